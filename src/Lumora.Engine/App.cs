@@ -1,0 +1,122 @@
+using Microsoft.Extensions.Logging;
+
+namespace Lumora.Engine;
+
+/// <summary>One run of the application. It owns all state, so two runs in one process share nothing.</summary>
+public sealed partial class App : IDisposable
+{
+    [ThreadStatic]
+    private static App? current;
+
+    private readonly Dictionary<Type, object> services = [];
+    private bool disposed;
+
+    public App(AppSettings settings)
+    {
+        Streams.Install();
+        Settings = settings;
+        Clock = new ClockState(settings.WallClock);
+        Dice = new Generator(settings.Seed);
+        Content = new ContentLibrary(settings.Files, new TypeCatalogue(settings.Assemblies));
+        MakeCurrent();
+    }
+
+    /// <summary>The run that this thread is stepping.</summary>
+    public static App Current => current ?? throw new InvalidOperationException("No application runs on this thread.");
+
+    public AppSettings Settings { get; }
+
+    /// <summary>True while the window is minimised or closing.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The game has asked its host to close the window.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the run is being taken down, when nothing new should be created.</summary>
+    public bool IsQuitting => disposed;
+
+    /// <summary>Raised for every error and exception that is logged.</summary>
+    public event Action<string>? ErrorLogged;
+
+    internal ClockState Clock { get; }
+    internal Generator Dice { get; }
+    internal ContentLibrary Content { get; }
+    internal StageState Stage { get; } = new();
+    internal HookRunner Hooks { get; } = new();
+    internal Registry<Routine> Routines { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal PerRunStore Statics { get; } = new();
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Offers an outside service to the game, under its interface.</summary>
+    public void Provide<T>(T service)
+        where T : class => services[typeof(T)] = service;
+
+    public T? FindService<T>()
+        where T : class => (T?)services.GetValueOrDefault(typeof(T));
+
+    public T Service<T>()
+        where T : class => FindService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is provided.");
+
+    /// <summary>Runs the boot hook and opens the first scene.</summary>
+    public void Start()
+    {
+        MakeCurrent();
+        Settings.Boot?.Invoke(this);
+        if (Settings.Scenes.Count > 0)
+            Stage.SwitchTo(Settings.Scenes[0]);
+    }
+
+    /// <summary>Advances the game by one sixtieth of a second of real time.</summary>
+    public void Step()
+    {
+        MakeCurrent();
+        Clock.BeginFrame();
+        Content.FinishRequests();
+        Stage.AdvanceLoad();
+
+        while (Clock.BeginPhysicsStep())
+        {
+            Hooks.RunPhysicsStep();
+        }
+
+        Hooks.RunFrame();
+        foreach (var routine in Routines)
+            routine.Tick(Clock);
+        Scheduler.Fire(Clock);
+
+        Hooks.RunLateFrame();
+        Stage.DestroyDoomed();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        MakeCurrent();
+        IsPaused = paused;
+        Stage.Broadcast(paused ? Hook.Pause : Hook.Resume);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Ends the run as closing the window does: a pause, the quit hooks, then every object goes.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        MakeCurrent();
+        SetPaused(true);
+        Stage.Broadcast(Hook.Quit);
+        disposed = true;
+        Stage.Clear(keepSurvivors: false);
+    }
+
+    internal void Report(LogLevel level, string message, Exception? exception)
+    {
+        Settings.Logger.Log(level, exception, "{Message:l}", message);
+        if (level >= LogLevel.Error)
+            ErrorLogged?.Invoke(exception is null ? message : $"{message}: {exception}");
+    }
+}

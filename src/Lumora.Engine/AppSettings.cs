@@ -1,0 +1,24 @@
+using System.Reflection;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Lumora.Engine;
+
+/// <summary>Everything that a run takes from the game and from its host.</summary>
+public sealed record AppSettings
+{
+    public ContentFiles Files { get; init; } = ContentFiles.Shipped;
+
+    /// <summary>Where, besides the engine, content finds its components, assets and rules.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>The game's scenes. The first one opens at the start.</summary>
+    public IReadOnlyList<SceneInfo> Scenes { get; init; } = [];
+
+    /// <summary>Runs before the first scene: the place to provide services.</summary>
+    public Action<App>? Boot { get; init; }
+
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+    public int Seed { get; init; }
+    public ILogger Logger { get; init; } = NullLogger.Instance;
+}

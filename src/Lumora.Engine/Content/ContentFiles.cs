@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Lumora.Engine.Content.Yaml;
+
+namespace Lumora.Engine.Content;
+
+/// <summary>
+/// The files under content/, by relative path with forward slashes. Names are case-sensitive on every system,
+/// and no path can lead outside. An instance never changes, so runs may share it.
+/// </summary>
+public sealed class ContentFiles
+{
+    private static readonly Lazy<ContentFiles> shipped = new(() => Empty.WithFolder(FindShippedFolder()));
+
+    private readonly Dictionary<string, Entry> entries;
+    private readonly ConcurrentDictionary<string, string[]> listings = [];
+
+    private ContentFiles(Dictionary<string, Entry> entries) => this.entries = entries;
+
+    public static ContentFiles Empty => new([]);
+
+    /// <summary>The game's own content: the nearest content folder at or above the program.</summary>
+    public static ContentFiles Shipped => shipped.Value;
+
+    /// <summary>These files, with those of a folder laid over them.</summary>
+    public ContentFiles WithFolder(string folder)
+    {
+        var merged = new Dictionary<string, Entry>(entries);
+        foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            merged[Path.GetRelativePath(folder, file).Replace('\\', '/')] = new Entry(() => File.OpenRead(file));
+        return new(merged);
+    }
+
+    /// <summary>These files, with one more that is given as text.</summary>
+    public ContentFiles With(string path, string text) =>
+        new(new(entries) { [path] = new Entry(() => new MemoryStream(Encoding.UTF8.GetBytes(text))) });
+
+    public bool Exists(string path) => entries.ContainsKey(path);
+
+    /// <summary>The sorted paths of all files in a folder and below it that end in a suffix.</summary>
+    public IEnumerable<string> List(string folder, string suffix = "") =>
+        listings
+            .GetOrAdd(
+                folder.TrimEnd('/') + '/',
+                prefix =>
+                    [
+                        .. entries
+                            .Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal))
+                            .Order(StringComparer.Ordinal),
+                    ]
+            )
+            .Where(path => path.EndsWith(suffix, StringComparison.Ordinal));
+
+    public Stream Open(string path) => EntryAt(path).Open();
+
+    public string ReadText(string path)
+    {
+        using var reader = new StreamReader(Open(path));
+        return reader.ReadToEnd();
+    }
+
+    public byte[] ReadBytes(string path)
+    {
+        using var stream = Open(path);
+        byte[] bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    internal YamlValue ReadYaml(string path) => EntryAt(path).Parsed ??= YamlReader.Parse(path, ReadText(path));
+
+    private Entry EntryAt(string path) =>
+        entries.GetValueOrDefault(path) ?? throw new ContentException(new ContentError(path, 0, "no such file"));
+
+    private static string FindShippedFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string content = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(content))
+                return content;
+        }
+        throw new ContentException(new ContentError("", 0, $"the folder is missing near {AppContext.BaseDirectory}"));
+    }
+
+    private sealed record Entry(Func<Stream> Open)
+    {
+        public YamlValue? Parsed { get; set; }
+    }
+}
