@@ -21,15 +21,16 @@ internal sealed class NodeRecipe(Sources sources, TypeCatalogue types)
     /// <summary>Resolves the node's own bases. Its children are resolved when their turn comes.</summary>
     public YamlMap Resolve(YamlValue node, Scope scope, int depth = 0)
     {
-        if (depth > DeepestInheritance)
-            throw node.Fail("this inherits from itself");
-
         var own = AsNode(node);
         var merged = own.NewMap([]);
         foreach (string key in BaseKeys)
         {
             foreach (var name in own[key] is { } names ? scope.Fill(names).AsItems() : [])
+            {
+                if (depth > DeepestInheritance)
+                    throw name.Fail("this inherits from itself");
                 merged = Merge(merged, Resolve(FindBase(key, name), scope, depth + 1).Without(Abstract));
+            }
         }
         return Merge(merged, own.Without(BaseKeys));
     }

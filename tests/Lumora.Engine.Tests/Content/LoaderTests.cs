@@ -1,0 +1,186 @@
+namespace Lumora.Engine.Tests.Content;
+
+public enum Cargo
+{
+    Coin,
+    Gas,
+}
+
+public sealed class Crate
+{
+    public Cargo kind;
+    public int count = 1;
+    public Node? door;
+}
+
+public class Hauler : Component, IValidated
+{
+    [MainField]
+    public float speed = 1;
+    public string label = "";
+    public Template? escort;
+    public Node? hatch;
+    public List<Hauler> trailers = [];
+    public List<Crate> crates = [];
+    public Vector2[] route = [];
+    public TextKey title;
+    public readonly Signal arrived = new();
+
+    public void SetSpeed(float value) => speed = value;
+
+    public void Validate(ContentCheck check) => check.Require(speed >= 0, "speed is negative", nameof(speed));
+}
+
+public sealed class ArmedHauler : Hauler
+{
+    public required Node turret;
+}
+
+public sealed class Prices : Asset
+{
+    [KeyedBy(typeof(Cargo))]
+    public List<int> byCargo = [];
+}
+
+public sealed class LoaderTests
+{
+    private const string Base = """
+        abstract: true
+        params: { label: plain, turn: 0 }
+        Hauler: { speed: 3, label: "the $label one", crates: [[Gas, 5]] }
+        children:
+          hatch: { position: [1, 0], angle: $turn, children: { bolt: { Hauler: { speed: 2, label: kept } } } }
+          spare:
+        """;
+
+    [Fact]
+    public void InheritanceMergesSpecialisesAndRepeats()
+    {
+        using var host = TestHost.Boot(
+            ("templates/Base.yaml", Base),
+            ("templates/Styles/Kit.yaml", "library: { Big: { scale: 2, Hauler: 7 } }"),
+            ("data/Routes.yaml", "library: { Short: [[0, 1], [2, 3]], Gas: { kind: Gas, count: 9 } }"),
+            (
+                "templates/Armed.yaml",
+                """
+                extends: Base
+                label: armed
+                turn: 45
+                ArmedHauler: { route: Routes/Short, trailers: car*, escort: Armed }
+                children:
+                  hatch/bolt: { Hauler: 4 }
+                  spare: remove
+                  turret: { Hauler: { crates: [Routes/Gas, { include: Routes/Gas, count: 2 }] } }
+                  car: { style: Big, repeat: 2, position: [0, -1], step: [0, -2], Hauler: { label: no$n } }
+                  $(item)Wing: { each: [left, right] }
+                """
+            )
+        );
+
+        var template = Assets.Template("Armed");
+        var armed = Assert.IsType<ArmedHauler>(Assert.Single(template.Root.Components));
+        Assert.Equal(
+            (3, "the armed one", 5, 45),
+            (armed.speed, armed.label, armed.crates[0].count, armed.hatch!.Angle)
+        );
+        Assert.Equal(
+            ["hatch", "turret", "car1", "car2", "leftWing", "rightWing"],
+            template.Root.Children.Select(c => c.Name)
+        );
+        Assert.Equal(
+            [(7, "no1", -1), (7, "no2", -3)],
+            armed.trailers.Select(t => (t.speed, t.label, t.Node.Position.Y))
+        );
+        var bolt = template.Root.Find("bolt")!.Require<Hauler>();
+        Assert.Equal((4, "kept"), (bolt.speed, bolt.label));
+        Assert.Equal(
+            [(Cargo.Gas, 9), (Cargo.Gas, 2)],
+            armed.turret.Require<Hauler>().crates.Select(c => (c.kind, c.count))
+        );
+        Assert.Equal(new Vector2(2, 3), armed.route[1]);
+        Assert.Same(template, armed.escort);
+        Assert.False(Assets.HasTemplate("Base"));
+    }
+
+    [Fact]
+    public void CopiesAreDeepAndPointIntoThemselves()
+    {
+        using var host = TestHost.Boot(
+            (
+                "templates/Truck.yaml",
+                """
+                Hauler: { crates: [{ door: hatch }], arrived: [SetSpeed(9), hatch.SetActive(false)] }
+                children: { hatch: }
+                """
+            )
+        );
+        var template = Assets.Template("Truck");
+        template.Root.Require<Hauler>().label = "written";
+        var first = template.Instantiate<Hauler>();
+        var outsider = new Node("outsider").Add<Hauler>();
+        first.trailers.Add(outsider);
+
+        var second = first.Node.Clone().Require<Hauler>();
+        second.arrived.Invoke();
+
+        Assert.Equal(("Truck(Clone)(Clone)", "written"), (second.Node.Name, second.label));
+        Assert.Same(second.Node.Find("hatch"), second.crates[0].door);
+        Assert.Same(outsider, second.trailers[0]);
+        Assert.Equal(
+            (9, false, 1, true),
+            (second.speed, second.hatch!.ActiveSelf, first.speed, first.hatch!.ActiveSelf)
+        );
+        Assert.False(template.Root.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("Haulr: {}", "unknown component 'Haulr'; did you mean 'Hauler'?")]
+    [InlineData("Hauler: { sped: 1 }", "Hauler has no field 'sped'; did you mean 'speed'?")]
+    [InlineData("Hauler: fast", "expected a number, not 'fast'")]
+    [InlineData("Hauler: -1", "speed is negative")]
+    [InlineData("Hauler: { crates: [{ kind: Oil }] }", "unknown Cargo 'Oil'")]
+    [InlineData("Hauler: { hatch: lid }", "no node 'lid' near Broken")]
+    [InlineData("Hauler: { escort: Nobody }", "unknown or abstract template 'Nobody'")]
+    [InlineData("Hauler: { title: lb_none }", "unknown text key 'lb_none'")]
+    [InlineData("Hauler: { arrived: Honk }", "no public method fits 'Honk'")]
+    [InlineData("Hauler: { label: $who }", "unknown parameter '$who'")]
+    [InlineData("ArmedHauler:", "ArmedHauler on Broken needs 'turret'")]
+    [InlineData("postion: [1, 2]", "unknown node key or parameter 'postion'")]
+    [InlineData("layer: Sky", "unknown layer 'Sky'")]
+    [InlineData("extends: Broken", "inherits from itself")]
+    [InlineData("children: { again: Broken }", "includes itself")]
+    [InlineData("active: false", "'active' is written twice")]
+    [InlineData("scale: [1, 2}", "not valid YAML")]
+    public void AMistakeIsReportedWithItsFileAndLine(string line, string message)
+    {
+        using var host = TestHost.Boot(("templates/Broken.yaml", $"active: true\n{line}\n"));
+
+        string error = Assert.Single(Assets.CheckAll()).ToString();
+
+        Assert.StartsWith("content/templates/Broken.yaml:2: ", error);
+        Assert.Contains(message, error);
+        Assert.Throws<ContentException>(() => Assets.Template("Broken"));
+    }
+
+    [Fact]
+    public void TheCheckReportsEveryErrorInTablesAndTexts()
+    {
+        using var host = TestHost.Boot(
+            ("data/Prices.yaml", "byCargo: { Gas: 2 }\nextra: 1"),
+            ("data/Sale.yaml", "asset: Prices\nbyCargo: { Gas: 2, Coin: 1 }"),
+            ("texts/en/a.yaml", "hello: Hello {0}\nbye: Bye"),
+            ("texts/es/a.yaml", "hello: Hola")
+        );
+
+        Assert.Equal(
+            [
+                "content/data/Prices.yaml:1: no row for Coin",
+                "content/data/Prices.yaml:2: Prices has no field 'extra'",
+                "content/texts/en/a.yaml:2: 'bye' has no text in 'es'",
+                "content/texts/es/a.yaml:1: 'hello' has other placeholders than in 'en'",
+            ],
+            Assets.CheckAll().Select(error => error.ToString())
+        );
+        Assert.Equal([1, 2], Assets.Load<Prices>("Sale").byCargo);
+    }
+}
