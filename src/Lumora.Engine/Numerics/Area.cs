@@ -25,4 +25,13 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
         var min = Vector2.Max(Min, other.Min);
         return new(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
+
+    /// <summary>The smallest area around this one after it has been moved, turned and scaled.</summary>
+    public Area Transformed(in Matrix3x2 matrix)
+    {
+        var size =
+            Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
+        return Around(Vector2.Transform(Center, matrix), size);
+    }
 }

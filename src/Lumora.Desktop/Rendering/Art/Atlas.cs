@@ -1,0 +1,68 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Lumora.Desktop.Rendering.Art;
+
+/// <summary>Where a picture lies in a texture.</summary>
+/// <param name="Origin">The texture coordinates of the picture's bottom left corner.</param>
+/// <param name="Extent">From there to its top right corner.</param>
+/// <param name="IsOpaque">Whether it is large and solid, so that drawing it without blending pays.</param>
+public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, bool IsOpaque)
+{
+    /// <summary>Copies a raster into a texture.</summary>
+    public static Region Upload(Raster raster, Texture2D texture, int x, int y)
+    {
+        texture.SetData(0, new Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Pixels.Length);
+        var size = new Vector2(texture.Width, texture.Height);
+        return new Region(
+            texture,
+            new Vector2(x + Raster.Padding, y + raster.Height - Raster.Padding) / size,
+            new Vector2(raster.Width - 2 * Raster.Padding, 2 * Raster.Padding - raster.Height) / size,
+            raster.IsOpaque && !Atlas.Takes(raster)
+        );
+    }
+}
+
+/// <summary>Packs small rasters onto shelves in shared textures, so that they are drawn in few batches.</summary>
+public sealed class Atlas(GraphicsDevice device) : IDisposable
+{
+    private const int PageSize = 2048;
+    private const int LargestArea = 400 * 400;
+
+    private readonly List<Texture2D> pages = [];
+    private readonly List<Shelf> shelves = [];
+    private int usedHeight = PageSize;
+
+    public static bool Takes(Raster raster) =>
+        raster.Width * raster.Height <= LargestArea && raster.Width <= PageSize && raster.Height <= PageSize / 4;
+
+    public Region Add(Raster raster)
+    {
+        // Heights go in steps, so that pictures of about the same size share a shelf.
+        var step = raster.Height <= 128 ? 16 : 64;
+        var height = (raster.Height + step - 1) / step * step;
+        var shelf = shelves.Find(s => s.Height == height && s.UsedWidth + raster.Width <= PageSize) ?? AddShelf(height);
+        var region = Region.Upload(raster, shelf.Page, shelf.UsedWidth, shelf.Top);
+        shelf.UsedWidth += raster.Width;
+        return region;
+    }
+
+    public void Dispose() => pages.ForEach(page => page.Dispose());
+
+    private Shelf AddShelf(int height)
+    {
+        if (usedHeight + height > PageSize)
+        {
+            pages.Add(new Texture2D(device, PageSize, PageSize));
+            usedHeight = 0;
+        }
+        shelves.Add(new Shelf(pages[^1], usedHeight, height));
+        usedHeight += height;
+        return shelves[^1];
+    }
+
+    private sealed record Shelf(Texture2D Page, int Top, int Height)
+    {
+        public int UsedWidth { get; set; }
+    }
+}

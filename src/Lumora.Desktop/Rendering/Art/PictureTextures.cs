@@ -1,0 +1,196 @@
+using System.Collections.Concurrent;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Lumora.Desktop.Rendering.Art;
+
+/// <summary>
+/// The pictures of one run as textures for one window size. A picture is rasterised in the background as soon as it
+/// is loaded; a frame waits only for those that it shows and has no copy of.
+/// </summary>
+public sealed class PictureTextures : IDisposable
+{
+    /// <summary>Pictures too large for the atlas are dropped beyond this many pixels, the longest unseen first.</summary>
+    private const int LargePixelBudget = 24_000_000;
+
+    private const int PixelsUploadedPerFrame = 1_000_000;
+
+    private readonly GraphicsDevice device;
+    private readonly Rasteriser rasteriser;
+    private readonly Atlas atlas;
+    private readonly Dictionary<Picture, Copy?[]> copies = [];
+    private readonly List<Copy> awaited = [];
+    private readonly List<Copy> large = [];
+    private readonly ConcurrentQueue<Copy> finished = new();
+    private readonly CancellationTokenSource disposal = new();
+    private readonly TaskFactory background;
+    private Copy?[] copyOfQuad = [];
+    private int prefetched;
+    private long frame;
+
+    public PictureTextures(GraphicsDevice device, Rasteriser rasteriser, float pixelsPerUnit)
+    {
+        (this.device, this.rasteriser, PixelsPerUnit) = (device, rasteriser, pixelsPerUnit);
+        atlas = new Atlas(device);
+        White = atlas.Add(Raster.Solid(uint.MaxValue));
+        var workers = new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default,
+            Math.Max(1, Environment.ProcessorCount / 2)
+        );
+        background = new TaskFactory(disposal.Token, default, default, workers.ConcurrentScheduler);
+    }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>What plain colour is drawn with.</summary>
+    public Region White { get; }
+
+    /// <summary>Starts on the pictures that were loaded since the last call.</summary>
+    public void Prefetch(IReadOnlyList<Picture> loaded)
+    {
+        for (; prefetched < loaded.Count; prefetched++)
+            Request(loaded[prefetched], 0);
+    }
+
+    /// <summary>Gets a texture ready for every quad.</summary>
+    /// <param name="exact">Waits for the right level of detail instead of making do with another meanwhile.</param>
+    public void Prepare(ReadOnlySpan<Quad> quads, bool exact)
+    {
+        frame++;
+        for (var pixels = 0; pixels < PixelsUploadedPerFrame && finished.TryDequeue(out var copy); )
+            pixels += Upload(copy);
+
+        if (copyOfQuad.Length < quads.Length)
+            copyOfQuad = new Copy[quads.Length * 2];
+        for (var i = 0; i < quads.Length; i++)
+            copyOfQuad[i] = quads[i].Picture is { } picture ? Choose(quads[i], picture, exact) : null;
+
+        if (awaited.Count > 0)
+            FinishAwaited();
+        DropUnseen();
+    }
+
+    /// <summary>The texture of a quad of the last <see cref="Prepare"/>.</summary>
+    public Region RegionOf(int quad) => copyOfQuad[quad]?.Region ?? White;
+
+    public void Dispose()
+    {
+        disposal.Cancel();
+        atlas.Dispose();
+        large.ForEach(copy => copy.Region!.Texture.Dispose());
+    }
+
+    private static Copy? FinestReady(Copy?[] levels) => Array.FindLast(levels, copy => copy?.Region is not null);
+
+    private Copy Choose(in Quad quad, Picture picture, bool exact)
+    {
+        var copy = Request(picture, DetailLevel.For(quad, picture, PixelsPerUnit));
+        if (copy.Region is null && !exact)
+            copy = FinestReady(copies[picture]) ?? copy;
+        if (copy.Region is null && copy.LastSeen != frame)
+            awaited.Add(copy);
+        copy.LastSeen = frame;
+        return copy;
+    }
+
+    private Copy Request(Picture picture, int level)
+    {
+        if (!copies.TryGetValue(picture, out var levels))
+            copies[picture] = levels = new Copy[DetailLevel.Finest - DetailLevel.Coarsest + 1];
+        return levels[level - DetailLevel.Coarsest] ??= Start(picture, level);
+    }
+
+    private Copy Start(Picture picture, int level)
+    {
+        var density = PixelsPerUnit * (picture.Detail ?? 1) * DetailLevel.Scale(level);
+        var copy = new Copy(picture, level, () => rasteriser.Rasterise(picture, density)) { LastSeen = frame - 1 };
+        background.StartNew(() =>
+        {
+            copy.Rasterise();
+            finished.Enqueue(copy);
+        });
+        return copy;
+    }
+
+    private void FinishAwaited()
+    {
+        Parallel.ForEach(awaited, copy => copy.Rasterise());
+        foreach (var copy in awaited)
+            Upload(copy);
+        awaited.Clear();
+    }
+
+    /// <summary>Returns the number of pixels that it uploaded.</summary>
+    private int Upload(Copy copy)
+    {
+        if (copy.TakeRaster() is not { } raster)
+            return 0;
+        // Downloads stay out of the atlas, which never gives room back.
+        if (Atlas.Takes(raster) && copy.Picture.Source is SvgSource)
+        {
+            copy.Region = atlas.Add(raster);
+        }
+        else
+        {
+            copy.Region = Region.Upload(raster, new Texture2D(device, raster.Width, raster.Height), 0, 0);
+            large.Add(copy);
+        }
+        return raster.Pixels.Length;
+    }
+
+    private void DropUnseen()
+    {
+        var (pixels, oldest) = (0L, (Copy?)null);
+        foreach (var copy in large)
+        {
+            pixels += copy.Region!.Texture.Width * copy.Region.Texture.Height;
+            if (copy.LastSeen < (oldest?.LastSeen ?? frame))
+                oldest = copy;
+        }
+        if (pixels <= LargePixelBudget || oldest is null)
+            return;
+        large.Remove(oldest);
+        oldest.Region!.Texture.Dispose();
+        copies[oldest.Picture][oldest.Level - DetailLevel.Coarsest] = null;
+    }
+
+    /// <summary>One picture at one level of detail. Whichever thread gets to it first rasterises it.</summary>
+    private sealed class Copy(Picture picture, int level, Func<Raster> work)
+    {
+        private readonly Lock gate = new();
+        private bool isDone;
+        private Raster? raster;
+        private Exception? failure;
+
+        public Picture Picture => picture;
+        public int Level => level;
+        public Region? Region { get; set; }
+        public long LastSeen { get; set; }
+
+        public void Rasterise()
+        {
+            lock (gate)
+            {
+                if (isDone)
+                    return;
+                isDone = true;
+                try
+                {
+                    raster = work();
+                }
+                catch (Exception exception)
+                {
+                    (raster, failure) = (Raster.Solid(0), exception);
+                }
+            }
+        }
+
+        /// <summary>Hands the finished pixels over, once. A failure is logged here, on the game's thread.</summary>
+        public Raster? TakeRaster()
+        {
+            var taken = Interlocked.Exchange(ref raster, null);
+            if (taken is not null && failure is not null)
+                Log.Error($"The picture '{picture.Path}' cannot be drawn: {failure.Message}");
+            return taken;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Lumora.Desktop.Rendering.Art;
+using Lumora.Desktop.Rendering.Text;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>Draws the running application, or any draw list, into a rectangle of the current render target.</summary>
+public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
+{
+    /// <summary>While a window is being dragged to a new size, the old textures are stretched.</summary>
+    private static readonly TimeSpan resizeSettleTime = TimeSpan.FromSeconds(0.3);
+
+    private readonly DrawList stage = new();
+    private readonly SceneSorter sorter = new();
+    private readonly QuadBatch batch = new(device);
+    private Resources? resources;
+    private float lastDensity;
+    private long lastResize;
+
+    /// <summary>
+    /// For single pictures rather than a live window: every frame waits for art at its final sharpness, and nothing is
+    /// rasterised ahead.
+    /// </summary>
+    public bool Exact { get; init; }
+
+    /// <summary>Draws the current application's stage. The rest of the target becomes black.</summary>
+    public void Draw(Xna.Rectangle viewport)
+    {
+        sorter.DrawStage(stage);
+        Draw(stage, viewport);
+    }
+
+    public void Draw(DrawList list, Xna.Rectangle viewport)
+    {
+        if (viewport.Width <= 0 || viewport.Height <= 0)
+            return;
+        var scale = new Vector2(viewport.Width, viewport.Height) / list.ViewSize;
+        var (library, textures, text) = ResourcesFor(scale.Y);
+        textures.Prepare(list.Quads, Exact);
+        if (!Exact)
+            textures.Prefetch(library.Loaded);
+
+        Clear(list.Background, viewport, textures.White);
+        foreach (var command in list.Commands)
+        {
+            var topLeft = command.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
+            batch.WorldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
+            batch.Clip(ToTarget(command.Clip.Transformed(batch.WorldToPixels), viewport));
+            for (var i = command.Start; i < command.Start + command.Count; i++)
+            {
+                if (command.IsText)
+                    text.Draw(list.TextOf(list.Runs[i]), list.Runs[i]);
+                else
+                    batch.Add(list.Quads[i], textures.RegionOf(i));
+            }
+        }
+        batch.Flush();
+    }
+
+    public void Dispose()
+    {
+        resources?.Dispose();
+        batch.Dispose();
+    }
+
+    private static Xna.Rectangle ToTarget(Area pixels, Xna.Rectangle viewport)
+    {
+        var (min, max) = (Vector2.Round(pixels.Min), Vector2.Round(pixels.Max));
+        return new Xna.Rectangle(
+            viewport.X + (int)min.X,
+            viewport.Y + (int)min.Y,
+            (int)(max.X - min.X),
+            (int)(max.Y - min.Y)
+        );
+    }
+
+    private void Clear(Color color, Xna.Rectangle viewport, Region white)
+    {
+        var hasBars = viewport.Location != Xna.Point.Zero;
+        device.Clear(hasBars ? Xna.Color.Black : new Xna.Color(color.R, color.G, color.B));
+        batch.Begin(viewport);
+        if (!hasBars)
+            return;
+
+        // The device can only clear the whole target.
+        batch.WorldToPixels = Matrix3x2.CreateScale(viewport.Width, viewport.Height);
+        batch.Clip(viewport);
+        batch.Add(Quad.Over(null, DrawList.WholePicture, default, Matrix3x2.Identity, color.WithAlpha(1)), white);
+    }
+
+    private Resources ResourcesFor(float density)
+    {
+        if (density != lastDensity)
+            (lastDensity, lastResize) = (density, Stopwatch.GetTimestamp());
+        var isSettled = Exact || Stopwatch.GetElapsedTime(lastResize) > resizeSettleTime;
+        var library = PictureLibrary.Current;
+        if (resources?.Library == library && (resources.Textures.PixelsPerUnit == density || !isSettled))
+            return resources;
+
+        resources?.Dispose();
+        var textures = new PictureTextures(device, new Rasteriser(Assets.Files), density);
+        return resources = new Resources(library, textures, new TextPainter(device, batch));
+    }
+
+    /// <summary>What is made for one run at one size.</summary>
+    private sealed record Resources(PictureLibrary Library, PictureTextures Textures, TextPainter Text) : IDisposable
+    {
+        public void Dispose()
+        {
+            Textures.Dispose();
+            Text.Dispose();
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>
+/// Takes pictures through the real renderer without showing a window. It needs a display, and the graphics library
+/// ties all of a process's drawing to the thread that drew first.
+/// </summary>
+public sealed class OffscreenCapture : IDisposable
+{
+    private readonly Xna.Game game = new();
+    private readonly FrameRenderer renderer;
+    private readonly SceneSorter sorter = new();
+    private readonly DrawList stage = new();
+    private readonly uint[] onePixel = new uint[1];
+    private RenderTarget2D? target;
+
+    public OffscreenCapture()
+    {
+        Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(game)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        graphics.CreateDevice();
+        renderer = new FrameRenderer(game.GraphicsDevice) { Exact = true };
+    }
+
+    public static void SavePng(SKBitmap bitmap, string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(file, png.ToArray());
+    }
+
+    /// <summary>Saves what the current application shows.</summary>
+    public void SaveStage(string file, int width = Screen.Width, int height = Screen.Height)
+    {
+        using var bitmap = CaptureStage(width, height);
+        SavePng(bitmap, file);
+    }
+
+    public SKBitmap CaptureStage(int width = Screen.Width, int height = Screen.Height)
+    {
+        sorter.DrawStage(stage);
+        return Capture(stage, width, height);
+    }
+
+    public SKBitmap Capture(DrawList list, int width, int height)
+    {
+        var pixels = new uint[width * height];
+        Render(list, width, height).GetData(pixels);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
+    /// <summary>Draws the stage and waits until the graphics card has finished, for timing.</summary>
+    public void DrawStage(int width, int height)
+    {
+        sorter.DrawStage(stage);
+        Render(stage, width, height).GetData(0, new Xna.Rectangle(0, 0, 1, 1), onePixel, 0, 1);
+    }
+
+    public void Dispose()
+    {
+        target?.Dispose();
+        renderer.Dispose();
+        game.Dispose();
+    }
+
+    private RenderTarget2D Render(DrawList list, int width, int height)
+    {
+        var device = game.GraphicsDevice;
+        if (target?.Width != width || target.Height != height)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(
+                device,
+                width,
+                height,
+                false,
+                SurfaceFormat.Color,
+                DepthFormat.None,
+                0,
+                RenderTargetUsage.PreserveContents
+            );
+            device.SetRenderTarget(target);
+        }
+        renderer.Draw(list, target.Bounds);
+        return target;
+    }
+}

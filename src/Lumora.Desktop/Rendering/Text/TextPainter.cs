@@ -1,0 +1,83 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Lumora.Desktop.Rendering.Text;
+
+/// <summary>Draws runs of text glyph by glyph, at exactly the advances that the engine laid them out with.</summary>
+public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDisposable
+{
+    private const int OutlineCopies = 8;
+    private const int LargestSize = 320;
+
+    /// <summary>Up to this many pixels high, glyphs are rasterised at twice their size to sit evenly between pixels.</summary>
+    private const int LargestOversampled = 48;
+
+    private readonly GlyphCache glyphs = new(device);
+
+    public void Draw(ReadOnlySpan<char> text, in TextRun run)
+    {
+        var style = run.Style;
+        var matrix = SnapBaseline(run.Matrix);
+        var zoom = MathF.Sqrt(MathF.Abs((matrix * batch.WorldToPixels).GetDeterminant()));
+        var height = style.Size * zoom * (style.Font.Ascent + style.Font.Descent);
+        if (!(height >= 1))
+            return;
+
+        var line = new Line(text, style, matrix, RasterSize(height));
+        if (style.Shadow.A > 0)
+            Draw(line, style.ShadowOffset, style.Shadow.WithAlpha(style.Shadow.A * style.Color.A));
+        if (style.Outline.A > 0 && style.OutlineWidth > 0)
+            DrawOutline(line);
+        Draw(line, Vector2.Zero, style.Color);
+    }
+
+    public void Dispose() => glyphs.Dispose();
+
+    /// <summary>Large sizes go in steps, so that text that swells does not fill the cache.</summary>
+    private static int RasterSize(float height) =>
+        height <= LargestOversampled
+            ? (int)MathF.Round(height) * 2
+            : (int)MathF.Min(MathF.Ceiling(height / 32) * 32 + 32, LargestSize);
+
+    /// <summary>Puts the baseline of level text on a pixel's edge, which keeps its horizontal strokes crisp.</summary>
+    private Matrix3x2 SnapBaseline(Matrix3x2 matrix)
+    {
+        if (matrix.M12 != 0)
+            return matrix;
+        var y = Vector2.Transform(matrix.Translation, batch.WorldToPixels).Y;
+        matrix.M32 += (MathF.Round(y) - y) / batch.WorldToPixels.M22;
+        return matrix;
+    }
+
+    private void DrawOutline(in Line line)
+    {
+        // About three copies overlap at any point of the rim; together they should be as opaque as was asked for.
+        var alpha = 1 - MathF.Cbrt(1 - Math.Min(line.Style.Outline.A * line.Style.Color.A, 1));
+        for (var i = 0; i < OutlineCopies; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
+            Draw(line, new Vector2(cos, sin) * line.Style.OutlineWidth, line.Style.Outline.WithAlpha(alpha));
+        }
+    }
+
+    private void Draw(in Line line, Vector2 pen, Color color)
+    {
+        var (font, size) = (line.Style.Font, line.Style.Size);
+        foreach (var character in line.Text)
+        {
+            if (glyphs.Get(font, line.RasterSize, character) is { } glyph)
+            {
+                var box = new Area(pen + glyph.Box.Min * size, pen + glyph.Box.Max * size);
+                batch.Add(Quad.Over(null, box, DrawList.WholePicture, line.Matrix, color), glyph.Region);
+            }
+            pen.X += font.Advance(character) * size;
+        }
+    }
+
+    private readonly ref struct Line(ReadOnlySpan<char> text, TextStyle style, Matrix3x2 matrix, int rasterSize)
+    {
+        public ReadOnlySpan<char> Text { get; } = text;
+        public TextStyle Style { get; } = style;
+        public Matrix3x2 Matrix { get; } = matrix;
+        public int RasterSize { get; } = rasterSize;
+    }
+}

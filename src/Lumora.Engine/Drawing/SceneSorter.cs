@@ -1,0 +1,128 @@
+namespace Lumora.Engine.Drawing;
+
+/// <summary>Finds the running renderers of a hierarchy and has them draw in sorted order.</summary>
+public sealed class SceneSorter
+{
+    // A sort key packs, from the top: the group's number, the layer, the order and the entry's index.
+    private const int IndexBits = 20;
+    private const int OrderBits = 16;
+    private const int LayerBits = 6;
+    private const int GroupShift = IndexBits + OrderBits + LayerBits;
+    private const int NoGroup = 0;
+
+    private readonly List<Entry> entries = [];
+    private readonly List<long> keys = [];
+
+    /// <summary>For each group's number, where its members begin among the sorted keys.</summary>
+    private readonly List<int> groupStarts = [];
+
+    /// <summary>Refills the list with the stage as the camera sees it.</summary>
+    public void DrawStage(DrawList list)
+    {
+        list.Clear();
+        list.Background = Camera.ClearColor;
+        Draw(Stage.Roots, list, Camera.Center, Vector2.Zero);
+    }
+
+    /// <summary>Adds some hierarchies to the list, with one view for the world's layers and one for the screen's.</summary>
+    public void Draw(IReadOnlyList<Node> roots, DrawList list, Vector2 worldCenter, Vector2 screenCenter)
+    {
+        entries.Clear();
+        keys.Clear();
+        groupStarts.Clear();
+        groupStarts.Add(0);
+        Collect(roots, new Place(NoGroup, SortLayer.SkyUnits));
+        keys.Sort();
+        for (var i = keys.Count - 1; i >= 0; i--)
+            groupStarts[GroupOf(keys[i])] = i;
+        DrawGroup(NoGroup, list, worldCenter, screenCenter);
+    }
+
+    private static int GroupOf(long key) => (int)(key >> GroupShift);
+
+    private void Collect(IReadOnlyList<Node> nodes, Place inherited)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (!node.ActiveSelf)
+                continue;
+            var place = OpenGroup(node, inherited);
+            place = CollectRenderers(node, place);
+            Collect(node.Children, place);
+        }
+    }
+
+    private Place OpenGroup(Node node, Place inherited)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Sortable { IsGroup: true, Enabled: true } group)
+                continue;
+            var outer = inherited.For(group);
+            var inner = outer with { Group = groupStarts.Count };
+            groupStarts.Add(0);
+            Add(new Entry(null, inner), outer, group.order);
+            if (group is Renderer renderer)
+                Add(new Entry(renderer, inner), inner, 0);
+            return inner;
+        }
+        return inherited;
+    }
+
+    /// <summary>Returns the place that the children inherit: the first renderer's, a shadow's apart.</summary>
+    private Place CollectRenderers(Node node, Place inherited)
+    {
+        Place? first = null;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Renderer { IsGroup: false } renderer)
+                continue;
+            var place = (first ?? inherited).For(renderer);
+            if (renderer is not Shadow)
+                first ??= place;
+            if (renderer.Enabled)
+                Add(new Entry(renderer, place), place, renderer.order);
+        }
+        return first ?? inherited;
+    }
+
+    private void Add(Entry entry, Place place, int order)
+    {
+        var key = ((long)place.Group << LayerBits) + (int)place.Layer;
+        key = (key << OrderBits) + (Math.Clamp(order, short.MinValue, short.MaxValue) - short.MinValue);
+        keys.Add((key << IndexBits) + entries.Count);
+        entries.Add(entry);
+    }
+
+    private void DrawGroup(int group, DrawList list, Vector2 worldCenter, Vector2 screenCenter)
+    {
+        for (var i = groupStarts[group]; i < keys.Count && GroupOf(keys[i]) == group; i++)
+        {
+            var (renderer, place) = entries[(int)(keys[i] & ((1 << IndexBits) - 1))];
+            if (renderer is null)
+            {
+                DrawGroup(place.Group, list, worldCenter, screenCenter);
+                continue;
+            }
+
+            list.LookAt(place.Layer >= SortLayer.UI ? screenCenter : worldCenter);
+            try
+            {
+                renderer.Draw(list);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, renderer.Node);
+            }
+        }
+    }
+
+    private readonly record struct Place(int Group, SortLayer Layer)
+    {
+        public Place For(Sortable item) => item.layer == SortLayer.Inherited ? this : new Place(NoGroup, item.layer);
+    }
+
+    /// <summary>A renderer, or without one the group that <paramref name="Place"/> names.</summary>
+    private readonly record struct Entry(Renderer? Renderer, Place Place);
+}

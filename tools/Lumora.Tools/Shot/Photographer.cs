@@ -1,0 +1,51 @@
+using Lumora.Desktop.Rendering;
+using Lumora.Engine.Hosting;
+using SkiaSharp;
+
+namespace Lumora.Tools.Shot;
+
+/// <summary>What the command line asked of every shot.</summary>
+/// <param name="Seconds">How long the subject runs first.</param>
+/// <param name="Scene">The scene that the subject is put into, if any.</param>
+/// <param name="WholeScreen">Shows the screen even around a small subject.</param>
+internal sealed record ShotOptions(
+    float Seconds,
+    string Language,
+    string? Scene,
+    bool Bare,
+    bool WholeScreen,
+    Color Background
+);
+
+/// <summary>Takes shots, each in a run of its own, and keeps the errors that the runs logged.</summary>
+internal sealed class Photographer(AppSettings settings, ShotOptions options, OffscreenCapture capture)
+{
+    public List<string> Errors { get; } = [];
+
+    /// <param name="screen">The size of a shot of the whole screen.</param>
+    /// <param name="closeUp">The size of a shot of anything smaller.</param>
+    public SKBitmap Take(Subject subject, SKSizeI screen, SKSizeI closeUp)
+    {
+        var ownScene = settings.Scenes.FirstOrDefault(scene => !options.Bare && scene.TemplatePath == subject.Path);
+        var first = ownScene ?? settings.Scenes.FirstOrDefault(scene => scene.Name == options.Scene);
+        var scenes = first is null ? [] : settings.Scenes.OrderBy(scene => scene != first).ToList();
+        using var host = new HeadlessHost(settings with { Scenes = scenes }, start: false) { FailOnError = false };
+        host.App.ErrorLogged += error => Errors.Add($"{subject.Path}: {error}");
+        // The game's start applies the saved language, which is the default one here.
+        Texts.Language = options.Language;
+        host.Start();
+        Texts.Language = options.Language;
+        if (ownScene is null)
+        {
+            host.Step();
+            subject.Show(options.Bare);
+        }
+        host.Step(Math.Max(1, Maths.Round(options.Seconds * Clock.FramesPerSecond)));
+
+        var extent = Framing.Extent();
+        if (options.WholeScreen || first is not null || !subject.IsPicture && Framing.FillsScreen(extent))
+            return capture.CaptureStage(screen.Width, screen.Height);
+        var list = Framing.Fit(extent, new Vector2(closeUp.Width, closeUp.Height), options.Background);
+        return capture.Capture(list, closeUp.Width, closeUp.Height);
+    }
+}

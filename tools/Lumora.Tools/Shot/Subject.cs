@@ -1,0 +1,64 @@
+namespace Lumora.Tools.Shot;
+
+/// <summary>Something to take a shot of: a picture, or else the template or scene with the path.</summary>
+internal sealed record Subject(string Path, bool IsPicture)
+{
+    private const string TemplateFolder = "templates/";
+    private const string TemplateExtension = ".yaml";
+
+    /// <summary>What a path from the command line means. It may also be written as the file's own path.</summary>
+    public static List<Subject> Expand(string path)
+    {
+        path = WithoutPrefix(path.TrimEnd('/'), "content/");
+        path =
+            path.EndsWith(".svg") || path.EndsWith(TemplateExtension)
+                ? System.IO.Path.ChangeExtension(path, null)
+                : path;
+        var templates = Templates(WithoutPrefix(path, TemplateFolder));
+        return templates.Count > 0
+            ? templates
+            :
+            [
+                .. PictureLibrary
+                    .Current.Under(WithoutPrefix(path, "art/"))
+                    .Select(picture => new Subject(picture.Path, true)),
+            ];
+    }
+
+    /// <summary>Puts the subject on the current stage.</summary>
+    /// <param name="bare">Leaves out every component that is not the engine's own.</param>
+    public void Show(bool bare)
+    {
+        if (IsPicture)
+        {
+            new Node(Path).Add<Sprite>().image = Picture.Load(Path);
+            return;
+        }
+
+        var template = Assets.Template(Path);
+        if (bare)
+        {
+            var components = template.Root.GetAllInChildren<Component>(includeInactive: true);
+            foreach (var component in components.Where(c => c.GetType().Assembly != typeof(Component).Assembly))
+                component.RemoveNow();
+        }
+        template.Instantiate().SetActive(true);
+    }
+
+    private static List<Subject> Templates(string path)
+    {
+        var inFolder = Assets
+            .Files.List(TemplateFolder + path, TemplateExtension)
+            .Select(file => file[TemplateFolder.Length..^TemplateExtension.Length]);
+        return
+        [
+            .. (Assets.HasTemplate(path) ? [path] : inFolder.Where(Assets.HasTemplate)).Select(found => new Subject(
+                found,
+                false
+            )),
+        ];
+    }
+
+    private static string WithoutPrefix(string path, string prefix) =>
+        path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : path;
+}
