@@ -1,0 +1,89 @@
+# Shared by play.sh, test.sh and tools.sh, which source it.
+# shellcheck shell=bash
+
+set -euo pipefail
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+has() { command -v "$1" >/dev/null; }
+
+has dotnet || fail "Lumora needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+
+is_linux() { [[ $OSTYPE == linux* ]]; }
+
+# What the window needs, as FILE:PACKAGE with Debian's package names.
+graphics=(libGL.so.1:libgl1 libGLX_mesa.so.0:libgl1-mesa-dri libX11.so.6:libx11-6 libXext.so.6:libxext6)
+
+# Another vendor's driver serves as well as Mesa's.
+is_present() {
+  case $1 in
+    libGLX_mesa*) is_present libGLX_ ;;
+    lib*) [[ $(PATH=$PATH:/sbin:/usr/sbin ldconfig -p) == *"$1"* ]] ;;
+    *) has "$1" ;;
+  esac
+}
+
+# require FILE:PACKAGE...
+# Installs the packages whose library or program is missing if that takes no password, and otherwise names them.
+require() {
+  is_linux || return 0
+  local need missing=() apt=(env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
+  for need; do
+    is_present "${need%:*}" || missing+=("${need#*:}")
+  done
+  ((${#missing[@]})) || return 0
+
+  ((EUID == 0)) || apt=(sudo -n "${apt[@]}")
+  if has apt-get && "${apt[@]}" --version &>/dev/null; then
+    echo "Installing ${missing[*]}..." >&2
+    "${apt[@]}" update >&2 || true
+    "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >&2 && return 0
+  fi
+  fail "Please install these system packages (Debian's names) and try again: ${missing[*]}"
+}
+
+# build_if_stale NAME DOTNET-ARGUMENTS...
+# Asking MSBuild takes seconds even when nothing has changed, so a stamp file is asked first.
+build_if_stale() (
+  local stamp=artifacts/$1.stamp output
+  shift
+  cd "$root"
+  mkdir -p artifacts
+  if has flock; then
+    exec 9>"$stamp.lock"
+    flock 9
+  fi
+  [[ -e $stamp && -z $(find src tools ./*.props global.json -newer "$stamp" -print -quit) ]] && return 0
+
+  echo "Building..." >&2
+  # Dated before the build, so that a file saved meanwhile counts as changed.
+  touch "$stamp.next"
+  # The compiler's servers outlive the build and must not inherit the lock.
+  if ! output=$(dotnet "$@" -c Release -v quiet -clp:NoSummary 2>&1 9>&-); then
+    sort -u <<<"$output" >&2
+    fail "The build failed."
+  fi
+  mv "$stamp.next" "$stamp"
+)
+
+# Provides a virtual screen until the script ends, unless there is a display already.
+ensure_screen() {
+  is_linux || return 0
+  require "${graphics[@]}"
+  [[ -z ${DISPLAY:-} ]] || return 0
+  require Xvfb:xvfb
+
+  # Xvfb picks a free number itself and reports it once it is ready, so several scripts can run at once.
+  local number
+  exec 8< <(exec Xvfb -displayfd 1 -screen 0 1600x1400x24 -nolisten tcp -noreset 2>/dev/null)
+  screen_pid=$!
+  trap 'kill "$screen_pid" 2>/dev/null || true' EXIT
+  read -r -t 30 -u 8 number || fail "The virtual screen (Xvfb) did not start."
+  export DISPLAY=:$number
+}

@@ -1,0 +1,41 @@
+#!/usr/bin/env bash
+# Checks formatting and content, then runs every test. Arguments go to `dotnet test`, such as --filter Storage.
+source "$(dirname "$0")/scripts/common.sh"
+cd "$root"
+
+results=artifacts/test-results
+broken=()
+
+# step NAME COMMAND...
+step() {
+  echo "== $1"
+  "${@:2}" && return 0
+  broken+=("$1")
+  return 1
+}
+
+check_formatting() { dotnet tool restore >/dev/null && dotnet csharpier check .; }
+
+# Adds up one of the counters in the result files.
+count() {
+  find "$results" -name '*.trx' -exec sed -n "s/.*<Counters[^>]* $1=\"\([0-9]*\)\".*/\1/p" {} + |
+    awk '{ sum += $1 } END { print sum + 0 }'
+}
+
+require Xvfb:xvfb xdotool:xdotool
+ensure_screen
+rm -rf "$results"
+mkdir -p "$results"
+
+step formatting check_formatting || true
+if step build dotnet build Lumora.slnx -c Release -v quiet; then
+  step content ./tools.sh check || true
+  step tests dotnet test Lumora.slnx -c Release --no-build --logger trx --results-directory "$results" \
+    --blame-hang-timeout 10m --blame-hang-dump-type none "$@" || true
+fi
+
+passed=$(count passed)
+failed=$(($(count executed) - passed))
+((${#broken[@]} == 0)) || echo "These steps failed: ${broken[*]}"
+echo "$passed passed, $failed failed"
+((${#broken[@]} == 0 && failed == 0 && passed > 0))

@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# The developer tools. ./tools.sh --help lists them.
+source "$(dirname "$0")/scripts/common.sh"
+
+build_if_stale tools build tools/Lumora.Tools
+
+case " $* " in
+  " shot "* | " bench "* | *" --shots"*) ensure_screen ;;
+esac
+
+dotnet "$root/artifacts/bin/Lumora.Tools/release/Lumora.Tools.dll" "$@"

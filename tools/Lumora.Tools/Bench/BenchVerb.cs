@@ -1,0 +1,51 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Lumora.Tools.Bench;
+
+/// <summary><c>bench [FILTER]</c>: runs the benchmarks and prints one JSON line for each.</summary>
+public static class BenchVerb
+{
+    public static Command Create()
+    {
+        var filter = new Argument<string>("filter")
+        {
+            Description = "Runs only the cases whose name contains this.",
+            DefaultValueFactory = _ => "",
+        };
+        var command = new Command("bench", "Measures time and allocation; one JSON line a case.") { filter };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(filter)));
+        return command;
+    }
+
+    private static int Run(string filter)
+    {
+        var all = FindCases();
+        var chosen = all.FindAll(benchCase => benchCase.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
+        if (chosen.Count == 0)
+        {
+            var names = string.Join(", ", all.Select(benchCase => benchCase.Name));
+            Console.Error.WriteLine($"No case matches \"{filter}\". The cases are: {names}.");
+            return 1;
+        }
+
+        foreach (var benchCase in chosen)
+        {
+            // One case's garbage must not be collected on the next one's time.
+            GC.Collect();
+            var (milliseconds, bytes) = benchCase.Run();
+            var line = new { @case = benchCase.Name, ms = Math.Round(milliseconds, 3), bytes };
+            Console.WriteLine(JsonSerializer.Serialize(line));
+        }
+        return 0;
+    }
+
+    private static List<IBenchCase> FindCases() =>
+        [
+            .. typeof(BenchVerb)
+                .Assembly.GetTypes()
+                .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchCase)))
+                .Select(type => (IBenchCase)Activator.CreateInstance(type)!)
+                .OrderBy(benchCase => benchCase.Name, StringComparer.Ordinal),
+        ];
+}

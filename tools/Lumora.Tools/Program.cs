@@ -1,0 +1,6 @@
+using System.CommandLine;
+using Lumora.Tools.Bench;
+
+var tools = new RootCommand("Lumora's developer tools. None of them touches the player's save.");
+tools.Add(BenchVerb.Create());
+return tools.Parse(args).Invoke();
