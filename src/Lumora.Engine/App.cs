@@ -19,12 +19,18 @@ public sealed partial class App : IDisposable
         Dice = new Generator(settings.Seed);
         Content = new ContentLibrary(settings.Files, new TypeCatalogue(settings.Assemblies));
         MakeCurrent();
+        Saves = new SaveSystem(settings.Save ?? new MemorySave());
     }
 
     /// <summary>The run that this thread is stepping.</summary>
     public static App Current => current ?? throw new InvalidOperationException("No application runs on this thread.");
 
     public AppSettings Settings { get; }
+
+    /// <summary>Where the host reports the pointer and the keys.</summary>
+    public InputSystem Input { get; } = new();
+
+    public SaveSystem Saves { get; }
 
     /// <summary>True while the window is minimised or closing.</summary>
     public bool IsPaused { get; private set; }
@@ -73,6 +79,7 @@ public sealed partial class App : IDisposable
     {
         MakeCurrent();
         Clock.BeginFrame();
+        Input.BeginFrame();
         Content.FinishRequests();
         Stage.AdvanceLoad();
 
@@ -88,6 +95,7 @@ public sealed partial class App : IDisposable
 
         Hooks.RunLateFrame();
         Stage.DestroyDoomed();
+        Saves.EndFrame();
     }
 
     public void SetPaused(bool paused)
@@ -97,6 +105,7 @@ public sealed partial class App : IDisposable
         MakeCurrent();
         IsPaused = paused;
         Stage.Broadcast(paused ? Hook.Pause : Hook.Resume);
+        Saves.Commit();
     }
 
     public void Quit() => QuitRequested = true;
@@ -111,6 +120,7 @@ public sealed partial class App : IDisposable
         Stage.Broadcast(Hook.Quit);
         disposed = true;
         Stage.Clear(keepSurvivors: false);
+        Saves.Commit();
     }
 
     internal void Report(LogLevel level, string message, Exception? exception)

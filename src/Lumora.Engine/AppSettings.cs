@@ -18,6 +18,9 @@ public sealed record AppSettings
     /// <summary>Runs before the first scene: the place to provide services.</summary>
     public Action<App>? Boot { get; init; }
 
+    /// <summary>Where saved values are kept. Without one they last as long as the run, or its headless host.</summary>
+    public ISaveMedium? Save { get; init; }
+
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public int Seed { get; init; }
     public ILogger Logger { get; init; } = NullLogger.Instance;

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Lumora.Tools.Bench;
+using Lumora.Tools.Check;
 
 var tools = new RootCommand("Lumora's developer tools. None of them touches the player's save.");
+tools.Add(CheckVerb.Create());
 tools.Add(BenchVerb.Create());
 return tools.Parse(args).Invoke();

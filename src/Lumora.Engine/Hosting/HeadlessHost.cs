@@ -10,7 +10,7 @@ public partial class HeadlessHost : IDisposable
     /// <param name="start">False leaves the start to the caller, who may first set the clock or the save.</param>
     public HeadlessHost(AppSettings settings, bool start = true)
     {
-        this.settings = settings with { WallClock = WallClock };
+        this.settings = settings with { WallClock = WallClock, Save = settings.Save ?? new MemorySave() };
         App = NewApp();
         if (start)
             Start();

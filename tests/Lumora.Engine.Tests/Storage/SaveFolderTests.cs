@@ -1,0 +1,147 @@
+using Lumora.Engine.Hosting;
+using Microsoft.Data.Sqlite;
+
+namespace Lumora.Engine.Tests.Storage;
+
+public sealed class SaveFolderTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("lumora-save-").FullName;
+
+    private string SavePath => Path.Combine(folder, "save.db");
+
+    private string CopyPath => Path.Combine(folder, "save-copy.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void EveryKindOfValueComesBackInItsOwnStore()
+    {
+        Play(() =>
+        {
+            Assert.Null(Notice());
+            Saves.Record.SetInt("key", int.MinValue);
+            Saves.Record.SetFloat("Key", 0.1000001f);
+            Saves.Record.SetFloat("odd", float.NaN);
+            Saves.Record.SetBool("flag", true);
+            Saves.Record.SetString("text'; --", "012\0ñ");
+            Saves.Record.SetBytes("bytes", [0, 255]);
+            Saves.Preferences.SetString("key", "");
+        });
+        Play(() =>
+        {
+            Assert.Equal(int.MinValue, Saves.Record.GetInt("key"));
+            Assert.Equal(0.1000001f, Saves.Record.GetFloat("Key"));
+            Assert.Equal(float.NaN, Saves.Record.GetFloat("odd"));
+            Assert.True(Saves.Record.GetBool("flag"));
+            Assert.Equal("012\0ñ", Saves.Record.GetString("text'; --"));
+            Assert.Equal([0, 255], Saves.Record.GetBytes("bytes").ToArray());
+            Assert.Equal("", Saves.Preferences.GetString("key", "absent"));
+            Saves.Preferences.DeleteAll();
+            Saves.Record.DeleteKey("flag");
+        });
+        Play(() =>
+        {
+            Assert.Empty(Saves.Preferences.Keys);
+            Assert.Equal((true, false), (Saves.Record.HasKey("key"), Saves.Record.HasKey("flag")));
+        });
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("cut short")]
+    [InlineData("cut in half")]
+    [InlineData("noise")]
+    [InlineData("noise after the header")]
+    public void ADamagedSaveIsSetAsideUntouchedAndTheCopyTakesItsPlace(string damage)
+    {
+        Play(() => Saves.Record.SetInt("Coin", 1));
+        Play(() => Saves.Record.SetInt("Coin", 2));
+
+        for (var time = 1; time <= 2; time++)
+        {
+            var damaged = Damage(SavePath, damage);
+            Play(() => Assert.Equal((SaveNotice.RestoredFromCopy, 1), (Notice(), Saves.Record.GetInt("Coin"))));
+            Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder, $"save.damaged-{time}.db")));
+        }
+        Play(() => Assert.Equal((null, 1), (Notice(), Saves.Record.GetInt("Coin"))));
+    }
+
+    [Fact]
+    public void AMissingSaveIsRestoredAndWithNoGoodCopyTheGameStartsOver()
+    {
+        Play(() => Saves.Record.SetInt("Coin", 1));
+        Play(() => { });
+        File.Delete(SavePath);
+        Play(() => Assert.Equal((SaveNotice.RestoredFromCopy, 1), (Notice(), Saves.Record.GetInt("Coin"))));
+
+        Damage(SavePath, "noise");
+        var damagedCopy = Damage(CopyPath, "cut short");
+        Play(() => Assert.Equal((SaveNotice.StartedOver, 0), (Notice(), Saves.Record.Keys.Count)));
+        Assert.Equal(damagedCopy, File.ReadAllBytes(Path.Combine(folder, "save-copy.damaged-1.db")));
+    }
+
+    [Fact]
+    public void AMalformedValueCostsOnlyItself()
+    {
+        Play(() => Saves.Record.SetInt("Coin", 1));
+        Sql("INSERT INTO entries VALUES ('Record', 'huge', 'int', 1 << 40), ('Record', 'word', 'int', 'many')");
+        Play(() =>
+        {
+            Assert.Null(Notice());
+            Assert.Equal(["Coin"], Saves.Record.Keys);
+        });
+    }
+
+    [Fact]
+    public void AWriteThatFailsHalfWayLeavesNothingAndGoesThroughLater()
+    {
+        Play(() => Saves.Record.SetInt("Coin", 100));
+        Sql("CREATE TRIGGER refuse BEFORE INSERT ON entries WHEN new.key = 'Ship' BEGIN SELECT raise(FAIL, 'full'); END");
+        Play(host =>
+        {
+            Saves.Record.SetInt("Coin", 0);
+            Saves.Preferences.SetBool("Ship", true);
+            host.Step();
+            Assert.Equal(SaveNotice.WriteFailing, Notice());
+            Assert.Equal(100L, Sql("SELECT value FROM entries WHERE key = 'Coin'"));
+            Sql("DROP TRIGGER refuse");
+        });
+        Play(() => Assert.Equal((0, true), (Saves.Record.GetInt("Coin", -1), Saves.Preferences.GetBool("Ship"))));
+    }
+
+    private static SaveNotice? Notice() => Saves.TryTakeNotice(out var notice) ? notice : null;
+
+    private static byte[] Damage(string path, string damage)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var noise = new byte[bytes.Length];
+        new Random(1).NextBytes(noise);
+        bytes = damage switch
+        {
+            "emptied" => [],
+            "cut short" => bytes[..50],
+            "cut in half" => bytes[..(bytes.Length / 2)],
+            "noise" => noise,
+            _ => [.. bytes[..4096], .. noise[4096..]],
+        };
+        File.WriteAllBytes(path, bytes);
+        return bytes;
+    }
+
+    private void Play(Action run) => Play(_ => run());
+
+    private void Play(Action<HeadlessHost> run)
+    {
+        using var save = new SaveFolder(folder);
+        using var host = new HeadlessHost(new AppSettings { Files = ContentFiles.Empty, Save = save });
+        run(host);
+    }
+
+    private object? Sql(string statement)
+    {
+        using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(statement, connection);
+        return command.ExecuteScalar();
+    }
+}
