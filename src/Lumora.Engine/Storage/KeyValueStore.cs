@@ -77,7 +77,9 @@ public sealed class KeyValueStore
             return value;
 
         if (reportedKeys.Add(key))
-            Log.Warning($"{name} key \"{key}\" holds a {stored.GetType().Name}, not a {typeof(T).Name}; using the default.");
+            Log.Warning(
+                $"{name} key \"{key}\" holds a {stored.GetType().Name}, not a {typeof(T).Name}; using the default."
+            );
         return defaultValue;
     }
 

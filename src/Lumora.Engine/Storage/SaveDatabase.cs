@@ -107,7 +107,11 @@ internal sealed class SaveDatabase : IDisposable
         using var row = select.ExecuteReader();
         while (row.Read())
         {
-            if (Enum.TryParse(row[0] as string, out StoreName store) && row[1] is string key && Decode(row[2], row[3]) is { } value)
+            if (
+                Enum.TryParse(row[0] as string, out StoreName store)
+                && row[1] is string key
+                && Decode(row[2], row[3]) is { } value
+            )
                 entries.Add(new SaveEntry(store, key, value));
             else
                 Log.Warning($"The saved value of \"{row[1]}\" is not a valid {row[2]} and is ignored.");

@@ -96,7 +96,9 @@ public sealed class SaveFolderTests : IDisposable
     public void AWriteThatFailsHalfWayLeavesNothingAndGoesThroughLater()
     {
         Play(() => Saves.Record.SetInt("Coin", 100));
-        Sql("CREATE TRIGGER refuse BEFORE INSERT ON entries WHEN new.key = 'Ship' BEGIN SELECT raise(FAIL, 'full'); END");
+        Sql(
+            "CREATE TRIGGER refuse BEFORE INSERT ON entries WHEN new.key = 'Ship' BEGIN SELECT raise(FAIL, 'full'); END"
+        );
         Play(host =>
         {
             Saves.Record.SetInt("Coin", 0);

@@ -34,7 +34,12 @@ public static class BenchVerb
             // One case's garbage must not be collected on the next one's time.
             GC.Collect();
             var (milliseconds, bytes) = benchCase.Run();
-            var line = new { @case = benchCase.Name, ms = Math.Round(milliseconds, 3), bytes };
+            var line = new
+            {
+                @case = benchCase.Name,
+                ms = Math.Round(milliseconds, 3),
+                bytes,
+            };
             Console.WriteLine(JsonSerializer.Serialize(line));
         }
         return 0;
