@@ -6,6 +6,9 @@ public static class Pointer
     /// <summary>In screen pixels from the bottom left. It can lie beside the screen.</summary>
     public static Vector2 Position => State.Position;
 
+    /// <summary>The world point under the pointer.</summary>
+    public static Vector2 WorldPosition => Camera.ScreenToWorld(Position);
+
     /// <summary>Screen pixels moved since the last frame; zero in the frame of a press.</summary>
     public static Vector2 Delta => State.Delta;
 
