@@ -49,6 +49,8 @@ public sealed partial class App : IDisposable
     internal ContentLibrary Content { get; }
     internal StageState Stage { get; } = new();
     internal HookRunner Hooks { get; } = new();
+    internal ContactWorld Contacts { get; } = new();
+    internal TweenRunner TweenRunner { get; } = new();
     internal Registry<Routine> Routines { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal PerRunStore Statics { get; } = new();
@@ -86,12 +88,14 @@ public sealed partial class App : IDisposable
         while (Clock.BeginPhysicsStep())
         {
             Hooks.RunPhysicsStep();
+            Contacts.Step();
         }
 
         Hooks.RunFrame();
         foreach (var routine in Routines)
             routine.Tick(Clock);
         Scheduler.Fire(Clock);
+        TweenRunner.Step();
 
         Hooks.RunLateFrame();
         Stage.DestroyDoomed();

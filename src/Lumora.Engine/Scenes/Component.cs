@@ -78,10 +78,13 @@ public abstract partial class Component
     {
         return If(nameof(OnPhysicsStep), Hook.PhysicsStep)
             | If(nameof(OnFrame), Hook.Frame)
-            | If(nameof(OnLateFrame), Hook.LateFrame);
+            | If(nameof(OnLateFrame), Hook.LateFrame)
+            | If(nameof(OnContactEnter), Hook.ContactEnter, typeof(Collider))
+            | If(nameof(OnContactStay), Hook.ContactStay, typeof(Collider))
+            | If(nameof(OnContactExit), Hook.ContactExit, typeof(Collider));
 
-        Hook If(string method, Hook hook) =>
-            type.GetMethod(method, ContentType.AnyInstance, [])!.DeclaringType == typeof(Component) ? 0 : hook;
+        Hook If(string method, Hook hook, params Type[] parameters) =>
+            type.GetMethod(method, ContentType.AnyInstance, parameters)!.DeclaringType == typeof(Component) ? 0 : hook;
     }
 
     /// <summary>Runs whichever hooks bring the component in line with its flags. Hooks may change those flags.</summary>

@@ -14,6 +14,9 @@ internal enum Hook
     Pause = 1 << 8,
     Resume = 1 << 9,
     Quit = 1 << 10,
+    ContactEnter = 1 << 11,
+    ContactStay = 1 << 12,
+    ContactExit = 1 << 13,
 }
 
 /// <summary>A running component's places in the <see cref="HookRunner"/>.</summary>

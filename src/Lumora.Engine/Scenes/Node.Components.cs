@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lumora.Engine.Scenes;
 
 public sealed partial class Node
@@ -5,6 +7,8 @@ public sealed partial class Node
     private readonly List<Component> components = [];
 
     public IReadOnlyList<Component> Components => components;
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     /// <summary>Adds a component. On an active node its creation and enable hooks run at once, after the set-up.</summary>
     public T Add<T>(Action<T>? setUp = null)

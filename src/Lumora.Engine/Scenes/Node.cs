@@ -22,7 +22,18 @@ public sealed partial class Node
     public string Tag { get; set; } = NoTag;
 
     /// <summary>The contact layer, 0 to 31; see <see cref="LayerTable"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            foreach (var component in components)
+                (component as Collider)?.FollowLayer();
+        }
+    }
 
     /// <summary>Among start hooks that are due together, those with a lower order run first.</summary>
     public int StartOrder { get; set; }

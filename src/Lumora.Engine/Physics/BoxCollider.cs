@@ -1,0 +1,19 @@
+namespace Lumora.Engine.Physics;
+
+/// <summary>A rectangular collider that turns with its node.</summary>
+public sealed class BoxCollider : Collider
+{
+    [MainField]
+    public Vector2 size = Vector2.One;
+
+    private readonly Vector2[] worldCorners = new Vector2[4];
+
+    internal override Shape Shape => new(worldCorners);
+
+    internal override bool Place(out Area bounds)
+    {
+        Geometry.BoxCorners(offset, size, worldCorners);
+        bounds = Geometry.Transform(worldCorners, Node.WorldMatrix);
+        return size.X * size.Y * Node.WorldMatrix.GetDeterminant() != 0;
+    }
+}

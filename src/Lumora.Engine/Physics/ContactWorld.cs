@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+
+namespace Lumora.Engine.Physics;
+
+/// <summary>Moves the bodies, finds every overlap and only then tells the components, in a fixed order.</summary>
+internal sealed class ContactWorld
+{
+    private readonly List<Component> listeners = [];
+    private List<Contact> contacts = [];
+    private List<Contact> previous = [];
+
+    public ContactLayer[] Layers { get; } =
+    [.. Enumerable.Range(0, LayerTable.LayerCount).Select(_ => new ContactLayer())];
+
+    public Registry<Body> Bodies { get; } = new();
+
+    public void Step()
+    {
+        foreach (var body in Bodies)
+            body.Move();
+        (previous, contacts) = (contacts, previous);
+        contacts.Clear();
+        FindContacts();
+        Announce(CollectionsMarshal.AsSpan(previous), CollectionsMarshal.AsSpan(contacts));
+    }
+
+    private void FindContacts()
+    {
+        int occupied = 0;
+        for (int layer = 0; layer < Layers.Length; layer++)
+            occupied |= Layers[layer].Colliders.Count > 0 ? 1 << layer : 0;
+        if (occupied == 0)
+            return;
+
+        var table = LayerTable.Current;
+        foreach (int layer in new LayerSet(occupied))
+        {
+            if ((table.TouchedBy(layer) & occupied) != 0)
+                Layers[layer].Place();
+        }
+        foreach (int layer in new LayerSet(occupied))
+        {
+            int fromHereUp = ~0 << layer;
+            foreach (int other in new LayerSet(table.TouchedBy(layer) & occupied & fromHereUp))
+                Layers[layer].FindContacts(Layers[other], contacts);
+        }
+    }
+
+    // Both lists are sorted, so one pass over them tells the new contacts from the lasting and the ended ones.
+    private void Announce(ReadOnlySpan<Contact> before, ReadOnlySpan<Contact> now)
+    {
+        int b = 0,
+            n = 0;
+        while (b < before.Length || n < now.Length)
+        {
+            int order =
+                b == before.Length ? 1
+                : n == now.Length ? -1
+                : before[b].CompareTo(now[n]);
+            if (order < 0)
+                Announce(before[b], Hook.ContactExit);
+            else
+                Announce(now[n++], order == 0 ? Hook.ContactStay : Hook.ContactEnter);
+            if (order <= 0)
+                b++;
+        }
+    }
+
+    private void Announce(in Contact contact, Hook hook)
+    {
+        if (!contact.IsCurrent)
+            return;
+
+        // Both audiences are fixed first, because a handler may put its object away in a pool.
+        listeners.Clear();
+        var firstOwner = AddListeners(contact.First.Node, hook);
+        int firstCount = listeners.Count;
+        if (AddListeners(contact.Second.Node, hook) == firstOwner)
+            return;
+        for (int i = 0; i < listeners.Count; i++)
+            listeners[i].Call(hook, i < firstCount ? contact.Second : contact.First);
+    }
+
+    /// <summary>Adds the listeners of a collider's node and of its body, and returns the body's node, or else its own.</summary>
+    private Node AddListeners(Node node, Hook hook)
+    {
+        if (AddListenersOn(node, hook))
+            return node;
+        for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            if (ancestor.Get<Body>() is null)
+                continue;
+            AddListenersOn(ancestor, hook);
+            return ancestor;
+        }
+        return node;
+    }
+
+    /// <returns>Whether the node has a body.</returns>
+    private bool AddListenersOn(Node node, Hook hook)
+    {
+        bool hasBody = false;
+        foreach (var component in node.ComponentSpan)
+        {
+            hasBody |= component is Body;
+            if (component.Overrides(hook))
+                listeners.Add(component);
+        }
+        return hasBody;
+    }
+}
