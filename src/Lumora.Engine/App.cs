@@ -52,6 +52,7 @@ public sealed partial class App : IDisposable
     internal ContactWorld Contacts { get; } = new();
     internal TweenRunner TweenRunner { get; } = new();
     internal Registry<Routine> Routines { get; } = new();
+    internal Registry<Animator> Animators { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal PerRunStore Statics { get; } = new();
 
@@ -97,6 +98,8 @@ public sealed partial class App : IDisposable
         Scheduler.Fire(Clock);
         TweenRunner.Step();
 
+        foreach (var animator in Animators)
+            animator.Step();
         Hooks.RunLateFrame();
         Stage.DestroyDoomed();
         Saves.EndFrame();

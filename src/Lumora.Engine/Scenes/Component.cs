@@ -107,6 +107,9 @@ public abstract partial class Component
         Call(shouldRun ? Hook.Enable : Hook.Disable);
     }
 
+    /// <summary>Its node has become inactive, whether it is enabled or not. The scene must not be changed here.</summary>
+    internal virtual void Deactivated() => StopRoutines();
+
     internal void TearDown()
     {
         if (isTornDown)

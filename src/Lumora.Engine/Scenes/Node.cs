@@ -234,7 +234,7 @@ public sealed partial class Node
         foreach (var component in components)
         {
             if (!active)
-                component.StopRoutines();
+                component.Deactivated();
             changed.Add(component);
         }
         foreach (var child in children)
