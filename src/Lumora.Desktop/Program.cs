@@ -1,0 +1,4 @@
+using Lumora.Desktop.Startup;
+using Lumora.Services;
+
+return CommandLine.Run(args, Composition.Settings);

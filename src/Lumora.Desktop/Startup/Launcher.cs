@@ -1,0 +1,65 @@
+using Lumora.Desktop.Windowing;
+using Microsoft.Extensions.Logging;
+
+namespace Lumora.Desktop.Startup;
+
+/// <summary>Gives the game its save, log and window, and turns whatever stops it into one sentence.</summary>
+internal static class Launcher
+{
+    private const int Failed = 1;
+
+    public static int Play(Func<AppSettings> game, string dataFolder)
+    {
+        try
+        {
+            // The folder is claimed first: a second instance must not even write to the log.
+            using var save = new SaveFolder(dataFolder);
+            using var log = new LogFile(dataFolder);
+            return Play(game, save, log);
+        }
+        catch (SaveException refusal)
+        {
+            return Fail(refusal.Message);
+        }
+    }
+
+    private static int Play(Func<AppSettings> game, SaveFolder save, LogFile log)
+    {
+        try
+        {
+            Run(game() with { Save = save, Logger = log.Logger, Seed = Random.Shared.Next() });
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            log.Logger.LogCritical(failure, "The game has stopped.");
+            return Fail(
+                failure is SaveException or DisplayException or ContentException
+                    ? failure.Message
+                    : $"Lumora has stopped because of a fault; the log in \"{log.Folder}\" has the details."
+            );
+        }
+    }
+
+    private static void Run(AppSettings settings)
+    {
+        var app = new App(settings);
+        using (var window = MainWindow.Open(app))
+        using (app)
+        {
+            app.ErrorLogged += Console.Error.WriteLine;
+            app.Start();
+            window.Run();
+        }
+
+        // Closing was the last chance to save, and the game can no longer say so itself.
+        if (app.Saves.WriteFailure is { } failure)
+            throw failure;
+    }
+
+    private static int Fail(string sentence)
+    {
+        Console.Error.WriteLine(sentence);
+        return Failed;
+    }
+}

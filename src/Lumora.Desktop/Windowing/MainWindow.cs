@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Lumora.Desktop.Rendering;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Lumora.Desktop.Windowing;
+
+/// <summary>The window and the main loop: steps the application at a fixed rate and draws it, letterboxed.</summary>
+internal sealed class MainWindow : Xna.Game
+{
+    /// <summary>After a longer stall the game loses time instead of racing ahead of the player.</summary>
+    private const int MostStepsToCatchUp = 5;
+
+    private static readonly TimeSpan SleepWhileMinimised = TimeSpan.FromMilliseconds(50);
+
+    private readonly App app;
+    private readonly WindowInput input;
+    private readonly FrameRenderer renderer;
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool isToldToClose;
+    private bool hasDrawn;
+
+    private MainWindow(App app)
+    {
+        this.app = app;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
+        MaxElapsedTime = TargetElapsedTime * MostStepsToCatchUp;
+        // The game runs at full speed without the focus.
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = "Lumora";
+        Window.AllowUserResizing = true;
+
+        CreateDevice();
+        Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
+        renderer = new FrameRenderer(GraphicsDevice);
+        input = new WindowInput(Window, app.Input);
+        signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
+    }
+
+    /// <summary>Makes the window, which stays hidden until it is run.</summary>
+    public static MainWindow Open(App app)
+    {
+        if (!Sdl.ConnectToDisplay())
+            throw new DisplayException("Lumora needs a display to open its window on, and found none.");
+        try
+        {
+            return new MainWindow(app);
+        }
+        catch (Exception error) when (error is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
+        {
+            throw new DisplayException("Lumora needs OpenGL 3, which this display's driver does not offer.", error);
+        }
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        // MonoGame reads events before it waits for the step to be due; by now the pointer has moved on.
+        Sdl.PumpEvents();
+        app.SetPaused(input.IsMinimised);
+        if (app.QuitRequested || isToldToClose)
+            Exit();
+        else if (app.IsPaused)
+            Rest();
+        else
+            app.Step();
+    }
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        var target = GraphicsDevice.PresentationParameters;
+        renderer.Draw(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
+        if (hasDrawn)
+            return;
+        hasDrawn = true;
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"First picture after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        // The finaliser also comes here, even when the constructor has failed.
+        if (disposing)
+        {
+            Array.ForEach(signals, signal => signal.Dispose());
+            input.Dispose();
+            renderer.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void CreateDevice()
+    {
+        var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (width, height) = Letterbox.WindowSizeFor(monitor.Width, monitor.Height);
+        Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+        };
+        graphics.CreateDevice();
+    }
+
+    private void Rest()
+    {
+        SuppressDraw();
+        Thread.Sleep(SleepWhileMinimised);
+        ResetElapsedTime();
+    }
+
+    /// <summary>Ctrl+C and logging out close the game in good order, as the close button does.</summary>
+    private PosixSignalRegistration CloseOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                // A second signal ends the process at once, in case the game hangs.
+                context.Cancel = !isToldToClose;
+                isToldToClose = true;
+            }
+        );
+}

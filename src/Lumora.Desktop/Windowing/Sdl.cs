@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Lumora.Desktop.Windowing;
+
+/// <summary>The few calls into SDL, the library under MonoGame's window, that MonoGame does not pass on.</summary>
+internal static class Sdl
+{
+    private const string Library = "SDL2";
+
+    static Sdl()
+    {
+        var file =
+            OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0";
+        NativeLibrary.SetDllImportResolver(
+            typeof(Sdl).Assembly,
+            (name, assembly, paths) => name == Library ? NativeLibrary.Load(file, assembly, paths) : 0
+        );
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint context, in SdlEvent happening);
+
+    /// <summary>Starts the video system and tells whether it found something that a person can look at.</summary>
+    public static bool ConnectToDisplay()
+    {
+        const uint video = 0x20;
+        // The game runs on without the focus, so the click that brings it back counts too.
+        SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        return Init(video) == 0 && Marshal.PtrToStringUTF8(GetVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static extern void AddEventWatch(EventWatch watch, nint context);
+
+    [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static extern void RemoveEventWatch(EventWatch watch, nint context);
+
+    [DllImport(Library, EntryPoint = "SDL_PumpEvents")]
+    public static extern void PumpEvents();
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static extern void SetMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_Init")]
+    private static extern int Init(uint systems);
+
+    [DllImport(Library, EntryPoint = "SDL_SetHint")]
+    private static extern int SetHint(string name, string value);
+
+    [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static extern nint GetVideoDriver();
+}

@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Lumora.Desktop.Tests.RealWindow;
+
+/// <summary>The game, or the sample, as a process of its own. It has no sound device.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> output = [];
+    private readonly ConcurrentQueue<string> errors = [];
+
+    private GameProcess(string assembly, VirtualScreen? screen, string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = screen?.Display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = Path.GetTempPath(),
+                ["ALSOFT_DRIVERS"] = "none",
+            },
+        };
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => Keep(output, line.Data);
+        process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public IReadOnlyCollection<string> Output => output;
+
+    public IReadOnlyCollection<string> Errors => errors;
+
+    /// <summary>All that it has printed, for the message of a failed test.</summary>
+    public string Transcript => string.Join('\n', output.Concat(errors));
+
+    /// <summary>Starts the real game on a screen, or with no display at all.</summary>
+    public static GameProcess Start(VirtualScreen? screen, params string[] arguments) =>
+        new("Lumora.dll", screen, arguments);
+
+    /// <summary>Starts the same host with the tests' sample scene in place of the game.</summary>
+    public static GameProcess StartSample(VirtualScreen screen, params string[] arguments) =>
+        new("Lumora.Desktop.Tests.dll", screen, arguments);
+
+    /// <summary>Waits until it ends by itself and returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Eventually.Patience), $"The game is still running.\n{Transcript}");
+        // Only the form without a time limit waits for the last lines of output.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Asks it to close and returns its exit code.</summary>
+    public int Close()
+    {
+        process.Terminate();
+        return WaitForExit();
+    }
+
+    /// <summary>Ends it at once, as a crash would.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    /// <summary>Waits for something that the running game should bring about.</summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        Eventually.True(() => condition() || process.HasExited, () => $"Gave up waiting for {what}.\n{Transcript}");
+        Assert.False(process.HasExited, $"The game ended before {what}.\n{Transcript}");
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+
+    private static void Keep(ConcurrentQueue<string> lines, string? line)
+    {
+        if (!string.IsNullOrWhiteSpace(line))
+            lines.Enqueue(line);
+    }
+}

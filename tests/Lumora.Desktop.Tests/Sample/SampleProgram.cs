@@ -1,0 +1,31 @@
+using Lumora.Desktop.Startup;
+
+namespace Lumora.Desktop.Tests.Sample;
+
+/// <summary>The real desktop host around a scene that shows and prints what reaches it.</summary>
+internal static class SampleProgram
+{
+    public const int Blue = 0x0000ff;
+    public const int Green = 0x00ff00;
+
+    private const string Scene = """
+        children:
+          probe:
+            Probe: {}
+            children:
+              backdrop: { Sprite: { image: ui/white, size: [7.2, 12.8], color: "#0000ff" } }
+              marker: { position: [0, 20], Sprite: { image: ui/white, size: [0.3, 0.3], color: "#00ff00", order: 1 } }
+        """;
+
+    private static int Main(string[] arguments) =>
+        CommandLine.Run(
+            arguments,
+            () =>
+                new AppSettings
+                {
+                    Files = ContentFiles.Shipped.With("templates/Scenes/Sample.yaml", Scene),
+                    Assemblies = [typeof(SampleProgram).Assembly],
+                    Scenes = [new SceneInfo(0, "Sample")],
+                }
+        );
+}

@@ -1,0 +1,90 @@
+using Lumora.Desktop.Tests.RealWindow;
+using Lumora.Engine.Hosting;
+
+namespace Lumora.Desktop.Tests.Startup;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("lumora-startup-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--help", "--data-dir")]
+    [InlineData("--version", @"^\d+\.\d+\.\d+$")]
+    public void QuestionsAreAnsweredWithoutADisplay(string option, string answer)
+    {
+        using var game = GameProcess.Start(null, option);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Matches(answer, game.Transcript);
+    }
+
+    [Theory]
+    [InlineData("--fast", "--fast")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("needs a folder", "--data-dir", "")]
+    public void BadOptionsAreRefused(string words, params string[] arguments) => AssertRefused(words, arguments);
+
+    [LinuxFact]
+    public void NoDisplayIsRefused() => AssertRefused("needs a display", "--data-dir", folder);
+
+    [Fact]
+    public void AnUnwritableDataFolderIsRefused()
+    {
+        // Permissions do not stop an administrator, but a file in the folder's way does.
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+        AssertRefused("cannot be written", "--data-dir", Path.Combine(file, "data"));
+    }
+
+    [LinuxFact]
+    public void TheGameStartsOnADamagedSaveWithoutSoundAndRefusesASecondInstance()
+    {
+        File.WriteAllText(Path.Combine(folder, "save.db"), "This is no database.");
+        using var screen = new VirtualScreen();
+        using var game = GameProcess.Start(screen, "--data-dir", folder);
+        game.WaitUntil(() => ReadLog().Contains("First picture"), "its first picture");
+
+        AssertRefused("already running", "--data-dir", folder);
+
+        Assert.Equal(0, game.Close());
+        Assert.Empty(game.Errors);
+        Assert.Contains("save.damaged-1.db", ReadLog());
+    }
+
+    [LinuxFact]
+    public void BeingKilledNeverLeavesAPurchaseHalfSaved()
+    {
+        using var screen = new VirtualScreen();
+        var spent = 0;
+        foreach (var milliseconds in new[] { 0, 130, 410, 1000 })
+        {
+            using var game = GameProcess.StartSample(screen, "--data-dir", folder);
+            game.WaitUntil(() => game.Output.Contains("started"), "its first frame");
+            Thread.Sleep(milliseconds);
+            game.Kill();
+
+            using var save = new SaveFolder(folder);
+            using var host = new HeadlessHost(new AppSettings { Save = save });
+            Assert.False(Saves.TryTakeNotice(out _));
+            Assert.InRange(Saves.Record.GetInt("spent"), spent, int.MaxValue);
+            spent = Saves.Record.GetInt("spent");
+            Assert.Equal(spent, Saves.Preferences.GetInt("bought"));
+        }
+        Assert.NotEqual(0, spent);
+    }
+
+    private static void AssertRefused(string words, params string[] arguments)
+    {
+        using var game = GameProcess.Start(null, arguments);
+        Assert.InRange(game.WaitForExit(), 1, 2);
+        Assert.Contains(words, Assert.Single(game.Errors));
+        Assert.Empty(game.Output);
+    }
+
+    private string ReadLog()
+    {
+        var file = Path.Combine(folder, "logs", "lumora.log");
+        return File.Exists(file) ? File.ReadAllText(file) : "";
+    }
+}
