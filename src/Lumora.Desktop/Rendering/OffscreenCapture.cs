@@ -61,7 +61,9 @@ public sealed class OffscreenCapture : IDisposable
     public void DrawStage(int width, int height)
     {
         sorter.DrawStage(stage);
-        Render(stage, width, height).GetData(0, new Xna.Rectangle(0, 0, 1, 1), onePixel, 0, 1);
+        Render(stage, width, height);
+        // Reading a pixel makes the card catch up; reading it from the target itself would copy the whole picture.
+        game.GraphicsDevice.GetBackBufferData(new Xna.Rectangle(0, 0, 1, 1), onePixel, 0, 1);
     }
 
     public void Dispose()

@@ -26,22 +26,23 @@ public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, b
 /// <summary>Packs small rasters onto shelves in shared textures, so that they are drawn in few batches.</summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
+    private const int FirstPageSize = 1024;
     private const int PageSize = 2048;
     private const int LargestArea = 400 * 400;
 
     private readonly List<Texture2D> pages = [];
     private readonly List<Shelf> shelves = [];
-    private int usedHeight = PageSize;
+    private int usedHeight;
 
     public static bool Takes(Raster raster) =>
-        raster.Width * raster.Height <= LargestArea && raster.Width <= PageSize && raster.Height <= PageSize / 4;
+        raster.Width * raster.Height <= LargestArea && raster.Width <= FirstPageSize && raster.Height <= FirstPageSize / 2;
 
     public Region Add(Raster raster)
     {
         // Heights go in steps, so that pictures of about the same size share a shelf.
         var step = raster.Height <= 128 ? 16 : 64;
         var height = (raster.Height + step - 1) / step * step;
-        var shelf = shelves.Find(s => s.Height == height && s.UsedWidth + raster.Width <= PageSize) ?? AddShelf(height);
+        var shelf = shelves.Find(s => s.Height == height && s.UsedWidth + raster.Width <= s.Page.Width) ?? AddShelf(height);
         var region = Region.Upload(raster, shelf.Page, shelf.UsedWidth, shelf.Top);
         shelf.UsedWidth += raster.Width;
         return region;
@@ -51,9 +52,10 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private Shelf AddShelf(int height)
     {
-        if (usedHeight + height > PageSize)
+        if (pages.Count == 0 || usedHeight + height > pages[^1].Height)
         {
-            pages.Add(new Texture2D(device, PageSize, PageSize));
+            var size = pages.Count == 0 ? FirstPageSize : PageSize;
+            pages.Add(new Texture2D(device, size, size));
             usedHeight = 0;
         }
         shelves.Add(new Shelf(pages[^1], usedHeight, height));

@@ -1,0 +1,120 @@
+using Lumora.Desktop.Rendering;
+using Lumora.Desktop.Rendering.Art;
+using Lumora.Engine.Hosting;
+using SkiaSharp;
+
+namespace Lumora.Desktop.Tests.Rendering;
+
+public sealed class PixelTests
+{
+    private const string Art = """
+        <svg xmlns="http://www.w3.org/2000/svg">
+          <defs><rect id="square" width="100" height="100"/></defs>
+          <symbol id="flag" viewBox="0 0 100 100"><use href="#square" fill="#f00"/><path d="M0 0h50v50H0z" fill="#0f0"/></symbol>
+          <symbol id="disc" viewBox="0 0 100 100"><circle cx="50" cy="50" r="50" fill="#f00"/></symbol>
+          <symbol id="sea" viewBox="0 0 100 100" fill="#000080"><use href="#square"/></symbol>
+        </svg>
+        """;
+
+    private static readonly SKColor red = new(255, 0, 0);
+    private static readonly SKColor green = new(0, 255, 0);
+    private static readonly SKColor sea = new(0, 0, 128);
+
+    // One test, because the graphics library ties a process's drawing to the thread that drew first.
+    [Fact]
+    public void TheRendererDrawsWhatTheListSays()
+    {
+        using var host = new HeadlessHost(new AppSettings { Files = ContentFiles.Shipped.With("art/test.svg", Art) });
+        using var capture = new OffscreenCapture();
+
+        PaintsBlendAndClip(capture);
+        EnlargedArtStaysSharp(capture);
+        TextLiesWhereItWasMeasured(capture);
+        DownloadedImagesShow(capture);
+    }
+
+    [Fact]
+    public void TheCheckFindsArtThatCannotBeDrawn()
+    {
+        var files = ContentFiles.Empty
+            .With("art/good.svg", Art)
+            .With("art/typo.svg", Art.Replace("<use href=\"#square\"/>", "<path d=\"M0 0h9v9z\" fill=\"url(#stel)\"/>"))
+            .With("art/cut.svg", "<svg viewBox='0 0 9 9'>\n<g></svg>");
+        using var host = new HeadlessHost(new AppSettings { Files = files });
+
+        Assert.Equal([("art/cut.svg", 2), ("art/typo.svg", 0)], new ArtRule().Check().Select(e => (e.File, e.Line)).Order());
+    }
+
+    private static void PaintsBlendAndClip(OffscreenCapture capture)
+    {
+        var list = new DrawList(new Vector2(5, 1));
+        var disc = Picture.Load("test/disc");
+        list.AddTiled(Picture.Load("test/sea"), list.Clip, new Area(new(0.333f), new(4.1f, 1.9f)), Matrix3x2.Identity, Color.White);
+        list.Add(Picture.Load("test/flag"), disc.Bounds, At(-2), Color.White);
+        list.Add(disc, disc.Bounds, At(-1), Color.White, new Paint(Additive: true));
+        list.Add(disc, disc.Bounds, At(0), Color.White, new Paint(Fill: new Color(0, 1, 0)));
+        list.Add(disc, disc.Bounds, At(1), Color.White.WithAlpha(0.5f));
+        list.PushClip(new Area(new(2, 0), new(3, 1)));
+        list.Add(null, disc.Bounds, At(2), new Color(1, 0, 0));
+
+        using var image = capture.Capture(list, 500, 100);
+
+        (int X, int Y, SKColor Color)[] expected =
+        [
+            (25, 25, green), (25, 75, red), (75, 25, red),
+            (150, 50, new SKColor(255, 0, 128)),
+            (250, 50, green), (203, 3, sea),
+            (350, 50, new SKColor(128, 0, 64)),
+            (475, 25, red), (475, 75, sea), (425, 25, sea),
+        ];
+        Assert.All(expected, pixel => AssertNear(pixel.Color, image.GetPixel(pixel.X, pixel.Y)));
+        // No seam shows between the tiles.
+        Assert.All(Enumerable.Range(400, 100), x => AssertNear(sea, image.GetPixel(x, 90)));
+    }
+
+    private static void EnlargedArtStaysSharp(OffscreenCapture capture)
+    {
+        var list = new DrawList(new Vector2(4));
+        list.Add(Picture.Load("test/flag"), list.Clip, Matrix3x2.Identity, Color.White);
+
+        using var image = capture.Capture(list, 400, 400);
+
+        AssertNear(green, image.GetPixel(199, 100));
+        AssertNear(red, image.GetPixel(200, 100));
+    }
+
+    private static void TextLiesWhereItWasMeasured(OffscreenCapture capture)
+    {
+        const string text = "HHHHHHHHHHHHHHHHHHHH";
+        var list = new DrawList(new Vector2(6, 1));
+        list.AddText(text, Vector2.Zero, At(-3), new TextStyle(Font.Bold, 0.33f, Color.White));
+
+        using var image = capture.Capture(list, 600, 100);
+
+        var ink = image.Pixels.Index().Where(pixel => pixel.Item.Red > 128).Select(pixel => pixel.Index).ToList();
+        var (left, right) = (ink.Min(at => at % 600), ink.Max(at => at % 600) + 1);
+        // An H has the same margin on both sides.
+        Assert.Equal(Font.Bold.Measure(text, 33), left + right, tolerance: 1.5f);
+        Assert.Equal(49, ink.Max() / 600);
+    }
+
+    private static void DownloadedImagesShow(OffscreenCapture capture)
+    {
+        using var avatar = new SKBitmap(8, 8);
+        avatar.Erase(green);
+        var list = new DrawList(Vector2.One);
+        list.Add(Picture.FromImage(avatar.Encode(SKEncodedImageFormat.Jpeg, 100).ToArray()), list.Clip, At(0), new Color(1, 1, 1));
+
+        using var image = capture.Capture(list, 20, 20);
+
+        AssertNear(green, image.GetPixel(10, 10));
+    }
+
+    private static Matrix3x2 At(float x) => Matrix3x2.CreateTranslation(x, 0);
+
+    private static void AssertNear(SKColor expected, SKColor actual) =>
+        Assert.True(
+            Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) <= 4,
+            $"Expected {expected}, but the pixel is {actual}."
+        );
+}
