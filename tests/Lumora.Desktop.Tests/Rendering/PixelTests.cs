@@ -36,20 +36,29 @@ public sealed class PixelTests
     [Fact]
     public void TheCheckFindsArtThatCannotBeDrawn()
     {
-        var files = ContentFiles.Empty
-            .With("art/good.svg", Art)
+        var files = ContentFiles
+            .Empty.With("art/good.svg", Art)
             .With("art/typo.svg", Art.Replace("<use href=\"#square\"/>", "<path d=\"M0 0h9v9z\" fill=\"url(#stel)\"/>"))
             .With("art/cut.svg", "<svg viewBox='0 0 9 9'>\n<g></svg>");
         using var host = new HeadlessHost(new AppSettings { Files = files });
 
-        Assert.Equal([("art/cut.svg", 2), ("art/typo.svg", 0)], new ArtRule().Check().Select(e => (e.File, e.Line)).Order());
+        Assert.Equal(
+            [("art/cut.svg", 2), ("art/typo.svg", 0)],
+            new ArtRule().Check().Select(e => (e.File, e.Line)).Order()
+        );
     }
 
     private static void PaintsBlendAndClip(OffscreenCapture capture)
     {
         var list = new DrawList(new Vector2(5, 1));
         var disc = Picture.Load("test/disc");
-        list.AddTiled(Picture.Load("test/sea"), list.Clip, new Area(new(0.333f), new(4.1f, 1.9f)), Matrix3x2.Identity, Color.White);
+        list.AddTiled(
+            Picture.Load("test/sea"),
+            list.Clip,
+            new Area(new(0.333f), new(4.1f, 1.9f)),
+            Matrix3x2.Identity,
+            Color.White
+        );
         list.Add(Picture.Load("test/flag"), disc.Bounds, At(-2), Color.White);
         list.Add(disc, disc.Bounds, At(-1), Color.White, new Paint(Additive: true));
         list.Add(disc, disc.Bounds, At(0), Color.White, new Paint(Fill: new Color(0, 1, 0)));
@@ -61,11 +70,16 @@ public sealed class PixelTests
 
         (int X, int Y, SKColor Color)[] expected =
         [
-            (25, 25, green), (25, 75, red), (75, 25, red),
+            (25, 25, green),
+            (25, 75, red),
+            (75, 25, red),
             (150, 50, new SKColor(255, 0, 128)),
-            (250, 50, green), (203, 3, sea),
+            (250, 50, green),
+            (203, 3, sea),
             (350, 50, new SKColor(128, 0, 64)),
-            (475, 25, red), (475, 75, sea), (425, 25, sea),
+            (475, 25, red),
+            (475, 75, sea),
+            (425, 25, sea),
         ];
         Assert.All(expected, pixel => AssertNear(pixel.Color, image.GetPixel(pixel.X, pixel.Y)));
         // No seam shows between the tiles.
@@ -103,7 +117,12 @@ public sealed class PixelTests
         using var avatar = new SKBitmap(8, 8);
         avatar.Erase(green);
         var list = new DrawList(Vector2.One);
-        list.Add(Picture.FromImage(avatar.Encode(SKEncodedImageFormat.Jpeg, 100).ToArray()), list.Clip, At(0), new Color(1, 1, 1));
+        list.Add(
+            Picture.FromImage(avatar.Encode(SKEncodedImageFormat.Jpeg, 100).ToArray()),
+            list.Clip,
+            At(0),
+            new Color(1, 1, 1)
+        );
 
         using var image = capture.Capture(list, 20, 20);
 
@@ -114,7 +133,10 @@ public sealed class PixelTests
 
     private static void AssertNear(SKColor expected, SKColor actual) =>
         Assert.True(
-            Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) <= 4,
+            Math.Abs(expected.Red - actual.Red)
+                + Math.Abs(expected.Green - actual.Green)
+                + Math.Abs(expected.Blue - actual.Blue)
+                <= 4,
             $"Expected {expected}, but the pixel is {actual}."
         );
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Lumora.Desktop.Rendering.Art;
 using Lumora.Services;
 
 namespace Lumora.Tools.Check;
@@ -16,7 +17,7 @@ public static class CheckVerb
     public static int Run(AppSettings settings, TextWriter output)
     {
         // The run is never started: a broken first scene must not hide the other errors.
-        using var app = new App(settings);
+        using var app = new App(settings with { Assemblies = [.. settings.Assemblies, typeof(ArtRule).Assembly] });
         List<string> errors = [];
         app.ErrorLogged += errors.Add;
         var found = Assets.CheckAll();

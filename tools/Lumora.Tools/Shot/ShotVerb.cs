@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
+using Lumora.Services;
 using SkiaSharp;
 
 namespace Lumora.Tools.Shot;
@@ -39,7 +40,7 @@ public sealed class ShotVerb
         Description = "Shows the whole screen even around small subjects.",
     };
 
-    public static Command Create(AppSettings settings)
+    public static Command Create()
     {
         var verb = new ShotVerb();
         var command = new Command("shot", "Draws templates, screens, scenes or art; several make a labelled sheet.")
@@ -58,7 +59,7 @@ public sealed class ShotVerb
         {
             try
             {
-                return verb.Run(parsed, settings);
+                return verb.Run(parsed, Composition.Settings());
             }
             catch (Exception exception)
                 when (exception is ContentException or FormatException or IOException or UnauthorizedAccessException)

@@ -35,14 +35,17 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private int usedHeight;
 
     public static bool Takes(Raster raster) =>
-        raster.Width * raster.Height <= LargestArea && raster.Width <= FirstPageSize && raster.Height <= FirstPageSize / 2;
+        raster.Width * raster.Height <= LargestArea
+        && raster.Width <= FirstPageSize
+        && raster.Height <= FirstPageSize / 2;
 
     public Region Add(Raster raster)
     {
         // Heights go in steps, so that pictures of about the same size share a shelf.
         var step = raster.Height <= 128 ? 16 : 64;
         var height = (raster.Height + step - 1) / step * step;
-        var shelf = shelves.Find(s => s.Height == height && s.UsedWidth + raster.Width <= s.Page.Width) ?? AddShelf(height);
+        var shelf =
+            shelves.Find(s => s.Height == height && s.UsedWidth + raster.Width <= s.Page.Width) ?? AddShelf(height);
         var region = Region.Upload(raster, shelf.Page, shelf.UsedWidth, shelf.Top);
         shelf.UsedWidth += raster.Width;
         return region;
