@@ -111,6 +111,7 @@ public sealed partial class App : IDisposable
             return;
         MakeCurrent();
         IsPaused = paused;
+        Audio.Mixer?.Paused = paused;
         Stage.Broadcast(paused ? Hook.Pause : Hook.Resume);
         Saves.Commit();
     }

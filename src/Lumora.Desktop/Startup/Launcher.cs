@@ -1,3 +1,4 @@
+using Lumora.Desktop.Audio;
 using Lumora.Desktop.Windowing;
 using Microsoft.Extensions.Logging;
 
@@ -45,8 +46,10 @@ internal static class Launcher
     {
         var app = new App(settings);
         using (var window = MainWindow.Open(app))
+        using (var speakers = SoundDevice.Open(settings.Logger))
         using (app)
         {
+            app.Audio.Mixer = speakers?.Mixer;
             app.ErrorLogged += Console.Error.WriteLine;
             app.Start();
             window.Run();

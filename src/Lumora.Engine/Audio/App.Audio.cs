@@ -1,0 +1,6 @@
+namespace Lumora.Engine;
+
+public sealed partial class App
+{
+    public SoundSystem Audio { get; } = new();
+}
