@@ -15,6 +15,7 @@ public abstract partial class Tween : IAwaited
     private readonly TweenRunner runner = App.Current.TweenRunner;
     private State state;
     private bool started;
+    private bool completing;
     private float waited;
 
     // Counts restarts, so that a step notices when one of its own callbacks rewound the tween.
@@ -91,8 +92,12 @@ public abstract partial class Tween : IAwaited
     /// </summary>
     public void Kill(bool complete = false)
     {
+        // The last step runs the callbacks, and one of them may be the caller.
+        if (completing && complete)
+            return;
         if (complete && !IsDone && LoopCount != Forever)
         {
+            completing = true;
             Resume();
             Advance(float.PositiveInfinity);
         }

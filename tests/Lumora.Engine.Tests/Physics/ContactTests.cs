@@ -6,20 +6,14 @@ public sealed class ContactTests : IDisposable
 {
     private const int Hull = 1;
     private const int Shot = 2;
+    private const string Layers = """
+        asset: LayerTable
+        layers: { Default: 0, Hull: 1, Shot: 2 }
+        contacts: { Hull: Shot, Default: Default }
+        """;
 
-    private readonly HeadlessHost host = new(new AppSettings());
+    private readonly HeadlessHost host = TestHost.Boot(("data/Layers.yaml", Layers));
     private readonly List<string> heard = [];
-
-    public ContactTests()
-    {
-        LayerTable.Current.Layers = new()
-        {
-            ["Default"] = 0,
-            ["Hull"] = Hull,
-            ["Shot"] = Shot,
-        };
-        LayerTable.Current.Contacts = new() { ["Hull"] = ["Shot"], ["Default"] = ["Default"] };
-    }
 
     public void Dispose() => host.Dispose();
 

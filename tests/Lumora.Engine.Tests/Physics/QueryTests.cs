@@ -5,8 +5,10 @@ namespace Lumora.Engine.Tests.Physics;
 public sealed class QueryTests : IDisposable
 {
     private const int Any = ~0;
+    private const string Cup =
+        "PolygonCollider: [[-2, -1], [2, -1], [2, 2], [1, 2], [1, 0], [-1, 0], [-1, 2], [-2, 2]]";
 
-    private readonly HeadlessHost host = new(new AppSettings());
+    private readonly HeadlessHost host = TestHost.Boot(("templates/Cup.yaml", Cup));
 
     public void Dispose() => host.Dispose();
 
@@ -17,17 +19,7 @@ public sealed class QueryTests : IDisposable
     [InlineData(2.15f, 2.4f, false)] // beyond a corner
     public void AConcavePolygonIsHollowWhereItsOutlineIs(float x, float y, bool touches)
     {
-        new Node("cup").Add<PolygonCollider>().points =
-        [
-            new(-2, -1),
-            new(2, -1),
-            new(2, 2),
-            new(1, 2),
-            new(1, 0),
-            new(-1, 0),
-            new(-1, 2),
-            new(-2, 2),
-        ];
+        Assets.Template("Cup").Instantiate();
         Assert.Equal(touches, Overlap.Circle(new(x, y), 0.2f, Any) is not null);
         Assert.Equal(touches, Overlap.Box(new(x, y), new(0.4f), 30, Any) is not null);
         Assert.NotNull(Overlap.Box(Vector2.Zero, new(20), 0, Any));

@@ -4,7 +4,7 @@ namespace Lumora.Engine.Tests.Tweens;
 
 public sealed class TweenTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new AppSettings());
+    private readonly HeadlessHost host = TestHost.Boot();
     private readonly List<string> calls = [];
     private readonly Node node = new("mover");
 
@@ -120,6 +120,15 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((new(1, 0), Vector2.One), (node.Position, node.LocalScale));
         host.Step();
         Assert.Equal(new(2), node.LocalScale);
+    }
+
+    [Fact]
+    public void ATweenMayCompleteItselfFromItsOwnStep()
+    {
+        node.TweenMoveX(5, 1).OnUpdate(() => node.KillTweens(complete: true)).OnComplete(() => calls.Add("end"));
+        host.Step(2);
+        Assert.Equal(5, node.Position.X);
+        Assert.Equal(["end"], calls);
     }
 
     [Fact]
