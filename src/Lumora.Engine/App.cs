@@ -53,6 +53,7 @@ public sealed partial class App : IDisposable
     internal TweenRunner TweenRunner { get; } = new();
     internal Registry<Routine> Routines { get; } = new();
     internal Registry<Animator> Animators { get; } = new();
+    internal WidgetSystem Widgets { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal PerRunStore Statics { get; } = new();
 
@@ -83,6 +84,7 @@ public sealed partial class App : IDisposable
         MakeCurrent();
         Clock.BeginFrame();
         Input.BeginFrame();
+        Widgets.HandleInput(Input);
         Content.FinishRequests();
         Stage.AdvanceLoad();
 
@@ -102,6 +104,7 @@ public sealed partial class App : IDisposable
             animator.Step();
         Hooks.RunLateFrame();
         Stage.DestroyDoomed();
+        Widgets.LayOut();
         Saves.EndFrame();
     }
 

@@ -99,6 +99,15 @@ public sealed partial class DrawList
         characters.AddRange(text);
     }
 
+    /// <summary>Tints and moves the quads from an index on.</summary>
+    internal void Retouch(int first, Color tint, Matrix3x2 shift)
+    {
+        foreach (ref var quad in CollectionsMarshal.AsSpan(quads)[first..])
+            quad = quad with { A = Change(quad.A), B = Change(quad.B), C = Change(quad.C), D = Change(quad.D) };
+
+        Vertex Change(Vertex vertex) => new(Vector2.Transform(vertex.Position, shift), vertex.Uv, vertex.Color * tint);
+    }
+
     private void Record(bool isText, int index)
     {
         if (commands.Count > 0)

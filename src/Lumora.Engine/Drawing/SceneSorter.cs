@@ -12,6 +12,8 @@ public sealed class SceneSorter
 
     private readonly List<Entry> entries = [];
     private readonly List<long> keys = [];
+    private readonly List<(Renderer Renderer, SortLayer Layer)> listed = [];
+    private readonly Node[] single = new Node[1];
 
     /// <summary>For each group's number, where its members begin among the sorted keys.</summary>
     private readonly List<int> groupStarts = [];
@@ -27,6 +29,20 @@ public sealed class SceneSorter
     /// <summary>Adds some hierarchies to the list, with one view for the world's layers and one for the screen's.</summary>
     public void Draw(IReadOnlyList<Node> roots, DrawList list, Vector2 worldCenter, Vector2 screenCenter)
     {
+        Sort(roots);
+        DrawGroup(NoGroup, list, (worldCenter, screenCenter));
+    }
+
+    /// <summary>Adds one hierarchy to the list without leaving the list's present view and clip.</summary>
+    internal void DrawInPlace(Node root, DrawList list)
+    {
+        single[0] = root;
+        Sort(single);
+        DrawGroup(NoGroup, list, centers: null);
+    }
+
+    private void Sort(IReadOnlyList<Node> roots)
+    {
         entries.Clear();
         keys.Clear();
         groupStarts.Clear();
@@ -35,7 +51,6 @@ public sealed class SceneSorter
         keys.Sort();
         for (var i = keys.Count - 1; i >= 0; i--)
             groupStarts[GroupOf(keys[i])] = i;
-        DrawGroup(NoGroup, list, worldCenter, screenCenter);
     }
 
     private static int GroupOf(long key) => (int)(key >> GroupShift);
@@ -45,12 +60,26 @@ public sealed class SceneSorter
         for (var i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
-            if (!node.ActiveSelf)
+            if (!node.ActiveSelf || CollectListed(node))
                 continue;
             var place = OpenGroup(node, inherited);
             place = CollectRenderers(node, place);
             Collect(node.Children, place);
         }
+    }
+
+    private bool CollectListed(Node node)
+    {
+        if (node.Get<IDrawsDescendants>() is not { } owner)
+            return false;
+        listed.Clear();
+        owner.ListRenderers(listed);
+        foreach (var (renderer, layer) in listed)
+        {
+            var place = new Place(NoGroup, layer);
+            Add(new Entry(renderer, place), place, renderer.order);
+        }
+        return true;
     }
 
     private Place OpenGroup(Node node, Place inherited)
@@ -95,18 +124,19 @@ public sealed class SceneSorter
         entries.Add(entry);
     }
 
-    private void DrawGroup(int group, DrawList list, Vector2 worldCenter, Vector2 screenCenter)
+    private void DrawGroup(int group, DrawList list, (Vector2 World, Vector2 Screen)? centers)
     {
         for (var i = groupStarts[group]; i < keys.Count && GroupOf(keys[i]) == group; i++)
         {
             var (renderer, place) = entries[(int)(keys[i] & ((1 << IndexBits) - 1))];
             if (renderer is null)
             {
-                DrawGroup(place.Group, list, worldCenter, screenCenter);
+                DrawGroup(place.Group, list, centers);
                 continue;
             }
 
-            list.LookAt(place.Layer >= SortLayer.UI ? screenCenter : worldCenter);
+            if (centers is var (world, screen))
+                list.LookAt(place.Layer >= SortLayer.UI ? screen : world);
             try
             {
                 renderer.Draw(list);

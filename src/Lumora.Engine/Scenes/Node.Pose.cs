@@ -9,6 +9,8 @@ public sealed partial class Node
     private Vector2 localRight = Vector2.UnitX;
     private float localAngle;
     private Matrix3x2 worldMatrix;
+    private Vector2 origin;
+    private float unit = 1;
 
     // When a node's pose is stale, so are those of all its descendants.
     private bool isPoseStale = true;
@@ -50,8 +52,8 @@ public sealed partial class Node
 
     public Vector2 Position
     {
-        get => Parent is null ? localPosition : WorldMatrix.Translation;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        get => Parent is null ? (localPosition + origin) * unit : WorldMatrix.Translation;
+        set => LocalPosition = (Parent?.ToLocal(value) ?? value) / unit - origin;
     }
 
     /// <summary>The angle in the world. Under a mirrored parent, local turns count the other way.</summary>
@@ -62,7 +64,7 @@ public sealed partial class Node
     }
 
     /// <summary>The product of the scales from the top down; exact unless a turned child is stretched.</summary>
-    public Vector2 WorldScale => Parent is null ? localScale : Parent.WorldScale * localScale;
+    public Vector2 WorldScale => (Parent is null ? localScale : Parent.WorldScale * localScale) * unit;
 
     /// <summary>The unit vector of the node's x axis, ignoring its scale.</summary>
     public Vector2 Right =>
@@ -96,19 +98,32 @@ public sealed partial class Node
     public Vector2 ToLocal(Vector2 worldPoint) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(worldPoint, inverse) : Vector2.Zero;
 
+    /// <summary>
+    /// Sets the point that the local position counts from, and the length of the node's unit in its parent's space.
+    /// Widgets count from their anchors, and a canvas counts in pixels.
+    /// </summary>
+    internal void SetOrigin(Vector2 point, float unitLength = 1)
+    {
+        if (point == origin && unitLength == unit)
+            return;
+        (origin, unit) = (point, unitLength);
+        InvalidatePose();
+    }
+
     private void SetWorldPose(Vector2 position, float angle, Vector2 scale)
     {
         (Position, Angle) = (position, angle);
-        var inherited = Parent?.WorldScale ?? Vector2.One;
+        var inherited = (Parent?.WorldScale ?? Vector2.One) * unit;
         if (inherited.X != 0 && inherited.Y != 0)
             LocalScale = scale / inherited;
     }
 
     private void RefreshPose()
     {
-        var x = localRight * localScale.X;
-        var y = new Vector2(-localRight.Y, localRight.X) * localScale.Y;
-        worldMatrix = new Matrix3x2(x.X, x.Y, y.X, y.Y, localPosition.X, localPosition.Y);
+        var x = localRight * (localScale.X * unit);
+        var y = new Vector2(-localRight.Y, localRight.X) * (localScale.Y * unit);
+        var at = (localPosition + origin) * unit;
+        worldMatrix = new Matrix3x2(x.X, x.Y, y.X, y.Y, at.X, at.Y);
         if (Parent is not null)
             worldMatrix *= Parent.WorldMatrix;
         isPoseStale = false;

@@ -91,7 +91,9 @@ public sealed partial class Node
         var (position, angle, scale) = (Position, Angle, WorldScale);
         Siblings?.Remove(this);
         Attach(parent);
-        if (keepWorldPose)
+        if (keepWorldPose && parent?.Get<IArrangesChildren>() is not null)
+            LocalPosition = Vector2.Zero;
+        else if (keepWorldPose)
             SetWorldPose(position, angle, scale);
         RefreshActivity();
     }
@@ -207,6 +209,9 @@ public sealed partial class Node
         IsDormant |= parent?.IsDormant == true;
         Siblings?.Add(this);
         InvalidatePose();
+        SetOrigin(Vector2.Zero);
+        if (!IsDormant)
+            Get<IDocked>()?.OnAttached();
     }
 
     private void RefreshActivity() => RefreshActivity([this]);

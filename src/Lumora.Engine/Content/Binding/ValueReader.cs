@@ -75,6 +75,16 @@ internal static class ValueReader
         return dictionary;
     }
 
+    /// <summary>As with fields, a name's first letter may be lower-cased.</summary>
+    private static object ReadEnum(Type type, ContentValue value)
+    {
+        string[] names = Enum.GetNames(type);
+        string? lowered = names.Contains(value.Text)
+            ? null
+            : Array.Find(names, name => char.ToLowerInvariant(name[0]) + name[1..] == value.Text);
+        return Enum.Parse(type, lowered ?? value.OneOf(names, type.Name));
+    }
+
     private static object ReadPlain(Type type, ContentValue value)
     {
         if (type == typeof(Vector2))
@@ -82,7 +92,7 @@ internal static class ValueReader
         if (type == typeof(string))
             return value.Text;
         if (type.IsEnum)
-            return Enum.Parse(type, value.OneOf(Enum.GetNames(type), type.Name));
+            return ReadEnum(type, value);
         if (
             type == typeof(float)
             && float.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
