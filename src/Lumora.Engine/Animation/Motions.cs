@@ -21,6 +21,9 @@ public sealed class Spin : Motion
 /// <summary>A motion that swings to either side of the rest pose.</summary>
 public abstract class Swing : Motion
 {
+    /// <summary>Every wave repeats after this many swings, so the phase can be kept small and exact.</summary>
+    protected const float Cycles = 100;
+
     /// <summary>Seconds for one swing there and back.</summary>
     public float period = 1;
 
@@ -37,7 +40,7 @@ public abstract class Swing : Motion
     protected override void OnFrame()
     {
         if (period > 0)
-            phase += Delta / period;
+            phase = (phase + Delta / period) % Cycles;
         MoveTo(Wave(phase));
     }
 
@@ -67,7 +70,7 @@ public sealed class Bob : Swing
 }
 
 /// <summary>Swells and shrinks, and may dim as it shrinks: <c>Pulse: 0.1</c>.</summary>
-public class Pulse : Swing
+public class Pulse : Swing, IValidated
 {
     /// <summary>The share by which it grows and shrinks, below 1.</summary>
     [MainField]
@@ -78,6 +81,12 @@ public class Pulse : Swing
 
     private Renderer? renderer;
     private float fullAlpha;
+
+    void IValidated.Validate(ContentCheck check)
+    {
+        check.Require(Math.Abs(by.X) < 1 && Math.Abs(by.Y) < 1, "a pulse must stay below 1", nameof(by));
+        check.Require(dim == 0 || Node.Get<Renderer>() is not null, "there is nothing to dim on this node", nameof(dim));
+    }
 
     protected override void OnCreate()
     {
@@ -97,7 +106,7 @@ public sealed class Flicker : Pulse
 {
     public Flicker() => period = 0.16f;
 
-    protected override void OnEnable() => phase = VisualDice.Value * 100;
+    protected override void OnEnable() => phase = VisualDice.Value * Cycles;
 
     protected override float Wave(float cycles) => 0.6f * base.Wave(cycles) + 0.4f * base.Wave(cycles * 1.73f);
 }

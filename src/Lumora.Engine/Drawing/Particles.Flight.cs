@@ -8,10 +8,12 @@ public sealed partial class Particles
 {
     private readonly List<Particle> particles = [];
     private bool isEmitting;
-    private float now;
-    private float startTime;
-    private float nextBurst;
-    private float nextSingle;
+    
+    // Doubles, because a lobby may be left running for days.
+    private double now;
+    private double startTime;
+    private double nextBurst;
+    private double nextSingle;
     private Vector2? lastPosition;
 
     public override Area Bounds
@@ -36,7 +38,7 @@ public sealed partial class Particles
         var aspect = image is null ? 1 : image.Size.Y / image.Size.X;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
-            var age = now - particle.Birth;
+            var age = AgeOf(particle);
             var (position, velocity) = FlightOf(particle);
             var half = new Vector2(1, aspect) * (particle.Size * sizes.At(age / particle.Life) / 2);
             var radians = float.DegreesToRadians(particle.Angle + particle.Spin * age);
@@ -79,8 +81,6 @@ public sealed partial class Particles
     {
         if (!IsRunning)
             return;
-        if (particles.Count == 0)
-            now = 0;
         isEmitting = true;
         lastPosition = null;
         startTime = nextBurst = nextSingle = now + delay - (prewarm ? life.Max : 0);
@@ -103,7 +103,7 @@ public sealed partial class Particles
         while (rate > 0 && nextSingle <= until && nextSingle < endTime)
         {
             if (VisualDice.Value < Density)
-                Throw(nextSingle, Maths.Lerp(Vector2.Zero, back, step > 0 ? (now - nextSingle) / step : 0));
+                Throw(nextSingle, Maths.Lerp(Vector2.Zero, back, step > 0 ? (float)(now - nextSingle) / step : 0));
             nextSingle += 1 / rate;
         }
 
@@ -111,7 +111,7 @@ public sealed partial class Particles
         isEmitting = now < endTime;
     }
 
-    private void Throw(float birth, Vector2 shift)
+    private void Throw(double birth, Vector2 shift)
     {
         var matrix = local ? Matrix3x2.Identity : Node.WorldMatrix;
         var heading = Vector2.FromAngle(direction.Pick());
@@ -138,15 +138,17 @@ public sealed partial class Particles
         var kept = 0;
         foreach (ref readonly var particle in all)
         {
-            if (now - particle.Birth < particle.Life)
+            if (AgeOf(particle) < particle.Life)
                 all[kept++] = particle;
         }
         CollectionsMarshal.SetCount(particles, kept);
     }
 
+    private float AgeOf(in Particle particle) => (float)(now - particle.Birth);
+
     private (Vector2 Position, Vector2 Velocity) FlightOf(in Particle particle)
     {
-        var age = now - particle.Birth;
+        var age = AgeOf(particle);
         var (origin, velocity, pull) = (particle.Origin, particle.Velocity, particle.Gravity);
         if (drag <= 0)
             return (origin + velocity * age + pull * (age * age / 2), velocity + pull * age);
@@ -160,7 +162,7 @@ public sealed partial class Particles
     }
 
     private readonly record struct Particle(
-        float Birth,
+        double Birth,
         float Life,
         Vector2 Origin,
         Vector2 Velocity,

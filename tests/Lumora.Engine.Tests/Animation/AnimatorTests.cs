@@ -175,6 +175,27 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void FramesShareTheLengthEquallyAndAnyComponentCanBeSwitched()
+    {
+        const string frame = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"/>""";
+        const string lamp = """
+            Sprite: dark
+            Animator:
+              clips:
+                Blink: { start: true, loop: true, length: 1, .image: [dark, lit], .Sprite.enabled: { 0.9: false } }
+            """;
+        using var other = TestHost.Boot(("templates/Lamp.yaml", lamp), ("art/dark.svg", frame), ("art/lit.svg", frame));
+        var sprite = Assets.Template("Lamp").Instantiate<Sprite>();
+        (float Seconds, string Image, bool Shown)[] expected =
+            [(0.45f, "dark", true), (0.1f, "lit", true), (0.4f, "lit", false), (0.1f, "dark", true)];
+        foreach (var (seconds, image, shown) in expected)
+        {
+            other.StepSeconds(seconds);
+            Assert.Equal((image, shown), (sprite.image?.Path, sprite.Enabled));
+        }
+    }
+
+    [Fact]
     public void PlayingAllocatesNothing()
     {
         var animator = NewBoss().animator;
