@@ -76,28 +76,36 @@ public class Pulse : Swing, IValidated
     [MainField]
     public Vector2 by;
 
-    /// <summary>The share of its opacity that the object's renderer has lost when it is smallest.</summary>
+    /// <summary>The share of its opacity that the object's picture, text or group has lost when it is smallest.</summary>
     public float dim;
 
-    private Renderer? renderer;
-    private float fullAlpha;
+    private Channel? alpha;
 
     void IValidated.Validate(ContentCheck check)
     {
         check.Require(Math.Abs(by.X) < 1 && Math.Abs(by.Y) < 1, "a pulse must stay below 1", nameof(by));
-        check.Require(dim == 0 || Node.Get<Renderer>() is not null, "there is nothing to dim on this node", nameof(dim));
+        check.Require(dim == 0 || FindAlpha() is not null, "there is nothing to dim on this node", nameof(dim));
     }
 
-    protected override void OnCreate()
-    {
-        renderer = dim > 0 ? Node.Get<Renderer>() : null;
-        fullAlpha = renderer?.Alpha ?? 1;
-    }
+    protected override void OnCreate() => alpha = dim > 0 ? FindAlpha() : null;
 
     protected override void Move(float from, float to)
     {
         Node.LocalScale *= (Vector2.One + by * to) / (Vector2.One + by * from);
-        renderer?.Alpha = fullAlpha * (1 - dim * (1 - to) / 2);
+        alpha?.Write(TrackValue.Of(alpha.Rest.Number * (1 - dim * (1 - to) / 2)));
+    }
+
+    private MemberChannel? FindAlpha()
+    {
+        foreach (var component in Node.Components)
+        {
+            if (
+                ContentType.Of(component.GetType()).Member("alpha") is { } member
+                && AnimatedMember.Of(member) is { } found
+            )
+                return new MemberChannel(component, found);
+        }
+        return null;
     }
 }
 

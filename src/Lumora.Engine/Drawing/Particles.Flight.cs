@@ -8,7 +8,7 @@ public sealed partial class Particles
 {
     private readonly List<Particle> particles = [];
     private bool isEmitting;
-    
+
     // Doubles, because a lobby may be left running for days.
     private double now;
     private double startTime;

@@ -187,7 +187,12 @@ public sealed class AnimatorTests : IDisposable
         using var other = TestHost.Boot(("templates/Lamp.yaml", lamp), ("art/dark.svg", frame), ("art/lit.svg", frame));
         var sprite = Assets.Template("Lamp").Instantiate<Sprite>();
         (float Seconds, string Image, bool Shown)[] expected =
-            [(0.45f, "dark", true), (0.1f, "lit", true), (0.4f, "lit", false), (0.1f, "dark", true)];
+        [
+            (0.45f, "dark", true),
+            (0.1f, "lit", true),
+            (0.4f, "lit", false),
+            (0.1f, "dark", true),
+        ];
         foreach (var (seconds, image, shown) in expected)
         {
             other.StepSeconds(seconds);

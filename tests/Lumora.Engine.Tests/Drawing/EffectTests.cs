@@ -16,7 +16,8 @@ public sealed class EffectTests : IDisposable
             Trail: { life: 0.5 }
           Flame:
             scale: 2
-            Flicker: 0.2
+            Sprite:
+            Flicker: { by: 0.2, dim: 0.5 }
             Bob: [0, 1]
         """;
 
@@ -95,6 +96,7 @@ public sealed class EffectTests : IDisposable
         host.StepSeconds(10.25f);
         Assert.Equal(6, flame.Position.Y, 0.01f);
         Assert.InRange(flame.LocalScale.X, 1.6f, 2.4f);
+        Assert.InRange(flame.Require<Sprite>().Alpha, 0.5f, 0.999f);
 
         flame.SetActive(false);
         Assert.Equal(5, flame.Position.Y, 0.001f);
