@@ -87,9 +87,12 @@ internal sealed class TrackReader(float length, Ease? defaultEase)
     {
         var (className, key) = name.Text.Split('.', 2) is [var first, var second] ? (first, second) : (null, name.Text);
         var components = node.Components.Where(each => className is null || IsA(each.GetType(), className)).ToArray();
-        var owner = components.Where(each => TypeOf(each).Member(key) is not null).ToArray() switch
+        var owners = components.Where(each => TypeOf(each).Member(key) is not null).ToArray();
+        var owner = owners switch
         {
             [var only] => only,
+            // On a screen, `alpha` means that of its canvas group, whose main field it is.
+            _ when owners.Where(each => TypeOf(each).Member(key)!.IsMain).ToArray() is [var main] => main,
             [var one, ..] => throw name.Error(
                 $"several components of {node.Path} have '{key}'; write {one.GetType().Name}.{key}"
             ),
