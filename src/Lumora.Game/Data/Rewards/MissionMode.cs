@@ -1,0 +1,54 @@
+namespace Lumora.Game.Data.Rewards;
+
+/// <summary>The missions that earn a level's three stars.</summary>
+public sealed class MissionMode : Asset, IValidated
+{
+    /// <summary>The share of a level's enemies that the kill mission asks for, in percent.</summary>
+    public float percentKillEnemy;
+
+    /// <summary>Paid the first time that a mission is met.</summary>
+    public int coinReward;
+    public List<ElementMissionMode> listMissionMode = [];
+
+    /// <summary>By level. A level without an entry gets the usual missions of its place in the zone.</summary>
+    public Dictionary<int, MissionInfoData> ListMissionInfoLevel = [];
+
+    public void Validate(ContentCheck check)
+    {
+        check.OneForEach<TypeMissionMode>(listMissionMode);
+        check.InEnumOrder(listMissionMode.Select(mission => mission.typeMission), nameof(listMissionMode));
+        check.Require(
+            percentKillEnemy is >= 1 and <= 100,
+            "percentKillEnemy is a percentage",
+            nameof(percentKillEnemy)
+        );
+        // A won level 1 without its first star would be taken for an old save, and its stars overwritten.
+        check.Require(
+            ListMissionInfoLevel.GetValueOrDefault(1)?.listMission is [TypeMissionMode.Complete_Level, ..],
+            "level 1's first mission must be Complete_Level, which any win meets",
+            nameof(ListMissionInfoLevel)
+        );
+    }
+}
+
+/// <summary>How one kind of mission is shown.</summary>
+public sealed class ElementMissionMode
+{
+    public TypeMissionMode typeMission;
+    public required TextKey name;
+    public required Picture icon;
+    public required Picture light;
+}
+
+/// <summary>One level's three missions.</summary>
+public sealed class MissionInfoData : IValidated
+{
+    [MainField]
+    public List<TypeMissionMode> listMission = [];
+
+    public void Validate(ContentCheck check) =>
+        check.Require(
+            listMission.Count == 3 && listMission.Distinct().Count() == 3,
+            "a level has three different missions"
+        );
+}

@@ -1,0 +1,33 @@
+namespace Lumora.Game.Data.Shop;
+
+/// <summary>What each purchase and purchase bonus grants.</summary>
+public sealed class IapConfig : Asset, IValidated
+{
+    public Dictionary<IdPackIap, InfoPackage> dictInfoPackage = [];
+    public required InfoPackage firstPurchase;
+    public required InfoPackage dailyPurchase;
+    public required InfoPackage dailyPremium;
+    public required InfoPackage dailyPermanent;
+
+    /// <summary>One row for each <see cref="TypeItemOnlineReward"/>.</summary>
+    public required InfoPackage onlineReward;
+
+    public void Validate(ContentCheck check) =>
+        check.OneForEach<TypeItemOnlineReward>(onlineReward.listRewardPack, nameof(onlineReward));
+}
+
+/// <summary>The contents of one pack.</summary>
+public sealed class InfoPackage
+{
+    public TextKey name;
+    public List<RewardIap> listRewardPack = [];
+    public int numBuy = 1;
+    public int numberDiamondOneTimePurchase;
+}
+
+/// <summary>One grant of a pack.</summary>
+public sealed class RewardIap
+{
+    public TypeRewardIapPack type;
+    public int amount;
+}
