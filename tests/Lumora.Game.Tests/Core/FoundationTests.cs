@@ -1,0 +1,122 @@
+using Lumora.Engine.Hosting;
+using Lumora.Game.Core.StateMachines;
+
+namespace Lumora.Game.Tests.Core;
+
+public sealed class FoundationTests : IDisposable
+{
+    private readonly List<string> seen = [];
+    private readonly HeadlessHost host = new(
+        new AppSettings
+        {
+            Assemblies = [typeof(FoundationTests).Assembly],
+            Files = ContentFiles
+                .Empty.With("templates/Keeper.yaml", "Keeper:")
+                .With("templates/Scenes/Bare.yaml", "")
+                .With("templates/Scenes/Stocked.yaml", "children: { keeper: Keeper }"),
+            Scenes = [new(0, "Bare"), new(1, "Stocked")],
+        }
+    );
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AManagerMadeFromItsTemplateSurvivesAndALaterCopyGivesWay()
+    {
+        Assert.False(Keeper.Instantiated);
+        var first = Keeper.Instance;
+
+        ChangeScene();
+
+        Assert.Same(first, Assert.Single(Stage.FindAll<Keeper>()));
+        Assert.Same(first, Keeper.Instance);
+        Assert.Null(Stranger.Find());
+    }
+
+    [Fact]
+    public void TheBusIgnoresASecondRegistrationAndCallsTheListenersThatARaiseBeganWith()
+    {
+        var bus = EventManager.Instance;
+        bus.AddListener<EventUpdateHp>(Swap);
+        bus.AddListener<EventUpdateHp>(Swap);
+        bus.AddListener<EventUpdateHp>(Old);
+
+        bus.Raise(new EventUpdateHp(1));
+        bus.Raise(new EventUpdateHp(2));
+
+        Assert.Equal(["swap", "old 1", "swap", "new 2"], seen);
+
+        void Swap(EventUpdateHp _)
+        {
+            seen.Add("swap");
+            bus.RemoveListener<EventUpdateHp>(Old);
+            bus.AddListener<EventUpdateHp>(New);
+        }
+
+        void Old(EventUpdateHp e) => seen.Add($"old {e.ratioHp}");
+        void New(EventUpdateHp e) => seen.Add($"new {e.ratioHp}");
+    }
+
+    [Fact]
+    public void ANewSceneDropsTheDispatchersListenersAndTheBusKeepsAllButOwnedOnes()
+    {
+        var sceneObject = new Node("object").Add<EventAnimation>();
+        sceneObject.RegisterListener(EventID.ActiveWeb, _ => seen.Add("dispatcher"));
+        EventManager.Instance.Listen<EventShakingCamera>(sceneObject, _ => seen.Add("owned"));
+        EventManager.Instance.AddListener<EventShakingCamera>(_ => seen.Add("bus"));
+        sceneObject.PostEvent(EventID.ActiveWeb);
+
+        ChangeScene();
+        EventDispatcher.Instance.PostEvent(EventID.ActiveWeb);
+        EventManager.Instance.Raise(new EventShakingCamera());
+
+        Assert.Equal(["dispatcher", "bus"], seen);
+    }
+
+    [Fact]
+    public void AnActionThatChangesTheStateEndsThePass()
+    {
+        var machine = new FSM("test");
+        var (first, second) = (machine.AddState(1), machine.AddState(2));
+        first.AddAction(new NoteAction(first, "a", seen, () => machine.ChangeToState(second)));
+        first.AddAction(new NoteAction(first, "b", seen));
+        second.AddAction(new NoteAction(second, "c", seen));
+
+        machine.Update();
+        machine.Start(1);
+        machine.Start(99);
+        machine.ChangeToState(second);
+
+        Assert.Equal(["+a", "-a", "-b", "+c", "-c", "+c"], seen);
+    }
+
+    private void ChangeScene()
+    {
+        var load = Stage.Load(1);
+        host.StepUntil(() => load.IsDone);
+    }
+
+    [Singleton("Keeper", isDontDestroy: true)]
+    private sealed class Keeper : Singleton<Keeper>
+    {
+        protected override void OnAwake()
+        {
+            if (!isDestroy)
+                Instance.Init();
+        }
+    }
+
+    private sealed class Stranger : Singleton<Stranger>;
+
+    private sealed class NoteAction(FSMState state, string name, List<string> seen, Action? onEnter = null)
+        : FSMAction(state)
+    {
+        public override void OnEnter()
+        {
+            seen.Add($"+{name}");
+            onEnter?.Invoke();
+        }
+
+        public override void OnExit() => seen.Add($"-{name}");
+    }
+}
