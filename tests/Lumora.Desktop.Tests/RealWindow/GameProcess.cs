@@ -3,14 +3,14 @@ using System.Diagnostics;
 
 namespace Lumora.Desktop.Tests.RealWindow;
 
-/// <summary>The game, or the sample, as a process of its own. It has no sound device.</summary>
+/// <summary>The game, or the sample, as a process of its own. It has no sound device, unless it is recorded.</summary>
 public sealed class GameProcess : IDisposable
 {
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = [];
     private readonly ConcurrentQueue<string> errors = [];
 
-    private GameProcess(string assembly, VirtualScreen? screen, string[] arguments)
+    private GameProcess(string assembly, VirtualScreen? screen, string[] arguments, string? soundSettings = null)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments])
         {
@@ -21,7 +21,8 @@ public sealed class GameProcess : IDisposable
                 ["DISPLAY"] = screen?.Display,
                 ["WAYLAND_DISPLAY"] = null,
                 ["XDG_RUNTIME_DIR"] = Path.GetTempPath(),
-                ["ALSOFT_DRIVERS"] = "none",
+                ["ALSOFT_DRIVERS"] = soundSettings is null ? "none" : "wave",
+                ["ALSOFT_CONF"] = soundSettings,
             },
         };
         process = Process.Start(start)!;
@@ -45,6 +46,14 @@ public sealed class GameProcess : IDisposable
     /// <summary>Starts the same host with the tests' sample scene in place of the game.</summary>
     public static GameProcess StartSample(VirtualScreen screen, params string[] arguments) =>
         new("Lumora.Desktop.Tests.dll", screen, arguments);
+
+    /// <summary>Starts the sample with a sound device that writes 16-bit stereo to a wave file.</summary>
+    public static GameProcess RecordSample(VirtualScreen screen, string waveFile, params string[] arguments)
+    {
+        string settings = Path.ChangeExtension(waveFile, "conf");
+        File.WriteAllText(settings, $"sample-type=int16\nfrequency=44100\n[wave]\nfile={waveFile}\n");
+        return new("Lumora.Desktop.Tests.dll", screen, arguments, settings);
+    }
 
     /// <summary>Waits until it ends by itself and returns its exit code.</summary>
     public int WaitForExit()

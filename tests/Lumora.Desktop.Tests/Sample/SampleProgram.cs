@@ -12,6 +12,7 @@ internal static class SampleProgram
         children:
           probe:
             Probe: {}
+            SoundSource: { sound: music/tailwind-start, volume: 0.2, loop: true, playOnEnable: true }
             children:
               backdrop: { Sprite: { image: ui/white, size: [7.2, 12.8], color: "#0000ff" } }
               marker: { position: [0, 20], Sprite: { image: ui/white, size: [0.3, 0.3], color: "#00ff00", order: 1 } }
