@@ -39,6 +39,10 @@ public sealed class ShotVerb
     {
         Description = "Shows the whole screen even around small subjects.",
     };
+    private readonly Option<string> overlay = new("--with")
+    {
+        Description = "A folder to lay over the game's content, such as a test's samples.",
+    };
 
     public static Command Create()
     {
@@ -54,6 +58,7 @@ public sealed class ShotVerb
             verb.scene,
             verb.bare,
             verb.screen,
+            verb.overlay,
         };
         command.SetAction(parsed =>
         {
@@ -79,6 +84,8 @@ public sealed class ShotVerb
 
     private int Run(ParseResult parsed, AppSettings settings)
     {
+        if (parsed.GetValue(overlay) is { } folder)
+            settings = settings with { Files = settings.Files.WithFolder(folder) };
         using var lookup = new HeadlessHost(settings, start: false);
         var options = ReadOptions(parsed, settings);
         var subjects = ReadSubjects(parsed);

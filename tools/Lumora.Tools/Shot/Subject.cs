@@ -42,8 +42,13 @@ internal sealed record Subject(string Path, bool IsPicture)
             foreach (var component in components.Where(c => c.GetType().Assembly != typeof(Component).Assembly))
                 component.RemoveNow();
         }
-        template.Instantiate().SetActive(true);
+        var node = template.Instantiate(NeedsCanvas(template.Root) ? new Node("canvas").Add<Canvas>().Node : null);
+        node.SetActive(true);
+        node.Get<Canvas>()?.Enabled = true;
     }
+
+    private static bool NeedsCanvas(Node root) =>
+        root.GetInChildren<Box>(includeInactive: true) is not null && root.GetInChildren<Canvas>() is null;
 
     private static List<Subject> Templates(string path)
     {
