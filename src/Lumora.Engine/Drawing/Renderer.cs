@@ -1,7 +1,7 @@
 namespace Lumora.Engine.Drawing;
 
 /// <summary>A component that draws. It is asked to once a frame, in sorted order, while it is running.</summary>
-public abstract class Renderer : Sortable
+public abstract class Renderer : Sortable, IFadeable
 {
     /// <summary>Multiplies the picture's colours.</summary>
     public Color color = Color.White;

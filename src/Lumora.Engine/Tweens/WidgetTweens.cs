@@ -1,16 +1,10 @@
 namespace Lumora.Engine.Tweens;
 
-/// <summary>Tweens of widgets. A widget slides like any node, with <c>TweenLocalMove</c> in canvas pixels.</summary>
+/// <summary>Tweens of what only widgets have. They move and scale like any node.</summary>
 public static class WidgetTweens
 {
     public static ValueTween<Color> TweenColor(this Graphic graphic, Color to, float seconds) =>
         Tween.Property(graphic, () => graphic.color, value => graphic.color = value, to, seconds);
-
-    public static ValueTween<float> TweenAlpha(this Graphic graphic, float to, float seconds) =>
-        Tween.Property(graphic, () => graphic.Alpha, value => graphic.Alpha = value, to, seconds);
-
-    public static ValueTween<float> TweenAlpha(this CanvasGroup group, float to, float seconds) =>
-        Tween.Property(group, () => group.Alpha, value => group.Alpha = value, to, seconds);
 
     public static ValueTween<float> TweenFill(this Image image, float to, float seconds) =>
         Tween.Property(image, () => image.Fill, value => image.Fill = value, to, seconds);

@@ -1,7 +1,7 @@
 namespace Lumora.Engine.UI;
 
 /// <summary>Fades its node and all below it, and decides whether they answer the pointer.</summary>
-public sealed class CanvasGroup : Component, IBrushChanger
+public sealed class CanvasGroup : Component, IFadeable, IBrushChanger
 {
     /// <summary>Lets the pointer reach what lies below, as if the group were not there.</summary>
     public bool clickThrough;

@@ -58,9 +58,28 @@ public sealed class ControlTests : WidgetTest
         Assert.Equal((3, false, "Monthly"), (dropDown.Value, dropDown.IsOpen, Host.TextOf("period")));
 
         Host.Click("period");
+        Host.Click("option3");
+        Assert.False(dropDown.IsOpen);
+
+        Host.Click("period");
         Host.ClickAt(Host.MiddleOf("play"));
         Assert.Equal((3, false), (dropDown.Value, dropDown.IsOpen));
         Assert.DoesNotContain("play", clicks);
+    }
+
+    [Fact]
+    public void A_long_drop_down_stays_on_the_screen_and_scrolls()
+    {
+        var dropDown = Get<DropDown>("period");
+        dropDown.Node.SetParent(Host.Widget("Gallery"));
+        dropDown.Node.Position = new Vector2(0, -6);
+        for (var i = 0; i < 20; i++)
+            dropDown.Add($"Honour {i}");
+
+        Host.Click("period");
+        Host.Click("option22");
+
+        Assert.Equal("Honour 19", Host.TextOf("period"));
     }
 
     [Fact]

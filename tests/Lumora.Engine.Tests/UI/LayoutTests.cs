@@ -60,6 +60,20 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void Tweens_move_and_fade_a_widget_that_a_layout_places()
+    {
+        Open("row: { Row: 0, children: { cell: { repeat: 2, size: 100, Image: {} } } }");
+
+        Host.Widget("cell1").TweenLocalMove(new Vector2(0, 30), 0.2f);
+        Get<Image>("cell1").TweenAlpha(0.25f, 0.2f);
+        Get<Box>("cell2").TweenSize(new Vector2(200, 100), 0.2f);
+        Host.StepSeconds(0.3f);
+
+        AssertNear(new(260, 670), Host.MiddleOf("cell1"));
+        Assert.Equal(0.25f, Draw().Quads[0].A.Color.A);
+    }
+
+    [Fact]
     public void A_grid_wraps_and_its_box_grows()
     {
         Open("grid: { anchor: top, size: [330, auto], Grid: 10, children: { cell: { repeat: 7, size: 100 } } }");

@@ -20,25 +20,29 @@ public abstract class Control : Component, IPressListener, IBrushChanger
         OnPressed(pointer);
     }
 
-    void IPressListener.OnRelease(PointerEvent pointer)
-    {
-        if (!IsHeld)
-            return;
-        IsHeld = false;
-        OnReleased();
-    }
+    void IPressListener.OnRelease(PointerEvent pointer) => LetGo();
 
     void IBrushChanger.Change(ref Brush brush)
     {
         if (!Interactable)
-            brush.Tint *= DullTint;
+            (brush.Tint, brush.IsDull) = (brush.Tint * DullTint, true);
         else if (IsHeld)
             ShowHeld(ref brush);
     }
+
+    protected override void OnDisable() => LetGo();
 
     private protected virtual void OnPressed(PointerEvent pointer) { }
 
     private protected virtual void OnReleased() { }
 
     private protected virtual void ShowHeld(ref Brush brush) { }
+
+    private void LetGo()
+    {
+        if (!IsHeld)
+            return;
+        IsHeld = false;
+        OnReleased();
+    }
 }

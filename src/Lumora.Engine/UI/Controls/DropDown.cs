@@ -3,6 +3,9 @@ namespace Lumora.Engine.UI.Controls;
 /// <summary>Shows the chosen one of some options, and a list of them all when it is clicked.</summary>
 public sealed class DropDown : Clickable
 {
+    private const int MostRowsInView = 5;
+    private const float SheetGap = 4;
+
     /// <summary>The options that it starts with.</summary>
     public List<TextKey> options = [];
 
@@ -10,6 +13,9 @@ public sealed class DropDown : Clickable
 
     /// <summary>Active while the list is open. A button on it, behind the list, closes it.</summary>
     public required Node popup;
+
+    /// <summary>The plate in the popup, anchored at its top, that holds a scroll view of the options.</summary>
+    public required Box sheet;
 
     /// <summary>An inactive toggle with a text in it, copied beside itself for each option.</summary>
     public required Toggle option;
@@ -68,7 +74,11 @@ public sealed class DropDown : Clickable
             Close();
     }
 
-    protected override void OnDisable() => Close();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Close();
+    }
 
     private protected override void OnClicked()
     {
@@ -79,8 +89,20 @@ public sealed class DropDown : Clickable
         for (var i = 0; i < Count; i++)
             rows.Add(CreateRow(i));
         popup.SetActive(true);
-        popup.Get<Box>()?.LayOut();
-        option.Node.GetInParent<ScrollView>()?.ScrollTo(rows[Value]);
+        PlaceSheet();
+    }
+
+    /// <summary>Hangs the list below the field, or above it where the screen ends too soon.</summary>
+    private void PlaceSheet()
+    {
+        var (field, list) = (Node.Require<Box>(), option.Node.GetInParent<ScrollView>()!);
+        field.LayOut();
+        var rowHeight = rows[0].Require<Box>().Height;
+        sheet.Height = Math.Min(Count, MostRowsInView) * rowHeight + list.Node.Require<Box>().margin.Total.Y;
+        sheet.Node.LocalPosition = new Vector2(0, -field.Height - SheetGap);
+        if (sheet.WorldArea.Min.Y < -Camera.Height / 2)
+            sheet.Node.LocalPosition = new Vector2(0, sheet.Height + SheetGap);
+        list.ScrollTo(rows[Value]);
     }
 
     private Node CreateRow(int index)

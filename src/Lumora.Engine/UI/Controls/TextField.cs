@@ -93,7 +93,11 @@ public sealed class TextField : Control
 
     protected override void OnEnable() => ShowValue();
 
-    protected override void OnDisable() => EndEditing();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        EndEditing();
+    }
 
     protected override void OnLateFrame()
     {

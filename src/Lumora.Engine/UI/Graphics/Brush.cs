@@ -3,6 +3,9 @@ namespace Lumora.Engine.UI.Graphics;
 /// <summary>What a node's ancestors do to its looks: a tint, and a shift in the world that moves no node.</summary>
 internal record struct Brush(Color Tint, Matrix3x2 Shift)
 {
+    /// <summary>Inside a control that is not interactable.</summary>
+    public bool IsDull { get; set; }
+
     public static Brush Plain => new(Color.White, Matrix3x2.Identity);
 
     /// <summary>The brush that a node's children are drawn with.</summary>

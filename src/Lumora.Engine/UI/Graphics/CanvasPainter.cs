@@ -16,7 +16,9 @@ internal sealed class CanvasPainter
             switch (node.Components[i])
             {
                 case Graphic { Enabled: true } graphic:
-                    graphic.Draw(list, node.WorldMatrix * brush.Shift, brush.Tint);
+                    var matrix = node.WorldMatrix * brush.Shift;
+                    if (graphic.Box.Area.Transformed(matrix).Overlaps(list.Clip))
+                        graphic.Draw(list, matrix, brush);
                     break;
                 case Sortable and not Canvas:
                     PaintScenery(node, list, brush);

@@ -2,7 +2,7 @@ namespace Lumora.Engine.UI.Graphics;
 
 /// <summary>Something that a canvas draws in a box. Later siblings lie on top, and the topmost takes the click.</summary>
 [Needs(typeof(Box))]
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IFadeable
 {
     public Color color = Color.White;
 
@@ -19,5 +19,5 @@ public abstract class Graphic : Component
     public Box Box => field ??= Node.Require<Box>();
 
     /// <summary>Draws into the box's area; the matrix takes its pixels to the world.</summary>
-    internal abstract void Draw(DrawList list, in Matrix3x2 matrix, Color tint);
+    internal abstract void Draw(DrawList list, in Matrix3x2 matrix, in Brush brush);
 }

@@ -17,7 +17,7 @@ public sealed class Image : Graphic, IMeasured
     [MainField]
     public Picture? image;
 
-    /// <summary>Shown instead while the control on the same node is not interactable.</summary>
+    /// <summary>Shown instead inside a control that is not interactable.</summary>
     public Picture? disabledImage;
 
     /// <summary>Fits the picture inside the box without distorting it.</summary>
@@ -34,9 +34,6 @@ public sealed class Image : Graphic, IMeasured
         set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     } = 1;
 
-    private Picture? Shown =>
-        disabledImage is not null && Node.Get<Control>() is { Interactable: false } ? disabledImage : image;
-
     /// <summary>Gives the box the present picture's own size.</summary>
     public void UseNativeSize()
     {
@@ -51,12 +48,12 @@ public sealed class Image : Graphic, IMeasured
         : image.IsSliced ? image.PixelSize.Y
         : width * image.Size.Y / image.Size.X;
 
-    internal override void Draw(DrawList list, in Matrix3x2 matrix, Color tint)
+    internal override void Draw(DrawList list, in Matrix3x2 matrix, in Brush brush)
     {
-        var picture = Shown;
+        var picture = brush.IsDull ? disabledImage ?? image : image;
         var area = keepAspect && picture is not null ? Fitted(Box.Area, picture.Size) : Box.Area;
         var paint = new Paint(additive);
-        tint *= color;
+        var tint = color * brush.Tint;
         if (Fill < 1 && fillDirection is (FillDirection.Clockwise or FillDirection.Anticlockwise))
         {
             DrawSector(list, picture, area, matrix, tint);

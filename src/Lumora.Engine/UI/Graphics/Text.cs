@@ -127,12 +127,15 @@ public sealed class Text : Graphic, IMeasured
         return known.Height;
     }
 
-    internal override void Draw(DrawList list, in Matrix3x2 matrix, Color tint)
+    internal override void Draw(DrawList list, in Matrix3x2 matrix, in Brush brush)
     {
         Fit();
+        var tint = brush.Tint;
+        // The dark lettering of a gold button would vanish on the grey of a disabled one.
+        var ink = brush.IsDull ? Color.White.WithAlpha(color.A) : color;
         var (area, place, lineHeight) = (Box.Area, align.Fraction(), Font.LineHeight * shownSize);
         var top = area.Max.Y - (area.Size.Y - layout.Lines.Count * lineHeight) * (1 - place.Y);
-        var style = new TextStyle(Font, shownSize, color * tint)
+        var style = new TextStyle(Font, shownSize, ink * tint)
         {
             Outline = outlineColor.WithAlpha(outlineColor.A * color.A) * tint,
             OutlineWidth = outline,
