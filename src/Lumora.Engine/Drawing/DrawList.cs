@@ -92,10 +92,11 @@ public sealed partial class DrawList
     /// <summary>Adds one line of text whose baseline starts at <paramref name="origin"/>, y up.</summary>
     public void AddText(ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 matrix, in TextStyle style)
     {
-        if (text.IsEmpty || style.Color.A <= 0)
+        var placed = Matrix3x2.CreateTranslation(origin) * matrix;
+        if (text.IsEmpty || style.Color.A <= 0 || !style.BoxOf(text).Transformed(placed).Overlaps(Clip))
             return;
         Record(isText: true, runs.Count);
-        runs.Add(new TextRun(characters.Count, text.Length, Matrix3x2.CreateTranslation(origin) * matrix, style));
+        runs.Add(new TextRun(characters.Count, text.Length, placed, style));
         characters.AddRange(text);
     }
 

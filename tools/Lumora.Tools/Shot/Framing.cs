@@ -48,12 +48,7 @@ internal static class Framing
         }
 
         var run = list.Runs[index];
-        var (font, size) = (run.Style.Font, run.Style.Size);
-        var line = new Area(
-            new Vector2(0, -font.Descent * size),
-            new Vector2(font.Measure(list.TextOf(run), size), font.Ascent * size)
-        );
-        var box = line.Transformed(run.Matrix);
+        var box = run.Style.BoxOf(list.TextOf(run)).Transformed(run.Matrix);
         return [box.Min, box.Max];
     }
 }
