@@ -13,7 +13,10 @@ public readonly record struct TextStyle(Font Font, float Size, Color Color)
     public Area BoxOf(ReadOnlySpan<char> text)
     {
         var rim = Vector2.Abs(ShadowOffset) + new Vector2(OutlineWidth);
-        return new Area(new Vector2(0, -Font.Descent * Size) - rim, new Vector2(Font.Measure(text, Size), Font.Ascent * Size) + rim);
+        return new Area(
+            new Vector2(0, -Font.Descent * Size) - rim,
+            new Vector2(Font.Measure(text, Size), Font.Ascent * Size) + rim
+        );
     }
 }
 

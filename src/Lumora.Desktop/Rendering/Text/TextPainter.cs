@@ -5,7 +5,8 @@ namespace Lumora.Desktop.Rendering.Text;
 /// <summary>Draws runs of text glyph by glyph, at exactly the advances that the engine laid them out with.</summary>
 public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDisposable
 {
-    private const int OutlineCopies = 8;
+    private const int FewestOutlineCopies = 8;
+    private const int MostOutlineCopies = 32;
     private const int LargestSize = 320;
 
     /// <summary>Up to this many pixels high, glyphs are rasterised at twice their size to sit evenly between pixels.</summary>
@@ -26,7 +27,7 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
         if (style.Shadow.A > 0)
             Draw(line, style.ShadowOffset, style.Shadow.WithAlpha(style.Shadow.A * style.Color.A));
         if (style.Outline.A > 0 && style.OutlineWidth > 0)
-            DrawOutline(line);
+            DrawOutline(line, style.OutlineWidth * zoom);
         Draw(line, Vector2.Zero, style.Color);
     }
 
@@ -48,13 +49,15 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
         return matrix;
     }
 
-    private void DrawOutline(in Line line)
+    /// <summary>Draws copies of the line in a ring, close enough together that corners come out round.</summary>
+    private void DrawOutline(in Line line, float pixels)
     {
-        // About three copies overlap at any point of the rim; together they should be as opaque as was asked for.
-        var alpha = 1 - MathF.Cbrt(1 - Math.Min(line.Style.Outline.A * line.Style.Color.A, 1));
-        for (var i = 0; i < OutlineCopies; i++)
+        var copies = Math.Clamp(4 * (int)pixels, FewestOutlineCopies, MostOutlineCopies);
+        // About half the copies overlap on the rim; together they should be as opaque as was asked for.
+        var alpha = 1 - MathF.Pow(1 - Math.Min(line.Style.Outline.A * line.Style.Color.A, 1), 2f / copies);
+        for (var i = 0; i < copies; i++)
         {
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / copies);
             Draw(line, new Vector2(cos, sin) * line.Style.OutlineWidth, line.Style.Outline.WithAlpha(alpha));
         }
     }
