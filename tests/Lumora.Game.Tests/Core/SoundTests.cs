@@ -1,0 +1,123 @@
+using Lumora.Engine.Hosting;
+
+namespace Lumora.Game.Tests.Core;
+
+public sealed class SoundTests : IDisposable
+{
+    private const string Chime = """
+        PlayOnAwake: effects/coin
+        Button: {}
+        PlaySoundOnClick: effects/click
+        """;
+
+    private readonly HeadlessHost host = Boot("templates/Chime.yaml", Chime);
+    private readonly List<PlayedSound> played = [];
+    private readonly SoundManager sounds;
+
+    public SoundTests()
+    {
+        host.App.Audio.Played += played.Add;
+        sounds = SoundManager.Instance;
+        host.Step();
+    }
+
+    private IEnumerable<string> Paths => played.Select(play => play.Sound.Path);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ARunsMusicFollowsItsStingerInRealTime()
+    {
+        Clock.Scale = 0;
+        sounds.PlayMusicGamePlay();
+        host.StepSeconds(2.4f);
+        Assert.Equal(["music/start"], Paths);
+
+        host.StepSeconds(0.2f);
+        Assert.Equal(("music/run", 0.2f, true), (played[1].Sound.Path, played[1].Gain, played[1].Loops));
+    }
+
+    [Fact]
+    public void ARunThatIsLeftDuringItsStingerStartsNoMusicInTheLobby()
+    {
+        sounds.PlayMusicGamePlay();
+        host.StepSeconds(1);
+        sounds.PlayMusicMainMenu();
+        host.StepSeconds(5);
+
+        Assert.Equal(["music/start", "music/lobby"], Paths);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void EachSwitchSilencesAllOfItsKindAndNothingElse(bool effectsOn, bool musicOn)
+    {
+        sounds.SettingFxSound(effectsOn);
+        sounds.SettingMusic(musicOn);
+
+        sounds.PlayMusicMainMenu();
+        sounds.PlayFxSound(Helper.FxSound_Warning);
+        sounds.PlaySpecialSound(Helper.Music_Warning, true);
+        sounds.PlayFxSoundItem(Helper.FxSound_PowerUp);
+        sounds.PlayFxSoundTxtCombo(Helper.FxSound_Cool);
+        sounds.PlaySoundCustom(Helper.FxSound_Rocket_Enemy);
+        Assets.Template("Chime").Instantiate<Button>().onClick.Invoke();
+
+        string[] expected = musicOn
+            ? ["lobby"]
+            : ["alert", "siren", "power-up", "combo-1", "combo-1", "rocket-hostile", "coin", "click"];
+        Assert.Equal(expected, played.Where(play => play.Gain > 0).Select(play => Path.GetFileName(play.Sound.Path)));
+    }
+
+    [Fact]
+    public void OneShotPlayersGrowOnlyWhenAllAreBusy()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            for (int i = 0; i < 11; i++)
+                sounds.PlaySoundCustom(Helper.FxSound_Rocket_Player);
+            host.StepSeconds(1.1f);
+        }
+
+        Assert.Equal(22, played.Count);
+        Assert.Equal(11, played.DistinctBy(play => play.Source).Count());
+    }
+
+    [Fact]
+    public void AnUnknownNameIsLoggedAndLeavesTheMusicPlaying()
+    {
+        sounds.PlayMusicMainMenu();
+        sounds.PlayMusic("Main Menu 1", true);
+
+        Assert.Contains("'Main Menu 1'", Assert.Single(host.TakeErrors()));
+        Assert.True(sounds.bgMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void BusVolumesComeBackAfterARestart()
+    {
+        MusicManager.Instance.MusicVolume = -20;
+        host.Restart();
+        host.App.Audio.Played += played.Add;
+
+        MusicManager.Instance.PlayMusic(Sound.Load("music/map"));
+
+        Assert.Equal(0.02f, played[^1].Gain, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData("effects/explosion }", "effects/gone }", "unknown sound 'effects/gone'")]
+    [InlineData("name: boom,", "name: Boom,", "no clip is named 'boom'")]
+    [InlineData("name: station,", "name: warning,", "2 clips are named 'warning'")]
+    public void AClipWithoutItsFileIsAContentError(string right, string wrong, string message)
+    {
+        const string File = "templates/SoundManager.yaml";
+        using var broken = Boot(File, ContentFiles.Shipped.ReadText(File).Replace(right, wrong));
+
+        Assert.Contains(message, Assert.Throws<ContentException>(() => Assets.Template("SoundManager")).Message);
+    }
+
+    private static HeadlessHost Boot(string file, string text) =>
+        new(GameSetup.Settings() with { Files = ContentFiles.Shipped.With(file, text), Scenes = [], Boot = null });
+}
