@@ -32,8 +32,15 @@ internal sealed class WidgetSystem
     {
         foreach (var canvas in Canvases)
         {
-            if (canvas.Outer is null)
-                canvas.Node.Require<Box>().LayOut();
+            try
+            {
+                if (canvas.Outer is null)
+                    canvas.Node.Require<Box>().LayOut();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, canvas.Node);
+            }
         }
     }
 }
