@@ -6,6 +6,9 @@ internal sealed record Subject(string Path, bool IsPicture)
     private const string TemplateFolder = "templates/";
     private const string TemplateExtension = ".yaml";
 
+    /// <summary>Whether it is a canvas, which is seen in its place on the screen however little it shows.</summary>
+    public bool IsScreen => !IsPicture && Assets.Template(Path).Root.Get<Canvas>() is not null;
+
     /// <summary>What a path from the command line means. It may also be written as the file's own path.</summary>
     public static List<Subject> Expand(string path)
     {
