@@ -1,4 +1,5 @@
 using Lumora.Desktop.Audio;
+using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
 using Microsoft.Extensions.Logging;
 
@@ -44,6 +45,7 @@ internal static class Launcher
 
     private static void Run(AppSettings settings)
     {
+        Rasteriser.WarmUp();
         var app = new App(settings);
         using (var window = MainWindow.Open(app))
         using (var speakers = SoundDevice.Open(settings.Logger))

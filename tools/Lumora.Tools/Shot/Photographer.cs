@@ -43,7 +43,12 @@ internal sealed class Photographer(AppSettings settings, ShotOptions options, Of
         host.Step(Math.Max(1, Maths.Round(options.Seconds * Clock.FramesPerSecond)));
 
         var extent = Framing.Extent();
-        if (options.WholeScreen || subject.IsScreen || first is not null || !subject.IsPicture && Framing.FillsScreen(extent))
+        if (
+            options.WholeScreen
+            || subject.IsScreen
+            || first is not null
+            || !subject.IsPicture && Framing.FillsScreen(extent)
+        )
             return capture.CaptureStage(screen.Width, screen.Height);
         var list = Framing.Fit(extent, new Vector2(closeUp.Width, closeUp.Height), options.Background);
         return capture.Capture(list, closeUp.Width, closeUp.Height);
