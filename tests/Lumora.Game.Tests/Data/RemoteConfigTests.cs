@@ -1,0 +1,149 @@
+using System.Globalization;
+using Lumora.Engine.Hosting;
+using Lumora.Game.Hangar.Equipment;
+
+namespace Lumora.Game.Tests.Data;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    private readonly FakeRemote remote = new();
+    private readonly HeadlessHost host = new(new AppSettings());
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void DefaultsHoldUntilTheStartAndForGoodIfTheSourceWasNotReady()
+    {
+        remote.Values["number_need_backup"] = "5";
+        remote.IsReady = false;
+        Connect();
+        remote.IsReady = true;
+        Connect();
+        Assert.Equal(3, RemoteKeys.NumberNeedBackup.Value);
+
+        host.Restart();
+        Assert.Equal(3, RemoteKeys.NumberNeedBackup.Value);
+        Connect();
+        Assert.Equal(5, RemoteKeys.NumberNeedBackup.Value);
+    }
+
+    [Theory]
+    [InlineData("1", 1, 1f, true)]
+    [InlineData("2", 2, 2f, false)]
+    [InlineData("1.5", -9, 1.5f, null)]
+    [InlineData("1,5", -9, -9f, null)]
+    [InlineData("NaN", -9, -9f, null)]
+    [InlineData("abc", -9, -9f, null)]
+    public void ValuesParseTheSameInAnyLocaleOrGiveTheDefault(string text, int whole, float number, bool? flag)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var commaCulture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        commaCulture.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = commaCulture;
+        try
+        {
+            remote.Values["key"] = text;
+            Connect();
+            TarvekRemoteConfig.OnLoadConfig(remote.Values);
+
+            Assert.Equal(whole, TarvekRemoteConfig.GetIntConfig("key", -9));
+            Assert.Equal(number, TarvekRemoteConfig.GetFloatConfig("key", -9));
+            Assert.Equal(flag ?? true, TarvekRemoteConfig.GetBoolConfig("key", true));
+            Assert.Equal(flag ?? false, TarvekRemoteConfig.PlayfabBoolConfig("key", false));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void APushReplacesTheCachedValuesWhole()
+    {
+        Saves.Preferences.SetString("CONFIG_CACHED", """{"old":"1"}""");
+        Connect();
+        TarvekRemoteConfig.OnLoadConfig(null);
+        Assert.Equal(1, TarvekRemoteConfig.PlayfabIntConfig("old", 0));
+
+        TarvekRemoteConfig.OnLoadConfig(new Dictionary<string, string> { ["new"] = "2" });
+        Assert.Equal(0, TarvekRemoteConfig.PlayfabIntConfig("old", 0));
+    }
+
+    [Theory]
+    [InlineData(null, """{"pvpConfig":{"levelUnlock":3}}""", false, 11)]
+    [InlineData("54", """{"pvpConfig":{"levelUnlock":3}}""", true, 11)]
+    [InlineData("55", """{"pvpConfig":{"levelUnlock":3}}""", true, 3)]
+    [InlineData("55", "", false, 11)]
+    [InlineData("55", """{"pvpConfig":{"levelUnlock":""", false, 11)]
+    [InlineData("55", """{"pvpConfig":null}""", false, 11)]
+    public void OnlyASoundNewerRecordReplacesTheStoredOne(string? version, string text, bool succeeds, int levelUnlock)
+    {
+        if (version is not null)
+            remote.Values["ServerConfigVersion"] = version;
+        remote.Values["ServerConfig"] = text;
+        Connect();
+
+        bool? reported = null;
+        ServerConfigManager.Instance.loadRemoteConfig(result => reported = result);
+
+        Assert.Equal(succeeds, reported);
+        Assert.Equal(succeeds, ServerConfigManager.Instance.RemoteConfig is not null);
+        Assert.Equal(levelUnlock, ServerConfig.PvpConfig.levelUnlock);
+        host.Restart();
+        Assert.Equal(levelUnlock, ServerConfig.PvpConfig.levelUnlock);
+        Assert.Equal(15, ServerConfig.PvpConfig.rewardList.Count);
+    }
+
+    [Fact]
+    public void ADamagedStoredRecordGivesWayToTheBuiltInOne()
+    {
+        Saves.Preferences.SetString(ServerConfigManager.SERVERCONFIG, "{broken");
+
+        Assert.Equal(54, ServerConfigManager.Instance.getLocalVersion());
+
+        string stored = Saves.Preferences.GetString(ServerConfigManager.SERVERCONFIG);
+        Assert.Contains("""{"typeGift":37,"quantity":100}""", stored);
+        Assert.DoesNotContain("typeEvent", stored);
+        Assert.Equal(stored, Json.Write(Json.Read<ServerConfig>(stored)));
+    }
+
+    [Theory]
+    [InlineData(null, 12, 91)]
+    [InlineData(null, 30, 77)]
+    [InlineData("""{"config":[5]}""", 0, 5)]
+    [InlineData("""{"config":[5]}""", 1, 14)]
+    [InlineData("oops", 2, 21)]
+    public void StarGatesComeFromTheRemoteListOrTheFormula(string? gates, int index, int stars)
+    {
+        var general = ServerConfigManager.Instance.Config.genaralConfig;
+        if (gates is not null)
+            remote.Values["star_unlock_zone"] = gates;
+        Connect();
+
+        Assert.Equal(stars, general.GetStar(index));
+    }
+
+    [Fact]
+    public void AWornDeviceKeepsItsSavedForm() =>
+        Assert.Equal(
+            """{"id":4,"rare":1,"star":2,"level":3,"isCoupon":false,"countCouponOwned":0,"isNew":false}""",
+            Json.Write(new BaseInfoDevice(4, 1, 2, 3))
+        );
+
+    private void Connect()
+    {
+        host.App.Provide<IRemoteValues>(remote);
+        TarvekRemoteConfig.RemoteConfigFirebaseInit();
+    }
+
+    private sealed class FakeRemote : IRemoteValues
+    {
+        public Dictionary<string, string> Values { get; } = [];
+
+        public bool IsReady { get; set; } = true;
+
+        public string? Find(string key) => Values.GetValueOrDefault(key);
+
+        public void Fetch(TimeSpan maxAge, Action onDone) => onDone();
+    }
+}

@@ -1,0 +1,91 @@
+using Lumora.Engine.Hosting;
+
+namespace Lumora.Game.Tests.Data;
+
+public class TableTests
+{
+    [Theory]
+    [InlineData("DataPlayerConfig", "EnegryZones: [3, ", "EnegryZones: [", "EnegryZones needs 12 entries")]
+    [InlineData("ListPlayerData", "[70, 0]", "[64, 0]", "or upgrades are free")]
+    [InlineData("ListPlayerData", "aoe: [2, 2, 3,", "aoe: [1, 2, 3,", "DarkBatAircraft handles an aoe of 2 to 5")]
+    [InlineData("ListAEData", "maxCoupon: ", "maxCoupon: -", "unlocked by cards")]
+    [InlineData("ListEnemyData", "  BossCrab:", "  # BossCrab:", "no row for BossCrab")]
+    [InlineData("DataDeviceWing", "      3: {", "      6: {", "wing_iron has no row for 3")]
+    [InlineData("DataVip", "listConfigs: [10, 25, 20]", "listConfigs: [10, 25]", "VIP_4 needs")]
+    [InlineData("MissionMode", " 1: [Complete_Level", " 1: [Kill_Enemy", "level 1's first mission")]
+    [InlineData("DataPopupInfoConfig", "typePopup: GAS", "typePopup: NUT", "must follow the order of TypeTitleInfo")]
+    [InlineData("RewardCompleteLevel", "coinBase: ", "coinBase: -", "first win must pay")]
+    public void TheCheckRefusesABrokenTable(string table, string sound, string broken, string complaint)
+    {
+        string file = $"data/{table}.yaml";
+        string text = ContentFiles.Shipped.ReadText(file);
+        Assert.Contains(sound, text);
+        var files = ContentFiles.Shipped.With(file, text.Replace(sound, broken));
+        using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
+
+        Assert.Contains(Assets.CheckAll(), error => error.File == file && error.Message.Contains(complaint));
+    }
+
+    [Fact]
+    public void EveryTextTakesOnlyTheValuesThatItsScreenGivesIt()
+    {
+        using var host = new HeadlessHost(GameSetup.Settings(), start: false);
+        var fleet = Assets.Load<ListPlayerData>();
+
+        foreach (string language in Texts.Languages)
+        {
+            Texts.Language = language;
+            foreach (var passive in fleet.infoPassiveSkill)
+                Assert.Contains("12345", string.Format(passive.des.Text, 12345));
+            foreach (var skill in fleet.dictSkillActiveData.Values)
+            {
+                int values = (int)skill.typeSkill switch
+                {
+                    0 or 6 or 9 => 2,
+                    1 or 2 or 3 => 3,
+                    _ => 1,
+                };
+                Assert.DoesNotContain($"{{{values}}}", skill.desc.Text);
+            }
+            foreach (var tier in Assets.Load<DataVip>().dictGiftVip.Values)
+                Assert.All(tier.listBenefits.Skip(tier.listConfigs.Count), key => Assert.DoesNotContain('{', key.Text));
+        }
+    }
+
+    [Fact]
+    public void ARowOfCardsNamesItsUnit()
+    {
+        using var host = new HeadlessHost(GameSetup.Settings(), start: false);
+        var rows = Assets.Load<DataPopupInfoConfig>().listDataPopup;
+
+        foreach (var (id, aircraft) in Assets.Load<ListPlayerData>().listPlayerData.Index())
+        {
+            var row = Assert.IsType<DataElementPopupInfoShipConfig>(rows[(int)aircraft.typeInfoFragmentShip]);
+            Assert.Equal((TypeAircraft)id, row.typeShip);
+        }
+    }
+
+    [Fact]
+    public void WhatThePlayerOwnsChangesPrizesAndPictures()
+    {
+        using var host = new HeadlessHost(GameSetup.Settings(), start: false);
+        var cards = new InfoElementChest
+        {
+            typeReward = GiftCodeType.FRAG_SHIP_11,
+            quantity = 3,
+            percent = 7,
+        };
+        var chest = new UIChestData { listItemSpecialChest = [cards] };
+        var pictures = Assets.Load<DataUIConfig>();
+        Assert.Same(cards, chest.GetItemSpecialChest(0));
+        Assert.Same(pictures.spriteShipEnable[1], pictures.GetIconShip(1));
+
+        Saves.Record.SetInt("ship10", 1);
+        Saves.Record.SetInt("SkinShip1", 1);
+
+        var prize = chest.GetItemSpecialChest(0);
+        Assert.Equal((GiftCodeType.ACE_BADGE, 50, 7f), (prize.typeReward, prize.quantity, prize.percent));
+        Assert.Equal(GiftCodeType.FRAG_SHIP_11, cards.typeReward);
+        Assert.Same(pictures.spriteSkinShip[1], pictures.GetIconShip(1));
+    }
+}
