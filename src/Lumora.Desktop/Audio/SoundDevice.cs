@@ -36,6 +36,7 @@ internal sealed class SoundDevice : IDisposable
     /// <summary>Null, with one line in the log, when the machine has no sound output.</summary>
     public static SoundDevice? Open(ILogger logger)
     {
+        Alsa.Hush();
         nint device = OpenDefaultDevice();
         nint context = device == 0 ? 0 : OpenAl.CreateContext(device, 0);
         if (context != 0)

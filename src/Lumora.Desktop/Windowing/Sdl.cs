@@ -28,6 +28,9 @@ internal static class Sdl
         const uint video = 0x20;
         // The game runs on without the focus, so the click that brings it back counts too.
         SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        // Looking for Wayland where there is none prints a complaint of its own.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SetHint("SDL_VIDEODRIVER", "x11");
         return Init(video) == 0 && Marshal.PtrToStringUTF8(GetVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
     }
 

@@ -36,6 +36,9 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
     public (IReadOnlyCollection<SaveEntry> Entries, SaveNotice? Notice) Load()
     {
         CloseDatabase();
+        // Checked before SQLite sees it: its side files would inherit the protection and outlast the remedy.
+        if (new FileInfo(SavePath) is { Exists: true, IsReadOnly: true })
+            throw new SaveException($"The save \"{SavePath}\" is read-only, so no progress could be kept.");
         try
         {
             if (SaveDatabase.Read(SavePath) is not { } entries)

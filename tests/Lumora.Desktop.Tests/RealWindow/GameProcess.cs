@@ -20,7 +20,7 @@ public sealed class GameProcess : IDisposable
             {
                 ["DISPLAY"] = screen?.Display,
                 ["WAYLAND_DISPLAY"] = null,
-                ["XDG_RUNTIME_DIR"] = Path.GetTempPath(),
+                ["XDG_RUNTIME_DIR"] = null,
                 ["ALSOFT_DRIVERS"] = soundSettings is null ? "none" : "wave",
                 ["ALSOFT_CONF"] = soundSettings,
             },

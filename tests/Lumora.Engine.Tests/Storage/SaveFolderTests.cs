@@ -81,6 +81,17 @@ public sealed class SaveFolderTests : IDisposable
     }
 
     [Fact]
+    public void AReadOnlySaveIsRefusedAndWorksOnceItIsWritable()
+    {
+        Play(() => Saves.Record.SetInt("Coin", 1));
+        new FileInfo(SavePath).IsReadOnly = true;
+        Assert.Contains("read-only", Assert.Throws<SaveException>(() => Play(() => { })).Message);
+
+        new FileInfo(SavePath).IsReadOnly = false;
+        Play(() => Assert.Equal((null, 1), (Notice(), Saves.Record.GetInt("Coin"))));
+    }
+
+    [Fact]
     public void AMalformedValueCostsOnlyItself()
     {
         Play(() => Saves.Record.SetInt("Coin", 1));
