@@ -8,6 +8,9 @@ internal static class SampleProgram
     public const int Blue = 0x0000ff;
     public const int Green = 0x00ff00;
 
+    /// <summary>As the first argument, puts a misspelling in the scene's third line.</summary>
+    public const string Broken = "broken";
+
     private const string Scene = """
         children:
           probe:
@@ -19,12 +22,15 @@ internal static class SampleProgram
         """;
 
     private static int Main(string[] arguments) =>
+        arguments is [Broken, .. var rest] ? Run(rest, Scene.Replace("Probe:", "Prob:")) : Run(arguments, Scene);
+
+    private static int Run(string[] arguments, string scene) =>
         CommandLine.Run(
             arguments,
             () =>
                 new AppSettings
                 {
-                    Files = ContentFiles.Shipped.With("templates/Scenes/Sample.yaml", Scene),
+                    Files = ContentFiles.Shipped.With("templates/Scenes/Sample.yaml", scene),
                     Assemblies = [typeof(SampleProgram).Assembly],
                     Scenes = [new SceneInfo(0, "Sample")],
                 }

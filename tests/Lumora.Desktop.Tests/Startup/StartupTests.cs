@@ -1,4 +1,5 @@
 using Lumora.Desktop.Tests.RealWindow;
+using Lumora.Desktop.Tests.Sample;
 using Lumora.Engine.Hosting;
 
 namespace Lumora.Desktop.Tests.Startup;
@@ -38,6 +39,15 @@ public sealed class StartupTests : IDisposable
     }
 
     [LinuxFact]
+    public void ABrokenContentFileIsNamedWithItsLine()
+    {
+        using var screen = new VirtualScreen();
+        using var game = GameProcess.StartSample(screen, SampleProgram.Broken, "--data-dir", folder);
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Matches("^content/templates/Scenes/Sample.yaml:3: .*Prob", Assert.Single(game.Errors));
+    }
+
+    [LinuxFact]
     public void TheGameStartsOnADamagedSaveWithoutSoundAndRefusesASecondInstance()
     {
         File.WriteAllText(Path.Combine(folder, "save.db"), "This is no database.");
@@ -50,6 +60,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(0, game.Close());
         Assert.Empty(game.Errors);
         Assert.Contains("save.damaged-1.db", ReadLog());
+        Assert.Single(ReadLog().Split('\n'), line => line.Contains("No sound device"));
     }
 
     [LinuxFact]
