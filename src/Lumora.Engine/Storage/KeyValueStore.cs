@@ -30,6 +30,9 @@ public sealed class KeyValueStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>The value of whatever kind it is, or null.</summary>
+    public object? Find(string key) => values.GetValueOrDefault(key);
+
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0) => Get(key, defaultValue);

@@ -1,0 +1,104 @@
+using static Lumora.Game.Data.Saving.PlayerPrefsP;
+
+namespace Lumora.Game.Data.Saving;
+
+// Progress in the campaign and in the boss mode.
+public sealed partial class PlayerDataManager
+{
+    /// <summary>The highest campaign level that is open.</summary>
+    public int GetLevelReached() => GetInt("ReachedLevel", 1);
+
+    public void SaveLevelReached(int value) => SetInt("ReachedLevel", value);
+
+    /// <summary>The highest difficulty that is open on the level.</summary>
+    public int GetMode(int level) => GetInt(Key("Star", level));
+
+    public void SaveMode(int level, int value) => SetInt(Key("Star", level), value);
+
+    public int GetStarMode(int level, TypeMode type) => StarWord(type) is { } word ? GetInt(Key(word, level)) : 0;
+
+    public void SaveStarMode(int level, TypeMode type, int count)
+    {
+        if (StarWord(type) is { } word)
+            SetInt(Key(word, level), count);
+    }
+
+    public bool GetProgesstMissionMode(int level, TypeMode type, int indexMission) =>
+        MissionWord(type) is { } word && GetBool(Key(word, indexMission, level));
+
+    public void SaveProgressMissionMode(int level, TypeMode type, int indexMission, bool isComplete)
+    {
+        if (MissionWord(type) is { } word)
+            SetBool(Key(word, indexMission, level), isComplete);
+    }
+
+    /// <summary>A mission flag of an older save. Its key may hold another level's stars instead, which is no damage.</summary>
+    public bool GetProgesstMissionModeConvert(int level, TypeMode type, int indexMission) =>
+        StarWord(type) is { } word && Saves.Record.Find(Key(word, indexMission, level)) is true;
+
+    /// <summary>How often the level was completed at a difficulty.</summary>
+    public int GetNumberCompletedLevel(int idLevel, int idMode) => GetInt(Key("InforLevel", idLevel, idMode));
+
+    public void SaveNumberCompletedLevel(int idLevel, int idMode, int value) =>
+        SetInt(Key("InforLevel", idLevel, idMode), value);
+
+    public int GetNumLose(int level) => GetInt(Key("NumLose", level));
+
+    public void SetNumLose(int level, int value) => SetInt(Key("NumLose", level), value);
+
+    /// <summary>By <see cref="GameMode"/> number.</summary>
+    public int GetBestScore(int idMode) => GetInt(Key("BestScore", idMode));
+
+    public void SaveBestScore(int idMode, int value) => SetInt(Key("BestScore", idMode), value);
+
+    /// <summary>How often the aircraft can still be called as backup.</summary>
+    public int GetRemainingCountCallBackShip(int id) => GetInt(Key("NumberRemainingShipCallBack", id), 3);
+
+    public void SaveRemainingCountCallBackShip(int id, int value) =>
+        SetInt(Key("NumberRemainingShipCallBack", id), value);
+
+    /// <summary>The aircraft fragments that the level has given at a difficulty since the daily reset.</summary>
+    public int GetNumberReceiveFragShip(int lvl, int mode) => GetInt(Key("NumberReceiveFragShip", lvl, mode));
+
+    public void SetNumberReceiveFragShip(int lvl, int mode, int value) =>
+        SetInt(Key("NumberReceiveFragShip", lvl, mode), value);
+
+    public string GetTimeLoginReceiveFragShip() => GetString("CheckNewDayReceiveFragShip");
+
+    public void SetTimeLoginReceiveFragShip(string time) => SetString("CheckNewDayReceiveFragShip", time);
+
+    public bool IsShowNotiPassZone(int idZone) => GetBool(Key("ShowNotiPassZone", idZone));
+
+    public void SetShowNotiPassZone(int idZone, bool value) => SetBool(Key("ShowNotiPassZone", idZone), value);
+
+    public bool GetReciveHackT2(int level) => GetBool(Key("ProbabilityHackT2", level));
+
+    public void SetReciveHackT2(int level, bool value) => SetBool(Key("ProbabilityHackT2", level), value);
+
+    /// <summary>-1 while the boss level is closed, 0 once it is open, above 0 once it is won.</summary>
+    public int GetLevelBoss(int idLevelBoss) => GetInt(Key("ModeBoss", idLevelBoss), -1);
+
+    public void SetLevelBoss(int idLevelBoss, int value) => SetInt(Key("ModeBoss", idLevelBoss), value);
+
+    public string GetTimeLoginModeBoss() => GetString("CheckNewDayModeBoss");
+
+    public void SetTimeLoginModeBoss(string time) => SetString("CheckNewDayModeBoss", time);
+
+    private static string? StarWord(TypeMode type) =>
+        type switch
+        {
+            TypeMode.Easy => "StarEasy",
+            TypeMode.Normal => "StarNormal",
+            TypeMode.Heroeic => "StarHeroic",
+            _ => null,
+        };
+
+    private static string? MissionWord(TypeMode type) =>
+        type switch
+        {
+            TypeMode.Easy => "MissonEasy",
+            TypeMode.Normal => "MissonNormal",
+            TypeMode.Heroeic => "MissonHeroic",
+            _ => null,
+        };
+}

@@ -1,0 +1,126 @@
+using static Lumora.Game.Data.Saving.PlayerPrefsP;
+
+namespace Lumora.Game.Data.Saving;
+
+// Aircraft, wing guns (AE), support ships (SE) and satellites, by their rows in the fleet's tables.
+public sealed partial class PlayerDataManager
+{
+    /// <summary>A level of 0 means not owned, for companions too.</summary>
+    public int GetCurrentLevelShipUpgrade(int id) => GetInt(Key("ship", id));
+
+    public void SetCurrentLevelUpgradeShip(int id, int value) => SetInt(Key("ship", id), value);
+
+    public int GetCurrentLevelAE(int id) => GetInt(Key("LevelAE", id));
+
+    public void SetCurrentLevelAE(int id, int value) => SetInt(Key("LevelAE", id), value);
+
+    public int GetCurrentLevelSE(int id) => GetInt(Key("LevelSE", id));
+
+    public void SetCurrentLevelSE(int id, int value) => SetInt(Key("LevelSE", id), value);
+
+    public int GetCurrentLevelSatellite(int id) => GetInt(Key("CurrentLevelSatellite", id));
+
+    public void SaveCurrentLevelSatellite(int id, int value) => SetInt(Key("CurrentLevelSatellite", id), value);
+
+    public int GetCurrentRareShip(int id) =>
+        GetRarity(Key("CurrentRareShip", id), Assets.Load<ListPlayerData>().listPlayerData[id].typeRare);
+
+    public void SetCurrentRareShip(int id, int rare) => SetInt(Key("CurrentRareShip", id), rare);
+
+    public int GetCurrentRareAE(int id) =>
+        GetRarity(Key("CurrentRareAE", id), Assets.Load<ListAEData>().aeData[id].typeRare);
+
+    public void SetCurrentRareAE(int id, int rare) => SetInt(Key("CurrentRareAE", id), rare);
+
+    public int GetCurrentRareSE(int id) =>
+        GetRarity(Key("CurrentRareSE", id), Assets.Load<ListSEData>().listSEData[id].typeRare);
+
+    public void SetCurrentRareSE(int id, int rare) => SetInt(Key("CurrentRareSE", id), rare);
+
+    public int GetCurrentRareSatellite(int id) =>
+        GetRarity(Key("CurrentRareSatellite", id), Assets.Load<ListSatelliteData>().listDataSatellite[id].typeRare);
+
+    public void SetCurrentRareSatellite(int id, int rare) => SetInt(Key("CurrentRareSatellite", id), rare);
+
+    public bool GetConditionUnlockShip(int idShip) => GetBool(Key("ConditionUnlock", idShip));
+
+    public void SetConditionToUnlockShip(int idShip, bool value) => SetBool(Key("ConditionUnlock", idShip), value);
+
+    public bool GetConditionUnlockAE(int id) => GetBool(Key("ConditionUnlockAE", id));
+
+    public void SetConditionUnlockAE(int id, bool value) => SetBool(Key("ConditionUnlockAE", id), value);
+
+    public bool GetConditionUnlockSE(int id) => GetBool(Key("ConditionUnlockSE", id));
+
+    public void SetConditionToUnlockSE(int id, bool value) => SetBool(Key("ConditionUnlockSE", id), value);
+
+    public bool GetConditionUnlockSatellite(int id) => GetBool(Key("ConditionUnlockSatellite", id));
+
+    public void SetConditionToUnlockSatellite(int id, bool value) =>
+        SetBool(Key("ConditionUnlockSatellite", id), value);
+
+    /// <summary>0 until the aircraft is owned and has evolved to the rarity that is the skill's place in its list.</summary>
+    public int GetCurrentLevelSkillPassiveShip(int idShip, TypeSkillPassive idSkillPassive)
+    {
+        if (GetCurrentLevelShipUpgrade(idShip) == 0)
+            return 0;
+
+        int position = Assets.Load<ListPlayerData>().listPlayerData[idShip].listPassiveSkill.IndexOf(idSkillPassive);
+        if (position < 0 || GetCurrentRareShip(idShip) < position)
+            return 0;
+        return Math.Max(1, GetInt(PassiveSkillKey(idShip, idSkillPassive), 1));
+    }
+
+    public void SetCurrentLevelSkillPassiveShip(int idShip, TypeSkillPassive idSkill, int level) =>
+        SetInt(PassiveSkillKey(idShip, idSkill), level);
+
+    public int GetCurrentLevelSkillPassive(int id) => GetInt(Key("skillPassive", id));
+
+    public int GetLevelSkillActiveShip(int idShip) => GetInt(Key("LevelSkillActive", idShip));
+
+    public void SaveLevelSkillActiveShip(int idShip, int value) => SetInt(Key("LevelSkillActive", idShip), value);
+
+    public int GetCurrentLevelSkillSatellite(int id) => GetInt(Key("CurrentLevlSkillStatellite", id), 1);
+
+    public void SaveCurrentLevelSkillSatellite(int id, int value) =>
+        SetInt(Key("CurrentLevlSkillStatellite", id), value);
+
+    /// <summary>0 is the aircraft's own look.</summary>
+    public int GetSkinShip(int idShip) => GetInt(Key("SkinShip", idShip));
+
+    public void SetSkinShip(int idShip, int value) => SetInt(Key("SkinShip", idShip), value);
+
+    public int GetSkinCardShip() => GetInt("SkinCardShip");
+
+    public void SetSkinCardShip(int value) => SetInt("SkinCardShip", value);
+
+    /// <summary>How often the aircraft's upgrade cap was raised.</summary>
+    public int GetNumberExpandUpgradeShip(int idShip) => GetInt(Key("NumberExpandUpgrade", idShip));
+
+    public void SetNumberExpandUpgradeShip(int idShip, int value) => SetInt(Key("NumberExpandUpgrade", idShip), value);
+
+    public int GetCurrentPlayerSelect() => GetInt("Player");
+
+    public void SaveCurrentPlayerSelect(int value) => SetInt("Player", value);
+
+    /// <summary>-1 means none, as for the other companions.</summary>
+    public int GetCurrentAELeftSelect() => GetInt("CurrentAELeft", -1);
+
+    public void SaveCurrentAELeftSelect(int value) => SetInt("CurrentAELeft", value);
+
+    public int GetCurrentAERightSelect() => GetInt("CurrentAERight", -1);
+
+    public void SaveCurrentAERightSelect(int value) => SetInt("CurrentAERight", value);
+
+    public int GetCurrentSESelect() => GetInt("CurrentSE", -1);
+
+    public void SaveCurrentSESelect(int value) => SetInt("CurrentSE", value);
+
+    public int GetCurrentSatelliteSelect() => GetInt("CurrentSatellite", -1);
+
+    public void SetCurrentSatelliteSelected(int value) => SetInt("CurrentSatellite", value);
+
+    private static int GetRarity(string key, TypeRare initial) => (int)GetEnum(key, initial);
+
+    private string PassiveSkillKey(int idShip, TypeSkillPassive skill) => $"{Key("skillPassive", idShip)}_{(int)skill}";
+}

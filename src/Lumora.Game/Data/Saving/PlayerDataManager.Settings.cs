@@ -1,0 +1,91 @@
+using Lumora.Game.Online;
+using static Lumora.Game.Data.Saving.PlayerPrefsP;
+
+namespace Lumora.Game.Data.Saving;
+
+// Settings, identity and the tutorial.
+public sealed partial class PlayerDataManager
+{
+    /// <summary>1 is on and 0 is off, as for the music.</summary>
+    public int GetSound() => GetInt("SoundOn", 1);
+
+    public void SetSound(int value) => SetInt("SoundOn", value);
+
+    public int GetMusic() => GetInt("MusicOn", 1);
+
+    public void SetMusic(int value) => SetInt("MusicOn", value);
+
+    public TypeControl GetTypeController() => GetEnum("Control", TypeControl.SWIPE);
+
+    public void SaveTypeControl(TypeControl value) => SetInt("Control", (int)value);
+
+    public PositionSkill GetPositionSkill() => GetEnum("PositionSkill", PositionSkill.LEFT);
+
+    public void SavePositionSkill(PositionSkill value) => SetInt("PositionSkill", (int)value);
+
+    public int GetQuanlityGraphic() => GetInt("QuanlityGraphic", 1);
+
+    public void SaveQuanlityGraphic(int value) => SetInt("QuanlityGraphic", value);
+
+    /// <summary>The chosen name, or else one that is made up and saved the first time it is asked for.</summary>
+    public string GetUseName()
+    {
+        if (GetString("UseName") is { Length: > 0 } chosen)
+            return chosen;
+        if (GetString("UseNameDefault") is "")
+            SetString("UseNameDefault", $"id{Dice.Range(1, 999_999):000000}");
+        return GetString("UseNameDefault");
+    }
+
+    public void SaveUseName(string value) => SetString("UseName", value);
+
+    /// <summary>Whether the free change of name has been used.</summary>
+    public bool GetFreeChangeProfile() => GetBool("FreeChangeName");
+
+    public void SetFreeChangeProfile(bool value) => SetBool("FreeChangeName", value);
+
+    /// <summary>-1 means the social network's picture.</summary>
+    public int GetAvatar() => GetInt("Avatar", -1);
+
+    public void SaveAvatar(int value) => SetInt("Avatar", value);
+
+    public string GetAvaFbLink() => GetString("AvaFbLink");
+
+    public void SetAvaFbLink(string value) => SetString("AvaFbLink", value);
+
+    public int GetHonorSelected() => GetInt("HonorSelected");
+
+    public void SaveHonorSelected(int value) => SetInt("HonorSelected", value);
+
+    /// <summary>One byte for each honour. A single zero means that the list was never built.</summary>
+    public byte[] GetListHonor() => Saves.Record.GetBytes("Honor") is { IsEmpty: false } saved ? saved.ToArray() : [0];
+
+    public void SaveListHonor(byte[] listIdHonor) => Saves.Record.SetBytes("Honor", listIdHonor);
+
+    public string GetFBId() => Saves.Preferences.GetString("FBID");
+
+    public void SetFBId(string? id)
+    {
+        Saves.Preferences.SetString("FBID", id ?? "");
+        if (!string.IsNullOrEmpty(id))
+            EventManager.Instance.Raise(new EventLoginFBSuccess(true));
+    }
+
+    public string GetUserId() => Saves.Preferences.GetString("USERID", TarvekUtils.GetDeviceId());
+
+    public void SetUserId(string id) => Saves.Preferences.SetString("USERID", id);
+
+    /// <summary>A <see cref="StageTut"/> number. A damaged stage counts as done, so that it cannot trap the player.</summary>
+    public int GetStateTutorial(int idTut)
+    {
+        string key = Key("Tutorial", idTut);
+        return Saves.Preferences.HasKey(key) ? Saves.Preferences.GetInt(key, (int)StageTut.Done) : (int)StageTut.None;
+    }
+
+    public void SaveStateTutorial(int typeTut, int idState) =>
+        Saves.Preferences.SetInt(Key("Tutorial", typeTut), idState);
+
+    public bool IsFirstLoginPlayfabDeviceID() => GetBool("FirstLoginPlayfab", true);
+
+    public void SaveFirstLoginPlayFabDeviceID(bool value) => SetBool("FirstLoginPlayfab", value);
+}
