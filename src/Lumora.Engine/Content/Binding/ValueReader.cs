@@ -24,11 +24,19 @@ internal static class ValueReader
     public static object ReadKeyed(ContentType type, Type enumType, ContentValue value)
     {
         string[] names = Enum.GetNames(enumType);
-        var rows = value.Entries.ToDictionary(row => row.Key.OneOf(names, enumType.Name), row => row.Value);
-        string[] missing = [.. names.Except(rows.Keys)];
+        // By value, so that two names of one value share a row.
+        object[] keys = [.. Enum.GetValues(enumType).Cast<object>().Distinct()];
+        var rows = new Dictionary<object, ContentValue>();
+        foreach (var row in value.Entries)
+        {
+            if (!rows.TryAdd(Enum.Parse(enumType, row.Key.OneOf(names, enumType.Name)), row.Value))
+                throw row.Value.Error("this row is already given under another name");
+        }
+
+        object[] missing = [.. keys.Except(rows.Keys)];
         return missing.Length > 0
             ? throw value.Error($"no row for {string.Join(", ", missing)}")
-            : NewList(type, [.. names.Select(name => rows[name].As(type.Arguments[0]))]);
+            : NewList(type, [.. keys.Select(key => rows[key].As(type.Arguments[0]))]);
     }
 
     public static object NewList(ContentType type, IReadOnlyList<object?> items)
