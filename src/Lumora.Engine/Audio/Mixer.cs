@@ -17,7 +17,7 @@ public sealed class Mixer
     private const int MostCopiesStartedTogether = 2;
 
     /// <summary>Sources play well below full volume to leave room for each other; this makes up for it.</summary>
-    private const float MakeUpGain = 2;
+    private const float MakeUpGain = 2.5f;
 
     private const float Ceiling = 0.9f;
 
