@@ -5,7 +5,9 @@ internal sealed class BalanceRule : IContentRule
 {
     public IEnumerable<ContentError> Check() => FirstWinPaysForTheTutorial().Concat(SatelliteSkillsReachTheirCap());
 
-    /// <summary>The tutorial has the player upgrade the aircraft and a wing gun, and ends early on a shortage.</summary>
+    /// <summary>
+    /// The tutorial has the player upgrade the aircraft and a wing gun, and ends early on a shortage.
+    /// </summary>
     private static IEnumerable<ContentError> FirstWinPaysForTheTutorial()
     {
         var rewards = Assets.Load<RewardCompleteLevel>();

@@ -32,7 +32,9 @@ public sealed partial class PlayerDataManager
             SetBool(Key(word, indexMission, level), isComplete);
     }
 
-    /// <summary>A mission flag of an older save. Its key may hold another level's stars instead, which is no damage.</summary>
+    /// <summary>
+    /// A mission flag of an older save. Its key may hold another level's stars instead, which is no damage.
+    /// </summary>
     public bool GetProgesstMissionModeConvert(int level, TypeMode type, int indexMission) =>
         StarWord(type) is { } word && Saves.Record.Find(Key(word, indexMission, level)) is true;
 

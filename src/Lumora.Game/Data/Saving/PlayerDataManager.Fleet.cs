@@ -59,7 +59,9 @@ public sealed partial class PlayerDataManager
     public void SetConditionToUnlockSatellite(int id, bool value) =>
         SetBool(Key("ConditionUnlockSatellite", id), value);
 
-    /// <summary>0 until the aircraft is owned and has evolved to the rarity that is the skill's place in its list.</summary>
+    /// <summary>
+    /// 0 until the aircraft is owned and has evolved to the rarity that is the skill's place in its list.
+    /// </summary>
     public int GetCurrentLevelSkillPassiveShip(int idShip, TypeSkillPassive idSkillPassive)
     {
         if (GetCurrentLevelShipUpgrade(idShip) == 0)

@@ -75,7 +75,9 @@ public sealed partial class PlayerDataManager
 
     public void SetUserId(string id) => Saves.Preferences.SetString("USERID", id);
 
-    /// <summary>A <see cref="StageTut"/> number. A damaged stage counts as done, so that it cannot trap the player.</summary>
+    /// <summary>
+    /// A <see cref="StageTut"/> number. A damaged stage counts as done, so that it cannot trap the player.
+    /// </summary>
     public int GetStateTutorial(int idTut)
     {
         string key = Key("Tutorial", idTut);

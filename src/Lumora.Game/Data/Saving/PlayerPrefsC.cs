@@ -1,6 +1,8 @@
 namespace Lumora.Game.Data.Saving;
 
-/// <summary>The few preferences that belong to the player rather than to the device. A bool is saved as 1 or 0.</summary>
+/// <summary>
+/// The few preferences that belong to the player rather than to the device. A bool is saved as 1 or 0.
+/// </summary>
 public static class PlayerPrefsC
 {
     public static int GetInt(string key, int defaultValue = 0) => Saves.Preferences.GetInt(key, defaultValue);

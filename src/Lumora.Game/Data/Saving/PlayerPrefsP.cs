@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Lumora.Game.Data.Saving;
 
-/// <summary>The player's record. While a key has no value, the default of its first read holds for every read.</summary>
+/// <summary>
+/// The player's record. While a key has no value, the default of its first read holds for every read.
+/// </summary>
 public static class PlayerPrefsP
 {
     private static readonly PerRun<Dictionary<(Type, string), object>> firstDefaults = new(() => []);
@@ -20,7 +22,9 @@ public static class PlayerPrefsP
     public static string GetString(string key, string defaultValue = "") =>
         Saves.Record.GetString(key, First(key, defaultValue));
 
-    /// <summary>Reads an int as one of an enumeration's values. Any other number is damage and gives the default.</summary>
+    /// <summary>
+    /// Reads an int as one of an enumeration's values. Any other number is damage and gives the default.
+    /// </summary>
     public static T GetEnum<T>(string key, T defaultValue)
         where T : struct, Enum
     {

@@ -1,12 +1,16 @@
 namespace Lumora.Game.Data.Server;
 
-/// <summary>Holds the server configuration: the stored or built-in record, until a newer remote one replaces it.</summary>
+/// <summary>
+/// Holds the server configuration: the stored or built-in record, until a newer remote one replaces it.
+/// </summary>
 public sealed class ServerConfigManager
 {
     /// <summary>The version of the built-in record.</summary>
     public const int version = 54;
 
-    /// <summary>The preference that stores the record. It ends in the build number, so a new build starts afresh.</summary>
+    /// <summary>
+    /// The preference that stores the record. It ends in the build number, so a new build starts afresh.
+    /// </summary>
     public const string SERVERCONFIG = "SERVERCONFIG_200163";
 
     private const int NoVersion = -1;
@@ -30,7 +34,9 @@ public sealed class ServerConfigManager
 
     public int getLocalVersion() => LocalConfig.version;
 
-    /// <summary>Reads the stored record. If there is none, or it is damaged, the built-in one is stored instead.</summary>
+    /// <summary>
+    /// Reads the stored record. If there is none, or it is damaged, the built-in one is stored instead.
+    /// </summary>
     public ServerConfig loadLocalConfig()
     {
         if (!Json.TryRead(Saves.Preferences.GetString(SERVERCONFIG), SERVERCONFIG, out localConfig))
@@ -50,7 +56,9 @@ public sealed class ServerConfigManager
         doneCallback(remoteVersion != NoVersion);
     }
 
-    /// <summary>Takes the remote record if its announced version is higher, and tells whether the check succeeded.</summary>
+    /// <summary>
+    /// Takes the remote record if its announced version is higher, and tells whether the check succeeded.
+    /// </summary>
     public void loadRemoteConfig(Action<bool>? doneCallback = null) =>
         getRemoteVersion(isAnnounced =>
         {
