@@ -59,7 +59,7 @@ internal sealed class SaveDatabase : IDisposable
         File.Move(draft, path, overwrite: true);
     }
 
-    /// <summary>Reads a file without changing it. Gives null if it is missing or damaged.</summary>
+    /// <summary>Reads a file without changing what it holds. Gives null if it is missing or damaged.</summary>
     public static List<SaveEntry>? Read(string path)
     {
         if (new FileInfo(path) is not { Exists: true, Length: > 0 })
@@ -67,7 +67,9 @@ internal sealed class SaveDatabase : IDisposable
 
         try
         {
-            using var database = new SaveDatabase(path, SqliteOpenMode.ReadOnly, "PRAGMA cell_size_check = ON");
+            // A crash during the switch to write-ahead logging leaves a journal, which only a writer can roll back.
+            var mode = File.Exists(path + "-journal") ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly;
+            using var database = new SaveDatabase(path, mode, "PRAGMA cell_size_check = ON");
             return database.Execute("PRAGMA integrity_check(1)") is "ok" ? database.ReadEntries() : null;
         }
         catch (SqliteException error) when (error.SqliteErrorCode is GenericError or Corrupt or NotADatabase)

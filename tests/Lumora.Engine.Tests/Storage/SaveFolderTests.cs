@@ -81,6 +81,22 @@ public sealed class SaveFolderTests : IDisposable
     }
 
     [Fact]
+    public void AJournalLeftByACrashIsRolledBack()
+    {
+        Play(() => Saves.Record.SetInt("Coin", 1));
+        using (var connection = Connect())
+        {
+            const string begin = "PRAGMA journal_mode = DELETE; PRAGMA synchronous = OFF; BEGIN; DELETE FROM entries";
+            using var command = new SqliteCommand(begin, connection);
+            command.ExecuteNonQuery();
+            File.Copy(SavePath + "-journal", SavePath + "-kept");
+        }
+        File.Move(SavePath + "-kept", SavePath + "-journal");
+
+        Play(() => Assert.Equal((null, 1), (Notice(), Saves.Record.GetInt("Coin"))));
+    }
+
+    [Fact]
     public void AReadOnlySaveIsRefusedAndWorksOnceItIsWritable()
     {
         Play(() => Saves.Record.SetInt("Coin", 1));
@@ -150,10 +166,16 @@ public sealed class SaveFolderTests : IDisposable
         run(host);
     }
 
+    private SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        connection.Open();
+        return connection;
+    }
+
     private object? Sql(string statement)
     {
-        using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=false");
-        connection.Open();
+        using var connection = Connect();
         using var command = new SqliteCommand(statement, connection);
         return command.ExecuteScalar();
     }
