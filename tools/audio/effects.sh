@@ -81,12 +81,12 @@ crush="gain -n -2 overdrive 9 0 gain -6"
 hit 0 0.13 0 triangle 1150-240 lowpass 2600
 hit 0 0.07 -5 sine 260-110
 hit 0 0.03 -10 pinknoise - bandpass 2400 1q
-save shot -24
+save shot -26
 
 hit 0 0.18 -3 saw 620-110 lowpass 1700
 hit 0 0.12 0 sine 190-70
 hit 0 0.05 -9 pinknoise - bandpass 1300 1q
-save shot-heavy -23
+save shot-heavy -25
 
 for at in 0 0.5 1 1.5; do
   layer $at 1 -6 saw 110 lowpass 1300 tremolo 18 60 fade h 0.5 1 0.5
@@ -213,7 +213,7 @@ save_loop repair -29 1.6 $room
 hit 0 0.02 -6 whitenoise - bandpass 3200 1q
 hit 0 0.09 0 sine 640-900
 hit 0.025 0.09 -6 sine 1320
-save click -19
+save click -20
 
 layer 0 0.24 4 pinknoise - bandpass 1900 1q fade h 0.09 0.24 0.15
 layer 0 0.2 -11 sine 360-900 fade h 0.07 0.2 0.12
@@ -238,7 +238,7 @@ save upgrade -15 $hall
 
 hit 0 0.015 0 whitenoise - bandpass 2600 2q
 hit 0 0.06 -2 triangle 1250-980
-save reel-tick -22
+save reel-tick -25
 
 for at in 0 0.06 0.12 0.19 0.27 0.36 0.46 0.58 0.72 0.89 1.1 1.36 1.68; do
   hit $at 0.015 0 whitenoise - bandpass 2200 2q

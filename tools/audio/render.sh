@@ -24,7 +24,14 @@ mkdir -p "$out/music" "$out/effects"
 # -R fixes the noise generator's seed: the same sources give the same files.
 sox() { command sox -R -V1 "$@"; }
 calc() { awk "BEGIN { print $1 }"; }
-measure() { sox "$1" -n stats 2>&1 | awk -v row="$2" 'index($0, row) == 1 { print $4 }'; }
+
+# measure FILE ROW: one row of sox's statistics, in dB.
+measure() {
+  local lead=0
+  # The search for the loudest moment skips the first quarter of a second, where an effect has its peak.
+  [ "$2" != "RMS Pk" ] || lead=0.3
+  sox "$1" -n pad $lead stats 2>&1 | awk -v row="$2" 'index($0, row) == 1 { print $4 }'
+}
 
 # wrap FILE SAMPLES: folds what rings on past the loop's end onto its start, so that it has no seam.
 wrap() {
