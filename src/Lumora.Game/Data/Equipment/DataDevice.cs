@@ -3,7 +3,7 @@ namespace Lumora.Game.Data.Equipment;
 /// <summary>One catalogue of equipment: guns, wings or armours.</summary>
 public sealed class DataDevice : Asset, IValidated
 {
-    private const int FirstIdWithFragments = 4;
+    public const int FirstIdWithFragments = 4;
 
     public int maxLevel;
     public int maxStar;

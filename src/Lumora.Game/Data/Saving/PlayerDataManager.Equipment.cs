@@ -13,10 +13,8 @@ public sealed partial class PlayerDataManager
     public int GetNumberTypeDevice(CatalogDevices catalog, int id, int star, int level, int rare) =>
         GetInt(DeviceKey(catalog, id, star, level, rare));
 
-    public void SetNumberTypeDevice(CatalogDevices catalog, int id, int star, int level, int rare, int count)
-    {
+    public void SetNumberTypeDevice(CatalogDevices catalog, int id, int star, int level, int rare, int count) =>
         SetInt(DeviceKey(catalog, id, star, level, rare), count);
-    }
 
     public int GetNumberTypeDeviceGun(int id, int star, int level, int rare) =>
         GetNumberTypeDevice(CatalogDevices.Gun, id, star, level, rare);

@@ -57,7 +57,7 @@ public sealed partial class PlayerDataManager
 
     public string GetDataListPackIAPNewOneTimeOffer() => GetString("PackIapNewOneTimeOffer");
 
-    public void SetDataListPackIAPNewOneTimeOffer(string time) => SetString("PackIapNewOneTimeOffer", time);
+    public void SetDataListPackIAPNewOneTimeOffer(string value) => SetString("PackIapNewOneTimeOffer", value);
 
     /// <summary>The server's reset of the one-time offers that was last applied.</summary>
     public int GetIdResetOneTimeOffer() => GetInt("CheckResetOneTimeOffer");
