@@ -80,8 +80,8 @@ public class TableTests
         Assert.Same(cards, chest.GetItemSpecialChest(0));
         Assert.Same(pictures.spriteShipEnable[1], pictures.GetIconShip(1));
 
-        Saves.Record.SetInt("ship10", 1);
-        Saves.Record.SetInt("SkinShip1", 1);
+        PlayerDataManager.Instance.SetCurrentLevelUpgradeShip((int)TypeAircraft.Dragonfly, 1);
+        PlayerDataManager.Instance.SetSkinShip(1, 1);
 
         var prize = chest.GetItemSpecialChest(0);
         Assert.Equal((GiftCodeType.ACE_BADGE, 50, 7f), (prize.typeReward, prize.quantity, prize.percent));

@@ -73,7 +73,7 @@ public sealed class DataUIConfig : Asset, IValidated
 
     /// <summary>An aircraft's picture, in its skin if the player has that.</summary>
     public Picture GetIconShip(int idShip) =>
-        Saves.Record.GetInt($"SkinShip{idShip}") == 1 ? spriteSkinShip[idShip] : spriteShipEnable[idShip];
+        PlayerDataManager.Instance.GetSkinShip(idShip) == 1 ? spriteSkinShip[idShip] : spriteShipEnable[idShip];
 
     public void Validate(ContentCheck check)
     {

@@ -24,7 +24,8 @@ public sealed class UIChestData : Asset
             : item;
     }
 
-    public static bool CheckChangeRewardSpecials() => Saves.Record.GetInt($"ship{(int)TypeAircraft.Dragonfly}") > 0;
+    public static bool CheckChangeRewardSpecials() =>
+        PlayerDataManager.Instance.GetCurrentLevelShipUpgrade((int)TypeAircraft.Dragonfly) > 0;
 }
 
 /// <summary>One prize of a chest.</summary>
