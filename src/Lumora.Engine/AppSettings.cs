@@ -21,6 +21,12 @@ public sealed record AppSettings
     /// <summary>Where saved values are kept. Without one they last as long as the run, or its headless host.</summary>
     public ISaveMedium? Save { get; init; }
 
+    /// <summary>The player's folder, for files beside the save. Tests and tools have none.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The two-letter code of the computer's language.</summary>
+    public string DeviceLanguage { get; init; } = Texts.BaseLanguage;
+
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public int Seed { get; init; }
     public ILogger Logger { get; init; } = NullLogger.Instance;

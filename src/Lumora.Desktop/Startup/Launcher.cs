@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumora.Desktop.Audio;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
@@ -17,7 +18,7 @@ internal static class Launcher
             // The folder is claimed first: a second instance must not even write to the log.
             using var save = new SaveFolder(dataFolder);
             using var log = new LogFile(dataFolder);
-            return Play(game, save, log);
+            return Play(game, dataFolder, save, log);
         }
         catch (SaveException refusal)
         {
@@ -25,11 +26,20 @@ internal static class Launcher
         }
     }
 
-    private static int Play(Func<AppSettings> game, SaveFolder save, LogFile log)
+    private static int Play(Func<AppSettings> game, string dataFolder, SaveFolder save, LogFile log)
     {
         try
         {
-            Run(game() with { Save = save, Logger = log.Logger, Seed = Random.Shared.Next() });
+            Run(
+                game() with
+                {
+                    Save = save,
+                    DataFolder = dataFolder,
+                    DeviceLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+                    Logger = log.Logger,
+                    Seed = Random.Shared.Next(),
+                }
+            );
             return 0;
         }
         catch (Exception failure)

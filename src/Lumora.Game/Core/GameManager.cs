@@ -17,6 +17,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         Instance.Init();
         IndexPacks();
+        Helper.SetLanguage();
     }
 
     protected override void OnStart()

@@ -6,14 +6,14 @@ namespace Lumora.Game.Data.Saving;
 public sealed partial class PlayerDataManager
 {
     /// <summary>The highest campaign level that is open.</summary>
-    public int GetLevelReached() => GetInt("ReachedLevel", 1);
+    public int GetLevelReached() => GetInt(Helper.ReachedLevel, 1);
 
-    public void SaveLevelReached(int value) => SetInt("ReachedLevel", value);
+    public void SaveLevelReached(int value) => SetInt(Helper.ReachedLevel, value);
 
     /// <summary>The highest difficulty that is open on the level.</summary>
-    public int GetMode(int level) => GetInt(Key("Star", level));
+    public int GetMode(int level) => GetInt(Key(Helper.Star, level));
 
-    public void SaveMode(int level, int value) => SetInt(Key("Star", level), value);
+    public void SaveMode(int level, int value) => SetInt(Key(Helper.Star, level), value);
 
     public int GetStarMode(int level, TypeMode type) => StarWord(type) is { } word ? GetInt(Key(word, level)) : 0;
 
@@ -39,68 +39,68 @@ public sealed partial class PlayerDataManager
         StarWord(type) is { } word && Saves.Record.Find(Key(word, indexMission, level)) is true;
 
     /// <summary>How often the level was completed at a difficulty.</summary>
-    public int GetNumberCompletedLevel(int idLevel, int idMode) => GetInt(Key("InforLevel", idLevel, idMode));
+    public int GetNumberCompletedLevel(int idLevel, int idMode) => GetInt(Key(Helper.InfoLevel, idLevel, idMode));
 
     public void SaveNumberCompletedLevel(int idLevel, int idMode, int value) =>
-        SetInt(Key("InforLevel", idLevel, idMode), value);
+        SetInt(Key(Helper.InfoLevel, idLevel, idMode), value);
 
-    public int GetNumLose(int level) => GetInt(Key("NumLose", level));
+    public int GetNumLose(int level) => GetInt(Key(Helper.numLose, level));
 
-    public void SetNumLose(int level, int value) => SetInt(Key("NumLose", level), value);
+    public void SetNumLose(int level, int value) => SetInt(Key(Helper.numLose, level), value);
 
     /// <summary>By <see cref="GameMode"/> number.</summary>
-    public int GetBestScore(int idMode) => GetInt(Key("BestScore", idMode));
+    public int GetBestScore(int idMode) => GetInt(Key(Helper.BestScore, idMode));
 
-    public void SaveBestScore(int idMode, int value) => SetInt(Key("BestScore", idMode), value);
+    public void SaveBestScore(int idMode, int value) => SetInt(Key(Helper.BestScore, idMode), value);
 
     /// <summary>How often the aircraft can still be called as backup.</summary>
-    public int GetRemainingCountCallBackShip(int id) => GetInt(Key("NumberRemainingShipCallBack", id), 3);
+    public int GetRemainingCountCallBackShip(int id) => GetInt(Key(Helper.NumberRemainingShipCallBack, id), 3);
 
     public void SaveRemainingCountCallBackShip(int id, int value) =>
-        SetInt(Key("NumberRemainingShipCallBack", id), value);
+        SetInt(Key(Helper.NumberRemainingShipCallBack, id), value);
 
     /// <summary>The aircraft fragments that the level has given at a difficulty since the daily reset.</summary>
-    public int GetNumberReceiveFragShip(int lvl, int mode) => GetInt(Key("NumberReceiveFragShip", lvl, mode));
+    public int GetNumberReceiveFragShip(int lvl, int mode) => GetInt(Key(Helper.NumberReceiveFragShip, lvl, mode));
 
     public void SetNumberReceiveFragShip(int lvl, int mode, int value) =>
-        SetInt(Key("NumberReceiveFragShip", lvl, mode), value);
+        SetInt(Key(Helper.NumberReceiveFragShip, lvl, mode), value);
 
-    public string GetTimeLoginReceiveFragShip() => GetString("CheckNewDayReceiveFragShip");
+    public string GetTimeLoginReceiveFragShip() => GetString(Helper.CheckNewDayReceiveFragShip);
 
-    public void SetTimeLoginReceiveFragShip(string time) => SetString("CheckNewDayReceiveFragShip", time);
+    public void SetTimeLoginReceiveFragShip(string time) => SetString(Helper.CheckNewDayReceiveFragShip, time);
 
-    public bool IsShowNotiPassZone(int idZone) => GetBool(Key("ShowNotiPassZone", idZone));
+    public bool IsShowNotiPassZone(int idZone) => GetBool(Key(Helper.ShowNotiPassZone, idZone));
 
-    public void SetShowNotiPassZone(int idZone, bool value) => SetBool(Key("ShowNotiPassZone", idZone), value);
+    public void SetShowNotiPassZone(int idZone, bool value) => SetBool(Key(Helper.ShowNotiPassZone, idZone), value);
 
-    public bool GetReciveHackT2(int level) => GetBool(Key("ProbabilityHackT2", level));
+    public bool GetReciveHackT2(int level) => GetBool(Key(Helper.ProbabilityHackT2, level));
 
-    public void SetReciveHackT2(int level, bool value) => SetBool(Key("ProbabilityHackT2", level), value);
+    public void SetReciveHackT2(int level, bool value) => SetBool(Key(Helper.ProbabilityHackT2, level), value);
 
     /// <summary>-1 while the boss level is closed, 0 once it is open, above 0 once it is won.</summary>
-    public int GetLevelBoss(int idLevelBoss) => GetInt(Key("ModeBoss", idLevelBoss), -1);
+    public int GetLevelBoss(int idLevelBoss) => GetInt(Key(Helper.ModeBoss, idLevelBoss), -1);
 
-    public void SetLevelBoss(int idLevelBoss, int value) => SetInt(Key("ModeBoss", idLevelBoss), value);
+    public void SetLevelBoss(int idLevelBoss, int value) => SetInt(Key(Helper.ModeBoss, idLevelBoss), value);
 
-    public string GetTimeLoginModeBoss() => GetString("CheckNewDayModeBoss");
+    public string GetTimeLoginModeBoss() => GetString(Helper.CheckNewDayModeBoss);
 
-    public void SetTimeLoginModeBoss(string time) => SetString("CheckNewDayModeBoss", time);
+    public void SetTimeLoginModeBoss(string time) => SetString(Helper.CheckNewDayModeBoss, time);
 
     private static string? StarWord(TypeMode type) =>
         type switch
         {
-            TypeMode.Easy => "StarEasy",
-            TypeMode.Normal => "StarNormal",
-            TypeMode.Heroeic => "StarHeroic",
+            TypeMode.Easy => Helper.StarEasy,
+            TypeMode.Normal => Helper.StarNormal,
+            TypeMode.Heroeic => Helper.StarHeroic,
             _ => null,
         };
 
     private static string? MissionWord(TypeMode type) =>
         type switch
         {
-            TypeMode.Easy => "MissonEasy",
-            TypeMode.Normal => "MissonNormal",
-            TypeMode.Heroeic => "MissonHeroic",
+            TypeMode.Easy => Helper.MissonEasy,
+            TypeMode.Normal => Helper.MissonNormal,
+            TypeMode.Heroeic => Helper.MissonHeroic,
             _ => null,
         };
 }

@@ -6,8 +6,13 @@ namespace Lumora.Game.Data.Saving;
 // Devices, their fragments and the cells that they are worn in.
 public sealed partial class PlayerDataManager
 {
-    private static readonly string[] deviceWords = ["DevicesGun", "DevicesWing", "DevicesArmor"];
-    private static readonly string[] fragmentWords = ["CouponDevicesGun", "CouponDevicesWing", "CouponDevicesAmor"];
+    private static readonly string[] deviceWords = [Helper.DevicesGun, Helper.DevicesWing, Helper.DevicesArmor];
+    private static readonly string[] fragmentWords =
+    [
+        Helper.CouponDevicesGun,
+        Helper.CouponDevicesWing,
+        Helper.CouponDevicesAmor,
+    ];
 
     /// <summary>How many devices of exactly this kind are owned.</summary>
     public int GetNumberTypeDevice(CatalogDevices catalog, int id, int star, int level, int rare) =>
@@ -35,17 +40,18 @@ public sealed partial class PlayerDataManager
         SetNumberTypeDevice(CatalogDevices.Armor, id, star, level, rare, count);
 
     /// <summary>The JSON of the device in the cell, or empty.</summary>
-    public string GetInfoDeviceEquipped(int idCell) => GetString(Key("DeviceEquipped", idCell));
+    public string GetInfoDeviceEquipped(int idCell) => GetString(Key(Helper.DeviceEquipped, idCell));
 
-    public void SaveInfoDeviceEquipped(int idCell, string value) => SetString(Key("DeviceEquipped", idCell), value);
+    public void SaveInfoDeviceEquipped(int idCell, string value) =>
+        SetString(Key(Helper.DeviceEquipped, idCell), value);
 
-    public int GetAtkBonusDevice() => GetInt("AtkBonusDevice");
+    public int GetAtkBonusDevice() => GetInt(Helper.AtkBonusDevice);
 
-    public void SaveAtkBonusOfDevices(int value) => SetInt("AtkBonusDevice", value);
+    public void SaveAtkBonusOfDevices(int value) => SetInt(Helper.AtkBonusDevice, value);
 
-    public int GetHpBonusDevice() => GetInt("HpBonusDevice");
+    public int GetHpBonusDevice() => GetInt(Helper.HpBonusDevice);
 
-    public void SaveHpBonusOfDevices(int value) => SetInt("HpBonusDevice", value);
+    public void SaveHpBonusOfDevices(int value) => SetInt(Helper.HpBonusDevice, value);
 
     /// <summary>The fragments collected towards a device.</summary>
     public int GetNumberCouponDevice(CatalogDevices catalog, int id) => GetInt(Key(fragmentWords[(int)catalog], id));
@@ -66,15 +72,16 @@ public sealed partial class PlayerDataManager
     public void SetNumberCouponDeviceWings(int id, int count) => SetNumberCouponDevice(CatalogDevices.Wing, id, count);
 
     /// <summary>The luck that failed combinations have built up.</summary>
-    public int GetPercentLuckyCombine(int typeDevice, int rare) => GetInt(Key("PercentLuckyCombie", typeDevice, rare));
+    public int GetPercentLuckyCombine(int typeDevice, int rare) =>
+        GetInt(Key(Helper.PercentLuckyCombie, typeDevice, rare));
 
     public void SetPercentLuckyCombine(int typeDevice, int rare, int value) =>
-        SetInt(Key("PercentLuckyCombie", typeDevice, rare), value);
+        SetInt(Key(Helper.PercentLuckyCombie, typeDevice, rare), value);
 
     /// <summary>True until the level's device box has been opened.</summary>
-    public bool IsFistOpenBoxDevice(int lvl) => GetBool(Key("FirtPlayOpenBoxDevice", lvl), true);
+    public bool IsFistOpenBoxDevice(int lvl) => GetBool(Key(Helper.FirtPlayOpenBoxDevice, lvl), true);
 
-    public void SetFistOpenBoxDevice(int lvl, bool value) => SetBool(Key("FirtPlayOpenBoxDevice", lvl), value);
+    public void SetFistOpenBoxDevice(int lvl, bool value) => SetBool(Key(Helper.FirtPlayOpenBoxDevice, lvl), value);
 
     private static string DeviceKey(CatalogDevices catalog, int id, int star, int level, int rare) =>
         string.Create(CultureInfo.InvariantCulture, $"{deviceWords[(int)catalog]}{id}{star}{level}{rare}");

@@ -6,58 +6,61 @@ namespace Lumora.Game.Data.Saving;
 public sealed partial class PlayerDataManager
 {
     /// <summary>A level of 0 means not owned, for companions too.</summary>
-    public int GetCurrentLevelShipUpgrade(int id) => GetInt(Key("ship", id));
+    public int GetCurrentLevelShipUpgrade(int id) => GetInt(Key(Helper.Ship, id));
 
-    public void SetCurrentLevelUpgradeShip(int id, int value) => SetInt(Key("ship", id), value);
+    public void SetCurrentLevelUpgradeShip(int id, int value) => SetInt(Key(Helper.Ship, id), value);
 
-    public int GetCurrentLevelAE(int id) => GetInt(Key("LevelAE", id));
+    public int GetCurrentLevelAE(int id) => GetInt(Key(Helper.LevelAE, id));
 
-    public void SetCurrentLevelAE(int id, int value) => SetInt(Key("LevelAE", id), value);
+    public void SetCurrentLevelAE(int id, int value) => SetInt(Key(Helper.LevelAE, id), value);
 
-    public int GetCurrentLevelSE(int id) => GetInt(Key("LevelSE", id));
+    public int GetCurrentLevelSE(int id) => GetInt(Key(Helper.LevelSE, id));
 
-    public void SetCurrentLevelSE(int id, int value) => SetInt(Key("LevelSE", id), value);
+    public void SetCurrentLevelSE(int id, int value) => SetInt(Key(Helper.LevelSE, id), value);
 
-    public int GetCurrentLevelSatellite(int id) => GetInt(Key("CurrentLevelSatellite", id));
+    public int GetCurrentLevelSatellite(int id) => GetInt(Key(Helper.CurrentLevelSatellite, id));
 
-    public void SaveCurrentLevelSatellite(int id, int value) => SetInt(Key("CurrentLevelSatellite", id), value);
+    public void SaveCurrentLevelSatellite(int id, int value) => SetInt(Key(Helper.CurrentLevelSatellite, id), value);
 
     public int GetCurrentRareShip(int id) =>
-        GetRarity(Key("CurrentRareShip", id), Assets.Load<ListPlayerData>().listPlayerData[id].typeRare);
+        GetRarity(Key(Helper.CurrentRareShip, id), Assets.Load<ListPlayerData>().listPlayerData[id].typeRare);
 
-    public void SetCurrentRareShip(int id, int rare) => SetInt(Key("CurrentRareShip", id), rare);
+    public void SetCurrentRareShip(int id, int rare) => SetInt(Key(Helper.CurrentRareShip, id), rare);
 
     public int GetCurrentRareAE(int id) =>
-        GetRarity(Key("CurrentRareAE", id), Assets.Load<ListAEData>().aeData[id].typeRare);
+        GetRarity(Key(Helper.CurrentRareAE, id), Assets.Load<ListAEData>().aeData[id].typeRare);
 
-    public void SetCurrentRareAE(int id, int rare) => SetInt(Key("CurrentRareAE", id), rare);
+    public void SetCurrentRareAE(int id, int rare) => SetInt(Key(Helper.CurrentRareAE, id), rare);
 
     public int GetCurrentRareSE(int id) =>
-        GetRarity(Key("CurrentRareSE", id), Assets.Load<ListSEData>().listSEData[id].typeRare);
+        GetRarity(Key(Helper.CurrentRareSE, id), Assets.Load<ListSEData>().listSEData[id].typeRare);
 
-    public void SetCurrentRareSE(int id, int rare) => SetInt(Key("CurrentRareSE", id), rare);
+    public void SetCurrentRareSE(int id, int rare) => SetInt(Key(Helper.CurrentRareSE, id), rare);
 
     public int GetCurrentRareSatellite(int id) =>
-        GetRarity(Key("CurrentRareSatellite", id), Assets.Load<ListSatelliteData>().listDataSatellite[id].typeRare);
+        GetRarity(
+            Key(Helper.CurrentRareSatellite, id),
+            Assets.Load<ListSatelliteData>().listDataSatellite[id].typeRare
+        );
 
-    public void SetCurrentRareSatellite(int id, int rare) => SetInt(Key("CurrentRareSatellite", id), rare);
+    public void SetCurrentRareSatellite(int id, int rare) => SetInt(Key(Helper.CurrentRareSatellite, id), rare);
 
-    public bool GetConditionUnlockShip(int idShip) => GetBool(Key("ConditionUnlock", idShip));
+    public bool GetConditionUnlockShip(int idShip) => GetBool(Key(Helper.ConditionUnlock, idShip));
 
-    public void SetConditionToUnlockShip(int idShip, bool value) => SetBool(Key("ConditionUnlock", idShip), value);
+    public void SetConditionToUnlockShip(int idShip, bool value) => SetBool(Key(Helper.ConditionUnlock, idShip), value);
 
-    public bool GetConditionUnlockAE(int id) => GetBool(Key("ConditionUnlockAE", id));
+    public bool GetConditionUnlockAE(int id) => GetBool(Key(Helper.ConditionUnlockAE, id));
 
-    public void SetConditionUnlockAE(int id, bool value) => SetBool(Key("ConditionUnlockAE", id), value);
+    public void SetConditionUnlockAE(int id, bool value) => SetBool(Key(Helper.ConditionUnlockAE, id), value);
 
-    public bool GetConditionUnlockSE(int id) => GetBool(Key("ConditionUnlockSE", id));
+    public bool GetConditionUnlockSE(int id) => GetBool(Key(Helper.ConditionUnlockSE, id));
 
-    public void SetConditionToUnlockSE(int id, bool value) => SetBool(Key("ConditionUnlockSE", id), value);
+    public void SetConditionToUnlockSE(int id, bool value) => SetBool(Key(Helper.ConditionUnlockSE, id), value);
 
-    public bool GetConditionUnlockSatellite(int id) => GetBool(Key("ConditionUnlockSatellite", id));
+    public bool GetConditionUnlockSatellite(int id) => GetBool(Key(Helper.ConditionUnlockSatellite, id));
 
     public void SetConditionToUnlockSatellite(int id, bool value) =>
-        SetBool(Key("ConditionUnlockSatellite", id), value);
+        SetBool(Key(Helper.ConditionUnlockSatellite, id), value);
 
     /// <summary>
     /// 0 until the aircraft is owned and has evolved to the rarity that is the skill's place in its list.
@@ -76,53 +79,55 @@ public sealed partial class PlayerDataManager
     public void SetCurrentLevelSkillPassiveShip(int idShip, TypeSkillPassive idSkill, int level) =>
         SetInt(PassiveSkillKey(idShip, idSkill), level);
 
-    public int GetCurrentLevelSkillPassive(int id) => GetInt(Key("skillPassive", id));
+    public int GetCurrentLevelSkillPassive(int id) => GetInt(Key(Helper.SkillPassive, id));
 
-    public int GetLevelSkillActiveShip(int idShip) => GetInt(Key("LevelSkillActive", idShip));
+    public int GetLevelSkillActiveShip(int idShip) => GetInt(Key(Helper.LevelSkillActive, idShip));
 
-    public void SaveLevelSkillActiveShip(int idShip, int value) => SetInt(Key("LevelSkillActive", idShip), value);
+    public void SaveLevelSkillActiveShip(int idShip, int value) => SetInt(Key(Helper.LevelSkillActive, idShip), value);
 
-    public int GetCurrentLevelSkillSatellite(int id) => GetInt(Key("CurrentLevlSkillStatellite", id), 1);
+    public int GetCurrentLevelSkillSatellite(int id) => GetInt(Key(Helper.CurrentLevlSkillStatellite, id), 1);
 
     public void SaveCurrentLevelSkillSatellite(int id, int value) =>
-        SetInt(Key("CurrentLevlSkillStatellite", id), value);
+        SetInt(Key(Helper.CurrentLevlSkillStatellite, id), value);
 
     /// <summary>0 is the aircraft's own look.</summary>
-    public int GetSkinShip(int idShip) => GetInt(Key("SkinShip", idShip));
+    public int GetSkinShip(int idShip) => GetInt(Key(Helper.SkinShip, idShip));
 
-    public void SetSkinShip(int idShip, int value) => SetInt(Key("SkinShip", idShip), value);
+    public void SetSkinShip(int idShip, int value) => SetInt(Key(Helper.SkinShip, idShip), value);
 
-    public int GetSkinCardShip() => GetInt("SkinCardShip");
+    public int GetSkinCardShip() => GetInt(Helper.SkinCardShip);
 
-    public void SetSkinCardShip(int value) => SetInt("SkinCardShip", value);
+    public void SetSkinCardShip(int value) => SetInt(Helper.SkinCardShip, value);
 
     /// <summary>How often the aircraft's upgrade cap was raised.</summary>
-    public int GetNumberExpandUpgradeShip(int idShip) => GetInt(Key("NumberExpandUpgrade", idShip));
+    public int GetNumberExpandUpgradeShip(int idShip) => GetInt(Key(Helper.NumberExpandUpgrade, idShip));
 
-    public void SetNumberExpandUpgradeShip(int idShip, int value) => SetInt(Key("NumberExpandUpgrade", idShip), value);
+    public void SetNumberExpandUpgradeShip(int idShip, int value) =>
+        SetInt(Key(Helper.NumberExpandUpgrade, idShip), value);
 
-    public int GetCurrentPlayerSelect() => GetInt("Player");
+    public int GetCurrentPlayerSelect() => GetInt(Helper.CurrentPlayer);
 
-    public void SaveCurrentPlayerSelect(int value) => SetInt("Player", value);
+    public void SaveCurrentPlayerSelect(int value) => SetInt(Helper.CurrentPlayer, value);
 
     /// <summary>-1 means none, as for the other companions.</summary>
-    public int GetCurrentAELeftSelect() => GetInt("CurrentAELeft", -1);
+    public int GetCurrentAELeftSelect() => GetInt(Helper.CurrentAELeft, -1);
 
-    public void SaveCurrentAELeftSelect(int value) => SetInt("CurrentAELeft", value);
+    public void SaveCurrentAELeftSelect(int value) => SetInt(Helper.CurrentAELeft, value);
 
-    public int GetCurrentAERightSelect() => GetInt("CurrentAERight", -1);
+    public int GetCurrentAERightSelect() => GetInt(Helper.CurrentAERight, -1);
 
-    public void SaveCurrentAERightSelect(int value) => SetInt("CurrentAERight", value);
+    public void SaveCurrentAERightSelect(int value) => SetInt(Helper.CurrentAERight, value);
 
-    public int GetCurrentSESelect() => GetInt("CurrentSE", -1);
+    public int GetCurrentSESelect() => GetInt(Helper.CurrentSE, -1);
 
-    public void SaveCurrentSESelect(int value) => SetInt("CurrentSE", value);
+    public void SaveCurrentSESelect(int value) => SetInt(Helper.CurrentSE, value);
 
-    public int GetCurrentSatelliteSelect() => GetInt("CurrentSatellite", -1);
+    public int GetCurrentSatelliteSelect() => GetInt(Helper.CurrentSatellite, -1);
 
-    public void SetCurrentSatelliteSelected(int value) => SetInt("CurrentSatellite", value);
+    public void SetCurrentSatelliteSelected(int value) => SetInt(Helper.CurrentSatellite, value);
 
     private static int GetRarity(string key, TypeRare initial) => (int)GetEnum(key, initial);
 
-    private string PassiveSkillKey(int idShip, TypeSkillPassive skill) => $"{Key("skillPassive", idShip)}_{(int)skill}";
+    private string PassiveSkillKey(int idShip, TypeSkillPassive skill) =>
+        $"{Key(Helper.SkillPassive, idShip)}_{(int)skill}";
 }

@@ -5,75 +5,75 @@ namespace Lumora.Game.Data.Saving;
 // PvP and War, and the fragments of the fleet.
 public sealed partial class PlayerDataManager
 {
-    public int GetPvpPoint() => GetInt("PvpPoint", ServerConfig.PvpConfig.firstBonusPoint);
+    public int GetPvpPoint() => GetInt(Helper.PvpPoint, ServerConfig.PvpConfig.firstBonusPoint);
 
-    public void SavePvpPoint(int count) => SetInt("PvpPoint", count);
+    public void SavePvpPoint(int count) => SetInt(Helper.PvpPoint, count);
 
     /// <summary>The season that the points belong to.</summary>
-    public int GetPvpSession() => GetInt("PvpSession", -1);
+    public int GetPvpSession() => GetInt(Helper.PvpSession, -1);
 
-    public void SavePvpSession(int value) => SetInt("PvpSession", value);
+    public void SavePvpSession(int value) => SetInt(Helper.PvpSession, value);
 
-    public int GetPvpMedal() => GetInt("PvpMedal");
+    public int GetPvpMedal() => GetInt(Helper.PvpMedal);
 
-    public void SavePvpMedal(int value) => SetInt("PvpMedal", value);
+    public void SavePvpMedal(int value) => SetInt(Helper.PvpMedal, value);
 
-    public int GetWarMedal() => GetInt("WarMedal");
+    public int GetWarMedal() => GetInt(Helper.WarMedal);
 
-    public void SaveWarMedal(int value) => SetInt("WarMedal", value);
+    public void SaveWarMedal(int value) => SetInt(Helper.WarMedal, value);
 
-    public int GetPvPCoin() => GetInt("PvPCoin");
+    public int GetPvPCoin() => GetInt(Helper.PvPCoin);
 
-    public void SavePvpCoin(int value) => SetInt("PvPCoin", value);
+    public void SavePvpCoin(int value) => SetInt(Helper.PvPCoin, value);
 
-    public PVPRank GetPvpReceveivedGiftRank() => GetEnum("PvpReceveivedGiftRank", PVPRank.None);
+    public PVPRank GetPvpReceveivedGiftRank() => GetEnum(Helper.PvpReceveivedGiftRank, PVPRank.None);
 
-    public void SavePvpReceveivedGiftRank(PVPRank value) => SetInt("PvpReceveivedGiftRank", (int)value);
+    public void SavePvpReceveivedGiftRank(PVPRank value) => SetInt(Helper.PvpReceveivedGiftRank, (int)value);
 
-    public int GetPvpTotalTurn() => GetInt("PvpTotalTurn");
+    public int GetPvpTotalTurn() => GetInt(Helper.PvpTotalTurn);
 
-    public void SavePvpTotalTurn(int value) => SetInt("PvpTotalTurn", value);
+    public void SavePvpTotalTurn(int value) => SetInt(Helper.PvpTotalTurn, value);
 
-    public int GetPvpWinTurn() => GetInt("PvpWinTurn");
+    public int GetPvpWinTurn() => GetInt(Helper.PvpWinTurn);
 
-    public void SavePvpWinTurn(int value) => SetInt("PvpWinTurn", value);
+    public void SavePvpWinTurn(int value) => SetInt(Helper.PvpWinTurn, value);
 
-    public bool IsFirstTimePlayPvp() => GetBool("PvpFirstTimePlay", true);
+    public bool IsFirstTimePlayPvp() => GetBool(Helper.PvpFirstTimePlay, true);
 
-    public void SaveFirstTimePlayPvp(bool value) => SetBool("PvpFirstTimePlay", value);
+    public void SaveFirstTimePlayPvp(bool value) => SetBool(Helper.PvpFirstTimePlay, value);
 
-    public bool IsBonusFirstTimePvp() => GetBool("PvpIsBonusFirstTime");
+    public bool IsBonusFirstTimePvp() => GetBool(Helper.PvpIsBonusFirstTime);
 
-    public void SaveBonusFirstTimePvp(bool value) => SetBool("PvpIsBonusFirstTime", value);
+    public void SaveBonusFirstTimePvp(bool value) => SetBool(Helper.PvpIsBonusFirstTime, value);
 
     /// <summary>The session that the turns belong to.</summary>
-    public int GetWarSession() => GetInt("WarSession", -1);
+    public int GetWarSession() => GetInt(Helper.WarSession, -1);
 
-    public void SaveWarSession(int value) => SetInt("WarSession", value);
+    public void SaveWarSession(int value) => SetInt(Helper.WarSession, value);
 
     public List<int> GetWarTurns() =>
-        Json.TryRead(GetString("WarTurns", "[]"), "WarTurns", out List<int>? turns) ? turns : [];
+        Json.TryRead(GetString(Helper.WarTurns, "[]"), Helper.WarTurns, out List<int>? turns) ? turns : [];
 
-    public void SaveWarTurns(List<int> warTurns) => SetString("WarTurns", Json.Write(warTurns));
+    public void SaveWarTurns(List<int> warTurns) => SetString(Helper.WarTurns, Json.Write(warTurns));
 
-    public bool GetClaimedWarZoneReward(int idItem) => GetBool(Key("WarZoneReward", idItem));
+    public bool GetClaimedWarZoneReward(int idItem) => GetBool(Key(Helper.WarZoneReward, idItem));
 
-    public void SetClaimedWarZoneReward(int idItem, bool value) => SetBool(Key("WarZoneReward", idItem), value);
+    public void SetClaimedWarZoneReward(int idItem, bool value) => SetBool(Key(Helper.WarZoneReward, idItem), value);
 
-    public int GetNumberCouponOwendPvpShip(int idShip) => GetInt(Key("couponShipPvpOwned", idShip));
+    public int GetNumberCouponOwendPvpShip(int idShip) => GetInt(Key(Helper.couponShipPvpOwned, idShip));
 
-    public void SaveCouponShipPvpOwned(int idShip, int value) => SetInt(Key("couponShipPvpOwned", idShip), value);
+    public void SaveCouponShipPvpOwned(int idShip, int value) => SetInt(Key(Helper.couponShipPvpOwned, idShip), value);
 
-    public int GetNumberCouponOwendAEPvP(int id) => GetInt(Key("couponAEPvpOwned", id));
+    public int GetNumberCouponOwendAEPvP(int id) => GetInt(Key(Helper.couponAEPvpOwned, id));
 
-    public void SaveNumberCouponOwendAEPvP(int id, int value) => SetInt(Key("couponAEPvpOwned", id), value);
+    public void SaveNumberCouponOwendAEPvP(int id, int value) => SetInt(Key(Helper.couponAEPvpOwned, id), value);
 
-    public int GetNumberCouponOwendSEPvP(int id) => GetInt(Key("couponSEPvpOwned", id));
+    public int GetNumberCouponOwendSEPvP(int id) => GetInt(Key(Helper.couponSEPvpOwned, id));
 
-    public void SaveNumberCouponOwendSEPvP(int id, int value) => SetInt(Key("couponSEPvpOwned", id), value);
+    public void SaveNumberCouponOwendSEPvP(int id, int value) => SetInt(Key(Helper.couponSEPvpOwned, id), value);
 
-    public int GetNumberCouponOwendSatellitePvP(int id) => GetInt(Key("couponSatellitePvpOwned", id));
+    public int GetNumberCouponOwendSatellitePvP(int id) => GetInt(Key(Helper.couponSatellitePvpOwned, id));
 
     public void SaveNumberCouponOwendSatellitePvP(int id, int value) =>
-        SetInt(Key("couponSatellitePvpOwned", id), value);
+        SetInt(Key(Helper.couponSatellitePvpOwned, id), value);
 }

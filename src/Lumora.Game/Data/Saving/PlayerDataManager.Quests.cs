@@ -5,42 +5,44 @@ namespace Lumora.Game.Data.Saving;
 // Progress quests and daily quests.
 public sealed partial class PlayerDataManager
 {
-    public int GetProgressQuest(TypeProgressQuest typeQuest) => GetInt(Key("ProgressQuest", (int)typeQuest));
+    public int GetProgressQuest(TypeProgressQuest typeQuest) => GetInt(Key(Helper.ProgressQuest, (int)typeQuest));
 
     public void SetProgressQuest(TypeProgressQuest typeQuest, int value) =>
-        SetInt(Key("ProgressQuest", (int)typeQuest), value);
+        SetInt(Key(Helper.ProgressQuest, (int)typeQuest), value);
 
     public bool IsClamedProgressQuest(TypeProgressQuest typeQuest) =>
-        GetBool(Key("ClaimedProgressQuest", (int)typeQuest));
+        GetBool(Key(Helper.ClaimedProgressQuest, (int)typeQuest));
 
     public void SetClamedProgressQuest(TypeProgressQuest typeQuest, bool value) =>
-        SetBool(Key("ClaimedProgressQuest", (int)typeQuest), value);
+        SetBool(Key(Helper.ClaimedProgressQuest, (int)typeQuest), value);
 
     /// <summary>Today's count.</summary>
-    public int GetDailyQuest(TypeDailyQuest typeQuest) => GetInt(Key("DailyQuest1", (int)typeQuest));
+    public int GetDailyQuest(TypeDailyQuest typeQuest) => GetInt(Key(Helper.DailyQuest, (int)typeQuest));
 
-    public void SetDailyQuest(TypeDailyQuest typeQuest, int value) => SetInt(Key("DailyQuest1", (int)typeQuest), value);
+    public void SetDailyQuest(TypeDailyQuest typeQuest, int value) =>
+        SetInt(Key(Helper.DailyQuest, (int)typeQuest), value);
 
     /// <summary>The stage reached.</summary>
-    public int GetProgressDailyQuest(TypeDailyQuest typeQuest) => GetInt(Key("ProgressDailyQuest", (int)typeQuest));
+    public int GetProgressDailyQuest(TypeDailyQuest typeQuest) =>
+        GetInt(Key(Helper.ProgressDailyQuest, (int)typeQuest));
 
     public void SetProgressDailyQuest(TypeDailyQuest typeQuest, int value) =>
-        SetInt(Key("ProgressDailyQuest", (int)typeQuest), value);
+        SetInt(Key(Helper.ProgressDailyQuest, (int)typeQuest), value);
 
-    public bool IsClamedDailyQuest(TypeDailyQuest typeQuest) => GetBool(Key("ClaimedDailyQuest", (int)typeQuest));
+    public bool IsClamedDailyQuest(TypeDailyQuest typeQuest) => GetBool(Key(Helper.ClaimedDailyQuest, (int)typeQuest));
 
     public void SetClamedDailyQuest(TypeDailyQuest typeQuest, bool value) =>
-        SetBool(Key("ClaimedDailyQuest", (int)typeQuest), value);
+        SetBool(Key(Helper.ClaimedDailyQuest, (int)typeQuest), value);
 
-    public bool IsClamedGiftDailyQuest(int id) => GetBool(Key("ClaimedGiftDailyQuest", id));
+    public bool IsClamedGiftDailyQuest(int id) => GetBool(Key(Helper.ClaimedGiftDailyQuest, id));
 
-    public void SetClamedGiftDailyQuest(int id, bool value) => SetBool(Key("ClaimedGiftDailyQuest", id), value);
+    public void SetClamedGiftDailyQuest(int id, bool value) => SetBool(Key(Helper.ClaimedGiftDailyQuest, id), value);
 
-    public string GetTimeResetDailyQuest() => GetString("TimeResetDailyQuest");
+    public string GetTimeResetDailyQuest() => GetString(Helper.TimeResetDailyQuest);
 
-    public void SaveTimeResetDailyQuest(string time) => SetString("TimeResetDailyQuest", time);
+    public void SaveTimeResetDailyQuest(string time) => SetString(Helper.TimeResetDailyQuest, time);
 
-    public string GetTimeResetDailyQuestVideo() => GetString("TimeResetDailyQuestVideo");
+    public string GetTimeResetDailyQuestVideo() => GetString(Helper.TimeResetDailyQuestVideo);
 
-    public void SaveTimeResetDailyQuestVideo(string time) => SetString("TimeResetDailyQuestVideo", time);
+    public void SaveTimeResetDailyQuestVideo(string time) => SetString(Helper.TimeResetDailyQuestVideo, time);
 }

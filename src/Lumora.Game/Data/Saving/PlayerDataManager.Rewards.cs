@@ -6,65 +6,66 @@ namespace Lumora.Game.Data.Saving;
 public sealed partial class PlayerDataManager
 {
     /// <summary>The rewarded videos that are left today.</summary>
-    public int GetNumberWatchVideo(int typeReward) => GetInt(Key("WatchVideoReward", typeReward), 5);
+    public int GetNumberWatchVideo(int typeReward) => GetInt(Key(Helper.WatchVideoReward, typeReward), 5);
 
-    public void SetNumberWatchVideo(int typeReward, int value) => SetInt(Key("WatchVideoReward", typeReward), value);
+    public void SetNumberWatchVideo(int typeReward, int value) =>
+        SetInt(Key(Helper.WatchVideoReward, typeReward), value);
 
     public string GetTimeResetVideoPlayWithItem() => GetString("TimeResetVideoPlayWithItem");
 
     public void SaveTimeResetVideoPlayWithItem(string time) => SetString("TimeResetVideoPlayWithItem", time);
 
-    public bool GetClaimedOnlineReward(int idItem) => GetBool(Key("OnlineReward", idItem));
+    public bool GetClaimedOnlineReward(int idItem) => GetBool(Key(Helper.OnlineReward, idItem));
 
-    public void SaveClaimedOnlineReward(int idItem, bool value) => SetBool(Key("OnlineReward", idItem), value);
+    public void SaveClaimedOnlineReward(int idItem, bool value) => SetBool(Key(Helper.OnlineReward, idItem), value);
 
-    public float GetTimeOnlineInDay() => GetFloat("TimeOnline");
+    public float GetTimeOnlineInDay() => GetFloat(Helper.TimeOnline);
 
-    public void SaveTimeOnlineInDay(float value) => SetFloat("TimeOnline", value);
+    public void SaveTimeOnlineInDay(float value) => SetFloat(Helper.TimeOnline, value);
 
     /// <summary>The day that the online time belongs to.</summary>
-    public string GetTimeLoginInDay() => GetString("DateTimeLogin");
+    public string GetTimeLoginInDay() => GetString(Helper.DateTimeLogin);
 
-    public void SaveTimeLoginInDay(string time) => SetString("DateTimeLogin", time);
+    public void SaveTimeLoginInDay(string time) => SetString(Helper.DateTimeLogin, time);
 
-    public int GetDailyBonusCount() => GetInt("DailyBonusCount");
+    public int GetDailyBonusCount() => GetInt(Helper.DailyBonusCount);
 
-    public void SaveDailyBonusCount(int value) => SetInt("DailyBonusCount", value);
+    public void SaveDailyBonusCount(int value) => SetInt(Helper.DailyBonusCount, value);
 
     /// <summary>The last visit to the lobby, for the login bonus.</summary>
-    public string GetTimeLogin() => GetString("TimeLogin");
+    public string GetTimeLogin() => GetString(Helper.TimeLogin);
 
-    public void SaveTimeLogin(string time) => SetString("TimeLogin", time);
+    public void SaveTimeLogin(string time) => SetString(Helper.TimeLogin, time);
 
-    public int GetProgressStarReward() => GetInt("StarReward");
+    public int GetProgressStarReward() => GetInt(Helper.StarReward);
 
-    public void SaveProgressStarReward(int value) => SetInt("StarReward", value);
+    public void SaveProgressStarReward(int value) => SetInt(Helper.StarReward, value);
 
-    public bool GetClambDiamondFriend(string idUser) => GetBool("ClambDiamondFriend" + idUser);
+    public bool GetClambDiamondFriend(string idUser) => GetBool(Helper.ClambDiamondFriend + idUser);
 
-    public void SaveClambDiamond(string idUser, bool value) => SetBool("ClambDiamondFriend" + idUser, value);
+    public void SaveClambDiamond(string idUser, bool value) => SetBool(Helper.ClambDiamondFriend + idUser, value);
 
-    public int GetNumSpinByCoin() => GetInt("NumSpinByCoin");
+    public int GetNumSpinByCoin() => GetInt(Helper.numSpinByCoin);
 
-    public void SetNumSpinByCoin(int value) => SetInt("NumSpinByCoin", value);
+    public void SetNumSpinByCoin(int value) => SetInt(Helper.numSpinByCoin, value);
 
-    public int GetNumSpinByDiamod() => GetInt("numSpinByDiamod");
+    public int GetNumSpinByDiamod() => GetInt(Helper.numSpinByDiamod);
 
-    public void SetNumSpinByDiamod(int value) => SetInt("numSpinByDiamod", value);
+    public void SetNumSpinByDiamod(int value) => SetInt(Helper.numSpinByDiamod, value);
 
-    public string GetTimeLastSpinByVideo() => GetString("TimeLastSpinByVideo");
+    public string GetTimeLastSpinByVideo() => GetString(Helper.TimeLastSpinByVideo);
 
-    public void SetTimeLastSpinByVideo(string time) => SetString("TimeLastSpinByVideo", time);
+    public void SetTimeLastSpinByVideo(string time) => SetString(Helper.TimeLastSpinByVideo, time);
 
-    public string GetTimeLastSpinByFree() => GetString("TimeLastSpinByFree");
+    public string GetTimeLastSpinByFree() => GetString(Helper.TimeLastSpinByFree);
 
-    public void SetTimeLastSpinByFree(string time) => SetString("TimeLastSpinByFree", time);
+    public void SetTimeLastSpinByFree(string time) => SetString(Helper.TimeLastSpinByFree, time);
 
-    public string GetTimeLastBuyItemBigEvent() => GetString("TimeLastBuyItem");
+    public string GetTimeLastBuyItemBigEvent() => GetString(Helper.TimeLastBuyItem);
 
-    public void SetTimeLastBuyItemBigEvent(string time) => SetString("TimeLastBuyItem", time);
+    public void SetTimeLastBuyItemBigEvent(string time) => SetString(Helper.TimeLastBuyItem, time);
 
-    public int GetNumTurnBuyItemEventInDay() => GetInt("numTurnBuyItemEventInDay");
+    public int GetNumTurnBuyItemEventInDay() => GetInt(Helper.numTurnBuyItemEventInDay);
 
-    public void SetNumTurnBuyItemEventInDay(int value) => SetInt("numTurnBuyItemEventInDay", value);
+    public void SetNumTurnBuyItemEventInDay(int value) => SetInt(Helper.numTurnBuyItemEventInDay, value);
 }

@@ -7,60 +7,61 @@ namespace Lumora.Game.Data.Saving;
 public sealed partial class PlayerDataManager
 {
     /// <summary>1 is on and 0 is off, as for the music.</summary>
-    public int GetSound() => GetInt("SoundOn", 1);
+    public int GetSound() => GetInt(Helper.SoundOn, 1);
 
-    public void SetSound(int value) => SetInt("SoundOn", value);
+    public void SetSound(int value) => SetInt(Helper.SoundOn, value);
 
-    public int GetMusic() => GetInt("MusicOn", 1);
+    public int GetMusic() => GetInt(Helper.MusicOn, 1);
 
-    public void SetMusic(int value) => SetInt("MusicOn", value);
+    public void SetMusic(int value) => SetInt(Helper.MusicOn, value);
 
-    public TypeControl GetTypeController() => GetEnum("Control", TypeControl.SWIPE);
+    public TypeControl GetTypeController() => GetEnum(Helper.Control, TypeControl.SWIPE);
 
-    public void SaveTypeControl(TypeControl value) => SetInt("Control", (int)value);
+    public void SaveTypeControl(TypeControl value) => SetInt(Helper.Control, (int)value);
 
-    public PositionSkill GetPositionSkill() => GetEnum("PositionSkill", PositionSkill.LEFT);
+    public PositionSkill GetPositionSkill() => GetEnum(Helper.PositionSkill, PositionSkill.LEFT);
 
-    public void SavePositionSkill(PositionSkill value) => SetInt("PositionSkill", (int)value);
+    public void SavePositionSkill(PositionSkill value) => SetInt(Helper.PositionSkill, (int)value);
 
-    public int GetQuanlityGraphic() => GetInt("QuanlityGraphic", 1);
+    public int GetQuanlityGraphic() => GetInt(Helper.QuanlityGraphic, 1);
 
-    public void SaveQuanlityGraphic(int value) => SetInt("QuanlityGraphic", value);
+    public void SaveQuanlityGraphic(int value) => SetInt(Helper.QuanlityGraphic, value);
 
     /// <summary>The chosen name, or else one that is made up and saved the first time it is asked for.</summary>
     public string GetUseName()
     {
-        if (GetString("UseName") is { Length: > 0 } chosen)
+        if (GetString(Helper.UseName) is { Length: > 0 } chosen)
             return chosen;
         if (GetString("UseNameDefault") is "")
             SetString("UseNameDefault", $"id{Dice.Range(1, 999_999):000000}");
         return GetString("UseNameDefault");
     }
 
-    public void SaveUseName(string value) => SetString("UseName", value);
+    public void SaveUseName(string value) => SetString(Helper.UseName, value);
 
     /// <summary>Whether the free change of name has been used.</summary>
-    public bool GetFreeChangeProfile() => GetBool("FreeChangeName");
+    public bool GetFreeChangeProfile() => GetBool(Helper.FreeChangeName);
 
-    public void SetFreeChangeProfile(bool value) => SetBool("FreeChangeName", value);
+    public void SetFreeChangeProfile(bool value) => SetBool(Helper.FreeChangeName, value);
 
     /// <summary>-1 means the social network's picture.</summary>
-    public int GetAvatar() => GetInt("Avatar", -1);
+    public int GetAvatar() => GetInt(Helper.Avatar, -1);
 
-    public void SaveAvatar(int value) => SetInt("Avatar", value);
+    public void SaveAvatar(int value) => SetInt(Helper.Avatar, value);
 
-    public string GetAvaFbLink() => GetString("AvaFbLink");
+    public string GetAvaFbLink() => GetString(Helper.AvaFbLink);
 
-    public void SetAvaFbLink(string value) => SetString("AvaFbLink", value);
+    public void SetAvaFbLink(string value) => SetString(Helper.AvaFbLink, value);
 
-    public int GetHonorSelected() => GetInt("HonorSelected");
+    public int GetHonorSelected() => GetInt(Helper.HonorSelected);
 
-    public void SaveHonorSelected(int value) => SetInt("HonorSelected", value);
+    public void SaveHonorSelected(int value) => SetInt(Helper.HonorSelected, value);
 
     /// <summary>One byte for each honour. A single zero means that the list was never built.</summary>
-    public byte[] GetListHonor() => Saves.Record.GetBytes("Honor") is { IsEmpty: false } saved ? saved.ToArray() : [0];
+    public byte[] GetListHonor() =>
+        Saves.Record.GetBytes(Helper.Honor) is { IsEmpty: false } saved ? saved.ToArray() : [0];
 
-    public void SaveListHonor(byte[] listIdHonor) => Saves.Record.SetBytes("Honor", listIdHonor);
+    public void SaveListHonor(byte[] listIdHonor) => Saves.Record.SetBytes(Helper.Honor, listIdHonor);
 
     public string GetFBId() => Saves.Preferences.GetString("FBID");
 
@@ -80,14 +81,14 @@ public sealed partial class PlayerDataManager
     /// </summary>
     public int GetStateTutorial(int idTut)
     {
-        string key = Key("Tutorial", idTut);
+        string key = Key(Helper.Tutorial, idTut);
         return Saves.Preferences.HasKey(key) ? Saves.Preferences.GetInt(key, (int)StageTut.Done) : (int)StageTut.None;
     }
 
     public void SaveStateTutorial(int typeTut, int idState) =>
-        Saves.Preferences.SetInt(Key("Tutorial", typeTut), idState);
+        Saves.Preferences.SetInt(Key(Helper.Tutorial, typeTut), idState);
 
-    public bool IsFirstLoginPlayfabDeviceID() => GetBool("FirstLoginPlayfab", true);
+    public bool IsFirstLoginPlayfabDeviceID() => GetBool(Helper.FirstLoginPlayfab, true);
 
-    public void SaveFirstLoginPlayFabDeviceID(bool value) => SetBool("FirstLoginPlayfab", value);
+    public void SaveFirstLoginPlayFabDeviceID(bool value) => SetBool(Helper.FirstLoginPlayfab, value);
 }

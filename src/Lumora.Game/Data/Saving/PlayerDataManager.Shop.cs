@@ -5,52 +5,54 @@ namespace Lumora.Game.Data.Saving;
 // The coin, diamond and energy shops, chests and VIP.
 public sealed partial class PlayerDataManager
 {
-    public bool GetStatusProductShopCoin(int idProduct) => GetBool(Key("StatusProductShopCoin", idProduct));
+    public bool GetStatusProductShopCoin(int idProduct) => GetBool(Key(Helper.StatusProductShopCoin, idProduct));
 
     public void SetStatusProductShopCoin(int idProduct, bool value) =>
-        SetBool(Key("StatusProductShopCoin", idProduct), value);
+        SetBool(Key(Helper.StatusProductShopCoin, idProduct), value);
 
-    public bool GetStatusProductShopDamond(int idProduct) => GetBool(Key("StatusProductShopDiamond", idProduct));
+    public bool GetStatusProductShopDamond(int idProduct) => GetBool(Key(Helper.StatusProductShopDiamond, idProduct));
 
     public void SetStatusProductShopDamond(int idProduct, bool value) =>
-        SetBool(Key("StatusProductShopDiamond", idProduct), value);
+        SetBool(Key(Helper.StatusProductShopDiamond, idProduct), value);
 
-    public string GetTimeResetShop() => GetString("TimeResetShop");
+    public string GetTimeResetShop() => GetString(Helper.TimeResetShop);
 
-    public void SaveTimeResetShop(string time) => SetString("TimeResetShop", time);
+    public void SaveTimeResetShop(string time) => SetString(Helper.TimeResetShop, time);
 
-    public int GetNumEnergyPuchase() => GetInt("NumberEnergyPucharse");
+    public int GetNumEnergyPuchase() => GetInt(Helper.NumEnergyPucharse);
 
-    public void SetNumEnergyPuchase(int value) => SetInt("NumberEnergyPucharse", value);
+    public void SetNumEnergyPuchase(int value) => SetInt(Helper.NumEnergyPucharse, value);
 
-    public string GetTimeShowVideoOpenChestRare() => GetString("TimeShowVideoOpenChestRare");
+    public string GetTimeShowVideoOpenChestRare() => GetString(Helper.TimeShowVideoOpenChestRare);
 
-    public void SaveTimeShowVideoOpenChestRare(string time) => SetString("TimeShowVideoOpenChestRare", time);
+    public void SaveTimeShowVideoOpenChestRare(string time) => SetString(Helper.TimeShowVideoOpenChestRare, time);
 
-    public string GetTimeShowVideoOpenChestEpic() => GetString("TimeShowVideoOpenChestEpic");
+    public string GetTimeShowVideoOpenChestEpic() => GetString(Helper.TimeShowVideoOpenChestEpic);
 
-    public void SaveTimeShowVideoOpenChestEpic(string time) => SetString("TimeShowVideoOpenChestEpic", time);
+    public void SaveTimeShowVideoOpenChestEpic(string time) => SetString(Helper.TimeShowVideoOpenChestEpic, time);
 
     /// <summary>The videos watched towards the rare chest.</summary>
-    public int GetCountShowVideo() => GetInt("CountShowVideo");
+    public int GetCountShowVideo() => GetInt(Helper.CountShowVideo);
 
-    public void SetCountShowVideo(int value) => SetInt("CountShowVideo", value);
+    public void SetCountShowVideo(int value) => SetInt(Helper.CountShowVideo, value);
 
-    public int GetQuantityFreeOpenChest(TypeTreasure typeChest) => GetInt(Key("TotolFreeOpenChest", (int)typeChest));
+    public int GetQuantityFreeOpenChest(TypeTreasure typeChest) =>
+        GetInt(Key(Helper.TotolFreeOpenChest, (int)typeChest));
 
     public void SetQuantityFreeOpenChest(TypeTreasure typeChest, int value) =>
-        SetInt(Key("TotolFreeOpenChest", (int)typeChest), value);
+        SetInt(Key(Helper.TotolFreeOpenChest, (int)typeChest), value);
 
-    public TypeVip GetTypeVip() => GetEnum("TypeVip", TypeVip.VIP_0);
+    public TypeVip GetTypeVip() => GetEnum(Helper.StrTypeVip, TypeVip.VIP_0);
 
-    public void SetTypeVip(TypeVip value) => SetInt("TypeVip", (int)value);
+    public void SetTypeVip(TypeVip value) => SetInt(Helper.StrTypeVip, (int)value);
 
     /// <summary>All the diamonds ever bought with money, which decide the VIP level.</summary>
-    public int GetNumberDiamondsBought() => GetInt("TotalDiamondsBuy");
+    public int GetNumberDiamondsBought() => GetInt(Helper.TotalDiamondsBuy);
 
-    public void SetNumberDiamondsBought(int value) => SetInt("TotalDiamondsBuy", value);
+    public void SetNumberDiamondsBought(int value) => SetInt(Helper.TotalDiamondsBuy, value);
 
-    public bool IsReceiveGiftVip(TypeVip typeVip) => GetBool(Key("ReceiveGiftVip", (int)typeVip));
+    public bool IsReceiveGiftVip(TypeVip typeVip) => GetBool(Key(Helper.ReceiveGiftVip, (int)typeVip));
 
-    public void SetReceiveGiftVip(TypeVip typeVip, bool value) => SetBool(Key("ReceiveGiftVip", (int)typeVip), value);
+    public void SetReceiveGiftVip(TypeVip typeVip, bool value) =>
+        SetBool(Key(Helper.ReceiveGiftVip, (int)typeVip), value);
 }
