@@ -4,5 +4,6 @@ namespace Lumora.Game;
 public static class GameSetup
 {
     /// <summary>The game's components and scenes, without any outside service.</summary>
-    public static AppSettings Settings() => new() { Assemblies = [typeof(GameSetup).Assembly] };
+    public static AppSettings Settings() =>
+        new() { Assemblies = [typeof(GameSetup).Assembly], Scenes = GameScenes.All };
 }

@@ -1,0 +1,25 @@
+namespace Lumora.Game.Core.Loading;
+
+/// <summary>Loads a scene behind a progress bar and lets it open when the bar is full.</summary>
+public abstract class SceneLoader : Component
+{
+    /// <summary>The bar, drawn by its fill.</summary>
+    public required Image image;
+
+    /// <summary>Loads, waits some seconds more, then runs the bar between two fills.</summary>
+    protected IEnumerator<Wait> Load(int scene, float pause, float from, float to, float seconds)
+    {
+        var asyncOperation = Stage.Load(scene);
+        asyncOperation.Hold = true;
+        yield return Wait.Until(() => asyncOperation.Progress >= SceneLoad.Ready);
+        yield return Wait.Seconds(pause);
+
+        var animLoadding = image.TweenFill(to, seconds).From(from);
+        yield return Wait.For(animLoadding);
+        image.Fill = 1;
+        // A notice about the save would vanish with the scene.
+        while (DialogBehaviour.Instantiated && DialogBehaviour.Instance.isShow)
+            yield return Wait.Frame;
+        asyncOperation.Hold = false;
+    }
+}
