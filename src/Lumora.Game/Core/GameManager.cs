@@ -1,13 +1,35 @@
+using Lumora.Game.Gameplay.Tutorial;
+
 namespace Lumora.Game.Core;
 
 /// <summary>What lasts from the first scene to the last: the tables, the player's record and the run's flags.</summary>
 [Singleton("GameManager", isDontDestroy: true)]
 public sealed partial class GameManager : Singleton<GameManager>
 {
+    private const string LobbyPackKey = "idShowPackMainMenu";
+    private const int LobbyPacks = 3;
+
+    public required TutorialController tutorialController;
+
     public required Node tranSideLeft;
     public required Node tranSideRight;
     public required Node tranSideTop;
     public required Node tranSideBottom;
+
+    public Profile profileUser { get; private set; } = null!;
+
+    /// <summary>Which of its three packs the lobby advertises. Each launch starts on the next.</summary>
+    public int idShowPackMainMenu { get; private set; }
+
+    /// <summary>Builds the player's record afresh from the saved data.</summary>
+    public void LoadProfile()
+    {
+        profileUser = new Profile();
+        profileUser.InitSaleEvolve();
+    }
+
+    public void NextIdShowPack() =>
+        idShowPackMainMenu = idShowPackMainMenu is >= 0 and < LobbyPacks - 1 ? idShowPackMainMenu + 1 : 0;
 
     protected override void OnAwake()
     {
@@ -16,8 +38,11 @@ public sealed partial class GameManager : Singleton<GameManager>
             return;
 
         Instance.Init();
+        LoadProfile();
+        RotateLobbyPack();
         IndexPacks();
-        Helper.SetLanguage();
+        UnlockByProgress();
+        GetTimeOnlineInGame();
     }
 
     protected override void OnStart()
@@ -25,6 +50,18 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (isDestroy)
             return;
 
+        isRemveAds = SaveData.GetPurchaseSuccessPack(IdPackIap.Remove_Ads);
+        ConvertOldProgress();
+        profileUser.SetCurrentLevelSelect(1);
+        profileUser.SetCurrentModeSelect(TypeMode.Easy);
+        profileUser.profileDevice.Init(true);
         ApplyRemoteRewards();
+    }
+
+    private void RotateLobbyPack()
+    {
+        idShowPackMainMenu = Saves.Preferences.GetInt(LobbyPackKey, LobbyPacks - 1);
+        NextIdShowPack();
+        Saves.Preferences.SetInt(LobbyPackKey, idShowPackMainMenu);
     }
 }

@@ -14,8 +14,8 @@ public abstract class CompanionData
 /// <summary>What the tables of wing guns, support ships and satellites have in common.</summary>
 public abstract class CompanionTable : Asset
 {
-    // The first four of each kind are bought; the later ones are collected as cards.
-    private const int FirstUnlockedByCards = 4;
+    /// <summary>The first four of each kind are bought; the later ones are collected as cards.</summary>
+    public const int FirstUnlockedByCards = 4;
 
     /// <summary>By the rarity evolved into. Orange is the top, and the hangar reads one row further.</summary>
     public List<InfoEvolve> infoEvolve = [];

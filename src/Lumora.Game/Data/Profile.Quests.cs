@@ -1,0 +1,52 @@
+namespace Lumora.Game.Data;
+
+// Daily quests and honours.
+public sealed partial class Profile
+{
+    private const int ActivityChests = 3;
+
+    public Dictionary<TypeDailyQuest, DataProfileDailyQuest> listStatisticDailyQuest { get; } = [];
+
+    public void UpdateDailyQuest(TypeDailyQuest typeQuest, int quantity) =>
+        SaveData.SetDailyQuest(typeQuest, listStatisticDailyQuest[typeQuest].progress += quantity);
+
+    /// <summary>Starts a new quest day.</summary>
+    public void ResetDailyQuest()
+    {
+        for (int chest = 0; chest < ActivityChests; chest++)
+            SaveData.SetClamedGiftDailyQuest(chest, false);
+
+        foreach (var (type, quest) in listStatisticDailyQuest)
+        {
+            SaveData.SetDailyQuest(type, quest.progress = 0);
+            SaveData.SetProgressDailyQuest(type, quest.index = 0);
+            SaveData.SetClamedDailyQuest(type, false);
+        }
+        Manager.isResetDailyQuest = true;
+    }
+
+    /// <summary>Appends a title, even one that is already held.</summary>
+    public void SaveListHonor(TypeHonor typeHonor) =>
+        SaveData.SaveListHonor([.. SaveData.GetListHonor(), (byte)typeHonor]);
+
+    private void LoadDailyQuests()
+    {
+        foreach (var type in Enum.GetValues<TypeDailyQuest>())
+        {
+            listStatisticDailyQuest[type] = new DataProfileDailyQuest
+            {
+                progress = SaveData.GetDailyQuest(type),
+                index = SaveData.GetProgressDailyQuest(type),
+            };
+        }
+    }
+}
+
+/// <summary>Where one daily quest stands today.</summary>
+public sealed class DataProfileDailyQuest
+{
+    public int progress;
+
+    /// <summary>The stage, which picks the target in the quest's row.</summary>
+    public int index;
+}

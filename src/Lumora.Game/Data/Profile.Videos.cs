@@ -1,0 +1,65 @@
+namespace Lumora.Game.Data;
+
+// The videos that double a run's coins or materials.
+public sealed partial class Profile
+{
+    private static readonly VideoLimit coinVideos = new(
+        "CountVideoCoinEndgame",
+        "TimeResetVideoCoinEndgame",
+        RemoteKeys.MaxvideoCoinEndgame,
+        RemoteKeys.TimeResetVideoCoinEndgame
+    );
+
+    private static readonly VideoLimit materialVideos = new(
+        "CountVideoMaterialsEndgame",
+        "TimeResetMaterialsCoinEndgame",
+        RemoteKeys.MaxvideoMaterialsEndgame,
+        RemoteKeys.TimeResetVideoMaterialsEndgame
+    );
+
+    public bool IsShowVideoX2CoinEndGame() => coinVideos.MayOffer();
+
+    public int GetCountVideoCoinEndgame() => coinVideos.Count;
+
+    /// <summary>Adds to today's watched videos.</summary>
+    public void SetCountVideoCoinEndgame(int countBonus) => coinVideos.Add(countBonus);
+
+    public bool IsShowVideoX2MaterialsEndGame() => materialVideos.MayOffer();
+
+    public int GetCountVideoMaterialsEndgame() => materialVideos.Count;
+
+    /// <summary>Adds to today's watched videos.</summary>
+    public void SetCountVideoMaterialsEndgame(int countBonus) => materialVideos.Add(countBonus);
+
+    /// <summary>A daily maximum and a pause between two videos. They are kept on this device only.</summary>
+    private sealed class VideoLimit(
+        string countKey,
+        string stampKey,
+        RemoteValue<int> maximum,
+        RemoteValue<int> pauseSeconds
+    )
+    {
+        public int Count => Saves.Preferences.GetInt(countKey);
+
+        public void Add(int videos)
+        {
+            Saves.Preferences.SetInt(countKey, Count + videos);
+            Saves.Preferences.SetString(stampKey, SavedTime.Now);
+        }
+
+        public bool MayOffer()
+        {
+            if (SaveData.GetLevelReached() < RemoteKeys.Levelshowvideoendgame.Value)
+                return false;
+
+            string stamp = Saves.Preferences.GetString(stampKey);
+            // Look for a new day first, or a count above the maximum would never be reset.
+            if (SavedTime.Read(stamp)?.Date != Clock.Now.Date)
+            {
+                Saves.Preferences.SetInt(countKey, 0);
+                return true;
+            }
+            return Count <= maximum.Value && Helper.GetSeconds(stamp) >= pauseSeconds.Value;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Lumora.Game.Gameplay.Tutorial;
+
+/// <summary>Keeps the stages of the first-play tutorial.</summary>
+public sealed class TutorialController : Component
+{
+    /// <summary>The hangar lessons are over, and the player is to be led to level 2.</summary>
+    public bool isJustEndTutorial { get; set; }
+
+    public bool IsDone(StepTut step) => SaveData.GetStateTutorial((int)step) == (int)StageTut.Done;
+
+    /// <summary>A step that is done never changes again.</summary>
+    public void SaveStageTut(StepTut step, StageTut stage)
+    {
+        if (IsDone(step))
+            return;
+
+        if (step == StepTut.UpgradeAE && SaveData.GetLevelReached() == 2)
+            isJustEndTutorial = true;
+        SaveData.SaveStateTutorial((int)step, (int)stage);
+    }
+}
