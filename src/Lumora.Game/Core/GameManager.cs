@@ -40,6 +40,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         Instance.Init();
         LoadProfile();
         RotateLobbyPack();
+        Helper.SetLanguage();
         IndexPacks();
         UnlockByProgress();
         GetTimeOnlineInGame();
