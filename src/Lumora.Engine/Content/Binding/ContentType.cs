@@ -44,7 +44,9 @@ public sealed class ContentType
     public ValueKind Kind { get; }
 
     /// <summary>The members that content sets, those of base classes first.</summary>
-    public ContentMember[] Members => field ??= [.. FindMembers(Type)];
+    /// <remarks>Runs on other threads must get the very same members, which are compared by identity.</remarks>
+    public ContentMember[] Members =>
+        field ?? Interlocked.CompareExchange(ref field, [.. FindMembers(Type)], null) ?? field;
 
     internal ContentMember? MainField => Array.FindLast(Members, member => member.IsMain);
 
