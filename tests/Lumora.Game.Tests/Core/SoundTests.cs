@@ -71,6 +71,25 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void SwitchesThatWereOffKeepEvenTheFirstSoundsOfTheNextStartSilent()
+    {
+        sounds.SettingFxSound(false);
+        sounds.SettingMusic(false);
+        host.Restart();
+        host.App.Audio.Played += played.Add;
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            Assets.Template("Chime").Instantiate();
+            SoundManager.Instance.PlayMusicMainMenu();
+            SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+            host.Step();
+        }
+
+        Assert.Equal(new float[6], played.Select(play => play.Gain));
+    }
+
+    [Fact]
     public void OneShotPlayersGrowOnlyWhenAllAreBusy()
     {
         for (int round = 0; round < 2; round++)
@@ -101,7 +120,9 @@ public sealed class SoundTests : IDisposable
         host.Restart();
         host.App.Audio.Played += played.Add;
 
-        MusicManager.Instance.PlayMusic(Sound.Load("music/map"));
+        var music = MusicManager.Instance;
+        host.Step();
+        music.PlayMusic(Sound.Load("music/map"));
 
         Assert.Equal(0.02f, played[^1].Gain, 0.0001f);
     }

@@ -89,8 +89,11 @@ public sealed class MusicManager : Singleton<MusicManager>
 
     protected override void OnAwake()
     {
-        if (!isDestroy)
-            Instance.Init();
+        if (isDestroy)
+            return;
+        Instance.Init();
+        // The sound manager applies the player's switches to the buses that these sources play through.
+        SoundManager.Instance.Init();
     }
 
     private static Sound AnyOf(Sound[] clips) => clips[Dice.Range(0, clips.Length)];

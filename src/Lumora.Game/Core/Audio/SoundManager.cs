@@ -26,6 +26,8 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     private Dictionary<string, Sound> bgMusicClips = [];
     private Routine? gameMusicRoutine;
 
+    private static Profile Profile => GameManager.Instance.profileUser;
+
     /// <summary>Switches all effects on or off and saves the choice.</summary>
     public void SettingFxSound(bool isOn)
     {
@@ -35,6 +37,7 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
         fxSoundTxtCombo.volume = fxSoundEatItem.volume = level;
         // The bus also reaches the sources that guns and effects carry themselves.
         App.Current.Audio.Effects.Muted = !isOn;
+        Profile.SaveOnSoundFX(isOn);
     }
 
     /// <summary>Switches the music on or off and saves the choice. Music that is off runs on unheard.</summary>
@@ -42,6 +45,7 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     {
         bgMusic.volume = isOn ? MusicVolume : 0;
         App.Current.Audio.Music.Muted = !isOn;
+        Profile.SaveOnMusic(isOn);
     }
 
     public void PlayFxSound(string nameFx) => PlayOneShot(fxSound, nameFx);
@@ -104,7 +108,7 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     public void PlaySoundCustom(string nameFx)
     {
         var player = SpawnSoundOneShot();
-        if (!App.Current.Audio.Effects.Muted)
+        if (Profile.isOnSound)
             Play(player.soundFX, Lookup(efxClips, nameFx), isLoop: false);
     }
 
@@ -131,6 +135,8 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
         if (isDestroy)
             return;
         Instance.Init();
+        // The switches are read at the start, when the player's record is sure to exist. Nothing is heard before.
+        App.Current.Audio.Effects.Muted = App.Current.Audio.Music.Muted = true;
         bgMusicClips = musicList.ToDictionary(entry => entry.name, entry => entry.clip);
         efxClips = audioList.ToDictionary(entry => entry.name, entry => entry.clip);
     }
@@ -139,8 +145,8 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     {
         for (int i = 0; i < PreparedOneShots; i++)
             Store(NewOneShot());
-        SettingFxSound(!App.Current.Audio.Effects.Muted);
-        SettingMusic(!App.Current.Audio.Music.Muted);
+        SettingFxSound(Profile.isOnSound);
+        SettingMusic(Profile.isOnMusic);
     }
 
     private static void Play(SoundSource source, Sound? clip, bool isLoop)
