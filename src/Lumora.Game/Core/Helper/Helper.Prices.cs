@@ -19,14 +19,24 @@ public static partial class Helper
     /// <summary>The coins for an aircraft's next level.</summary>
     public static int GetPriceUpgrade(int _currentLevel, int idShip)
     {
-        int coins = LevelPrice(_currentLevel, Fleet.materialUpgrade.coinUpgrade, Fleet.listCoinUpgradeEvole, Fleet.coinBonusEvole);
+        int coins = LevelPrice(
+            _currentLevel,
+            Fleet.materialUpgrade.coinUpgrade,
+            Fleet.listCoinUpgradeEvole,
+            Fleet.coinBonusEvole
+        );
         float ratio = ServerConfigManager.Instance.Config.genaralConfig.ratio1;
         return (int)(ratio * coins * Fleet.listPlayerData[idShip].coefficientCoinUpgrade);
     }
 
     /// <summary>The gear for an aircraft's next level.</summary>
     public static int GetMaterialUpgrade(int _currentLevel) =>
-        LevelPrice(_currentLevel, Fleet.materialUpgrade.numberGearUpgrade, Fleet.listGearUpgradeEvole, Fleet.materialBonusEvole);
+        LevelPrice(
+            _currentLevel,
+            Fleet.materialUpgrade.numberGearUpgrade,
+            Fleet.listGearUpgradeEvole,
+            Fleet.materialBonusEvole
+        );
 
     /// <summary>The diamonds for an aircraft's next five levels at once.</summary>
     public static int GetDiamondUpgrade(int _currentLevel, int idShip)
@@ -36,13 +46,16 @@ public static partial class Helper
     }
 
     /// <param name="lvl">The satellite's level less one.</param>
-    public static int GetCoinUpgradeSatellite(int lvl) => Manager.satelliteData.upgradeData.coinsUpgarde + SatelliteCoinStep * lvl;
+    public static int GetCoinUpgradeSatellite(int lvl) =>
+        Manager.satelliteData.upgradeData.coinsUpgarde + SatelliteCoinStep * lvl;
 
     /// <inheritdoc cref="GetCoinUpgradeSatellite"/>
-    public static int GetMaterialUpgradeSatellite(int lvl) => Manager.satelliteData.upgradeData.gasMaterial + SatelliteGasStep * lvl;
+    public static int GetMaterialUpgradeSatellite(int lvl) =>
+        Manager.satelliteData.upgradeData.gasMaterial + SatelliteGasStep * lvl;
 
     /// <inheritdoc cref="GetCoinUpgradeSatellite"/>
-    public static int GetDiamondUpgradeSatellite(int lvl) => InDiamonds(GetCoinUpgradeSatellite(lvl), GetMaterialUpgradeSatellite(lvl));
+    public static int GetDiamondUpgradeSatellite(int lvl) =>
+        InDiamonds(GetCoinUpgradeSatellite(lvl), GetMaterialUpgradeSatellite(lvl));
 
     /// <summary>The price of a passive skill's next level.</summary>
     public static int GetPriceUpgrade(int _currentLevel) =>
@@ -52,15 +65,17 @@ public static partial class Helper
     public static int GetPriceUpgradeActiveSkill(int _currentLevel) =>
         AtLevel(Fleet.medalSkillUpgradeActiveSkill, _currentLevel + 1, SkillPriceStep);
 
-    public static TypeRare GetRareRequiredUpgradeActiveSkill(int _currentLevel) => (TypeRare)Math.Min(_currentLevel, (int)TypeRare.Red);
+    public static TypeRare GetRareRequiredUpgradeActiveSkill(int _currentLevel) =>
+        (TypeRare)Math.Min(_currentLevel, (int)TypeRare.Red);
 
-    public static void ResetPercentLuckyCombine(int typeDevice, int rare) => Saved.SetPercentLuckyCombine(typeDevice, rare, 0);
+    public static void ResetPercentLuckyCombine(int typeDevice, int rare) =>
+        SaveData.SetPercentLuckyCombine(typeDevice, rare, 0);
 
     /// <summary>Adds the luck that a failed combination earns.</summary>
     public static void AddPercentLuckyCombine(int typeDevice, int rare)
     {
         int gain = Assets.Load<DataCombineConfig>().listPercentLuckyCombine[rare];
-        Saved.SetPercentLuckyCombine(typeDevice, rare, Saved.GetPercentLuckyCombine(typeDevice, rare) + gain);
+        SaveData.SetPercentLuckyCombine(typeDevice, rare, SaveData.GetPercentLuckyCombine(typeDevice, rare) + gain);
     }
 
     /// <summary>A device's place in the inventory's counters, best first; one past the end if there is no such device.</summary>

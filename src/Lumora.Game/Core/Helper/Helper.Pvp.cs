@@ -19,10 +19,33 @@ public static partial class Helper
     public static readonly IReadOnlyList<string> LobbyProperties_CustomRoom = [PVPRoom_Type, PVPRoom_N, PVPRoom_Random];
 
     /// <summary>What a chat message writes for each <see cref="IconChat"/>.</summary>
-    public static readonly IReadOnlyList<string> listIconChat = ["3:)", ":D", ":(", "(Y)", ":*", ":poop:", ":O", "<3", ":f", ":A"];
+    public static readonly IReadOnlyList<string> listIconChat =
+    [
+        "3:)",
+        ":D",
+        ":(",
+        "(Y)",
+        ":*",
+        ":poop:",
+        ":O",
+        "<3",
+        ":f",
+        ":A",
+    ];
 
     /// <summary>The names of the zones that War can be fought in.</summary>
-    public static readonly IReadOnlyList<string> zones = ["lb_zone1", "lb_zone2", "lb_zone3", "lb_zone4", "lb_zone5", "lb_zone6", "lb_zone7", "lb_zone8", "lb_zone9"];
+    public static readonly IReadOnlyList<string> zones =
+    [
+        "lb_zone1",
+        "lb_zone2",
+        "lb_zone3",
+        "lb_zone4",
+        "lb_zone5",
+        "lb_zone6",
+        "lb_zone7",
+        "lb_zone8",
+        "lb_zone9",
+    ];
 
     private static readonly string[] pvpTips = ["lb_tip_9", "lb_tip_10", "lb_tip_11"];
 

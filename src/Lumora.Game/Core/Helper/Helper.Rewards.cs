@@ -18,23 +18,27 @@ public static partial class Helper
 
     /// <param name="numPass">1 for a first win on this difficulty, 2 for any later one.</param>
     /// <param name="_idZone">Counted from 1.</param>
-    public static int GetGearReward(int numPass, int _idZone, int _idMode) => _idZone * MaterialsOf(numPass).numberGears[_idMode];
+    public static int GetGearReward(int numPass, int _idZone, int _idMode) =>
+        _idZone * MaterialsOf(numPass).numberGears[_idMode];
 
     /// <inheritdoc cref="GetGearReward"/>
-    public static int GetNutReward(int numPass, int _idZone, int _idMode) => _idZone * MaterialsOf(numPass).numberNuts[_idMode];
+    public static int GetNutReward(int numPass, int _idZone, int _idMode) =>
+        _idZone * MaterialsOf(numPass).numberNuts[_idMode];
 
     /// <inheritdoc cref="GetGearReward"/>
-    public static int GetGasReward(int numPass, int _idZone, int _idMode) => _idZone * MaterialsOf(numPass).numberGass[_idMode];
+    public static int GetGasReward(int numPass, int _idZone, int _idMode) =>
+        _idZone * MaterialsOf(numPass).numberGass[_idMode];
 
     /// <summary>Lets the levels that pay aircraft cards pay them again.</summary>
     public static void ResetReceiveFragShip()
     {
         foreach (int level in Manager.rewardCompletelevel.FragmentLevels.SelectMany(levels => levels))
         foreach (var mode in Enum.GetValues<TypeMode>())
-            Saved.SetNumberReceiveFragShip(level, (int)mode, 0);
+            SaveData.SetNumberReceiveFragShip(level, (int)mode, 0);
     }
 
-    public static bool IsClaimAllOnlineReward() => Enumerable.Range(0, OnlineRewards).All(Saved.GetClaimedOnlineReward);
+    public static bool IsClaimAllOnlineReward() =>
+        Enumerable.Range(0, OnlineRewards).All(SaveData.GetClaimedOnlineReward);
 
     public static Gift RandomGiftRareOne() => GiftRolls.RareChest();
 
@@ -44,10 +48,10 @@ public static partial class Helper
     public static Gift RandomBoxDevice(int levelSelect)
     {
         const int levelsWithSureDevice = 4;
-        if (!Saved.IsFistOpenBoxDevice(levelSelect))
+        if (!SaveData.IsFistOpenBoxDevice(levelSelect))
             return GiftRolls.DeviceBox(deviceShare: 25, fragmentShare: 25);
 
-        Saved.SetFistOpenBoxDevice(levelSelect, false);
+        SaveData.SetFistOpenBoxDevice(levelSelect, false);
         return Manager.dataPlayer.listLevelHaveBoxDevice.Take(levelsWithSureDevice).Contains(levelSelect)
             ? GiftRolls.DeviceBox(deviceShare: 100, fragmentShare: 0)
             : GiftRolls.DeviceBox(deviceShare: 50, fragmentShare: 50);
@@ -66,5 +70,6 @@ public static partial class Helper
     /// <summary>The item that the information popup shows for a reward, or <see cref="TypeTitleInfo.NONE"/>.</summary>
     public static TypeTitleInfo GetTypeItem(GiftCodeType typeReward) => GiftCodes.ItemOf(typeReward);
 
-    private static RewardMaterial MaterialsOf(int numPass) => Manager.rewardCompletelevel.listRewardMaterial[numPass - 1];
+    private static RewardMaterial MaterialsOf(int numPass) =>
+        Manager.rewardCompletelevel.listRewardMaterial[numPass - 1];
 }

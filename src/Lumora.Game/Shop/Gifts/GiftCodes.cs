@@ -6,18 +6,59 @@ namespace Lumora.Game.Shop.Gifts;
 internal static class GiftCodes
 {
     public static IReadOnlyList<GiftCodeType> AircraftCardDraws { get; } =
-        [FRAG_SHIP1, FRAG_SHIP2, FRAG_SHIP3, FRAG_SHIP4, FRAG_SHIP6_HAWK, FRAG_SHIP7_DARKBAT, FRAG_SHIP8_TR15, FRAG_SHIP9, FRAG_SHIP10, FRAG_SHIP_12_PARROT];
+    [
+        FRAG_SHIP1,
+        FRAG_SHIP2,
+        FRAG_SHIP3,
+        FRAG_SHIP4,
+        FRAG_SHIP6_HAWK,
+        FRAG_SHIP7_DARKBAT,
+        FRAG_SHIP8_TR15,
+        FRAG_SHIP9,
+        FRAG_SHIP10,
+        FRAG_SHIP_12_PARROT,
+    ];
 
     public static IReadOnlyList<GiftCodeType> CompanionCardDraws { get; } =
-        [FRAG_AE_SIX_GUN, FRAG_AE_GRENNADE, FRAG_AE_BURST_GUN, FRAG_AE_LASER_ROD, FRAG_SE_FLY, FRAG_SE_MOSQUITO, FRAG_SE_BEE, FRAG_SE_BUTTERFLY, FRAG_SATELLITE_LASER_INGOT, FRAG_SATELLITE_ICE_SHIELD, FRAG_SATELLITE_FLASH_LIGHT, FRAG_SATELLITE_BEETLE];
+    [
+        FRAG_AE_SIX_GUN,
+        FRAG_AE_GRENNADE,
+        FRAG_AE_BURST_GUN,
+        FRAG_AE_LASER_ROD,
+        FRAG_SE_FLY,
+        FRAG_SE_MOSQUITO,
+        FRAG_SE_BEE,
+        FRAG_SE_BUTTERFLY,
+        FRAG_SATELLITE_LASER_INGOT,
+        FRAG_SATELLITE_ICE_SHIELD,
+        FRAG_SATELLITE_FLASH_LIGHT,
+        FRAG_SATELLITE_BEETLE,
+    ];
 
     public static IReadOnlyList<GiftCodeType> MaterialDraws { get; } = [GEAR, NUT, GAS];
 
     public static IReadOnlyList<GiftCodeType> BlueDeviceDraws { get; } =
-        [DEVICE_IRON2_GUN, DEVICE_IRON2_ARMOR, DEVICE_IRON2_WING, DEVICE_STEEL2_GUN, DEVICE_STEEL2_ARMOR, DEVICE_STEEL2_WING, DEVICE_PLATIUM2_GUN, DEVICE_PLATIUM2_ARMOR, DEVICE_PLATIUM2_WING];
+    [
+        DEVICE_IRON2_GUN,
+        DEVICE_IRON2_ARMOR,
+        DEVICE_IRON2_WING,
+        DEVICE_STEEL2_GUN,
+        DEVICE_STEEL2_ARMOR,
+        DEVICE_STEEL2_WING,
+        DEVICE_PLATIUM2_GUN,
+        DEVICE_PLATIUM2_ARMOR,
+        DEVICE_PLATIUM2_WING,
+    ];
 
     public static IReadOnlyList<GiftCodeType> YellowDeviceDraws { get; } =
-        [DEVICE_YELLOW_LIGHT_GUN, DEVICE_YELLOW_LIGHT_ARMOR, DEVICE_YELLOW_LIGHT_WING, DEVICE_YELLOW_DARK_ARMOR, DEVICE_YELLOW_DARK_GUN, DEVICE_YELLOW_DARK_WING];
+    [
+        DEVICE_YELLOW_LIGHT_GUN,
+        DEVICE_YELLOW_LIGHT_ARMOR,
+        DEVICE_YELLOW_LIGHT_WING,
+        DEVICE_YELLOW_DARK_ARMOR,
+        DEVICE_YELLOW_DARK_GUN,
+        DEVICE_YELLOW_DARK_WING,
+    ];
 
     public static TypeTitleInfo ItemOf(GiftCodeType kind) =>
         kind switch
@@ -34,7 +75,8 @@ internal static class GiftCodes
             // These runs have the same order in both enumerations.
             >= AE_SIX_GUN and <= AE_LASER_ROD => TypeTitleInfo.FRAG_AE_SIX_GUN + (kind - AE_SIX_GUN),
             >= SE_FLY and <= SE_BUTTERFLY => TypeTitleInfo.FRAG_SE_FLY + (kind - SE_FLY),
-            >= SATELLITE_LASER_INGOT and <= SATELLITE_BEETLE => TypeTitleInfo.FRAG_SATELLITE_LASER_INGOT + (kind - SATELLITE_LASER_INGOT),
+            >= SATELLITE_LASER_INGOT and <= SATELLITE_BEETLE => TypeTitleInfo.FRAG_SATELLITE_LASER_INGOT
+                + (kind - SATELLITE_LASER_INGOT),
             >= KEY and <= MATERIAL => TypeTitleInfo.KEYCHEST + (kind - KEY),
 
             FRAG_SHIP1 => TypeTitleInfo.Frag_Linnet,

@@ -1,0 +1,60 @@
+using Lumora.Game.Hangar.Equipment;
+using static Lumora.Game.Quenmar.TypeGift;
+
+namespace Lumora.Game.Shop.Gifts;
+
+/// <summary>Books a <see cref="TypeGift"/>. Devices and their fragments come singly, whatever the quantity.</summary>
+internal static class GiftGrants
+{
+    private const int FirstBlueDevice = (int)TypeGunDevices.Iron_Gun_2;
+    private const int BlueDevices = 3;
+
+    private static readonly Dictionary<TypeGift, TypeAircraft> cards = new()
+    {
+        [Frag_Linnet] = TypeAircraft.LinnetAircraft,
+        [Frag_Lark] = TypeAircraft.LarkAircraft,
+        [Frag_Swallow] = TypeAircraft.SwallowAircraft,
+        [Frag_Eagle] = TypeAircraft.EagleAircraft,
+        [Frag_Hawk] = TypeAircraft.HawkT2,
+        [Frag_Dark_Bat] = TypeAircraft.DarkBatAircraft,
+        [Frag_Blue_Tern] = TypeAircraft.Tr15,
+        [Frag_Scarlet] = TypeAircraft.H370,
+        [Frag_Thunder] = TypeAircraft.NT07,
+    };
+
+    public static void Grant(TypeGift kind, int quantity, string source)
+    {
+        Action grant = kind switch
+        {
+            Coin => () => User.AddCoin(quantity, source, false),
+            Diamond => () => User.AddDiamond(quantity, source, false),
+            MaterialGear => () => User.AddMaterialGear(quantity),
+            Shield => () => User.AddShield(quantity),
+            Bomb => () => User.AddBomb(quantity),
+            Nut => () => User.AddNut(quantity),
+            Gas => () => User.AddGas(quantity),
+            PvPCoin => () => User.AddPvpMedal(quantity),
+            HackT2 => () => User.AddFragment(TypeAircraft.HawkT2, 1),
+            >= Frag_Iron_Gun_2 and <= Frag_Blue_Steel_Armor_2 => () => GrantDeviceFragment(kind),
+            _ when cards.TryGetValue(kind, out var aircraft) => () => User.AddFragment(aircraft, quantity),
+            _ => () => GrantIfDevice(kind),
+        };
+        grant();
+    }
+
+    // The enumeration lists the fragments by catalogue, then by device id.
+    private static void GrantDeviceFragment(TypeGift kind)
+    {
+        var (catalog, blueDevice) = Math.DivRem(kind - Frag_Iron_Gun_2, BlueDevices);
+        User.profileDevice.AddFragmentDevice((CatalogDevices)catalog, FirstBlueDevice + blueDevice, 1);
+    }
+
+    private static void GrantIfDevice(TypeGift kind)
+    {
+        foreach (var catalog in Enum.GetValues<CatalogDevices>())
+        {
+            if (Array.IndexOf(GiftRolls.Devices[(int)catalog], kind) is >= 0 and var id)
+                User.profileDevice.SaveNumberDevices(catalog, new BaseInfoDevice(id, rare: 0, star: 1, level: 1));
+        }
+    }
+}
