@@ -6,8 +6,13 @@ public sealed class ObjectPooling<T>
 {
     private readonly Stack<T> m_objectStack = [];
 
+    public int Count => m_objectStack.Count;
+
     /// <summary>Null when the pool is empty.</summary>
     public T? New() => m_objectStack.TryPop(out var stored) ? stored : null;
 
     public void Store(T obj) => m_objectStack.Push(obj);
+
+    /// <summary>True while the pool holds something, whatever the name suggests.</summary>
+    public bool IsStackPoolNull() => Count > 0;
 }
