@@ -1,5 +1,4 @@
 using Lumora.Engine.Hosting;
-using Microsoft.Extensions.Logging;
 
 namespace Lumora.Game.Tests.Data;
 
@@ -19,25 +18,5 @@ public abstract class SaveTest : IDisposable
     {
         Host.Dispose();
         GC.SuppressFinalize(this);
-    }
-
-    private sealed class WarningLog(List<string> warnings) : ILogger
-    {
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        )
-        {
-            if (logLevel == LogLevel.Warning)
-                warnings.Add(formatter(state, exception));
-        }
     }
 }

@@ -6,7 +6,7 @@ namespace Lumora.Game.Data.Saving;
 public sealed partial class PlayerDataManager
 {
     /// <summary>The highest campaign level that is open.</summary>
-    public int GetLevelReached() => GetInt(Helper.ReachedLevel, 1);
+    public int GetLevelReached() => GetIntWithin(Helper.ReachedLevel, 1, int.MaxValue);
 
     public void SaveLevelReached(int value) => SetInt(Helper.ReachedLevel, value);
 

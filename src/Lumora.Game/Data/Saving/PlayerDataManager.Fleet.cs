@@ -105,24 +105,24 @@ public sealed partial class PlayerDataManager
     public void SetNumberExpandUpgradeShip(int idShip, int value) =>
         SetInt(Key(Helper.NumberExpandUpgrade, idShip), value);
 
-    public int GetCurrentPlayerSelect() => GetInt(Helper.CurrentPlayer);
+    public int GetCurrentPlayerSelect() => (int)GetEnum(Helper.CurrentPlayer, TypeAircraft.LinnetAircraft);
 
     public void SaveCurrentPlayerSelect(int value) => SetInt(Helper.CurrentPlayer, value);
 
     /// <summary>-1 means none, as for the other companions.</summary>
-    public int GetCurrentAELeftSelect() => GetInt(Helper.CurrentAELeft, -1);
+    public int GetCurrentAELeftSelect() => GetIntWithin(Helper.CurrentAELeft, -1, (int)TypeAE.AE2);
 
     public void SaveCurrentAELeftSelect(int value) => SetInt(Helper.CurrentAELeft, value);
 
-    public int GetCurrentAERightSelect() => GetInt(Helper.CurrentAERight, -1);
+    public int GetCurrentAERightSelect() => GetIntWithin(Helper.CurrentAERight, -1, (int)TypeAE.AE2);
 
     public void SaveCurrentAERightSelect(int value) => SetInt(Helper.CurrentAERight, value);
 
-    public int GetCurrentSESelect() => GetInt(Helper.CurrentSE, -1);
+    public int GetCurrentSESelect() => GetIntWithin(Helper.CurrentSE, -1, (int)TypeSE.SE1);
 
     public void SaveCurrentSESelect(int value) => SetInt(Helper.CurrentSE, value);
 
-    public int GetCurrentSatelliteSelect() => GetInt(Helper.CurrentSatellite, -1);
+    public int GetCurrentSatelliteSelect() => GetIntWithin(Helper.CurrentSatellite, -1, (int)TypeSatellite.VT1);
 
     public void SetCurrentSatelliteSelected(int value) => SetInt(Helper.CurrentSatellite, value);
 

@@ -45,7 +45,7 @@ public sealed partial class PlayerDataManager
     public void SetFreeChangeProfile(bool value) => SetBool(Helper.FreeChangeName, value);
 
     /// <summary>-1 means the social network's picture.</summary>
-    public int GetAvatar() => GetInt(Helper.Avatar, -1);
+    public int GetAvatar() => GetIntWithin(Helper.Avatar, -1, Manager.objectPooler.listAvatar.Count - 1);
 
     public void SaveAvatar(int value) => SetInt(Helper.Avatar, value);
 

@@ -36,6 +36,17 @@ public static class PlayerPrefsP
         return defaultValue;
     }
 
+    /// <summary>Reads an int whose default is its lowest value. One out of range is damage and gives the default.</summary>
+    public static int GetIntWithin(string key, int lowest, int highest)
+    {
+        int value = GetInt(key, lowest);
+        if (value >= lowest && value <= highest)
+            return value;
+
+        SaveDamage.Report($"The saved \"{key}\" holds {value}, which is out of range; using the default.");
+        return lowest;
+    }
+
     public static void SetInt(string key, int value) => Saves.Record.SetInt(key, value);
 
     public static void SetBool(string key, bool value) => Saves.Record.SetBool(key, value);

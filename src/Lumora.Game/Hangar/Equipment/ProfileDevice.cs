@@ -115,7 +115,7 @@ public sealed partial class ProfileDevice
         Math.Max(0, Saved.GetNumberTypeDevice(catalog, kind.Id, kind.Star, kind.Level, kind.Rare));
 
     /// <summary>Every kind of device that a catalogue can hold, in the order of the count arrays.</summary>
-    private static IEnumerable<(int Id, int Rare, int Star, int Level)> Kinds() =>
+    internal static IEnumerable<(int Id, int Rare, int Star, int Level)> Kinds() =>
         from id in Enumerable.Range(0, countDevices)
         from rare in Enumerable.Range(0, countRares)
         from star in Enumerable.Range(1, maxStar).Reverse()

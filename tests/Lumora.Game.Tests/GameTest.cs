@@ -1,0 +1,48 @@
+using Lumora.Engine.Hosting;
+using Lumora.Services;
+
+namespace Lumora.Game.Tests;
+
+/// <summary>The whole game, launched on its real content and an empty save. Any logged error fails the test.</summary>
+public abstract class GameTest : IDisposable
+{
+    /// <param name="withScenes">Opens the title screen and goes on from there. Without, only the managers run.</param>
+    protected GameTest(bool withScenes = false)
+    {
+        var settings = Composition.Settings() with { Logger = new WarningLog(Warnings) };
+        Host = new HeadlessHost(withScenes ? settings : settings with { Scenes = [] });
+        StartManagers();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected List<string> Warnings { get; } = [];
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Quits, and launches again on the same save and clock.</summary>
+    protected void Restart()
+    {
+        Host.Restart();
+        StartManagers();
+    }
+
+    /// <summary>Launches again as a player who has won every earlier level on easy, with one star.</summary>
+    protected void RestartAtLevel(int reached)
+    {
+        SaveData.SaveLevelReached(reached);
+        foreach (int level in Campaign.PassedLevels)
+            new Game.Data.Snapshots.DataLevelSync { starModeEasy = 1, missionModeEasy = [true] }.Write(level);
+        Restart();
+    }
+
+    private void StartManagers()
+    {
+        GameManager.Instance.Init();
+        Host.Step();
+    }
+}
