@@ -80,5 +80,5 @@ public sealed partial class Profile
         return owned.Length > 0 ? Dice.Pick(owned) : InfoShipEvole.None;
     }
 
-    private static bool CanEvolve(int id) => SaveData.GetCurrentRareShip(id) < AircraftRows[id].numEvoleNow;
+    private static bool CanEvolve(int id) => SaveData.GetCurrentRareShip(id) < Helper.GetMaxEvolShip(id);
 }

@@ -65,6 +65,8 @@ public sealed partial class Profile
         return after - before;
     }
 
+    public PVPRank GetCurrentRank() => (PVPRank)Helper.GetRank(GetPvpPoint());
+
     /// <summary>The points earned within the current rank, or -1 above the last one.</summary>
     public int GetPvpProgressNextRank()
     {
@@ -82,6 +84,8 @@ public sealed partial class Profile
 
     public void SetPvpReceivedGiftRank(PVPRank rank) =>
         SaveData.SavePvpReceveivedGiftRank(pvpReceveivedGiftRank = rank);
+
+    public bool IsReceivedPvpGiftForCurrentRank() => pvpReceveivedGiftRank >= GetCurrentRank();
 
     /// <summary>Lends the weaker aircraft of a duel the levels that make it fair.</summary>
     public void CheckLevelPvpBonus(int lvlMine, int lvlOpponent)

@@ -26,6 +26,10 @@ public sealed partial class Profile
     /// <summary>The Black Friday popup has been shown in this run of the application.</summary>
     public bool isShowBigSale { get; set; }
 
+    /// <summary>The Black Friday sale is on, and has a pack left to sell.</summary>
+    public bool CheckShowBigSaleBlackFriday() =>
+        Helper.IsBigSaleBlackFriday() && Helper.GetIdSaleBlackFriday().Count > 0;
+
     public TypeVip GetTypeVip() => typeVip;
 
     public int GetNumberDiamondsBought() => numberDiamondsBought;

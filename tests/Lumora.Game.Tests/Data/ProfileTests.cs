@@ -171,7 +171,7 @@ public sealed class ProfileTests : GameTest
     {
         Assert.Equal(-20, User.AddPvpPoint(-25));
         User.AddPvpPoint(60);
-        Assert.Equal(10, User.GetPvpProgressNextRank());
+        Assert.Equal((PVPRank.Bronze_1, 10), (User.GetCurrentRank(), User.GetPvpProgressNextRank()));
         User.AddPvpPoint(615);
         Assert.Equal(-1, User.GetPvpProgressNextRank());
     }

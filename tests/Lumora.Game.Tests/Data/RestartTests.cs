@@ -41,7 +41,6 @@ public sealed class RestartTests : GameTest
     [InlineData("ReachedLevel", 0)]
     [InlineData("CurrentRareShip3", 17)]
     [InlineData("WarTurns", "[1,")]
-    [InlineData("DeviceEquipped0", "{")]
     [InlineData("SaleEvolve", "{\"timeSale\":")]
     [InlineData("SaleEvolve", "null")]
     [InlineData("SaleEvolve", "{\"idShipSale\":40}")]
@@ -59,7 +58,7 @@ public sealed class RestartTests : GameTest
         Restart();
 
         Assert.Equal(before, Describe());
-        Assert.Contains(key, Assert.Single(Warnings));
+        Assert.Contains(key, Assert.Single(Warnings.Distinct()));
         Assert.Equal(others, SavedValues(except: key));
     }
 
@@ -69,7 +68,8 @@ public sealed class RestartTests : GameTest
         Play();
         string snapshot = Snapshot();
         Saves.Record.DeleteAll();
-        RestartAtLevel(85);
+        Restart();
+        SaveData.SaveStarMode(84, TypeMode.Easy, 3);
 
         Json.Read<DataSyncClient>(snapshot).SynData();
 

@@ -26,8 +26,6 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     private Dictionary<string, Sound> bgMusicClips = [];
     private Routine? gameMusicRoutine;
 
-    private static Profile Profile => GameManager.Instance.profileUser;
-
     /// <summary>Switches all effects on or off and saves the choice.</summary>
     public void SettingFxSound(bool isOn)
     {
@@ -37,7 +35,7 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
         fxSoundTxtCombo.volume = fxSoundEatItem.volume = level;
         // The bus also reaches the sources that guns and effects carry themselves.
         App.Current.Audio.Effects.Muted = !isOn;
-        Profile.SaveOnSoundFX(isOn);
+        User.SaveOnSoundFX(isOn);
     }
 
     /// <summary>Switches the music on or off and saves the choice. Music that is off runs on unheard.</summary>
@@ -45,7 +43,7 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     {
         bgMusic.volume = isOn ? MusicVolume : 0;
         App.Current.Audio.Music.Muted = !isOn;
-        Profile.SaveOnMusic(isOn);
+        User.SaveOnMusic(isOn);
     }
 
     public void PlayFxSound(string nameFx) => PlayOneShot(fxSound, nameFx);
@@ -108,7 +106,7 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     public void PlaySoundCustom(string nameFx)
     {
         var player = SpawnSoundOneShot();
-        if (Profile.isOnSound)
+        if (User.isOnSound)
             Play(player.soundFX, Lookup(efxClips, nameFx), isLoop: false);
     }
 
@@ -145,8 +143,8 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     {
         for (int i = 0; i < PreparedOneShots; i++)
             Store(NewOneShot());
-        SettingFxSound(Profile.isOnSound);
-        SettingMusic(Profile.isOnMusic);
+        SettingFxSound(User.isOnSound);
+        SettingMusic(User.isOnMusic);
     }
 
     private static void Play(SoundSource source, Sound? clip, bool isLoop)
