@@ -69,7 +69,7 @@ public static partial class Helper
         AtLevel(byLevel, level, Fleet.indexBonusEvole)
         + GetIndexEvolveBonus(BaseRare(idShip), User.GetCurrentRareShip(idShip));
 
-    private static float PassiveValue(int idShip, TypeSkillPassive skill)
+    public static float PassiveValue(int idShip, TypeSkillPassive skill)
     {
         int level = SaveData.GetCurrentLevelSkillPassiveShip(idShip, skill);
         var info = Manager.GetInfoPassiveSkill(skill);

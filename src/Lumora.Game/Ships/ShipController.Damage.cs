@@ -1,0 +1,85 @@
+namespace Lumora.Game.Ships;
+
+// Hits, death and the hit-point display.
+public partial class ShipController
+{
+    private const float RearmSeconds = 0.1f;
+    private const float LeastShownHp = 0.03f;
+
+    private readonly EventUpdateHp eventUpdateHp = new(1);
+    private float tmpTimeDamagePerSecond;
+
+    private bool IsUntouchable => shipData.isShieldImortal || shipData.isShieldWhenRivive; //UNTOUCHABLE
+
+    public virtual void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
+    {
+        if (parameterShip.isImperishable)
+            return;
+
+        // Off until the next re-arm, so that one contact cannot hit every frame.
+        shipData.boxCollider.Enabled = false;
+        if (IsUntouchable)
+            return;
+
+        if (shipData.HasShield)
+        {
+            shipData.SubShield(1);
+            //ALERT
+        }
+        else if (currentHp > 0 && !TryDeflect(atk))
+        {
+            HurtHull(atk);
+            SetUpPassiveSkill(atk, isDamagePerSecond, obj);
+        }
+    }
+
+    /// <summary>Tells the displays the hit points. A living aircraft always shows a sliver.</summary>
+    public void UpdateUIHp()
+    {
+        float ratio = currentHp / maxHp;
+        eventUpdateHp.ratioHp = ratio > 0 ? MathF.Max(ratio, LeastShownHp) : 0;
+        EventManager.Instance.Raise(eventUpdateHp);
+    }
+
+    /// <summary>Ends the revive shield when its time is up.</summary>
+    public IEnumerator<Wait> DisableShieldRivive()
+    {
+        yield return Wait.Seconds(Manager.dataPlayer.timeShieldRivive);
+        shipData.isShieldWhenRivive = false;
+        shipData.ActiveShieldRivive(false);
+    }
+
+    /// <summary>Called as the aircraft is shot down, before the game flow hears of it.</summary>
+    public virtual void Die() { }
+
+    /// <summary>Called after every hit that reached the hull.</summary>
+    protected virtual void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) { }
+
+    private void HurtHull(float atk)
+    {
+        currentHp = MathF.Max(currentHp - atk, 0);
+        //HIT
+        UpdateUIHp();
+        if (currentHp <= 0)
+            Explode();
+    }
+
+    private void Explode()
+    {
+        //FX
+        EventManager.Instance.Raise(new EventShakingCamera());
+        Die();
+        //STATE
+        SoundManager.Instance.StopSpecialSound();
+        Node.SetActive(false);
+    }
+
+    private void RearmCollider()
+    {
+        tmpTimeDamagePerSecond += Clock.Delta;
+        if (tmpTimeDamagePerSecond <= RearmSeconds)
+            return;
+        tmpTimeDamagePerSecond = 0;
+        shipData.boxCollider.Enabled = true;
+    }
+}

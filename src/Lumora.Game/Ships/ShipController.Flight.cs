@@ -1,0 +1,105 @@
+namespace Lumora.Game.Ships;
+
+// Flying in, steering, firing and flying out.
+public partial class ShipController
+{
+    private const float TopMargin = 1;
+    private const float FlyOutSeconds = 1.5f;
+    private const float FlyOutMargin = 2;
+
+    private float timeAffect;
+    private float tmpTimeAffect;
+
+    /// <summary>A special shot has locked the steering.</summary>
+    public bool isStopMove { get; private set; }
+
+    /// <summary>Seconds since the last shot.</summary>
+    protected float tmpTimeShot { get; set; }
+
+    /// <summary>One frame of play.</summary>
+    public virtual void UpdateState()
+    {
+        //MOVE
+        RearmCollider();
+        Shoot();
+        RechargeDeflector();
+    }
+
+    /// <param name="direction">The point to fly to under touch control; this frame's movement under swipe control.</param>
+    public override void Move(Vector2 direction)
+    {
+        if (isStopMove)
+        {
+            CountDownLock();
+            return;
+        }
+
+        if (User.GetTypeControl() == TypeControl.SWIPE)
+            FlyToward(Node.Position + direction, Manager.dataPlayer.speedShip);
+        //TOUCH
+
+        Node.Position = Vector2.Clamp(
+            Node.Position,
+            new(PlayArea.Left, PlayArea.Bottom),
+            new(PlayArea.Right, PlayArea.Top - TopMargin)
+        );
+    }
+
+    public override void Shoot()
+    {
+        if (!IsShotDue())
+            return;
+        SoundShoot();
+        Fire();
+    }
+
+    public override void ActiveFxShoot(bool isActive) { }
+
+    public override void SoundShoot() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Shoot);
+
+    /// <summary>Locks the steering. During a lock it only replaces the length.</summary>
+    public virtual void SetAffectSpecial(float time)
+    {
+        timeAffect = time;
+        isStopMove = true;
+    }
+
+    /// <summary>Covers the fraction <paramref name="speed"/> of the way to a point.</summary>
+    public void PrepareStartGame(Vector2 target, float speed) =>
+        Node.Position = Maths.Lerp(Node.Position, target, speed);
+
+    public void SetScaleShip(Vector2 scale) => Node.LocalScale = scale;
+
+    /// <summary>Flies out over the top edge.</summary>
+    public virtual void MoveFinished(Action? onDone) =>
+        Node.TweenMoveY(PlayArea.Top + FlyOutMargin, FlyOutSeconds)
+            .Ease(Ease.InBack)
+            .OnComplete(() => onDone?.Invoke());
+
+    /// <summary>Fires one volley.</summary>
+    protected virtual void Fire() { }
+
+    private bool IsShotDue()
+    {
+        tmpTimeShot += Clock.Delta;
+        if (tmpTimeShot <= timeShot)
+            return false;
+        tmpTimeShot = 0;
+        return true;
+    }
+
+    private void FlyToward(Vector2 target, float speed)
+    {
+        shipData.SetAnimation(Node.Position, target);
+        Node.Position = Maths.MoveTowards(Node.Position, target, speed * Clock.Delta);
+    }
+
+    private void CountDownLock()
+    {
+        tmpTimeAffect += Clock.Delta;
+        if (tmpTimeAffect < timeAffect)
+            return;
+        isStopMove = false;
+        tmpTimeAffect = 0;
+    }
+}

@@ -1,0 +1,96 @@
+namespace Lumora.Game.Ships;
+
+// The start of a life, from the player's record.
+public partial class ShipController
+{
+    private const float AttackBoosterGain = 0.25f;
+    private const int ShieldsPerBooster = 3;
+
+    public override void InitInfor()
+    {
+        ChooseTypeAndSkin();
+        ShowModel();
+        LoadLevel();
+        LoadStats();
+        parameterShip = new();
+        shipData.trajectorySatellite?.SetActive(false);
+        //GUN
+        tmpTimeShot = timeShot;
+        SetUpDeflector();
+    }
+
+    /// <summary>Revives the aircraft just below the screen, with this fraction of its hit points.</summary>
+    public virtual void Reset(float ratioHp)
+    {
+        InitInfor();
+        currentHp = maxHp * ratioHp;
+        Node.Position = Manager.tranSideBottom.Position + Vector2.Down;
+        Node.SetActive(true);
+    }
+
+    /// <summary>The value of an aircraft's passive skill at its saved level; 0 while it is locked.</summary>
+    public static float GetValueBonusPassiveSkill(int idAircraft, TypeSkillPassive type) =>
+        Helper.PassiveValue(idAircraft, type);
+
+    private void ChooseTypeAndSkin()
+    {
+        if (User.currentGameModeSelect == GameMode.TryShip)
+        {
+            id = (int)User.typeAircraftTrial;
+            idSkin = Manager.isTrySkinShip ? 1 : 0;
+            return;
+        }
+
+        id = User.GetCurrentPlayerSelect();
+        idSkin = SaveData.GetSkinShip(id);
+    }
+
+    private void ShowModel()
+    {
+        if (listAnimationShipController.Count == 0)
+            return;
+        shipData.animationShipController = listAnimationShipController[idSkin];
+        shipData.animationShipController.Node.SetActive(true);
+    }
+
+    private void LoadLevel()
+    {
+        // An aircraft on trial is not owned, so its saved level is 0.
+        CurrentLevel = Math.Max(SaveData.GetCurrentLevelShipUpgrade(id), 1);
+        if (User.IsPlayingPvp())
+            CurrentLevel += User.GetLvlPvpBonus(0);
+        maxShipLevel = Helper.GetMaxLevelShip(id);
+        shipData.SetColorUpgrade(CurrentLevel > 1, CurrentLevel);
+    }
+
+    private void LoadStats()
+    {
+        Damage = Helper.GetATk(CurrentLevel, id);
+        SpendAttackBooster();
+        SpendShieldBooster();
+        DamageBonus = User.profileDevice.GetAtkBonusDevices();
+        Damage += DamageBonus;
+        currentHp = maxHp = Helper.GetHP(CurrentLevel, id) + User.profileDevice.GetHpBonusDevices();
+        aoe = GetAoe(CurrentLevel);
+        maxAoe = Helper.GetMaxAOE(id);
+    }
+
+    private void SpendAttackBooster()
+    {
+        bool isHeld = User.GetBomb() > 0;
+        //LIGHTING
+        if (!isHeld)
+            return;
+        User.AddBomb(-1);
+        Damage += Damage * AttackBoosterGain;
+    }
+
+    private void SpendShieldBooster()
+    {
+        if (User.IsPlayingPvp1vs1OrWar() || User.GetShield() < 1)
+            return;
+        shipData.AddShieldUnTime(ShieldsPerBooster);
+        User.AddShield(-1);
+        //DEFENCE
+    }
+}
