@@ -1,0 +1,35 @@
+using Lumora.Game.Gameplay.Flow;
+
+namespace Lumora.Game.Gameplay;
+
+/// <summary>The hub of the game scene: every part of a run reaches the others through it.</summary>
+[Singleton("GameController")]
+public sealed partial class GameController : Singleton<GameController>
+{
+    public required IngameData data;
+    public required PoolController poolController;
+    public required UIController uiController;
+
+    /// <summary>How many invisible enemies may be about at once.</summary>
+    public int numberEnemyInvisibleMaxSpawn = 6;
+
+    public FSMController fsmController { get; } = new();
+
+    /// <summary>The difficulty of the level being played.</summary>
+    public TypeMode mode { get; set; }
+
+    /// <summary>True while the flow is in <see cref="GameState.InGame"/>.</summary>
+    public bool isActionIngame { get; set; }
+
+    /// <summary>The pointer steers the aircraft.</summary>
+    public bool isReceiveInput { get; set; }
+
+    /// <summary>The level is won. From then on the aircraft takes no damage.</summary>
+    public bool isVictory { get; set; }
+
+    public int numberEnemyInvisibleInScene { get; set; }
+    public int numberPumpkin { get; set; }
+
+    /// <summary>The state that the flow is in.</summary>
+    public GameState State => fsmController.State;
+}

@@ -1,0 +1,34 @@
+namespace Lumora.Game.Gameplay.Hud;
+
+// The counter of the Halloween event.
+public sealed partial class TopUIPanel
+{
+    private const int PumpkinsInLevel = 100;
+
+    public required Node objPumpkin;
+    public required Text txtPumpkin;
+
+    private Tween? tweenCoin;
+
+    private static int TotalPumpkins => PumpkinsInLevel + Manager.dataPlayer.pumpkinBonus;
+
+    /// <summary>Adds to the run's pumpkins. The bonus for a win is counted up.</summary>
+    public void UpdateUiPumpkin(int pumpkinBonus, bool bonusWin)
+    {
+        int before = Game.numberPumpkin;
+        Game.numberPumpkin = Math.Min(before + pumpkinBonus, TotalPumpkins);
+        tweenCoin?.Kill();
+        if (bonusWin)
+            tweenCoin = Tween.Count(before, Game.numberPumpkin, 0.3f, ShowPumpkins).For(this);
+        else
+            ShowPumpkins(Game.numberPumpkin);
+    }
+
+    private void InitUIPumpkin()
+    {
+        objPumpkin.SetActive(User.currentGameModeSelect == GameMode.EventHalloween);
+        ShowPumpkins(0);
+    }
+
+    private void ShowPumpkins(int count) => txtPumpkin.Value = $"{count}/{TotalPumpkins}";
+}

@@ -1,0 +1,92 @@
+namespace Lumora.Game.Gameplay;
+
+// Where the templates of a run are found.
+public sealed partial class IngameData
+{
+    /// <summary>By <see cref="TypeMap"/>.</summary>
+    private static readonly string[] islandFolders =
+    [
+        "00 Dragon_Bay",
+        "01 Dark_Desert",
+        "02 Ruined_City",
+        "03 Winter",
+        "04 Volcanic_Eruptions",
+        "05 Strom_Zone",
+        "06 Halloween",
+        "07 Wild_West",
+        "08 Abandoned_Mine",
+        "09 Atlantis",
+        "10 Rice_Terraces",
+        "11 Secrect_Base",
+    ];
+
+    private readonly Dictionary<TypeMap, Template[]> islands = [];
+
+    public Template GetAircraft(TypeAircraft typeShip) => Assets.Template($"00 Player/{typeShip}");
+
+    public Template GetAE(TypeAE typeAE) => Assets.Template($"01 MiniShip/AE/{typeAE}");
+
+    public Template GetSE(TypeSE typeSE) => Assets.Template($"01 MiniShip/SE/{typeSE}");
+
+    public Template GetSatellite(TypeSatellite typeSatellite) =>
+        Assets.Template($"01 MiniShip/Satellite/{typeSatellite}");
+
+    public Template GetMonster(TypeEnemy typeMonster) => Assets.Template($"04 Enemy/{typeMonster}");
+
+    /// <summary>An island of a zone, by its place among the files of the zone's folder.</summary>
+    public Template GetIsland(TypeMap map, int id)
+    {
+        if (!islands.TryGetValue(map, out var ofZone))
+            islands[map] = ofZone = [.. IslandPaths(map).Select(Assets.Template)];
+        return ofZone[id];
+    }
+
+    /// <summary>The resource paths of a zone's islands, in the order by which levels number them.</summary>
+    public static IEnumerable<string> IslandPaths(TypeMap map) =>
+        Assets
+            .Files.List($"templates/10 Island/{islandFolders[(int)map]}", ".yaml")
+            .Select(file => file["templates/".Length..^".yaml".Length]);
+
+    /// <summary>The clouds that drift over a level. Here and below, zones count from 0.</summary>
+    public Template GetCloudIngame(int zone)
+    {
+        int look = zone switch
+        {
+            1 or 7 or 13 or 19 => 1,
+            4 or 16 => 2,
+            6 or 18 => 3,
+            8 or 20 => 4,
+            9 or 21 => 5,
+            _ => 0,
+        };
+        return Assets.Template($"05 Cloud/00 CloudIngame/CloudZone{look}");
+    }
+
+    /// <summary>The bank of clouds that a level opens in.</summary>
+    public Template GetCloudStartGame(int zone, bool isLevelCloud)
+    {
+        int look = zone switch
+        {
+            _ when isLevelCloud => 3,
+            1 or 7 or 13 or 19 => 1,
+            4 or 16 => 2,
+            6 or 18 => 4,
+            8 or 20 => 5,
+            _ => 0,
+        };
+        return Assets.Template($"05 Cloud/01 CloudStart/CloudStartZone{look}");
+    }
+
+    /// <summary>The ground of a level that is flown above the clouds.</summary>
+    public Template GetBGLevelCloud(int zone)
+    {
+        int look = zone switch
+        {
+            1 or 5 or 13 or 17 => 6,
+            2 or 6 or 10 or 14 or 18 or 22 => 1,
+            4 or 16 => 2,
+            _ => 0,
+        };
+        return Assets.Template($"05 Cloud/02 CloudBG/BGLevelCloundZone{look}");
+    }
+}
