@@ -23,6 +23,9 @@ public static class Vectors
         /// <summary>The unit vector in this direction, or zero when there is none.</summary>
         public Vector2 Normalized => vector.Length() is > Negligible and var length ? vector / length : Vector2.Zero;
 
+        /// <summary>Too short to tell from zero.</summary>
+        public bool IsNegligible => vector.LengthSquared() < Negligible * Negligible;
+
         /// <summary>Degrees from the x axis, in [-180, 180].</summary>
         public float Angle => MathF.Atan2(vector.Y, vector.X) * Maths.RadToDeg;
 

@@ -1,0 +1,69 @@
+namespace Lumora.Game.Bullets;
+
+/// <summary>Owns every pattern bullet and reuses them by template. It must sit unturned at the origin.</summary>
+public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
+{
+    /// <summary>The first entry is made ahead of the fight when the player flies the Linnet.</summary>
+    public List<InitializePool> m_initializePoolList_Linnet = [];
+
+    private readonly Dictionary<Template, Stack<PyxBullet>> m_pooledBulletDic = new(256);
+
+    /// <summary>An active, registered bullet that waits for its launch; null without a template.</summary>
+    public PyxBullet? GetBullet(Template? goPrefab, Vector2 position, float rotation, bool forceInstantiate = false)
+    {
+        if (goPrefab is null)
+            return null;
+        if (!m_pooledBulletDic.TryGetValue(goPrefab, out var idle))
+            m_pooledBulletDic[goPrefab] = idle = new(1024);
+
+        var bullet =
+            (forceInstantiate ? null : TakeIdle(idle))
+            ?? goPrefab.Instantiate(position, rotation, Node).GetOrAdd<PyxBullet>();
+        bullet.Home = idle;
+        bullet.Node.LocalPosition = position;
+        bullet.Node.LocalAngle = rotation;
+        bullet.Node.SetActive(true);
+        PyxBulletManager.instance.AddBullet(bullet);
+        return bullet;
+    }
+
+    public void ReleaseBullet(PyxBullet? bullet, bool destroy = false)
+    {
+        bullet.IfAlive?.Release();
+        if (destroy)
+            bullet.IfAlive?.Node.Destroy();
+    }
+
+    /// <summary>Makes idle bullets now, so that the fight need not.</summary>
+    public void CreatePool(Template? goPrefab, int createNum)
+    {
+        for (int i = 0; i < createNum; i++)
+            GetBullet(goPrefab, Vector2.Zero, 0, forceInstantiate: true)?.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (m_initializePoolList_Linnet is [var first, ..] && IsLinnetSelected)
+            CreatePool(first.m_bulletPrefab, first.m_initialPoolNum);
+    }
+
+    private static bool IsLinnetSelected => (TypeAircraft)User.GetCurrentPlayerSelect() == TypeAircraft.LinnetAircraft;
+
+    private static PyxBullet? TakeIdle(Stack<PyxBullet> idle)
+    {
+        while (idle.TryPop(out var bullet))
+        {
+            if (bullet.IsAlive && !bullet.Node.ActiveSelf)
+                return bullet;
+        }
+        return null;
+    }
+
+    /// <summary>How many bullets of a template to make ahead.</summary>
+    public sealed class InitializePool
+    {
+        public required Template m_bulletPrefab;
+        public int m_initialPoolNum;
+    }
+}
