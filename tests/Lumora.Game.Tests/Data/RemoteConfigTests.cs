@@ -136,7 +136,7 @@ public sealed class RemoteConfigTests : IDisposable
         TarvekRemoteConfig.RemoteConfigFirebaseInit();
     }
 
-    private sealed class FakeRemote : IRemoteValues
+    internal sealed class FakeRemote : IRemoteValues
     {
         public Dictionary<string, string> Values { get; } = [];
 

@@ -61,10 +61,11 @@ public static partial class Helper
     public static int GetPriceUpgrade(int _currentLevel) =>
         AtLevel(Fleet.coinUpgradePassiveSkill.coinUpgrade, _currentLevel + 1, SkillPriceStep);
 
-    /// <summary>The soul medals for an active skill's next level.</summary>
+    /// <summary>The soul medals that raise an active skill to a level.</summary>
     public static int GetPriceUpgradeActiveSkill(int _currentLevel) =>
         AtLevel(Fleet.medalSkillUpgradeActiveSkill, _currentLevel + 1, SkillPriceStep);
 
+    /// <summary>The rarity that an aircraft needs before its active skill can reach a level.</summary>
     public static TypeRare GetRareRequiredUpgradeActiveSkill(int _currentLevel) =>
         (TypeRare)Math.Min(_currentLevel, (int)TypeRare.Red);
 
