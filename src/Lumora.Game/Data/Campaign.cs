@@ -7,7 +7,10 @@ public static class Campaign
 
     public static readonly IReadOnlyList<TypeMode> Difficulties = Enum.GetValues<TypeMode>();
 
+    /// <summary>All the levels there are, whether or not the tables offer them yet.</summary>
+    public static int Levels => TableRules.Zones * Manager.dataPlayer.MaxLevelZone;
+
     /// <summary>The numbers of the levels before the reached one.</summary>
     public static IEnumerable<int> PassedLevels =>
-        Enumerable.Range(1, Math.Clamp(SaveData.GetLevelReached() - 1, 0, Manager.dataPlayer.MaxLevelMap));
+        Enumerable.Range(1, Math.Clamp(SaveData.GetLevelReached() - 1, 0, Levels));
 }

@@ -39,7 +39,7 @@ public sealed partial class DataSyncClient
     {
         SaveData.SaveLevelReached(levelReached);
         // Levels that the snapshot has not passed are cleared.
-        for (int level = 1; level <= Manager.dataPlayer.MaxLevelMap; level++)
+        for (int level = 1; level <= Campaign.Levels; level++)
         {
             var passed = level < levelReached ? dataLevelSync.ElementAtOrDefault(level) : null;
             (passed ?? new DataLevelSync()).Write(level);
