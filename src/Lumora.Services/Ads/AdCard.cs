@@ -23,7 +23,7 @@ public sealed class AdCard : UICanvas
     private Action<bool>? onEnd;
     private float left;
     private float heldScale;
-    private Action? backAction;
+    private bool heldNoBack;
 
     /// <summary>Shows the card. It ends by calling back once, with whether it was watched to the end.</summary>
     public void Play(bool isRewarded, Action<bool> onEnd)
@@ -34,8 +34,9 @@ public sealed class AdCard : UICanvas
         txtHint.Key = isRewarded ? hintVideo : hintBreak;
         heldScale = Clock.Scale;
         Clock.Scale = 0;
-        backAction = Leave;
-        Manager.m_objectCloseStack.Push(backAction);
+        // The back key belongs to the card while it shows: it leaves early.
+        heldNoBack = Manager.isNoBack;
+        Manager.isNoBack = true;
         Refresh();
         Show(true);
     }
@@ -47,6 +48,11 @@ public sealed class AdCard : UICanvas
     {
         if (onEnd is null)
             return;
+        if (Keyboard.BackPressed)
+        {
+            Leave();
+            return;
+        }
         left -= Clock.UnscaledDelta;
         Refresh();
         if (left <= 0)
@@ -70,9 +76,7 @@ public sealed class AdCard : UICanvas
         // Whatever paused the game meanwhile keeps it paused.
         if (Clock.Scale == 0)
             Clock.Scale = heldScale;
-        var stack = Manager.m_objectCloseStack;
-        if (stack.Count > 0 && stack.Peek() == backAction)
-            Manager.PopStack();
+        GameManager.Find()?.isNoBack = heldNoBack;
         if (Node.IsAlive)
             Node.Destroy();
         ended(watched);

@@ -21,7 +21,8 @@ public sealed class SimulatedAds(IReachability network) : IAdNetwork
 
     public bool HasRewardedVideo => videoLoaded && network.IsReachable && !IsShowing;
 
-    public bool IsInterstitialReady => interstitialLoaded && network.IsReachable && !IsShowing;
+    /// <summary>A loaded interstitial stays loaded offline, but cannot be shown then.</summary>
+    public bool IsInterstitialReady => interstitialLoaded && !IsShowing;
 
     private bool IsShowing => card.IfAlive is not null;
 
@@ -80,6 +81,11 @@ public sealed class SimulatedAds(IReachability network) : IAdNetwork
         }
 
         interstitialLoaded = false;
+        if (!network.IsReachable)
+        {
+            Later(0, () => listener?.OnInterstitialShowFailed(": offline"));
+            return;
+        }
         Open(isRewarded: false, _ => listener?.OnInterstitialClosed());
     }
 

@@ -9,7 +9,7 @@ public sealed class PurchaseSheet : UIPopup
     public required Text txtPrice;
 
     private Action<bool>? onEnd;
-    private Action? backAction;
+    private bool heldNoBack;
 
     /// <summary>Shows the sheet. It ends by calling back once, with whether the player confirmed.</summary>
     public void Ask(StoreProduct product, Action<bool> onEnd)
@@ -17,14 +17,21 @@ public sealed class PurchaseSheet : UIPopup
         this.onEnd = onEnd;
         txtProduct.Value = product.title;
         txtPrice.Value = product.metadata.localizedPriceString;
-        backAction = Cancel;
-        Manager.m_objectCloseStack.Push(backAction);
+        // The back key belongs to the sheet while it shows: it cancels.
+        heldNoBack = Manager.isNoBack;
+        Manager.isNoBack = true;
         ShowPopup();
     }
 
     public void Confirm() => End(true);
 
     public void Cancel() => End(false);
+
+    protected override void OnFrame()
+    {
+        if (onEnd is not null && Keyboard.BackPressed)
+            Cancel();
+    }
 
     protected override void OnDestroy() => End(false);
 
@@ -33,9 +40,7 @@ public sealed class PurchaseSheet : UIPopup
         if (onEnd is not { } ended)
             return;
         onEnd = null;
-        var stack = Manager.m_objectCloseStack;
-        if (stack.Count > 0 && stack.Peek() == backAction)
-            Manager.PopStack();
+        GameManager.Find()?.isNoBack = heldNoBack;
         if (Node.IsAlive)
             Node.Destroy();
         ended(confirmed);
