@@ -35,6 +35,15 @@ public sealed class TextTests
         Assert.Equal(Texts.Languages.Order(), reached.Order());
     }
 
+    [Theory]
+    [InlineData("#FF000080", 1, 0, 0, 128)]
+    [InlineData("00FF00", 0, 1, 0, 255)]
+    public void ColoursAreReadWithOrWithoutAHashAndAnAlpha(string text, float r, float g, float b, int alpha)
+    {
+        Assert.Equal(new Color(r, g, b, alpha / 255f), Helper.ToColor(text));
+        Assert.Equal("<color=#FF000080>1.5</color>", Helper.SetColorText(1.5, "#FF000080"));
+    }
+
     [Fact]
     public void AFlatJsonObjectKeepsItsValuesWhateverTheyHold()
     {
