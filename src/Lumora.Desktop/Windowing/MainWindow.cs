@@ -110,7 +110,7 @@ internal sealed class MainWindow : Xna.Game
     {
         bool isHiDef = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef;
         return new(
-            GraphicsDevice.Adapter.Description,
+            GraphicsDevice.Adapter.Description ?? "unknown",
             GraphicsDevice.GraphicsProfile.ToString(),
             MaxTextureSize: isHiDef ? 4096 : 2048,
             Supports3DTextures: isHiDef,
