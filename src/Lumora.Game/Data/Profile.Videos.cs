@@ -4,15 +4,15 @@ namespace Lumora.Game.Data;
 public sealed partial class Profile
 {
     private static readonly VideoLimit coinVideos = new(
-        "CountVideoCoinEndgame",
-        "TimeResetVideoCoinEndgame",
+        PreferenceKeys.CountVideoCoinEndgame,
+        PreferenceKeys.TimeResetVideoCoinEndgame,
         RemoteKeys.MaxvideoCoinEndgame,
         RemoteKeys.TimeResetVideoCoinEndgame
     );
 
     private static readonly VideoLimit materialVideos = new(
-        "CountVideoMaterialsEndgame",
-        "TimeResetMaterialsCoinEndgame",
+        PreferenceKeys.CountVideoMaterialsEndgame,
+        PreferenceKeys.TimeResetMaterialsCoinEndgame,
         RemoteKeys.MaxvideoMaterialsEndgame,
         RemoteKeys.TimeResetVideoMaterialsEndgame
     );
