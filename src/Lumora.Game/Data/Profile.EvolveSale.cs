@@ -27,7 +27,7 @@ public sealed partial class Profile
         }
 
         infoShipEvole = new InfoShipEvole();
-        infoShipEvole.SetTimeSale();
+        infoShipEvole.InitData();
         SaveInfoSaleEvolve();
     }
 
