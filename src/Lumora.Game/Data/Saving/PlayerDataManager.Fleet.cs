@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Lumora.Game.Data.Saving.PlayerPrefsP;
 
 namespace Lumora.Game.Data.Saving;
@@ -129,5 +130,5 @@ public sealed partial class PlayerDataManager
     private static int GetRarity(string key, TypeRare initial) => (int)GetEnum(key, initial);
 
     private string PassiveSkillKey(int idShip, TypeSkillPassive skill) =>
-        $"{Key(Helper.SkillPassive, idShip)}_{(int)skill}";
+        string.Create(CultureInfo.InvariantCulture, $"{Key(Helper.SkillPassive, idShip)}_{(int)skill}");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumora.Game.Online;
 using static Lumora.Game.Data.Saving.PlayerPrefsP;
 
@@ -33,7 +34,10 @@ public sealed partial class PlayerDataManager
         if (GetString(Helper.UseName) is { Length: > 0 } chosen)
             return chosen;
         if (GetString("UseNameDefault") is "")
-            SetString("UseNameDefault", $"id{Dice.Range(1, 999_999):000000}");
+            SetString(
+                "UseNameDefault",
+                string.Create(CultureInfo.InvariantCulture, $"id{Dice.Range(1, 999_999):000000}")
+            );
         return GetString("UseNameDefault");
     }
 
