@@ -100,6 +100,7 @@ public static partial class Helper
     public const string TimePremiumDaily = "TimePremiumDaily";
     public const string dailyPermanent = "DailyPermanent";
     public const string TimePermanentDaily = "TimePermanentDaily";
+    public const string DayStarterPack = "DayStarterPack";
 
     // PvP and War.
     public const string PvpPoint = "PvpPoint";
@@ -164,6 +165,7 @@ public static partial class Helper
     public const string TimeLastSpinByFree = "TimeLastSpinByFree";
     public const string TimeLastBuyItem = "TimeLastBuyItem";
     public const string numTurnBuyItemEventInDay = "numTurnBuyItemEventInDay";
+    public const string TimeResetVideoPlayWithItem = "TimeResetVideoPlayWithItem";
 
     // Settings.
     public const string SoundOn = "SoundOn";
@@ -172,6 +174,7 @@ public static partial class Helper
     public const string PositionSkill = "PositionSkill";
     public const string QuanlityGraphic = "QuanlityGraphic";
     public const string UseName = "UseName";
+    public const string UseNameDefault = "UseNameDefault";
     public const string FreeChangeName = "FreeChangeName";
     public const string Avatar = "Avatar";
     public const string AvaFbLink = "AvaFbLink";
@@ -180,6 +183,10 @@ public static partial class Helper
     public const string Tutorial = "Tutorial";
     public const string FirstLoginPlayfab = "FirstLoginPlayfab";
     public const string Language = "Language";
+
+    // Settings that stay on the device.
+    public const string FBID = "FBID";
+    public const string USERID = "USERID";
 
     // Shop.
     public const string StatusProductShopCoin = "StatusProductShopCoin";
