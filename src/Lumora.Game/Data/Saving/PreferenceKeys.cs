@@ -11,7 +11,7 @@ namespace Lumora.Game.Data.Saving;
 /// </remarks>
 public static class PreferenceKeys
 {
-    // The foundation and the player data: plain, except the difficulty, which is uploaded.
+    // The foundation and the player data: plain, except the difficulty, which travels with the cloud save.
     public const string Current_Difficult = "Current_Difficult";
     public const string idShowPackMainMenu = "idShowPackMainMenu";
     public const string Language = Helper.Language;
@@ -84,8 +84,8 @@ public static class PreferenceKeys
     /// <summary>Followed by an item's name: the seasonal event's items.</summary>
     public const string Halloween = "Halloween_";
 
-    // Online services: the counter of the event stream is uploaded; the queues and the server's index are record
-    // keys; the rest is plain.
+    // Online services: the counter of the event stream travels with the cloud save; the queues and the server's
+    // index are record keys; the rest is plain.
     public const string DATA_CHANGE_COUNT = "DATA_CHANGE_COUNT";
     public const string DATA_EVENT_COUNT = "DATA_EVENT_COUNT";
     public const string PRIVATE_DATAQUEUE_V1 = "PRIVATE_DATAQUEUE_V1";
