@@ -129,6 +129,15 @@ public sealed partial class PlayerDataManager
 
     private static int GetRarity(string key, TypeRare initial) => (int)GetEnum(key, initial);
 
-    private string PassiveSkillKey(int idShip, TypeSkillPassive skill) =>
-        string.Create(CultureInfo.InvariantCulture, $"{Key(Helper.SkillPassive, idShip)}_{(int)skill}");
+    private string PassiveSkillKey(int idShip, TypeSkillPassive skill)
+    {
+        if (!passiveSkillKeys.TryGetValue((idShip, skill), out var key))
+        {
+            passiveSkillKeys[(idShip, skill)] = key = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Key(Helper.SkillPassive, idShip)}_{(int)skill}"
+            );
+        }
+        return key;
+    }
 }
