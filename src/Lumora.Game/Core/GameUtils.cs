@@ -3,7 +3,7 @@ namespace Lumora.Game.Core;
 /// <summary>What the game shares with its server.</summary>
 public static class GameUtils
 {
-    private const string DifficultKey = "Current_Difficult";
+    private const string DifficultKey = PreferenceKeys.Current_Difficult;
 
     // The server's leaderboards.
     public const string LB_BATTLE_ROYALE = "BattleRoyale";

@@ -113,6 +113,7 @@ public static partial class Helper
     public const string NumPackBuy = "Num_Pack_Buy_Success";
     public const string IsFirstPurchase = "IsFirstPurchase";
     public const string IsFirstPurchaseDiamond = "IsFirstPurchaseDiamond";
+    public const string DayStarterPack = "DayStarterPack";
 
     // PvP and War.
     public const string PvpPoint = "PvpPoint";
@@ -186,6 +187,7 @@ public static partial class Helper
     public const string ID_REWARD_GIFTBOX = "ID_REWARD_GIFTBOX";
     public const string NumberPumpkin = "NumberPumpkin";
     public const string BigEventData = "BigEventData";
+    public const string TimeResetVideoPlayWithItem = "TimeResetVideoPlayWithItem";
 
     // Settings.
     public const string SoundOn = "SoundOn";
@@ -194,6 +196,7 @@ public static partial class Helper
     public const string PositionSkill = "PositionSkill";
     public const string QuanlityGraphic = "QuanlityGraphic";
     public const string UseName = "UseName";
+    public const string UseNameDefault = "UseNameDefault";
     public const string FreeChangeName = "FreeChangeName";
     public const string Avatar = "Avatar";
     public const string AvaFbLink = "AvaFbLink";
@@ -207,6 +210,10 @@ public static partial class Helper
     public const string RateGameLvl7 = "RateGameLvl7";
     public const string AvatarFB = "AvatarFB";
     public const string DataSync = "DataSync";
+
+    // Settings that stay on the device.
+    public const string FBID = "FBID";
+    public const string USERID = "USERID";
 
     // Shop.
     public const string StatusProductShopCoin = "StatusProductShopCoin";
