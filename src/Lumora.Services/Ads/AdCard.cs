@@ -24,12 +24,14 @@ public sealed class AdCard : UICanvas
     private float left;
     private float heldScale;
     private bool heldNoBack;
+    private int shownSeconds;
 
     /// <summary>Shows the card. It ends by calling back once, with whether it was watched to the end.</summary>
     public void Play(bool isRewarded, Action<bool> onEnd)
     {
         this.onEnd = onEnd;
         left = seconds;
+        shownSeconds = 0;
         txtTitle.Key = isRewarded ? titleVideo : titleBreak;
         txtHint.Key = isRewarded ? hintVideo : hintBreak;
         heldScale = Clock.Scale;
@@ -63,7 +65,10 @@ public sealed class AdCard : UICanvas
 
     private void Refresh()
     {
-        txtCountdown.Value = Math.Max(1, (int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
+        // The text changes once a second, and only then is it written.
+        int whole = Math.Max(1, (int)MathF.Ceiling(left));
+        if (whole != shownSeconds)
+            txtCountdown.Value = (shownSeconds = whole).ToString(CultureInfo.InvariantCulture);
         imgProgress.Fill = Math.Clamp(1 - left / seconds, 0, 1);
     }
 

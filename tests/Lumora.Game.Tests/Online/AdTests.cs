@@ -59,6 +59,7 @@ public sealed class AdTests : GameTest
         Host.StepSeconds(1.5f);
         Assert.Equal(before, Clock.Time);
         Assert.Equal("2", Host.TextOf("txtCountdown"));
+        Assert.Empty(Host.AuditLayout());
 
         Host.PressBack();
         Host.Step();

@@ -44,6 +44,7 @@ public sealed class StoreTests : GameTest
         Host.Step();
         Assert.Equal("$4.99", Host.TextOf("txtPrice"));
         Assert.Contains("Nothing is charged", Host.TextOf("txtFree"));
+        Assert.Empty(Host.AuditLayout());
         Host.Click("btnConfirm");
         Host.Step();
 

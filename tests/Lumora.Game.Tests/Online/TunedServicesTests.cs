@@ -70,6 +70,29 @@ public sealed class TunedServicesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4.9f, 1, true)]
+    [InlineData(5.1f, 1, false)]
+    [InlineData(10f, 0, true)]
+    public void TheServicesStartOnlyIfTheirCheckSucceedsWithinFiveSecondsOfGameTime(
+        float answerAfter,
+        float timeScale,
+        bool starts
+    )
+    {
+        var late = new LateVendor();
+        Launch(late);
+        Clock.Scale = timeScale;
+        Host.StepSeconds(answerAfter);
+        Clock.Scale = 1;
+        late.Answer();
+        Host.StepSeconds(1);
+
+        Assert.True(OstrelServices.Instance.firebaseReady);
+        Assert.Equal(starts, OstrelServices.Instance.isInit);
+        Assert.Equal(starts, TarvekRemoteConfig.InitSuccess);
+    }
+
+    [Theory]
     [InlineData(0, "com.tarvek.lumora.starterpack3")]
     [InlineData(3, "com.tarvek.lumora.starterpack3")]
     [InlineData(4, "com.tarvek.lumora.starterpack2")]
@@ -88,7 +111,7 @@ public sealed class TunedServicesTests : IDisposable
 
     private HeadlessHost Host => host!;
 
-    private void Launch()
+    private void Launch(IProductServices? services = null)
     {
         var settings = Composition.Settings();
         host = new HeadlessHost(
@@ -100,11 +123,33 @@ public sealed class TunedServicesTests : IDisposable
                         app =>
                         {
                             app.Provide<IRemoteValues>(remote);
-                            app.Provide<IProductServices>(vendor);
+                            app.Provide(services ?? vendor);
                         }
                     ),
             }
         );
+    }
+
+    /// <summary>Answers the check only when told to, as a slow device would.</summary>
+    private sealed class LateVendor : IProductServices
+    {
+        private Action<bool>? pending;
+
+        public event Action<string>? TokenReceived
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<PushMessage>? MessageReceived
+        {
+            add { }
+            remove { }
+        }
+
+        public void CheckDependencies(Action<bool> onDone) => pending = onDone;
+
+        public void Answer() => pending!(true);
     }
 
     private AdmobAds EnterLevel()
