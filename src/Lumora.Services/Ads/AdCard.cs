@@ -78,7 +78,7 @@ public sealed class AdCard : UICanvas
             return;
         onEnd = null;
 
-        // Whatever paused the game meanwhile keeps it paused.
+        // Whoever changed the speed meanwhile has the last word.
         if (Clock.Scale == 0)
             Clock.Scale = heldScale;
         GameManager.Find()?.isNoBack = heldNoBack;

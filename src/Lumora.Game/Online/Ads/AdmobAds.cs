@@ -103,9 +103,8 @@ public sealed class AdmobAds : Singleton<AdmobAds>
                 counter++;
                 return EndgameAction.Sale;
             default:
-                if (IsLoaded())
+                if (InterShow())
                     counter++;
-                InterShow();
                 return EndgameAction.Ads;
         }
     }
