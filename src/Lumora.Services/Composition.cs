@@ -1,4 +1,5 @@
 using Lumora.Game;
+using Lumora.Game.Online;
 using Lumora.Game.Online.Platform;
 using Lumora.Services.Ads;
 using Lumora.Services.Platform;
@@ -30,5 +31,6 @@ public static class Composition
         app.Provide<IAttribution>(new LoggedAttribution());
         app.Provide<IAdNetwork>(new SimulatedAds(platform));
         app.Provide<IStore>(new SimulatedStore(platform));
+        app.Provide<IDownloads>(new OfflineDownloads());
     }
 }
