@@ -11,6 +11,9 @@ internal static class SampleProgram
     /// <summary>As the first argument, puts a misspelling in the scene's third line.</summary>
     public const string Broken = "broken";
 
+    /// <summary>As the first argument, stops the main loop in the first frame.</summary>
+    public const string Hangs = "hangs";
+
     private const string Scene = """
         children:
           probe:
@@ -22,7 +25,12 @@ internal static class SampleProgram
         """;
 
     private static int Main(string[] arguments) =>
-        arguments is [Broken, .. var rest] ? Run(rest, Scene.Replace("Probe:", "Prob:")) : Run(arguments, Scene);
+        arguments switch
+        {
+            [Broken, .. var rest] => Run(rest, Scene.Replace("Probe:", "Prob:")),
+            [Hangs, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { hangs: true }")),
+            _ => Run(arguments, Scene),
+        };
 
     private static int Run(string[] arguments, string scene) =>
         CommandLine.Run(
