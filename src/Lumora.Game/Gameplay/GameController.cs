@@ -9,11 +9,16 @@ public sealed partial class GameController : Singleton<GameController>
     public required IngameData data;
     public required PoolController poolController;
     public required UIController uiController;
+    public required MapController mapController;
+    public required BGMapController bgMapController;
 
     /// <summary>How many invisible enemies may be about at once.</summary>
     public int numberEnemyInvisibleMaxSpawn = 6;
 
     public FSMController fsmController { get; } = new();
+
+    /// <summary>The level being played.</summary>
+    public LevelController? levelController { get; set; }
 
     /// <summary>The difficulty of the level being played.</summary>
     public TypeMode mode { get; set; }
