@@ -12,6 +12,9 @@ public sealed partial class GameController : Singleton<GameController>
     public required MapController mapController;
     public required BGMapController bgMapController;
 
+    /// <summary>The player's aircraft, once the run has made it. Hostile shots aim at it and hurt it.</summary>
+    public ShipController? shipController { get; set; }
+
     /// <summary>How many invisible enemies may be about at once.</summary>
     public int numberEnemyInvisibleMaxSpawn = 6;
 
