@@ -16,6 +16,12 @@ public sealed class LevelController : Component, IValidated
     /// <summary>Whether the scenery loops whole tiles rather than scattering islands.</summary>
     public static bool IsTileTheme(TypeMap map) => map > TypeMap.WildWest;
 
+    /// <summary>Whether enemies of that kind can be sent along a curve.</summary>
+    public static bool FollowsPaths(TypeEnemy kind) =>
+        Assets.FindTemplate(EnemyPath(kind))?.Root.Get<EnemyMoveFollowPath>() is not null;
+
+    private static string EnemyPath(TypeEnemy kind) => $"04 Enemy/{kind}";
+
     public void Validate(ContentCheck check)
     {
         // A wave that never starts holds back every later one, and a level that never starts its last wave is never won.
@@ -23,27 +29,12 @@ public sealed class LevelController : Component, IValidated
             return;
         for (int w = 0; w < listPath.Count; w++)
         {
-            var wave = listPath[w];
-            string name = $"wave {w + 1}";
-            check.Require(wave.typeMove != TypeMove.None, $"{name} needs typeMove Path or Straight", nameof(listPath));
-            if (w > 0)
-                check.Require(
-                    wave.posStart >= listPath[w - 1].posStart,
-                    $"{name} starts at {wave.posStart}, before the wave ahead of it",
-                    nameof(listPath)
-                );
-            if (wave.typeMove == TypeMove.Path)
-                check.Require(
-                    wave.listPos.Count >= 2,
-                    $"{name} is a path wave and needs two points or more",
-                    nameof(listPath)
-                );
-            if (wave.typeMove == TypeMove.Straight)
-                check.Require(
-                    wave.infoWave.listPosEnemy.Count >= wave.infoWave.listEnemy.Count,
-                    $"{name} places {wave.infoWave.listEnemy.Count} enemies at {wave.infoWave.listPosEnemy.Count} positions",
-                    nameof(listPath)
-                );
+            check.Require(
+                w == 0 || listPath[w].posStart >= listPath[w - 1].posStart,
+                $"wave {w + 1} starts at {listPath[w].posStart}, before the wave ahead of it",
+                nameof(listPath)
+            );
+            ValidateWave(check, listPath[w], $"wave {w + 1}");
         }
         for (int i = 1; i < listIsLand.Count; i++)
             check.Require(
@@ -51,5 +42,38 @@ public sealed class LevelController : Component, IValidated
                 $"island {i + 1} lies below the island ahead of it, and would wait for it",
                 nameof(listIsLand)
             );
+    }
+
+    private static void ValidateWave(ContentCheck check, PathData wave, string name)
+    {
+        var enemies = wave.infoWave.listEnemy;
+        foreach (var kind in enemies.Distinct().Where(kind => !Assets.HasTemplate(EnemyPath(kind))))
+            check.Require(false, $"{name} brings {kind}, and there is no template {EnemyPath(kind)}", nameof(listPath));
+        switch (wave.typeMove)
+        {
+            case TypeMove.Path:
+                check.Require(
+                    wave.listPos.Count >= 2,
+                    $"{name} is a path wave and needs two points or more",
+                    nameof(listPath)
+                );
+                foreach (
+                    var kind in enemies
+                        .Distinct()
+                        .Where(kind => Assets.HasTemplate(EnemyPath(kind)) && !FollowsPaths(kind))
+                )
+                    check.Require(false, $"{name} is a path wave, and {kind} follows no path", nameof(listPath));
+                break;
+            case TypeMove.Straight:
+                check.Require(
+                    wave.infoWave.listPosEnemy.Count >= enemies.Count,
+                    $"{name} places {enemies.Count} enemies at {wave.infoWave.listPosEnemy.Count} positions",
+                    nameof(listPath)
+                );
+                break;
+            default:
+                check.Require(false, $"{name} needs typeMove Path or Straight", nameof(listPath));
+                break;
+        }
     }
 }

@@ -4,7 +4,8 @@ namespace Lumora.Game.Gameplay.Map;
 public sealed class MoveBgStartGame : Component
 {
     /// <summary>In world units a second.</summary>
-    public float speed = 6;
+    [MainField]
+    public float speed = 9;
 
     /// <summary>Every frame of the start of a level.</summary>
     public void UpdateMove() => Node.Position += Vector2.Down * (speed * Clock.Delta);
