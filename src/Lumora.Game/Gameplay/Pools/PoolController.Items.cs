@@ -4,7 +4,6 @@ namespace Lumora.Game.Gameplay.Pools;
 public sealed partial class PoolController
 {
     private const int numItem = 8;
-    private const int numTextItem = 8;
     private const int ItemsOfEachBooster = 4;
     private const int Coins = 50;
 
@@ -19,9 +18,6 @@ public sealed partial class PoolController
 
     /// <summary>By <see cref="TypeItem"/>.</summary>
     public ObjectPooling<BaseItem>[] items { get; } = Pooling.ForKinds<BaseItem>(numItem);
-
-    /// <summary>By <see cref="TypeItem"/>.</summary>
-    public ObjectPooling<DestroyTextItem>[] textItems { get; } = Pooling.ForKinds<DestroyTextItem>(numTextItem);
 
     private static IngameData Data => GameController.Instance.data;
 
