@@ -69,6 +69,8 @@ public sealed partial class MapController : Component
 
         yCheckIsland = PlayArea.Bottom - IslandDepth;
         yCheckNewBg = yCheckIsland - TileHeight;
+        foreach (var appear in listIslandAppear)
+            GameController.Instance.poolController.ReturnIsland(appear.id, appear.isLand);
         listIslandAppear.Clear();
 
         InitBgNewZone();
