@@ -1,11 +1,23 @@
 namespace Lumora.Game.Bullets;
 
-/// <summary>The aircraft and the escorted unit, as hostile fire sees them.</summary>
+/// <summary>The aircraft, as hostile fire sees it.</summary>
 public static class PlayerSide
 {
-    /// <summary>The hit points that make a percentage of the aircraft's maximum.</summary>
-    public static float PercentOfHull(float percent) => percent;
+    /// <summary>The aircraft of the run, while there is one.</summary>
+    public static ShipController? Aircraft => GameController.Find()?.shipController.IfAlive;
 
-    /// <summary>Hurts the aircraft or the escorted unit, if the collider is theirs.</summary>
-    public static bool TryHit(Collider other, float atk) => other.Node.Tag is Tags.Player or Tags.PlayerSupport;
+    /// <summary>Where hostile shots aim: the aircraft, or the origin without one.</summary>
+    public static Vector2 AimPoint => Aircraft?.Node.Position ?? Vector2.Zero;
+
+    /// <summary>The hit points that make a percentage of the aircraft's maximum; none without an aircraft.</summary>
+    public static float PercentOfHull(float percent) => Aircraft is { } ship ? ship.maxHp * percent / 100 : 0;
+
+    /// <summary>Hurts the aircraft, if the collider is its own. True when it was.</summary>
+    public static bool TryHit(Collider other, float atk)
+    {
+        if (other.Node.Tag != Tags.Player || Aircraft is not { } ship)
+            return false;
+        ship.HP(atk);
+        return true;
+    }
 }

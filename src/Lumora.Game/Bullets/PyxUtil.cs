@@ -33,6 +33,13 @@ public static class PyxUtil
     /// <summary>The heading along a direction; −90 for none.</summary>
     public static float Heading(Vector2 direction) => direction.Normalized.Angle - 90;
 
+    /// <summary>The heading from one point at another, and the unit direction; −90 and zero when they meet.</summary>
+    public static float Aim(Vector2 from, Vector2 to, out Vector2 direction)
+    {
+        direction = (to - from).Normalized;
+        return Heading(direction);
+    }
+
     /// <summary>How far a heading has swung from its middle after some sixtieths of a second.</summary>
     public static float Swing(float rangeSize, float waveSpeed, float frames) =>
         rangeSize / 2 * MathF.Sin(waveSpeed * frames / 100);

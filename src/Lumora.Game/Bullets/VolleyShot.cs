@@ -28,7 +28,7 @@ public abstract class VolleyShot : PyxBaseShot
             return;
         if (Refusal is { } reason)
         {
-            Log.Warning(reason);
+            Warn(reason);
             return;
         }
         if (m_shooting)
@@ -43,6 +43,9 @@ public abstract class VolleyShot : PyxBaseShot
     }
 
     protected virtual void BeginVolley() { }
+
+    /// <summary>Reports settings that allow no volley, to the engine's log unless a pattern keeps quiet.</summary>
+    protected virtual void Warn(string reason) => Log.Warning(reason);
 
     /// <summary>Launches one bullet of the volley. Null ends the volley.</summary>
     protected abstract PyxBullet? FireBullet(int index);

@@ -21,6 +21,9 @@ public class SplineAnimator : Component
     public Vector2 target { get; protected set; }
     public bool isComplete { get; set; }
 
+    /// <summary>The wreck has gone back to its pool, so that the end of the path returns it only once.</summary>
+    public bool isPoolBattleBreak { get; private set; }
+
     protected EnemyController? enemy { get; private set; }
     protected TypeBattleBreak typeBreak { get; private set; } = TypeBattleBreak.None;
     protected float tmpTimeWait { get; set; }
@@ -45,7 +48,7 @@ public class SplineAnimator : Component
         (wrapMode, rotatiomEnemy) = (type, rotation);
         (passedTime, tmpTimeWait, isComplete) = (0, 0, false);
         enemy = isEnemy ? Node.Get<EnemyController>() : null;
-        typeBreak = isEnemy ? TypeBattleBreak.None : _typeBreak;
+        (typeBreak, isPoolBattleBreak) = (isEnemy ? TypeBattleBreak.None : _typeBreak, false);
     }
 
     public void SetTimeWait(float _timeWait) => timeWait = _timeWait;
@@ -63,7 +66,14 @@ public class SplineAnimator : Component
         if (isComplete)
             return;
         isComplete = true;
-        //REMOVE
+        var game = GameController.Find();
+        if (enemy is not null)
+            game?.RemoveEnemy(enemy, true);
+        if (typeBreak == TypeBattleBreak.None || isPoolBattleBreak || Node.Get<BattleBreakeMove>() is not { } wreck)
+            return;
+        isPoolBattleBreak = true;
+        game?.poolController.DestroyBattleBreak(typeBreak, wreck);
+        game?.RemoveBattleBreakMove(wreck);
     }
 
     /// <summary>Counts this frame toward the wait, if any of it is left.</summary>

@@ -1,0 +1,49 @@
+namespace Lumora.Game.Bullets.Hostile;
+
+/// <summary>An enemy rocket that turns towards the aircraft for a while after its launch, then flies straight.</summary>
+public sealed class BulletBase3 : EnemyBullet
+{
+    // The share of the remaining turn taken each frame, whatever the frame's length.
+    private const float TurnShare = 0.15f;
+
+    // Without an aircraft the rocket climbs towards a point this far above itself.
+    private const float ClimbHeight = 3;
+
+    /// <summary>Seconds of following the aircraft. Set it on the template.</summary>
+    public float timeFollow = 1;
+
+    public Vector2 pseudoTarget { get; private set; }
+
+    /// <summary>The heading that the rocket turns to.</summary>
+    public float newRotation { get; private set; }
+    public bool isTarget { get; private set; }
+    public float tmpTimeFollow { get; private set; }
+
+    /// <summary>Starts the following. The shot calls it right after the launch.</summary>
+    public void FindTarget() => (isTarget, tmpTimeFollow) = (true, 0);
+
+    // No top-edge release: contact or the release timer ends it.
+    public override void UpdateMove()
+    {
+        if (!shooting)
+            return;
+        if (PlayerSide.Aircraft is { Node.ActiveInHierarchy: true } ship)
+        {
+            if (isTarget)
+            {
+                tmpTimeFollow += Clock.Delta;
+                // This frame still aims.
+                if (tmpTimeFollow > timeFollow)
+                    isTarget = false;
+                newRotation = PyxUtil.Heading(ship.Node.Position - Node.Position);
+            }
+        }
+        else
+        {
+            pseudoTarget = Node.Position + new Vector2(0, ClimbHeight);
+            newRotation = PyxUtil.Heading(pseudoTarget - Node.Position);
+        }
+        Node.Angle = Maths.LerpAngle(Node.Angle, newRotation, TurnShare);
+        FlyAhead();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Lumora.Game.Bullets.Hostile;
+
+/// <summary>Releases a string of weaving bullets from its own place.</summary>
+public sealed class BulletMoveSinController : Component
+{
+    private const float Spacing = 0.05f;
+
+    public required Template bulletPrefab;
+    public int numBulletSpawn = 5;
+    public float amplitude = 0.5f;
+
+    /// <summary>Units a second up the screen; negative falls.</summary>
+    public float speedMove = -3;
+
+    /// <summary>Percent of the aircraft's maximum hit points.</summary>
+    public float damage = 5;
+    public bool isOriginOxy = true;
+
+    public void Init(float speedMove, float damage, bool isOriginOxy) =>
+        (this.speedMove, this.damage, this.isOriginOxy) = (speedMove, damage, isOriginOxy);
+
+    public void Shoot() => Run(Release());
+
+    private IEnumerator<Wait> Release()
+    {
+        for (int i = 0; i < numBulletSpawn; i++)
+        {
+            var bullet = GameController.Instance.poolController.GetPoolBulletMoveSin(Node.Position, bulletPrefab);
+            bullet.Init(speedMove, amplitude, damage, isOriginOxy);
+            yield return Wait.Seconds(Spacing);
+        }
+    }
+}
