@@ -1,0 +1,126 @@
+using Lumora.Game.Bullets.Hostile;
+
+namespace Lumora.Game.Tests.Bullets;
+
+public sealed class HostileFireTests : BulletRange
+{
+    [Fact]
+    public void AnAimedStringKeepsItsFirstAimAndEachOrbHurtsTheAircraftOnceAsItEnds()
+    {
+        var enemy = MakeEnemy(new Vector2(3, 2), atk: 40, bulletSpeed: 6);
+        var gun = Arm(enemy, "Guns/Aimed");
+        float aim = PyxUtil.Aim(enemy.Node.Position, Aircraft.Node.Position, out _);
+
+        gun.Shoot();
+        Host.Step();
+        Assert.Single(Flying);
+        Aircraft.Node.Position = new(-2, -4);
+        Host.StepSeconds(0.35f);
+
+        var orbs = Flying.ToList();
+        Assert.Equal(3, orbs.Count);
+        Assert.All(orbs, orb => Assert.Equal(aim, orb.Node.Angle - 360, 3));
+        Assert.All(orbs, orb => Assert.Equal(40, orb.atk));
+
+        // The aircraft goes back where the string aimed: the first orb hits it, and its hit box then rests.
+        Aircraft.Node.Position = new(0, -4);
+        Host.StepUntil(() => Aircraft.currentHp < HullPoints, 120);
+        Host.Step();
+        Assert.Equal(HullPoints - 40, Aircraft.currentHp);
+        Assert.False(orbs[0].Node.ActiveSelf);
+        Assert.Equal(2, Flying.Count());
+    }
+
+    [Fact]
+    public void AnOrbOnTheBorderVanishesWithoutAnEffectAndTheBulletIsReused()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 3));
+        Aircraft.Node.Position = new(3, -4);
+        var gun = Arm(enemy, "Guns/Straight");
+        gun.Shoot();
+        Host.StepSeconds(0.5f);
+        var used = Flying.ToList();
+        Assert.Equal(3, used.Count);
+
+        Host.StepUntil(() => !Flying.Any(), 5);
+        Assert.All(used, orb => Assert.True(orb.Node.Position.IsNegligible));
+        Assert.All(used, orb => Assert.True(orb.posExploision.IsNegligible));
+
+        gun.Shoot();
+        Assert.Contains(Assert.Single(Flying), used);
+    }
+
+    [Fact]
+    public void NeedlesAreAimedOneByOneWhileAStringIsAimedOnce()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 3));
+        Arm(enemy, "Guns/Tracking").Shoot();
+        Host.Step();
+        Aircraft.Node.Position = new(3, -4);
+        Host.StepSeconds(0.15f);
+
+        var (first, second) = (Flying.First(), Flying.Skip(1).First());
+        Assert.IsType<BulletBase2>(first);
+        Assert.NotEqual(first.Node.Angle, second.Node.Angle, 1);
+        var way = ((BulletBase2)second).direcCurent;
+        Assert.Equal(PyxUtil.Aim(enemy.Node.Position, Aircraft.Node.Position, out _), PyxUtil.Heading(way), 1);
+    }
+
+    [Fact]
+    public void ARocketFollowsTheAircraftForASecondAndThenFliesStraight()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 4));
+        Aircraft.Node.Position = new(3, -4);
+        Arm(enemy, "Guns/Rockets").Shoot();
+        var rocket = Assert.IsType<BulletBase3>(Assert.Single(Flying));
+
+        Host.StepSeconds(0.9f);
+        Assert.True(rocket.isTarget);
+        float towards = PyxUtil.Aim(rocket.Node.Position, Aircraft.Node.Position, out _);
+        Assert.Equal(0, Maths.DeltaAngle(rocket.Node.Angle, towards), 0);
+
+        Host.StepSeconds(0.2f);
+        Assert.False(rocket.isTarget);
+        float heading = rocket.Node.Angle;
+        Aircraft.Node.Position = new(-3, -4);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(0, Maths.DeltaAngle(rocket.Node.Angle, heading), 1);
+    }
+
+    [Fact]
+    public void WithTimeStoppedNoBulletMovesTurnsOrExpires()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 4));
+        Arm(enemy, "Guns/Rockets").Shoot();
+        var rocket = Assert.Single(Flying);
+        var (position, angle) = (rocket.Node.Position, rocket.Node.Angle);
+
+        Clock.Scale = 0;
+        Host.StepSeconds(20);
+        Assert.Equal(position, rocket.Node.Position);
+        Assert.Equal(angle, rocket.Node.Angle);
+        Assert.True(rocket.Node.ActiveSelf);
+
+        Clock.Scale = 1;
+        Host.Step();
+        Assert.NotEqual(position, rocket.Node.Position);
+    }
+
+    [Fact]
+    public void ClearingTheScreenReleasesEveryBulletForReuse()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 3));
+        Arm(enemy, "Guns/Twin").Shoot();
+        Arm(enemy, "Guns/Aimed").Shoot();
+        Host.StepSeconds(0.5f);
+        var used = Flying.ToList();
+        Assert.Equal(5, used.Count);
+
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+        Assert.Empty(Flying);
+        Assert.All(used, bullet => Assert.False(bullet.Node.ActiveSelf));
+
+        Arm(enemy, "Guns/Twin").Shoot();
+        Assert.All(Flying, bullet => Assert.Contains(bullet, used));
+    }
+}
