@@ -10,6 +10,9 @@ public sealed partial class GameController : Singleton<GameController>
     public required PoolController poolController;
     public required UIController uiController;
 
+    /// <summary>Reads the pointer for the aircraft.</summary>
+    public required PlayerInput playerInput;
+
     /// <summary>The player's aircraft, once the run has made it. Hostile shots aim at it and hurt it.</summary>
     public ShipController? shipController { get; set; }
 
@@ -17,9 +20,6 @@ public sealed partial class GameController : Singleton<GameController>
     public int numberEnemyInvisibleMaxSpawn = 6;
 
     public FSMController fsmController { get; } = new();
-
-    /// <summary>Reads the pointer for the aircraft.</summary>
-    public required PlayerInput playerInput;
 
     /// <summary>The difficulty of the level being played.</summary>
     public TypeMode mode { get; set; }
