@@ -25,6 +25,22 @@ public partial class EnemyController : BaseEnemy
 
     public bool isDropItem { get; set; }
 
+    /// <summary>What this enemy lets fall as it is shot down, when it carries its wave's drops.</summary>
+    public List<ItemDrop> listItemDrop { get; set; } = [];
+
+    /// <summary>Takes the numbers of its kind, raised by those of its wave. A bonus of 1 doubles the stat.</summary>
+    public virtual void InitInfor(InfoWave infoWave)
+    {
+        enemyData = Manager.listDataEnemys.enemyData[(int)typeEnemy];
+        hpMax = hp = enemyData.hp + enemyData.hp * infoWave.HPBonus;
+        atk = enemyData.atk + enemyData.atk * infoWave.pathDamageBonus;
+        moveSpeed = enemyData.moveSpeed;
+        bulletSpeed = enemyData.bulletSpeed;
+        timeShoot = enemyData.timeShoot * (1 + infoWave.timeShotBonus);
+        (score, coin, isDie) = (enemyData.score, enemyData.coin, false);
+        shootPercent = infoWave.shootPercent;
+    }
+
     public override void UpdateEnemy(Vector2 dir)
     {
         Move(dir);

@@ -22,6 +22,12 @@ public sealed partial class IngameData
 
     private readonly Dictionary<TypeMap, Template[]> islands = [];
 
+    /// <summary>The pick-ups, by <see cref="TypeItem"/>.</summary>
+    public required List<Template> listItems;
+
+    /// <summary>The floating names of the pick-ups, by <see cref="TypeItem"/>; the equipment box's is the box itself.</summary>
+    public required List<Template> listTextItems;
+
     public Template GetAircraft(TypeAircraft typeShip) => Assets.Template($"00 Player/{typeShip}");
 
     public Template GetAE(TypeAE typeAE) => Assets.Template($"01 MiniShip/AE/{typeAE}");
