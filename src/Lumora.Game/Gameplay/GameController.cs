@@ -16,9 +16,6 @@ public sealed partial class GameController : Singleton<GameController>
     /// <summary>Reads the pointer for the aircraft.</summary>
     public required PlayerInput playerInput;
 
-    /// <summary>Reads the pointer for the aircraft.</summary>
-    public required PlayerInput playerInput;
-
     /// <summary>The player's aircraft, once the run has made it. Hostile shots aim at it and hurt it.</summary>
     public ShipController? shipController { get; set; }
 
