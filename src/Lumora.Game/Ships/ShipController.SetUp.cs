@@ -43,7 +43,7 @@ public partial class ShipController
             return;
         }
 
-        id = User.GetCurrentPlayerSelect();
+        id = Game.isCallback ? (int)User.typeAircraftBackup : User.GetCurrentPlayerSelect();
         idSkin = SaveData.GetSkinShip(id);
     }
 
