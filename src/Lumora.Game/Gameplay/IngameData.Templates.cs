@@ -39,6 +39,22 @@ public sealed partial class IngameData
 
     public Template GetMonster(TypeEnemy typeMonster) => Assets.Template($"04 Enemy/{typeMonster}");
 
+    /// <summary>The explosions, by <see cref="TypeEffectExploision"/>. The water kinds look as the sky kinds.</summary>
+    public IReadOnlyList<Template> fxExploision =>
+        field ??= [.. Enum.GetValues<TypeEffectExploision>().Select(kind => Assets.Template(ExplosionPath(kind)))];
+
+    /// <summary>The kind whose template and pool show an explosion.</summary>
+    public static TypeEffectExploision ShownAs(TypeEffectExploision kind) =>
+        kind switch
+        {
+            TypeEffectExploision.EffectE_xploision_Enemy_Water1 => TypeEffectExploision.EffectE_xploision_Enemy_Sky1,
+            TypeEffectExploision.EffectE_xploision_Enemy_Water2 => TypeEffectExploision.EffectE_xploision_Enemy_Sky2,
+            TypeEffectExploision.EffectE_xploision_Enemy_Water3 => TypeEffectExploision.EffectE_xploision_Enemy_Sky3,
+            _ => kind,
+        };
+
+    private static string ExplosionPath(TypeEffectExploision kind) => $"Effects/Explosions/{ShownAs(kind)}";
+
     /// <summary>An island of a zone, by its place among the files of the zone's folder.</summary>
     public Template GetIsland(TypeMap map, int id)
     {
