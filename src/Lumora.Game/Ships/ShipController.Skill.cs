@@ -32,14 +32,14 @@ public partial class ShipController
 
     public virtual void ActiveSkill()
     {
-        //OVERLAYON
+        Game.ActiveBgOverlaySkillShip(true);
         objShieldSkillActive?.SetActive(true);
         objShieldSkillActive?.Get<Animator>()?.SetFlag(ShipData.IdleFlag, true);
     }
 
     public virtual void DisActiveSkill()
     {
-        //OVERLAYOFF
+        Game.ActiveBgOverlaySkillShip(false);
         if (objShieldSkillActive is not { } aura)
             return;
         aura.Get<Animator>()?.SetFlag(ShipData.IdleFlag, false);

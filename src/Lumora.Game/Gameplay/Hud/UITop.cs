@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Lumora.Game.Gameplay.Hud;
 
 /// <summary>The player's coins, energy and diamonds, beside the panels of a run that may cost them.</summary>
-public sealed class UITop : UICanvas
+public sealed class UITop : RunPanel
 {
     public required Text txtEnergy;
     public required Text txtCoin;

@@ -6,7 +6,7 @@ namespace Lumora.Game.Gameplay.Panels;
 /// The offer to fly on after the aircraft is shot down. It stands while its countdown runs; declined or run out, it
 /// ends the run. Paying for the revive comes with the diamond shop and the rewarded videos.
 /// </summary>
-public sealed class NeedBackupPanel : UICanvas
+public sealed class NeedBackupPanel : RunPanel
 {
     public required Text txtTime;
 

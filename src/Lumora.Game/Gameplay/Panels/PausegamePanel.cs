@@ -1,7 +1,7 @@
 namespace Lumora.Game.Gameplay.Panels;
 
 /// <summary>Over a stopped run: play on, or leave for the lobby. The shop of boosters comes with the lobby's shops.</summary>
-public sealed class PausegamePanel : UICanvas
+public sealed class PausegamePanel : RunPanel
 {
     /// <summary>Continue, the close button and the back key.</summary>
     public void OnClickClosePopup()

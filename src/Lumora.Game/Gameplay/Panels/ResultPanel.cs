@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Lumora.Game.Gameplay.Panels;
 
 /// <summary>What the victory and the defeat panel share: the run's score and coins, and the way back to the level map.</summary>
-public abstract class ResultPanel : UICanvas
+public abstract class ResultPanel : RunPanel
 {
     public required Text txtCurrentScore;
     public required Text txtCurrentCoin;
