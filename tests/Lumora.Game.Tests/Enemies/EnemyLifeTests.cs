@@ -83,6 +83,7 @@ public sealed class EnemyLifeTests : EnemyTest
         Assert.InRange(hits, 9, 11);
 
         // A source without a name is refused, and four others fill every slot.
+        Host.StepSeconds(0.2f);
         float full = heavy.hp;
         heavy.HP(1, true, null);
         Assert.Equal(full, heavy.hp);
