@@ -29,6 +29,11 @@ public sealed class EnemyLifeTests : EnemyTest
         raider.HP(raider.hpMax * 0.99f);
         Assert.True(raider.g_Hp!.ActiveSelf);
         Assert.Equal(0.02f, raider.progressHp!.LocalScale.X, 0.001f);
+        // The hit lights the raider up for a moment.
+        var body = raider.Node.Find("rotationEnemy/body")!.Require<Sprite>();
+        Assert.True(body.fill.A > 0);
+        Host.StepSeconds(0.1f);
+        Assert.Equal(0, body.fill.A);
 
         raider.HP(raider.hp);
         Assert.True(raider.isDie);

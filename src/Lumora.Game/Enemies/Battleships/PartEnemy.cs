@@ -123,6 +123,7 @@ public class PartEnemy : EnemyController
             return;
 
         hp -= atk;
+        hitFlash?.Flash();
         ShowBar(true);
         if (hp > 0)
         {
