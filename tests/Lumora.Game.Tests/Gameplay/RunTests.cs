@@ -52,7 +52,7 @@ public sealed class RunTests() : GameTest(withScenes: true)
     {
         StartPlaying();
         Host.StepSeconds(5);
-        Ship.HP(Ship.maxHp * 10);
+        ShootDown();
         Assert.Equal(GameState.PreGameOver, Game.State);
         Host.StepSeconds(1.1f);
         Assert.True(Game.uiController.needBackupPanel is { isShow: true });
@@ -68,7 +68,7 @@ public sealed class RunTests() : GameTest(withScenes: true)
     public void AReviveOfferThatRunsOutEndsTheRunByItself()
     {
         StartPlaying();
-        Ship.HP(Ship.maxHp * 10);
+        ShootDown();
         Host.StepSeconds(1.1f + Manager.dataUI.timeBackup - 0.5f);
         Assert.Equal(GameState.PreGameOver, Game.State);
         Host.StepSeconds(1);
@@ -81,8 +81,7 @@ public sealed class RunTests() : GameTest(withScenes: true)
     {
         StartPlaying();
         Fly(untilEnd: false);
-        Ship.parameterShip.isImperishable = false;
-        Ship.HP(Ship.maxHp * 10);
+        ShootDown();
         Host.StepSeconds(1.1f);
         RemoveEveryEnemy();
         Assert.False(Game.isVictory);
@@ -139,7 +138,7 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Assert.Equal(GameState.PrepareResumGame, Game.State);
         Host.StepSeconds(3.1f);
 
-        Ship.HP(Ship.maxHp * 10);
+        ShootDown();
         Hud.OnClickPauseGame();
         Assert.Equal(GameState.PreGameOver, Game.State);
         Assert.Equal(1, Clock.Scale);
@@ -171,22 +170,25 @@ public sealed class RunTests() : GameTest(withScenes: true)
         StartPlaying();
         var items = Game.itemController;
         var above = Ship.Node.Position + new Vector2(0, 1.5f);
-        items.SpawnItem(TypeItem.Coin, above);
-        Host.StepUntil(() => items.countItem == 0, 5);
-        Assert.Equal(1, Game.data.coin);
+        int coins = Game.data.coin;
+        var coin = items.SpawnItem(TypeItem.Coin, above);
+        Host.StepUntil(() => !coin.Node.ActiveSelf, 5);
+        Assert.Equal(coins + 1, Game.data.coin);
+        Assert.DoesNotContain(coin, items.listItems);
         Host.Step();
-        Assert.Equal("1", Hud.txtCoin.Value);
+        Assert.Equal(Game.data.coin.ToString(CultureInfo.InvariantCulture), Hud.txtCoin.Value);
 
         // Far from the aircraft it falls off the screen and gives nothing.
-        items.SpawnItem(TypeItem.Coin, new Vector2(PlayArea.Right - 0.3f, PlayArea.Top - 1));
-        Host.StepUntil(() => items.countItem == 0, 20);
-        Assert.Equal(1, Game.data.coin);
+        var far = items.SpawnItem(TypeItem.Coin, new Vector2(PlayArea.Right - 0.3f, PlayArea.Top - 1));
+        Host.StepUntil(() => !far.Node.ActiveSelf, 20);
+        Assert.False(far.isDisableByPlayer);
+        Assert.DoesNotContain(far, items.listItems);
 
         // Collected under the pause panel, it gives nothing either.
         var health = items.SpawnItem(TypeItem.Health, above);
         Host.Click("btnPause");
         health.Node.SetActive(false);
-        Assert.Equal(0, Hud.gHealth.ActiveSelf ? 1 : 0);
+        Assert.False(Hud.gHealth.ActiveSelf);
     }
 
     private void StartPlaying() => Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
@@ -210,12 +212,23 @@ public sealed class RunTests() : GameTest(withScenes: true)
 
     private void Steer()
     {
-        var target = Game.listEnemy
-            .Where(enemy => enemy.IsAlive && enemy.Node.ActiveInHierarchy && enemy.Node.Position.Y < PlayArea.Top)
+        var target = Game
+            .listEnemy.Where(enemy =>
+                enemy.IsAlive && enemy.Node.ActiveInHierarchy && enemy.Node.Position.Y < PlayArea.Top
+            )
             .OrderBy(enemy => enemy.Node.Position.Y)
             .FirstOrDefault();
         float x = target?.Node.Position.X ?? 0;
         Host.MovePointer(ToPixels(new Vector2(x, PlayArea.Bottom + 2)));
+    }
+
+    /// <summary>Hits the aircraft until its shields are gone and its hull with them.</summary>
+    private static void ShootDown()
+    {
+        Ship.parameterShip.isImperishable = false;
+        for (int i = 0; i < 30 && Game.State == GameState.InGame; i++)
+            Ship.HP(Ship.maxHp * 10);
+        Assert.Equal(GameState.PreGameOver, Game.State);
     }
 
     private static void RemoveEveryEnemy()
