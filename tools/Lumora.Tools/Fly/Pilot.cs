@@ -111,7 +111,9 @@ internal sealed class Pilot(HeadlessHost host)
         List<Vector2> ahead = [];
         foreach (var (thing, at) in seen)
         {
-            var velocity = lastPositions.TryGetValue(thing, out var before) ? (at - before) * Clock.FramesPerSecond : Vector2.Zero;
+            var velocity = lastPositions.TryGetValue(thing, out var before)
+                ? (at - before) * Clock.FramesPerSecond
+                : Vector2.Zero;
             ahead.Add(at);
             ahead.Add(at + velocity * Horizon);
         }
