@@ -18,7 +18,11 @@ public sealed class FlyVerb
     private const float LongestRunSeconds = 900;
     private const float ShotEverySeconds = 4;
 
-    private readonly Option<int> level = new("--level") { DefaultValueFactory = _ => 1, Description = "The level to fly." };
+    private readonly Option<int> level = new("--level")
+    {
+        DefaultValueFactory = _ => 1,
+        Description = "The level to fly.",
+    };
     private readonly Option<string> mode = new("--mode")
     {
         DefaultValueFactory = _ => "campaign",
@@ -41,7 +45,11 @@ public sealed class FlyVerb
         Description = "auto plays; idle leaves the pointer alone.",
     };
     private readonly Option<bool> invulnerable = new("--invulnerable") { Description = "Nothing hurts the aircraft." };
-    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1, Description = "The dice's seed." };
+    private readonly Option<int> seed = new("--seed")
+    {
+        DefaultValueFactory = _ => 1,
+        Description = "The dice's seed.",
+    };
     private readonly Option<string> shots = new("--shots") { Description = "A folder for frames of the run." };
 
     public static Command Create()
@@ -93,7 +101,14 @@ public sealed class FlyVerb
 
         using var host = new HeadlessHost(settings, start: false) { FailOnError = false };
         using var capture = folder is null ? null : new OffscreenCapture();
-        var report = Fly(host, plan, parsed.GetRequiredValue(pilot) == "auto", parsed.GetValue(invulnerable), capture, folder);
+        var report = Fly(
+            host,
+            plan,
+            parsed.GetRequiredValue(pilot) == "auto",
+            parsed.GetValue(invulnerable),
+            capture,
+            folder
+        );
         Console.WriteLine(JsonSerializer.Serialize(report));
         return report.outcome is "stuck" || report.errors.Count > 0 ? 1 : 0;
     }

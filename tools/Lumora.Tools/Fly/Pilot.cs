@@ -19,6 +19,7 @@ internal sealed class Pilot(HeadlessHost host)
     private readonly Dictionary<object, Vector2> lastPositions = [];
     private readonly Dictionary<object, Vector2> seen = [];
     private bool isHolding;
+    private Vector2 fingerAt;
 
     private static GameController Game => GameController.Instance;
 
@@ -73,13 +74,40 @@ internal sealed class Pilot(HeadlessHost host)
             if (score < bestScore)
                 (best, bestScore) = (x, score);
         }
-        var goal = new Vector2(best, row);
-        if (!isHolding)
+        Slide(here, new Vector2(best, row));
+    }
+
+    /// <summary>
+    /// Under touch control the aircraft chases the finger; under swipe control it moves as far as the finger does, so
+    /// the finger goes by the way still to go, and is lifted and put down again before it would leave the screen.
+    /// </summary>
+    private void Slide(Vector2 here, Vector2 goal)
+    {
+        if (User.GetTypeControl() == TypeControl.TOUCH)
         {
-            host.Press(ToPixels(here));
-            isHolding = true;
+            Hold(here);
+            host.MovePointer(ToPixels(goal));
+            return;
         }
-        host.MovePointer(ToPixels(goal));
+        var finger = isHolding ? fingerAt : Vector2.Zero;
+        var next = finger + (goal - here);
+        if (!isHolding || MathF.Abs(next.X) > PlayArea.Right - 0.5f || MathF.Abs(next.Y) > PlayArea.Top - 0.5f)
+        {
+            Release();
+            Hold(Vector2.Zero);
+            next = goal - here;
+        }
+        fingerAt = next;
+        host.MovePointer(ToPixels(next));
+    }
+
+    private void Hold(Vector2 at)
+    {
+        if (isHolding)
+            return;
+        host.Press(ToPixels(at));
+        fingerAt = at;
+        isHolding = true;
     }
 
     /// <summary>Under the lowest enemy on the screen, or a pick-up close by when there is one.</summary>
@@ -111,7 +139,9 @@ internal sealed class Pilot(HeadlessHost host)
         List<Vector2> ahead = [];
         foreach (var (thing, at) in seen)
         {
-            var velocity = lastPositions.TryGetValue(thing, out var before) ? (at - before) * Clock.FramesPerSecond : Vector2.Zero;
+            var velocity = lastPositions.TryGetValue(thing, out var before)
+                ? (at - before) * Clock.FramesPerSecond
+                : Vector2.Zero;
             ahead.Add(at);
             ahead.Add(at + velocity * Horizon);
         }
