@@ -159,6 +159,8 @@ public sealed class LinnetTests : GameTest
     [Fact]
     public void TheSkillWallRisesFromTheBottomToTheTopWhileTheAircraftIsUntouchableAndSilent()
     {
+        Host.StepUntil(() => OnScreen().Count > 0);
+        var struck = OnScreen();
         Linnet.ActiveSkill();
         var wall = Stage.Find<BulletSkillActiveLinnet>()!;
         Assert.Equal(PlayArea.Bottom, wall.Node.Position.Y, 0.1f);
@@ -177,7 +179,11 @@ public sealed class LinnetTests : GameTest
         Assert.False(Linnet.isUsingSkill);
         Assert.False(Game.bgOverlaySkillShip.ActiveSelf);
         Assert.InRange(wall.Node.Position.Y, PlayArea.Top - 0.3f, PlayArea.Top + 0.3f);
+        Assert.All(struck, enemy => Assert.True(!enemy.Node.ActiveSelf || enemy.hp < enemy.hpMax));
     }
+
+    private static List<EnemyController> OnScreen() =>
+        [.. Game.listEnemy.Where(enemy => enemy.Node.ActiveSelf && enemy.Node.Position.Y < PlayArea.Top - 1)];
 
     // The pointer moves by whole pixels.
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
