@@ -165,7 +165,7 @@ public sealed class LinnetTests : GameTest
         var wall = Stage.Find<BulletSkillActiveLinnet>()!;
         Assert.Equal(PlayArea.Bottom, wall.Node.Position.Y, 0.1f);
         Assert.True(Game.bgOverlaySkillShip.ActiveSelf);
-        Assert.Equal(["boxMiddle"], ActiveBoxes(wall));
+        Assert.Equal(["boxThin"], ActiveBoxes(wall));
 
         float hp = Linnet.currentHp;
         Linnet.HP(hp);
