@@ -33,6 +33,7 @@ internal sealed class MainWindow : Xna.Game
         Window.AllowUserResizing = true;
 
         CreateDevice();
+        app.Provide(DescribeDevice());
         Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         renderer = new FrameRenderer(GraphicsDevice);
         input = new WindowInput(Window, app.Input);
@@ -102,6 +103,19 @@ internal sealed class MainWindow : Xna.Game
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         graphics.CreateDevice();
+    }
+
+    // The profile fixes the limits: HiDef means textures of 4096 pixels and volume textures; OpenGL has no compute.
+    private GraphicsReport DescribeDevice()
+    {
+        bool isHiDef = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef;
+        return new(
+            GraphicsDevice.Adapter.Description ?? "unknown",
+            GraphicsDevice.GraphicsProfile.ToString(),
+            MaxTextureSize: isHiDef ? 4096 : 2048,
+            Supports3DTextures: isHiDef,
+            SupportsComputeShaders: false
+        );
     }
 
     private void Rest()

@@ -6,7 +6,7 @@ namespace Lumora.Game.Core;
 [Singleton("GameManager", isDontDestroy: true)]
 public sealed partial class GameManager : Singleton<GameManager>
 {
-    private const string LobbyPackKey = "idShowPackMainMenu";
+    private const string LobbyPackKey = PreferenceKeys.idShowPackMainMenu;
     private const int LobbyPacks = 3;
 
     public required TutorialController tutorialController;

@@ -24,6 +24,14 @@ public sealed class InfoShipEvole
 
     private const int CountedAircraft = 20;
 
+    /// <summary>Starts afresh: a sale day that has begun, with no aircraft chosen and the first rule next.</summary>
+    public void InitData()
+    {
+        SetTimeSale();
+        (isResetSale, isPurchased) = (true, false);
+        (idShipSale, numSale, idShip) = (None, 0, None);
+    }
+
     public void SetTimeSale() => timeSale = Clock.Now.Date.AddDays(1).AddSeconds(-1);
 
     /// <summary>Starts a new sale day when the current one is over.</summary>

@@ -3,7 +3,7 @@ namespace Lumora.Game.Data;
 // Once a day, one aircraft's evolution is on sale.
 public sealed partial class Profile
 {
-    private const string SaleEvolveKey = "SaleEvolve";
+    private const string SaleEvolveKey = PreferenceKeys.SaleEvolve;
 
     public InfoShipEvole infoShipEvole { get; private set; } = new();
 
@@ -27,7 +27,7 @@ public sealed partial class Profile
         }
 
         infoShipEvole = new InfoShipEvole();
-        infoShipEvole.SetTimeSale();
+        infoShipEvole.InitData();
         SaveInfoSaleEvolve();
     }
 

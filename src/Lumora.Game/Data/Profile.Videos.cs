@@ -4,18 +4,33 @@ namespace Lumora.Game.Data;
 public sealed partial class Profile
 {
     private static readonly VideoLimit coinVideos = new(
-        "CountVideoCoinEndgame",
-        "TimeResetVideoCoinEndgame",
+        PreferenceKeys.CountVideoCoinEndgame,
+        PreferenceKeys.TimeResetVideoCoinEndgame,
         RemoteKeys.MaxvideoCoinEndgame,
         RemoteKeys.TimeResetVideoCoinEndgame
     );
 
     private static readonly VideoLimit materialVideos = new(
-        "CountVideoMaterialsEndgame",
-        "TimeResetMaterialsCoinEndgame",
+        PreferenceKeys.CountVideoMaterialsEndgame,
+        PreferenceKeys.TimeResetMaterialsCoinEndgame,
         RemoteKeys.MaxvideoMaterialsEndgame,
         RemoteKeys.TimeResetVideoMaterialsEndgame
     );
+
+    /// <summary>The doubling videos of coins that may be watched in a day, and one more.</summary>
+    public int MaxVideoCoinEndgame => coinVideos.Maximum;
+
+    /// <summary>Seconds between two doubling videos of coins.</summary>
+    public int TimeResetVideoCoinEndgame => coinVideos.PauseSeconds;
+
+    /// <summary>The campaign level from which a run's result offers doubling videos.</summary>
+    public int LevelShowVideoEndgame => VideoLimit.FirstLevel;
+
+    /// <inheritdoc cref="MaxVideoCoinEndgame"/>
+    public int MaxVideoMaterialsEndgame => materialVideos.Maximum;
+
+    /// <inheritdoc cref="TimeResetVideoCoinEndgame"/>
+    public int TimeResetVideoMaterialsEndgame => materialVideos.PauseSeconds;
 
     public bool IsShowVideoX2CoinEndGame() => coinVideos.MayOffer();
 
@@ -39,6 +54,12 @@ public sealed partial class Profile
         RemoteValue<int> pauseSeconds
     )
     {
+        public static int FirstLevel => RemoteKeys.Levelshowvideoendgame.Value;
+
+        public int Maximum => maximum.Value;
+
+        public int PauseSeconds => pauseSeconds.Value;
+
         public int Count => Saves.Preferences.GetInt(countKey);
 
         public void Add(int videos)
@@ -49,7 +70,7 @@ public sealed partial class Profile
 
         public bool MayOffer()
         {
-            if (SaveData.GetLevelReached() < RemoteKeys.Levelshowvideoendgame.Value)
+            if (SaveData.GetLevelReached() < FirstLevel)
                 return false;
 
             string stamp = Saves.Preferences.GetString(stampKey);
@@ -59,7 +80,7 @@ public sealed partial class Profile
                 Saves.Preferences.SetInt(countKey, 0);
                 return true;
             }
-            return Count <= maximum.Value && Helper.GetSeconds(stamp) >= pauseSeconds.Value;
+            return Count <= Maximum && Helper.GetSeconds(stamp) >= PauseSeconds;
         }
     }
 }

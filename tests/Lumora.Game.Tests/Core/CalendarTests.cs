@@ -60,4 +60,55 @@ public sealed class CalendarTests : SaveTest
         Assert.Equal("05m 07s", Helper.FormatTime(5, 7, isSpaceSpecial: true));
         Assert.Equal("01:30", Helper.FormatTimeIgnorSecond(1, 30, isSpaceSpecial: false));
     }
+
+    [Theory]
+    [InlineData("2026-03-31 23:59:00", "2026-04-01 00:00:00", true)]
+    [InlineData("2026-03-01 00:00:00", "2026-03-31 23:59:59", false)]
+    [InlineData("2026-03-15 12:00:00", "2027-03-15 12:00:00", true)]
+    [InlineData("not a time", "2026-03-15 12:00:00", true)]
+    public void AMonthIsNewInAnyLaterMonthEvenOfTheSameName(string saved, string now, bool isNew)
+    {
+        Host.WallClock.Now = SavedTime.Read(now)!.Value;
+        Assert.Equal(isNew, Helper.IsNewMonth(saved));
+    }
+
+    [Theory]
+    [InlineData("2026-03-01", 4)] // a Sunday, before March's first Monday: the last week of February
+    [InlineData("2026-03-02", 1)]
+    [InlineData("2026-03-08", 1)]
+    [InlineData("2026-03-09", 2)]
+    [InlineData("2026-03-31", 5)]
+    public void WeeksOfAMonthStartOnItsFirstMonday(string date, int week) =>
+        Assert.Equal(week, Helper.GetWeekNumberOfMonth(SavedTime.Read(date + " 15:00:00")!.Value));
+
+    [Theory]
+    [InlineData(7, "7s")]
+    [InlineData(427, "7m 07s")]
+    [InlineData(7205, "2h 05s")]
+    [InlineData(7507, "2h 05m 07s")]
+    public void CountdownsWithUnitsPadAllButTheirFirstNumber(long seconds, string text)
+    {
+        var label = new Node("label").Add<Text>();
+        TimeManager.ShowTimeOfText(label, seconds);
+        Assert.Equal(text, label.Value);
+
+        // A day or more is left to the caller, who shows days.
+        TimeManager.ShowTimeOfText(label, TimeSpan.SecondsPerDay);
+        TimeManager.ShowTime(label, 90000);
+        Assert.Equal(text, label.Value);
+    }
+
+    [Fact]
+    public void TheServerTimeIsUnknownUntilTheServerTellsItAndThenRunsInRealTime()
+    {
+        var clock = ServerTime.Instance;
+        var told = new DateTime(2026, 5, 1, 12, 0, 0);
+        Assert.Equal(DateTime.MinValue, clock.GetTime());
+
+        clock.SetTime(told);
+        Clock.Scale = 0;
+        Host.Step(60);
+        Assert.Equal(told.AddSeconds(1), clock.GetTime(), TimeSpan.FromMilliseconds(20));
+        Assert.Equal(250, TimeManager.CaculatePing(told, told.AddSeconds(1.25)));
+    }
 }

@@ -90,6 +90,27 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal(["+a", "-a", "-b", "+c", "-c", "+c"], seen);
     }
 
+    [Fact]
+    public void AnInstanceIsFoundOrMadeFromItsTemplateAndACanvasIsSoughtAboveANode()
+    {
+        var made = Helper.GetInstance<Keeper>();
+        Assert.Equal("Keeper", made?.Node.Name);
+        Assert.Same(made, Helper.GetInstance<Keeper>());
+        Assert.Null(Helper.GetInstance<Stranger>());
+
+        var screen = new Node("screen");
+        screen.Add<Canvas>();
+        var inner = new Node("inner");
+        inner.Add<Canvas>();
+        inner.SetParent(screen);
+        var label = new Node("label");
+        label.SetParent(inner);
+
+        Assert.Null(GameUtils.GetParentCanvas(screen));
+        Assert.Same(screen.Get<Canvas>(), GameUtils.GetParentCanvas(inner));
+        Assert.Same(inner.Get<Canvas>(), GameUtils.GetParentCanvas(label));
+    }
+
     private void ChangeScene()
     {
         var load = Stage.Load(1);

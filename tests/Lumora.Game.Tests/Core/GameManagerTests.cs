@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lumora.Game.Tests.Core;
 
 public sealed class GameManagerTests : GameTest
@@ -59,10 +61,24 @@ public sealed class GameManagerTests : GameTest
         Manager.isClaimedAllReward = true;
         Host.StepSeconds(2);
 
-        Restart();
-        Manager.SetDateTimeLogin(new DateTime(2026, 3, 5));
+        // The day is read back the same under a locale that writes dates its own way.
+        var original = CultureInfo.CurrentCulture;
+        var foreign = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        foreign.DateTimeFormat.ShortDatePattern = "dd.MM.yyyy";
+        foreign.DateTimeFormat.DateSeparator = ".";
+        CultureInfo.CurrentCulture = foreign;
+        try
+        {
+            Restart();
+            Manager.SetDateTimeLogin(new DateTime(2026, 3, 5));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = original;
+        }
         Assert.Equal(2, Manager.timeOnlineInGame, 0.1);
-        Assert.Equal(4, Manager.dateTimeLogin.Day);
+        Assert.Equal(new DateTime(2026, 3, 4), Manager.dateTimeLogin);
+        Assert.Empty(Warnings);
 
         SaveData.SaveClaimedOnlineReward(4, true);
         Manager.ResetOnlineReward(new DateTime(2026, 3, 5));

@@ -121,6 +121,33 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void ADialogWithoutAKindRaisesNoEventOfTheOneBefore()
+    {
+        EventManager.Instance.AddListener<EventCloseNoEnternet>(_ => seen.Add("network"));
+        EventManager.Instance.AddListener<EventPurchaseDiamondSuccess>(_ => seen.Add("purchase"));
+        var dialog = DialogBehaviour.Instance;
+        Action[] unrelated =
+        [
+            () => dialog.ShowDialog(TypeTitlePopup.Thanks, "literal"),
+            () => dialog.ShowDialog(TypeTitlePopup.Thanks, "literal", () => seen.Add("closed"), TypeButtonPopup.Green),
+            dialog.ShowDialogExit,
+        ];
+        foreach (var show in unrelated)
+        {
+            dialog.ShowDialog(TypeTitlePopup.Thanks, TypeContentPopup.PuchaseSuccess);
+            dialog.ClosePanel();
+            dialog.ShowDialog(TypeTitlePopup.Error, TypeContentPopup.Network);
+            dialog.ClosePanel();
+            show();
+            CloseStack.Peek()();
+        }
+
+        Assert.Equal(["purchase", "network", "purchase", "network", "closed", "purchase", "network"], seen);
+        Assert.Equal(TypeContentPopup.Exit, dialog.typeContentPopup);
+        Assert.Empty(CloseStack);
+    }
+
+    [Fact]
     public void EveryMessageFitsBothDialogsInBothLanguages()
     {
         host.StepUntil(() => Stage.Scene!.Index == GameScenes.Game);

@@ -70,6 +70,23 @@ public sealed class PlayerDataTests : SaveTest
     }
 
     [Fact]
+    public void TheKeysKeptBesideTheRecordAreDistinctAndSharedOnlyOnPurpose()
+    {
+        static string[] Constants(Type type) =>
+            [
+                .. type.GetFields(BindingFlags.Public | BindingFlags.Static)
+                    .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+                    .Select(field => (string)field.GetRawConstantValue()!),
+            ];
+
+        string[] beside = Constants(typeof(PreferenceKeys));
+
+        Assert.Equal(beside.Length, beside.Distinct().Count());
+        // The language is one of the record's settings, and the event resets the pumpkins past the accessors.
+        Assert.Equal(["Language", "Punkin"], beside.Intersect(Constants(typeof(Helper))).Order());
+    }
+
+    [Fact]
     public void ASaveReadsTheSameAfterARestartInAnotherLocale()
     {
         var original = CultureInfo.CurrentCulture;

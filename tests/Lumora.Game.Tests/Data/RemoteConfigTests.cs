@@ -58,6 +58,21 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public void EachRenamablePackHasItsOwnKeyAndProductUntilTheKeyRenamesIt()
+    {
+        var products = RemoteKeys.ProductIds.Values;
+        Assert.Equal(22, products.Select(product => product.Key).Distinct().Count());
+        Assert.Equal(22, products.Select(product => product.Default).Distinct().Count());
+        Assert.All(products, product => Assert.StartsWith(RemoteKeys.ProductPrefix, product.Default));
+        Assert.DoesNotContain(IdPackIap.Starter_Pack, RemoteKeys.ProductIds.Keys);
+
+        remote.Values["price_dark_pack"] = "com.tarvek.lumora.darkpack2";
+        Connect();
+        Assert.Equal("com.tarvek.lumora.darkpack2", RemoteKeys.ProductIds[IdPackIap.DarkBat_Pack].Value);
+        Assert.Equal("com.tarvek.lumora.oceanpack1", RemoteKeys.ProductIds[IdPackIap.Ocean_Pack].Value);
+    }
+
+    [Fact]
     public void APushReplacesTheCachedValuesWhole()
     {
         Saves.Preferences.SetString("CONFIG_CACHED", """{"old":"1"}""");

@@ -10,6 +10,7 @@ public sealed class RestartTests : GameTest
     [InlineData("de-DE", "en-US")]
     [InlineData("ar-SA", "sv-SE")]
     [InlineData("en-US", "th-TH")]
+    [InlineData("tr-TR", "de-DE")]
     public void AProfileIsTheSameAfterARestartInAnyLocale(string first, string second)
     {
         var original = CultureInfo.CurrentCulture;
@@ -58,6 +59,25 @@ public sealed class RestartTests : GameTest
         Restart();
 
         Assert.Equal(before, Describe());
+        Assert.Contains(key, Assert.Single(Warnings.Distinct()));
+        Assert.Equal(others, SavedValues(except: key));
+    }
+
+    [Theory]
+    [InlineData(ServerConfigManager.SERVERCONFIG, "{\"version\":55,\"pvpConfig\":")]
+    [InlineData(ServerConfigManager.SERVERCONFIG, "{\"genaralConfig\":null}")]
+    [InlineData(PreferenceKeys.CONFIG_CACHED, "{\"download_cached_time\":")]
+    public void AMalformedConfigurationGivesItsDefaultsIsLoggedAndHarmsNoOtherKey(string key, string damage)
+    {
+        _ = ServerConfigManager.Instance.Config;
+        var others = SavedValues(except: key);
+        Saves.Preferences.SetString(key, damage);
+
+        Restart();
+        TarvekRemoteConfig.RemoteConfigFirebaseInit();
+
+        Assert.Equal(Json.Write(ServerConfig.defaultConfig()), Json.Write(ServerConfigManager.Instance.Config));
+        Assert.Equal(RemoteKeys.DownloadCachedTime.Default, RemoteKeys.DownloadCachedTime.Value);
         Assert.Contains(key, Assert.Single(Warnings.Distinct()));
         Assert.Equal(others, SavedValues(except: key));
     }

@@ -50,6 +50,14 @@ public static partial class Helper
             CanUpgradeSatellite
         );
 
+    /// <summary>Whether any part of the fleet can be upgraded or fitted: wing guns, satellite, support ship, aircraft.</summary>
+    public static bool IsNotiUpgrade() =>
+        IsShowNotiUpgradeAE(isLeft: true)
+        || IsShowNotiUpgradeAE(isLeft: false)
+        || IsShowNotiUpgradeSatellite()
+        || IsShowNotiUpgradeSE()
+        || IsShowNotiUpgradeShip();
+
     public static bool IsNotiEquipDevice() => Enumerable.Range(0, ProfileDevice.CellCount).Any(IsNotiCellEquipDevices);
 
     public static bool IsNotiCellEquipDevices(int cell)

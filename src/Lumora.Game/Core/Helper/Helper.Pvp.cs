@@ -83,6 +83,12 @@ public static partial class Helper
     /// <summary>Whether a boss closes a level.</summary>
     public static bool IsLevelBot(int level) => Enum.IsDefined((TypeBoss)level);
 
+    /// <inheritdoc cref="IsLevelBot"/>
+    public static bool isLevelMiniboss(int lvl) => IsLevelBot(lvl);
+
+    /// <summary>Every aircraft may be chosen for PvP, owned or not.</summary>
+    public static bool IsOwnedPvPShip(int id) => true;
+
     /// <summary>The chance of meeting a recorded run, which falls as its score gets further from the player's.</summary>
     public static double GetReplayProbability(int deltaScore, bool userReplay)
     {

@@ -22,6 +22,9 @@ public static partial class Helper
     public const string MissonEasy = "MissonEasy";
     public const string MissonNormal = "MissonNormal";
     public const string MissonHeroic = "MissonHeroic";
+    public const string NotDieLevel1 = "NotDieLevel1";
+    public const string NotDieLevel2 = "NotDieLevel2";
+    public const string TimeResetCountShipCallback = "TimeResetCountShipCallback";
 
     // Endless.
     public const string LevelEndlessSelect = "LevelEndlessSelect";
@@ -54,6 +57,7 @@ public static partial class Helper
     public const string HpBonusDevice = "HpBonusDevice";
     public const string PercentLuckyCombie = "PercentLuckyCombie";
     public const string FirtPlayOpenBoxDevice = "FirtPlayOpenBoxDevice";
+    public const string IndexDeviceGunEquip = "IndexDeviceGunEquip";
 
     // Fleet.
     public const string Ship = "ship";
@@ -79,6 +83,11 @@ public static partial class Helper
     public const string CurrentAERight = "CurrentAERight";
     public const string CurrentSE = "CurrentSE";
     public const string CurrentSatellite = "CurrentSatellite";
+    public const string ConditionUnlockSkill = "ConditionUnlockSkill";
+    public const string FIRST_AE_LEFT = "FIRST_AE_LEFT";
+    public const string FIRST_AE_RIGHT = "FIRST_AE_RIGHT";
+    public const string FIRST_SE = "FIRST_SE";
+    public const string FIRST_Satellite = "FIRST_Satellite";
 
     // Packs.
     public const string IdPackBuySuccess = "Buy Success";
@@ -100,6 +109,11 @@ public static partial class Helper
     public const string TimePremiumDaily = "TimePremiumDaily";
     public const string dailyPermanent = "DailyPermanent";
     public const string TimePermanentDaily = "TimePermanentDaily";
+    public const string RemoveAds = "RemoveAds";
+    public const string NumPackBuy = "Num_Pack_Buy_Success";
+    public const string IsFirstPurchase = "IsFirstPurchase";
+    public const string IsFirstPurchaseDiamond = "IsFirstPurchaseDiamond";
+    public const string DayStarterPack = "DayStarterPack";
 
     // PvP and War.
     public const string PvpPoint = "PvpPoint";
@@ -119,6 +133,8 @@ public static partial class Helper
     public const string couponAEPvpOwned = "couponAEPvpOwned";
     public const string couponSEPvpOwned = "couponSEPvpOwned";
     public const string couponSatellitePvpOwned = "couponSatellitePvpOwned";
+    public const string RankReward = "RankReward";
+    public const string WarWin = "WarWin";
 
     // Quests.
     public const string ProgressQuest = "ProgressQuest";
@@ -164,6 +180,14 @@ public static partial class Helper
     public const string TimeLastSpinByFree = "TimeLastSpinByFree";
     public const string TimeLastBuyItem = "TimeLastBuyItem";
     public const string numTurnBuyItemEventInDay = "numTurnBuyItemEventInDay";
+    public const string Check30Day = "Check30Day";
+    public const string TIME_GIFTBOX = "TIME_GIFTBOX";
+    public const string ID_GIFTBOX = "ID_GIFTBOX";
+    public const string ID_ICON_GIFTBOX = "ID_ICON_GIFTBOX";
+    public const string ID_REWARD_GIFTBOX = "ID_REWARD_GIFTBOX";
+    public const string NumberPumpkin = "NumberPumpkin";
+    public const string BigEventData = "BigEventData";
+    public const string TimeResetVideoPlayWithItem = "TimeResetVideoPlayWithItem";
 
     // Settings.
     public const string SoundOn = "SoundOn";
@@ -172,6 +196,7 @@ public static partial class Helper
     public const string PositionSkill = "PositionSkill";
     public const string QuanlityGraphic = "QuanlityGraphic";
     public const string UseName = "UseName";
+    public const string UseNameDefault = "UseNameDefault";
     public const string FreeChangeName = "FreeChangeName";
     public const string Avatar = "Avatar";
     public const string AvaFbLink = "AvaFbLink";
@@ -180,6 +205,15 @@ public static partial class Helper
     public const string Tutorial = "Tutorial";
     public const string FirstLoginPlayfab = "FirstLoginPlayfab";
     public const string Language = "Language";
+    public const string RateGame = "RateGame";
+    public const string RateGameLvl4 = "RateGameLvl4";
+    public const string RateGameLvl7 = "RateGameLvl7";
+    public const string AvatarFB = "AvatarFB";
+    public const string DataSync = "DataSync";
+
+    // Settings that stay on the device.
+    public const string FBID = "FBID";
+    public const string USERID = "USERID";
 
     // Shop.
     public const string StatusProductShopCoin = "StatusProductShopCoin";

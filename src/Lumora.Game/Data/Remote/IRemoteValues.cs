@@ -14,4 +14,10 @@ public interface IRemoteValues
     /// keeps the present ones. Either way it ends by calling <paramref name="onDone"/> on the main loop.
     /// </summary>
     void Fetch(TimeSpan maxAge, Action onDone);
+
+    /// <summary>When the values in force were fetched, or null if they never were.</summary>
+    DateTime? LastFetchTime => null;
+
+    /// <summary>Set while the source refuses to fetch again so soon: the time from which it will.</summary>
+    DateTime? ThrottledUntil => null;
 }

@@ -96,6 +96,39 @@ public static class RemoteKeys
     public static readonly RemoteValue<string> PopupSaleConfig = Text("PopupSaleConfig", "");
     public static readonly RemoteValue<string> LinkFlag = Text("Link_Flag", "");
 
+    /// <summary>
+    /// The store products of the packs that can be renamed remotely, by pack, each defaulting to its built-in id.
+    /// The other packs keep the id of their catalogue entry.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<IdPackIap, RemoteValue<string>> ProductIds = new Dictionary<
+        IdPackIap,
+        RemoteValue<string>
+    >
+    {
+        [IdPackIap.One] = Product("price_pack_one", "one"),
+        [IdPackIap.Heap] = Product("price_pack_heap", "heap"),
+        [IdPackIap.Pack] = Product("price_pack_pack", "pack"),
+        [IdPackIap.Cloth_Sack] = Product("price_pack_clothsack", "clothsack"),
+        [IdPackIap.Iron_Case] = Product("price_pack_ironcase", "ironcase"),
+        [IdPackIap.GoldenChest] = Product("price_pack_goldenchest", "goldenchest"),
+        [IdPackIap.Fantastic3] = Product("price_fantastic_pack", "fantastic3"),
+        [IdPackIap.X_File] = Product("price_xfile_pack", "xfile"),
+        [IdPackIap.Golden_Pack] = Product("price_golden_pack", "goldenpack"),
+        [IdPackIap.Premium_Pack] = Product("price_premium_pack", "premium"),
+        [IdPackIap.Supply_pack] = Product("price_supply_pack", "supplypack"),
+        [IdPackIap.Permanent_Pack] = Product("price_pack_permanent", "permanentpack"),
+        [IdPackIap.DarkBat_Pack] = Product("price_dark_pack", "darkpack"),
+        [IdPackIap.Ocean_Pack] = Product("price_ocean_pack", "oceanpack1"),
+        [IdPackIap.Scarlet_Pack] = Product("price_scarlet_pack", "scarletpack"),
+        [IdPackIap.Rocket_Pack] = Product("price_rocket_pack", "rocketpack"),
+        [IdPackIap.DarkPack] = Product("price_dark_bat_pack", "darkbatpack"),
+        [IdPackIap.BlueturnPack] = Product("price_blue_tern_pack", "blueternpack"),
+        [IdPackIap.PhoenixPack] = Product("price_phoenix_pack", "phoenixpack"),
+        [IdPackIap.Flaming_Pack] = Product("price_flaming_pack", "flamingpack"),
+        [IdPackIap.Skin_Ship_Linnet] = Product("price_skin_linnet_pack", "skinlinnet1"),
+        [IdPackIap.Skin_Ship_Lark] = Product("price_skin_lark_pack", "skinlark1"),
+    };
+
     // Pushed by the game server
     public static readonly RemoteValue<bool> LogClientDataHandle = new(
         "log_client_data_handle",
@@ -109,6 +142,11 @@ public static class RemoteKeys
         2880,
         TarvekRemoteConfig.PlayfabFloatConfig
     );
+
+    /// <summary>What every store product id of the game starts with.</summary>
+    public const string ProductPrefix = "com.tarvek.lumora.";
+
+    private static RemoteValue<string> Product(string key, string suffix) => Text(key, ProductPrefix + suffix);
 
     private static RemoteValue<bool> Flag(string key, bool value) => new(key, value, TarvekRemoteConfig.GetBoolConfig);
 

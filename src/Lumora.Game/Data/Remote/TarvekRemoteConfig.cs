@@ -8,7 +8,7 @@ namespace Lumora.Game.Data.Remote;
 /// </summary>
 public static class TarvekRemoteConfig
 {
-    private const string CachedPushKey = "CONFIG_CACHED";
+    private const string CachedPushKey = PreferenceKeys.CONFIG_CACHED;
 
     private static readonly TimeSpan cacheExpiry = TimeSpan.FromHours(6);
     private static readonly PerRun<bool> isInit = new();
@@ -40,11 +40,24 @@ public static class TarvekRemoteConfig
     /// <summary>Asks for fresh values, and calls back when that has ended, whatever the outcome.</summary>
     public static void FetchData(Action onDone)
     {
-        if (source.Value is { } values)
-            values.Fetch(cacheExpiry, onDone);
-        else
+        if (source.Value is not { } values)
+        {
             onDone();
+            return;
+        }
+
+        values.Fetch(
+            cacheExpiry,
+            () =>
+            {
+                ReportFetch(values);
+                onDone();
+            }
+        );
     }
+
+    /// <summary>A note for developers; a release build writes nothing.</summary>
+    public static void DebugLog(string s) => DebugCustom.Log(s);
 
     /// <summary>Replaces all pushed values.</summary>
     public static void OnLoadConfig(IReadOnlyDictionary<string, string>? data) =>
@@ -61,11 +74,19 @@ public static class TarvekRemoteConfig
 
     public static string PlayfabStringConfig(string key, string defaultValue) => Pushed(key) ?? defaultValue;
 
-    public static int PlayfabIntConfig(string key, int defaultValue) => ToInt(Pushed(key)) ?? defaultValue;
+    public static int PlayfabIntConfig(string key, int defaultVal) => ToInt(Pushed(key)) ?? defaultVal;
 
-    public static float PlayfabFloatConfig(string key, float defaultValue) => ToFloat(Pushed(key)) ?? defaultValue;
+    public static float PlayfabFloatConfig(string key, float defaultVal) => ToFloat(Pushed(key)) ?? defaultVal;
 
-    public static bool PlayfabBoolConfig(string key, bool defaultValue) => ToFlag(Pushed(key)) ?? defaultValue;
+    public static bool PlayfabBoolConfig(string key, bool defaultVal) => ToFlag(Pushed(key)) ?? defaultVal;
+
+    private static void ReportFetch(IRemoteValues values)
+    {
+        if (values.ThrottledUntil is { } until)
+            DebugLog("Fetch throttled until " + SavedTime.Write(until));
+        else if (values.LastFetchTime is { } fetched)
+            DebugLog($"Remote data loaded and ready (last fetch time {SavedTime.Write(fetched)})");
+    }
 
     private static string? Remote(string key) => source.Value?.Find(key);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Lumora.Game.Data.Saving.PlayerPrefsP;
 
 namespace Lumora.Game.Data.Saving;
@@ -128,6 +129,15 @@ public sealed partial class PlayerDataManager
 
     private static int GetRarity(string key, TypeRare initial) => (int)GetEnum(key, initial);
 
-    private string PassiveSkillKey(int idShip, TypeSkillPassive skill) =>
-        $"{Key(Helper.SkillPassive, idShip)}_{(int)skill}";
+    private string PassiveSkillKey(int idShip, TypeSkillPassive skill)
+    {
+        if (!passiveSkillKeys.TryGetValue((idShip, skill), out var key))
+        {
+            passiveSkillKeys[(idShip, skill)] = key = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Key(Helper.SkillPassive, idShip)}_{(int)skill}"
+            );
+        }
+        return key;
+    }
 }

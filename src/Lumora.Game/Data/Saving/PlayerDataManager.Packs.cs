@@ -74,9 +74,9 @@ public sealed partial class PlayerDataManager
     public void SetTimeLoginShopIap(string timeLogin, int day) =>
         SetString(Key(Helper.CheckTimeLoginIapNew, day), timeLogin);
 
-    public int GetDayStarterPack() => GetInt("DayStarterPack");
+    public int GetDayStarterPack() => GetInt(Helper.DayStarterPack);
 
-    public void SetDayStarterPack(int value) => SetInt("DayStarterPack", value);
+    public void SetDayStarterPack(int value) => SetInt(Helper.DayStarterPack, value);
 
     public string GetTimeCheckDailyPurchase() => GetString(Helper.TimeDailyPurchase);
 

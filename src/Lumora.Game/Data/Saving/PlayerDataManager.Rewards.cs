@@ -11,9 +11,9 @@ public sealed partial class PlayerDataManager
     public void SetNumberWatchVideo(int typeReward, int value) =>
         SetInt(Key(Helper.WatchVideoReward, typeReward), value);
 
-    public string GetTimeResetVideoPlayWithItem() => GetString("TimeResetVideoPlayWithItem");
+    public string GetTimeResetVideoPlayWithItem() => GetString(Helper.TimeResetVideoPlayWithItem);
 
-    public void SaveTimeResetVideoPlayWithItem(string time) => SetString("TimeResetVideoPlayWithItem", time);
+    public void SaveTimeResetVideoPlayWithItem(string time) => SetString(Helper.TimeResetVideoPlayWithItem, time);
 
     public bool GetClaimedOnlineReward(int idItem) => GetBool(Key(Helper.OnlineReward, idItem));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumora.Game.Online;
 using static Lumora.Game.Data.Saving.PlayerPrefsP;
 
@@ -32,9 +33,12 @@ public sealed partial class PlayerDataManager
     {
         if (GetString(Helper.UseName) is { Length: > 0 } chosen)
             return chosen;
-        if (GetString("UseNameDefault") is "")
-            SetString("UseNameDefault", $"id{Dice.Range(1, 999_999):000000}");
-        return GetString("UseNameDefault");
+        if (GetString(Helper.UseNameDefault) is "")
+            SetString(
+                Helper.UseNameDefault,
+                string.Create(CultureInfo.InvariantCulture, $"id{Dice.Range(1, 999_999):000000}")
+            );
+        return GetString(Helper.UseNameDefault);
     }
 
     public void SaveUseName(string value) => SetString(Helper.UseName, value);
@@ -63,18 +67,18 @@ public sealed partial class PlayerDataManager
 
     public void SaveListHonor(byte[] listIdHonor) => Saves.Record.SetBytes(Helper.Honor, listIdHonor);
 
-    public string GetFBId() => Saves.Preferences.GetString("FBID");
+    public string GetFBId() => Saves.Preferences.GetString(Helper.FBID);
 
     public void SetFBId(string? id)
     {
-        Saves.Preferences.SetString("FBID", id ?? "");
+        Saves.Preferences.SetString(Helper.FBID, id ?? "");
         if (!string.IsNullOrEmpty(id))
             EventManager.Instance.Raise(new EventLoginFBSuccess(true));
     }
 
-    public string GetUserId() => Saves.Preferences.GetString("USERID", TarvekUtils.GetDeviceId());
+    public string GetUserId() => Saves.Preferences.GetString(Helper.USERID, TarvekUtils.GetDeviceId());
 
-    public void SetUserId(string id) => Saves.Preferences.SetString("USERID", id);
+    public void SetUserId(string id) => Saves.Preferences.SetString(Helper.USERID, id);
 
     /// <summary>
     /// A <see cref="StageTut"/> number. A damaged stage counts as done, so that it cannot trap the player.

@@ -11,6 +11,7 @@ public sealed partial class PlayerDataManager : Singleton<PlayerDataManager>
 {
     // Remembered, so that reading a numbered key every frame builds no text.
     private readonly Dictionary<(string, int), string> numberedKeys = [];
+    private readonly Dictionary<(int, TypeSkillPassive), string> passiveSkillKeys = [];
 
     private string Key(string word, int number)
     {

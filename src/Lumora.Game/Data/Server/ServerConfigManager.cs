@@ -18,6 +18,7 @@ public sealed class ServerConfigManager
     private static readonly PerRun<ServerConfigManager> instance = new(() => new ServerConfigManager());
 
     private ServerConfig? localConfig;
+    private ServerConfig? remoteConfig;
     private int remoteVersion = NoVersion;
 
     private ServerConfigManager() { }
@@ -28,7 +29,7 @@ public sealed class ServerConfigManager
     public ServerConfig Config => RemoteConfig ?? LocalConfig;
 
     /// <summary>Null until a remote check has succeeded.</summary>
-    public ServerConfig? RemoteConfig { get; private set; }
+    public ServerConfig? RemoteConfig => remoteConfig;
 
     private ServerConfig LocalConfig => localConfig ?? loadLocalConfig();
 
@@ -64,7 +65,7 @@ public sealed class ServerConfigManager
         {
             bool isCurrent = isAnnounced && (getLocalVersion() >= remoteVersion || TryTakeRemoteText());
             if (isCurrent)
-                RemoteConfig = localConfig;
+                remoteConfig = localConfig;
             doneCallback?.Invoke(isCurrent);
         });
 

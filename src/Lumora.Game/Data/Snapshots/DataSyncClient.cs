@@ -3,7 +3,7 @@ namespace Lumora.Game.Data.Snapshots;
 /// <summary>The player's saved state in one record. Its field names are the keys of its JSON.</summary>
 public sealed partial class DataSyncClient
 {
-    private const string DeveloperFlagKey = "Hack_test";
+    private const string DeveloperFlagKey = PreferenceKeys.Hack_test;
 
     public string name = "";
 
