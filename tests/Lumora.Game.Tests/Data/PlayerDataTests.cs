@@ -70,20 +70,26 @@ public sealed class PlayerDataTests : SaveTest
     }
 
     [Fact]
-    public void TheKeysKeptBesideTheRecordAreDistinctAndSharedOnlyOnPurpose()
+    public void TheKeysKeptBesideTheRecordAreDistinctAndMeetItsKeysOnlyOnPurpose()
     {
-        static string[] Constants(Type type) =>
-            [
-                .. type.GetFields(BindingFlags.Public | BindingFlags.Static)
-                    .Where(field => field.IsLiteral && field.FieldType == typeof(string))
-                    .Select(field => (string)field.GetRawConstantValue()!),
-            ];
-
-        string[] beside = Constants(typeof(PreferenceKeys));
+        string[] beside =
+        [
+            .. typeof(PreferenceKeys)
+                .GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Select(field => (string)field.GetRawConstantValue()!),
+        ];
+        var setters = typeof(PlayerDataManager)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method => method.ReturnType == typeof(void));
+        foreach (var setter in setters)
+        {
+            Call(setter, 1);
+            Call(setter, 2);
+        }
 
         Assert.Equal(beside.Length, beside.Distinct().Count());
-        // The language is one of the record's settings, and the event resets the pumpkins past the accessors.
-        Assert.Equal(["Language", "Punkin"], beside.Intersect(Constants(typeof(Helper))).Order());
+        // The seasonal event resets the pumpkins past their accessor.
+        Assert.Equal(["Punkin"], beside.Intersect(Saves.Record.Keys.Concat(Saves.Preferences.Keys)));
     }
 
     [Fact]
