@@ -29,6 +29,11 @@ public sealed class EnemyLifeTests : EnemyTest
         raider.HP(raider.hpMax * 0.99f);
         Assert.True(raider.g_Hp!.ActiveSelf);
         Assert.Equal(0.02f, raider.progressHp!.LocalScale.X, 0.001f);
+        // The hit lights the raider up for a moment.
+        var body = raider.Node.Find("rotationEnemy/body")!.Require<Sprite>();
+        Assert.True(body.fill.A > 0);
+        Host.StepSeconds(0.1f);
+        Assert.Equal(0, body.fill.A);
 
         raider.HP(raider.hp);
         Assert.True(raider.isDie);
@@ -126,5 +131,44 @@ public sealed class EnemyLifeTests : EnemyTest
         Host.StepSeconds(1);
         Assert.Equal(Aside.Y - raider.moveSpeed, raider.Node.Position.Y, 0.05f);
         Assert.Equal(Aside.X, raider.Node.Position.X, 0.001f);
+    }
+
+    [Fact]
+    public void TheAircraftsBoltsWearAnEnemyDownByTheirTag()
+    {
+        var ship = Hub.shipController!;
+        var drone = Spawn<EnemyController>(TypeEnemy.A2_Path, ship.Node.Position + new Vector2(0, 4));
+        float hp = drone.hp;
+
+        // Each bolt that arrives takes the aircraft's damage, however many arrive together.
+        Host.StepUntil(() => drone.hp < hp, timeoutSeconds: 2);
+        float bolts = (hp - drone.hp) / ship.Damage;
+        Assert.Equal(MathF.Round(bolts), bolts, 0.001f);
+        Host.StepUntil(() => drone.isDie, timeoutSeconds: 3);
+        Assert.DoesNotContain(drone, Hub.listEnemy);
+    }
+
+    [Fact]
+    public void RammingTheAircraftHurtsBothOfThem()
+    {
+        var ship = Hub.shipController!;
+        ship.parameterShip.isImperishable = false;
+        var heavy = Spawn<EnemyController>(TypeEnemy.C2_Path, ship.Node.Position + new Vector2(0, 0.3f));
+        float shipHp = ship.currentHp;
+
+        Host.Step(2);
+        Assert.Equal(shipHp - heavy.atk, ship.currentHp, 0.01f);
+        Assert.True(heavy.hpMax - heavy.hp >= ship.Damage);
+    }
+
+    [Fact]
+    public void ABlastSparesWhatIsStillAboveTheScreen()
+    {
+        var above = Spawn<EnemyController>(TypeEnemy.A1_Path, new(3, PlayArea.Top + 0.5f));
+        var below = Spawn<EnemyController>(TypeEnemy.A1_Path, Aside);
+        above.CollisionBomb(50);
+        below.CollisionBomb(50);
+        Assert.Equal(above.hpMax, above.hp);
+        Assert.Equal(below.hpMax - 50, below.hp);
     }
 }
