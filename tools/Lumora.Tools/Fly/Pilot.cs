@@ -1,0 +1,159 @@
+using Lumora.Engine.Hosting;
+
+namespace Lumora.Tools.Fly;
+
+/// <summary>
+/// Flies the aircraft through the pointer alone, as a player's finger would: it keeps away from hostile shots and
+/// hulls, lines up under enemies, picks up what falls and sets off the skill when the screen gets crowded.
+/// </summary>
+public sealed class Pilot(HeadlessHost host, bool idle)
+{
+    // World units: the grid of places the pilot considers, and how near a shot may come.
+    private const float Step = 0.35f;
+    private const float ShotReach = 0.75f;
+    private const float HullReach = 1.1f;
+    private const float PreferredHeight = -3.6f;
+
+    // Seconds ahead at which shots are foreseen, and their weights.
+    private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
+
+    private readonly Dictionary<Node, Vector2> lastSeen = [];
+    private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
+    private readonly List<Vector2> items = [];
+    private bool isHolding;
+    private float skillCooldown;
+
+    /// <summary>One frame of play: looks, decides and moves the pointer, which steps the game once.</summary>
+    public void Fly(GameController hub)
+    {
+        if (idle || hub.shipController is not { } ship)
+        {
+            host.Step();
+            return;
+        }
+        LookAtShots();
+        items.Clear();
+        items.AddRange(
+            Stage
+                .AllNodes()
+                .Where(node => node.Tag == Tags.Item && node.ActiveInHierarchy)
+                .Select(node => node.Position)
+        );
+        var here = ship.Node.Position;
+        var goal = ChooseGoal(hub, here);
+        var pixel = Camera.WorldToScreen(goal);
+        if (TrySkill(hub, here))
+            return;
+        if (isHolding)
+            host.MovePointer(pixel);
+        else
+            host.Press(pixel);
+        isHolding = true;
+    }
+
+    /// <summary>Lets go, so that screens can be clicked.</summary>
+    public void LetGo()
+    {
+        if (isHolding)
+            host.Release();
+        isHolding = false;
+    }
+
+    private void LookAtShots()
+    {
+        shots.Clear();
+        var seen = new HashSet<Node>();
+        foreach (var bullet in PyxBulletManager.Existing?.Bullets ?? [])
+            Note(bullet.Node, bullet.isEnemyBullet);
+        foreach (var bullet in Stage.FindAll<Lumora.Game.Bullets.Hostile.BulletNotPyx>())
+            Note(bullet.Node, true);
+        foreach (var gone in lastSeen.Keys.Where(node => !seen.Contains(node)).ToList())
+            lastSeen.Remove(gone);
+
+        void Note(Node node, bool isHostile)
+        {
+            if (!isHostile || !node.ActiveInHierarchy)
+                return;
+            seen.Add(node);
+            var position = node.Position;
+            var velocity = lastSeen.TryGetValue(node, out var before)
+                ? (position - before) / Clock.UnscaledDelta
+                : default;
+            lastSeen[node] = position;
+            shots.Add((position, velocity));
+        }
+    }
+
+    private Vector2 ChooseGoal(GameController hub, Vector2 here)
+    {
+        var best = here;
+        float bestCost = float.MaxValue;
+        for (float x = PlayArea.Left + 0.4f; x <= PlayArea.Right - 0.4f; x += Step)
+        {
+            for (float y = PlayArea.Bottom + 0.8f; y <= 0; y += Step)
+            {
+                var place = new Vector2(x, y);
+                float cost = Cost(hub, here, place);
+                if (cost < bestCost)
+                    (best, bestCost) = (place, cost);
+            }
+        }
+        return best;
+    }
+
+    private float Cost(GameController hub, Vector2 here, Vector2 place)
+    {
+        float travel = Vector2.Distance(here, place);
+        float cost = travel * 0.12f + MathF.Abs(place.Y - PreferredHeight) * 0.08f;
+        // The aircraft needs time to get there; shots are judged where they will be then.
+        float arrival = MathF.Min(travel / 8, 0.4f);
+        foreach (var (position, velocity) in shots)
+        {
+            foreach (var (ahead, weight) in foresight)
+            {
+                float gap = Vector2.Distance(position + velocity * (arrival + ahead), place);
+                if (gap < ShotReach)
+                    cost += weight * 30 * (1 - gap / ShotReach);
+            }
+            // Also the way there.
+            float midway = Vector2.Distance(position + velocity * (arrival / 2), (here + place) / 2);
+            if (midway < ShotReach)
+                cost += 10 * (1 - midway / ShotReach);
+        }
+
+        float aim = 4;
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
+                continue;
+            var at = alive.Node.Position;
+            if (Vector2.Distance(at, place) < HullReach)
+                cost += 40;
+            if (at.Y > place.Y && at.Y < PlayArea.Top)
+                aim = MathF.Min(aim, MathF.Abs(at.X - place.X));
+        }
+        cost += aim * 0.6f;
+
+        foreach (var item in items)
+            cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
+        return cost;
+    }
+
+    // The skill clears the screen: worth it when many shots are about, or many enemies.
+    private bool TrySkill(GameController hub, Vector2 here)
+    {
+        skillCooldown -= Clock.UnscaledDelta;
+        if (skillCooldown > 0 || Stage.FindNamed("btnSkillActive") is not { ActiveInHierarchy: true } button)
+            return false;
+        int near = shots.Count(shot => Vector2.Distance(shot.Position, here) < 2.5f);
+        int enemies = hub.listEnemy.Count(enemy => enemy.IfAlive?.Node.ActiveInHierarchy == true);
+        if (near < 6 && enemies < 7)
+            return false;
+        if (!host.CanClick(button))
+            return false;
+        LetGo();
+        host.Click(button);
+        skillCooldown = 2;
+        return true;
+    }
+}
