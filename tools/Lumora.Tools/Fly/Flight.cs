@@ -82,7 +82,7 @@ internal sealed class Flight(
         float start = Clock.Time;
         float lastProgress = start;
         float nextShot = start;
-        (float distance, int kills, GameState state) seen = (0, 0, hub.State);
+        (float distance, int kills, GameState? state) seen = (0, 0, hub.State);
         long bytes = 0;
         int framesInPlay = 0;
         var watch = new Stopwatch();
