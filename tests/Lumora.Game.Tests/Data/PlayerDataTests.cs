@@ -82,8 +82,32 @@ public sealed class PlayerDataTests : SaveTest
         string[] beside = Constants(typeof(PreferenceKeys));
 
         Assert.Equal(beside.Length, beside.Distinct().Count());
-        // The language is one of the record's settings, and the event resets the pumpkins past the accessors.
-        Assert.Equal(["Language", "Punkin"], beside.Intersect(Constants(typeof(Helper))).Order());
+        // The language is one of the record's settings, and the event resets the pumpkins past the accessors. The
+        // rest are the helper's own names for keys kept beside the record, which take their values from there.
+        string[] named =
+        [
+            "Check30Day",
+            "FIRST_AE_LEFT",
+            "FIRST_AE_RIGHT",
+            "FIRST_SE",
+            "FIRST_Satellite",
+            "ID_GIFTBOX",
+            "ID_ICON_GIFTBOX",
+            "ID_REWARD_GIFTBOX",
+            "IsFirstPurchase",
+            "IsFirstPurchaseDiamond",
+            "NotDieLevel1",
+            "NotDieLevel2",
+            "RateGame",
+            "RateGameLvl4",
+            "RateGameLvl7",
+            "TIME_GIFTBOX",
+            "TimeResetCountShipCallback",
+        ];
+        Assert.Equal(
+            [.. named.Append("Language").Append("Punkin").Order(StringComparer.Ordinal)],
+            beside.Intersect(Constants(typeof(Helper))).Order(StringComparer.Ordinal)
+        );
     }
 
     [Fact]

@@ -22,9 +22,9 @@ public static partial class Helper
     public const string MissonEasy = "MissonEasy";
     public const string MissonNormal = "MissonNormal";
     public const string MissonHeroic = "MissonHeroic";
-    public const string NotDieLevel1 = "NotDieLevel1";
-    public const string NotDieLevel2 = "NotDieLevel2";
-    public const string TimeResetCountShipCallback = "TimeResetCountShipCallback";
+    public const string NotDieLevel1 = PreferenceKeys.NotDieLevel1;
+    public const string NotDieLevel2 = PreferenceKeys.NotDieLevel2;
+    public const string TimeResetCountShipCallback = PreferenceKeys.TimeResetCountShipCallback;
 
     // Endless.
     public const string LevelEndlessSelect = "LevelEndlessSelect";
@@ -84,10 +84,10 @@ public static partial class Helper
     public const string CurrentSE = "CurrentSE";
     public const string CurrentSatellite = "CurrentSatellite";
     public const string ConditionUnlockSkill = "ConditionUnlockSkill";
-    public const string FIRST_AE_LEFT = "FIRST_AE_LEFT";
-    public const string FIRST_AE_RIGHT = "FIRST_AE_RIGHT";
-    public const string FIRST_SE = "FIRST_SE";
-    public const string FIRST_Satellite = "FIRST_Satellite";
+    public const string FIRST_AE_LEFT = PreferenceKeys.FIRST_AE_LEFT;
+    public const string FIRST_AE_RIGHT = PreferenceKeys.FIRST_AE_RIGHT;
+    public const string FIRST_SE = PreferenceKeys.FIRST_SE;
+    public const string FIRST_Satellite = PreferenceKeys.FIRST_Satellite;
 
     // Packs.
     public const string IdPackBuySuccess = "Buy Success";
@@ -111,8 +111,8 @@ public static partial class Helper
     public const string TimePermanentDaily = "TimePermanentDaily";
     public const string RemoveAds = "RemoveAds";
     public const string NumPackBuy = "Num_Pack_Buy_Success";
-    public const string IsFirstPurchase = "IsFirstPurchase";
-    public const string IsFirstPurchaseDiamond = "IsFirstPurchaseDiamond";
+    public const string IsFirstPurchase = PreferenceKeys.IsFirstPurchase;
+    public const string IsFirstPurchaseDiamond = PreferenceKeys.IsFirstPurchaseDiamond;
     public const string DayStarterPack = "DayStarterPack";
 
     // PvP and War.
@@ -180,11 +180,11 @@ public static partial class Helper
     public const string TimeLastSpinByFree = "TimeLastSpinByFree";
     public const string TimeLastBuyItem = "TimeLastBuyItem";
     public const string numTurnBuyItemEventInDay = "numTurnBuyItemEventInDay";
-    public const string Check30Day = "Check30Day";
-    public const string TIME_GIFTBOX = "TIME_GIFTBOX";
-    public const string ID_GIFTBOX = "ID_GIFTBOX";
-    public const string ID_ICON_GIFTBOX = "ID_ICON_GIFTBOX";
-    public const string ID_REWARD_GIFTBOX = "ID_REWARD_GIFTBOX";
+    public const string Check30Day = PreferenceKeys.Check30Day;
+    public const string TIME_GIFTBOX = PreferenceKeys.TIME_GIFTBOX;
+    public const string ID_GIFTBOX = PreferenceKeys.ID_GIFTBOX;
+    public const string ID_ICON_GIFTBOX = PreferenceKeys.ID_ICON_GIFTBOX;
+    public const string ID_REWARD_GIFTBOX = PreferenceKeys.ID_REWARD_GIFTBOX;
     public const string NumberPumpkin = "NumberPumpkin";
     public const string BigEventData = "BigEventData";
     public const string TimeResetVideoPlayWithItem = "TimeResetVideoPlayWithItem";
@@ -205,9 +205,9 @@ public static partial class Helper
     public const string Tutorial = "Tutorial";
     public const string FirstLoginPlayfab = "FirstLoginPlayfab";
     public const string Language = "Language";
-    public const string RateGame = "RateGame";
-    public const string RateGameLvl4 = "RateGameLvl4";
-    public const string RateGameLvl7 = "RateGameLvl7";
+    public const string RateGame = PreferenceKeys.RateGame;
+    public const string RateGameLvl4 = PreferenceKeys.RateGameLvl4;
+    public const string RateGameLvl7 = PreferenceKeys.RateGameLvl7;
     public const string AvatarFB = "AvatarFB";
     public const string DataSync = "DataSync";
 
