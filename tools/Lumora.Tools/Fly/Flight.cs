@@ -6,7 +6,7 @@ using Lumora.Services;
 namespace Lumora.Tools.Fly;
 
 /// <summary>One run of a level on a fresh save in memory, from the title to the result.</summary>
-internal sealed class Flight(
+public sealed class Flight(
     int level,
     string mode,
     string difficulty,
@@ -43,7 +43,7 @@ internal sealed class Flight(
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
-            errorTexts = [.. errors.Take(5)],
+            errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }
 

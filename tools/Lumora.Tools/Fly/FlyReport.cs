@@ -6,7 +6,7 @@ namespace Lumora.Tools.Fly;
 /// <param name="outcome">won, lost or stuck.</param>
 /// <param name="seconds">Game seconds from the start of play to the end.</param>
 /// <param name="bytesPerFrame">Allocated on average in a frame of play, pilot included.</param>
-internal sealed record FlyReport(
+public sealed record FlyReport(
     string outcome,
     float seconds,
     int kills,
