@@ -165,9 +165,12 @@ public sealed partial class MapController : Component
         if (!LevelController.IsTileTheme(typeMap) || listIsLand.Count == 0)
             return;
         foreach (var tile in listIsLand)
-            listBg.Add(GameController.Instance.poolController.SpawnIsland(tile.isLandId, tile.pos, null, typeMap));
+            InitBgNew(tile);
         distanceBonus = listIsLand[^1].pos.Y - (listIsLand.Count - 1) * TileHeight;
     }
+
+    private void InitBgNew(IslandData tile) =>
+        listBg.Add(GameController.Instance.poolController.SpawnIsland(tile.isLandId, tile.pos, null, typeMap));
 
     private void MoveBgNew()
     {
