@@ -20,6 +20,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private readonly Dictionary<Node, Vector2> lastSeen = [];
     private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
     private readonly List<Vector2> items = [];
+    private static readonly Vector2 grip = new(Screen.Width / 2f, Screen.Height * 0.4f);
     private bool isHolding;
     private float skillCooldown;
 
@@ -41,14 +42,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         );
         var here = ship.Node.Position;
         var goal = ChooseGoal(hub, here);
-        var pixel = Camera.WorldToScreen(goal);
         if (TrySkill(hub, here))
             return;
-        if (isHolding)
-            host.MovePointer(pixel);
-        else
-            host.Press(pixel);
-        isHolding = true;
+        Steer(here, goal);
     }
 
     /// <summary>Lets go, so that screens can be clicked.</summary>
@@ -57,6 +53,44 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         if (isHolding)
             host.Release();
         isHolding = false;
+    }
+
+    // Under touch control the aircraft flies to the finger; under swipe control it moves as far as the finger does.
+    private void Steer(Vector2 here, Vector2 goal)
+    {
+        bool isTouch = User.GetTypeControl() == TypeControl.TOUCH;
+        if (!isHolding)
+        {
+            Grip(isTouch ? Camera.WorldToScreen(goal) : grip);
+            return;
+        }
+        if (isTouch)
+        {
+            host.MovePointer(Camera.WorldToScreen(goal));
+            return;
+        }
+        var step = goal - here;
+        float most = Manager.dataPlayer.speedShip * Clock.UnscaledDelta;
+        if (step.Length() > most)
+            step = step / step.Length() * most;
+        var next = Pointer.Position + step * Screen.PixelsPerUnit;
+        // A finger that reaches the edge of the glass lifts and takes hold again in the middle.
+        if (next.X < 40 || next.X > Screen.Width - 40 || next.Y < 60 || next.Y > Screen.Height - 200)
+            LetGo();
+        else
+            host.MovePointer(next);
+    }
+
+    // A press that began on a button would never steer; such a press is taken again in the middle of the screen.
+    private void Grip(Vector2 pixel)
+    {
+        host.Press(pixel);
+        if (Pointer.BeganOnWidget)
+        {
+            host.Release();
+            host.Press(grip);
+        }
+        isHolding = true;
     }
 
     private void LookAtShots()
