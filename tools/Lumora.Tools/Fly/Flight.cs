@@ -82,7 +82,7 @@ public sealed class Flight(
         float start = Clock.Time;
         float lastProgress = start;
         float nextShot = start;
-        (float distance, int kills, GameState? state) seen = (0, 0, hub.State);
+        (float distance, int kills, int enemies, GameState? state) seen = (0, 0, 0, hub.State);
         long bytes = 0;
         int framesInPlay = 0;
         var watch = new Stopwatch();
@@ -99,7 +99,9 @@ public sealed class Flight(
                 pilot.LetGo();
                 return "lost";
             }
-            var progress = (MathF.Floor(hub.mapController.Distance), kills, hub.State);
+            // Once the last wave is out the map scrolls on, which is no progress: only kills and departures are.
+            var map = hub.mapController;
+            var progress = (map.isWaveEnd ? -1 : MathF.Floor(map.Distance), kills, hub.listEnemy.Count, hub.State);
             if (progress != seen)
                 (seen, lastProgress) = (progress, now);
             if (now - lastProgress > StuckAfter || seconds > LongestRun)
