@@ -94,11 +94,6 @@ public sealed class Flight(
             kills = hub.data.numEnemyDie;
             if (hub.State == GameState.GameOver)
                 return hub.isVictory ? "won" : "lost";
-            if (hub.State is GameState.PrepareRevive)
-            {
-                pilot.LetGo();
-                return "lost";
-            }
             // Once the last wave is out the map scrolls on, which is no progress: only kills and departures are.
             var map = hub.mapController;
             var progress = (map.isWaveEnd ? -1 : MathF.Floor(map.Distance), kills, hub.listEnemy.Count, hub.State);
@@ -115,14 +110,14 @@ public sealed class Flight(
                 nextShot = now + SecondsBetweenShots;
             }
 
+            bool isPlaying = hub.State == GameState.InGame;
+            // Out of play the pilot keeps its hands off, and a revive offer runs out by itself.
+            var act = isPlaying ? pilot.Plan(hub) : pilot.LetGo;
             long before = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
-            if (hub.State == GameState.InGame)
-                pilot.Fly(hub);
-            else
-                host.Step();
+            act();
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
-            if (hub.State == GameState.InGame)
+            if (isPlaying)
             {
                 bytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 framesInPlay++;

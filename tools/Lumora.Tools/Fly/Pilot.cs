@@ -22,16 +22,19 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private readonly List<Vector2> items = [];
     private static readonly Vector2 grip = new(Screen.Width / 2f, Screen.Height * 0.4f);
     private bool isHolding;
+
+    /// <summary>How often the pilot has set off the aircraft's skill.</summary>
+    public int SkillsUsed { get; private set; }
     private float skillCooldown;
 
-    /// <summary>One frame of play: looks, decides and moves the pointer, which steps the game once.</summary>
-    public void Fly(GameController hub)
+    /// <summary>
+    /// Looks and decides. What it returns moves the pointer, which steps the game once; it is apart so that the game's
+    /// own cost can be measured without the pilot's.
+    /// </summary>
+    public Action Plan(GameController hub)
     {
         if (idle || hub.shipController is not { } ship)
-        {
-            host.Step();
-            return;
-        }
+            return () => host.Step();
         LookAtShots();
         items.Clear();
         items.AddRange(
@@ -42,33 +45,30 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         );
         var here = ship.Node.Position;
         var goal = ChooseGoal(hub, here);
-        if (TrySkill(hub, here))
-            return;
-        Steer(here, goal);
+        return TrySkill(hub, here) ?? Steer(here, goal);
     }
 
-    /// <summary>Lets go, so that screens can be clicked.</summary>
+    /// <summary>Lets go, so that screens can be clicked. It steps the game when there was a press.</summary>
     public void LetGo()
     {
         if (isHolding)
             host.Release();
+        else
+            host.Step();
         isHolding = false;
     }
 
     // Under touch control the aircraft flies to the finger; under swipe control it moves as far as the finger does.
-    private void Steer(Vector2 here, Vector2 goal)
+    private Action Steer(Vector2 here, Vector2 goal)
     {
         bool isTouch = User.GetTypeControl() == TypeControl.TOUCH;
         if (!isHolding)
         {
-            Grip(isTouch ? Camera.WorldToScreen(goal) : grip);
-            return;
+            var at = isTouch ? Camera.WorldToScreen(goal) : grip;
+            return () => Grip(at);
         }
         if (isTouch)
-        {
-            host.MovePointer(Camera.WorldToScreen(goal));
-            return;
-        }
+            return () => host.MovePointer(Camera.WorldToScreen(goal));
         var step = goal - here;
         float most = Manager.dataPlayer.speedShip * Clock.UnscaledDelta;
         if (step.Length() > most)
@@ -76,9 +76,8 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         var next = Pointer.Position + step * Screen.PixelsPerUnit;
         // A finger that reaches the edge of the glass lifts and takes hold again in the middle.
         if (next.X < 40 || next.X > Screen.Width - 40 || next.Y < 60 || next.Y > Screen.Height - 200)
-            LetGo();
-        else
-            host.MovePointer(next);
+            return LetGo;
+        return () => host.MovePointer(next);
     }
 
     // A press that began on a button would never steer; such a press is taken again in the middle of the screen.
@@ -174,20 +173,23 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     }
 
     // The skill clears the screen: worth it when many shots are about, or many enemies.
-    private bool TrySkill(GameController hub, Vector2 here)
+    private Action? TrySkill(GameController hub, Vector2 here)
     {
         skillCooldown -= Clock.UnscaledDelta;
         if (skillCooldown > 0 || Stage.FindNamed("btnSkillActive") is not { ActiveInHierarchy: true } button)
-            return false;
+            return null;
         int near = shots.Count(shot => Vector2.Distance(shot.Position, here) < 2.5f);
         int enemies = hub.listEnemy.Count(enemy => enemy.IfAlive?.Node.ActiveInHierarchy == true);
-        if (near < 6 && enemies < 7)
-            return false;
-        if (!host.CanClick(button))
-            return false;
-        LetGo();
-        host.Click(button);
+        if (near < 6 && enemies < 7 || !host.CanClick(button))
+            return null;
         skillCooldown = 2;
-        return true;
+        SkillsUsed++;
+        return () =>
+        {
+            if (isHolding)
+                host.Release();
+            isHolding = false;
+            host.Click(button);
+        };
     }
 }
