@@ -38,10 +38,9 @@ public sealed class FlyVerbTests
     [Fact]
     public void ARunInWhichTheAircraftIsShotDownReachesItsEnd()
     {
-        var report = new Flight(1, "campaign", "heroic", 0, "starter", idle: true, false, 1, null).Run();
+        var report = new Flight(1, "campaign", "easy", 0, "starter", idle: true, false, 1, null).Run();
 
-        Assert.Equal(0, report.errors);
-        Assert.NotEqual("stuck", report.outcome);
+        Assert.Equal(("lost", 0), (report.outcome, report.errors));
     }
 
     private static FlyReport Fly(int seed) =>
