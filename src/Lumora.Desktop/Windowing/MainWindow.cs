@@ -109,12 +109,14 @@ internal sealed class MainWindow : Xna.Game
     private GraphicsReport DescribeDevice()
     {
         bool isHiDef = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef;
+        var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         return new(
             GraphicsDevice.Adapter.Description ?? "unknown",
             GraphicsDevice.GraphicsProfile.ToString(),
             MaxTextureSize: isHiDef ? 4096 : 2048,
             Supports3DTextures: isHiDef,
-            SupportsComputeShaders: false
+            SupportsComputeShaders: false,
+            ScreenSize: (monitor.Width, monitor.Height)
         );
     }
 

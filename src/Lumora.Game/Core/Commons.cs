@@ -44,12 +44,12 @@ public static class Commons
     [Conditional("DEBUG")]
     public static void Assert(bool condition) => Assert(condition, "Assertion failed");
 
-    /// <exception cref="InvalidOperationException">The condition does not hold.</exception>
+    /// <summary>Logs an error when the condition does not hold, which fails any test that meets it.</summary>
     [Conditional("DEBUG")]
     public static void Assert(bool condition, string message)
     {
         if (!condition)
-            throw new InvalidOperationException(message);
+            Engine.Log.Error(message);
     }
 
     [Conditional("DEBUG")]

@@ -70,44 +70,26 @@ public sealed class PlayerDataTests : SaveTest
     }
 
     [Fact]
-    public void TheKeysKeptBesideTheRecordAreDistinctAndSharedOnlyOnPurpose()
+    public void TheKeysKeptBesideTheRecordAreDistinctAndMeetItsKeysOnlyOnPurpose()
     {
-        static string[] Constants(Type type) =>
-            [
-                .. type.GetFields(BindingFlags.Public | BindingFlags.Static)
-                    .Where(field => field.IsLiteral && field.FieldType == typeof(string))
-                    .Select(field => (string)field.GetRawConstantValue()!),
-            ];
-
-        string[] beside = Constants(typeof(PreferenceKeys));
+        string[] beside =
+        [
+            .. typeof(PreferenceKeys)
+                .GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Select(field => (string)field.GetRawConstantValue()!),
+        ];
+        var setters = typeof(PlayerDataManager)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method => method.ReturnType == typeof(void));
+        foreach (var setter in setters)
+        {
+            Call(setter, 1);
+            Call(setter, 2);
+        }
 
         Assert.Equal(beside.Length, beside.Distinct().Count());
-        // The language is one of the record's settings, and the event resets the pumpkins past the accessors. The
-        // rest are the helper's own names for keys kept beside the record, which take their values from there.
-        string[] named =
-        [
-            "Check30Day",
-            "FIRST_AE_LEFT",
-            "FIRST_AE_RIGHT",
-            "FIRST_SE",
-            "FIRST_Satellite",
-            "ID_GIFTBOX",
-            "ID_ICON_GIFTBOX",
-            "ID_REWARD_GIFTBOX",
-            "IsFirstPurchase",
-            "IsFirstPurchaseDiamond",
-            "NotDieLevel1",
-            "NotDieLevel2",
-            "RateGame",
-            "RateGameLvl4",
-            "RateGameLvl7",
-            "TIME_GIFTBOX",
-            "TimeResetCountShipCallback",
-        ];
-        Assert.Equal(
-            [.. named.Append("Language").Append("Punkin").Order(StringComparer.Ordinal)],
-            beside.Intersect(Constants(typeof(Helper))).Order(StringComparer.Ordinal)
-        );
+        // The seasonal event resets the pumpkins past their accessor.
+        Assert.Equal(["Punkin"], beside.Intersect(Saves.Record.Keys.Concat(Saves.Preferences.Keys)));
     }
 
     [Fact]

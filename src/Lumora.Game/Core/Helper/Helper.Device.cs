@@ -82,7 +82,7 @@ public static partial class Helper
         Line("[support 3d texture]", graphics?.Supports3DTextures);
         Line("[support shadow]", null);
         Line("[platform] ", RuntimeInformation.RuntimeIdentifier);
-        Line("[screen size] ", Screen.Width + " x " + Screen.Height);
+        Line("[screen size] ", graphics is null ? null : $"{graphics.ScreenSize.Width} x {graphics.ScreenSize.Height}");
         Line("[screen pixel density dpi] ", null);
         return report.ToString();
     }

@@ -14,6 +14,7 @@ public static class TarvekRemoteConfig
     private static readonly PerRun<bool> isInit = new();
     private static readonly PerRun<IRemoteValues?> source = new();
     private static readonly PerRun<IReadOnlyDictionary<string, string>?> playfabConfig = new();
+    private static readonly PerRun<DateTime?> lastFetchNoted = new();
 
     /// <summary>The source was ready at the start. If it was not, the defaults hold for the whole run.</summary>
     public static bool InitSuccess => source.Value is not null;
@@ -84,8 +85,12 @@ public static class TarvekRemoteConfig
     {
         if (values.ThrottledUntil is { } until)
             DebugLog("Fetch throttled until " + SavedTime.Write(until));
-        else if (values.LastFetchTime is { } fetched)
+        else if (values.LastFetchTime is { } fetched && fetched != lastFetchNoted.Value)
+        {
+            // Only a fetch that succeeded moves the time: an unchanged one means that this fetch failed.
+            lastFetchNoted.Value = fetched;
             DebugLog($"Remote data loaded and ready (last fetch time {SavedTime.Write(fetched)})");
+        }
     }
 
     private static string? Remote(string key) => source.Value?.Find(key);

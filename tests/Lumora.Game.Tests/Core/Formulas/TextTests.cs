@@ -71,14 +71,14 @@ public sealed class TextTests
     public void TheDeviceReportNamesWhatTheHostKnows()
     {
         using var host = new HeadlessHost(new AppSettings());
-        host.App.Provide(new GraphicsReport("Virtual GPU", "HiDef", 4096, true, false));
+        host.App.Provide(new GraphicsReport("Virtual GPU", "HiDef", 4096, true, false, (1920, 1080)));
 
         string[] lines = Helper.getSystemInfo().Split('\n');
 
         Assert.Equal("<color=red>SYSTEM INFO</color>", lines[0]);
         Assert.Equal(17, lines.Length);
         Assert.Contains("[graphic device name] Virtual GPU (version HiDef)", lines);
-        Assert.Contains("[screen size] 720 x 1280", lines);
+        Assert.Contains("[screen size] 1920 x 1080", lines);
         Assert.Equal(
             ("star007", "star042", "star123"),
             (Helper.GetName("star", 7), Helper.GetName("star", 42), Helper.GetName("star", 123))
