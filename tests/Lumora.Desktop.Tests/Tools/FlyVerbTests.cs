@@ -1,41 +1,48 @@
-using System.Text.Json;
 using Lumora.Tools.Fly;
 
 namespace Lumora.Desktop.Tests.Tools;
 
-/// <summary>Level 1 flown headless by the pilot, which plays through the pointer alone.</summary>
+/// <summary>Level 1 flown headless from the title, by the automatic pilot and by one that does nothing.</summary>
 public sealed class FlyVerbTests
 {
-    [Fact]
-    public void ThePilotWinsLevelOneAndTheSameSeedFliesTheSameRun()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ThePilotWinsLevelOneWithTheStarterLoadout(int seed)
     {
-        var first = Fly("--seed", "4");
-        var again = Fly("--seed", "4");
+        var report = Fly(seed);
 
-        Assert.Equal("won", first.GetProperty("outcome").GetString());
-        Assert.Equal(0, first.GetProperty("errors").GetArrayLength());
-        Assert.True(first.GetProperty("kills").GetInt32() > 0);
-        foreach (var field in new[] { "outcome", "seconds", "kills" })
-            Assert.Equal(first.GetProperty(field).ToString(), again.GetProperty(field).ToString());
+        Assert.Equal(("won", 0), (report.outcome, report.errors));
+        Assert.InRange(report.seconds, 45, 100);
+        Assert.True(report.kills > 20);
     }
 
     [Fact]
-    public void AnAircraftThatNobodyFliesIsShotDownAndTheRunStillEnds() =>
-        Assert.Equal("lost", Fly("--pilot", "idle").GetProperty("outcome").GetString());
-
-    private static JsonElement Fly(params string[] arguments)
+    public void TheSameSeedFliesTheSameRun()
     {
-        var output = new StringWriter();
-        var console = Console.Out;
-        Console.SetOut(output);
-        try
-        {
-            Assert.Equal(0, FlyVerb.Create().Parse(arguments).Invoke());
-        }
-        finally
-        {
-            Console.SetOut(console);
-        }
-        return JsonDocument.Parse(output.ToString().Trim().Split('\n')[^1]).RootElement;
+        Assert.Equal(
+            Fly(7) with
+            {
+                frameMsP99 = 0,
+                bytesPerFrame = 0,
+            },
+            Fly(7) with
+            {
+                frameMsP99 = 0,
+                bytesPerFrame = 0,
+            }
+        );
     }
+
+    [Fact]
+    public void ARunInWhichTheAircraftIsShotDownReachesItsEnd()
+    {
+        var report = new Flight(1, "campaign", "easy", 0, "starter", idle: true, false, 1, null).Run();
+
+        Assert.Equal(("lost", 0), (report.outcome, report.errors));
+    }
+
+    private static FlyReport Fly(int seed) =>
+        new Flight(1, "campaign", "easy", 0, "starter", false, false, seed, null).Run();
 }
