@@ -67,7 +67,10 @@ public partial class ShipController
 
     private void Explode()
     {
-        //FX
+        Game.poolController.SpawnFXExloision(
+            shipData.transformShip.Position,
+            TypeEffectExploision.EffectE_xploision_Enemy_Sky3
+        );
         EventManager.Instance.Raise(new EventShakingCamera());
         UpdateUIHp();
         Die();

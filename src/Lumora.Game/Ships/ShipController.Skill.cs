@@ -8,6 +8,8 @@ public partial class ShipController
     /// <summary>The aura shown while the skill runs.</summary>
     public Node? objShieldSkillActive;
 
+    private Animator? aniShieldSkillActive;
+
     /// <summary>Seconds that the skill lasts.</summary>
     public float timeLiveSkillActive { get; private set; }
 
@@ -34,7 +36,7 @@ public partial class ShipController
     {
         Game.ActiveBgOverlaySkillShip(true);
         objShieldSkillActive?.SetActive(true);
-        objShieldSkillActive?.Get<Animator>()?.SetFlag(ShipData.IdleFlag, true);
+        aniShieldSkillActive?.SetFlag(ShipData.IdleFlag, true);
     }
 
     public virtual void DisActiveSkill()
@@ -42,7 +44,7 @@ public partial class ShipController
         Game.ActiveBgOverlaySkillShip(false);
         if (objShieldSkillActive is not { } aura)
             return;
-        aura.Get<Animator>()?.SetFlag(ShipData.IdleFlag, false);
+        aniShieldSkillActive?.SetFlag(ShipData.IdleFlag, false);
 
         // A delayed call, because a routine would leave the aura on if the aircraft died meanwhile.
         CallAfter(AuraFadeSeconds, () => aura.SetActive(false));

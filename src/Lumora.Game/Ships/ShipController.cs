@@ -50,6 +50,8 @@ public partial class ShipController : BaseShip, IHealth
     /// <summary>Called for every enemy killed.</summary>
     public virtual void ActionSkillEnemy() { }
 
+    protected override void OnCreate() => aniShieldSkillActive = objShieldSkillActive?.Get<Animator>();
+
     // The item's own code grants it.
     protected override void OnContactEnter(Collider other)
     {

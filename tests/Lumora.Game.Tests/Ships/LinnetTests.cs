@@ -19,21 +19,26 @@ public sealed class LinnetTests : GameTest
         [.. PyxBulletManager.instance.Bullets.OfType<ShipBullet>().Where(bullet => bullet.Node.ActiveInHierarchy)];
 
     [Fact]
-    public void TheLinnetChasesAHeldPointerAtARisingSpeedAndStaysOnTheScreen()
+    public void ANewPlayerDragsTheLinnetAlongWithThePointerWithinTheScreen()
     {
         var start = Body.Position;
-        var goal = start + new Vector2(2.5f, 3);
-        Press(goal);
-        float firstStep = Vector2.Distance(start, Body.Position);
-        Assert.InRange(firstStep, 0.01f, Manager.dataPlayer.speedMoveStart / 60 + 0.01f);
+        var from = start + new Vector2(-1, -2);
+        Host.Drag(ToPixels(from), ToPixels(from + new Vector2(2, 3)), frames: 20);
+        AssertNear(start + new Vector2(2, 3), Body.Position);
 
-        Host.StepSeconds(0.5f);
-        Assert.Equal(goal, Body.Position);
+        // A flick covers at most the top speed in its frame.
+        Host.Press(ToPixels(from));
+        Host.MovePointer(ToPixels(from + new Vector2(-4, 0)));
+        Assert.Equal(
+            Manager.dataPlayer.speedShip / 60,
+            Vector2.Distance(start + new Vector2(2, 3), Body.Position),
+            0.001f
+        );
 
         // Far past the top right: it stops a unit below the top and on the edge.
-        Host.MovePointer(ToPixels(new Vector2(PlayArea.Right + 3, PlayArea.Top + 3)));
-        Host.StepSeconds(0.5f);
-        Assert.Equal(new Vector2(PlayArea.Right, PlayArea.Top - 1), Body.Position);
+        for (int frame = 1; frame <= 40; frame++)
+            Host.MovePointer(ToPixels(from + new Vector2(frame * 0.5f, frame * 0.5f)));
+        AssertNear(new Vector2(PlayArea.Right, PlayArea.Top - 1), Body.Position);
 
         Host.Release();
         var resting = Body.Position;
@@ -43,17 +48,40 @@ public sealed class LinnetTests : GameTest
     }
 
     [Fact]
-    public void ItBanksIntoATurnHoldsTheBankAndLevelsOutWhenItArrives()
+    public void UnderTouchControlItChasesTheHeldPointAtARisingSpeed()
+    {
+        User.SaveTypeControl(TypeControl.TOUCH);
+        var start = Body.Position;
+        var goal = start + new Vector2(2.5f, 3);
+        Press(goal);
+        float firstStep = Vector2.Distance(start, Body.Position);
+        Assert.InRange(firstStep, 0.01f, Manager.dataPlayer.speedMoveStart / 60 + 0.01f);
+
+        Host.StepSeconds(0.5f);
+        AssertNear(goal, Body.Position);
+        Host.Release();
+        Host.MovePointer(ToPixels(start));
+        Host.StepSeconds(0.5f);
+        AssertNear(goal, Body.Position);
+    }
+
+    [Fact]
+    public void ItBanksIntoATurnHoldsTheBankAndLevelsOutWhenItStops()
     {
         var model = Linnet.shipData.animationShipController;
         var clips = model.skeletonAnimation;
-        Press(Body.Position + new Vector2(3, 0));
-        Assert.Equal(model.ANI_SKEW_RIGHT, clips.ClipOn());
-        Host.StepUntil(() => clips.ClipOn() == model.ANI_SKEW_RIGHT1, 2);
+        var from = Body.Position + new Vector2(0, -2);
+        Host.Press(ToPixels(from));
+        for (int frame = 1; frame <= 30; frame++)
+            Host.MovePointer(ToPixels(from + new Vector2(frame * 0.5f, 0)));
+        Assert.Equal(model.ANI_SKEW_RIGHT1, clips.ClipOn());
+        Assert.True(model.Node.LocalScale.X < 0.9f);
 
         Host.StepUntil(() => clips.ClipOn() == model.ANI_ATTACK, 2);
         Assert.True(model.isAttacking);
+        Host.StepSeconds(0.1f);
         Assert.True(model.Node.LocalScale.X > 0.99f);
+        Host.Release();
     }
 
     [Fact]
@@ -131,11 +159,13 @@ public sealed class LinnetTests : GameTest
     [Fact]
     public void TheSkillWallRisesFromTheBottomToTheTopWhileTheAircraftIsUntouchableAndSilent()
     {
+        Host.StepUntil(() => OnScreen().Count > 0);
+        var struck = OnScreen();
         Linnet.ActiveSkill();
         var wall = Stage.Find<BulletSkillActiveLinnet>()!;
         Assert.Equal(PlayArea.Bottom, wall.Node.Position.Y, 0.1f);
         Assert.True(Game.bgOverlaySkillShip.ActiveSelf);
-        Assert.Equal(["boxMiddle"], ActiveBoxes(wall));
+        Assert.Equal(["boxThin"], ActiveBoxes(wall));
 
         float hp = Linnet.currentHp;
         Linnet.HP(hp);
@@ -149,7 +179,15 @@ public sealed class LinnetTests : GameTest
         Assert.False(Linnet.isUsingSkill);
         Assert.False(Game.bgOverlaySkillShip.ActiveSelf);
         Assert.InRange(wall.Node.Position.Y, PlayArea.Top - 0.3f, PlayArea.Top + 0.3f);
+        Assert.All(struck, enemy => Assert.True(!enemy.Node.ActiveSelf || enemy.hp < enemy.hpMax));
     }
+
+    private static List<EnemyController> OnScreen() =>
+        [.. Game.listEnemy.Where(enemy => enemy.Node.ActiveSelf && enemy.Node.Position.Y < PlayArea.Top - 1)];
+
+    // The pointer moves by whole pixels.
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual} is not at {expected}");
 
     private static Vector2 ToPixels(Vector2 world) => Screen.ToPixels(world - Camera.Center);
 

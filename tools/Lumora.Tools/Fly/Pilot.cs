@@ -3,152 +3,193 @@ using Lumora.Engine.Hosting;
 namespace Lumora.Tools.Fly;
 
 /// <summary>
-/// Plays a run as a player would, through the pointer alone: it keeps a finger on the screen and slides it to the lane
-/// that is safest from hostile shots and bodies, preferring the lane under the lowest enemy and any pick-up nearby. It
-/// lifts the finger to press the skill when enough enemies are about, and declines a revive it cannot pay for.
+/// Flies the aircraft through the pointer alone, as a player's finger would: it keeps away from hostile shots and
+/// hulls, lines up under enemies, picks up what falls and sets off the skill when the screen gets crowded.
 /// </summary>
-internal sealed class Pilot(HeadlessHost host)
+public sealed class Pilot(HeadlessHost host, bool idle)
 {
-    // How far ahead it looks, in seconds, and how close a shot may come, in world units.
-    private const float Horizon = 0.45f;
-    private const float SafeDistance = 0.55f;
-    private const float LaneStep = 0.3f;
-    private const float ItemReach = 2.5f;
-    private const int EnemiesForSkill = 3;
+    // World units: the grid of places the pilot considers, and how near a shot may come.
+    private const float Step = 0.35f;
+    private const float ShotReach = 0.75f;
+    private const float HullReach = 1.1f;
+    private const float PreferredHeight = -3.6f;
 
-    private readonly Dictionary<object, Vector2> lastPositions = [];
-    private readonly Dictionary<object, Vector2> seen = [];
+    // Seconds ahead at which shots are foreseen, and their weights.
+    private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
+
+    private readonly Dictionary<Node, Vector2> lastSeen = [];
+    private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
+    private readonly List<Vector2> items = [];
+    private static readonly Vector2 grip = new(Screen.Width / 2f, Screen.Height * 0.4f);
     private bool isHolding;
 
-    private static GameController Game => GameController.Instance;
+    /// <summary>How often the pilot has set off the aircraft's skill.</summary>
+    public int SkillsUsed { get; private set; }
+    private float skillCooldown;
 
-    /// <summary>One frame of decisions, before the frame is stepped.</summary>
-    public void Act()
+    /// <summary>
+    /// Looks and decides. What it returns moves the pointer, which steps the game once; it is apart so that the game's
+    /// own cost can be measured without the pilot's.
+    /// </summary>
+    public Action Plan(GameController hub)
     {
-        if (GameController.Find() is not { shipController: { } ship } game)
-            return;
-        var ui = game.uiController;
-        if (ui.needBackupPanel is { isShow: true } || ui.needBackupPercentPanel is { isShow: true })
-        {
-            Release();
-            if (host.CanClick("btnNo"))
-                host.Click("btnNo");
-            return;
-        }
-        if (game.State != GameState.InGame || !ship.Node.ActiveInHierarchy)
-        {
-            Release();
-            return;
-        }
-        if (ShouldUseSkill(game))
-        {
-            Release();
-            host.Click(ui.topUIPanel.btnSkillActive);
-            return;
-        }
-        Steer(ship);
-    }
-
-    private static bool ShouldUseSkill(GameController game)
-    {
-        var hud = game.uiController.topUIPanel;
-        if (!hud.isCanUsedSkill || !hud.btnSkillActive.Interactable)
-            return false;
-        return game.listEnemy.Count(OnScreen) >= EnemiesForSkill;
-    }
-
-    private void Steer(ShipController ship)
-    {
-        var threats = Threats();
+        if (idle || hub.shipController is not { } ship)
+            return () => host.Step();
+        LookAtShots();
+        items.Clear();
+        items.AddRange(
+            Stage
+                .AllNodes()
+                .Where(node => node.Tag == Tags.Item && node.ActiveInHierarchy)
+                .Select(node => node.Position)
+        );
         var here = ship.Node.Position;
-        float row = PlayArea.Bottom + 1.6f;
-        float aim = AimX(here);
-        float best = here.X;
-        float bestScore = float.MaxValue;
-        for (float x = PlayArea.Left + 0.4f; x <= PlayArea.Right - 0.4f; x += LaneStep)
-        {
-            var spot = new Vector2(x, row);
-            float danger = Danger(spot, threats) + Danger(Vector2.Lerp(here, spot, 0.5f), threats);
-            float score = danger * 100 + MathF.Abs(x - aim) + MathF.Abs(x - here.X) * 0.5f;
-            if (score < bestScore)
-                (best, bestScore) = (x, score);
-        }
-        var goal = new Vector2(best, row);
-        if (!isHolding)
-        {
-            host.Press(ToPixels(here));
-            isHolding = true;
-        }
-        host.MovePointer(ToPixels(goal));
+        var goal = ChooseGoal(hub, here);
+        return TrySkill(hub, here) ?? Steer(here, goal);
     }
 
-    /// <summary>Under the lowest enemy on the screen, or a pick-up close by when there is one.</summary>
-    private static float AimX(Vector2 here)
+    /// <summary>Lets go, so that screens can be clicked. It steps the game when there was a press.</summary>
+    public void LetGo()
     {
-        foreach (var item in Game.itemController.listItems)
-        {
-            if (item.IsAlive && Vector2.Distance(item.Node.Position, here) < ItemReach)
-                return item.Node.Position.X;
-        }
-        var lowest = Game.listEnemy.Where(OnScreen).OrderBy(enemy => enemy.Node.Position.Y).FirstOrDefault();
-        return lowest?.Node.Position.X ?? 0;
-    }
-
-    /// <summary>Where each hostile shot and body will be shortly, from how it moved in the last frame.</summary>
-    private List<Vector2> Threats()
-    {
-        seen.Clear();
-        foreach (var bullet in PyxBulletManager.instance.Bullets)
-        {
-            if (bullet.isEnemyBullet && bullet.Node.ActiveInHierarchy)
-                seen[bullet] = bullet.Node.Position;
-        }
-        foreach (var enemy in Game.listEnemy)
-        {
-            if (OnScreen(enemy) && enemy.Node.Layer == Layers.EnemySky)
-                seen[enemy] = enemy.Node.Position;
-        }
-        List<Vector2> ahead = [];
-        foreach (var (thing, at) in seen)
-        {
-            var velocity = lastPositions.TryGetValue(thing, out var before)
-                ? (at - before) * Clock.FramesPerSecond
-                : Vector2.Zero;
-            ahead.Add(at);
-            ahead.Add(at + velocity * Horizon);
-        }
-        lastPositions.Clear();
-        foreach (var (thing, at) in seen)
-            lastPositions[thing] = at;
-        return ahead;
-    }
-
-    private static float Danger(Vector2 spot, List<Vector2> threats)
-    {
-        float danger = 0;
-        foreach (var threat in threats)
-        {
-            float distance = Vector2.Distance(spot, threat);
-            if (distance < SafeDistance * 2)
-                danger += (SafeDistance * 2 - distance) / SafeDistance;
-        }
-        return danger;
-    }
-
-    private static bool OnScreen(EnemyController enemy) =>
-        enemy.IsAlive
-        && enemy.Node.ActiveInHierarchy
-        && !enemy.isDie
-        && enemy.Node.Position.Y < PlayArea.Top
-        && enemy.Node.Position.Y > PlayArea.Bottom;
-
-    private void Release()
-    {
-        if (!isHolding)
-            return;
-        host.Release();
+        if (isHolding)
+            host.Release();
+        else
+            host.Step();
         isHolding = false;
     }
 
-    private static Vector2 ToPixels(Vector2 world) => Screen.ToPixels(world - Camera.Center);
+    // Under touch control the aircraft flies to the finger; under swipe control it moves as far as the finger does.
+    private Action Steer(Vector2 here, Vector2 goal)
+    {
+        bool isTouch = User.GetTypeControl() == TypeControl.TOUCH;
+        if (!isHolding)
+        {
+            var at = isTouch ? Camera.WorldToScreen(goal) : grip;
+            return () => Grip(at);
+        }
+        if (isTouch)
+            return () => host.MovePointer(Camera.WorldToScreen(goal));
+        var step = goal - here;
+        float most = Manager.dataPlayer.speedShip * Clock.UnscaledDelta;
+        if (step.Length() > most)
+            step = step / step.Length() * most;
+        var next = Pointer.Position + step * Screen.PixelsPerUnit;
+        // A finger that reaches the edge of the glass lifts and takes hold again in the middle.
+        if (next.X < 40 || next.X > Screen.Width - 40 || next.Y < 60 || next.Y > Screen.Height - 200)
+            return LetGo;
+        return () => host.MovePointer(next);
+    }
+
+    // A press that began on a button would never steer; such a press is taken again in the middle of the screen.
+    private void Grip(Vector2 pixel)
+    {
+        host.Press(pixel);
+        if (Pointer.BeganOnWidget)
+        {
+            host.Release();
+            host.Press(grip);
+        }
+        isHolding = true;
+    }
+
+    private void LookAtShots()
+    {
+        shots.Clear();
+        var seen = new HashSet<Node>();
+        foreach (var bullet in PyxBulletManager.Existing?.Bullets ?? [])
+            Note(bullet.Node, bullet.isEnemyBullet);
+        foreach (var bullet in Stage.FindAll<Lumora.Game.Bullets.Hostile.BulletNotPyx>())
+            Note(bullet.Node, true);
+        foreach (var gone in lastSeen.Keys.Where(node => !seen.Contains(node)).ToList())
+            lastSeen.Remove(gone);
+
+        void Note(Node node, bool isHostile)
+        {
+            if (!isHostile || !node.ActiveInHierarchy)
+                return;
+            seen.Add(node);
+            var position = node.Position;
+            var velocity = lastSeen.TryGetValue(node, out var before)
+                ? (position - before) / Clock.UnscaledDelta
+                : default;
+            lastSeen[node] = position;
+            shots.Add((position, velocity));
+        }
+    }
+
+    private Vector2 ChooseGoal(GameController hub, Vector2 here)
+    {
+        var best = here;
+        float bestCost = float.MaxValue;
+        for (float x = PlayArea.Left + 0.4f; x <= PlayArea.Right - 0.4f; x += Step)
+        {
+            for (float y = PlayArea.Bottom + 0.8f; y <= 0; y += Step)
+            {
+                var place = new Vector2(x, y);
+                float cost = Cost(hub, here, place);
+                if (cost < bestCost)
+                    (best, bestCost) = (place, cost);
+            }
+        }
+        return best;
+    }
+
+    private float Cost(GameController hub, Vector2 here, Vector2 place)
+    {
+        float travel = Vector2.Distance(here, place);
+        float cost = travel * 0.12f + MathF.Abs(place.Y - PreferredHeight) * 0.08f;
+        // The aircraft needs time to get there; shots are judged where they will be then.
+        float arrival = MathF.Min(travel / 8, 0.4f);
+        foreach (var (position, velocity) in shots)
+        {
+            foreach (var (ahead, weight) in foresight)
+            {
+                float gap = Vector2.Distance(position + velocity * (arrival + ahead), place);
+                if (gap < ShotReach)
+                    cost += weight * 30 * (1 - gap / ShotReach);
+            }
+            // Also the way there.
+            float midway = Vector2.Distance(position + velocity * (arrival / 2), (here + place) / 2);
+            if (midway < ShotReach)
+                cost += 10 * (1 - midway / ShotReach);
+        }
+
+        float aim = 4;
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
+                continue;
+            var at = alive.Node.Position;
+            if (Vector2.Distance(at, place) < HullReach)
+                cost += 40;
+            if (at.Y > place.Y && at.Y < PlayArea.Top)
+                aim = MathF.Min(aim, MathF.Abs(at.X - place.X));
+        }
+        cost += aim * 0.6f;
+
+        foreach (var item in items)
+            cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
+        return cost;
+    }
+
+    // The skill clears the screen: worth it when many shots are about, or many enemies.
+    private Action? TrySkill(GameController hub, Vector2 here)
+    {
+        skillCooldown -= Clock.UnscaledDelta;
+        if (skillCooldown > 0 || Stage.FindNamed("btnSkillActive") is not { ActiveInHierarchy: true } button)
+            return null;
+        int near = shots.Count(shot => Vector2.Distance(shot.Position, here) < 2.5f);
+        int enemies = hub.listEnemy.Count(enemy => enemy.IfAlive?.Node.ActiveInHierarchy == true);
+        if (near < 6 && enemies < 7 || !host.CanClick(button))
+            return null;
+        skillCooldown = 2;
+        SkillsUsed++;
+        return () =>
+        {
+            if (isHolding)
+                host.Release();
+            isHolding = false;
+            host.Click(button);
+        };
+    }
 }

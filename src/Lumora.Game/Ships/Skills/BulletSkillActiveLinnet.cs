@@ -48,7 +48,12 @@ public sealed class BulletSkillActiveLinnet : Component
     protected override void OnContactEnter(Collider other)
     {
         posExploision = other.Node.Position;
-        //FX
+        if (posExploision.IsNegligible)
+            return;
+        GameController.Instance.poolController.SpawnFXExloision(
+            posExploision,
+            TypeEffectExploision.Effect_Exploision_Bullet
+        );
     }
 
     private static string ClipOf(int level) =>
