@@ -171,4 +171,21 @@ public sealed class EnemyLifeTests : EnemyTest
         Assert.Equal(above.hpMax, above.hp);
         Assert.Equal(below.hpMax - 50, below.hp);
     }
+
+    [Theory]
+    [InlineData(TypeEnemy.A1_Path, TypeMode.Easy, true)]
+    [InlineData(TypeEnemy.A1_Path, TypeMode.Heroeic, false)]
+    [InlineData(TypeEnemy.H2_Support, TypeMode.Heroeic, true)]
+    public void HeroicKeepsBackTheHealthThatOnlyTheSupplyPlaneStillDrops(TypeEnemy kind, TypeMode mode, bool drops)
+    {
+        Hub.mode = mode;
+        var carrier = Spawn<EnemyController>(kind, Aside);
+        (carrier.isDropItem, carrier.listItemDrop) = (true, [new() { itemType = TypeItem.Health, hpPercent = 50 }]);
+        int before = Hub.itemController.listItems.Count;
+
+        carrier.HP(carrier.hpMax * 0.6f);
+        Assert.Equal(drops ? 1 : 0, Hub.itemController.listItems.Count - before);
+        // Kept back or not, the drop is passed, and no coins fall when the carrier dies.
+        Assert.False(carrier.isDropItem);
+    }
 }

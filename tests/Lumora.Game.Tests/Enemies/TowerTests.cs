@@ -38,4 +38,25 @@ public sealed class TowerTests : EnemyTest
         Host.StepUntil(() => !Hub.listEnemy.Contains(tower), timeoutSeconds: 20);
         Assert.False(tower.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void TheFourBarrelledTowerLoosesEveryBarrelTogether()
+    {
+        var tower = Spawn<TowerS1>(TypeEnemy.S1_Tower, Aside);
+        int[] volleys = new int[4];
+        for (int shot = 0; shot < 4; shot++)
+        {
+            int barrel = shot;
+            tower.bulletController.listWave[shot].m_shotFinishedCallbackEvents.Add(() => volleys[barrel]++);
+        }
+
+        Host.StepUntil(() => volleys[0] > 0, timeoutSeconds: tower.timeShoot + 1);
+        Host.StepSeconds(0.5f);
+        Assert.All(volleys, count => Assert.Equal(volleys[0], count));
+
+        tower.HP(tower.hp);
+        Assert.Contains(tower, Hub.listEnemy);
+        Assert.True(tower.objBreak!.ActiveSelf);
+        Assert.False(tower.col!.Enabled);
+    }
 }

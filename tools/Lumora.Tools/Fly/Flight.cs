@@ -43,6 +43,7 @@ public sealed class Flight(
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
+            skills = pilot.SkillsUsed,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }

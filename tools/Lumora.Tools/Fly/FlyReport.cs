@@ -18,6 +18,9 @@ public sealed record FlyReport(
     public static JsonSerializerOptions Options { get; } =
         new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
 
+    /// <summary>How often the pilot set off the aircraft's skill.</summary>
+    public int skills { get; init; }
+
     /// <summary>The first errors, to say what went wrong.</summary>
     public string[]? errorTexts { get; init; }
 }

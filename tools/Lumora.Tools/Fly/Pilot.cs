@@ -17,15 +17,17 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     // Seconds ahead at which shots are foreseen, and their weights.
     private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
 
+    // Where a press is taken when the aircraft's place on screen lies under a button.
+    private static readonly Vector2 grip = new(Screen.Width / 2f, Screen.Height * 0.4f);
+
     private readonly Dictionary<Node, Vector2> lastSeen = [];
     private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
     private readonly List<Vector2> items = [];
-    private static readonly Vector2 grip = new(Screen.Width / 2f, Screen.Height * 0.4f);
     private bool isHolding;
+    private float skillCooldown;
 
     /// <summary>How often the pilot has set off the aircraft's skill.</summary>
     public int SkillsUsed { get; private set; }
-    private float skillCooldown;
 
     /// <summary>
     /// Looks and decides. What it returns moves the pointer, which steps the game once; it is apart so that the game's
