@@ -39,6 +39,7 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Assert.True(Game.data.coin > 0);
         Assert.Equal(coinsBefore + Game.data.coin, User.GetCoin());
         Assert.Equal(2, SaveData.GetLevelReached());
+        Assert.True(SaveData.GetConditionUnlockShip(1));
         Assert.Equal(Game.data.score.ToString(CultureInfo.InvariantCulture), Host.TextOf("txtCurrentScore"));
 
         // A late removal after the end starts no second ending.
@@ -142,6 +143,27 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Hud.OnClickPauseGame();
         Assert.Equal(GameState.PreGameOver, Game.State);
         Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void TheSkillButtonFiresTheSkillAndCountsItsCooldownDown()
+    {
+        StartPlaying();
+        float cooldown = Manager.dataLevelPlayer.timeCountDownSkill;
+        Host.Click("btnSkillActive");
+        Assert.False(Hud.isCanUsedSkill);
+        Assert.False(Hud.btnSkillActive.Interactable);
+        Assert.Equal((cooldown - 1).ToString(CultureInfo.InvariantCulture), Hud.txtCountDownSkillActive.Value);
+
+        // Leaving play and coming back does not make it ready early.
+        Host.Click("btnPause");
+        Host.Click("btnContinue");
+        Host.StepSeconds(3.1f);
+        Assert.False(Hud.btnSkillActive.Interactable);
+
+        Host.StepUntil(() => Hud.isCanUsedSkill, cooldown);
+        Assert.True(Hud.btnSkillActive.Interactable);
+        Assert.Equal("", Hud.txtCountDownSkillActive.Value);
     }
 
     [Fact]

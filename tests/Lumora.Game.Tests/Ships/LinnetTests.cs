@@ -22,7 +22,8 @@ public sealed class LinnetTests : GameTest
     public void ANewPlayerDragsTheLinnetAlongWithThePointerWithinTheScreen()
     {
         var start = Body.Position;
-        var from = start + new Vector2(-1, -2);
+        // From the middle of the screen, where nothing of the HUD may be in the way.
+        var from = Camera.Center;
         Host.Drag(ToPixels(from), ToPixels(from + new Vector2(2, 3)), frames: 20);
         AssertNear(start + new Vector2(2, 3), Body.Position);
 
