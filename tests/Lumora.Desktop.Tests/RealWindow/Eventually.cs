@@ -10,7 +10,7 @@ namespace Lumora.Desktop.Tests.RealWindow;
 public sealed class Eventually : IDisposable
 {
     /// <summary>Far longer than anything that these tests wait for takes on a machine that is merely busy.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     /// <summary>The game draws by software, so while it runs it never goes this long without the processor.</summary>
     public static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(30);
