@@ -12,7 +12,7 @@ public sealed class Eventually : IDisposable
     /// <summary>Far longer than anything that these tests wait for takes on a machine that is merely busy.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    /// <summary>The game draws by software, so while it runs it never goes this long without the processor.</summary>
+    /// <summary>The game steps and draws sixty times a second, so while it runs it never goes this long idle.</summary>
     public static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(30);
 
     /// <summary>How often a condition that nobody announces, such as a pixel, is looked at again.</summary>
@@ -27,7 +27,17 @@ public sealed class Eventually : IDisposable
     public TimeSpan Stall { get; set; } = LongestStall;
 
     /// <summary>Wakes a wait at once, as when the process prints a line or ends.</summary>
-    public void Wake() => changed.Set();
+    public void Wake()
+    {
+        try
+        {
+            changed.Set();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The process may report its end after the test is done with it.
+        }
+    }
 
     public void True(Func<bool> condition, Func<string> failure)
     {
