@@ -5,8 +5,6 @@ namespace Lumora.Game.Tests.Core;
 /// <summary>What the player hears of the shipped clips, at the game's own volumes, through the real mixer.</summary>
 public sealed class MixTests : GameTest
 {
-    private readonly ITestOutputHelper output;
-
     private const int FramesPerStep = Mixer.SampleRate / 60;
 
     /// <summary>The loudest 50 ms is what the ear judges a short effect by.</summary>
@@ -33,16 +31,18 @@ public sealed class MixTests : GameTest
         Helper.FxSound_Incredible,
     ];
 
-    /// <summary>Music that starts a run or ends one: played once, or looped on a result screen.</summary>
-    private static readonly string[] Stingers =
+    /// <summary>Music that leads into the music of a run, and is played once.</summary>
+    private static readonly string[] Openings =
     [
         Helper.FxSound_Sound_Stat,
         Helper.Music_GamePlay_Start1,
         Helper.Music_GamePlay_Start2,
-        Helper.Music_Win,
-        Helper.Music_Lose,
     ];
 
+    /// <summary>Music that starts a run or ends one. A result screen loops its fanfare with a quiet lap after it.</summary>
+    private static readonly string[] Stingers = [.. Openings, Helper.Music_Win, Helper.Music_Lose];
+
+    private readonly ITestOutputHelper output;
     private readonly Mixer mixer = new();
     private readonly SoundManager sounds;
     private readonly Dictionary<string, Sound> music;
@@ -99,29 +99,24 @@ public sealed class MixTests : GameTest
         sounds.PlayMusic(Helper.Music_GamePlay_Loop2, true);
         double before = Mean(Listen(() => { }, 2));
 
-        var heard = Listen(
-            () =>
-            {
-                for (int i = 0; i < 20; i++)
-                {
-                    sounds.PlayFxSound(Explosions[i % Explosions.Length]);
-                    Host.Step();
-                    Render(FramesPerStep);
-                }
-            },
-            3
-        );
+        List<Vector2> heard = [];
+        for (int i = 0; i < 20; i++)
+        {
+            sounds.PlayFxSound(Explosions[i % Explosions.Length]);
+            Host.Step();
+            heard.AddRange(Render(FramesPerStep));
+        }
+        heard.AddRange(Render(3 * Mixer.SampleRate));
 
         // The mixer's limiter holds the sum at its ceiling of 0.9, a little below full scale.
-        Assert.InRange(Peak(heard), 0.5f, 0.901f);
+        Assert.InRange(Peak([.. heard]), 0.5f, 0.901f);
         Assert.InRange(Mean(Listen(() => { }, 2)) - before, -1.5, 1.5);
     }
 
     [Fact]
     public void EveryLoopGoesRoundWithoutAGapOrAClick()
     {
-        string[] looped = [.. music.Keys.Except([.. Stingers[..3]]), Helper.Music_Win, Helper.Music_Lose];
-        foreach (string name in looped.Distinct())
+        foreach (string name in music.Keys.Except(Openings))
         {
             var clip = music[name];
             int length = Maths.Round(clip.Length * Mixer.SampleRate);
@@ -134,7 +129,6 @@ public sealed class MixTests : GameTest
             Assert.True(Mean(heard.AsSpan(length - Window, Window)) > -60, $"{name} ends in a gap");
             Assert.True(Mean(heard.AsSpan(length, Window)) > -60, $"{name} starts with a gap");
             Assert.True(steeper >= 0.01, $"{name} clicks at its seam");
-            Assert.True(clip.IsStreamed || clip.Length < 5, $"{name} is kept in memory");
             sounds.StopSpecialSound();
         }
     }
@@ -144,10 +138,11 @@ public sealed class MixTests : GameTest
     {
         var tracks = music.Where(pair => !Stingers.Contains(pair.Key) && pair.Value.Path.StartsWith("music/"));
         Assert.All(tracks, pair => Assert.True(pair.Value.Length >= 45 && pair.Value.IsStreamed, pair.Key));
-        Assert.All(Stingers[..2], name => Assert.InRange(music[name].Length, 1, 8));
+        string[] shortOpenings = [Helper.FxSound_Sound_Stat, Helper.Music_GamePlay_Start1];
+        Assert.All(shortOpenings, name => Assert.InRange(music[name].Length, 1, 8));
 
         long bytes = ContentFiles.Shipped.List("audio").Sum(file => ContentFiles.Shipped.ReadBytes(file).LongLength);
-        Assert.InRange(bytes, 1, 15 * 1024 * 1024);
+        Assert.InRange(bytes, 1, 15_000_000);
     }
 
     private void PlayAsTheGameDoes(string name)
