@@ -90,6 +90,30 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void MusicSwitchedOffAndOnComesBackAtItsVolumeWithoutStartingOver()
+    {
+        sounds.PlayMusicMainMenu();
+        host.StepSeconds(3);
+        sounds.SettingMusic(false);
+        host.StepSeconds(1);
+        sounds.SettingMusic(true);
+
+        Assert.Equal(("music/lobby", 0.2f, true), (Assert.Single(played).Sound.Path, sounds.bgMusic.volume, User.isOnMusic));
+        Assert.True(sounds.bgMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void ATabChangePlaysEitherOfItsTwoSoundsAboutHalfTheTime()
+    {
+        for (int i = 0; i < 400; i++)
+            sounds.SoundChangeTap();
+
+        var counts = Paths.CountBy(path => path).ToDictionary();
+        Assert.Equal(["effects/swipe-down", "effects/swipe-up"], counts.Keys.Order());
+        Assert.All(counts.Values, count => Assert.InRange(count, 160, 240));
+    }
+
+    [Fact]
     public void OneShotPlayersGrowOnlyWhenAllAreBusy()
     {
         for (int round = 0; round < 2; round++)
