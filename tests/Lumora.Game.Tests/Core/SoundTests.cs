@@ -98,7 +98,10 @@ public sealed class SoundTests : IDisposable
         host.StepSeconds(1);
         sounds.SettingMusic(true);
 
-        Assert.Equal(("music/lobby", 0.2f, true), (Assert.Single(played).Sound.Path, sounds.bgMusic.volume, User.isOnMusic));
+        Assert.Equal(
+            ("music/lobby", 0.2f, true),
+            (Assert.Single(played).Sound.Path, sounds.bgMusic.volume, User.isOnMusic)
+        );
         Assert.True(sounds.bgMusic.IsPlaying);
     }
 
@@ -161,6 +164,24 @@ public sealed class SoundTests : IDisposable
         using var broken = Boot(File, ContentFiles.Shipped.ReadText(File).Replace(right, wrong));
 
         Assert.Contains(message, Assert.Throws<ContentException>(() => Assets.Template("SoundManager")).Message);
+    }
+
+    [Fact]
+    public void NamesThatDifferOnlyInCaseNeedFilesThatDifferByMore()
+    {
+        const string File = "templates/SoundManager.yaml";
+        string text = ContentFiles.Shipped.ReadText(File).Replace("clip: effects/alert }", "clip: effects/Siren }");
+        using var broken = new HeadlessHost(
+            GameSetup.Settings() with
+            {
+                Files = ContentFiles.Shipped.With(File, text).With("audio/effects/Siren.ogg", ""),
+                Scenes = [],
+                Boot = null,
+            }
+        );
+
+        var error = Assert.Throws<ContentException>(() => Assets.Template("SoundManager")).Message;
+        Assert.Contains("'warning' and 'Warning' need files that differ by more than case", error);
     }
 
     private static HeadlessHost Boot(string file, string text) =>
