@@ -145,6 +145,44 @@ public sealed class MixTests : GameTest
         Assert.InRange(bytes, 1, 15_000_000);
     }
 
+    [Fact]
+    public void TheComboCallsClimbAndThePickUpsRise()
+    {
+        var landings = Combos
+            .Select(name =>
+            {
+                var heard = Listen(() => sounds.PlayFxSoundTxtCombo(name), 1.2f);
+                // The call's tune, above the thump and the low chord that it lands with.
+                return Pitch(heard.AsSpan(Loudest(heard, at: true), Mixer.SampleRate / 4), lowest: 440);
+            })
+            .ToArray();
+        output.WriteLine($"combo calls land on {string.Join(", ", landings.Select(hz => $"{hz:0} Hz"))}");
+        Assert.All(landings.Skip(1).Zip(landings), pair => Assert.True(pair.First > pair.Second));
+
+        string[] pickUps =
+        [
+            Helper.FxSound_GetCoin,
+            Helper.FxSound_GetItem,
+            Helper.FxSound_PowerUp,
+            Helper.FxSound_Healing,
+            Helper.FxSound_Level_Plus,
+            Helper.FxSound_Magnet,
+            Helper.FxSound_Shield,
+            Helper.FxSound_Upgrade,
+        ];
+        foreach (string name in pickUps)
+        {
+            var heard = Listen(() => PlayAsTheGameDoes(name), 1.5f);
+            int end = heard.Length;
+            while (end > Window && Mean(heard.AsSpan(end - Window, Window)) < -50)
+                end -= Window / 10;
+            double start = Pitch(heard.AsSpan(0, end / 3)),
+                finish = Pitch(heard.AsSpan(end * 2 / 3, end / 3));
+            output.WriteLine($"{name, -24} from {start:0} Hz to {finish:0} Hz");
+            Assert.True(finish > start, $"{name} goes from {start:0} Hz to {finish:0} Hz");
+        }
+    }
+
     private void PlayAsTheGameDoes(string name)
     {
         if (name == Helper.FxSound_PowerUp || name == Helper.FxSound_Victory)
@@ -195,11 +233,36 @@ public sealed class MixTests : GameTest
         return 10 * Math.Log10(power / frames.Length + 1e-12);
     }
 
-    private static double Loudest(Vector2[] frames)
+    private static double Loudest(Vector2[] frames) => Mean(frames.AsSpan(Loudest(frames, at: true), Window));
+
+    /// <summary>Where the loudest 50 ms begins.</summary>
+    private static int Loudest(Vector2[] frames, bool at)
     {
-        double loudest = -120;
-        for (int at = 0; at + Window <= frames.Length; at += Window / 10)
-            loudest = Math.Max(loudest, Mean(frames.AsSpan(at, Window)));
-        return loudest;
+        (double Level, int Start) loudest = (-120, 0);
+        for (int from = 0; from + Window <= frames.Length; from += Window / 10)
+        {
+            double level = Mean(frames.AsSpan(from, Window));
+            if (level > loudest.Level)
+                loudest = (level, from);
+        }
+        return loudest.Start;
+    }
+
+    /// <summary>The strongest semitone up to 3.5 kHz, in hertz, by one Goertzel filter for each.</summary>
+    private static double Pitch(ReadOnlySpan<Vector2> frames, double lowest = 110)
+    {
+        (double power, double hertz) strongest = (0, 0);
+        for (double hertz = lowest; hertz < 3600; hertz *= Math.Pow(2, 1 / 12.0))
+        {
+            double coefficient = 2 * Math.Cos(2 * Math.PI * hertz / Mixer.SampleRate);
+            double before = 0,
+                last = 0;
+            foreach (var frame in frames)
+                (before, last) = (last, frame.X + frame.Y + coefficient * last - before);
+            double power = before * before + last * last - coefficient * before * last;
+            if (power > strongest.power)
+                strongest = (power, hertz);
+        }
+        return strongest.hertz;
     }
 }
