@@ -153,7 +153,7 @@ public sealed class MixTests : GameTest
             {
                 var heard = Listen(() => sounds.PlayFxSoundTxtCombo(name), 1.2f);
                 // The call's tune, above the thump and the low chord that it lands with.
-                return Pitch(heard.AsSpan(Loudest(heard, at: true), Mixer.SampleRate / 4), lowest: 440);
+                return Pitch(heard.AsSpan(LoudestStart(heard), Mixer.SampleRate / 4), lowest: 440);
             })
             .ToArray();
         output.WriteLine($"combo calls land on {string.Join(", ", landings.Select(hz => $"{hz:0} Hz"))}");
@@ -173,6 +173,7 @@ public sealed class MixTests : GameTest
         foreach (string name in pickUps)
         {
             var heard = Listen(() => PlayAsTheGameDoes(name), 1.5f);
+            // Thirds of what is heard, without the silence after it.
             int end = heard.Length;
             while (end > Window && Mean(heard.AsSpan(end - Window, Window)) < -50)
                 end -= Window / 10;
@@ -197,7 +198,7 @@ public sealed class MixTests : GameTest
             sounds.PlayFxSound(name);
     }
 
-    /// <summary>Starts something on a mixer of its own and listens to it for a while.</summary>
+    /// <summary>Starts something and listens to the mixer for a while.</summary>
     private Vector2[] Listen(Action start, float seconds)
     {
         start();
@@ -233,10 +234,10 @@ public sealed class MixTests : GameTest
         return 10 * Math.Log10(power / frames.Length + 1e-12);
     }
 
-    private static double Loudest(Vector2[] frames) => Mean(frames.AsSpan(Loudest(frames, at: true), Window));
+    private static double Loudest(Vector2[] frames) => Mean(frames.AsSpan(LoudestStart(frames), Window));
 
     /// <summary>Where the loudest 50 ms begins.</summary>
-    private static int Loudest(Vector2[] frames, bool at)
+    private static int LoudestStart(Vector2[] frames)
     {
         (double Level, int Start) loudest = (-120, 0);
         for (int from = 0; from + Window <= frames.Length; from += Window / 10)
