@@ -114,6 +114,24 @@ public sealed class MixTests : GameTest
     }
 
     [Fact]
+    public void TheOpeningOfARunRingsOnUntilItsMusicTakesOverHoweverLateThatIs()
+    {
+        sounds.PlayMusicGamePlay();
+        Host.Step();
+        // A slow first frame: the device plays on while the game's real clock, which a frame advances by at most a
+        // little, is held back by a second.
+        var heard = Render(Maths.Round(3.5f * Mixer.SampleRate)).ToList();
+        Host.StepSeconds(2.5f);
+        heard.AddRange(Render(Mixer.SampleRate));
+
+        double quietest = Enumerable
+            .Range(0, heard.Count / Window)
+            .Min(i => Mean(heard.GetRange(i * Window, Window).ToArray()));
+        output.WriteLine($"quietest 50 ms: {quietest:0.0} dBFS");
+        Assert.True(quietest > -40, $"the music falls to {quietest:0.0} dBFS");
+    }
+
+    [Fact]
     public void EveryLoopGoesRoundWithoutAGapOrAClick()
     {
         foreach (string name in music.Keys.Except(Openings))
