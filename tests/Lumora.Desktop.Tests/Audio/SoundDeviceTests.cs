@@ -28,7 +28,7 @@ public sealed class SoundDeviceTests : IDisposable
     }
 
     [LinuxFact]
-    public void TheGamesMusicAndEffectsAreHeardAndWithBothSwitchesOffNothingIs()
+    public void ARunsMusicAndEffectsReachTheDeviceAndWithBothSwitchesOffNothingDoes()
     {
         string recording = Path.Combine(folder, "heard.wav");
         using var game = GameProcess.RecordSample(screen, recording, SampleProgram.Listening, "--data-dir", folder);
