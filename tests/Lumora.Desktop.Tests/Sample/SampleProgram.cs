@@ -1,4 +1,5 @@
 using Lumora.Desktop.Startup;
+using Lumora.Services;
 
 namespace Lumora.Desktop.Tests.Sample;
 
@@ -13,6 +14,11 @@ internal static class SampleProgram
 
     /// <summary>As the first argument, stops the main loop in the first frame.</summary>
     public const string Hangs = "hangs";
+
+    /// <summary>As the first argument, plays the real game from its title, with a <see cref="Listener"/> along.</summary>
+    public const string Listening = "listening";
+
+    private const string Title = "templates/Scenes/StartLoading.yaml";
 
     private const string Scene = """
         children:
@@ -29,8 +35,21 @@ internal static class SampleProgram
         {
             [Broken, .. var rest] => Run(rest, Scene.Replace("Probe:", "Prob:")),
             [Hangs, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { hangs: true }")),
+            [Listening, .. var rest] => CommandLine.Run(rest, GameWithListener),
             _ => Run(arguments, Scene),
         };
+
+    private static AppSettings GameWithListener()
+    {
+        var game = Composition.Settings();
+        // The title's last block is the list of its children.
+        string title = game.Files.ReadText(Title).TrimEnd() + "\n  listener: { Listener: {} }\n";
+        return game with
+        {
+            Files = game.Files.With(Title, title),
+            Assemblies = [.. game.Assemblies, typeof(SampleProgram).Assembly],
+        };
+    }
 
     private static int Run(string[] arguments, string scene) =>
         CommandLine.Run(
