@@ -15,6 +15,9 @@ public sealed class MapLoader : UICanvas, IValidated
     /// <summary>The nodes on a page: the layout of the art, as the boss levels also count.</summary>
     private const int LevelsPerZone = 7;
 
+    /// <summary>Pixels from the last level on offer up to the gate behind it.</summary>
+    private const float ComingSoonAbove = 150;
+
     public required ScrollView scroll;
     public required List<ElementUIMap> listUIMap;
 
@@ -120,10 +123,12 @@ public sealed class MapLoader : UICanvas, IValidated
                 l
             );
         }
-        // Levels that the tables do not offer yet show nothing at all, not even a lock.
+        // The zones that the tables do not offer yet are in sight, but their levels stay locked.
         for (int l = Config.MaxLevelMap + 1; l <= listUIMap.Count * perZone; l++)
-            GetElementLevel(l).Node.SetActive(false);
-        elementComingSoon.Node.SetParent(GetElementLevel(Config.MaxLevelMap).Node.Parent, keepWorldPose: false);
+            GetElementLevel(l).SetUpLevel(false, 0, 0, 0, l);
+        var last = GetElementLevel(Config.MaxLevelMap).Node;
+        elementComingSoon.Node.SetParent(last.Parent, keepWorldPose: false);
+        elementComingSoon.Node.LocalPosition = last.LocalPosition + new Vector2(0, ComingSoonAbove);
     }
 
     /// <summary>Scrolls to the level last chosen or played, or else to the frontier.</summary>

@@ -15,8 +15,11 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     public void Validate(ContentCheck check) =>
         check.HasKeys(resources, Enum.GetValues<TypeNotEnough>().Except([TypeNotEnough.None]));
 
+    /// <summary>It waits hidden in the lobby until a shortage calls it.</summary>
     protected override void OnCreate()
     {
+        canvas?.Enabled = false;
+        canvasGroup?.Interactable = false;
         base.OnCreate();
         btnClose.onClick.Add(OnClickClose);
     }
