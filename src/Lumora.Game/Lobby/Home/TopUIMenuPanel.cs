@@ -18,6 +18,11 @@ public sealed class TopUIMenuPanel : Component
     public required Text txtStar;
     public required Text txtVip;
 
+    /// <summary>The aircraft on show, and the level that Play leads to.</summary>
+    public required Text txtAircraftName;
+    public required Text txtNextLevel;
+    public required Text txtNextZone;
+
     /// <summary>Effects that come and go with the panel.</summary>
     public List<Node> listFx = [];
 
@@ -27,6 +32,7 @@ public sealed class TopUIMenuPanel : Component
         SetName();
         SetAvatar();
         SetStar();
+        SetNextLevel();
         UpdateUIVip(User.typeVip);
         EventManager.Instance.AddListener<EventAvatarFB>(EventSetAvatarFB);
         EventManager.Instance.AddListener<EventTextUserName>(EventSetName);
@@ -42,7 +48,10 @@ public sealed class TopUIMenuPanel : Component
     {
         Node.SetActive(isShown);
         if (isShown)
+        {
             UIMainMenuController.Instance.SetChangeShipOnMainMenu(User.GetCurrentPlayerSelect(), true);
+            SetNextLevel();
+        }
         ActiveFX(isShown);
     }
 
@@ -69,6 +78,18 @@ public sealed class TopUIMenuPanel : Component
             CultureInfo.InvariantCulture,
             $"{User.totalStar}/{Manager.dataPlayer.MaxLevelMap * StarsPerLevel}"
         );
+
+    /// <summary>Names the aircraft on show and the furthest level on offer.</summary>
+    public void SetNextLevel()
+    {
+        txtAircraftName.Key = Manager.dataLevelPlayer.listPlayerData[User.GetCurrentPlayerSelect()].name;
+        int level = Math.Min(SaveData.GetLevelReached(), Manager.dataPlayer.MaxLevelMap);
+        txtNextLevel.Show("tit_level_", level);
+        txtNextZone.Key = string.Create(
+            CultureInfo.InvariantCulture,
+            $"lb_zone{(level - 1) / Manager.dataPlayer.MaxLevelZone + 1}"
+        );
+    }
 
     public void UpdateUIVip(TypeVip typeVip) => txtVip.Value = ((int)typeVip).ToString(CultureInfo.InvariantCulture);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Lumora.Game.Lobby.Home;
 
 /// <summary>
@@ -96,10 +97,7 @@ public sealed partial class UITopMainMenu : Component
     }
 
     public static void PlayAnimationScale(Node obj) =>
-        Tween
-            .Sequence()
-            .Then(obj.TweenScale(new Vector2(1.2f), 0.1f))
-            .Then(obj.TweenScale(Vector2.One, 0.05f));
+        Tween.Sequence().Then(obj.TweenScale(new Vector2(1.2f), 0.1f)).Then(obj.TweenScale(Vector2.One, 0.05f));
 
     protected override void OnDestroy()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Lumora.Game.Lobby.Map;
 
 /// <summary>The marker on the level to play next, which looks different over a cloud level and a boss level.</summary>

@@ -20,6 +20,8 @@ public sealed class ElementLevel : Component
         this.level = level;
         txtLevel.Value = level.ToString(CultureInfo.InvariantCulture);
         objLockLevel.SetActive(!isUnlockLevel);
+        // The lock takes the number's place.
+        txtLevel.Node.SetActive(isUnlockLevel);
         btnSelectLevel.Interactable = isUnlockLevel;
         uiStar.Active(isUnlockLevel);
         if (isUnlockLevel)

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Lumora.Game.Lobby.Map;
 
 /// <summary>A gate on the map: the star gate before a zone, or the end of the campaign so far.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Lumora.Game.Lobby.PreStart;
 
 /// <summary>A reward cell: the gift's picture and how many.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Lumora.Game.Lobby.PreStart;
 
 /// <summary>A mission of a level at a difficulty, with its coins and whether it has been done.</summary>

@@ -185,7 +185,12 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
             {
                 4 => [TypeMissionMode.Kill_Enemy, TypeMissionMode.Kill_All_Enemy, TypeMissionMode.FullHP],
                 0 => [TypeMissionMode.Kill_Boss, TypeMissionMode.Complete_Level_In_1_minute, TypeMissionMode.FullHP],
-                _ => [TypeMissionMode.Kill_Enemy, TypeMissionMode.Kill_All_Enemy, TypeMissionMode.Repair_All_BaseStation],
+                _ =>
+                [
+                    TypeMissionMode.Kill_Enemy,
+                    TypeMissionMode.Kill_All_Enemy,
+                    TypeMissionMode.Repair_All_BaseStation,
+                ],
             };
         for (int row = 0; row < listMission.Count; row++)
         {
