@@ -10,25 +10,43 @@ public sealed class EnergyTests : LobbyTest
 
     private DateTime Now => Host.WallClock.Now;
 
+    /// <summary>Launches again with some energy, last stamped at a time, and waits for the lobby.</summary>
+    private void StartLobbyWith(int energy, DateTime stamp, IRemoteValues? remote = null)
+    {
+        Host.Restart();
+        if (remote is not null)
+        {
+            Host.App.Provide(remote);
+            TarvekRemoteConfig.RemoteConfigFirebaseInit();
+        }
+        SaveData.SaveEnergy(energy);
+        SaveData.SaveTimeEnergy(SavedTime.Write(stamp));
+        GameManager.Instance.Init();
+        User.isMaxEnergy = false;
+        WaitForLobby();
+    }
+
     /// <summary>Saved times keep whole seconds, so the measurements start on one.</summary>
     private void OnWholeSecond() =>
         Host.WallClock.Now = new DateTime(Now.Ticks - Now.Ticks % TimeSpan.TicksPerSecond).AddSeconds(1);
 
     [Theory]
-    [InlineData(90, 93, 120)]
-    [InlineData(98, 100, 120)]
-    public void TheTimeAwayPaysItsWholePeriodsAndTheRestBecomesTheCountdown(int energy, int after, float left)
+    [InlineData(90, 93)]
+    [InlineData(98, 100)]
+    public void TheTimeAwayPaysItsWholePeriodsAndTheRestBecomesTheCountdown(int energy, int after)
     {
         EnterLobby(reached: 3);
         OnWholeSecond();
-        SaveData.SaveEnergy(energy);
-        User.isMaxEnergy = false;
+        var left = Now;
+        StartLobbyWith(energy, left.AddSeconds(-600));
 
-        User.AddEnergy(Bar.GetEnergy(SavedTime.Write(Now.AddSeconds(-600))));
-
+        // The lobby opens a few seconds after the player came back: a little more of the period has passed.
+        float late = (float)(Now - left).TotalSeconds;
         Assert.Equal(after, User.GetEnergy());
-        Assert.Equal(left, Bar.tmpTimeCountDownEnergy, 0.01f);
-        Assert.Equal(SavedTime.Write(Now.AddSeconds(-60)), SaveData.GetTimeEnergy());
+        Assert.Equal(120 - late, Bar.tmpTimeCountDownEnergy, 1f);
+        var stamp = SavedTime.Read(SaveData.GetTimeEnergy())!.Value;
+        Assert.InRange((left.AddSeconds(-60) - stamp).TotalSeconds, 0, 1);
+        Assert.Equal(after == 100, Bar.txtTime.Key.Key == "lb_max");
     }
 
     [Fact]
@@ -38,14 +56,7 @@ public sealed class EnergyTests : LobbyTest
         var remote = new RemoteConfigTests.FakeRemote();
         remote.Values["time_count_down_energy"] = "100";
 
-        Host.Restart();
-        Host.App.Provide<IRemoteValues>(remote);
-        TarvekRemoteConfig.RemoteConfigFirebaseInit();
-        SaveData.SaveEnergy(50);
-        SaveData.SaveTimeEnergy(SavedTime.Write(Now.AddSeconds(-600)));
-        GameManager.Instance.Init();
-        User.isMaxEnergy = false;
-        WaitForLobby();
+        StartLobbyWith(50, Now.AddSeconds(-600), remote);
 
         // Six periods of 100 s, where the built-in 180 s would have paid three.
         Assert.Equal(56, User.GetEnergy());

@@ -40,7 +40,9 @@ public sealed partial class UITopMainMenu
         var now = Clock.Now;
         if (User.isMaxEnergy)
         {
+            // The next point is a whole period away from when energy drops below the cap, which stamps that time.
             SaveData.SaveTimeEnergy(SavedTime.Write(now));
+            tmpTimeCountDownEnergy = timeCountDownEnergy;
             return 0;
         }
         if (string.IsNullOrEmpty(stringTimeCheck))

@@ -104,6 +104,8 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
         btn1Star.onClick.Add(OnclickMode1Star);
         btn2Star.onClick.Add(OnclickMode2Star);
         btn3Star.onClick.Add(OnclickMode3Star);
+        // It is made already shown, for the level that the map has just chosen.
+        GetData();
     }
 
     public override void Show(bool isShown, bool isShowAnimation = false)
