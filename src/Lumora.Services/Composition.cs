@@ -1,4 +1,10 @@
 using Lumora.Game;
+using Lumora.Game.Online.Platform;
+using Lumora.Services.Ads;
+using Lumora.Services.Platform;
+using Lumora.Services.Remote;
+using Lumora.Services.Store;
+using Lumora.Services.Tracking;
 
 namespace Lumora.Services;
 
@@ -9,6 +15,20 @@ public static class Composition
     public static AppSettings Settings()
     {
         var game = GameSetup.Settings();
-        return game with { Assemblies = [.. game.Assemblies, typeof(Composition).Assembly] };
+        return game with { Assemblies = [.. game.Assemblies, typeof(Composition).Assembly], Boot = Boot + game.Boot };
+    }
+
+    /// <summary>Offers the local stand-ins of every outside service. Nothing they do leaves the computer.</summary>
+    private static void Boot(App app)
+    {
+        var platform = new LocalPlatform();
+        app.Provide<IReachability>(platform);
+        app.Provide<IPlatformAccount>(platform);
+        app.Provide<IRemoteValues>(LocalRemoteValues.Load(app.Settings.Files, app.Settings.DataFolder));
+        app.Provide<IProductServices>(new LocalProductServices());
+        app.Provide<IAnalyticsService>(new LoggedAnalytics());
+        app.Provide<IAttribution>(new LoggedAttribution());
+        app.Provide<IAdNetwork>(new SimulatedAds(platform));
+        app.Provide<IStore>(new SimulatedStore(platform));
     }
 }

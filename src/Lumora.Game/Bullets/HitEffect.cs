@@ -7,6 +7,6 @@ public static class HitEffect
     public static void Show(Vector2 position, TypeEffectExploision kind = TypeEffectExploision.Effect_Exploision_Bullet)
     {
         if (!position.IsNegligible)
-            DebugCustom.Log(kind, position);
+            GameController.Find()?.poolController.SpawnFXExloision(position, kind);
     }
 }

@@ -53,11 +53,6 @@ public sealed partial class GameManager
     /// <summary>The online-reward button is waiting for an answer.</summary>
     public bool isClickOnlineReward { get; set; }
 
-    // The gift, title and link of the last push message, until the lobby takes them.
-    public string YourGiftQueue { get; set; } = "";
-    public string YourGiftMessage { get; set; } = "";
-    public string YourGiftUrl { get; set; } = "";
-
     public void SetCurrentScene(int index) => currentScene = index;
 
     public int GetCurrentScene() => currentScene;

@@ -1,4 +1,6 @@
 using Lumora.Game.Gameplay.Tutorial;
+using Lumora.Game.Online.Payment;
+using Lumora.Game.Online.Session;
 
 namespace Lumora.Game.Core;
 
@@ -10,6 +12,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     private const int LobbyPacks = 3;
 
     public required TutorialController tutorialController;
+
+    /// <summary>The store's side of the packs.</summary>
+    public required PaymentManager paymentManager;
 
     public required Node tranSideLeft;
     public required Node tranSideRight;
@@ -41,6 +46,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         LoadProfile();
         RotateLobbyPack();
         Helper.SetLanguage();
+        paymentManager.Init();
         IndexPacks();
         UnlockByProgress();
         GetTimeOnlineInGame();
@@ -51,6 +57,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (isDestroy)
             return;
 
+        Context.Init();
         isRemveAds = SaveData.GetPurchaseSuccessPack(IdPackIap.Remove_Ads);
         ConvertOldProgress();
         profileUser.SetCurrentLevelSelect(1);

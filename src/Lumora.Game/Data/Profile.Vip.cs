@@ -1,3 +1,5 @@
+using Lumora.Game.Online.Tracking;
+
 namespace Lumora.Game.Data;
 
 // What purchases earn: the VIP level with its gifts, free chests and the growth pack.
@@ -50,6 +52,7 @@ public sealed partial class Profile
             maxEnergy = GetMaxEnergy(type);
 
         SaveData.SetTypeVip(typeVip = type);
+        Analytics.LogVIP((int)type);
         if (type >= FirstVipWithoutVideoQuest)
         {
             SaveData.SetDailyQuest(TypeDailyQuest.Video, 1);

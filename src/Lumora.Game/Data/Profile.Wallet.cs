@@ -1,3 +1,6 @@
+using System.Globalization;
+using Lumora.Game.Online.Tracking;
+
 namespace Lumora.Game.Data;
 
 // Currencies and consumables. A spend is a negative amount and is never refused: the caller checks the balance.
@@ -21,6 +24,10 @@ public sealed partial class Profile
             return;
 
         SaveData.SaveCoin(GetCoin() + amount);
+        if (amount > 0)
+            Analytics.LogCollectCoin(storeItem, amount);
+        else
+            Analytics.LogSpentCoin(storeItem, amount);
         RefreshTopBar(TypeUITop.COIN, isAnimMove);
         NotifyUpgrade();
     }
@@ -31,6 +38,15 @@ public sealed partial class Profile
     public void AddDiamond(int amount, string storeItem, bool isAnimMove = false)
     {
         SaveData.SaveDiamond(GetDiamond() + amount);
+        if (amount > 0)
+        {
+            Analytics.LogCollectDiamond(storeItem, amount);
+            Analytics.SetUserProperty("Diamond", GetDiamond().ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            Analytics.LogSpentDiamond(storeItem, amount);
+        }
         RefreshTopBar(TypeUITop.DIAMOND, isAnimMove);
     }
 

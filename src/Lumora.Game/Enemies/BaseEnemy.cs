@@ -19,9 +19,13 @@ public abstract class BaseEnemy : Component
     public int coin { get; set; }
     public bool isDie { get; set; }
 
+    public abstract void InitInfor(InfoWave? infoWave);
+
     public abstract void Move(Vector2 dir);
 
     public abstract void Shoot();
+
+    public abstract void Die();
 
     public abstract void UpdateEnemy(Vector2 dir);
 }

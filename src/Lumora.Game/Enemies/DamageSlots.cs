@@ -3,22 +3,21 @@ namespace Lumora.Game.Enemies;
 /// <summary>Remembers which beams and fields have just hurt an enemy, so that each hurts about ten times a second.</summary>
 public sealed class DamageSlots
 {
-    private const int numDPS = 4;
+    public const int numDPS = 4;
     private const float HoldSeconds = 0.1f;
 
     private readonly object?[] listOjbDPS = new object?[numDPS];
     private readonly float[] tmpTimeDamagePerSecond = new float[numDPS];
 
-    /// <summary>Whether a source may hurt now. One that finds no free slot is not held back at all.</summary>
-    public bool Admit(object? source)
-    {
-        if (source is null || Array.IndexOf(listOjbDPS, source) >= 0)
-            return false;
+    /// <summary>Whether the source holds a slot now.</summary>
+    public bool Holds(object source) => Array.IndexOf(listOjbDPS, source) >= 0;
 
+    /// <summary>Takes the first free slot for a source. One that finds none is not held back at all.</summary>
+    public void Take(object source)
+    {
         int free = Array.IndexOf(listOjbDPS, null);
         if (free >= 0)
             listOjbDPS[free] = source;
-        return true;
     }
 
     public void Age(float seconds)
@@ -34,5 +33,6 @@ public sealed class DamageSlots
         }
     }
 
+    /// <summary>Frees every slot. The timers keep their values, as a new life does not reset them.</summary>
     public void Clear() => Array.Clear(listOjbDPS);
 }

@@ -73,6 +73,8 @@ public sealed partial class GameController
     /// <summary>An enemy has died or left. Without <paramref name="isDisable"/> it stays on screen for now.</summary>
     public void RemoveEnemy(EnemyController enemy, bool isDisable)
     {
+        if (enemy.hp <= 0)
+            shipController?.ActionSkillEnemy();
         if (isDisable)
         {
             poolController.enemy[(int)enemy.typeEnemy].Return(enemy);
@@ -80,6 +82,7 @@ public sealed partial class GameController
             if (!enemy.isSpawnByEnemy)
                 AddEnemyDestroy(enemy.typeEnemy);
         }
+        CheckVictory();
     }
 
     public void AddCoin(int coinBonus) => data.coin += coinBonus;

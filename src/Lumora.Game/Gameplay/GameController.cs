@@ -1,4 +1,4 @@
-using Lumora.Game.Gameplay.Flow;
+using Lumora.Game.Pvp.Replays;
 
 namespace Lumora.Game.Gameplay;
 
@@ -9,6 +9,12 @@ public sealed partial class GameController : Singleton<GameController>
     public required IngameData data;
     public required PoolController poolController;
     public required UIController uiController;
+    public required MapController mapController;
+    public required BGMapController bgMapController;
+    public required ItemController itemController;
+
+    /// <summary>Reads the pointer for the aircraft.</summary>
+    public required PlayerInput playerInput;
 
     /// <summary>The player's aircraft, once the run has made it. Hostile shots aim at it and hurt it.</summary>
     public ShipController? shipController { get; set; }
@@ -17,6 +23,9 @@ public sealed partial class GameController : Singleton<GameController>
     public int numberEnemyInvisibleMaxSpawn = 6;
 
     public FSMController fsmController { get; } = new();
+
+    /// <summary>The level being played.</summary>
+    public LevelController? levelController { get; set; }
 
     /// <summary>The difficulty of the level being played.</summary>
     public TypeMode mode { get; set; }
@@ -33,6 +42,9 @@ public sealed partial class GameController : Singleton<GameController>
     public int numberEnemyInvisibleInScene { get; set; }
     public int numberPumpkin { get; set; }
 
-    /// <summary>The state that the flow is in.</summary>
-    public GameState State => fsmController.State;
+    /// <summary>The state that the flow is in; none before the scene has started.</summary>
+    public GameState? State => fsmController.State;
+
+    /// <summary>The run's record for the back end. A PvP run replaces it with one that names the player.</summary>
+    public LevelInfo dataLevelComplete { get; set; } = new();
 }

@@ -22,6 +22,12 @@ public sealed partial class IngameData
 
     private readonly Dictionary<TypeMap, Template[]> islands = [];
 
+    /// <summary>The pick-ups, by <see cref="TypeItem"/>.</summary>
+    public required List<Template> listItems;
+
+    /// <summary>The floating names of the pick-ups, by <see cref="TypeItem"/>; the equipment box's is the box itself.</summary>
+    public required List<Template> listTextItems;
+
     public Template GetAircraft(TypeAircraft typeShip) => Assets.Template($"00 Player/{typeShip}");
 
     public Template GetAE(TypeAE typeAE) => Assets.Template($"01 MiniShip/AE/{typeAE}");
@@ -32,6 +38,25 @@ public sealed partial class IngameData
         Assets.Template($"01 MiniShip/Satellite/{typeSatellite}");
 
     public Template GetMonster(TypeEnemy typeMonster) => Assets.Template($"04 Enemy/{typeMonster}");
+
+    /// <summary>The explosions, by <see cref="TypeEffectExploision"/>. The water kinds look as the sky kinds.</summary>
+    public IReadOnlyList<Template> fxExploision =>
+        field ??= [.. Enum.GetValues<TypeEffectExploision>().Select(kind => Assets.Template(ExplosionPath(kind)))];
+
+    /// <summary>The wreck that an enemy of a path leaves to travel it.</summary>
+    public Template GetBattleBreak(TypeBattleBreak type) => Assets.Template($"Effects/Wrecks/{type}");
+
+    /// <summary>The kind whose template and pool show an explosion.</summary>
+    public static TypeEffectExploision ShownAs(TypeEffectExploision kind) =>
+        kind switch
+        {
+            TypeEffectExploision.EffectE_xploision_Enemy_Water1 => TypeEffectExploision.EffectE_xploision_Enemy_Sky1,
+            TypeEffectExploision.EffectE_xploision_Enemy_Water2 => TypeEffectExploision.EffectE_xploision_Enemy_Sky2,
+            TypeEffectExploision.EffectE_xploision_Enemy_Water3 => TypeEffectExploision.EffectE_xploision_Enemy_Sky3,
+            _ => kind,
+        };
+
+    private static string ExplosionPath(TypeEffectExploision kind) => $"Effects/Explosions/{ShownAs(kind)}";
 
     /// <summary>An island of a zone, by its place among the files of the zone's folder.</summary>
     public Template GetIsland(TypeMap map, int id)

@@ -1,7 +1,7 @@
 namespace Lumora.Game.Gameplay;
 
 /// <summary>The record of one run: its score, counters and clocks, and the templates that it draws on.</summary>
-public sealed partial class IngameData : Component
+public sealed partial class IngameData : Component, IValidated
 {
     // Killing "all" enemies forgives one in a hundred.
     private const float ShareOfAllEnemies = 0.99f;
@@ -65,6 +65,21 @@ public sealed partial class IngameData : Component
         max_hp_duplicate_zone = RemoteKeys.MaxHpDuplicateZone.Value;
         min_hp_duplicate_zone = RemoteKeys.MinHpDuplicateZone.Value;
         atk_duplicate_zone = RemoteKeys.AtkDuplicateZone.Value;
+    }
+
+    public void Validate(ContentCheck check)
+    {
+        int kinds = Enum.GetValues<TypeItem>().Length;
+        check.Require(
+            listItems.Count == kinds,
+            $"listItems needs one template for each of the {kinds} items",
+            nameof(listItems)
+        );
+        check.Require(
+            listTextItems.Count == kinds,
+            $"listTextItems needs one template for each of the {kinds} items",
+            nameof(listTextItems)
+        );
     }
 
     /// <summary>The started enemies that can be shot down.</summary>

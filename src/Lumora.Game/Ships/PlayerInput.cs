@@ -16,7 +16,9 @@ public sealed class PlayerInput : Component
 
     private static bool IsTouch => User.GetTypeControl() == TypeControl.TOUCH;
 
-    private static Vector2 Standstill => Vector2.Zero; //STANDSTILL
+    // Under touch control the aircraft holds its place; under swipe control it moves by nothing.
+    private static Vector2 Standstill =>
+        IsTouch && GameController.Instance.shipController is { } ship ? ship.Node.Position : Vector2.Zero;
 
     /// <summary>In screen pixels.</summary>
     public static Vector2 GetPositionInput() => Pointer.Position;
@@ -31,7 +33,11 @@ public sealed class PlayerInput : Component
     /// <summary>Called every frame, before the aircraft moves.</summary>
     public void CheckUserInput()
     {
-        //RECEIVE
+        if (
+            !GameController.Instance.isReceiveInput
+            || User.GetTypeControl() is not (TypeControl.TOUCH or TypeControl.SWIPE)
+        )
+            return;
         if (!Pointer.Held || Pointer.BeganOnWidget)
             LetGo();
         else if (Pointer.Pressed || !isSelected) // A press held since the fly-in steers as soon as play begins.

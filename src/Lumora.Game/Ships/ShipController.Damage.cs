@@ -9,7 +9,8 @@ public partial class ShipController
     private readonly EventUpdateHp eventUpdateHp = new(1);
     private float tmpTimeDamagePerSecond;
 
-    private bool IsUntouchable => shipData.isShieldImortal || shipData.isShieldWhenRivive; //UNTOUCHABLE
+    private bool IsUntouchable =>
+        shipData.isShieldImortal || shipData.isShieldWhenRivive || Game.isVictory || !Game.isActionIngame;
 
     public virtual void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
     {
@@ -24,7 +25,7 @@ public partial class ShipController
         if (shipData.HasShield)
         {
             shipData.SubShield(1);
-            //ALERT
+            Game.ActiveAlertShield();
         }
         else if (currentHp > 0 && !TryDeflect(atk))
         {
@@ -58,18 +59,23 @@ public partial class ShipController
     private void HurtHull(float atk)
     {
         currentHp = MathF.Max(currentHp - atk, 0);
-        //HIT
-        UpdateUIHp();
+        Game.ActiveHitDamage();
         if (currentHp <= 0)
             Explode();
+        UpdateUIHp();
     }
 
     private void Explode()
     {
-        //FX
+        Game.poolController.SpawnFXExloision(
+            shipData.transformShip.Position,
+            TypeEffectExploision.EffectE_xploision_Enemy_Sky3
+        );
         EventManager.Instance.Raise(new EventShakingCamera());
+        UpdateUIHp();
         Die();
-        //STATE
+        Game.fsmController.ChangeState(GameState.PreGameOver);
+        shipData.boxCollider.Enabled = false;
         SoundManager.Instance.StopSpecialSound();
         Node.SetActive(false);
     }

@@ -19,7 +19,7 @@ public partial class ShipController
     /// <summary>One frame of play.</summary>
     public virtual void UpdateState()
     {
-        //MOVE
+        Move(Game.playerInput.direction);
         RearmCollider();
         Shoot();
         RechargeDeflector();
@@ -34,9 +34,15 @@ public partial class ShipController
             return;
         }
 
-        if (User.GetTypeControl() == TypeControl.SWIPE)
-            FlyToward(Node.Position + direction, Manager.dataPlayer.speedShip);
-        //TOUCH
+        switch (User.GetTypeControl())
+        {
+            case TypeControl.TOUCH:
+                FlyToward(direction, Game.playerInput.speedMove);
+                break;
+            case TypeControl.SWIPE:
+                FlyToward(Node.Position + direction, Manager.dataPlayer.speedShip);
+                break;
+        }
 
         Node.Position = Vector2.Clamp(
             Node.Position,
@@ -77,9 +83,10 @@ public partial class ShipController
             .OnComplete(() => onDone?.Invoke());
 
     /// <summary>Fires one volley.</summary>
-    protected virtual void Fire() { }
+    protected virtual void Fire() => shipData.bulletController?.Shoot();
 
-    private bool IsShotDue()
+    /// <summary>Counts the frame toward the next shot; true once more than <see cref="timeShot"/> has passed.</summary>
+    protected bool IsShotDue()
     {
         tmpTimeShot += Clock.Delta;
         if (tmpTimeShot <= timeShot)

@@ -14,7 +14,9 @@ public partial class ShipController
         LoadStats();
         parameterShip = new();
         shipData.trajectorySatellite?.SetActive(false);
-        //GUN
+        if (listBulletController.Count > 0)
+            shipData.bulletController = listBulletController[idSkin];
+        shipData.bulletController?.InitBullet(this);
         tmpTimeShot = timeShot;
         SetUpDeflector();
     }
@@ -41,7 +43,7 @@ public partial class ShipController
             return;
         }
 
-        id = User.GetCurrentPlayerSelect();
+        id = Game.isCallback ? (int)User.typeAircraftBackup : User.GetCurrentPlayerSelect();
         idSkin = SaveData.GetSkinShip(id);
     }
 
@@ -78,7 +80,7 @@ public partial class ShipController
     private void SpendAttackBooster()
     {
         bool isHeld = User.GetBomb() > 0;
-        //LIGHTING
+        Game.uiController.topUIPanel.gLighting.SetActive(isHeld);
         if (!isHeld)
             return;
         User.AddBomb(-1);
@@ -91,6 +93,6 @@ public partial class ShipController
             return;
         shipData.AddShieldUnTime(ShieldsPerBooster);
         User.AddShield(-1);
-        //DEFENCE
+        Game.uiController.topUIPanel.gDefence.SetActive(true);
     }
 }

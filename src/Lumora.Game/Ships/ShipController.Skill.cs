@@ -8,6 +8,8 @@ public partial class ShipController
     /// <summary>The aura shown while the skill runs.</summary>
     public Node? objShieldSkillActive;
 
+    private Animator? aniShieldSkillActive;
+
     /// <summary>Seconds that the skill lasts.</summary>
     public float timeLiveSkillActive { get; private set; }
 
@@ -32,17 +34,17 @@ public partial class ShipController
 
     public virtual void ActiveSkill()
     {
-        //OVERLAYON
+        Game.ActiveBgOverlaySkillShip(true);
         objShieldSkillActive?.SetActive(true);
-        objShieldSkillActive?.Get<Animator>()?.SetFlag(ShipData.IdleFlag, true);
+        aniShieldSkillActive?.SetFlag(ShipData.IdleFlag, true);
     }
 
     public virtual void DisActiveSkill()
     {
-        //OVERLAYOFF
+        Game.ActiveBgOverlaySkillShip(false);
         if (objShieldSkillActive is not { } aura)
             return;
-        aura.Get<Animator>()?.SetFlag(ShipData.IdleFlag, false);
+        aniShieldSkillActive?.SetFlag(ShipData.IdleFlag, false);
 
         // A delayed call, because a routine would leave the aura on if the aircraft died meanwhile.
         CallAfter(AuraFadeSeconds, () => aura.SetActive(false));

@@ -5,6 +5,9 @@ public partial class ShipController : BaseShip, IHealth
 {
     public required ShipData shipData;
 
+    /// <summary>The aircraft's own gun for each skin.</summary>
+    public List<BaseBulletController> listBulletController = [];
+
     /// <summary>One model for each skin.</summary>
     public List<AnimationShipController> listAnimationShipController = [];
 
@@ -28,6 +31,8 @@ public partial class ShipController : BaseShip, IHealth
     /// <summary>What a hit of a passive skill's projectile deals.</summary>
     public float dameSkillPassive { get; set; }
 
+    protected static GameController Game => GameController.Instance;
+
     public float GetDamage(int level) => Helper.GetATk(level, id) + DamageBonus;
 
     public float GetDamageMax() => GetDamage(Helper.GetMaxLevelShip(id));
@@ -44,6 +49,8 @@ public partial class ShipController : BaseShip, IHealth
 
     /// <summary>Called for every enemy killed.</summary>
     public virtual void ActionSkillEnemy() { }
+
+    protected override void OnCreate() => aniShieldSkillActive = objShieldSkillActive?.Get<Animator>();
 
     // The item's own code grants it.
     protected override void OnContactEnter(Collider other)

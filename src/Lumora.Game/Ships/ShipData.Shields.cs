@@ -29,8 +29,10 @@ public sealed partial class ShipData
     public void AddShieldUnTime(int count)
     {
         numShieldUnTime = Math.Clamp(numShieldUnTime + count, 0, MaxShields - numShieldTimeCountDown);
+        bool wasHeld = gShieldUnTime?.ActiveSelf == true;
         ShowShields(gShieldUnTime ??= AttachEffect("Prefabs/FX/Shield"), isShieldUnTime);
-        //NODEFENCE
+        if (wasHeld && !isShieldUnTime)
+            Hud.gDefence.SetActive(false);
     }
 
     /// <summary>A hit takes shields, timed ones first.</summary>
@@ -53,6 +55,6 @@ public sealed partial class ShipData
     {
         bubble.SetActive(isHeld);
         bubble.Require<Animator>().SetFlag(IdleFlag, isHeld);
-        //PIPS
+        Hud.SetUIShield(numShieldTimeCountDown + numShieldUnTime);
     }
 }

@@ -8,6 +8,8 @@ public sealed partial class ShipData : Component
 
     private const float BankingOffset = 0.4f;
 
+    private static TopUIPanel Hud => GameController.Instance.uiController.topUIPanel;
+
     /// <summary>The body: what enemies aim at and effects hang from.</summary>
     public required Node transformShip;
     public required Collider boxCollider;
@@ -24,6 +26,9 @@ public sealed partial class ShipData : Component
 
     /// <summary>Marks the satellite's orbit.</summary>
     public Node? trajectorySatellite;
+
+    /// <summary>The gun of the skin in use.</summary>
+    public BaseBulletController? bulletController { get; set; }
 
     /// <summary>The model of the skin in use.</summary>
     [Content]

@@ -8,6 +8,9 @@ public sealed class FSM(string name)
 
     public string Name => name;
 
+    /// <summary>True once a first state has been entered.</summary>
+    public bool IsStarted => currentState is not null;
+
     /// <summary>Makes a state. An id that is taken gives a warning and the state that has it.</summary>
     public FSMState AddState(int id)
     {

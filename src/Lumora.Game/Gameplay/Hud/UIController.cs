@@ -1,7 +1,87 @@
 namespace Lumora.Game.Gameplay.Hud;
 
-/// <summary>Owns the HUD and every panel of a run.</summary>
+/// <summary>
+/// Owns the HUD and every panel of a run. A panel is made from its template the first time it is shown and kept for
+/// the rest of the scene; those that the back key closes push their close action while they show.
+/// </summary>
 public sealed partial class UIController : Component
 {
     public required TopUIPanel topUIPanel;
+
+    /// <summary>The player's coins and diamonds, shown beside the revive and pause panels.</summary>
+    public required UITop uiTopInfo;
+
+    public NeedBackupPanel? needBackupPanel { get; private set; }
+    public NeedBackupPanel? needBackupPercentPanel { get; private set; }
+    public PausegamePanel? pauseGamePanel { get; private set; }
+    public VictoryPanel? victoryPanel { get; private set; }
+    public MissionFaildPanel? missionFaildPanel { get; private set; }
+
+    /// <summary>A result panel is up, from which the back key leads to the level map.</summary>
+    public bool IsResultShown => victoryPanel is { isShow: true } || missionFaildPanel is { isShow: true };
+
+    public void Init()
+    {
+        topUIPanel.Init();
+        topUIPanel.ShowScore(0);
+    }
+
+    /// <summary>Makes a panel above all the others.</summary>
+    public static Node CreateLayer(string path)
+    {
+        var layer = Assets.Template(path).Instantiate();
+        layer.BringToFront();
+        return layer;
+    }
+
+    public void ShowNeedBackupPanel(bool isShow) =>
+        needBackupPanel = ShowRevive(needBackupPanel, "UI/Ingame/CanvasNeedBackup", isShow);
+
+    public void ShowNeedBackupPercentPanel(bool isShow) =>
+        needBackupPercentPanel = ShowRevive(needBackupPercentPanel, "UI/Ingame/CanvasNeedBackup2", isShow);
+
+    public void ShowPauseGamePanel(bool isShow)
+    {
+        pauseGamePanel ??= Create<PausegamePanel>("UI/Ingame/CanvasPause");
+        if (isShow)
+            Manager.m_objectCloseStack.Push(pauseGamePanel.OnClickClosePopup);
+        else
+            Manager.PopStack();
+        pauseGamePanel.Show(isShow);
+        uiTopInfo.Show(isShow);
+    }
+
+    /// <summary>The back key does not close result panels.</summary>
+    public void ShowVictoryPanel(bool isShow)
+    {
+        victoryPanel ??= Create<VictoryPanel>("UI/Ingame/Victory/CanvasVictoryCampaign");
+        victoryPanel.Show(isShow);
+    }
+
+    public void ShowMissionFaildPanel(bool isShow)
+    {
+        missionFaildPanel ??= Create<MissionFaildPanel>("UI/Ingame/MissionFailed/CanvasMissionFailedCampaign");
+        missionFaildPanel.Show(isShow);
+    }
+
+    public void ShowUiTopInfo(bool isShow) => uiTopInfo.Show(isShow);
+
+    private NeedBackupPanel? ShowRevive(NeedBackupPanel? panel, string path, bool isShow)
+    {
+        if (panel is not null && panel.isShow == isShow)
+            return panel;
+        if (isShow)
+        {
+            panel ??= Create<NeedBackupPanel>(path);
+            Manager.m_objectCloseStack.Push(panel.OnClosePanel);
+        }
+        else if (panel is not null)
+            Manager.PopStack();
+        panel?.Show(isShow);
+        uiTopInfo.Show(isShow);
+        return panel;
+    }
+
+    private static T Create<T>(string path)
+        where T : Component => CreateLayer(path).Require<T>();
 }

@@ -6,6 +6,9 @@ public sealed class TutorialController : Component
     /// <summary>The hangar lessons are over, and the player is to be led to level 2.</summary>
     public bool isJustEndTutorial { get; set; }
 
+    /// <summary>A run has just passed a step of the level map, which the lobby is to show on its return.</summary>
+    public bool isCheckBackMenu { get; set; }
+
     public bool IsDone(StepTut step) => SaveData.GetStateTutorial((int)step) == (int)StageTut.Done;
 
     public bool IsRunTut(StepTut step) => SaveData.GetStateTutorial((int)step) == (int)StageTut.Running;

@@ -1,0 +1,109 @@
+using Lumora.Game.Core.StateMachines;
+using Lumora.Game.Online.Ads;
+
+namespace Lumora.Game.Gameplay.Flow;
+
+/// <summary>The end of a run: the result panel, and what passing a level unlocks. The world goes on behind a win.</summary>
+public sealed class GameOverAction(FSMState owner) : GameAction(owner)
+{
+    public override void OnEnter()
+    {
+        Map.isStopBG = false;
+        ModeCampain();
+    }
+
+    public override void OnUpdate()
+    {
+        if (!gameController.isVictory)
+            return;
+        gameController.UpdateEnemy();
+        Map.UpdateMap();
+    }
+
+    public void ModeCampain()
+    {
+        if (!gameController.isVictory)
+        {
+            ShowMissionFaildPanel();
+            return;
+        }
+        Manager.isNoBack = true;
+        Ship.MoveFinished(ShowVictoryPanel);
+        SetRewardPassLevel();
+    }
+
+    /// <summary>The defeat panel, after the end-of-level advert of the campaign and the boss mode.</summary>
+    public void ShowMissionFaildPanel()
+    {
+        if (User.currentGameModeSelect is GameMode.Campain or GameMode.BossMode && GameController.CheckShowAds())
+        {
+            // A sale offered instead of the advert comes with the shop's packs.
+            if (RemoteKeys.ShowPopupsaleLose.Value)
+                AdmobAds.Find()?.ShowInterstitialLose(null, null);
+            else
+                AdmobAds.Find()?.ShowInterstitial(null, null);
+        }
+        gameController.uiController.ShowMissionFaildPanel(true);
+    }
+
+    /// <summary>After the aircraft has left: the aircraft that the level gives, then the victory panel.</summary>
+    public void ShowVictoryPanel()
+    {
+        if (!gameController.isVictory)
+            return;
+        if (!RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds())
+            AdmobAds.Find()?.ShowInterstitial(null, null);
+        int id = IdReceiveAircraft();
+        if (id >= 1)
+            User.AddAircraft((TypeAircraft)id);
+        gameController.uiController.ShowVictoryPanel(true);
+    }
+
+    /// <summary>The first aircraft not yet owned that this level and difficulty unlock; −1 when there is none.</summary>
+    public static int IdReceiveAircraft()
+    {
+        var rows = Manager.dataLevelPlayer.listPlayerData;
+        for (int id = 0; id < User.totalShip && id < rows.Count; id++)
+        {
+            var row = rows[id];
+            bool unlocksHere =
+                row.levelUnlock >= 1
+                && row.levelUnlock == User.currentLevelSelect
+                && row.modeUnlock == User.currentModeSelect;
+            if (unlocksHere && SaveData.GetCurrentLevelShipUpgrade(id) <= 0)
+                return id;
+        }
+        return -1;
+    }
+
+    /// <summary>What passing certain levels opens, at any difficulty and each time.</summary>
+    public static void SetRewardPassLevel()
+    {
+        switch (User.currentLevelSelect)
+        {
+            case 1:
+                SaveData.SetConditionToUnlockShip(1, true);
+                break;
+            case 2:
+                User.AddAE((int)TypeAE.SixGun);
+                break;
+            case 7:
+                SetUnlockConditions(1, 2, 1, 1);
+                break;
+            case 9:
+                User.AddSE((int)TypeSE.Fly);
+                break;
+            case 14:
+                SetUnlockConditions(2, 3, 2, 2);
+                break;
+        }
+    }
+
+    private static void SetUnlockConditions(int wingGun, int aircraft, int supportShip, int satellite)
+    {
+        SaveData.SetConditionUnlockAE(wingGun, true);
+        SaveData.SetConditionToUnlockShip(aircraft, true);
+        SaveData.SetConditionToUnlockSE(supportShip, true);
+        SaveData.SetConditionToUnlockSatellite(satellite, true);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Lumora.Game.Gameplay;
+
+// What the hub does every frame and every physics step: it steps the flow, which steps everything else.
+public sealed partial class GameController
+{
+    // Seconds of play between two memory collections.
+    private const float timeCheckGC = 30;
+
+    private float tmpTimeGC;
+
+    protected override void OnFrame()
+    {
+        fsmController.GameFSM.Update();
+        BackAndroid();
+    }
+
+    protected override void OnPhysicsStep() => fsmController.GameFSM.FixedUpdate();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && !User.IsPlayingPvp() && State == GameState.InGame)
+            fsmController.ChangeState(GameState.PauseGame);
+    }
+
+    /// <summary>The back key: the top screen's close action, else the lobby from a result panel, else the pause.</summary>
+    public void BackAndroid()
+    {
+        if (!Keyboard.BackPressed || Manager.isNoBack)
+            return;
+        if (Manager.m_objectCloseStack.TryPeek(out var close))
+        {
+            close();
+            return;
+        }
+        if (!noBackHome && uiController.IsResultShown)
+        {
+            BackToLobby();
+            return;
+        }
+        if (!User.IsPlayingPvp() && State == GameState.InGame)
+            fsmController.ChangeState(GameState.PauseGame);
+    }
+
+    /// <summary>Leaves the run for the level map.</summary>
+    public void BackToLobby()
+    {
+        Manager.typeModeLobby = TypeModeLobby.ChooseLevel;
+        var tutorial = Manager.tutorialController;
+        int reached = SaveData.GetLevelReached();
+        if (tutorial.IsDone(StepTut.Go_MapLoader_Lvl_1) && reached >= 3)
+        {
+            tutorial.SaveStageTut(StepTut.Go_MapLoader_Lvl_2, StageTut.Done);
+            tutorial.isCheckBackMenu = true;
+        }
+        if (reached >= 2)
+        {
+            tutorial.SaveStageTut(StepTut.Go_MapLoader_Lvl_1, StageTut.Done);
+            tutorial.isCheckBackMenu = true;
+        }
+        LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby);
+    }
+
+    /// <summary>Collects memory every so often, in the background so that no frame waits for it.</summary>
+    public void ClearGC()
+    {
+        tmpTimeGC += Clock.Delta;
+        if (tmpTimeGC < timeCheckGC)
+            return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        tmpTimeGC = 0;
+    }
+}

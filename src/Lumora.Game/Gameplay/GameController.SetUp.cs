@@ -1,0 +1,126 @@
+using System.Globalization;
+using Lumora.Game.Online.Tracking;
+
+namespace Lumora.Game.Gameplay;
+
+// The set-up of a run: the level, the aircraft and the flow. The mode, level and difficulty come from the profile.
+public sealed partial class GameController
+{
+    /// <summary>The ids of the owned aircraft other than the one flown, which a backup call may bring.</summary>
+    public List<int> listIdShipOwned { get; } = [];
+
+    public bool IsCallBackup => listIdShipOwned.Count > 0;
+
+    protected override void OnAwake()
+    {
+        if (isDestroy)
+            return;
+        if (SaveData.GetLevelReached() == 1)
+            User.AddAircraft(TypeAircraft.LinnetAircraft);
+        isActionIngame = false;
+        fsmController.InitFSM(this);
+        data.Init();
+        Analytics.SetUserProperty("current_level", SaveData.GetLevelReached().ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnStart()
+    {
+        Manager.m_objectCloseStack.Clear();
+        numLose = SaveData.GetNumLose(User.currentLevelSelect);
+        this.PostEvent(EventID.StackCleared);
+        listEnemy.Clear();
+        listIdShipOwned.Clear();
+        listBattleBreakMove.Clear();
+        poolController.Init();
+        InitLevel();
+        InitPlayer(false);
+        fsmController.GameFSM.Start((int)GameState.PrepareStartGame);
+        itemController.Init();
+        SoundManager.Instance.PlayMusicGamePlay();
+        SetIdPlayerOwned();
+        typeRewardVideoIngame = TypeRewardVideoIngame.None;
+        uiController.Init();
+        Manager.isShowRateGame = false;
+        isReceiveInput = true;
+        numberPumpkin = 0;
+        LogAnalyticMode();
+        numberBackupMax = RemoteKeys.NumberNeedBackup.Value;
+    }
+
+    /// <summary>Names the run's scene for analytics; a War run names none.</summary>
+    public static void LogAnalyticMode()
+    {
+        string? scene = User.currentGameModeSelect switch
+        {
+            GameMode.Campain => "Campaign",
+            GameMode.PVP_1vs1 => "PVP_1vs1",
+            GameMode.PVP_1vs3 => "PVP_1vs3",
+            GameMode.Endless => "Endless",
+            GameMode.TryShip => "Try_Ship",
+            GameMode.BossMode => "Boss_Mode",
+            GameMode.EventHalloween => "Event_Halloween",
+            _ => null,
+        };
+        if (User.currentGameModeSelect == GameMode.Campain)
+            Manager.currentScreen = TypeScreenGame.GAMEPLAY;
+        if (scene is not null)
+            Analytics.LogSceneName(scene);
+    }
+
+    /// <summary>Loads the level that the profile names, at the difficulty that it names.</summary>
+    public void InitLevel()
+    {
+        string path = User.currentGameModeSelect switch
+        {
+            GameMode.BossMode => $"LevelBoss/LevelBoss_{User.currentLevelSelect}",
+            GameMode.EventHalloween => "LevelHalloween/LevelHalloween",
+            _ when User.IsPlayingPvp() => $"LevelMap_PvP/Level_{User.currentLevelSelect}",
+            _ => GetLevel(),
+        };
+        mode = User.currentGameModeSelect == GameMode.EventHalloween ? TypeMode.Easy : User.currentModeSelect;
+        levelController = Assets.Template(path).Instantiate<LevelController>();
+    }
+
+    /// <summary>The campaign's level, from one of the alternative sets where the remote configuration asks for it.</summary>
+    public static string GetLevel()
+    {
+        int level = User.currentLevelSelect;
+        string folder = level switch
+        {
+            >= 1 and <= 14 when RemoteKeys.ShowNewLevelDravo.Value => "LevelMap_Dravo",
+            >= 29 and <= 34 when RemoteKeys.ShowNewLevel.Value => "LevelMap_Vosk",
+            _ => "LevelMap",
+        };
+        return $"{folder}/Level_{level}";
+    }
+
+    /// <param name="isBackup">Brings the backup aircraft instead of the selected one.</param>
+    public void InitPlayer(bool isBackup)
+    {
+        var type = User.currentGameModeSelect switch
+        {
+            GameMode.TryShip => User.typeAircraftTrial,
+            _ when isBackup => User.typeAircraftBackup,
+            _ => (TypeAircraft)User.GetCurrentPlayerSelect(),
+        };
+        SpawnPlayer(type);
+        shipController!.InitInfor();
+    }
+
+    /// <summary>Makes the aircraft below the screen, from where it flies in.</summary>
+    public void SpawnPlayer(TypeAircraft type)
+    {
+        var below = Manager.tranSideBottom.Position + Vector2.Down * 5;
+        shipController = data.GetAircraft(type).Instantiate<ShipController>(below, 0);
+    }
+
+    public void SetIdPlayerOwned()
+    {
+        for (int id = 0; id < Enum.GetValues<TypeAircraft>().Length; id++)
+        {
+            if (SaveData.GetCurrentLevelShipUpgrade(id) > 0)
+                listIdShipOwned.Add(id);
+        }
+        listIdShipOwned.Remove(User.GetCurrentPlayerSelect());
+    }
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+
+namespace Lumora.Game.Gameplay.Hud;
+
+// The buttons: the skill with its cooldown ring, the shield and the pause. A run takes a few of the stored shields.
+public sealed partial class TopUIPanel
+{
+    private const int ShieldsTakenIntoRun = 3;
+    private const int BombsTakenIntoRun = 1;
+    private const float numShieldBase = 2;
+    private const float timeCountDownShield = 10;
+
+    // Where the skill group sits, in canvas pixels from the middle of its side.
+    private const float posXLeft = 55.5f;
+    private const float posXRight = 55.5f;
+    private const float posY = -309.5f;
+
+    public required Button btnSkillActive;
+    public required Image iconSkill;
+    public required Image iconDisActiveSkill;
+
+    /// <summary>The ring that fills as the skill recharges.</summary>
+    public required Image imgIconBomb;
+
+    /// <summary>Glows while the skill is ready.</summary>
+    public required Node gAnimLightSkill;
+    public required Text txtCountDownSkillActive;
+
+    public required Button btnShield;
+    public required Image imgIconShield;
+    public required Button btnPause;
+
+    /// <summary>The group of the skill and shield buttons, which the player may put on either side.</summary>
+    public required Box transSkill;
+
+    /// <summary>Seconds left on the skill's cooldown, as shown.</summary>
+    public float tmpTimeCountdown { get; private set; }
+
+    public bool isCanUsedSkill { get; private set; } = true;
+
+    private static IngameData Data => Game.data;
+
+    public void InitButton()
+    {
+        int kind = (int)(
+            User.currentGameModeSelect == GameMode.TryShip
+                ? User.typeAircraftTrial
+                : (TypeAircraft)User.GetCurrentPlayerSelect()
+        );
+        iconSkill.image = Manager.dataUI.listIconSkillActive[kind];
+        iconDisActiveSkill.image = Manager.dataUI.listIconSkillDisactive[kind];
+        SetPositionSkill(User.positionSkill);
+        btnPause.Node.SetActive(!User.IsPlayingPvp());
+    }
+
+    public void InitBooster() => InitPowerup();
+
+    /// <summary>The stored bombs and shields that a campaign run may use.</summary>
+    public void InitPowerup()
+    {
+        AddBomb(Math.Min(User.GetBomb(), BombsTakenIntoRun));
+        AddShield(Math.Min(User.GetShield(), ShieldsTakenIntoRun));
+    }
+
+    public void AddBomb(int count) => Data.numBomb += count;
+
+    public void AddShield(int count) => Data.numShield += count;
+
+    public void SetPositionSkill(PositionSkill pos)
+    {
+        if (pos == PositionSkill.RIGHT)
+        {
+            transSkill.anchor = Anchor.Right;
+            transSkill.Node.LocalPosition = new(-posXRight, posY);
+        }
+        else if (pos == PositionSkill.LEFT)
+        {
+            transSkill.anchor = Anchor.Left;
+            transSkill.Node.LocalPosition = new(posXLeft, posY);
+        }
+    }
+
+    /// <summary>Fires the aircraft's active skill, then cools down.</summary>
+    public void UseBomb()
+    {
+        isCanUsedSkill = false;
+        tmpTimeCountdown = Manager.dataLevelPlayer.timeCountDownSkill;
+        ShowSkillSeconds();
+        Run(CountDownActiveSkill());
+        Game.shipController?.ActiveSkill();
+        gAnimLightSkill.SetActive(false);
+    }
+
+    /// <summary>The cooldown counts from 1, so it lasts a second less than its value, and so do its digits.</summary>
+    public IEnumerator<Wait> CountDownActiveSkill()
+    {
+        float cooldown = Manager.dataLevelPlayer.timeCountDownSkill;
+        float t = 1;
+        float mark = 1;
+        btnSkillActive.Interactable = false;
+        iconDisActiveSkill.Node.SetActive(true);
+        while (t < cooldown)
+        {
+            t += Clock.Delta;
+            imgIconBomb.Fill = t / cooldown;
+            if (t > mark)
+            {
+                mark++;
+                tmpTimeCountdown--;
+                ShowSkillSeconds();
+            }
+            yield return Wait.Frame;
+        }
+        imgIconBomb.Fill = 1;
+        gAnimLightSkill.SetActive(true);
+        btnSkillActive.Interactable = true;
+        iconDisActiveSkill.Node.SetActive(false);
+        isCanUsedSkill = true;
+        txtCountDownSkillActive.Value = "";
+    }
+
+    /// <summary>Spends a shield of the run for two untimed ones.</summary>
+    public void UseShield()
+    {
+        if (Data.numShield <= 0)
+            return;
+        AddShield(-1);
+        // A revive or an earlier run may have used up the stock that this run's count came from.
+        if (User.GetShield() > 0)
+            User.AddShield(-1);
+        Game.shipController?.shipData.AddShieldUnTime((int)numShieldBase);
+        Run(CountDownShield());
+        gDefence.SetActive(true);
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+    }
+
+    public IEnumerator<Wait> CountDownShield()
+    {
+        btnShield.Interactable = false;
+        for (float t = 0; t < timeCountDownShield; t += Clock.Delta)
+        {
+            imgIconShield.Fill = t / timeCountDownShield;
+            yield return Wait.Frame;
+        }
+        imgIconShield.Fill = 1;
+        btnShield.Interactable = true;
+    }
+
+    /// <summary>Pauses; only during play, as the back key does.</summary>
+    public void OnClickPauseGame()
+    {
+        if (Game.State != GameState.InGame)
+            return;
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        Game.fsmController.ChangeState(GameState.PauseGame);
+    }
+
+    public void ActiveBtnPause(bool isActive) => btnPause.Interactable = isActive;
+
+    public void SetInteractableBtnPause(bool isInteractable) => btnPause.Interactable = isInteractable;
+
+    /// <summary>While the skill cools down it stays as it is, so the flow cannot make it ready early.</summary>
+    public void ActiveBtnSkill(bool isActive)
+    {
+        if (!isCanUsedSkill)
+            return;
+        btnSkillActive.Interactable = isActive;
+        btnShield.Interactable = isActive;
+    }
+
+    /// <summary>In world units.</summary>
+    public Vector2 GetPosBtnBomb() => btnSkillActive.Node.Position;
+
+    private void ShowSkillSeconds() =>
+        txtCountDownSkillActive.Value = tmpTimeCountdown.ToString(CultureInfo.InvariantCulture);
+}

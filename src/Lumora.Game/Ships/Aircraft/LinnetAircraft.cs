@@ -1,0 +1,158 @@
+using Lumora.Game.Bullets.Player;
+
+namespace Lumora.Game.Ships.Aircraft;
+
+/// <summary>
+/// The starter aircraft. Its gun alternates a volley of straight lines with a wide spread, and its skill sends a wall
+/// of light up the screen.
+/// </summary>
+public sealed partial class LinnetAircraft : ShipController, IValidated
+{
+    // The gun's waves: the centre line, the inner pair and the outer pair, then the spread and the skill's.
+    private const int WaveCentre = 0;
+    private const int WaveInner = 1;
+    private const int WaveOuter = 2;
+    private const int WaveSpecial = 3;
+    private const int WaveSkill = 4;
+
+    // Units a second of the straight lines and the spread.
+    private const float BulletSpeed = 15;
+    private const float BulletSpeedPow = 20;
+
+    /// <summary>The power-up form's effects of the skins other than the first.</summary>
+    public List<Particles> listFxPow = [];
+
+    private bool isActiveFxPow;
+
+    // The power-up form that the gun was last set for.
+    private bool isPow;
+
+    // The next volley is the spread.
+    private bool isBulletSpecial;
+
+    // The lines of fire that choose the straight waves. The item effects change it; the base's stays the level's.
+    private new int aoe;
+
+    public MultiBulletController multiBulletController { get; private set; } = null!;
+    public WaveShip2_Special waveSpecial { get; private set; } = null!;
+
+    public override void InitInfor()
+    {
+        base.InitInfor();
+        isBulletSpecial = false;
+        multiBulletController = (MultiBulletController)shipData.bulletController!;
+        waveSpecial = (WaveShip2_Special)multiBulletController.listWave[WaveSpecial];
+        waveSpecial.m_betweenAngle = GetValueBonusPassiveSkill(id, TypeSkillPassive.RangeUp) / 5 + 2;
+        SetAoe(base.aoe);
+        InitSkillActive(id);
+    }
+
+    public override void SetAoe(int bulletNum)
+    {
+        aoe = bulletNum;
+        waveSpecial.m_bulletNum = bulletNum;
+    }
+
+    public override void Shoot()
+    {
+        if (isActiveSkill)
+            return;
+        FollowPowerUp();
+        if (!IsShotDue())
+            return;
+
+        SoundShoot();
+        if (isBulletSpecial)
+        {
+            multiBulletController.Shoot(WaveSpecial);
+            isBulletSpecial = false;
+            return;
+        }
+
+        FireStraight();
+        // Without the spread passive the aircraft only ever fires its lines.
+        isBulletSpecial = GetValueBonusPassiveSkill(id, TypeSkillPassive.RangeUp) > 0;
+    }
+
+    public override void ActiveWing(bool isActive)
+    {
+        if (idSkin <= 0)
+        {
+            base.ActiveWing(isActive);
+            return;
+        }
+
+        ActiveFxPow(isActive);
+        if (isActive)
+            shipData.animationShipController.PowOn();
+        else
+            shipData.animationShipController.PowOff();
+    }
+
+    public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
+    {
+        if (!isUsingSkill)
+            base.HP(atk, isDamagePerSecond, obj);
+    }
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        UpdateSkill();
+    }
+
+    public void Validate(ContentCheck check)
+    {
+        foreach (var gun in listBulletController)
+        {
+            bool fits =
+                gun is MultiBulletController { listWave.Count: > WaveSkill } multi
+                && multi.listWave[WaveSpecial] is WaveShip2_Special;
+            check.Require(
+                fits,
+                "each gun needs five waves, the fourth a WaveShip2_Special",
+                nameof(listBulletController)
+            );
+        }
+    }
+
+    // Straight volleys by lines of fire: 1 the centre, 2 the inner pair, 3 both, 4 both pairs, else all five.
+    private void FireStraight()
+    {
+        bool centre = aoe is not (2 or 4);
+        bool inner = aoe != 1;
+        bool outer = aoe is not (1 or 2 or 3);
+        if (centre)
+            multiBulletController.Shoot(WaveCentre);
+        if (inner)
+            multiBulletController.Shoot(WaveInner);
+        if (outer)
+            multiBulletController.Shoot(WaveOuter);
+    }
+
+    // Changes the bullets' speed once as the power-up item begins and once as it ends.
+    private void FollowPowerUp()
+    {
+        if (isPow == parameterShip.isPow)
+            return;
+        isPow = parameterShip.isPow;
+        float speed = isPow ? BulletSpeedPow : BulletSpeed;
+        var waves = multiBulletController.listWave;
+        for (int i = 0; i < waves.Count - 1; i++)
+            waves[i].m_bulletSpeed = speed;
+    }
+
+    private void ActiveFxPow(bool isActive)
+    {
+        foreach (var fx in listFxPow)
+        {
+            if (!isActive)
+                fx.Stop();
+            else if (isActiveFxPow)
+                fx.Play();
+            else
+                fx.Node.SetActive(true);
+        }
+        isActiveFxPow |= isActive;
+    }
+}

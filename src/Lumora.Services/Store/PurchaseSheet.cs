@@ -1,0 +1,48 @@
+using Lumora.Game.Online.Platform;
+
+namespace Lumora.Services.Store;
+
+/// <summary>Asks whether to buy a product, and says plainly that no money is charged.</summary>
+public sealed class PurchaseSheet : UIPopup
+{
+    public required Text txtProduct;
+    public required Text txtPrice;
+
+    private Action<bool>? onEnd;
+    private bool heldNoBack;
+
+    /// <summary>Shows the sheet. It ends by calling back once, with whether the player confirmed.</summary>
+    public void Ask(StoreProduct product, Action<bool> onEnd)
+    {
+        this.onEnd = onEnd;
+        txtProduct.Value = product.title;
+        txtPrice.Value = product.metadata.localizedPriceString;
+        // The back key belongs to the sheet while it shows: it cancels.
+        heldNoBack = Manager.isNoBack;
+        Manager.isNoBack = true;
+        ShowPopup();
+    }
+
+    public void Confirm() => End(true);
+
+    public void Cancel() => End(false);
+
+    protected override void OnFrame()
+    {
+        if (onEnd is not null && Keyboard.BackPressed)
+            Cancel();
+    }
+
+    protected override void OnDestroy() => End(false);
+
+    private void End(bool confirmed)
+    {
+        if (onEnd is not { } ended)
+            return;
+        onEnd = null;
+        GameManager.Find()?.isNoBack = heldNoBack;
+        if (Node.IsAlive)
+            Node.Destroy();
+        ended(confirmed);
+    }
+}
