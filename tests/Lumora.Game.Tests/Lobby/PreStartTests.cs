@@ -50,7 +50,7 @@ public sealed class PreStartTests : LobbyTest
         SaveData.SaveEnergy(energy);
         User.isMaxEnergy = false;
         OpenMap();
-        OpenLevel(2);
+        OpenLevel(1);
 
         Host.Click("btnPlay");
 
@@ -59,8 +59,8 @@ public sealed class PreStartTests : LobbyTest
         if (!plays)
             return;
         Assert.Equal(GameMode.Campain, User.currentGameModeSelect);
-        Assert.Equal(2, User.currentLevelSelect);
-        Assert.Equal(2, Manager.posLevelMap);
+        Assert.Equal(1, User.currentLevelSelect);
+        Assert.Equal(1, Manager.posLevelMap);
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game);
     }
 
