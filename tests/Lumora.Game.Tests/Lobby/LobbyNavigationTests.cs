@@ -12,7 +12,9 @@ public sealed class LobbyNavigationTests : LobbyTest
 
         OpenMap();
         Assert.False(Hub.isShowingMainMenu);
+        Assert.Empty(Host.AuditLayout());
         OpenLevel(2);
+        Assert.Empty(Host.AuditLayout());
         Assert.Equal(2, User.currentLevelSelect);
         Assert.Equal(2, CloseStack.Count);
 

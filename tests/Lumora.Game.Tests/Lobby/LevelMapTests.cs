@@ -1,0 +1,74 @@
+using Lumora.Game.Lobby.Map;
+
+namespace Lumora.Game.Tests.Lobby;
+
+public sealed class LevelMapTests : LobbyTest
+{
+    private static MapLoader Map => Hub.mapLoader!;
+
+    /// <summary>Reaches the first level of zone 2 with one star on every earlier level, less those taken away.</summary>
+    private void ReachZone2(int starsTakenAway)
+    {
+        RestartAtLevel(8);
+        for (int level = 1; level <= starsTakenAway; level++)
+            SaveData.SaveStarMode(level, TypeMode.Easy, 0);
+        Restart();
+        WaitForLobby();
+        OpenMap();
+    }
+
+    [Fact]
+    public void TooFewStarsCloseTheGateBeforeTheNextZone()
+    {
+        ReachZone2(starsTakenAway: 1);
+
+        var gate = Map.listUIMap[0].elementComingSoon;
+        Assert.True(gate.Node.ActiveInHierarchy);
+        Assert.True(Map.GetElementLevel(8).objLockLevel.ActiveSelf);
+        Assert.False(Map.GetElementLevel(7).objLockLevel.ActiveSelf);
+        Assert.Same(Map.GetElementLevel(7).Node, Map.arrow.Node.Parent);
+        Assert.True(Map.arrow.gLvlBoss.ActiveSelf);
+        Assert.Equal("6/7", Map.txtStarPassZone.Value);
+
+        Host.Click(gate.btnSelectLevel);
+        Host.StepSeconds(0.5f);
+        Assert.Equal("Earn 7 stars to open zone 2.", DialogAttentionController.Instance.mess.Value);
+    }
+
+    [Fact]
+    public void EnoughStarsOpenTheZoneAndTheArrowMovesOn()
+    {
+        ReachZone2(starsTakenAway: 0);
+
+        Assert.False(Map.listUIMap[0].elementComingSoon.Node.ActiveSelf);
+        Assert.False(Map.GetElementLevel(8).objLockLevel.ActiveSelf);
+        Assert.Same(Map.GetElementLevel(8).Node, Map.arrow.Node.Parent);
+        Assert.True(Map.arrow.gLvlNormal.ActiveSelf);
+        Assert.Equal("7/14", Map.txtStarPassZone.Value);
+        Assert.True(Map.GetElementLevel(9).objLockLevel.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMapOpensOnTheLevelLastPlayedAndKeepsThreePagesAwake()
+    {
+        RestartAtLevel(20);
+        Manager.posLevelMap = 12;
+        WaitForLobby();
+        OpenMap();
+
+        Assert.True(Host.CanClick(Map.GetElementLevel(12).btnSelectLevel.Node));
+        Assert.Equal(1, Map.indexCurrent);
+        Assert.Equal([true, true, true, false], Map.listUIMap.Take(4).Select(page => page.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void LevelsBeyondTheOfferStayLocked()
+    {
+        EnterLobby(reached: 3);
+        OpenMap();
+        int last = Manager.dataPlayer.MaxLevelMap;
+        for (int level = 1; level <= Map.listUIMap.Count * 7; level++)
+            Assert.Equal(level > 3, Map.GetElementLevel(level).objLockLevel.ActiveSelf);
+        Assert.True(last < Map.listUIMap.Count * 7);
+    }
+}
