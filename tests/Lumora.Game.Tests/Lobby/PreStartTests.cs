@@ -13,6 +13,10 @@ public sealed class PreStartTests : LobbyTest
         OpenMap();
         OpenLevel(3);
         Assert.Equal(TypeMode.Easy, Panel.modeSelect);
+        Assert.Equal(
+            [true, false, false],
+            new[] { "btn1Star", "btn2Star", "btn3Star" }.Select(mode => Host.IsShown($"{mode}/chosen"))
+        );
         Assert.True(Host.CanClick("btnPlay"));
 
         Host.Click("btn2Star");

@@ -13,6 +13,8 @@ public sealed class ElementLevel : Component
 
     public int level { get; private set; }
 
+    private static readonly Color LockedTint = new(0.42f, 0.46f, 0.55f, 1);
+
     protected override void OnCreate() => btnSelectLevel.onClick.Add(OnClickSelectLevel);
 
     public void SetUpLevel(bool isUnlockLevel, int totalStarEasy, int totalStarNormal, int totalStarHeroeic, int level)
@@ -23,6 +25,7 @@ public sealed class ElementLevel : Component
         // The lock takes the number's place.
         txtLevel.Node.SetActive(isUnlockLevel);
         btnSelectLevel.Interactable = isUnlockLevel;
+        btnSelectLevel.Node.Require<Image>().color = isUnlockLevel ? Color.White : LockedTint;
         uiStar.Active(isUnlockLevel);
         if (isUnlockLevel)
             uiStar.InitStar(totalStarEasy, totalStarNormal, totalStarHeroeic);
