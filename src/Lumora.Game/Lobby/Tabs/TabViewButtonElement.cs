@@ -4,7 +4,7 @@ namespace Lumora.Game.Lobby.Tabs;
 public class TabViewButtonElement : Component
 {
     /// <summary>Pixels: the width of a tab whose page is not in view.</summary>
-    public static float defaultWidthValue { get; private set; } = 120;
+    public const float defaultWidthValue = 120;
 
     public required Button btnClicker;
     public Animator? animator;
@@ -18,8 +18,6 @@ public class TabViewButtonElement : Component
 
     private TabViewController? tabVewController;
     private bool isStart;
-
-    public static void SetDefaultWidth(float width) => defaultWidthValue = width;
 
     public void InitConstant(int index, TabViewController controller)
     {
