@@ -62,6 +62,22 @@ public sealed class LevelMapTests : LobbyTest
     }
 
     [Fact]
+    public void TheLevelsThatGiveEquipmentShowItsBox()
+    {
+        EnterLobby(reached: 3);
+        OpenMap();
+        foreach (int level in new[] { 2, 3, 6 })
+        {
+            bool hasBox = Manager.dataPlayer.listLevelHaveBoxDevice.Contains(level);
+            Assert.Equal(
+                hasBox,
+                Map.GetElementLevel(level).Node.Find("BoxDeviceLeft(Clone)") is not null
+                    || Map.GetElementLevel(level).Node.Find("BoxDeviceRight(Clone)") is not null
+            );
+        }
+    }
+
+    [Fact]
     public void LevelsBeyondTheOfferStayLocked()
     {
         EnterLobby(reached: 3);
@@ -70,5 +86,10 @@ public sealed class LevelMapTests : LobbyTest
         for (int level = 1; level <= Map.listUIMap.Count * 7; level++)
             Assert.Equal(level > 3, Map.GetElementLevel(level).objLockLevel.ActiveSelf);
         Assert.True(last < Map.listUIMap.Count * 7);
+
+        // One Easy star on each passed level, none on the frontier.
+        var stars = new[] { 1, 2, 3 }.Select(level => Map.GetElementLevel(level).uiStar.listStar);
+        Assert.Equal([1, 1, 0], stars.Select(row => row.Count(star => star.ActiveSelf)));
+        Assert.Equal("lit1", Map.GetElementLevel(1).uiStar.listStar[0].Name);
     }
 }

@@ -4,16 +4,14 @@ namespace Lumora.Game.Lobby.Home;
 
 /// <summary>
 /// The currency bar: coins, diamonds and energy, whose icons are where reward icons fly to. It also regrows energy
-/// while the lobby is open, and pays what grew while it was not.
+/// while the lobby is open, and pays what grew while it was not. Its plates become the shops' buttons, with their plus
+/// signs, when there are shops to open.
 /// </summary>
 public sealed partial class UITopMainMenu : Component
 {
     /// <summary>Seconds that a counter takes to count to a new value.</summary>
     private const float CountSeconds = 0.3f;
 
-    public required Button btnCoin;
-    public required Button btnDiamond;
-    public required Button btnEnergy;
     public required Text txtCoin;
     public required Text txtDiamond;
     public required Text txtEnergy;

@@ -28,6 +28,10 @@ public sealed class MapLoader : UICanvas, IValidated
     public required Text txtStarPassZone;
     public required Button btnBackMenu;
 
+    /// <summary>The equipment box beside a node, drawn to its left or to its right.</summary>
+    public required Template objBoxDeviceLeft;
+    public required Template objBoxDeviceRight;
+
     /// <summary>The zone of the frontier, from 0.</summary>
     public int zoneCurrent { get; private set; }
 
@@ -126,9 +130,22 @@ public sealed class MapLoader : UICanvas, IValidated
         // The zones that the tables do not offer yet are in sight, but their levels stay locked.
         for (int l = Config.MaxLevelMap + 1; l <= listUIMap.Count * perZone; l++)
             GetElementLevel(l).SetUpLevel(false, 0, 0, 0, l);
+        PlaceDeviceBoxes();
         var last = GetElementLevel(Config.MaxLevelMap).Node;
         elementComingSoon.Node.SetParent(last.Parent, keepWorldPose: false);
         elementComingSoon.Node.LocalPosition = last.LocalPosition + new Vector2(0, ComingSoonAbove);
+    }
+
+    /// <summary>The levels whose first win gives an equipment box show it on the side away from the map's edge.</summary>
+    private void PlaceDeviceBoxes()
+    {
+        foreach (int level in Config.listLevelHaveBoxDevice)
+        {
+            if (level > Config.MaxLevelMap)
+                continue;
+            var node = GetElementLevel(level).Node;
+            (node.LocalPosition.X < 0 ? objBoxDeviceRight : objBoxDeviceLeft).Instantiate(node);
+        }
     }
 
     /// <summary>Scrolls to the level last chosen or played, or else to the frontier.</summary>
