@@ -22,6 +22,7 @@ public sealed class PreStartTests : LobbyTest
         Host.Click("btn2Star");
         Host.Step();
         Assert.False(Host.CanClick("btnPlay"));
+        Assert.False(Host.CanClick("btnPlayWithItem"));
         Assert.True(Host.IsShown("txtUnlockMode"));
         Assert.Equal(TypeMode.Easy, User.currentModeSelect);
 
@@ -90,5 +91,26 @@ public sealed class PreStartTests : LobbyTest
         Assert.Equal((0, 1), (User.GetDiamond(), User.GetBomb()));
         Assert.False(Host.IsShown("bomb/buy"));
         Assert.Equal("1/1", Host.TextOf("bomb/held"));
+    }
+
+    [Fact]
+    public void AWatchedVideoSpendsTheEnergyDrawsAnItemAndHoldsTheBackKeyUntilTakeOff()
+    {
+        EnterLobby(reached: 3);
+        OpenMap();
+        OpenLevel(1);
+        int energy = User.GetEnergy();
+
+        Host.Click("btnPlayWithItem");
+        Host.StepUntil(() => Panel.uiPlayWithItem.Node.ActiveSelf, timeoutSeconds: 60);
+        Assert.Equal(energy - 3, User.GetEnergy());
+        Assert.False(Host.IsShown("btnPlayWithItem"));
+        Assert.True(Manager.isNoBack);
+        Back();
+        Assert.True(Host.IsShown("btnTakeOff"));
+
+        Host.Click("btnTakeOff");
+        Assert.False(Manager.isNoBack);
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game);
     }
 }

@@ -1,6 +1,7 @@
 using Lumora.Game.Hangar.Showcase;
 using Lumora.Game.Lobby.Home;
 using Lumora.Game.Lobby.Tabs;
+using Lumora.Game.Online.Tracking;
 using Lumora.Game.Shop.Shortage;
 
 namespace Lumora.Game.Lobby.Hub;
@@ -86,6 +87,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         Manager.actionEndPop = ActionPop;
         // A screen of the last scene may still have had a tween running on something that is gone now.
         Tween.KillAll();
+        Analytics.LogSceneName("MainMenu");
         isShowingMainMenu = true;
         tabViewController.Init();
         SetChangeShipOnMainMenu(User.GetCurrentPlayerSelect(), false);

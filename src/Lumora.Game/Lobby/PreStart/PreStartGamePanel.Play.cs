@@ -21,8 +21,7 @@ public sealed partial class PreStartGamePanel
         User.currentGameModeSelect = GameMode.Campain;
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
         User.AddEnergy(-cost);
-        int ship = User.GetCurrentPlayerSelect();
-        User.infoShipEvole.UpdateNumUseShip(ship);
+        LogPlay();
         Manager.posLevelMap = level;
         var tutorial = Manager.tutorialController;
         if (!tutorial.IsDone(StepTut.Click_Play))

@@ -88,9 +88,9 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
         check.RequireCount(listStarModeNormal, StarsPerMode, nameof(listStarModeNormal));
         check.RequireCount(listStarModeHeroic, StarsPerMode, nameof(listStarModeHeroic));
         check.Require(
-            btnPlay.Node.IsWithin(gPlay),
-            "btnPlay must lie inside gPlay, which a locked difficulty hides",
-            nameof(btnPlay)
+            btnPlay.Node.IsWithin(gPlay) && btnPlayWithItem.Node.IsWithin(gPlay),
+            "btnPlay and btnPlayWithItem must lie inside gPlay, which a locked difficulty hides",
+            nameof(gPlay)
         );
     }
 
@@ -104,14 +104,21 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
         btn1Star.onClick.Add(OnclickMode1Star);
         btn2Star.onClick.Add(OnclickMode2Star);
         btn3Star.onClick.Add(OnclickMode3Star);
+        btnPlayWithItem.onClick.Add(OnClickPlayWithItem);
+        imgIconItemVideo.image = uiPlayWithItem.GetItem(idItemVideo);
+        StartItemRotation();
         // It is made already shown, for the level that the map has just chosen.
         GetData();
+        GetTimeVideoPlayWithItem();
     }
 
     public override void Show(bool isShown, bool isShowAnimation = false)
     {
         if (isShown)
+        {
             GetData();
+            GetTimeVideoPlayWithItem();
+        }
         base.Show(isShown, isShowAnimation);
     }
 
