@@ -17,6 +17,7 @@ public sealed class PreStartTests : LobbyTest
             [true, false, false],
             new[] { "btn1Star", "btn2Star", "btn3Star" }.Select(mode => Host.IsShown($"{mode}/chosen"))
         );
+        Assert.False(Host.IsShown("btn2Star/chosenOff") || Host.IsShown("btn3Star/chosenOff"));
         Assert.True(Host.CanClick("btnPlay"));
 
         Host.Click("btn2Star");
