@@ -47,6 +47,20 @@ public sealed class PreStartTests : LobbyTest
         Assert.False(Host.CanClick("btnPlay"));
     }
 
+    [Fact]
+    public void StarsWithoutTheOpenedDifficultyProposeOnlyWhatIsOpen()
+    {
+        EnterLobby(reached: 3);
+        SaveData.SaveMode(1, 0);
+        OpenMap();
+        OpenLevel(1);
+
+        Assert.Equal(TypeMode.Easy, Panel.modeSelect);
+        Assert.Equal(TypeMode.Easy, User.currentModeSelect);
+        Assert.True(Host.IsShown("btn1Star/chosen"));
+        Assert.True(Host.CanClick("btnPlay"));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
