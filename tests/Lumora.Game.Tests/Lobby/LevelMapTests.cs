@@ -78,6 +78,25 @@ public sealed class LevelMapTests : LobbyTest
     }
 
     [Fact]
+    public void ALevelShowsTheCardsItGivesUntilEveryDifficultyHasGivenThem()
+    {
+        RestartAtLevel(5);
+        foreach (var mode in Campaign.Difficulties)
+            SaveData.SetNumberReceiveFragShip(8, (int)mode, 1);
+        // The day's reset would clear what the test has just set.
+        SaveData.SetTimeLoginReceiveFragShip(SavedTime.Now);
+        Restart();
+        WaitForLobby();
+        OpenMap();
+
+        var rewards = Manager.rewardCompletelevel;
+        Assert.Contains(4, rewards.listLvlFragLinnet);
+        Assert.Contains(8, rewards.listLvlFragLinnet);
+        Assert.NotNull(Map.GetElementLevel(4).Node.Find("BoxFragShip(Clone)"));
+        Assert.Null(Map.GetElementLevel(8).Node.Find("BoxFragShip(Clone)"));
+    }
+
+    [Fact]
     public void LevelsBeyondTheOfferStayLocked()
     {
         EnterLobby(reached: 3);
