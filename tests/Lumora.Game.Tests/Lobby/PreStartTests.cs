@@ -128,4 +128,19 @@ public sealed class PreStartTests : LobbyTest
         Assert.False(Manager.isNoBack);
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game);
     }
+
+    [Fact]
+    public void TheVideoComesBackWhenItsPeriodHasRunWhileThePanelStaysOpen()
+    {
+        EnterLobby(reached: 3);
+        SaveData.SaveTimeResetVideoPlayWithItem(SavedTime.Write(Clock.Now.AddSeconds(-1000)));
+        OpenMap();
+        OpenLevel(1);
+        Assert.False(Host.IsShown("btnPlayWithItem"));
+
+        Host.StepSeconds(790);
+        Assert.False(Host.IsShown("btnPlayWithItem"));
+        Host.StepSeconds(20);
+        Assert.True(Host.CanClick("btnPlayWithItem"));
+    }
 }
