@@ -97,6 +97,21 @@ public sealed class LevelMapTests : LobbyTest
     }
 
     [Fact]
+    public void PastTheLastLevelOnOfferTheGateSaysMoreIsComing()
+    {
+        int last = Manager.dataPlayer.MaxLevelMap;
+        RestartAtLevel(last + 1);
+        WaitForLobby();
+        OpenMap();
+
+        Assert.True(Map.elementComingSoon.Node.ActiveInHierarchy);
+        Assert.Same(Map.GetElementLevel(last).Node, Map.arrow.Node.Parent);
+        Host.Click(Map.elementComingSoon.btnSelectLevel);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(Texts.Get("message_unavailable"), DialogAttentionController.Instance.mess.Value);
+    }
+
+    [Fact]
     public void LevelsBeyondTheOfferStayLocked()
     {
         EnterLobby(reached: 3);
