@@ -94,6 +94,13 @@ public sealed class LevelMapTests : LobbyTest
         Assert.Contains(8, rewards.listLvlFragLinnet);
         Assert.NotNull(Map.GetElementLevel(4).Node.Find("BoxFragShip(Clone)"));
         Assert.Null(Map.GetElementLevel(8).Node.Find("BoxFragShip(Clone)"));
+
+        // The aircraft that a win grants shows on its level until it is owned.
+        var grants = Manager.dataLevelPlayer.listPlayerData.Select(aircraft => aircraft.levelUnlock).ToList();
+        int won = grants.First(level => level is > 0 and < 5);
+        int ahead = grants.First(level => level > 5 && level <= Manager.dataPlayer.MaxLevelMap);
+        Assert.Null(Map.GetElementLevel(won).Node.Find("BoxRewardShip(Clone)"));
+        Assert.NotNull(Map.GetElementLevel(ahead).Node.Find("BoxRewardShip(Clone)"));
     }
 
     [Fact]

@@ -55,6 +55,9 @@ public sealed class MapLoader : UICanvas, IValidated
     /// <summary>The aircraft cards that a level still gives.</summary>
     public required Template infoBoxFragShip;
 
+    /// <summary>The aircraft that a level's first win grants, while it is not owned.</summary>
+    public required Template infoBoxRewardShip;
+
     /// <summary>The zone of the frontier, from 0.</summary>
     public int zoneCurrent { get; private set; }
 
@@ -179,20 +182,44 @@ public sealed class MapLoader : UICanvas, IValidated
         var lists = rewards.FragmentLevels;
         for (int level = 1; level <= Config.MaxLevelMap; level++)
         {
-            if (!Campaign.Difficulties.Any(mode => SaveData.GetNumberReceiveFragShip(level, (int)mode) == 0))
-                continue;
             var node = GetElementLevel(level).Node;
             float side = node.LocalPosition.X < 0 ? -1 : 1;
             int placed = 0;
-            for (int list = 0; list < lists.Count; list++)
+            Vector2 Next() => new(side * BoxBeside, BoxRise + placed++ * BoxStack);
+
+            if (Campaign.Difficulties.Any(mode => SaveData.GetNumberReceiveFragShip(level, (int)mode) == 0))
             {
-                if (!lists[list].Contains(level))
-                    continue;
-                var box = infoBoxFragShip.Instantiate<ElementGift>(node);
-                box.Node.LocalPosition = new Vector2(side * BoxBeside, BoxRise + placed++ * BoxStack);
-                box.SetLayout(rewards.numberFragShip, (int)FragmentGifts[list]);
+                for (int list = 0; list < lists.Count; list++)
+                {
+                    if (!lists[list].Contains(level))
+                        continue;
+                    var box = infoBoxFragShip.Instantiate<ElementGift>(node);
+                    box.Node.LocalPosition = Next();
+                    box.SetLayout(rewards.numberFragShip, (int)FragmentGifts[list]);
+                }
             }
+
+            int ship = RewardShipOf(level);
+            if (ship < 0)
+                continue;
+            var reward = infoBoxRewardShip.Instantiate<ElementGift>(node);
+            reward.Node.LocalPosition = Next();
+            reward.imgIcon.image = Manager.dataUI.spriteShipEnable[ship];
+            reward.txtQuantity.Value = ElementGift.Quantity(1);
         }
+    }
+
+    /// <summary>The first aircraft not yet owned that a win of the level grants, or -1.</summary>
+    private static int RewardShipOf(int level)
+    {
+        var aircraft = Manager.dataLevelPlayer.listPlayerData;
+        for (int id = 0; id < aircraft.Count; id++)
+        {
+            var data = aircraft[id];
+            if (data.levelUnlock > 0 && data.levelUnlock == level && SaveData.GetCurrentLevelShipUpgrade(id) == 0)
+                return id;
+        }
+        return -1;
     }
 
     /// <summary>Scrolls to the level last chosen or played, or else to the frontier.</summary>
