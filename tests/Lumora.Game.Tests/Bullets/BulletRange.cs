@@ -12,7 +12,16 @@ public abstract class BulletRange : GameTest
     {
         var hub = new Node("hub");
         Pools = hub.Add<PoolController>();
-        Game = hub.Add<GameController>(game => game.poolController = Pools);
+        var data = hub.Add<IngameData>(data => (data.listItems, data.listTextItems) = ([], []));
+        Game = hub.Add<GameController>(game =>
+        {
+            (game.poolController, game.data) = (Pools, data);
+            (game.hitDamage, game.alertShield) = (new Node("hitDamage", hub), new Node("alertShield", hub));
+        });
+        // The hub only lends its pools and its aircraft here; switched off, it sets up no run of its own. The aircraft
+        // takes hits only during play.
+        Game.Enabled = false;
+        Game.isActionIngame = true;
         Aircraft = MakeAircraft(new Vector2(0, -4));
         Game.shipController = Aircraft;
         MakeBorder();
