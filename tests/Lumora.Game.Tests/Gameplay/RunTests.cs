@@ -66,6 +66,47 @@ public sealed class RunTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void TheBackKeyLeavesAResultPanelForTheLevelMap()
+    {
+        StartPlaying();
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Host.Click("btnNo");
+        Host.PressBack();
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
+        Assert.Equal(TypeModeLobby.ChooseLevel, Manager.typeModeLobby);
+    }
+
+    [Fact]
+    public void TimedEffectsEndOnTimeAndAShieldLastsTwentySeconds()
+    {
+        StartPlaying();
+        var items = Game.itemController;
+        Ship.parameterShip.isImperishable = true;
+        items.ActiveMagnetItem(Ship);
+        items.ActivePowItem(Ship);
+        int timedShields = Ship.shipData.numShieldTimeCountDown;
+        items.ActiveShieldItem(Ship);
+        Assert.Equal(Manager.dataPlayer.distanceMagnet, Game.data.distanceMax);
+        Assert.True(Ship.parameterShip.isPow);
+        Assert.Equal(timedShields + 1, Ship.shipData.numShieldTimeCountDown);
+        Assert.True(Hud.gMagnet.ActiveSelf && Hud.gPow.ActiveSelf && Hud.gIconShield.ActiveSelf);
+
+        Host.StepSeconds(items.timePow + 0.1f);
+        Assert.False(Ship.parameterShip.isPow);
+        Assert.False(Hud.gPow.ActiveSelf);
+        Assert.True(Hud.gMagnet.ActiveSelf);
+
+        Host.StepSeconds(10 - items.timePow);
+        Assert.Equal(Manager.dataPlayer.distanceNormal, Game.data.distanceMax);
+        Assert.False(Hud.gMagnet.ActiveSelf);
+
+        Host.StepSeconds(10);
+        Assert.Equal(timedShields, Ship.shipData.numShieldTimeCountDown);
+        Assert.False(Hud.gIconShield.ActiveSelf);
+    }
+
+    [Fact]
     public void AReviveOfferThatRunsOutEndsTheRunByItself()
     {
         StartPlaying();
