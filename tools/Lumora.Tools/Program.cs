@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Lumora.Tools.Bench;
 using Lumora.Tools.Check;
+using Lumora.Tools.Fly;
 using Lumora.Tools.Shot;
 
 var tools = new RootCommand("Lumora's developer tools. None of them touches the player's save.");
 tools.Add(CheckVerb.Create());
 tools.Add(ShotVerb.Create());
 tools.Add(BenchVerb.Create());
+tools.Add(FlyVerb.Create());
 return tools.Parse(args).Invoke();

@@ -11,7 +11,44 @@ public sealed class BattleBreakeMove : Component
     /// <summary>The burning remains.</summary>
     public required Node objAnimation;
 
-    public void UpdateEnemy() => Node.LocalPosition += Vector2.Down * (speedMoveStraight * Clock.Delta);
+    /// <summary>Already back in its pool, so that it goes back only once.</summary>
+    public bool isPool { get; private set; }
+
+    /// <summary>The path it follows; none once its owner has died and it drifts.</summary>
+    public SplineAnimator? splineAnimator { get; set; }
+
+    /// <summary>Starts along the owner's path, at the owner's speed.</summary>
+    public void InitInfo(Spline path, WrapMode wrapMode, float speed)
+    {
+        isPool = false;
+        splineAnimator ??= Node.GetOrAdd<SplineAnimator>();
+        splineAnimator.spline = path;
+        splineAnimator.speed = speed;
+        splineAnimator.SetTimeWait(0);
+        splineAnimator.Init(wrapMode, Node, false, typeBattleBreak);
+    }
+
+    /// <summary>The hub's step: along the path, or down the screen and away below it.</summary>
+    public void UpdateEnemy()
+    {
+        if (splineAnimator is not null)
+        {
+            splineAnimator.UpdateSpline();
+            return;
+        }
+        Node.LocalPosition += Vector2.Down * (speedMoveStraight * Clock.Delta);
+        CheckRemoveObject();
+    }
+
+    public void CheckRemoveObject()
+    {
+        if (isPool || Node.Position.Y >= PlayArea.Bottom - EnemyController.RemovalDepth)
+            return;
+        isPool = true;
+        var game = GameController.Instance;
+        game.poolController.DestroyBattleBreak(typeBattleBreak, this);
+        game.RemoveBattleBreakMove(this);
+    }
 
     public void ActiveAnimation(bool isActive) => objAnimation.SetActive(isActive);
 }

@@ -9,6 +9,9 @@ public partial class EnemyController
     private readonly DamageSlots slots = new();
     private Action? endLockOut;
 
+    /// <summary>The enemy's own flash, not that of a gun part on it.</summary>
+    protected HitFlash? hitFlash { get; private set; }
+
     /// <summary>The effect that a continuous hit lights on the enemy. Made once, and reused.</summary>
     public Node? fxBulletBlackHole { get; private set; }
 
@@ -21,6 +24,7 @@ public partial class EnemyController
             return;
 
         hp -= atk;
+        hitFlash?.Flash();
         if (isTakeDamageDelay)
         {
             isHasTakeDamage = true;
@@ -55,6 +59,15 @@ public partial class EnemyController
     {
         if (Node.Position.Y <= PlayArea.Top)
             HP(atk);
+    }
+
+    protected override void OnCreate()
+    {
+        if (
+            Node.GetInChildren<HitFlash>(includeInactive: true) is { } flash
+            && flash.Node.GetInParent<EnemyController>() == this
+        )
+            hitFlash = flash;
     }
 
     protected override void OnContactEnter(Collider other)

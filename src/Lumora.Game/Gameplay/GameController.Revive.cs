@@ -1,3 +1,5 @@
+using Lumora.Game.Online.Tracking;
+
 namespace Lumora.Game.Gameplay;
 
 // Revives and the rewarded videos of a run.
@@ -56,9 +58,11 @@ public sealed partial class GameController
         switch (typeRewardVideoIngame)
         {
             case TypeRewardVideoIngame.X2_Coin:
+                Analytics.LogClickVideo("endgamex2_coin");
                 X2Coin();
                 break;
             case TypeRewardVideoIngame.Rivive:
+                Analytics.LogClickVideo("respawn");
                 Rivive();
                 break;
         }
@@ -75,6 +79,7 @@ public sealed partial class GameController
         uiController.ShowNeedBackupPanel(false);
         uiController.ShowNeedBackupPercentPanel(false);
         fsmController.ChangeState(GameState.PrepareRevive);
+        Analytics.LogVideoRespawn();
     }
 
     /// <summary>Pays the level's coins a second time.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Lumora.Game.Online.Tracking;
+
 namespace Lumora.Game.Gameplay;
 
 // The set-up of a run: the level, the aircraft and the flow. The mode, level and difficulty come from the profile.
@@ -17,6 +20,7 @@ public sealed partial class GameController
         isActionIngame = false;
         fsmController.InitFSM(this);
         data.Init();
+        Analytics.SetUserProperty("current_level", SaveData.GetLevelReached().ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnStart()
@@ -39,9 +43,28 @@ public sealed partial class GameController
         Manager.isShowRateGame = false;
         isReceiveInput = true;
         numberPumpkin = 0;
+        LogAnalyticMode();
+        numberBackupMax = RemoteKeys.NumberNeedBackup.Value;
+    }
+
+    /// <summary>Names the run's scene for analytics; a War run names none.</summary>
+    public static void LogAnalyticMode()
+    {
+        string? scene = User.currentGameModeSelect switch
+        {
+            GameMode.Campain => "Campaign",
+            GameMode.PVP_1vs1 => "PVP_1vs1",
+            GameMode.PVP_1vs3 => "PVP_1vs3",
+            GameMode.Endless => "Endless",
+            GameMode.TryShip => "Try_Ship",
+            GameMode.BossMode => "Boss_Mode",
+            GameMode.EventHalloween => "Event_Halloween",
+            _ => null,
+        };
         if (User.currentGameModeSelect == GameMode.Campain)
             Manager.currentScreen = TypeScreenGame.GAMEPLAY;
-        numberBackupMax = RemoteKeys.NumberNeedBackup.Value;
+        if (scene is not null)
+            Analytics.LogSceneName(scene);
     }
 
     /// <summary>Loads the level that the profile names, at the difficulty that it names.</summary>

@@ -43,6 +43,9 @@ public sealed partial class IngameData
     public IReadOnlyList<Template> fxExploision =>
         field ??= [.. Enum.GetValues<TypeEffectExploision>().Select(kind => Assets.Template(ExplosionPath(kind)))];
 
+    /// <summary>The wreck that an enemy of a path leaves to travel it.</summary>
+    public Template GetBattleBreak(TypeBattleBreak type) => Assets.Template($"Effects/Wrecks/{type}");
+
     /// <summary>The kind whose template and pool show an explosion.</summary>
     public static TypeEffectExploision ShownAs(TypeEffectExploision kind) =>
         kind switch

@@ -87,6 +87,26 @@ public sealed class HostileFireTests : BulletRange
         Assert.Equal(0, Maths.DeltaAngle(rocket.Node.Angle, heading), 1);
     }
 
+    [Theory]
+    [InlineData(0.5f, 1, true)]
+    [InlineData(0.5f, 0.5f, false)]
+    public void ABulletStandsStillBetweenItsPauseAndItsResume(float pause, float resume, bool pauses)
+    {
+        var enemy = MakeEnemy(new Vector2(-2, 4), bulletSpeed: 2);
+        var gun = (BulletController)Arm(enemy, "Guns/Straight");
+        (gun.bullet.m_usePauseAndResume, gun.bullet.m_pauseTime, gun.bullet.m_resumeTime) = (true, pause, resume);
+        gun.Shoot();
+        var orb = Flying.First();
+
+        Host.StepSeconds(0.6f);
+        float held = orb.Node.Position.Y;
+        Host.StepSeconds(0.3f);
+        Assert.Equal(pauses, orb.Node.Position.Y == held);
+
+        Host.StepSeconds(0.2f);
+        Assert.True(orb.Node.Position.Y < held);
+    }
+
     [Fact]
     public void WithTimeStoppedNoBulletMovesTurnsOrExpires()
     {

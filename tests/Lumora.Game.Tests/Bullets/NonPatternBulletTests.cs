@@ -45,6 +45,9 @@ public sealed class NonPatternBulletTests : BulletRange
         Assert.Equal(3 - 4, bullet.Node.Position.Y, 1);
         Assert.InRange(xs.Min(), -1.5f, -0.9f);
         Assert.InRange(xs.Max(), -1.1f, -0.5f);
+        // Its picture points the way it falls.
+        var needle = bullet.Node.Find("BulletSprite/needle")!;
+        Assert.InRange(MathF.Abs(Maths.DeltaAngle(needle.Angle, 180)), 0, 45);
 
         Pools.RemoveBulletNotPyxEnemy();
         Assert.False(bullet.Node.ActiveSelf);

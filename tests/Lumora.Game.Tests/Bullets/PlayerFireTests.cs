@@ -16,8 +16,8 @@ public sealed class PlayerFireTests : BulletRange
 
     [Theory]
     [InlineData(0, new[] { 0f })]
-    [InlineData(1, new[] { -0.17f, 0.17f })]
-    [InlineData(2, new[] { -0.37f, 0.37f })]
+    [InlineData(1, new[] { -0.25f, 0.25f })]
+    [InlineData(2, new[] { -0.5f, 0.5f })]
     public void EachBaseWaveFiresItsBoltsStraightUpFromItsMuzzles(int wave, float[] offsets)
     {
         gun.Shoot(wave);

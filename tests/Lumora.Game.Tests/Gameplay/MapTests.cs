@@ -44,6 +44,19 @@ public class MapTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void TheSeaScrollsWithTheIslands()
+    {
+        StartPlaying();
+        var sea = Hub.bgMapController.gBG!.Require<TiledSprite>();
+        var (offsetBefore, distanceBefore) = (sea.offset.Y, Map.Distance);
+
+        Host.StepSeconds(2);
+
+        float seaMoved = (sea.offset.Y - offsetBefore) * sea.image!.Size.Y;
+        Assert.Equal(Map.Distance - distanceBefore, seaMoved, 0.01f);
+    }
+
+    [Fact]
     public void TheStopFlagHoldsTheCloudsButNeverTheScroll()
     {
         StartPlaying();

@@ -38,7 +38,11 @@ public sealed class WaveShip2_Special : ShipFanShot, IValidated
 
     public void Validate(ContentCheck check)
     {
-        check.Require(prefabs00.Length >= 2, "prefabs00 needs a normal and a power bolt at least", nameof(prefabs00));
+        check.Require(
+            prefabs00.Length >= 3,
+            "prefabs00 needs a normal, an alternate and a power bolt",
+            nameof(prefabs00)
+        );
         check.Require(
             prefabs10.Length == prefabs00.Length,
             "prefabs10 needs as many variants as prefabs00",

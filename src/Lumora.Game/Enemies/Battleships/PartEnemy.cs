@@ -33,6 +33,9 @@ public class PartEnemy : EnemyController
     public bool isUseTimeShotParent = true;
     public float timeShotFixed;
 
+    /// <summary>Switches the part off as it is destroyed; otherwise it stays in sight over its broken image.</summary>
+    public bool isDisableWhenDie = true;
+
     public EnemyController? battleShipEnemy { get; private set; }
     public bool isRotation { get; private set; }
     public float tmpTimeShot { get; protected set; }
@@ -123,6 +126,7 @@ public class PartEnemy : EnemyController
             return;
 
         hp -= atk;
+        hitFlash?.Flash();
         ShowBar(true);
         if (hp > 0)
         {
@@ -141,7 +145,11 @@ public class PartEnemy : EnemyController
     }
 
     /// <summary>What stays of a destroyed part. Most vanish and leave the broken image on the hull.</summary>
-    public virtual void SetPartActiveWhenDie(bool isActive) => Node.SetActive(isActive);
+    public virtual void SetPartActiveWhenDie(bool isActive)
+    {
+        if (isDisableWhenDie)
+            Node.SetActive(isActive);
+    }
 
     protected virtual void Fire() => bulletController?.Shoot();
 

@@ -1,4 +1,5 @@
 using Lumora.Game.Core.StateMachines;
+using Lumora.Game.Online.Ads;
 
 namespace Lumora.Game.Gameplay.Flow;
 
@@ -31,13 +32,27 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
         SetRewardPassLevel();
     }
 
-    public void ShowMissionFaildPanel() => gameController.uiController.ShowMissionFaildPanel(true);
+    /// <summary>The defeat panel, after the end-of-level advert of the campaign and the boss mode.</summary>
+    public void ShowMissionFaildPanel()
+    {
+        if (User.currentGameModeSelect is GameMode.Campain or GameMode.BossMode && GameController.CheckShowAds())
+        {
+            // A sale offered instead of the advert comes with the shop's packs.
+            if (RemoteKeys.ShowPopupsaleLose.Value)
+                AdmobAds.Find()?.ShowInterstitialLose(null, null);
+            else
+                AdmobAds.Find()?.ShowInterstitial(null, null);
+        }
+        gameController.uiController.ShowMissionFaildPanel(true);
+    }
 
     /// <summary>After the aircraft has left: the aircraft that the level gives, then the victory panel.</summary>
     public void ShowVictoryPanel()
     {
         if (!gameController.isVictory)
             return;
+        if (!RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds())
+            AdmobAds.Find()?.ShowInterstitial(null, null);
         int id = IdReceiveAircraft();
         if (id >= 1)
             User.AddAircraft((TypeAircraft)id);

@@ -25,11 +25,18 @@ public sealed partial class TopUIPanel
     public required Image imgIconLevelPlus;
     public required Node objBoxDevice;
 
-    /// <summary>Lights a pip for each untimed shield.</summary>
+    /// <summary>Lights a pip for each shield that the aircraft holds, up to the ten that it can hold.</summary>
     public void SetUIShield(int numShield)
     {
-        for (int i = 0; i < listNumShield.Count; i++)
-            listNumShield[i].image = i < numShield ? sprShieldOn : sprShieldOff;
+        HideAllUIShield();
+        for (int i = 0; i < Math.Min(numShield, listNumShield.Count); i++)
+            listNumShield[i].image = sprShieldOn;
+    }
+
+    public void HideAllUIShield()
+    {
+        foreach (var pip in listNumShield)
+            pip.image = sprShieldOff;
     }
 
     public void ActiveShield(bool isActive)

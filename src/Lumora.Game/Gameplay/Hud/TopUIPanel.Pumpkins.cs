@@ -17,11 +17,19 @@ public sealed partial class TopUIPanel
     {
         int before = Game.numberPumpkin;
         Game.numberPumpkin = Math.Min(before + pumpkinBonus, TotalPumpkins);
-        tweenCoin?.Kill();
         if (bonusWin)
-            tweenCoin = Tween.Count(before, Game.numberPumpkin, 0.3f, ShowPumpkins).For(this);
+            SetTextCoin(before, Game.numberPumpkin, TotalPumpkins);
         else
             ShowPumpkins(Game.numberPumpkin);
+    }
+
+    /// <summary>Counts the pumpkins up over 0.3 s.</summary>
+    public void SetTextCoin(int valueStart, int valueEnd, int totalPumpkin)
+    {
+        tweenCoin?.Kill();
+        tweenCoin = Tween
+            .Count(valueStart, valueEnd, 0.3f, count => txtPumpkin.Value = $"{count}/{totalPumpkin}")
+            .For(this);
     }
 
     private void InitUIPumpkin()

@@ -41,13 +41,14 @@ public sealed partial class MapController
             path = listPathAppear[currentWave];
             isWavePathCreating = true;
         }
-        if (infoPath!.posStart >= Distance)
+        // A wave that neither follows a path nor goes straight never starts, and holds back those after it.
+        if (infoPath!.posStart >= Distance || infoPath.typeMove == TypeMove.None)
             return;
 
         currentWave++;
         if (infoPath.typeMove == TypeMove.Straight)
             InitWaveNormal(infoPath);
-        else if (infoPath.typeMove == TypeMove.Path)
+        else
             InitWavePath(infoPath, path!);
         infoPath = null;
         path = null;

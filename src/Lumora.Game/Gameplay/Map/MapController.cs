@@ -25,7 +25,6 @@ public sealed partial class MapController : Component
     /// <summary>The background of the zone, which the map scrolls together with the islands.</summary>
     public BGMapController? bgMapController;
 
-    private Vector2 posStartListIsland;
     private readonly List<InfoIsLandAppear> listIslandAppear = [];
     private readonly List<Node> listBg = [];
     private List<IslandData> listIsLand = [];
@@ -44,10 +43,7 @@ public sealed partial class MapController : Component
     /// <summary>Set by the flow on every change of state and by bosses; it holds the drifting clouds, never the scroll.</summary>
     public bool isStopBG { get; set; }
 
-    /// <summary>Set by big bosses while they hold the screen.</summary>
-    public bool isStopRunBGByBoss { get; set; }
-
-    /// <summary>How far the map has scrolled since the level began, in world units.</summary>
+    /// <summary>How far the map has scrolled, in world units: the container starts at the origin.</summary>
     public float Distance => -transListIsland.Position.Y;
 
     public int isLandCountAppear => listIslandAppear.Count;
@@ -58,7 +54,6 @@ public sealed partial class MapController : Component
         var level =
             GameController.Instance.levelController ?? throw new InvalidOperationException("no level is loaded");
         listLevelCloud = Manager.dataPlayer.listZoneCloud;
-        posStartListIsland = transListIsland.Position;
 
         ResetCursors();
         listPath = level.listPath;
@@ -165,9 +160,12 @@ public sealed partial class MapController : Component
         if (!LevelController.IsTileTheme(typeMap) || listIsLand.Count == 0)
             return;
         foreach (var tile in listIsLand)
-            listBg.Add(GameController.Instance.poolController.SpawnIsland(tile.isLandId, tile.pos, null, typeMap));
+            InitBgNew(tile);
         distanceBonus = listIsLand[^1].pos.Y - (listIsLand.Count - 1) * TileHeight;
     }
+
+    private void InitBgNew(IslandData tile) =>
+        listBg.Add(GameController.Instance.poolController.SpawnIsland(tile.isLandId, tile.pos, null, typeMap));
 
     private void MoveBgNew()
     {

@@ -38,6 +38,10 @@ public sealed partial class PoolController
         }
     }
 
+    /// <summary>A wreck of the kind from its pool, or a new one; placed and active. Its angle is left as it was.</summary>
+    public BattleBreakeMove SpawnBattleBreak(TypeBattleBreak type, Vector2 pos, float rotation) =>
+        poolBattleBreak[(int)type].Spawn(GameController.Instance.data.GetBattleBreak(type), pos, Node);
+
     public void DestroyBattleBreak(TypeBattleBreak type, BattleBreakeMove battle) =>
         poolBattleBreak[(int)type].Return(battle);
 

@@ -1,0 +1,48 @@
+using Lumora.Tools.Fly;
+
+namespace Lumora.Desktop.Tests.Tools;
+
+/// <summary>Level 1 flown headless from the title, by the automatic pilot and by one that does nothing.</summary>
+public sealed class FlyVerbTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ThePilotWinsLevelOneWithTheStarterLoadout(int seed)
+    {
+        var report = Fly(seed);
+
+        Assert.Equal(("won", 0), (report.outcome, report.errors));
+        Assert.InRange(report.seconds, 45, 100);
+        Assert.True(report.kills > 20);
+    }
+
+    [Fact]
+    public void TheSameSeedFliesTheSameRun()
+    {
+        Assert.Equal(
+            Fly(7) with
+            {
+                frameMsP99 = 0,
+                bytesPerFrame = 0,
+            },
+            Fly(7) with
+            {
+                frameMsP99 = 0,
+                bytesPerFrame = 0,
+            }
+        );
+    }
+
+    [Fact]
+    public void ARunInWhichTheAircraftIsShotDownReachesItsEnd()
+    {
+        var report = new Flight(1, "campaign", "easy", 0, "starter", idle: true, false, 1, null).Run();
+
+        Assert.Equal(("lost", 0), (report.outcome, report.errors));
+    }
+
+    private static FlyReport Fly(int seed) =>
+        new Flight(1, "campaign", "easy", 0, "starter", false, false, seed, null).Run();
+}

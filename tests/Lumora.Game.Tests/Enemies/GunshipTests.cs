@@ -1,0 +1,32 @@
+using Lumora.Game.Enemies.Kinds;
+
+namespace Lumora.Game.Tests.Enemies;
+
+public sealed class GunshipTests : EnemyTest
+{
+    [Fact]
+    public void TheHelicopterKeepsItsNoseOnTheAircraft()
+    {
+        var helicopter = Spawn<HelicopterRed>(TypeEnemy.HelicopterRed, Aside);
+        Host.StepSeconds(2);
+        var toShip = Hub.shipController!.Node.Position - helicopter.Node.Position;
+        Assert.InRange(Math.Abs(Maths.DeltaAngle(helicopter.rotationEnemy!.Angle, toShip.Angle + 90)), 0, 2);
+    }
+
+    [Fact]
+    public void TheBomberKeepsToOneShotAndOnePaceForALife()
+    {
+        var bomber = Spawn<EnemyD1>(TypeEnemy.D1_Path, Aside);
+        Assert.InRange(bomber.timePerShot, 1.5f, 2.5f);
+        var chosen = bomber.bulletController.listWave[bomber.typeBullet];
+        var other = bomber.bulletController.listWave[1 - bomber.typeBullet];
+
+        var (fired, strayed) = (0, 0);
+        chosen.m_shotFinishedCallbackEvents.Add(() => fired++);
+        other.m_shotFinishedCallbackEvents.Add(() => strayed++);
+
+        Host.StepSeconds(6);
+        Assert.True(fired >= 2, $"fired {fired} volleys");
+        Assert.Equal(0, strayed);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Globalization;
+
+namespace Lumora.Game.Tests.Gameplay;
+
+/// <summary>Level 1 from the title screen to its result, flown through the pointer.</summary>
+public sealed class RunTests() : GameTest(withScenes: true)
+{
+    private static GameController Game => GameController.Instance;
+    private static ShipController Ship => Game.shipController!;
+    private static TopUIPanel Hud => Game.uiController.topUIPanel;
+
+    [Fact]
+    public void TheAircraftFliesInLargeAndPlayBeginsThreeSecondsAfterTheSceneWithAnEmptyRecord()
+    {
+        Host.StepUntil(() => GameController.Find()?.State is not null);
+        Assert.Equal(GameState.PrepareStartGame, Game.State);
+        Assert.Empty(Game.dataLevelComplete.eScore);
+        Assert.Empty(Game.dataLevelComplete.eItem);
+        Assert.Equal(new Vector2(2), Ship.Node.LocalScale);
+        Assert.Equal("0", Hud.txtScore.Value);
+
+        Host.StepSeconds(2.9f);
+        Assert.Equal(GameState.PrepareStartGame, Game.State);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(GameState.InGame, Game.State);
+        Assert.Equal(Vector2.One, Ship.Node.LocalScale);
+        Assert.InRange(Ship.Node.Position.Y, PlayArea.Bottom + 1.5f, PlayArea.Bottom + 2);
+    }
+
+    [Fact]
+    public void AWonLevelBooksItsCoinsOnceAndOpensTheNextLevel()
+    {
+        StartPlaying();
+        int coinsBefore = User.GetCoin();
+        Fly(untilEnd: true);
+
+        Assert.True(Game.isVictory);
+        Host.StepUntil(() => Game.uiController.victoryPanel is { isShow: true }, 10);
+        Assert.True(Game.data.coin > 0);
+        Assert.Equal(coinsBefore + Game.data.coin, User.GetCoin());
+        Assert.Equal(2, SaveData.GetLevelReached());
+        Assert.True(SaveData.GetConditionUnlockShip(1));
+        Assert.Equal(Game.data.score.ToString(CultureInfo.InvariantCulture), Host.TextOf("txtCurrentScore"));
+
+        // A late removal after the end starts no second ending.
+        Host.StepSeconds(2);
+        Assert.Equal(GameState.GameOver, Game.State);
+        Assert.Equal(coinsBefore + Game.data.coin, User.GetCoin());
+    }
+
+    [Fact]
+    public void AShotDownAircraftIsOfferedAReviveAndDecliningItEndsTheRun()
+    {
+        StartPlaying();
+        Host.StepSeconds(5);
+        ShootDown();
+        Assert.Equal(GameState.PreGameOver, Game.State);
+        Host.StepSeconds(1.1f);
+        Assert.True(Game.uiController.needBackupPanel is { isShow: true });
+
+        Host.Click("btnNo");
+        Assert.Equal(GameState.GameOver, Game.State);
+        Assert.True(Game.uiController.missionFaildPanel is { isShow: true });
+        Assert.Equal(1, SaveData.GetNumLose(1));
+        Assert.Empty(Manager.m_objectCloseStack);
+    }
+
+    [Fact]
+    public void AReviveOfferThatRunsOutEndsTheRunByItself()
+    {
+        StartPlaying();
+        ShootDown();
+        Host.StepSeconds(1.1f + Manager.dataUI.timeBackup - 0.5f);
+        Assert.Equal(GameState.PreGameOver, Game.State);
+        Host.StepSeconds(1);
+        Assert.Equal(GameState.GameOver, Game.State);
+        Assert.False(Game.isVictory);
+    }
+
+    [Fact]
+    public void AClearUnderTheReviveOfferWinsNothingUntilPlayResumes()
+    {
+        StartPlaying();
+        Fly(untilEnd: false);
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        RemoveEveryEnemy();
+        Assert.False(Game.isVictory);
+        Assert.Equal(GameState.PreGameOver, Game.State);
+
+        Game.Rivive();
+        Assert.Equal(GameState.PrepareRevive, Game.State);
+        Host.StepUntil(() => Game.State == GameState.InGame, 4);
+        Host.StepUntil(() => Game.isVictory, 30);
+        Host.StepSeconds(3.1f);
+        Assert.Equal(GameState.GameOver, Game.State);
+    }
+
+    [Fact]
+    public void AWinThatTheRunLostMeanwhileOffersNoRevive()
+    {
+        StartPlaying();
+        Fly(untilEnd: false);
+        RemoveEveryEnemy();
+        Host.StepUntil(() => Game.isVictory, 30);
+
+        // As when the escorted unit falls during the 3 s before the result.
+        Game.isVictory = false;
+        Game.GameOver();
+        Host.StepSeconds(3.5f);
+        Assert.Equal(GameState.GameOver, Game.State);
+        Assert.True(Game.uiController.missionFaildPanel is { isShow: true });
+        Assert.Null(Game.uiController.needBackupPanel);
+    }
+
+    [Fact]
+    public void PauseWorksOnlyDuringPlayAndResumesAfterACountdownInRealTime()
+    {
+        Host.StepUntil(() => GameController.Find()?.State is not null);
+        Host.Click("btnPause");
+        Assert.Equal(GameState.PrepareStartGame, Game.State);
+
+        StartPlaying();
+        Host.Click("btnPause");
+        Assert.Equal(GameState.PauseGame, Game.State);
+        Assert.Equal(0, Clock.Scale);
+        Host.Click("btnContinue");
+        Assert.Equal(GameState.PrepareResumGame, Game.State);
+        Host.Step();
+        Assert.Equal("3", Hud.txtCountDown.Value);
+        Host.StepSeconds(3);
+        Assert.Equal(GameState.InGame, Game.State);
+        Assert.Equal(1, Clock.Scale);
+
+        // The back key pauses too, and a second press closes the panel that it opened.
+        Host.PressBack();
+        Assert.Equal(GameState.PauseGame, Game.State);
+        Host.PressBack();
+        Assert.Equal(GameState.PrepareResumGame, Game.State);
+        Host.StepSeconds(3.1f);
+
+        ShootDown();
+        Hud.OnClickPauseGame();
+        Assert.Equal(GameState.PreGameOver, Game.State);
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void TheSkillButtonFiresTheSkillAndCountsItsCooldownDown()
+    {
+        StartPlaying();
+        float cooldown = Manager.dataLevelPlayer.timeCountDownSkill;
+        Host.Click("btnSkillActive");
+        Assert.False(Hud.isCanUsedSkill);
+        Assert.False(Hud.btnSkillActive.Interactable);
+        Assert.Equal((cooldown - 1).ToString(CultureInfo.InvariantCulture), Hud.txtCountDownSkillActive.Value);
+
+        // Leaving play and coming back does not make it ready early.
+        Host.Click("btnPause");
+        Host.Click("btnContinue");
+        Host.StepSeconds(3.1f);
+        Assert.False(Hud.btnSkillActive.Interactable);
+
+        Host.StepUntil(() => Hud.isCanUsedSkill, cooldown);
+        Assert.True(Hud.btnSkillActive.Interactable);
+        Assert.Equal("", Hud.txtCountDownSkillActive.Value);
+    }
+
+    [Fact]
+    public void TheShieldButtonTakesFromTheSavedStockOnlyWhileItHasSome()
+    {
+        SaveData.SaveShield(2);
+        Host.Restart();
+        StartPlaying();
+        // The take-off used one; the run may use the other.
+        Assert.Equal(1, Game.data.numShield);
+        Assert.Equal(1, User.GetShield());
+
+        // A revive, say, has used the stock meanwhile.
+        User.AddShield(-1);
+        int shields = Ship.shipData.numShieldUnTime;
+        Host.Click("btnShield");
+        Assert.Equal(0, Game.data.numShield);
+        Assert.Equal(0, User.GetShield());
+        Assert.Equal(shields + 2, Ship.shipData.numShieldUnTime);
+        Assert.False(Hud.btnShield.Interactable);
+    }
+
+    [Fact]
+    public void APickUpCountsOnlyWhenTheAircraftTakesItDuringPlay()
+    {
+        StartPlaying();
+        var items = Game.itemController;
+        var above = Ship.Node.Position + new Vector2(0, 1.5f);
+        int coins = Game.data.coin;
+        var coin = items.SpawnItem(TypeItem.Coin, above);
+        Host.StepUntil(() => !coin.Node.ActiveSelf, 5);
+        Assert.Equal(coins + 1, Game.data.coin);
+        Assert.DoesNotContain(coin, items.listItems);
+        Host.Step();
+        Assert.Equal(Game.data.coin.ToString(CultureInfo.InvariantCulture), Hud.txtCoin.Value);
+
+        // Far from the aircraft it falls off the screen and gives nothing.
+        var far = items.SpawnItem(TypeItem.Coin, new Vector2(PlayArea.Right - 0.3f, PlayArea.Top - 1));
+        Host.StepUntil(() => !far.Node.ActiveSelf, 20);
+        Assert.False(far.isDisableByPlayer);
+        Assert.DoesNotContain(far, items.listItems);
+
+        // Collected under the pause panel, it gives nothing either.
+        var health = items.SpawnItem(TypeItem.Health, above);
+        Host.Click("btnPause");
+        health.Node.SetActive(false);
+        Assert.False(Hud.gHealth.ActiveSelf);
+    }
+
+    private void StartPlaying() => Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+
+    /// <summary>Holds the pointer under the lowest enemy, with an aircraft that nothing can hurt.</summary>
+    private void Fly(bool untilEnd)
+    {
+        Ship.parameterShip.isImperishable = true;
+        Host.Press(ToPixels(Ship.Node.Position));
+        for (int frame = 0; untilEnd ? Game.State != GameState.GameOver : !Game.mapController.isWaveEnd; frame++)
+        {
+            Assert.True(frame < 240 * 60, $"{Game.State} after {Clock.Time} s: {Describe()}");
+            Steer();
+            Host.Step();
+        }
+        Host.Release();
+    }
+
+    private static string Describe() =>
+        $"wave {Game.mapController.currentWave}/{Game.mapController.waveCount}, destroyed {Game.numEnemyDestroy}, live {Game.listEnemy.Count} ({string.Join(", ", Game.listEnemy.Select(e => $"{e.typeEnemy} at {e.Node.Position} dead {e.isDie} active {e.Node.ActiveInHierarchy}"))}), total {Game.data.TotalEnemy}, stations {Game.data.numStations}";
+
+    private void Steer()
+    {
+        var target = Game
+            .listEnemy.Where(enemy =>
+                enemy.IsAlive && enemy.Node.ActiveInHierarchy && enemy.Node.Position.Y < PlayArea.Top
+            )
+            .OrderBy(enemy => enemy.Node.Position.Y)
+            .FirstOrDefault();
+        float x = target?.Node.Position.X ?? 0;
+        Host.MovePointer(ToPixels(new Vector2(x, PlayArea.Bottom + 2)));
+    }
+
+    /// <summary>Hits the aircraft until its shields are gone and its hull with them.</summary>
+    private static void ShootDown()
+    {
+        Ship.parameterShip.isImperishable = false;
+        for (int i = 0; i < 30 && Game.State == GameState.InGame; i++)
+            Ship.HP(Ship.maxHp * 10);
+        Assert.Equal(GameState.PreGameOver, Game.State);
+    }
+
+    private static void RemoveEveryEnemy()
+    {
+        foreach (var enemy in Game.listEnemy.ToList())
+        {
+            enemy.hp = 0;
+            Game.RemoveEnemy(enemy, true);
+        }
+    }
+
+    private static Vector2 ToPixels(Vector2 world) => Screen.ToPixels(world - Camera.Center);
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Lumora.Desktop.Rendering;
+using Lumora.Engine.Hosting;
+using Lumora.Services;
+
+namespace Lumora.Tools.Fly;
+
+/// <summary>One run of a level on a fresh save in memory, from the title to the result.</summary>
+public sealed class Flight(
+    int level,
+    string mode,
+    string difficulty,
+    int ship,
+    string loadout,
+    bool idle,
+    bool invulnerable,
+    int seed,
+    string? shotFolder
+)
+{
+    // Game seconds without progress after which a run counts as stuck, and the longest that any run may take.
+    private const float StuckAfter = 45;
+    private const float LongestRun = 900;
+    private const float SecondsBetweenShots = 4;
+
+    private readonly List<string> errors = [];
+    private readonly List<double> frameMs = [];
+
+    public FlyReport Run()
+    {
+        var settings = Composition.Settings() with { Seed = seed };
+        using var host = new HeadlessHost(settings, start: false) { FailOnError = false };
+        host.App.ErrorLogged += errors.Add;
+        host.Start();
+        using var capture = shotFolder is null ? null : new OffscreenCapture();
+        if (shotFolder is not null)
+            Directory.CreateDirectory(shotFolder);
+
+        PrepareSave(host);
+        var pilot = new Pilot(host, idle);
+        var outcome = Fly(host, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
+        frameMs.Sort();
+        double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
+        return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
+        {
+            skills = pilot.SkillsUsed,
+            errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
+        };
+    }
+
+    private void PrepareSave(HeadlessHost host)
+    {
+        host.Step();
+        if (level > 1)
+            SaveData.SaveLevelReached(level);
+        if (loadout != "starter")
+        {
+            var table = Manager.dataPlayer.maxLevelPlayer;
+            int top = table[SaveData.GetCurrentRareShip(ship)];
+            // A rough pace: a player meets level N with the aircraft at about level N / 2.
+            int upgraded = loadout == "max" ? top : Math.Clamp(level / 2 + 1, 1, top);
+            SaveData.SetCurrentLevelUpgradeShip(ship, upgraded);
+        }
+        if (ship != 0)
+            User.SaveCurrentPlayerSelect(ship);
+    }
+
+    private string Fly(
+        HeadlessHost host,
+        Pilot pilot,
+        OffscreenCapture? capture,
+        out float seconds,
+        out int kills,
+        out long bytesPerFrame
+    )
+    {
+        (seconds, kills, bytesPerFrame) = (0, 0, 0);
+        host.StepUntil(() => Stage.Scene?.Index is GameScenes.Lobby or GameScenes.Game, timeoutSeconds: 60);
+        if (Stage.Scene?.Index != GameScenes.Game)
+            EnterFromLobby(host);
+        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
+        var hub = GameController.Instance;
+        float start = Clock.Time;
+        float lastProgress = start;
+        float nextShot = start;
+        (float distance, int kills, int enemies, GameState? state) seen = (0, 0, 0, hub.State);
+        long bytes = 0;
+        int framesInPlay = 0;
+        var watch = new Stopwatch();
+
+        while (true)
+        {
+            float now = Clock.Time;
+            seconds = now - start;
+            kills = hub.data.numEnemyDie;
+            if (hub.State == GameState.GameOver)
+                return hub.isVictory ? "won" : "lost";
+            // Once the last wave is out the map scrolls on, which is no progress: only kills and departures are.
+            var map = hub.mapController;
+            var progress = (map.isWaveEnd ? -1 : MathF.Floor(map.Distance), kills, hub.listEnemy.Count, hub.State);
+            if (progress != seen)
+                (seen, lastProgress) = (progress, now);
+            if (now - lastProgress > StuckAfter || seconds > LongestRun)
+                return "stuck";
+            if (invulnerable && hub.shipController is { } aircraft)
+                aircraft.currentHp = aircraft.maxHp;
+
+            if (capture is not null && now >= nextShot)
+            {
+                capture.SaveStage(Path.Combine(shotFolder!, $"{(int)seconds:D3}s.png"));
+                nextShot = now + SecondsBetweenShots;
+            }
+
+            bool isPlaying = hub.State == GameState.InGame;
+            // Out of play the pilot keeps its hands off, and a revive offer runs out by itself.
+            var act = isPlaying ? pilot.Plan(hub) : pilot.LetGo;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            act();
+            frameMs.Add(watch.Elapsed.TotalMilliseconds);
+            if (isPlaying)
+            {
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                framesInPlay++;
+            }
+            bytesPerFrame = framesInPlay == 0 ? 0 : bytes / framesInPlay;
+        }
+    }
+
+    private void EnterFromLobby(HeadlessHost host)
+    {
+        User.currentLevelSelect = level;
+        User.currentGameModeSelect = mode switch
+        {
+            "boss" => GameMode.BossMode,
+            "endless" => GameMode.Endless,
+            _ => GameMode.Campain,
+        };
+        User.currentModeSelect = difficulty switch
+        {
+            "normal" => TypeMode.Normal,
+            "heroic" => TypeMode.Heroeic,
+            _ => TypeMode.Easy,
+        };
+        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace Lumora.Tools.Fly;
+
+/// <summary>The one line that <c>fly</c> prints.</summary>
+/// <param name="outcome">won, lost or stuck.</param>
+/// <param name="seconds">Game seconds from the start of play to the end.</param>
+/// <param name="bytesPerFrame">Allocated on average in a frame of play, pilot included.</param>
+public sealed record FlyReport(
+    string outcome,
+    float seconds,
+    int kills,
+    int errors,
+    double frameMsP99,
+    long bytesPerFrame
+)
+{
+    public static JsonSerializerOptions Options { get; } =
+        new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
+
+    /// <summary>How often the pilot set off the aircraft's skill.</summary>
+    public int skills { get; init; }
+
+    /// <summary>The first errors, to say what went wrong.</summary>
+    public string[]? errorTexts { get; init; }
+}

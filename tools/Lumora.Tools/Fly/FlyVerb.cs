@@ -1,0 +1,77 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Lumora.Tools.Fly;
+
+/// <summary><c>fly --level N</c>: plays a level through the real scenes with pointer input, and reports how it went.</summary>
+public sealed class FlyVerb
+{
+    private readonly Option<int> level = new("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
+    private readonly Option<string> mode = Choice("--mode", "campaign", "campaign", "boss", "endless");
+    private readonly Option<string> difficulty = Choice("--difficulty", "easy", "easy", "normal", "heroic");
+    private readonly Option<int> ship = new("--ship")
+    {
+        Description = "The aircraft's id.",
+        DefaultValueFactory = _ => 0,
+    };
+    private readonly Option<string> loadout = Choice("--loadout", "starter", "starter", "expected", "max");
+    private readonly Option<string> pilot = Choice("--pilot", "auto", "auto", "idle");
+    private readonly Option<bool> invulnerable = new("--invulnerable")
+    {
+        Description = "The aircraft takes no damage.",
+    };
+    private readonly Option<int> seed = new("--seed")
+    {
+        Description = "The dice's seed.",
+        DefaultValueFactory = _ => 1,
+    };
+    private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every few seconds." };
+
+    public static Command Create()
+    {
+        var verb = new FlyVerb();
+        var command = new Command("fly", "Plays a level through the real scenes with pointer input.")
+        {
+            verb.level,
+            verb.mode,
+            verb.difficulty,
+            verb.ship,
+            verb.loadout,
+            verb.pilot,
+            verb.invulnerable,
+            verb.seed,
+            verb.shots,
+        };
+        command.SetAction(result => verb.Run(result, Console.Out));
+        return command;
+    }
+
+    private static Option<string> Choice(string name, string fallback, params string[] values)
+    {
+        var option = new Option<string>(name)
+        {
+            Description = string.Join(" | ", values),
+            DefaultValueFactory = _ => fallback,
+        };
+        option.AcceptOnlyFromAmong(values);
+        return option;
+    }
+
+    private int Run(ParseResult result, TextWriter output)
+    {
+        var flight = new Flight(
+            result.GetValue(level),
+            result.GetValue(mode)!,
+            result.GetValue(difficulty)!,
+            result.GetValue(ship),
+            result.GetValue(loadout)!,
+            result.GetValue(pilot) == "idle",
+            result.GetValue(invulnerable),
+            result.GetValue(seed),
+            result.GetValue(shots)
+        );
+        var report = flight.Run();
+        output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));
+        return report.outcome != "stuck" && report.errors == 0 ? 0 : 1;
+    }
+}

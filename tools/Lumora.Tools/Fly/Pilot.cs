@@ -1,0 +1,197 @@
+using Lumora.Engine.Hosting;
+
+namespace Lumora.Tools.Fly;
+
+/// <summary>
+/// Flies the aircraft through the pointer alone, as a player's finger would: it keeps away from hostile shots and
+/// hulls, lines up under enemies, picks up what falls and sets off the skill when the screen gets crowded.
+/// </summary>
+public sealed class Pilot(HeadlessHost host, bool idle)
+{
+    // World units: the grid of places the pilot considers, and how near a shot may come.
+    private const float Step = 0.35f;
+    private const float ShotReach = 0.75f;
+    private const float HullReach = 1.1f;
+    private const float PreferredHeight = -3.6f;
+
+    // Seconds ahead at which shots are foreseen, and their weights.
+    private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
+
+    // Where a press is taken when the aircraft's place on screen lies under a button.
+    private static readonly Vector2 grip = new(Screen.Width / 2f, Screen.Height * 0.4f);
+
+    private readonly Dictionary<Node, Vector2> lastSeen = [];
+    private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
+    private readonly List<Vector2> items = [];
+    private bool isHolding;
+    private float skillCooldown;
+
+    /// <summary>How often the pilot has set off the aircraft's skill.</summary>
+    public int SkillsUsed { get; private set; }
+
+    /// <summary>
+    /// Looks and decides. What it returns moves the pointer, which steps the game once; it is apart so that the game's
+    /// own cost can be measured without the pilot's.
+    /// </summary>
+    public Action Plan(GameController hub)
+    {
+        if (idle || hub.shipController is not { } ship)
+            return () => host.Step();
+        LookAtShots();
+        items.Clear();
+        items.AddRange(
+            Stage
+                .AllNodes()
+                .Where(node => node.Tag == Tags.Item && node.ActiveInHierarchy)
+                .Select(node => node.Position)
+        );
+        var here = ship.Node.Position;
+        var goal = ChooseGoal(hub, here);
+        return TrySkill(hub, here) ?? Steer(here, goal);
+    }
+
+    /// <summary>Lets go, so that screens can be clicked. It steps the game when there was a press.</summary>
+    public void LetGo()
+    {
+        if (isHolding)
+            host.Release();
+        else
+            host.Step();
+        isHolding = false;
+    }
+
+    // Under touch control the aircraft flies to the finger; under swipe control it moves as far as the finger does.
+    private Action Steer(Vector2 here, Vector2 goal)
+    {
+        bool isTouch = User.GetTypeControl() == TypeControl.TOUCH;
+        if (!isHolding)
+        {
+            var at = isTouch ? Camera.WorldToScreen(goal) : grip;
+            return () => Grip(at);
+        }
+        if (isTouch)
+            return () => host.MovePointer(Camera.WorldToScreen(goal));
+        var step = goal - here;
+        float most = Manager.dataPlayer.speedShip * Clock.UnscaledDelta;
+        if (step.Length() > most)
+            step = step / step.Length() * most;
+        var next = Pointer.Position + step * Screen.PixelsPerUnit;
+        // A finger that reaches the edge of the glass lifts and takes hold again in the middle.
+        if (next.X < 40 || next.X > Screen.Width - 40 || next.Y < 60 || next.Y > Screen.Height - 200)
+            return LetGo;
+        return () => host.MovePointer(next);
+    }
+
+    // A press that began on a button would never steer; such a press is taken again in the middle of the screen.
+    private void Grip(Vector2 pixel)
+    {
+        host.Press(pixel);
+        if (Pointer.BeganOnWidget)
+        {
+            host.Release();
+            host.Press(grip);
+        }
+        isHolding = true;
+    }
+
+    private void LookAtShots()
+    {
+        shots.Clear();
+        var seen = new HashSet<Node>();
+        foreach (var bullet in PyxBulletManager.Existing?.Bullets ?? [])
+            Note(bullet.Node, bullet.isEnemyBullet);
+        foreach (var bullet in Stage.FindAll<Lumora.Game.Bullets.Hostile.BulletNotPyx>())
+            Note(bullet.Node, true);
+        foreach (var gone in lastSeen.Keys.Where(node => !seen.Contains(node)).ToList())
+            lastSeen.Remove(gone);
+
+        void Note(Node node, bool isHostile)
+        {
+            if (!isHostile || !node.ActiveInHierarchy)
+                return;
+            seen.Add(node);
+            var position = node.Position;
+            var velocity = lastSeen.TryGetValue(node, out var before)
+                ? (position - before) / Clock.UnscaledDelta
+                : default;
+            lastSeen[node] = position;
+            shots.Add((position, velocity));
+        }
+    }
+
+    private Vector2 ChooseGoal(GameController hub, Vector2 here)
+    {
+        var best = here;
+        float bestCost = float.MaxValue;
+        for (float x = PlayArea.Left + 0.4f; x <= PlayArea.Right - 0.4f; x += Step)
+        {
+            for (float y = PlayArea.Bottom + 0.8f; y <= 0; y += Step)
+            {
+                var place = new Vector2(x, y);
+                float cost = Cost(hub, here, place);
+                if (cost < bestCost)
+                    (best, bestCost) = (place, cost);
+            }
+        }
+        return best;
+    }
+
+    private float Cost(GameController hub, Vector2 here, Vector2 place)
+    {
+        float travel = Vector2.Distance(here, place);
+        float cost = travel * 0.12f + MathF.Abs(place.Y - PreferredHeight) * 0.08f;
+        // The aircraft needs time to get there; shots are judged where they will be then.
+        float arrival = MathF.Min(travel / 8, 0.4f);
+        foreach (var (position, velocity) in shots)
+        {
+            foreach (var (ahead, weight) in foresight)
+            {
+                float gap = Vector2.Distance(position + velocity * (arrival + ahead), place);
+                if (gap < ShotReach)
+                    cost += weight * 30 * (1 - gap / ShotReach);
+            }
+            // Also the way there.
+            float midway = Vector2.Distance(position + velocity * (arrival / 2), (here + place) / 2);
+            if (midway < ShotReach)
+                cost += 10 * (1 - midway / ShotReach);
+        }
+
+        float aim = 4;
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
+                continue;
+            var at = alive.Node.Position;
+            if (Vector2.Distance(at, place) < HullReach)
+                cost += 40;
+            if (at.Y > place.Y && at.Y < PlayArea.Top)
+                aim = MathF.Min(aim, MathF.Abs(at.X - place.X));
+        }
+        cost += aim * 0.6f;
+
+        foreach (var item in items)
+            cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
+        return cost;
+    }
+
+    // The skill clears the screen: worth it when many shots are about, or many enemies.
+    private Action? TrySkill(GameController hub, Vector2 here)
+    {
+        skillCooldown -= Clock.UnscaledDelta;
+        if (skillCooldown > 0 || Stage.FindNamed("btnSkillActive") is not { ActiveInHierarchy: true } button)
+            return null;
+        int near = shots.Count(shot => Vector2.Distance(shot.Position, here) < 2.5f);
+        int enemies = hub.listEnemy.Count(enemy => enemy.IfAlive?.Node.ActiveInHierarchy == true);
+        if (near < 6 && enemies < 7 || !host.CanClick(button))
+            return null;
+        skillCooldown = 2;
+        SkillsUsed++;
+        return () =>
+        {
+            if (isHolding)
+                host.Release();
+            isHolding = false;
+            host.Click(button);
+        };
+    }
+}
