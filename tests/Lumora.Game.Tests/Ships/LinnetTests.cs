@@ -130,6 +130,25 @@ public sealed class LinnetTests : GameTest
         Assert.Equal(GameState.PreGameOver, Game.State);
     }
 
+    [Fact]
+    public void ARevivedLinnetComesBackBelowTheScreenAndSpendsTheBoostersStillHeld()
+    {
+        var hud = Game.uiController.topUIPanel;
+        User.AddBomb(2);
+        User.AddShield(1);
+        Linnet.HP(Linnet.maxHp);
+
+        Linnet.Reset(0.5f);
+        Assert.True(Body.ActiveSelf);
+        Assert.Equal(Linnet.maxHp / 2, Linnet.currentHp);
+        Assert.Equal(PlayArea.Bottom - 1, Body.Position.Y);
+        Assert.Equal((1, 0), (User.GetBomb(), User.GetShield()));
+        Assert.Equal(Helper.GetATk(Linnet.CurrentLevel, Linnet.id) * 1.25f, Linnet.Damage);
+        Assert.Equal(3, Linnet.shipData.numShieldUnTime);
+        Assert.True(hud.gLighting.ActiveSelf);
+        Assert.True(hud.gDefence.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
