@@ -188,4 +188,22 @@ public sealed class EnemyLifeTests : EnemyTest
         // Kept back or not, the drop is passed, and no coins fall when the carrier dies.
         Assert.False(carrier.isDropItem);
     }
+
+    [Fact]
+    public void TheRowOfBombsDealsTheAircraftsAttackAndAShareOfTheEnemysHitPoints()
+    {
+        var heavy = Spawn<EnemyController>(TypeEnemy.C2_Path, Aside);
+        var bomb = new Node("bomb")
+        {
+            Tag = Tags.Bomb,
+            Layer = Layers.PlayerDPS,
+            Position = Aside,
+        };
+        bomb.Add<CircleCollider>(circle => circle.radius = 0.5f);
+
+        Host.Step(2);
+        // A new Linnet's attack, 5 % of the enemy's 350 and the bomb's own 200.
+        float expected = Helper.GetATk(1, (int)TypeAircraft.LinnetAircraft) + 0.05f * 350 + 200;
+        Assert.Equal(heavy.hpMax - expected, heavy.hp, 0.01f);
+    }
 }
