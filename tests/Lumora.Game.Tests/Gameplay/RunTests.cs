@@ -28,6 +28,32 @@ public sealed class RunTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void ThePoolsAreFilledBeforePlayAndAWaterBlastBorrowsTheSkyBlastsPool()
+    {
+        Host.StepUntil(() => GameController.Find()?.State is not null);
+        var pools = Game.poolController;
+        Assert.Equal(
+            (4, 4, 50, 50, 20, 10),
+            (
+                pools.items[(int)TypeItem.Health].Count,
+                pools.textItems[(int)TypeItem.Health].Count,
+                pools.items[(int)TypeItem.Coin].Count,
+                pools.fx[(int)TypeEffectExploision.Effect_Exploision_Bullet].Count,
+                pools.fx[(int)TypeEffectExploision.EffectE_xploision_Enemy_Sky2].Count,
+                pools.fx[(int)TypeEffectExploision.EffectE_xploision_Enemy_Sky3].Count
+            )
+        );
+
+        pools.SpawnFXExloision(Vector2.Zero, TypeEffectExploision.EffectE_xploision_Enemy_Water2);
+        Assert.Equal(19, pools.fx[(int)TypeEffectExploision.EffectE_xploision_Enemy_Sky2].Count);
+
+        // The last one stored is the first one handed out.
+        var coin = Game.itemController.SpawnItem(TypeItem.Coin, Vector2.Zero);
+        Game.itemController.DestroyItem(coin);
+        Assert.Same(coin, Game.itemController.SpawnItem(TypeItem.Coin, Vector2.One));
+    }
+
+    [Fact]
     public void AWonLevelBooksItsCoinsOnceAndOpensTheNextLevel()
     {
         StartPlaying();
