@@ -92,6 +92,23 @@ public sealed class RunTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void TheHudAndThePanelsOfARunFitTheirTextsInEveryLanguage()
+    {
+        StartPlaying();
+        Assert.Empty(Host.AuditLayout());
+        Host.Click("btnPause");
+        Assert.Empty(Host.AuditLayout());
+        Host.Click("btnContinue");
+        Host.StepSeconds(3.1f);
+
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Assert.Empty(Host.AuditLayout());
+        Host.Click("btnNo");
+        Assert.Empty(Host.AuditLayout());
+    }
+
+    [Fact]
     public void TheBackKeyLeavesAResultPanelForTheLevelMap()
     {
         StartPlaying();
