@@ -177,6 +177,26 @@ public sealed class LinnetTests : GameTest
     }
 
     [Fact]
+    public void TheSkinFliesItsOwnModelAndItsOwnPowerUpForm()
+    {
+        SaveData.SetSkinShip(Linnet.id, 1);
+        Linnet.Reset(1);
+        var skin = Linnet.listAnimationShipController[1];
+        Assert.Same(skin, Linnet.shipData.animationShipController);
+        Assert.False(Linnet.listAnimationShipController[0].Node.ActiveSelf);
+
+        Linnet.ActiveWing(true);
+        Host.StepSeconds(0.5f);
+        Assert.False(Linnet.shipData.objWing!.ActiveSelf);
+        Assert.Equal(skin.ANI_POW_IDLE, skin.skeletonAnimation.ClipOn(1));
+        Assert.True(Linnet.listFxPow[0].IsPlaying);
+
+        Linnet.ActiveWing(false);
+        Host.StepSeconds(0.5f);
+        Assert.False(skin.Node.Find("power")!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheSkillWallRisesFromTheBottomToTheTopWhileTheAircraftIsUntouchableAndSilent()
     {
         Host.StepUntil(() => OnScreen().Count > 0);
