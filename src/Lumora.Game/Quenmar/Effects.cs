@@ -19,6 +19,14 @@ public enum TypeEffectExploision
     Effect_Exp_Bat = 13,
 }
 
+/// <summary>Whose missile it is, which decides the sound of its launch.</summary>
+public enum TypeRocket
+{
+    NONE = 0,
+    ROCKET_PLAYER = 1,
+    ROCKET_ENEMY = 2,
+}
+
 /// <summary>Wrecks that destroyed enemies leave behind.</summary>
 public enum TypeBattleBreak
 {

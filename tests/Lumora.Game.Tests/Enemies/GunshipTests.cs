@@ -29,4 +29,26 @@ public sealed class GunshipTests : EnemyTest
         Assert.True(fired >= 2, $"fired {fired} volleys");
         Assert.Equal(0, strayed);
     }
+
+    [Fact]
+    public void TheRollingGunshipFiresTheGunOfTheSideItShows()
+    {
+        var roller = Spawn<EnemyR1>(TypeEnemy.R1_Path, Aside);
+        var (back, belly) = (0, 0);
+        roller.bulletController.listWave[0].m_shotFinishedCallbackEvents.Add(() => back++);
+        roller.bulletController.listWave[1].m_shotFinishedCallbackEvents.Add(() => belly++);
+        var body = roller.Node.Find("rotationEnemy/body")!.Require<Sprite>();
+        var backPicture = body.image;
+
+        Host.StepSeconds(4.9f);
+        Assert.True(back > 0 && belly == 0, $"{back} from the back, {belly} from the belly");
+        Host.StepSeconds(0.7f);
+        Assert.False(roller.isRotationUp);
+        Assert.NotEqual(backPicture, body.image);
+
+        int fromBack = back;
+        Host.StepSeconds(4);
+        Assert.Equal(fromBack, back);
+        Assert.True(belly > 0);
+    }
 }
