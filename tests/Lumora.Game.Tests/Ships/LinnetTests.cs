@@ -116,6 +116,23 @@ public sealed class LinnetTests : GameTest
     }
 
     [Fact]
+    public void NoMoreThanTenShieldsAreHeldAndAHitTakesATimedOneFirst()
+    {
+        var shields = Linnet.shipData;
+        var hud = Game.uiController.topUIPanel;
+        shields.AddShieldUnTime(9);
+        shields.AddShieldTimeCoundDown(3);
+        Assert.Equal((9, 1), (shields.numShieldUnTime, shields.numShieldTimeCountDown));
+        Assert.All(hud.listNumShield, pip => Assert.Equal(hud.sprShieldOn, pip.image));
+
+        // The shield item takes its shield back when its time is up, even after a hit took it.
+        Linnet.HP(1);
+        shields.AddShieldTimeCoundDown(-1);
+        Assert.Equal((9, 0), (shields.numShieldUnTime, shields.numShieldTimeCountDown));
+        Assert.Equal(hud.sprShieldOff, hud.listNumShield[9].image);
+    }
+
+    [Fact]
     public void AFatalHitEndsTheLifeAndHandsTheRunToTheFlow()
     {
         float? shown = null;
