@@ -101,6 +101,18 @@ public sealed class PlayerFireTests : BulletRange
     }
 
     [Fact]
+    public void TheLinnetsBoltsAreMadeBeforeTheFight()
+    {
+        var pool = Assert.Single(Stage.FindAll<PyxObjectPool>());
+        Assert.Same(pool, PyxObjectPool.instance);
+        Assert.InRange(
+            pool.Node.Children.Count(bolt => bolt.Name.StartsWith("LinnetBolt", StringComparison.Ordinal)),
+            80,
+            200
+        );
+    }
+
+    [Fact]
     public void InTheHangarPreviewTheBoltsGoBackByThemselves()
     {
         var preview = (MultiBulletController)
