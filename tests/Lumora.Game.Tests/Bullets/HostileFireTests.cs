@@ -28,6 +28,7 @@ public sealed class HostileFireTests : BulletRange
         Host.Step();
         Assert.Equal(HullPoints - 40, Aircraft.currentHp);
         Assert.False(orbs[0].Node.ActiveSelf);
+        Assert.Equal(1, ActiveEffects(TypeEffectExploision.Effect_Exploision_Bullet));
         Assert.Equal(2, Flying.Count());
     }
 
@@ -43,6 +44,7 @@ public sealed class HostileFireTests : BulletRange
         Assert.Equal(3, used.Count);
 
         Host.StepUntil(() => !Flying.Any(), 5);
+        Assert.Equal(0, ActiveEffects(TypeEffectExploision.Effect_Exploision_Bullet));
         Assert.All(used, orb => Assert.True(orb.Node.Position.IsNegligible));
         Assert.All(used, orb => Assert.True(orb.posExploision.IsNegligible));
 
