@@ -230,6 +230,19 @@ public sealed class RunTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void EveryScoreGainCarriesTheAircraftsPassiveBonusRoundedDown()
+    {
+        StartPlaying();
+        Ship.parameterShip.perCentUpScore_PassiveSkill = 15;
+        int score = Game.data.score;
+        Hud.ShowScore(10);
+        Assert.Equal(score + 11, Game.data.score);
+        Hud.ShowScore(5);
+        Assert.Equal(score + 16, Game.data.score);
+        Assert.Equal((score + 16).ToString(CultureInfo.InvariantCulture), Hud.txtScore.Value);
+    }
+
+    [Fact]
     public void TheSkillButtonFiresTheSkillAndCountsItsCooldownDown()
     {
         StartPlaying();
