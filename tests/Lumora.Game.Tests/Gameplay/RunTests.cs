@@ -174,6 +174,9 @@ public sealed class RunTests() : GameTest(withScenes: true)
 
         Game.Rivive();
         Assert.Equal(GameState.PrepareRevive, Game.State);
+        Assert.Equal(Ship.maxHp * Manager.dataUI.percentBackupVideo, Ship.currentHp);
+        Assert.Equal(1, Game.numberBackup);
+        Assert.True(Ship.shipData.isShieldWhenRivive);
         Host.StepUntil(() => Game.State == GameState.InGame, 4);
         Host.StepUntil(() => Game.isVictory, 30);
         Host.StepSeconds(3.1f);
