@@ -174,6 +174,9 @@ public sealed class RunTests() : GameTest(withScenes: true)
 
         Game.Rivive();
         Assert.Equal(GameState.PrepareRevive, Game.State);
+        Assert.Equal(Ship.maxHp * Manager.dataUI.percentBackupVideo, Ship.currentHp);
+        Assert.Equal(1, Game.numberBackup);
+        Assert.True(Ship.shipData.isShieldWhenRivive);
         Host.StepUntil(() => Game.State == GameState.InGame, 4);
         Host.StepUntil(() => Game.isVictory, 30);
         Host.StepSeconds(3.1f);
@@ -227,6 +230,19 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Hud.OnClickPauseGame();
         Assert.Equal(GameState.PreGameOver, Game.State);
         Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void EveryScoreGainCarriesTheAircraftsPassiveBonusRoundedDown()
+    {
+        StartPlaying();
+        Ship.parameterShip.perCentUpScore_PassiveSkill = 15;
+        int score = Game.data.score;
+        Hud.ShowScore(10);
+        Assert.Equal(score + 11, Game.data.score);
+        Hud.ShowScore(5);
+        Assert.Equal(score + 16, Game.data.score);
+        Assert.Equal((score + 16).ToString(CultureInfo.InvariantCulture), Hud.txtScore.Value);
     }
 
     [Fact]
