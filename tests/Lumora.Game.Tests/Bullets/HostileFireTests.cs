@@ -69,6 +69,20 @@ public sealed class HostileFireTests : BulletRange
     }
 
     [Fact]
+    public void ATrackingGunLoadedWithAnotherKindOfBulletFiresNothingAndLeavesNoBulletBehind()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 3));
+        var gun = (BulletController)Arm(enemy, "Guns/Tracking");
+        gun.bullet.m_bulletPrefab = Assets.Template("Bullet/Orb");
+
+        gun.Shoot();
+        Host.StepSeconds(0.5f);
+
+        Assert.Empty(Flying);
+        Assert.False(gun.bullet.shooting);
+    }
+
+    [Fact]
     public void ARocketFollowsTheAircraftForASecondAndThenFliesStraight()
     {
         var enemy = MakeEnemy(new Vector2(0, 4));
