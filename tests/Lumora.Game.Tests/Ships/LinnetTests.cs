@@ -86,6 +86,28 @@ public sealed class LinnetTests : GameTest
     }
 
     [Fact]
+    public void ABankIsEnteredHeldAndLeftBeforeTheOtherSideCanBegin()
+    {
+        var model = Linnet.shipData.animationShipController;
+        var clips = model.skeletonAnimation;
+        model.SkewLeft();
+        model.Attack();
+        Assert.Equal(model.ANI_SKEW_LEFT, clips.ClipOn());
+
+        Host.StepUntil(() => clips.ClipOn() == model.ANI_SKEW_LEFT1, 1);
+        model.SkewRight();
+        Assert.Equal(model.ANI_SKEW_LEFT1, clips.ClipOn());
+        model.PowOn();
+        model.Attack();
+        Assert.Equal(model.ANI_SKEW_LEFT2, clips.ClipOn());
+
+        Host.StepUntil(() => clips.ClipOn() == model.ANI_ATTACK, 1);
+        Host.StepUntil(() => clips.ClipOn(1) == model.ANI_POW_IDLE, 1);
+        model.PowOff();
+        Assert.Equal((model.ANI_POW_OFF, model.ANI_ATTACK), (clips.ClipOn(1), clips.ClipOn()));
+    }
+
+    [Fact]
     public void APressThatBeganOnAButtonNeverSteers()
     {
         var button = Host.ReachableControls().First(control => control.Node.Get<Button>() is not null);
