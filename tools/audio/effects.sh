@@ -217,11 +217,11 @@ save click -20
 
 layer 0 0.24 4 pinknoise - bandpass 1900 1q fade h 0.09 0.24 0.15
 layer 0 0.2 -11 sine 360-900 fade h 0.07 0.2 0.12
-save swipe-up -22 $room
+save swipe-up -19 $room
 
 layer 0 0.24 4 pinknoise - bandpass 1300 1q fade h 0.07 0.24 0.17
 layer 0 0.2 -11 sine 820-400 fade h 0.05 0.2 0.14
-save swipe-down -22 $room
+save swipe-down -19 $room
 
 hit 0 0.05 -1 whitenoise - bandpass 1900 2q
 swell 0.02 0.1 -16 saw 210-420 lowpass 1800
@@ -245,7 +245,7 @@ for at in 0 0.06 0.12 0.19 0.27 0.36 0.46 0.58 0.72 0.89 1.1 1.36 1.68; do
   hit $at 0.07 -2 triangle "$(hz "26 - $at * 5")"
 done
 hit 0 1.2 -6 pinknoise - bandpass 900 1q tremolo 11 70
-save wheel -20 $room
+save wheel -18 $room
 
 run bell 0 0.055 0.45 -2 12 16 19 24 28 31
 run stab 0.33 0 1 -9 0 7 12 16

@@ -1,4 +1,5 @@
 using Lumora.Desktop.Startup;
+using Lumora.Services;
 
 namespace Lumora.Desktop.Tests.Sample;
 
@@ -11,6 +12,11 @@ internal static class SampleProgram
     /// <summary>As the first argument, puts a misspelling in the scene's third line.</summary>
     public const string Broken = "broken";
 
+    /// <summary>As the first argument, plays the real game from its title, with a <see cref="Listener"/> along.</summary>
+    public const string Listening = "listening";
+
+    private const string Title = "templates/Scenes/StartLoading.yaml";
+
     private const string Scene = """
         children:
           probe:
@@ -22,7 +28,24 @@ internal static class SampleProgram
         """;
 
     private static int Main(string[] arguments) =>
-        arguments is [Broken, .. var rest] ? Run(rest, Scene.Replace("Probe:", "Prob:")) : Run(arguments, Scene);
+        arguments switch
+        {
+            [Broken, .. var rest] => Run(rest, Scene.Replace("Probe:", "Prob:")),
+            [Listening, .. var rest] => CommandLine.Run(rest, GameWithListener),
+            _ => Run(arguments, Scene),
+        };
+
+    private static AppSettings GameWithListener()
+    {
+        var game = Composition.Settings();
+        // The title's last block is the list of its children.
+        string title = game.Files.ReadText(Title).TrimEnd() + "\n  listener: { Listener: {} }\n";
+        return game with
+        {
+            Files = game.Files.With(Title, title),
+            Assemblies = [.. game.Assemblies, typeof(SampleProgram).Assembly],
+        };
+    }
 
     private static int Run(string[] arguments, string scene) =>
         CommandLine.Run(

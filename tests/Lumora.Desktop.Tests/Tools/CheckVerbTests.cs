@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Lumora.Services;
 using Lumora.Tools.Check;
 
 namespace Lumora.Desktop.Tests.Tools;
@@ -15,5 +17,23 @@ public sealed class CheckVerbTests
         Assert.Equal(1, CheckVerb.Run(new AppSettings { Files = files }, output));
         Assert.Matches(@"content/templates/A.yaml:1: .*Nonsense", output.ToString());
         Assert.Matches(@"content/templates/B.yaml:2: .*Rubbish", output.ToString());
+    }
+
+    [Theory]
+    [InlineData("{ name: Warning, clip: effects/alarm }", "unknown sound 'effects/alarm'")]
+    [InlineData("{ name: Alert, clip: effects/alert }", "no clip is named 'Warning'")]
+    public void TheShippedContentFailsTheCheckWhenANamedClipHasNoFile(string entry, string message)
+    {
+        const string File = "templates/SoundManager.yaml";
+        var shipped = Composition.Settings();
+        string text = shipped.Files.ReadText(File);
+        const string Right = "{ name: Warning, clip: effects/alert }";
+        Assert.Contains(Right, text);
+        var output = new StringWriter();
+
+        var broken = shipped with { Files = shipped.Files.With(File, text.Replace(Right, entry)) };
+        Assert.Equal(1, CheckVerb.Run(broken, output));
+        Assert.Matches($@"content/{File}:\d+: .*{Regex.Escape(message)}", output.ToString());
+        Assert.EndsWith("Errors in the content: 1.", output.ToString().TrimEnd());
     }
 }

@@ -90,6 +90,33 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void MusicSwitchedOffAndOnComesBackAtItsVolumeWithoutStartingOver()
+    {
+        sounds.PlayMusicMainMenu();
+        host.StepSeconds(3);
+        sounds.SettingMusic(false);
+        host.StepSeconds(1);
+        sounds.SettingMusic(true);
+
+        Assert.Equal(
+            ("music/lobby", 0.2f, true),
+            (Assert.Single(played).Sound.Path, sounds.bgMusic.volume, User.isOnMusic)
+        );
+        Assert.True(sounds.bgMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void ATabChangePlaysEitherOfItsTwoSoundsAboutHalfTheTime()
+    {
+        for (int i = 0; i < 400; i++)
+            sounds.SoundChangeTap();
+
+        var counts = Paths.CountBy(path => path).ToDictionary();
+        Assert.Equal(["effects/swipe-down", "effects/swipe-up"], counts.Keys.Order());
+        Assert.All(counts.Values, count => Assert.InRange(count, 160, 240));
+    }
+
+    [Fact]
     public void OneShotPlayersGrowOnlyWhenAllAreBusy()
     {
         for (int round = 0; round < 2; round++)
@@ -137,6 +164,24 @@ public sealed class SoundTests : IDisposable
         using var broken = Boot(File, ContentFiles.Shipped.ReadText(File).Replace(right, wrong));
 
         Assert.Contains(message, Assert.Throws<ContentException>(() => Assets.Template("SoundManager")).Message);
+    }
+
+    [Fact]
+    public void NamesThatDifferOnlyInCaseNeedFilesThatDifferByMore()
+    {
+        const string File = "templates/SoundManager.yaml";
+        string text = ContentFiles.Shipped.ReadText(File).Replace("clip: effects/alert }", "clip: effects/Siren }");
+        using var broken = new HeadlessHost(
+            GameSetup.Settings() with
+            {
+                Files = ContentFiles.Shipped.With(File, text).With("audio/effects/Siren.ogg", ""),
+                Scenes = [],
+                Boot = null,
+            }
+        );
+
+        var error = Assert.Throws<ContentException>(() => Assets.Template("SoundManager")).Message;
+        Assert.Contains("'warning' and 'Warning' need files that differ by more than case", error);
     }
 
     private static HeadlessHost Boot(string file, string text) =>

@@ -11,7 +11,11 @@ public sealed class ActiveSoundOneShot : Component
 
     public SoundSource soundFX => field ??= Node.Require<SoundSource>();
 
-    protected override void OnEnable() => tmp = 0;
+    protected override void OnEnable()
+    {
+        soundFX.muted = !User.isOnSound;
+        tmp = 0;
+    }
 
     protected override void OnFrame()
     {

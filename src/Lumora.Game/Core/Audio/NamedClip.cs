@@ -23,6 +23,25 @@ internal static class ClipNames
             check.Require(count == 1, $"{count} clips are named '{name}'", member);
     }
 
+    /// <summary>
+    /// Names that differ only in case, such as "warning" and "Warning", must lead to files whose paths differ by more:
+    /// on some systems the two files could not lie side by side.
+    /// </summary>
+    public static void CheckCase(ContentCheck check, IEnumerable<NamedClip> all, string member)
+    {
+        var clips = all.DistinctBy(entry => entry.name).ToArray();
+        foreach (var (one, other) in clips.SelectMany((one, i) => clips.Skip(i + 1).Select(other => (one, other))))
+        {
+            bool twins = string.Equals(one.name, other.name, StringComparison.OrdinalIgnoreCase);
+            bool sameFile = string.Equals(one.clip.Path, other.clip.Path, StringComparison.OrdinalIgnoreCase);
+            check.Require(
+                !twins || !sameFile,
+                $"'{one.name}' and '{other.name}' need files that differ by more than case",
+                member
+            );
+        }
+    }
+
     private static IEnumerable<string> Declared(string prefix) =>
         typeof(Helper)
             .GetFields()

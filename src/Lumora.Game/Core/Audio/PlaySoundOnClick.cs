@@ -6,6 +6,11 @@ public sealed class PlaySoundOnClick : Component
     [MainField]
     public required Sound sound;
 
-    protected override void OnCreate() =>
-        Node.Get<Button>()?.onClick.Add(() => MusicManager.Instance.PlayOneShot(sound));
+    private Button? _button;
+
+    protected override void OnCreate()
+    {
+        _button = Node.Get<Button>();
+        _button?.onClick.Add(() => MusicManager.Instance.PlayOneShot(sound));
+    }
 }

@@ -124,6 +124,7 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     {
         ClipNames.Check(check, musicList, nameof(musicList), ClipNames.Music);
         ClipNames.Check(check, audioList, nameof(audioList), ClipNames.Effects);
+        ClipNames.CheckCase(check, [.. musicList, .. audioList], nameof(audioList));
     }
 
     internal void Store(ActiveSoundOneShot player) => poolSoundOneShot.Store(player);
