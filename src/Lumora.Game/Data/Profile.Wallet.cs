@@ -54,8 +54,12 @@ public sealed partial class Profile
 
     public void AddEnergy(int amount, bool isAnimMove = false)
     {
+        bool wasFull = isMaxEnergy;
         SaveData.SaveEnergy(GetEnergy() + amount);
         isMaxEnergy = GetEnergy() >= maxEnergy;
+        // Growth starts when energy drops below the cap, not at the last time it was looked at.
+        if (wasFull && !isMaxEnergy)
+            SaveData.SaveTimeEnergy(SavedTime.Now);
         RefreshTopBar(TypeUITop.ENERGY, isAnimMove);
     }
 

@@ -31,15 +31,13 @@ internal sealed class Photographer(AppSettings settings, ShotOptions options, Of
         var scenes = first is null ? [] : settings.Scenes.OrderBy(scene => scene != first).ToList();
         using var host = new HeadlessHost(settings with { Scenes = scenes }, start: false) { FailOnError = false };
         host.App.ErrorLogged += error => Errors.Add($"{subject.Path}: {error}");
-        // The game's start applies the saved language, which is the default one here.
+        // The game's start applies the saved language, which is the default one here, in the first frame.
         Texts.Language = options.Language;
         host.Start();
+        host.Step();
         Texts.Language = options.Language;
         if (ownScene is null)
-        {
-            host.Step();
             subject.Show(options.Bare);
-        }
         host.Step(Math.Max(1, Maths.Round(options.Seconds * Clock.FramesPerSecond)));
 
         var extent = Framing.Extent();

@@ -11,6 +11,8 @@ public sealed class TutorialController : Component
 
     public bool IsDone(StepTut step) => SaveData.GetStateTutorial((int)step) == (int)StageTut.Done;
 
+    public bool IsRunTut(StepTut step) => SaveData.GetStateTutorial((int)step) == (int)StageTut.Running;
+
     /// <summary>A step that is done never changes again.</summary>
     public void SaveStageTut(StepTut step, StageTut stage)
     {

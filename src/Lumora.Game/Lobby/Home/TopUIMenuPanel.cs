@@ -1,0 +1,110 @@
+using System.Globalization;
+using Lumora.Game.Lobby.Hub;
+
+namespace Lumora.Game.Lobby.Home;
+
+/// <summary>The buttons and plates that frame the lobby's main view: play, and who the player is.</summary>
+public sealed class TopUIMenuPanel : Component
+{
+    /// <summary>Where reward icons without a counter of their own fly to, in world units.</summary>
+    private static readonly Vector2 PosAvatar = new(-3, 5);
+
+    /// <summary>Stars a level can give: three at each of three difficulties.</summary>
+    private const int StarsPerLevel = 9;
+
+    public required Button btnPlay;
+    public required Text txtName;
+    public required Image avatar;
+    public required Text txtStar;
+    public required Text txtVip;
+
+    /// <summary>The aircraft on show, and the level that Play leads to.</summary>
+    public required Text txtAircraftName;
+    public required Text txtNextLevel;
+    public required Text txtNextZone;
+
+    /// <summary>Effects that come and go with the panel.</summary>
+    public List<Node> listFx = [];
+
+    protected override void OnStart()
+    {
+        btnPlay.onClick.Add(OnClickBtnPlay);
+        SetName();
+        SetAvatar();
+        SetStar();
+        SetNextLevel();
+        UpdateUIVip(User.typeVip);
+        EventManager.Instance.AddListener<EventAvatarFB>(EventSetAvatarFB);
+        EventManager.Instance.AddListener<EventTextUserName>(EventSetName);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveListener<EventAvatarFB>(EventSetAvatarFB);
+        EventManager.Instance.RemoveListener<EventTextUserName>(EventSetName);
+    }
+
+    public void Show(bool isShown, bool isShowAnimation)
+    {
+        Node.SetActive(isShown);
+        if (isShown)
+        {
+            UIMainMenuController.Instance.SetChangeShipOnMainMenu(User.GetCurrentPlayerSelect(), true);
+            SetNextLevel();
+        }
+        ActiveFX(isShown);
+    }
+
+    public void ActiveFX(bool isActive)
+    {
+        foreach (var fx in listFx)
+            if (fx.IsAlive)
+                fx.SetActive(isActive);
+    }
+
+    public void OnClickBtnPlay()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.OpenPanelChooseMap();
+    }
+
+    /// <summary>A typed name is shown as it stands: its tags are not read.</summary>
+    public void SetName() => txtName.Value = User.username;
+
+    public void SetAvatar() => avatar.image = User.GetAvatar();
+
+    public void SetStar() =>
+        txtStar.Value = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{User.totalStar}/{Manager.dataPlayer.MaxLevelMap * StarsPerLevel}"
+        );
+
+    /// <summary>Names the aircraft on show and the furthest level on offer.</summary>
+    public void SetNextLevel()
+    {
+        txtAircraftName.Key = Manager.dataLevelPlayer.listPlayerData[User.GetCurrentPlayerSelect()].name;
+        int level = Math.Min(SaveData.GetLevelReached(), Manager.dataPlayer.MaxLevelMap);
+        txtNextLevel.Show("tit_level_", level);
+        txtNextZone.Key = string.Create(
+            CultureInfo.InvariantCulture,
+            $"lb_zone{(level - 1) / Manager.dataPlayer.MaxLevelZone + 1}"
+        );
+    }
+
+    public void UpdateUIVip(TypeVip typeVip) => txtVip.Value = ((int)typeVip).ToString(CultureInfo.InvariantCulture);
+
+    public Vector2 GetPosStart() => btnPlay.Node.Position;
+
+    public Node ObjStart() => btnPlay.Node;
+
+    public static Vector2 GetPosAvatar() => PosAvatar;
+
+    /// <summary>The social picture stands in only for a player who chose it: 0 is a built-in avatar.</summary>
+    private void EventSetAvatarFB(EventAvatarFB e)
+    {
+        if (SaveData.GetAvatar() < 0)
+            avatar.image = e.avatarFB;
+    }
+
+    private void EventSetName(EventTextUserName e) => SetName();
+}

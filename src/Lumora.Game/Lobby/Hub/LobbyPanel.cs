@@ -1,0 +1,125 @@
+namespace Lumora.Game.Lobby.Hub;
+
+/// <summary>
+/// One lobby screen: made from its template the first time it is opened, then only shown and hidden. While it is open
+/// it has exactly one action on the close stack, which the back key runs and its own close removes.
+/// </summary>
+/// <remarks>
+/// A second open while the screen is shown or still loading pushes nothing and loads nothing, so one close always
+/// brings back what was under it. The action that the back key runs is removed even when it finds nothing to hide.
+/// </remarks>
+public sealed class LobbyPanel<T>
+    where T : UICanvas
+{
+    private readonly UIMainMenuController hub;
+    private readonly string path;
+    private readonly bool isAsync;
+    private readonly Action closeAction;
+
+    /// <param name="close">The screen's own close path. It returns whether it hid the screen.</param>
+    public LobbyPanel(UIMainMenuController hub, string path, bool isAsync, Func<bool> close)
+    {
+        this.hub = hub;
+        this.path = path;
+        this.isAsync = isAsync;
+        closeAction = () =>
+        {
+            if (!close())
+                Forget();
+        };
+    }
+
+    /// <summary>Runs once, when the screen has just been made; a made screen starts visible.</summary>
+    public Action<T>? onCreated { get; init; }
+
+    /// <summary>Runs at every open, once the screen exists and is shown.</summary>
+    public Action<T>? onShown { get; init; }
+
+    public T? Screen { get; private set; }
+
+    public bool IsLoading { get; private set; }
+
+    public bool IsShown => Screen is { isShow: true };
+
+    /// <summary>Its close action is on the stack.</summary>
+    public bool IsOpen => Manager.m_objectCloseStack.Contains(closeAction);
+
+    public void Open()
+    {
+        if (IsLoading)
+            return;
+        if (IsShown)
+        {
+            onShown?.Invoke(Screen!);
+            return;
+        }
+
+        if (!IsOpen)
+            Manager.m_objectCloseStack.Push(closeAction);
+        if (Screen is not null)
+        {
+            Screen.Show(true);
+            onShown?.Invoke(Screen);
+            return;
+        }
+
+        if (!isAsync)
+        {
+            Created(hub.CreateLayer(path));
+            return;
+        }
+
+        IsLoading = true;
+        WaitingCanvas.Instance.Show("", null, UIMainMenuController.TimeOutLoading);
+        hub.CreateLayer(
+            path,
+            node =>
+            {
+                IsLoading = false;
+                WaitingCanvas.Instance.Hide();
+                Created(node);
+            },
+            isCanvas: true
+        );
+    }
+
+    /// <summary>Hides the screen and removes its action. Nothing happens when it is not shown.</summary>
+    public bool Close()
+    {
+        if (!IsShown)
+            return false;
+        Forget();
+        Screen!.Show(false);
+        return true;
+    }
+
+    /// <summary>Takes the screen's action off the stack, wherever it lies, and lets the main view return.</summary>
+    private void Forget()
+    {
+        var stack = Manager.m_objectCloseStack;
+        if (!stack.Contains(closeAction))
+            return;
+        if (stack.Peek() != closeAction)
+        {
+            // Keep the others in order: only this screen's action goes.
+            var kept = stack.Where(action => action != closeAction).Reverse().ToList();
+            stack.Clear();
+            foreach (var action in kept)
+                stack.Push(action);
+            stack.Push(closeAction);
+        }
+        Manager.PopStack();
+    }
+
+    private void Created(Node node)
+    {
+        // A load that outlasted the waiting overlay may find its action taken off by the back key meanwhile.
+        if (!IsOpen)
+            Manager.m_objectCloseStack.Push(closeAction);
+        Screen = node.Require<T>();
+        if (!Screen.isShow)
+            Screen.Show(true);
+        onCreated?.Invoke(Screen);
+        onShown?.Invoke(Screen);
+    }
+}

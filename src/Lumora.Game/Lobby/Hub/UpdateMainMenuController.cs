@@ -1,0 +1,24 @@
+using Lumora.Game.Lobby.Home;
+
+namespace Lumora.Game.Lobby.Hub;
+
+/// <summary>The lobby's one-second tick, which the hub calls every frame.</summary>
+public sealed class UpdateMainMenuController : Component
+{
+    private const float Second = 1;
+
+    public required UITopMainMenu uiTopMainMenu;
+
+    /// <summary>Seconds of game time since the last tick; what passes a whole second is dropped.</summary>
+    public float tmpTime_1s { get; private set; }
+
+    public void UpdateGame()
+    {
+        tmpTime_1s += Clock.Delta;
+        if (tmpTime_1s >= Second)
+        {
+            uiTopMainMenu.TimeCountDownEnergy(tmpTime_1s);
+            tmpTime_1s = 0;
+        }
+    }
+}

@@ -1,0 +1,280 @@
+using System.Globalization;
+using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.PreStart;
+
+namespace Lumora.Game.Lobby.Map;
+
+/// <summary>
+/// The campaign's level map: a page for each zone, in the zone's colours, from the first zone at the bottom upwards.
+/// It opens levels up to the one reached, and shows a star gate where the stars do not yet open the next zone.
+/// </summary>
+public sealed class MapLoader : UICanvas, IValidated
+{
+    /// <summary>Pixels: the height of a zone's page.</summary>
+    public const float PageHeight = 1280;
+
+    /// <summary>The nodes on a page: the layout of the art, as the boss levels also count.</summary>
+    private const int LevelsPerZone = 7;
+
+    // Pixels: where a reward box stands from its node's centre, and how far apart several stand.
+    private const float BoxBeside = 96;
+    private const float BoxRise = 26;
+    private const float BoxStack = 66;
+
+    /// <summary>The cards of the level lists of the rewards, in the order of those lists.</summary>
+    private static readonly TypeGift[] FragmentGifts =
+    [
+        TypeGift.Frag_Linnet,
+        TypeGift.Frag_Lark,
+        TypeGift.Frag_Eagle,
+        TypeGift.Frag_Swallow,
+        TypeGift.Frag_Hawk,
+        TypeGift.Frag_Dark_Bat,
+        TypeGift.Frag_Blue_Tern,
+        TypeGift.Frag_Scarlet,
+        TypeGift.Frag_Thunder,
+    ];
+
+    /// <summary>Pixels from the last level on offer up to the gate behind it.</summary>
+    private const float ComingSoonAbove = 150;
+
+    public required ScrollView scroll;
+    public required List<ElementUIMap> listUIMap;
+
+    /// <summary>The gate behind the last level on offer.</summary>
+    public required ElementLevelComingSoon elementComingSoon;
+
+    public required ArrowSelectLevel arrow;
+    public required Text txtStarPassZone;
+    public required Button btnBackMenu;
+
+    /// <summary>The equipment box beside a node, drawn to its left or to its right.</summary>
+    public required Template objBoxDeviceLeft;
+    public required Template objBoxDeviceRight;
+
+    /// <summary>The aircraft cards that a level still gives.</summary>
+    public required Template infoBoxFragShip;
+
+    /// <summary>The aircraft that a level's first win grants, while it is not owned.</summary>
+    public required Template infoBoxRewardShip;
+
+    /// <summary>The zone of the frontier, from 0.</summary>
+    public int zoneCurrent { get; private set; }
+
+    /// <summary>The page that culling last centred on.</summary>
+    public int indexCurrent { get; private set; } = -1;
+
+    private static DataPlayerConfig Config => Manager.dataPlayer;
+
+    /// <summary>The stars that open the zone after <paramref name="index"/>, counted from 0.</summary>
+    public static int StarsToPass(int index) => ServerConfigManager.Instance.Config.genaralConfig.GetStar(index);
+
+    public void Validate(ContentCheck check)
+    {
+        check.RequireCount(listUIMap, TableRules.Zones, nameof(listUIMap));
+        foreach (var page in listUIMap)
+            check.RequireCount(page.listElementLevel, LevelsPerZone, nameof(page.listElementLevel));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnBackMenu.onClick.Add(OnClickBtnBackMenu);
+        btnBackMenu.Node.SetActive(Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1));
+        Init();
+    }
+
+    public void Init()
+    {
+        CheckResetReceiveFragShip();
+        CheckActiveZone2();
+        SetUpLevelMap();
+        CheckLevel();
+    }
+
+    protected override void OnFrame() => OptimizeListView();
+
+    public void OnClickBtnBackMenu()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.ClosePanelChooseMap();
+    }
+
+    /// <summary>Opens the levels up to the frontier and closes the gate in front of it, if the stars are short.</summary>
+    public void SetUpLevelMap()
+    {
+        int reached = SaveData.GetLevelReached();
+        int level = reached;
+        int perZone = Config.MaxLevelZone;
+        zoneCurrent = (reached - 1) / perZone;
+        foreach (var page in listUIMap)
+            page.elementComingSoon.SetUpLevel(false);
+        elementComingSoon.SetUpLevel(false);
+
+        if (reached % perZone == 1 && reached > perZone)
+        {
+            if (User.totalStar < StarsToPass(zoneCurrent - 1))
+            {
+                zoneCurrent--;
+                var gate = listUIMap[zoneCurrent].elementComingSoon;
+                gate.SetUpLevel(true);
+                gate.SetNotEnoughtStar(zoneCurrent);
+                level = reached - 1;
+            }
+            else if (reached >= Config.MaxLevelMap && SaveData.GetStarMode(Config.MaxLevelMap, TypeMode.Easy) > 0)
+            {
+                zoneCurrent--;
+                elementComingSoon.SetComingSoon();
+                elementComingSoon.SetUpLevel(true);
+                level = reached - 1;
+            }
+        }
+
+        txtStarPassZone.Value = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{User.totalStar}/{StarsToPass(zoneCurrent)}"
+        );
+        bool showArrow = !Manager.tutorialController.IsRunTut(StepTut.Go_MainMenu);
+        for (int l = 1; l <= Config.MaxLevelMap; l++)
+        {
+            bool open = l <= level;
+            var node = GetElementLevel(l);
+            if (l == level)
+            {
+                arrow.Node.SetParent(node.Node, keepWorldPose: false);
+                arrow.Init(l);
+                arrow.Node.SetActive(showArrow);
+            }
+            node.SetUpLevel(
+                open,
+                open ? SaveData.GetStarMode(l, TypeMode.Easy) : 0,
+                open ? SaveData.GetStarMode(l, TypeMode.Normal) : 0,
+                open ? SaveData.GetStarMode(l, TypeMode.Heroeic) : 0,
+                l
+            );
+        }
+        // The zones that the tables do not offer yet are in sight, but their levels stay locked.
+        for (int l = Config.MaxLevelMap + 1; l <= listUIMap.Count * perZone; l++)
+            GetElementLevel(l).SetUpLevel(false, 0, 0, 0, l);
+        PlaceDeviceBoxes();
+        PlaceFragmentBoxes();
+        var last = GetElementLevel(Config.MaxLevelMap).Node;
+        elementComingSoon.Node.SetParent(last.Parent, keepWorldPose: false);
+        elementComingSoon.Node.LocalPosition = last.LocalPosition + new Vector2(0, ComingSoonAbove);
+    }
+
+    /// <summary>The levels whose first win gives an equipment box show it on the side away from the map's edge.</summary>
+    private void PlaceDeviceBoxes()
+    {
+        foreach (int level in Config.listLevelHaveBoxDevice)
+        {
+            if (level > Config.MaxLevelMap)
+                continue;
+            var node = GetElementLevel(level).Node;
+            (node.LocalPosition.X < 0 ? objBoxDeviceRight : objBoxDeviceLeft).Instantiate(node);
+        }
+    }
+
+    /// <summary>A box for each aircraft whose cards a level gives at a difficulty not yet won for them.</summary>
+    private void PlaceFragmentBoxes()
+    {
+        var rewards = Manager.rewardCompletelevel;
+        var lists = rewards.FragmentLevels;
+        for (int level = 1; level <= Config.MaxLevelMap; level++)
+        {
+            var node = GetElementLevel(level).Node;
+            float side = node.LocalPosition.X < 0 ? -1 : 1;
+            int placed = 0;
+            Vector2 Next() => new(side * BoxBeside, BoxRise + placed++ * BoxStack);
+
+            if (Campaign.Difficulties.Any(mode => SaveData.GetNumberReceiveFragShip(level, (int)mode) == 0))
+            {
+                for (int list = 0; list < lists.Count; list++)
+                {
+                    if (!lists[list].Contains(level))
+                        continue;
+                    var box = infoBoxFragShip.Instantiate<ElementGift>(node);
+                    box.Node.LocalPosition = Next();
+                    box.SetLayout(rewards.numberFragShip, (int)FragmentGifts[list]);
+                }
+            }
+
+            int ship = RewardShipOf(level);
+            if (ship < 0)
+                continue;
+            var reward = infoBoxRewardShip.Instantiate<ElementGift>(node);
+            reward.Node.LocalPosition = Next();
+            reward.imgIcon.image = Manager.dataUI.spriteShipEnable[ship];
+            reward.txtQuantity.Value = ElementGift.Quantity(1);
+        }
+    }
+
+    /// <summary>The first aircraft not yet owned that a win of the level grants, or -1.</summary>
+    private static int RewardShipOf(int level)
+    {
+        var aircraft = Manager.dataLevelPlayer.listPlayerData;
+        for (int id = 0; id < aircraft.Count; id++)
+        {
+            var data = aircraft[id];
+            if (data.levelUnlock > 0 && data.levelUnlock == level && SaveData.GetCurrentLevelShipUpgrade(id) == 0)
+                return id;
+        }
+        return -1;
+    }
+
+    /// <summary>Scrolls to the level last chosen or played, or else to the frontier.</summary>
+    public void CheckLevel()
+    {
+        int target = Manager.posLevelMap >= 0 ? Manager.posLevelMap : SaveData.GetLevelReached();
+        scroll.Offset = new Vector2(0, scroll.Range.Y - GetPosY(target));
+    }
+
+    /// <summary>Pixels from the map's bottom edge to the middle of the view, when the level sits in the middle.</summary>
+    public float GetPosY(int level)
+    {
+        level = Math.Min(level, Config.MaxLevelMap);
+        int zone = (level - 1) / Config.MaxLevelZone;
+        float y = GetElementLevel(level).Node.LocalPosition.Y + zone * PageHeight;
+        return Math.Max(y, 0);
+    }
+
+    public ElementLevel GetElementLevel(int level)
+    {
+        level = Math.Min(level, listUIMap.Count * Config.MaxLevelZone);
+        int zone = (level - 1) / Config.MaxLevelZone;
+        return listUIMap[zone].listElementLevel[level - Config.MaxLevelZone * zone - 1];
+    }
+
+    /// <summary>Keeps only the page in view and its two neighbours awake.</summary>
+    public void OptimizeListView()
+    {
+        float fromBottom = scroll.Range.Y - scroll.Offset.Y;
+        int page = (int)(fromBottom / PageHeight);
+        if (page == indexCurrent)
+            return;
+        indexCurrent = page;
+        int last = listUIMap.Count - 1;
+        int first = Math.Clamp(page - 1, 0, last - 2);
+        for (int index = 0; index <= last; index++)
+            listUIMap[index].Node.SetActive(index >= first && index <= first + 2);
+    }
+
+    /// <summary>Once a day the counts of fragments won on each level start again.</summary>
+    private static void CheckResetReceiveFragShip()
+    {
+        if (!Helper.CheckNewDay(SaveData.GetTimeLoginReceiveFragShip()))
+            return;
+        Helper.ResetReceiveFragShip();
+        SaveData.SetTimeLoginReceiveFragShip(SavedTime.Now);
+    }
+
+    /// <summary>A save that won the last level while stuck on the first zone's last level moves on.</summary>
+    private static void CheckActiveZone2()
+    {
+        if (
+            SaveData.GetLevelReached() == Config.MaxLevelZone
+            && SaveData.GetStarMode(Config.MaxLevelMap, TypeMode.Easy) > 0
+        )
+            SaveData.SaveLevelReached(Config.MaxLevelZone + 1);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Lumora.Game.Lobby.Tabs;
+
+/// <summary>One tab: twice as wide while its page is in view, with the clips "TapOut" (chosen) and "TapIn".</summary>
+public class TabViewButtonElement : Component
+{
+    /// <summary>Pixels: the width of a tab whose page is not in view.</summary>
+    public const float defaultWidthValue = 120;
+
+    public required Button btnClicker;
+    public Animator? animator;
+
+    /// <summary>The page has news; other features raise it.</summary>
+    public Node? ojbNoti;
+
+    public int index { get; private set; }
+
+    public float choosedWidthValue { get; private set; }
+
+    private TabViewController? tabVewController;
+    private bool isStart;
+
+    public void InitConstant(int index, TabViewController controller)
+    {
+        this.index = index;
+        tabVewController = controller;
+        btnClicker.onClick.Remove(OnClickButton);
+        btnClicker.onClick.Add(OnClickButton);
+        isStart = true;
+        choosedWidthValue = 2 * defaultWidthValue;
+        SetWidth(index == controller.defaultCusor);
+    }
+
+    public void OnClickButton() => tabVewController?.OnChooseElementFromSelection(index);
+
+    public virtual void OnBeChoose() => Highlight(true);
+
+    public void OnBeUnChoose() => Highlight(false);
+
+    public void ActiveNoti(bool isActive) => ojbNoti?.SetActive(isActive);
+
+    private void Highlight(bool isChosen)
+    {
+        if (!isStart)
+        {
+            isStart = true;
+            return;
+        }
+        SetWidth(isChosen);
+        string clip = isChosen ? "TapOut" : "TapIn";
+        if (animator?.Has(clip) != true)
+            return;
+        animator.Enabled = true;
+        animator.Play(clip);
+    }
+
+    private void SetWidth(bool isChosen) =>
+        Node.Require<Box>().Width = isChosen ? choosedWidthValue : defaultWidthValue;
+}

@@ -1,0 +1,39 @@
+using Lumora.Game.Lobby.Home;
+
+namespace Lumora.Game.Tests.Lobby;
+
+public sealed class HomeTests : LobbyTest
+{
+    private static TopUIMenuPanel Panel => Hub.topUIMenuPanel;
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(-1, true)]
+    public void TheSocialPictureReplacesOnlyAChosenSocialAvatar(int avatar, bool replaced)
+    {
+        EnterLobby();
+        User.ChangeAvatar(avatar);
+        Panel.SetAvatar();
+        var before = Panel.avatar.image;
+        var social = Manager.objectPooler.listAvatar[^1];
+
+        EventManager.Instance.Raise(new EventAvatarFB(social));
+
+        Assert.Equal(replaced ? social : before, Panel.avatar.image);
+    }
+
+    [Fact]
+    public void ATypedNameIsShownAsItStandsAndTheStarsCountEveryDifficulty()
+    {
+        RestartAtLevel(4);
+        User.ChaneName("<color=red>Ace</color>");
+        Restart();
+        WaitForLobby();
+
+        Assert.Equal("<color=red>Ace</color>", Host.TextOf("pilot/txtName"));
+        Assert.False(Host.Widget("pilot/txtName").Require<Text>().colorTags);
+        Assert.Equal($"3/{Manager.dataPlayer.MaxLevelMap * 9}", Host.TextOf("pilot/stars/txtStar"));
+        Assert.Empty(Host.AuditLayout());
+    }
+}

@@ -1,0 +1,52 @@
+namespace Lumora.Game.Tests.Lobby;
+
+public sealed class PanelProtocolTests : LobbyTest
+{
+    public PanelProtocolTests() => EnterLobby(reached: 3);
+
+    [Fact]
+    public void OpeningAgainWhileLoadingOrShownPushesNothingAndLoadsNothing()
+    {
+        Hub.OpenPanelChooseMap();
+        Hub.OpenPanelChooseMap();
+        Host.StepUntil(() => Hub.mapLoader is { isShow: true });
+        Hub.OpenPanelChooseMap();
+        Host.StepSeconds(0.5f);
+
+        Assert.Single(CloseStack);
+        Assert.Single(Stage.FindAll<Game.Lobby.Map.MapLoader>());
+        Back();
+        Assert.Empty(CloseStack);
+        Assert.True(Hub.isShowingMainMenu);
+    }
+
+    [Fact]
+    public void TheBackKeyRemovesACloseActionThatHasNothingLeftToHide()
+    {
+        OpenMap();
+        // The screen goes without its close path, as when its object is switched off from elsewhere.
+        Hub.mapLoader!.Show(false);
+        Assert.Single(CloseStack);
+
+        Back();
+        Assert.Empty(CloseStack);
+        Assert.True(Hub.isShowingMainMenu);
+        Back();
+        Assert.True(DialogBehaviour.Instance.isShow);
+    }
+
+    [Fact]
+    public void AShortageAskedTwiceHasOneCloseAction()
+    {
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Coin);
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Energy);
+        Host.StepSeconds(0.5f);
+        Assert.Single(CloseStack);
+        Assert.Contains("Energy", Host.TextOf("txtMessage"));
+
+        Host.Click("btnOk");
+        Host.StepSeconds(0.5f);
+        Assert.Empty(CloseStack);
+        Assert.False(Hub.notResourcesPanel.isShow);
+    }
+}
