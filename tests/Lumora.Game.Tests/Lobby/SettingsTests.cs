@@ -124,7 +124,10 @@ public sealed class SettingsTests : LobbyTest
         Assert.False(Settings.multiLanguage.Node.ActiveSelf);
         Assert.Single(CloseStack);
         Assert.Equal("Versión 0.1.0", Settings.txtVersion.Value);
-        Assert.Equal(Settings.multiLanguage.listLanguage[LanguageName.Spanish].SprLanguage(), Settings.imgLanguage.image);
+        Assert.Equal(
+            Settings.multiLanguage.listLanguage[LanguageName.Spanish].SprLanguage(),
+            Settings.imgLanguage.image
+        );
 
         Back();
         Back();

@@ -178,7 +178,5 @@ public sealed class SettingPanel : UIPopup
     }
 
     private static string GameVersion =>
-        typeof(SettingPanel).Assembly.GetName().Version is { } version
-            ? version.ToString(3)
-            : "";
+        typeof(SettingPanel).Assembly.GetName().Version is { } version ? version.ToString(3) : "";
 }
