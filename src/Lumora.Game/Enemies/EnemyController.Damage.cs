@@ -162,7 +162,8 @@ public partial class EnemyController
     // The row of bombs: the aircraft's attack, a share of this enemy's hit points and the bomb's own.
     private float BombDamage()
     {
-        int ship = User.GetCurrentPlayerSelect();
+        // While a backup aircraft flies, its attack counts.
+        int ship = Game.isCallback ? (int)User.typeAircraftBackup : User.GetCurrentPlayerSelect();
         int level = SaveData.GetCurrentLevelShipUpgrade(ship) is > 0 and var owned ? owned : 1;
         int device = User.profileDevice.GetAtkBonusDevices();
         var config = Manager.dataPlayer;

@@ -28,8 +28,21 @@ public sealed partial class GameController
 
     private bool isRest;
 
+    /// <summary>An endless run continued from its save point keeps the revives that it has used.</summary>
     /// <param name="isReset">A backup aircraft enters and starts its count of revives afresh.</param>
-    public void InitInfo(bool isReset) => SetupStart();
+    public void InitInfo(bool isReset)
+    {
+        bool isContinued = User.currentGameModeSelect == GameMode.Endless && SaveData.IsSavePointEndless();
+        if (isReset || !isContinued)
+        {
+            SetupStart();
+            return;
+        }
+        isVictory = false;
+        numberBackup = SaveData.GetNumberBackupEndless();
+        if (numberBackup > 0)
+            isDisableVideo = true;
+    }
 
     public void SetupStart()
     {

@@ -21,6 +21,9 @@ public sealed partial class GameController
         fsmController.InitFSM(this);
         data.Init();
         Analytics.SetUserProperty("current_level", SaveData.GetLevelReached().ToString(CultureInfo.InvariantCulture));
+        // The developer panel's switch runs the fight faster or slower.
+        if (Saves.Preferences.GetInt(PreferenceKeys.Hack_test) == 1)
+            Helper.SetTimeScale(Saves.Preferences.GetFloat(PreferenceKeys.hack_time_ccale, 1));
     }
 
     protected override void OnStart()

@@ -51,8 +51,9 @@ public partial class ShipController
     {
         if (listAnimationShipController.Count == 0)
             return;
+        for (int skin = 0; skin < listAnimationShipController.Count; skin++)
+            listAnimationShipController[skin].Node.SetActive(skin == idSkin);
         shipData.animationShipController = listAnimationShipController[idSkin];
-        shipData.animationShipController.Node.SetActive(true);
     }
 
     private void LoadLevel()

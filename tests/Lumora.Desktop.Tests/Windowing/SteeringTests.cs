@@ -7,7 +7,7 @@ public sealed class SteeringTests : IDisposable
 {
     // The Linnet's canopy once it has flown in: two units above the bottom edge, in the middle.
     private static readonly Vector2 Canopy = new(360, 222);
-    private static readonly Vector2 Drag = new(150, 0);
+    private static readonly Vector2 Drag = new(80, 0);
 
     // Open sea in the middle of the screen, clear of every button.
     private static readonly Vector2 Grip = new(300, 640);
@@ -31,18 +31,30 @@ public sealed class SteeringTests : IDisposable
         var window = new WindowDriver(screen, game);
         game.WaitUntil(() => IsCanopy(window.ColorAt(Canopy)), "the aircraft at its start");
 
-        // The fly-in takes the pointer only once play begins, so drag until the aircraft follows.
+        // A drag that began during the fly-in steers only from the moment play begins, so drag until the aircraft
+        // has clearly followed, wherever that left it.
         game.WaitUntil(
             () =>
             {
                 DragOnce(window);
-                return IsCanopy(window.ColorAt(Canopy + Drag));
+                return CanopyOnItsRow(window) > Canopy.X + Drag.X / 2;
             },
-            "the aircraft where it was dragged"
+            "the aircraft to the right of its start"
         );
         Assert.False(IsCanopy(window.ColorAt(Canopy)));
         Assert.Equal(0, game.Close());
         Assert.Empty(game.Errors);
+    }
+
+    // The first amber pixel to the right of the start, or 0.
+    private static int CanopyOnItsRow(WindowDriver window)
+    {
+        for (int x = (int)Canopy.X + 4; x < Screen.Width; x += 3)
+        {
+            if (IsCanopy(window.ColorAt(new(x, Canopy.Y))))
+                return x;
+        }
+        return 0;
     }
 
     private static void DragOnce(WindowDriver window)

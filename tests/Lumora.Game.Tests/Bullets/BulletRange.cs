@@ -1,29 +1,31 @@
 namespace Lumora.Game.Tests.Bullets;
 
 /// <summary>
-/// A firing range on the real content: the run's hub with its pools, the aircraft low on the screen, and the
-/// border that ends stray shots. Enemies and guns come from the real templates.
+/// Level 1 booted on its real content and then held: the hub no longer steps the flow, so the aircraft stays where a
+/// test puts it, no wave comes and nothing fires but what the test arms. Bullets, contacts and effects run on.
 /// </summary>
 public abstract class BulletRange : GameTest
 {
-    protected const float HullPoints = 500;
-
     protected BulletRange()
+        : base(withScenes: true)
     {
-        var hub = new Node("hub");
-        Pools = hub.Add<PoolController>();
-        Game = hub.Add<GameController>(game => game.poolController = Pools);
-        Aircraft = MakeAircraft(new Vector2(0, -4));
-        Game.shipController = Aircraft;
-        MakeBorder();
+        Host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
+        Game.Enabled = false;
+        foreach (var enemy in Game.listEnemy)
+            enemy.Node.SetActive(false);
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+        Aircraft.Node.Position = new(0, -4);
+        HullPoints = Aircraft.currentHp;
         Host.Step();
     }
 
-    protected GameController Game { get; }
+    protected static GameController Game => GameController.Instance;
 
-    protected PoolController Pools { get; }
+    protected static PoolController Pools => Game.poolController;
 
-    protected ShipController Aircraft { get; }
+    protected static ShipController Aircraft => Game.shipController!;
+
+    protected float HullPoints { get; }
 
     protected static IEnumerable<PyxBullet> Flying => PyxBulletManager.instance.Bullets;
 
@@ -45,42 +47,6 @@ public abstract class BulletRange : GameTest
         return controller;
     }
 
-    private static ShipController MakeAircraft(Vector2 at)
-    {
-        var node = new Node("aircraft")
-        {
-            Tag = Tags.Player,
-            Layer = Layers.Player,
-            Position = at,
-        };
-        var hitBox = node.Add<CircleCollider>(circle => circle.radius = 0.3f);
-        var data = node.Add<ShipData>(shipData => shipData.boxCollider = hitBox);
-        var ship = node.Add<ShipController>(aircraft => aircraft.shipData = data);
-        ship.maxHp = ship.currentHp = HullPoints;
-        return ship;
-    }
-
-    // Four bars just outside the visible world, as the game scene has them.
-    private static void MakeBorder()
-    {
-        var border = new Node("border") { Tag = Tags.DestroyArena, Layer = Layers.DestroyArena };
-        foreach (
-            var (position, size) in new[]
-            {
-                ((0f, 7f), (9f, 1f)),
-                ((0f, -7f), (9f, 1f)),
-                ((-4.2f, 0f), (1f, 15f)),
-                ((4.2f, 0f), (1f, 15f)),
-            }
-        )
-        {
-            var bar = new Node("bar", border)
-            {
-                Tag = Tags.DestroyArena,
-                Layer = Layers.DestroyArena,
-                Position = new(position.Item1, position.Item2),
-            };
-            bar.Add<BoxCollider>(box => box.size = new(size.Item1, size.Item2));
-        }
-    }
+    protected static int ActiveEffects(TypeEffectExploision kind) =>
+        Stage.FindAll<FX>().Count(fx => fx.effectType == kind && fx.Node.ActiveInHierarchy);
 }

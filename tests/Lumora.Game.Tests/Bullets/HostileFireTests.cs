@@ -28,6 +28,7 @@ public sealed class HostileFireTests : BulletRange
         Host.Step();
         Assert.Equal(HullPoints - 40, Aircraft.currentHp);
         Assert.False(orbs[0].Node.ActiveSelf);
+        Assert.Equal(1, ActiveEffects(TypeEffectExploision.Effect_Exploision_Bullet));
         Assert.Equal(2, Flying.Count());
     }
 
@@ -43,11 +44,34 @@ public sealed class HostileFireTests : BulletRange
         Assert.Equal(3, used.Count);
 
         Host.StepUntil(() => !Flying.Any(), 5);
+        Assert.Equal(0, ActiveEffects(TypeEffectExploision.Effect_Exploision_Bullet));
         Assert.All(used, orb => Assert.True(orb.Node.Position.IsNegligible));
         Assert.All(used, orb => Assert.True(orb.posExploision.IsNegligible));
 
         gun.Shoot();
         Assert.Contains(Assert.Single(Flying), used);
+    }
+
+    [Fact]
+    public void ABulletThatClimbsPastTheTopIsTakenBackBeforeTheBorderWithoutAnEffect()
+    {
+        var enemy = MakeEnemy(new Vector2(1, 5));
+        var gun = (BulletController)Arm(enemy, "Guns/Straight");
+        (gun.bullet.m_bulletNum, ((WaveBulletEnemyBase1)gun.bullet).m_angle) = (1, 0);
+        gun.Shoot();
+        var orb = Assert.Single(Flying);
+
+        float highest = 0;
+        Host.StepUntil(
+            () =>
+            {
+                highest = MathF.Max(highest, orb.Node.Position.Y);
+                return !orb.Node.ActiveSelf;
+            },
+            2
+        );
+        Assert.InRange(highest, PlayArea.Top + Manager.dataPlayer.offsetYRemoveBullet, PlayArea.Top + 0.5f);
+        Assert.Equal(0, ActiveEffects(TypeEffectExploision.Effect_Exploision_Bullet));
     }
 
     [Fact]
@@ -64,6 +88,20 @@ public sealed class HostileFireTests : BulletRange
         Assert.NotEqual(first.Node.Angle, second.Node.Angle, 1);
         var way = ((BulletBase2)second).direcCurent;
         Assert.Equal(PyxUtil.Aim(enemy.Node.Position, Aircraft.Node.Position, out _), PyxUtil.Heading(way), 1);
+    }
+
+    [Fact]
+    public void ATrackingGunLoadedWithAnotherKindOfBulletFiresNothingAndLeavesNoBulletBehind()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 3));
+        var gun = (BulletController)Arm(enemy, "Guns/Tracking");
+        gun.bullet.m_bulletPrefab = Assets.Template("Bullet/Orb");
+
+        gun.Shoot();
+        Host.StepSeconds(0.5f);
+
+        Assert.Empty(Flying);
+        Assert.False(gun.bullet.shooting);
     }
 
     [Fact]

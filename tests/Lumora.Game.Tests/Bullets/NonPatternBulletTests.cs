@@ -13,7 +13,7 @@ public sealed class NonPatternBulletTests : BulletRange
         var shown = bullet.Shown;
 
         // The first flight ends on the border, the second on the aircraft.
-        bullet.Node.Position = new(4, 0);
+        bullet.Node.Position = new(5, 0);
         Host.Step();
         Assert.False(bullet.Node.ActiveSelf);
 

@@ -87,13 +87,29 @@ public sealed class PlayerFireTests : BulletRange
         Host.StepUntil(() => !bolt.Node.ActiveSelf, 2);
         Assert.InRange(bolt.posExploision.Y, 1.4f, 2.2f);
         Assert.Equal(-1, bolt.posExploision.X, 2);
+        Assert.Equal(1, ActiveEffects(TypeEffectExploision.Effect_Exploision_Bullet));
+        Host.StepSeconds(1);
+        Assert.Equal(0, ActiveEffects(TypeEffectExploision.Effect_Exploision_Bullet));
 
         enemy.Node.SetActive(false);
         gun.Shoot(0);
         var next = Assert.Single(Flying);
         Host.StepUntil(() => !next.Node.ActiveSelf, 2);
+        Assert.Equal(0, ActiveEffects(TypeEffectExploision.Effect_Exploision_Bullet));
         Assert.True(next.Node.Position.IsNegligible);
         Assert.InRange(next.posExploision.Y, 1.4f, 2.2f);
+    }
+
+    [Fact]
+    public void TheLinnetsBoltsAreMadeBeforeTheFight()
+    {
+        var pool = Assert.Single(Stage.FindAll<PyxObjectPool>());
+        Assert.Same(pool, PyxObjectPool.instance);
+        Assert.InRange(
+            pool.Node.Children.Count(bolt => bolt.Name.StartsWith("LinnetBolt", StringComparison.Ordinal)),
+            80,
+            200
+        );
     }
 
     [Fact]

@@ -188,4 +188,34 @@ public sealed class EnemyLifeTests : EnemyTest
         // Kept back or not, the drop is passed, and no coins fall when the carrier dies.
         Assert.False(carrier.isDropItem);
     }
+
+    [Fact]
+    public void TheRowOfBombsDealsTheAircraftsAttackAndAShareOfTheEnemysHitPoints()
+    {
+        var heavy = Spawn<EnemyController>(TypeEnemy.C2_Path, Aside);
+        var bomb = new Node("bomb")
+        {
+            Tag = Tags.Bomb,
+            Layer = Layers.PlayerDPS,
+            Position = Aside,
+        };
+        bomb.Add<CircleCollider>(circle => circle.radius = 0.5f);
+
+        Host.Step(2);
+        // A new Linnet's attack, 5 % of the enemy's 350 and the bomb's own 200.
+        float expected = Helper.GetATk(1, (int)TypeAircraft.LinnetAircraft) + 0.05f * 350 + 200;
+        Assert.Equal(heavy.hpMax - expected, heavy.hp, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Campain, 84, 1)]
+    [InlineData(GameMode.Campain, 85, 151)] // the remote factor's default, 150, plus one
+    [InlineData(GameMode.TryShip, 85, 1)]
+    public void TheRepeatedZonesOfTheCampaignMakeEnemiesStronger(GameMode mode, int level, float factor)
+    {
+        (User.currentGameModeSelect, User.currentLevelSelect) = (mode, level);
+        var raider = Spawn<EnemyController>(TypeEnemy.A1_Path, Aside);
+        Assert.Equal(150 * factor, raider.hp, 0.5f);
+        Assert.Equal(Hub.shipController!.maxHp * 0.08f * factor, raider.atk, 0.5f);
+    }
 }

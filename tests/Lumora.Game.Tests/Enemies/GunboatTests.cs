@@ -63,4 +63,34 @@ public sealed class GunboatTests : EnemyTest
         var toShip = Hub.shipController!.Node.Position - gun.Node.Position;
         Assert.InRange(Math.Abs(Maths.DeltaAngle(gun.transformEnemy.Angle, toShip.Angle + 90)), 0, 5);
     }
+
+    [Fact]
+    public void AGunboatOnACoursePaysItsGunsSharesAtTheStartAndBurnsOutAlongIt()
+    {
+        var path = new Node("path").Add<Spline>(spline =>
+        {
+            spline.nodeMode = Spline.ControlNodeMode.UseArray;
+            spline.splineNodesTransform =
+            [
+                new Node("from") { Position = Aside },
+                new Node("to") { Position = new(3, 0) },
+            ];
+        });
+        path.UpdateSplineNodes();
+        var boat = Spawn<BattleShipPath>(TypeEnemy.B1_Path, Aside, Wave(wave => wave.pathSpeed = 3));
+        boat.InitPath(path, WrapMode.Once, 0);
+        Assert.Equal(boat.hpMax * 0.4f, boat.hp, 0.01f);
+
+        float hp = boat.hp;
+        foreach (var gun in boat.listGuns)
+            gun.HP(gun.hp);
+        Assert.Equal(hp, boat.hp);
+
+        boat.HP(boat.hp);
+        Assert.True(boat.isDie);
+        Assert.True(boat.objBreak!.ActiveSelf);
+        Assert.Contains(boat, Hub.listEnemy);
+        Host.StepUntil(() => !Hub.listEnemy.Contains(boat), timeoutSeconds: 10);
+        Assert.False(boat.Node.ActiveSelf);
+    }
 }

@@ -28,6 +28,32 @@ public sealed class RunTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void ThePoolsAreFilledBeforePlayAndAWaterBlastBorrowsTheSkyBlastsPool()
+    {
+        Host.StepUntil(() => GameController.Find()?.State is not null);
+        var pools = Game.poolController;
+        Assert.Equal(
+            (4, 4, 50, 50, 20, 10),
+            (
+                pools.items[(int)TypeItem.Health].Count,
+                pools.textItems[(int)TypeItem.Health].Count,
+                pools.items[(int)TypeItem.Coin].Count,
+                pools.fx[(int)TypeEffectExploision.Effect_Exploision_Bullet].Count,
+                pools.fx[(int)TypeEffectExploision.EffectE_xploision_Enemy_Sky2].Count,
+                pools.fx[(int)TypeEffectExploision.EffectE_xploision_Enemy_Sky3].Count
+            )
+        );
+
+        pools.SpawnFXExloision(Vector2.Zero, TypeEffectExploision.EffectE_xploision_Enemy_Water2);
+        Assert.Equal(19, pools.fx[(int)TypeEffectExploision.EffectE_xploision_Enemy_Sky2].Count);
+
+        // The last one stored is the first one handed out.
+        var coin = Game.itemController.SpawnItem(TypeItem.Coin, Vector2.Zero);
+        Game.itemController.DestroyItem(coin);
+        Assert.Same(coin, Game.itemController.SpawnItem(TypeItem.Coin, Vector2.One));
+    }
+
+    [Fact]
     public void AWonLevelBooksItsCoinsOnceAndOpensTheNextLevel()
     {
         StartPlaying();
@@ -66,6 +92,64 @@ public sealed class RunTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void TheHudAndThePanelsOfARunFitTheirTextsInEveryLanguage()
+    {
+        StartPlaying();
+        Assert.Empty(Host.AuditLayout());
+        Host.Click("btnPause");
+        Assert.Empty(Host.AuditLayout());
+        Host.Click("btnContinue");
+        Host.StepSeconds(3.1f);
+
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Assert.Empty(Host.AuditLayout());
+        Host.Click("btnNo");
+        Assert.Empty(Host.AuditLayout());
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesAResultPanelForTheLevelMap()
+    {
+        StartPlaying();
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Host.Click("btnNo");
+        Host.PressBack();
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
+        Assert.Equal(TypeModeLobby.ChooseLevel, Manager.typeModeLobby);
+    }
+
+    [Fact]
+    public void TimedEffectsEndOnTimeAndAShieldLastsTwentySeconds()
+    {
+        StartPlaying();
+        var items = Game.itemController;
+        Ship.parameterShip.isImperishable = true;
+        items.ActiveMagnetItem(Ship);
+        items.ActivePowItem(Ship);
+        int timedShields = Ship.shipData.numShieldTimeCountDown;
+        items.ActiveShieldItem(Ship);
+        Assert.Equal(Manager.dataPlayer.distanceMagnet, Game.data.distanceMax);
+        Assert.True(Ship.parameterShip.isPow);
+        Assert.Equal(timedShields + 1, Ship.shipData.numShieldTimeCountDown);
+        Assert.True(Hud.gMagnet.ActiveSelf && Hud.gPow.ActiveSelf && Hud.gIconShield.ActiveSelf);
+
+        Host.StepSeconds(items.timePow + 0.1f);
+        Assert.False(Ship.parameterShip.isPow);
+        Assert.False(Hud.gPow.ActiveSelf);
+        Assert.True(Hud.gMagnet.ActiveSelf);
+
+        Host.StepSeconds(10 - items.timePow);
+        Assert.Equal(Manager.dataPlayer.distanceNormal, Game.data.distanceMax);
+        Assert.False(Hud.gMagnet.ActiveSelf);
+
+        Host.StepSeconds(10);
+        Assert.Equal(timedShields, Ship.shipData.numShieldTimeCountDown);
+        Assert.False(Hud.gIconShield.ActiveSelf);
+    }
+
+    [Fact]
     public void AReviveOfferThatRunsOutEndsTheRunByItself()
     {
         StartPlaying();
@@ -90,6 +174,9 @@ public sealed class RunTests() : GameTest(withScenes: true)
 
         Game.Rivive();
         Assert.Equal(GameState.PrepareRevive, Game.State);
+        Assert.Equal(Ship.maxHp * Manager.dataUI.percentBackupVideo, Ship.currentHp);
+        Assert.Equal(1, Game.numberBackup);
+        Assert.True(Ship.shipData.isShieldWhenRivive);
         Host.StepUntil(() => Game.State == GameState.InGame, 4);
         Host.StepUntil(() => Game.isVictory, 30);
         Host.StepSeconds(3.1f);
@@ -143,6 +230,19 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Hud.OnClickPauseGame();
         Assert.Equal(GameState.PreGameOver, Game.State);
         Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void EveryScoreGainCarriesTheAircraftsPassiveBonusRoundedDown()
+    {
+        StartPlaying();
+        Ship.parameterShip.perCentUpScore_PassiveSkill = 15;
+        int score = Game.data.score;
+        Hud.ShowScore(10);
+        Assert.Equal(score + 11, Game.data.score);
+        Hud.ShowScore(5);
+        Assert.Equal(score + 16, Game.data.score);
+        Assert.Equal((score + 16).ToString(CultureInfo.InvariantCulture), Hud.txtScore.Value);
     }
 
     [Fact]

@@ -78,6 +78,47 @@ public sealed class LevelMapTests : LobbyTest
     }
 
     [Fact]
+    public void ALevelShowsTheCardsItGivesUntilEveryDifficultyHasGivenThem()
+    {
+        RestartAtLevel(5);
+        foreach (var mode in Campaign.Difficulties)
+            SaveData.SetNumberReceiveFragShip(8, (int)mode, 1);
+        // The day's reset would clear what the test has just set.
+        SaveData.SetTimeLoginReceiveFragShip(SavedTime.Now);
+        Restart();
+        WaitForLobby();
+        OpenMap();
+
+        var rewards = Manager.rewardCompletelevel;
+        Assert.Contains(4, rewards.listLvlFragLinnet);
+        Assert.Contains(8, rewards.listLvlFragLinnet);
+        Assert.NotNull(Map.GetElementLevel(4).Node.Find("BoxFragShip(Clone)"));
+        Assert.Null(Map.GetElementLevel(8).Node.Find("BoxFragShip(Clone)"));
+
+        // The aircraft that a win grants shows on its level until it is owned.
+        var grants = Manager.dataLevelPlayer.listPlayerData.Select(aircraft => aircraft.levelUnlock).ToList();
+        int won = grants.First(level => level is > 0 and < 5);
+        int ahead = grants.First(level => level > 5 && level <= Manager.dataPlayer.MaxLevelMap);
+        Assert.Null(Map.GetElementLevel(won).Node.Find("BoxRewardShip(Clone)"));
+        Assert.NotNull(Map.GetElementLevel(ahead).Node.Find("BoxRewardShip(Clone)"));
+    }
+
+    [Fact]
+    public void PastTheLastLevelOnOfferTheGateSaysMoreIsComing()
+    {
+        int last = Manager.dataPlayer.MaxLevelMap;
+        RestartAtLevel(last + 1);
+        WaitForLobby();
+        OpenMap();
+
+        Assert.True(Map.elementComingSoon.Node.ActiveInHierarchy);
+        Assert.Same(Map.GetElementLevel(last).Node, Map.arrow.Node.Parent);
+        Host.Click(Map.elementComingSoon.btnSelectLevel);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(Texts.Get("message_unavailable"), DialogAttentionController.Instance.mess.Value);
+    }
+
+    [Fact]
     public void LevelsBeyondTheOfferStayLocked()
     {
         EnterLobby(reached: 3);

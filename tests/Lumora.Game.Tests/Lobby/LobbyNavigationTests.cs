@@ -9,6 +9,8 @@ public sealed class LobbyNavigationTests : LobbyTest
     {
         EnterLobby(reached: 3);
         Assert.True(Host.CanClick("btnPlay"));
+        Assert.Equal(240, Host.Widget("tabHome").Require<Box>().Width);
+        Assert.Equal(2, Hub.tabViewController.currentIndexChooser);
 
         OpenMap();
         Assert.False(Hub.isShowingMainMenu);

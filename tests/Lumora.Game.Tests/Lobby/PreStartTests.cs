@@ -47,6 +47,20 @@ public sealed class PreStartTests : LobbyTest
         Assert.False(Host.CanClick("btnPlay"));
     }
 
+    [Fact]
+    public void StarsWithoutTheOpenedDifficultyProposeOnlyWhatIsOpen()
+    {
+        EnterLobby(reached: 3);
+        SaveData.SaveMode(1, 0);
+        OpenMap();
+        OpenLevel(1);
+
+        Assert.Equal(TypeMode.Easy, Panel.modeSelect);
+        Assert.Equal(TypeMode.Easy, User.currentModeSelect);
+        Assert.True(Host.IsShown("btn1Star/chosen"));
+        Assert.True(Host.CanClick("btnPlay"));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
@@ -113,5 +127,20 @@ public sealed class PreStartTests : LobbyTest
         Host.Click("btnTakeOff");
         Assert.False(Manager.isNoBack);
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game);
+    }
+
+    [Fact]
+    public void TheVideoComesBackWhenItsPeriodHasRunWhileThePanelStaysOpen()
+    {
+        EnterLobby(reached: 3);
+        SaveData.SaveTimeResetVideoPlayWithItem(SavedTime.Write(Clock.Now.AddSeconds(-1000)));
+        OpenMap();
+        OpenLevel(1);
+        Assert.False(Host.IsShown("btnPlayWithItem"));
+
+        Host.StepSeconds(790);
+        Assert.False(Host.IsShown("btnPlayWithItem"));
+        Host.StepSeconds(20);
+        Assert.True(Host.CanClick("btnPlayWithItem"));
     }
 }

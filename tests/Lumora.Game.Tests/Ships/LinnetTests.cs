@@ -86,6 +86,28 @@ public sealed class LinnetTests : GameTest
     }
 
     [Fact]
+    public void ABankIsEnteredHeldAndLeftBeforeTheOtherSideCanBegin()
+    {
+        var model = Linnet.shipData.animationShipController;
+        var clips = model.skeletonAnimation;
+        model.SkewLeft();
+        model.Attack();
+        Assert.Equal(model.ANI_SKEW_LEFT, clips.ClipOn());
+
+        Host.StepUntil(() => clips.ClipOn() == model.ANI_SKEW_LEFT1, 1);
+        model.SkewRight();
+        Assert.Equal(model.ANI_SKEW_LEFT1, clips.ClipOn());
+        model.PowOn();
+        model.Attack();
+        Assert.Equal(model.ANI_SKEW_LEFT2, clips.ClipOn());
+
+        Host.StepUntil(() => clips.ClipOn() == model.ANI_ATTACK, 1);
+        Host.StepUntil(() => clips.ClipOn(1) == model.ANI_POW_IDLE, 1);
+        model.PowOff();
+        Assert.Equal((model.ANI_POW_OFF, model.ANI_ATTACK), (clips.ClipOn(1), clips.ClipOn()));
+    }
+
+    [Fact]
     public void APressThatBeganOnAButtonNeverSteers()
     {
         var button = Host.ReachableControls().First(control => control.Node.Get<Button>() is not null);
@@ -116,6 +138,23 @@ public sealed class LinnetTests : GameTest
     }
 
     [Fact]
+    public void NoMoreThanTenShieldsAreHeldAndAHitTakesATimedOneFirst()
+    {
+        var shields = Linnet.shipData;
+        var hud = Game.uiController.topUIPanel;
+        shields.AddShieldUnTime(9);
+        shields.AddShieldTimeCoundDown(3);
+        Assert.Equal((9, 1), (shields.numShieldUnTime, shields.numShieldTimeCountDown));
+        Assert.All(hud.listNumShield, pip => Assert.Equal(hud.sprShieldOn, pip.image));
+
+        // The shield item takes its shield back when its time is up, even after a hit took it.
+        Linnet.HP(1);
+        shields.AddShieldTimeCoundDown(-1);
+        Assert.Equal((9, 0), (shields.numShieldUnTime, shields.numShieldTimeCountDown));
+        Assert.Equal(hud.sprShieldOff, hud.listNumShield[9].image);
+    }
+
+    [Fact]
     public void AFatalHitEndsTheLifeAndHandsTheRunToTheFlow()
     {
         float? shown = null;
@@ -128,6 +167,25 @@ public sealed class LinnetTests : GameTest
         Assert.Equal(0, shown);
         Assert.False(Body.ActiveSelf);
         Assert.Equal(GameState.PreGameOver, Game.State);
+    }
+
+    [Fact]
+    public void ARevivedLinnetComesBackBelowTheScreenAndSpendsTheBoostersStillHeld()
+    {
+        var hud = Game.uiController.topUIPanel;
+        User.AddBomb(2);
+        User.AddShield(1);
+        Linnet.HP(Linnet.maxHp);
+
+        Linnet.Reset(0.5f);
+        Assert.True(Body.ActiveSelf);
+        Assert.Equal(Linnet.maxHp / 2, Linnet.currentHp);
+        Assert.Equal(PlayArea.Bottom - 1, Body.Position.Y);
+        Assert.Equal((1, 0), (User.GetBomb(), User.GetShield()));
+        Assert.Equal(Helper.GetATk(Linnet.CurrentLevel, Linnet.id) * 1.25f, Linnet.Damage);
+        Assert.Equal(3, Linnet.shipData.numShieldUnTime);
+        Assert.True(hud.gLighting.ActiveSelf);
+        Assert.True(hud.gDefence.ActiveSelf);
     }
 
     [Theory]
@@ -155,6 +213,26 @@ public sealed class LinnetTests : GameTest
         Linnet.ActiveWing(false);
         Assert.False(Linnet.shipData.objWing.ActiveSelf);
         Assert.All(NextVolley(), shot => Assert.Equal(15, shot.speed, 0.5f));
+    }
+
+    [Fact]
+    public void TheSkinFliesItsOwnModelAndItsOwnPowerUpForm()
+    {
+        SaveData.SetSkinShip(Linnet.id, 1);
+        Linnet.Reset(1);
+        var skin = Linnet.listAnimationShipController[1];
+        Assert.Same(skin, Linnet.shipData.animationShipController);
+        Assert.False(Linnet.listAnimationShipController[0].Node.ActiveSelf);
+
+        Linnet.ActiveWing(true);
+        Host.StepSeconds(0.5f);
+        Assert.False(Linnet.shipData.objWing!.ActiveSelf);
+        Assert.Equal(skin.ANI_POW_IDLE, skin.skeletonAnimation.ClipOn(1));
+        Assert.True(Linnet.listFxPow[0].IsPlaying);
+
+        Linnet.ActiveWing(false);
+        Host.StepSeconds(0.5f);
+        Assert.False(skin.Node.Find("power")!.ActiveSelf);
     }
 
     [Fact]

@@ -15,14 +15,13 @@ public sealed class BulletsCase : IBenchCase
 
     public Measurement Run()
     {
-        using var host = new HeadlessHost(Composition.Settings() with { Scenes = [] });
+        using var host = new HeadlessHost(Composition.Settings());
         GameManager.Instance.Init();
-        host.Step();
-
-        var hub = new Node("hub");
-        var game = hub.Add<GameController>(controller => controller.poolController = hub.Add<PoolController>());
-        game.shipController = MakeAircraft();
-        MakeBorder();
+        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
+        // Held, so that only the guns below fire and the aircraft stays put, where it cannot be shot down.
+        var game = GameController.Instance;
+        game.Enabled = false;
+        game.shipController!.parameterShip.isImperishable = true;
 
         var guns = new List<BaseBulletController>();
         for (int i = 0; i < Guns; i++)
@@ -51,44 +50,5 @@ public sealed class BulletsCase : IBenchCase
         var controller = Assets.Template(gun).Instantiate(owner.Node).Get<BaseBulletController>()!;
         controller.InitBullet(owner);
         return controller;
-    }
-
-    // Invulnerable, so that the stream never stops.
-    private static ShipController MakeAircraft()
-    {
-        var node = new Node("aircraft")
-        {
-            Tag = Tags.Player,
-            Layer = Layers.Player,
-            Position = new(0, -5),
-        };
-        var hitBox = node.Add<CircleCollider>(circle => circle.radius = 0.3f);
-        var data = node.Add<ShipData>(shipData => shipData.boxCollider = hitBox);
-        var ship = node.Add<ShipController>(aircraft => aircraft.shipData = data);
-        ship.parameterShip.isImperishable = true;
-        return ship;
-    }
-
-    private static void MakeBorder()
-    {
-        var border = new Node("border");
-        foreach (
-            var (position, size) in new (Vector2, Vector2)[]
-            {
-                (new(0, 7), new(9, 1)),
-                (new(0, -7), new(9, 1)),
-                (new(-4.2f, 0), new(1, 15)),
-                (new(4.2f, 0), new(1, 15)),
-            }
-        )
-        {
-            var bar = new Node("bar", border)
-            {
-                Tag = Tags.DestroyArena,
-                Layer = Layers.DestroyArena,
-                Position = position,
-            };
-            bar.Add<BoxCollider>(box => box.size = size);
-        }
     }
 }

@@ -63,6 +63,25 @@ public sealed class Flight(
         }
         if (ship != 0)
             User.SaveCurrentPlayerSelect(ship);
+        // A new player goes from the title straight into level 1, which takes the choice from here too.
+        ChooseRun();
+    }
+
+    private void ChooseRun()
+    {
+        User.currentLevelSelect = level;
+        User.currentGameModeSelect = mode switch
+        {
+            "boss" => GameMode.BossMode,
+            "endless" => GameMode.Endless,
+            _ => GameMode.Campain,
+        };
+        User.currentModeSelect = difficulty switch
+        {
+            "normal" => TypeMode.Normal,
+            "heroic" => TypeMode.Heroeic,
+            _ => TypeMode.Easy,
+        };
     }
 
     private string Fly(
@@ -129,19 +148,7 @@ public sealed class Flight(
 
     private void EnterFromLobby(HeadlessHost host)
     {
-        User.currentLevelSelect = level;
-        User.currentGameModeSelect = mode switch
-        {
-            "boss" => GameMode.BossMode,
-            "endless" => GameMode.Endless,
-            _ => GameMode.Campain,
-        };
-        User.currentModeSelect = difficulty switch
-        {
-            "normal" => TypeMode.Normal,
-            "heroic" => TypeMode.Heroeic,
-            _ => TypeMode.Easy,
-        };
+        ChooseRun();
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
         host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);
     }

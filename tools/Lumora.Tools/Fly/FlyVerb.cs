@@ -14,7 +14,7 @@ public sealed class FlyVerb
         Description = "The aircraft's id.",
         DefaultValueFactory = _ => 0,
     };
-    private readonly Option<string> loadout = Choice("--loadout", "starter", "starter", "expected", "max");
+    private readonly Option<string> loadout = Choice("--loadout", "expected", "starter", "expected", "max");
     private readonly Option<string> pilot = Choice("--pilot", "auto", "auto", "idle");
     private readonly Option<bool> invulnerable = new("--invulnerable")
     {

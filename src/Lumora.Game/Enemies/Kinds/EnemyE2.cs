@@ -34,7 +34,6 @@ public class EnemyE2 : EnemyMoveStraight
     {
         base.InitInfor(infoWave);
         bulletController.InitBullet(this);
-        tmpTimePerShot = 0;
         isShotting = false;
         objBreak?.SetActive(false);
         objGun?.SetActive(true);
@@ -42,6 +41,7 @@ public class EnemyE2 : EnemyMoveStraight
         col?.Node.SetActive(true);
         if (typeEnemy == TypeEnemy.E1_Tower)
             bullet = (bulletController as BulletController)?.bullet as WaveBulletEnemyBase1;
+        // Its first attempt comes a third of an interval after it is on screen.
         tmpTimePerShot = timeShoot * 2 / 3;
     }
 

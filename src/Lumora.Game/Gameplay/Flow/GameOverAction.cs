@@ -9,6 +9,7 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
     public override void OnEnter()
     {
         Map.isStopBG = false;
+        // Only the campaign can be played so far; the other modes bring their own endings.
         ModeCampain();
     }
 

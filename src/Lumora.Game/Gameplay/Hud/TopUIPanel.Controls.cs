@@ -7,7 +7,7 @@ public sealed partial class TopUIPanel
 {
     private const int ShieldsTakenIntoRun = 3;
     private const int BombsTakenIntoRun = 1;
-    private const float numShieldBase = 2;
+    private const int numShieldBase = 2;
     private const float timeCountDownShield = 10;
 
     // Where the skill group sits, in canvas pixels from the middle of its side.
@@ -128,7 +128,7 @@ public sealed partial class TopUIPanel
         // A revive or an earlier run may have used up the stock that this run's count came from.
         if (User.GetShield() > 0)
             User.AddShield(-1);
-        Game.shipController?.shipData.AddShieldUnTime((int)numShieldBase);
+        Game.shipController?.shipData.AddShieldUnTime(numShieldBase);
         Run(CountDownShield());
         gDefence.SetActive(true);
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);

@@ -1,11 +1,13 @@
 namespace Lumora.Game.Gameplay.Pools;
 
-// Pick-ups and their floating names, prewarmed at the start of the scene.
+// Pick-ups, their floating names and the frequent explosions, prewarmed at the start of the scene.
 public sealed partial class PoolController
 {
     private const int numItem = 8;
     private const int ItemsOfEachBooster = 4;
     private const int Coins = 50;
+    private const int MiddleBlasts = 20;
+    private const int LargeBlasts = 10;
 
     private static readonly TypeItem[] boosters =
     [
@@ -35,7 +37,21 @@ public sealed partial class PoolController
             }
         }
         for (int i = 0; i < Coins; i++)
+        {
+            PoolFXEploisi(TypeEffectExploision.Effect_Exploision_Bullet);
             PoolItem(TypeItem.Coin);
+        }
+        for (int i = 0; i < MiddleBlasts; i++)
+            PoolFXEploisi(TypeEffectExploision.EffectE_xploision_Enemy_Sky2);
+        for (int i = 0; i < LargeBlasts; i++)
+            PoolFXEploisi(TypeEffectExploision.EffectE_xploision_Enemy_Sky3);
+    }
+
+    /// <summary>One idle explosion of the kind; the water kinds go to the pools of the sky kinds that they borrow.</summary>
+    public void PoolFXEploisi(TypeEffectExploision typeEffectExploision)
+    {
+        var kind = IngameData.ShownAs(typeEffectExploision);
+        fx[(int)kind].Prewarm(Data.fxExploision[(int)kind], Node);
     }
 
     public void PoolItem(TypeItem type) => items[(int)type].Prewarm(Data.listItems[(int)type], Node);

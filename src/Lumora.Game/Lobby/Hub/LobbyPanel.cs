@@ -113,6 +113,9 @@ public sealed class LobbyPanel<T>
 
     private void Created(Node node)
     {
+        // A load that outlasted the waiting overlay may find its action taken off by the back key meanwhile.
+        if (!IsOpen)
+            Manager.m_objectCloseStack.Push(closeAction);
         Screen = node.Require<T>();
         if (!Screen.isShow)
             Screen.Show(true);

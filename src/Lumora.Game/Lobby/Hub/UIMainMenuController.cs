@@ -84,6 +84,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         Manager.currentScreen = TypeScreenGame.LOBBY;
         updateMainMenuController ??= Node.Get<UpdateMainMenuController>();
         User.profileDevice.Init(true);
+        Helper.CheckOldDataEvolveShip();
         Manager.actionEndPop = ActionPop;
         // A screen of the last scene may still have had a tween running on something that is gone now.
         Tween.KillAll();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.PreStart;
 
 namespace Lumora.Game.Lobby.Map;
 
@@ -14,6 +15,25 @@ public sealed class MapLoader : UICanvas, IValidated
 
     /// <summary>The nodes on a page: the layout of the art, as the boss levels also count.</summary>
     private const int LevelsPerZone = 7;
+
+    // Pixels: where a reward box stands from its node's centre, and how far apart several stand.
+    private const float BoxBeside = 96;
+    private const float BoxRise = 26;
+    private const float BoxStack = 66;
+
+    /// <summary>The cards of the level lists of the rewards, in the order of those lists.</summary>
+    private static readonly TypeGift[] FragmentGifts =
+    [
+        TypeGift.Frag_Linnet,
+        TypeGift.Frag_Lark,
+        TypeGift.Frag_Eagle,
+        TypeGift.Frag_Swallow,
+        TypeGift.Frag_Hawk,
+        TypeGift.Frag_Dark_Bat,
+        TypeGift.Frag_Blue_Tern,
+        TypeGift.Frag_Scarlet,
+        TypeGift.Frag_Thunder,
+    ];
 
     /// <summary>Pixels from the last level on offer up to the gate behind it.</summary>
     private const float ComingSoonAbove = 150;
@@ -31,6 +51,12 @@ public sealed class MapLoader : UICanvas, IValidated
     /// <summary>The equipment box beside a node, drawn to its left or to its right.</summary>
     public required Template objBoxDeviceLeft;
     public required Template objBoxDeviceRight;
+
+    /// <summary>The aircraft cards that a level still gives.</summary>
+    public required Template infoBoxFragShip;
+
+    /// <summary>The aircraft that a level's first win grants, while it is not owned.</summary>
+    public required Template infoBoxRewardShip;
 
     /// <summary>The zone of the frontier, from 0.</summary>
     public int zoneCurrent { get; private set; }
@@ -131,6 +157,7 @@ public sealed class MapLoader : UICanvas, IValidated
         for (int l = Config.MaxLevelMap + 1; l <= listUIMap.Count * perZone; l++)
             GetElementLevel(l).SetUpLevel(false, 0, 0, 0, l);
         PlaceDeviceBoxes();
+        PlaceFragmentBoxes();
         var last = GetElementLevel(Config.MaxLevelMap).Node;
         elementComingSoon.Node.SetParent(last.Parent, keepWorldPose: false);
         elementComingSoon.Node.LocalPosition = last.LocalPosition + new Vector2(0, ComingSoonAbove);
@@ -146,6 +173,53 @@ public sealed class MapLoader : UICanvas, IValidated
             var node = GetElementLevel(level).Node;
             (node.LocalPosition.X < 0 ? objBoxDeviceRight : objBoxDeviceLeft).Instantiate(node);
         }
+    }
+
+    /// <summary>A box for each aircraft whose cards a level gives at a difficulty not yet won for them.</summary>
+    private void PlaceFragmentBoxes()
+    {
+        var rewards = Manager.rewardCompletelevel;
+        var lists = rewards.FragmentLevels;
+        for (int level = 1; level <= Config.MaxLevelMap; level++)
+        {
+            var node = GetElementLevel(level).Node;
+            float side = node.LocalPosition.X < 0 ? -1 : 1;
+            int placed = 0;
+            Vector2 Next() => new(side * BoxBeside, BoxRise + placed++ * BoxStack);
+
+            if (Campaign.Difficulties.Any(mode => SaveData.GetNumberReceiveFragShip(level, (int)mode) == 0))
+            {
+                for (int list = 0; list < lists.Count; list++)
+                {
+                    if (!lists[list].Contains(level))
+                        continue;
+                    var box = infoBoxFragShip.Instantiate<ElementGift>(node);
+                    box.Node.LocalPosition = Next();
+                    box.SetLayout(rewards.numberFragShip, (int)FragmentGifts[list]);
+                }
+            }
+
+            int ship = RewardShipOf(level);
+            if (ship < 0)
+                continue;
+            var reward = infoBoxRewardShip.Instantiate<ElementGift>(node);
+            reward.Node.LocalPosition = Next();
+            reward.imgIcon.image = Manager.dataUI.spriteShipEnable[ship];
+            reward.txtQuantity.Value = ElementGift.Quantity(1);
+        }
+    }
+
+    /// <summary>The first aircraft not yet owned that a win of the level grants, or -1.</summary>
+    private static int RewardShipOf(int level)
+    {
+        var aircraft = Manager.dataLevelPlayer.listPlayerData;
+        for (int id = 0; id < aircraft.Count; id++)
+        {
+            var data = aircraft[id];
+            if (data.levelUnlock > 0 && data.levelUnlock == level && SaveData.GetCurrentLevelShipUpgrade(id) == 0)
+                return id;
+        }
+        return -1;
     }
 
     /// <summary>Scrolls to the level last chosen or played, or else to the frontier.</summary>

@@ -137,6 +137,7 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
         zoneSelected = (level - 1) / Manager.dataPlayer.MaxLevelZone;
         txtEnegryPlay.Value = Number(EnergyCost);
 
+        mode = SaveData.GetMode(level);
         totalStarModeEasy = SaveData.GetStarMode(level, TypeMode.Easy);
         totalStarModeNormal = SaveData.GetStarMode(level, TypeMode.Normal);
         totalStarModeHeroic = SaveData.GetStarMode(level, TypeMode.Heroeic);
@@ -153,7 +154,6 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
             txtLevel.Key = "lb_boss";
         SetupMission(level, levelZone, modeSelect);
 
-        mode = SaveData.GetMode(level);
         ShowStars(listStarModeEasy, mode >= 1 ? totalStarModeEasy : 0);
         ShowStars(listStarModeNormal, mode >= 2 ? totalStarModeNormal : 0);
         ShowStars(listStarModeHeroic, mode >= 2 ? totalStarModeHeroic : 0);
@@ -164,7 +164,9 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
         txtUnlockMode.Node.SetActive(false);
     }
 
-    /// <summary>Proposes the difficulty after the hardest one starred, and Heroic once Normal is.</summary>
+    /// <summary>
+    /// Proposes the difficulty after the hardest one starred, and Heroic once Normal is, as far as the level has opened.
+    /// </summary>
     public void SetSelectMode(int e, int n, int h)
     {
         HideMarkers();
@@ -176,6 +178,14 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
             Choose(TypeMode.Normal, gSelectMode2Star, 1);
         else
             Choose(TypeMode.Easy, gSelectMode1Star, 1);
+        // Stars and the opened difficulties are saved apart; never propose one that is still locked.
+        if ((int)modeSelect > mode)
+        {
+            HideMarkers();
+            var open = (TypeMode)Math.Clamp(mode, 0, 2);
+            int stars = open == TypeMode.Easy ? e : n;
+            Choose(open, open == TypeMode.Easy ? gSelectMode1Star : gSelectMode2Star, stars > 0 ? 2 : 1);
+        }
         User.currentModeSelect = modeSelect;
     }
 

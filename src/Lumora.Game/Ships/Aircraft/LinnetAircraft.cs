@@ -3,8 +3,8 @@ using Lumora.Game.Bullets.Player;
 namespace Lumora.Game.Ships.Aircraft;
 
 /// <summary>
-/// The starter aircraft. Its gun alternates a volley of straight lines with a wide spread, and its skill sends a wall
-/// of light up the screen.
+/// The starter aircraft. Once its spread passive opens, its gun alternates a volley of straight lines with a fan; its
+/// skill sends a wall of light up the screen.
 /// </summary>
 public sealed partial class LinnetAircraft : ShipController, IValidated
 {
