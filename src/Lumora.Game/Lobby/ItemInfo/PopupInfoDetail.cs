@@ -75,11 +75,11 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
                 break;
             case DataElementPopupInfoAEConfig wingGun:
                 imgIconInfoShip.image = row.imgIcon;
-                ShowCards(User.GetFragmentAE((int)wingGun.typeAE), Helper.GetFragmentEvolveAE((int)wingGun.typeAE));
+                ShowInfoAE(wingGun.typeAE);
                 break;
             case DataElementPopupInfoSEConfig support:
                 imgIconInfoShip.image = row.imgIcon;
-                ShowCards(User.GetFragmentSE((int)support.typeSE), Helper.GetFragmentEvolveSE((int)support.typeSE));
+                ShowInfoSE(support.typeSE);
                 break;
             case DataElementPopupInfoSatelliteConfig satellite:
                 imgIconInfoShip.image = row.imgIcon;
@@ -141,6 +141,12 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
                 listSkill[index].SetInfoPassiveSkill(id, index);
         }
     }
+
+    public void ShowInfoAE(TypeAE wingGun) =>
+        ShowCards(User.GetFragmentAE((int)wingGun), Helper.GetFragmentEvolveAE((int)wingGun));
+
+    public void ShowInfoSE(TypeSE support) =>
+        ShowCards(User.GetFragmentSE((int)support), Helper.GetFragmentEvolveSE((int)support));
 
     public void ShowInfoSatellite(TypeSatellite satellite)
     {

@@ -14,6 +14,9 @@ public sealed class UIChangeAvatar : UIPopup
 
     public List<ElementAvatar> listAvatar { get; } = [];
 
+    /// <summary>The cells: the built-in avatars, and the social picture when there is one.</summary>
+    public int countAvatar => listAvatar.Count;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -8,16 +8,20 @@ public sealed class ElementMultiLanguage : Component
 
     public LanguageName language { get; private set; }
 
+    /// <summary>The flag, taken from the button's own picture.</summary>
+    public Picture? sprLanguage { get; private set; }
+
     private MultiLanguage? list;
 
     public void Init(LanguageName name, MultiLanguage owner)
     {
         language = name;
         list = owner;
+        sprLanguage = flag.image;
         btnLanguage.onClick.Add(SetLanguage);
     }
 
-    public Picture? SprLanguage() => flag.image;
+    public Picture? SprLanguage() => sprLanguage ??= flag.image;
 
     /// <summary>Switches to this language. Choosing the language in use does nothing, and the list stays open.</summary>
     public void SetLanguage()
