@@ -143,4 +143,20 @@ public sealed class ProfileTests : LobbyTest
         Assert.Equal(expected, SaveData.GetListHonor());
         Assert.Equal(expected.Length, Profile.gHonor.Count);
     }
+
+    [Fact]
+    public void ASocialPictureComesFirstInThePickerAsMinusOne()
+    {
+        User.UserProfilePicture = Manager.objectPooler.listAvatar[7];
+        OpenProfile();
+        Host.Click(Profile.btnChangeAvatar);
+        Host.StepSeconds(0.3f);
+        var picker = Hub.uiChangeAvatar!;
+        Assert.Equal(Manager.objectPooler.listAvatar.Count + 1, picker.countAvatar);
+        Assert.Equal(UIChangeAvatar.SocialPicture, picker.listAvatar[0].idAvatar);
+
+        Host.Click(picker.listAvatar[0].btnSelect);
+        Assert.Equal(-1, SaveData.GetAvatar());
+        Assert.Equal(User.UserProfilePicture, Profile.avatar.image);
+    }
 }
