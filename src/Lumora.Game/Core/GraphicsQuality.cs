@@ -9,12 +9,11 @@ public static class GraphicsQuality
     // By level: the share of particles that is thrown.
     private static readonly float[] particleDensity = [0.35f, 0.7f, 1f];
 
-    public static int Current { get; private set; } = 1;
-
+    /// <summary>The engine keeps both for the run, so nothing is held here.</summary>
     public static void Apply(int level)
     {
-        Current = Math.Clamp(level, Low, High);
-        Particles.Density = particleDensity[Current];
-        Shadow.Shown = Current > Low;
+        level = Math.Clamp(level, Low, High);
+        Particles.Density = particleDensity[level];
+        Shadow.Shown = level > Low;
     }
 }
