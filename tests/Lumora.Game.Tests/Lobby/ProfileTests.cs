@@ -159,4 +159,21 @@ public sealed class ProfileTests : LobbyTest
         Assert.Equal(-1, SaveData.GetAvatar());
         Assert.Equal(User.UserProfilePicture, Profile.avatar.image);
     }
+
+    [Fact]
+    public void TheHonourTitlesFollowANewLanguage()
+    {
+        OpenProfile();
+        Assert.Equal("Rookie", Profile.gHonor.label.Value);
+        Back();
+
+        Host.Click("btnSetting");
+        Host.StepUntil(() => Hub.settingPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+        Host.Click(Hub.settingPanel!.btnLanguage);
+        Host.Step();
+        Host.Click(Hub.settingPanel.multiLanguage.listLanguage[LanguageName.Spanish].btnLanguage);
+        Host.StepSeconds(1);
+        Assert.Equal("Novato", Profile.gHonor.label.Value);
+    }
 }
