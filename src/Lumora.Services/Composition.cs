@@ -32,5 +32,6 @@ public static class Composition
         app.Provide<IAdNetwork>(new SimulatedAds(platform));
         app.Provide<IStore>(new SimulatedStore(platform));
         app.Provide<IDownloads>(new OfflineDownloads());
+        app.Provide<IBrowser>(new LoggedBrowser());
     }
 }

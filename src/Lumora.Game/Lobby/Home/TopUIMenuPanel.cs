@@ -13,6 +13,8 @@ public sealed class TopUIMenuPanel : Component
     private const int StarsPerLevel = 9;
 
     public required Button btnPlay;
+    public required Button btnProfile;
+    public required Button btnSetting;
     public required Text txtName;
     public required Image avatar;
     public required Text txtStar;
@@ -29,6 +31,8 @@ public sealed class TopUIMenuPanel : Component
     protected override void OnStart()
     {
         btnPlay.onClick.Add(OnClickBtnPlay);
+        btnProfile.onClick.Add(() => UIMainMenuController.Instance.OpenProfilePanel(true));
+        btnSetting.onClick.Add(() => UIMainMenuController.Instance.OpenSettingPanel(true));
         SetName();
         SetAvatar();
         SetStar();
