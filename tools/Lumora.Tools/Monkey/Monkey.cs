@@ -11,7 +11,7 @@ namespace Lumora.Tools.Monkey;
 /// at the first fault: a logged error, a negative balance, or a screen that neither Escape nor clicks have left for
 /// a long stretch.
 /// </summary>
-public sealed class Monkey(int seed, long frames, string save)
+public sealed class Monkey(int seed, long frames, string save, bool listScreens = false)
 {
     // Frames: a screen that has not changed for this long, with back keys pressed on it, cannot be left.
     private const int StuckFrames = 90 * 60;
@@ -49,6 +49,7 @@ public sealed class Monkey(int seed, long frames, string save)
     private long earlierFrames;
     private int actions;
     private int launches;
+    private long longestStay;
 
     public MonkeyReport Run()
     {
@@ -69,6 +70,8 @@ public sealed class Monkey(int seed, long frames, string save)
         var fault = Play(out string where);
         return new MonkeyReport(seed, save, Frame, actions, screensSeen.Count, launches)
         {
+            longestStay = MathF.Round(longestStay / 60f, 1),
+            screenNames = listScreens ? [.. screensSeen.Order(StringComparer.Ordinal)] : null,
             fault = fault,
             where = fault is null ? null : where,
             atFrame = fault is null ? null : Frame,
@@ -103,6 +106,8 @@ public sealed class Monkey(int seed, long frames, string save)
                 (where, lastChange, backsSinceChange) = (screen, Frame, 0);
             else if (wasBack)
                 backsSinceChange++;
+            if (!IsLobbyHome())
+                longestStay = Math.Max(longestStay, Frame - lastChange);
             if (!IsLobbyHome() && Frame - lastChange > StuckFrames && backsSinceChange >= BacksBeforeStuck)
                 return $"the screen could not be left in {StuckFrames / 60} s, {backsSinceChange} back keys included";
         }
@@ -161,8 +166,28 @@ public sealed class Monkey(int seed, long frames, string save)
         var top =
             Stage.Scene is null || !Manager.m_objectCloseStack.TryPeek(out var close)
                 ? ""
-                : $", {Manager.m_objectCloseStack.Count} open, on top {close.Target?.GetType().Name}.{close.Method.Name}";
+                : $", {Manager.m_objectCloseStack.Count} open, on top {Owner(close)}";
         return scene + tab + fight + top;
+    }
+
+    // A close action is a method of its screen, or a lambda that holds the screen or the lobby's handle on it.
+    private static string Owner(Action close)
+    {
+        var target = close.Target;
+        if (target is Component or null)
+            return $"{target?.GetType().Name}.{close.Method.Name}";
+        const System.Reflection.BindingFlags fields =
+            System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic;
+        foreach (var held in target.GetType().GetFields(fields).Select(field => field.GetValue(target)))
+        {
+            if (held is Component component)
+                return component.GetType().Name;
+            if (held?.GetType() is { IsGenericType: true } handle && handle.Name.StartsWith("LobbyPanel"))
+                return handle.GenericTypeArguments[0].Name;
+        }
+        return target.GetType().Name;
     }
 
     private static bool IsLobbyHome() =>

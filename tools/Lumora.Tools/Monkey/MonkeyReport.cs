@@ -13,6 +13,12 @@ public sealed record MonkeyReport(int seed, string save, long frames, int action
     public static JsonSerializerOptions Options { get; } =
         new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
+    /// <summary>Seconds, the longest that one screen other than the lobby's home stayed on top.</summary>
+    public float longestStay { get; init; }
+
+    /// <summary>The screens seen, when asked for.</summary>
+    public string[]? screenNames { get; init; }
+
     /// <summary>What went wrong, or null for a clean run.</summary>
     public string? fault { get; init; }
 

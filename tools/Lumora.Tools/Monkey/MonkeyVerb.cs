@@ -22,6 +22,8 @@ public sealed class MonkeyVerb
         DefaultValueFactory = _ => "new",
     };
 
+    private readonly Option<bool> screens = new("--screens") { Description = "Also lists the screens seen." };
+
     public static Command Create()
     {
         var verb = new MonkeyVerb();
@@ -34,6 +36,7 @@ public sealed class MonkeyVerb
             verb.seed,
             verb.frames,
             verb.save,
+            verb.screens,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
@@ -41,7 +44,12 @@ public sealed class MonkeyVerb
 
     private int Run(ParseResult result, TextWriter output)
     {
-        var report = new Monkey(result.GetValue(seed), result.GetValue(frames), result.GetValue(save)!).Run();
+        var report = new Monkey(
+            result.GetValue(seed),
+            result.GetValue(frames),
+            result.GetValue(save)!,
+            result.GetValue(screens)
+        ).Run();
         output.WriteLine(JsonSerializer.Serialize(report, MonkeyReport.Options));
         return report.fault is null ? 0 : 1;
     }
