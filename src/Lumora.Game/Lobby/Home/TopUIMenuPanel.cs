@@ -13,6 +13,9 @@ public sealed class TopUIMenuPanel : Component
     private const int StarsPerLevel = 9;
 
     public required Button btnPlay;
+
+    /// <summary>Leads to the aircraft hangar.</summary>
+    public required Button btnHangar;
     public required Text txtName;
     public required Image avatar;
     public required Text txtStar;
@@ -29,6 +32,7 @@ public sealed class TopUIMenuPanel : Component
     protected override void OnStart()
     {
         btnPlay.onClick.Add(OnClickBtnPlay);
+        btnHangar.onClick.Add(OnClickBtnHangar);
         SetName();
         SetAvatar();
         SetStar();
@@ -66,6 +70,12 @@ public sealed class TopUIMenuPanel : Component
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.OpenPanelChooseMap();
+    }
+
+    public void OnClickBtnHangar()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.OpenAircraftSelectPanel(true);
     }
 
     /// <summary>A typed name is shown as it stands: its tags are not read.</summary>
