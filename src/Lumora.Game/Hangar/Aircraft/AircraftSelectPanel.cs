@@ -105,12 +105,19 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         UIMainMenuController.Instance.OpenPanelChooseMap();
     }
 
+    /// <summary>Its back button closes the hangar, as the back key does.</summary>
     public override void OnClickBack()
     {
-        var hub = UIMainMenuController.Instance;
-        hub.DisableShipOnUpgrade(BrowsedId);
-        listShips[BrowsedId].SetOnSelect(false);
         base.OnClickBack();
+        Leave();
+        UIMainMenuController.Instance.OpenAircraftSelectPanel(false);
+    }
+
+    /// <summary>Takes the browsed aircraft out of the ring before the hangar hides.</summary>
+    public void Leave()
+    {
+        UIMainMenuController.Instance.DisableShipOnUpgrade(BrowsedId);
+        listShips[BrowsedId].SetOnSelect(false);
     }
 
     /// <summary>Browses the equipped aircraft again, as every opening does.</summary>

@@ -63,7 +63,7 @@ public sealed partial class UIMainMenuController
     {
         if (!AircraftPanel.IsShown)
             return false;
-        AircraftPanel.Screen!.OnClickBack();
+        AircraftPanel.Screen!.Leave();
         AircraftPanel.Close();
         ShowMain(false);
         return true;
