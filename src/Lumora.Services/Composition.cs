@@ -30,5 +30,6 @@ public static class Composition
         app.Provide<IAttribution>(new LoggedAttribution());
         app.Provide<IAdNetwork>(new SimulatedAds(platform));
         app.Provide<IStore>(new SimulatedStore(platform));
+        app.Provide<IBrowser>(new LoggedBrowser());
     }
 }

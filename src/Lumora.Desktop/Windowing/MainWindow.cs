@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Lumora.Desktop.Platform;
 using Lumora.Desktop.Rendering;
+using Lumora.Game.Online.Platform;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -34,6 +36,7 @@ internal sealed class MainWindow : Xna.Game
 
         CreateDevice();
         app.Provide(DescribeDevice());
+        app.Provide<IBrowser>(new SystemBrowser());
         Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         renderer = new FrameRenderer(GraphicsDevice);
         input = new WindowInput(Window, app.Input);

@@ -25,9 +25,13 @@ public sealed partial class Profile
         Manager.isResetDailyQuest = true;
     }
 
-    /// <summary>Appends a title, even one that is already held.</summary>
-    public void SaveListHonor(TypeHonor typeHonor) =>
+    /// <summary>Appends a title, even one that is already held, and lists it on the lobby's profile screen.</summary>
+    public void SaveListHonor(TypeHonor typeHonor)
+    {
         SaveData.SaveListHonor([.. SaveData.GetListHonor(), (byte)typeHonor]);
+        if (Lobby.Hub.UIMainMenuController.Instantiated)
+            Lobby.Hub.UIMainMenuController.Instance.uiProfile?.AddHonor((int)typeHonor);
+    }
 
     private void LoadDailyQuests()
     {

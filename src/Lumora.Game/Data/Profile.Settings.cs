@@ -64,5 +64,6 @@ public sealed partial class Profile
         isOnMusic = SaveData.GetMusic() != 0;
         positionSkill = SaveData.GetPositionSkill();
         _typeControl = SaveData.GetTypeController();
+        GraphicsQuality.Apply(SaveData.GetQuanlityGraphic());
     }
 }

@@ -96,6 +96,12 @@ public static class RemoteKeys
     public static readonly RemoteValue<string> PopupSaleConfig = Text("PopupSaleConfig", "");
     public static readonly RemoteValue<string> LinkFlag = Text("Link_Flag", "");
 
+    /// <summary>The community's web page; the settings screen hides its button while this is empty.</summary>
+    public static readonly RemoteValue<string> LinkCommunity = Text("link_community", "");
+
+    /// <summary>The game's page in the store, shown after a five-star rating.</summary>
+    public static readonly RemoteValue<string> LinkStorePage = Text("link_store_page", "");
+
     /// <summary>
     /// The store products of the packs that can be renamed remotely, by pack, each defaulting to its built-in id.
     /// The other packs keep the id of their catalogue entry.

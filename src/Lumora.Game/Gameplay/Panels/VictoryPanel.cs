@@ -34,6 +34,9 @@ public sealed class VictoryPanel : ResultPanel
         // The level's missions grade its stars; a first win earns at least one.
         if (SaveData.GetStarMode(level, difficulty) == 0)
             SaveData.SaveStarMode(level, difficulty, 1);
+        // The lobby asks for a rating after these wins.
+        if (level is 5 or 7)
+            Manager.isShowRateGame = true;
     }
 
     protected override void OnFrame()

@@ -16,6 +16,8 @@ public sealed class TopUIMenuPanel : Component
 
     /// <summary>Leads to the aircraft hangar.</summary>
     public required Button btnHangar;
+    public required Button btnProfile;
+    public required Button btnSetting;
     public required Text txtName;
     public required Image avatar;
     public required Text txtStar;
@@ -33,6 +35,8 @@ public sealed class TopUIMenuPanel : Component
     {
         btnPlay.onClick.Add(OnClickBtnPlay);
         btnHangar.onClick.Add(OnClickBtnHangar);
+        btnProfile.onClick.Add(() => UIMainMenuController.Instance.OpenProfilePanel(true));
+        btnSetting.onClick.Add(() => UIMainMenuController.Instance.OpenSettingPanel(true));
         SetName();
         SetAvatar();
         SetStar();

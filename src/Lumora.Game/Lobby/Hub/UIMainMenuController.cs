@@ -101,6 +101,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
             User.AddAircraft(TypeAircraft.LinnetAircraft);
         Land();
         User.CheckUnlockAircraft();
+        IsShowRateGame();
     }
 
     protected override void OnFrame()

@@ -1,0 +1,182 @@
+using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Online.Platform;
+
+namespace Lumora.Game.Lobby.Settings;
+
+/// <summary>
+/// The player's switches: sound effects, music, touch or swipe control, the graphics level and the language, with
+/// the community page and the version line.
+/// </summary>
+public sealed class SettingPanel : UIPopup
+{
+    /// <summary>Seconds before a new graphics level is applied, and after it, under the waiting overlay.</summary>
+    private const float QualityDelay = 0.1f;
+    private const float QualitySettle = 0.5f;
+
+    public required MultiLanguage multiLanguage;
+    public required Image imgLanguage;
+    public required Button btnBack;
+    public required Text txtVersion;
+    public required Button btnSound;
+    public required Button btnMusic;
+    public required Button btnCtrTouch;
+    public required Button btnCtrSwipe;
+    public required Button btnFanpage;
+    public required Button btnLanguage;
+    public required Node objSelectControlSwipe;
+    public required Node objSelectControlTouch;
+    public required Image imgMusic;
+    public required Image imgSFX;
+
+    /// <summary>The graphics level, 0 to 2. It is applied when the player lets go of it.</summary>
+    public required Slider slider;
+
+    /// <summary>The graphics level applied.</summary>
+    public int numQuantity { get; private set; }
+
+    private Action? closeLanguage;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        numQuantity = SaveData.GetQuanlityGraphic();
+        btnSound.onClick.Add(OnClickBtnSound);
+        btnMusic.onClick.Add(OnClickBtnMusic);
+        btnCtrTouch.onClick.Add(OnClickBtnCtrTouch);
+        btnCtrSwipe.onClick.Add(OnClickBtnCtrSwipe);
+        btnLanguage.onClick.Add(() => Language(true));
+        btnFanpage.onClick.Add(OnClickBtnFeedback);
+        btnBack.onClick.Add(Back);
+        slider.Value = numQuantity;
+        multiLanguage.Node.SetActive(false);
+    }
+
+    protected override void OnStart() => InitInfo();
+
+    protected override void OnEnableCanvas() => InitInfo();
+
+    // A drag ends when the slider is let go; a click on its track lands at once.
+    protected override void OnFrame()
+    {
+        if (isShow && !slider.IsHeld && Snap(slider.Value) != numQuantity)
+            QualityGraphic();
+    }
+
+    public void InitInfo()
+    {
+        SetupUiControl(User.GetTypeControl() == TypeControl.SWIPE);
+        var sprites = Manager.dataUI;
+        imgSFX.image = sprites.spriteSFx[User.isOnSound ? 1 : 0];
+        imgMusic.image = sprites.spriteMusic[User.isOnMusic ? 1 : 0];
+        SetupVersion();
+        imgLanguage.image = multiLanguage.GetSpriteCurrentLanguage();
+        // The community page is a setting of the deployment: without one there is nothing to press.
+        btnFanpage.Node.SetActive(Links.IsWebAddress(RemoteKeys.LinkCommunity.Value, out _));
+    }
+
+    public override void UpdateUI() => SetupVersion();
+
+    /// <summary>The game's version, which the player quotes when writing to us.</summary>
+    public void SetupVersion() => txtVersion.Show("lb_version", GameVersion);
+
+    public void SetupUiControl(bool isSwipe)
+    {
+        objSelectControlSwipe.SetActive(isSwipe);
+        objSelectControlTouch.SetActive(!isSwipe);
+    }
+
+    public void OnClickBtnSound()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        bool isOn = !User.isOnSound;
+        SoundManager.Instance.SettingFxSound(isOn);
+        imgSFX.image = Manager.dataUI.spriteSFx[isOn ? 1 : 0];
+    }
+
+    public void OnClickBtnMusic()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        bool isOn = !User.isOnMusic;
+        SoundManager.Instance.SettingMusic(isOn);
+        imgMusic.image = Manager.dataUI.spriteMusic[isOn ? 1 : 0];
+    }
+
+    public void OnClickBtnCtrTouch()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        SetupUiControl(false);
+        User.SaveTypeControl(TypeControl.TOUCH);
+    }
+
+    public void OnClickBtnCtrSwipe()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        SetupUiControl(true);
+        User.SaveTypeControl(TypeControl.SWIPE);
+    }
+
+    /// <summary>Opens the community's web page, and nothing else.</summary>
+    public void OnClickBtnFeedback()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        Links.Open(RemoteKeys.LinkCommunity.Value);
+    }
+
+    /// <summary>Applies the level that the slider has been let go at, unless it is the level in use.</summary>
+    public void QualityGraphic()
+    {
+        int level = Snap(slider.Value);
+        slider.Value = level;
+        if (level == numQuantity)
+            return;
+        numQuantity = level;
+        WaitingCanvas.Instance.Show(((TextKey)"waiting").Text, null, UIMainMenuController.TimeOutLoading);
+        Run(ApplyQuality());
+    }
+
+    /// <summary>Opens or closes the language list, which the back key closes too.</summary>
+    public void Language(bool isActive)
+    {
+        var stack = Manager.m_objectCloseStack;
+        if (isActive)
+        {
+            if (multiLanguage.Node.ActiveSelf)
+                return;
+            SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+            closeLanguage ??= () => Language(false);
+            stack.Push(closeLanguage);
+        }
+        else
+        {
+            if (!multiLanguage.Node.ActiveSelf)
+                return;
+            if (stack.TryPeek(out var top) && top == closeLanguage)
+                Manager.PopStack();
+        }
+        multiLanguage.Node.SetActive(isActive);
+    }
+
+    public void Back()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.OpenSettingPanel(false);
+    }
+
+    /// <summary>Half-way marks round down: 1.5 is medium and 0.5 is low.</summary>
+    public static int Snap(float value) =>
+        value > 1.5f ? 2
+        : value > 0.5f ? 1
+        : 0;
+
+    private IEnumerator<Wait> ApplyQuality()
+    {
+        yield return Wait.RealSeconds(QualityDelay);
+        SaveData.SaveQuanlityGraphic(numQuantity);
+        GraphicsQuality.Apply(numQuantity);
+        yield return Wait.RealSeconds(QualitySettle);
+        WaitingCanvas.Instance.Hide();
+    }
+
+    private static string GameVersion =>
+        typeof(SettingPanel).Assembly.GetName().Version is { } version ? version.ToString(3) : "";
+}
