@@ -79,6 +79,17 @@ public sealed class AircraftHangarTests : LobbyTest
             Host.TextOf("stats/atk/txtValue")
         );
         Assert.True(Manager.tutorialController.IsDone(StepTut.Upgrade_Aircraft));
+        var burst = Host.Widget("ring").Children.Single();
+        Assert.True(burst.ActiveSelf);
+        Host.StepSeconds(1.5f);
+        Assert.False(burst.ActiveSelf);
+        Wallet(coins: 100_000, gear: 100, diamonds: 0);
+        Host.Click("coinRow/btnUpgrade");
+        Assert.Same(burst, Host.Widget("ring").Children.Single());
+        Assert.True(burst.ActiveSelf);
+        Assert.Equal(3, SaveData.GetCurrentLevelShipUpgrade(Linnet));
+        SaveData.SetCurrentLevelUpgradeShip(Linnet, 2);
+        SaveData.SaveCoin(100_000 - coins);
 
         Restart();
         WaitForLobby();

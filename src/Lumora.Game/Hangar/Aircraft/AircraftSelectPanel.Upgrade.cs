@@ -60,6 +60,7 @@ public sealed partial class AircraftSelectPanel
         }
         User.UpdateDailyQuest(TypeDailyQuest.Upgrade, 1);
         SetInfoShip(idShip);
+        SpawnFXUpgrade();
         base.UpgradeSuccessed(idShip, currentLvl, isUpgradeCoin);
     }
 

@@ -118,6 +118,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
     {
         UIMainMenuController.Instance.DisableShipOnUpgrade(BrowsedId);
         listShips[BrowsedId].SetOnSelect(false);
+        StoreAllFX();
     }
 
     /// <summary>Browses the equipped aircraft again, as every opening does.</summary>
