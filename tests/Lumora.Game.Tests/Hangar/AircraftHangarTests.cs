@@ -57,6 +57,18 @@ public sealed class AircraftHangarTests : LobbyTest
         Assert.True(Hub.isShowingMainMenu);
         Assert.Empty(CloseStack);
         Assert.True(Host.CanClick("btnHangar"));
+
+        // The back key closes it the same way, and a second opening browses the equipped aircraft again.
+        OpenHangar();
+        Host.Click(Panel.listBtnSelect[Lark]);
+        Back();
+        Assert.False(Panel.isShow);
+        Assert.True(Hub.isShowingMainMenu);
+        Assert.False(Hub.listShipsMainMenu[Lark].Node.ActiveSelf);
+        Assert.True(Hub.listShipsMainMenu[Linnet].Node.ActiveSelf);
+        OpenHangar();
+        Assert.Equal(Linnet, Panel.indexShipSelect);
+        Assert.Single(CloseStack);
     }
 
     [Fact]
@@ -123,6 +135,7 @@ public sealed class AircraftHangarTests : LobbyTest
         Assert.Equal((coins, gear), (User.GetCoin(), User.GetMaterialGear()));
         Assert.Equal(missing, Hub.typeNotEnoughResource);
         Assert.True(Hub.notResourcesPanel.isShow);
+        Assert.True(Manager.tutorialController.IsDone(StepTut.UpgradeAE));
         Back();
 
         Host.Click("diamondRow/btnUpgradeDiamonds");
