@@ -29,6 +29,10 @@ public sealed partial class AircraftSelectPanel
         TypeAircraft.Parrot,
     ];
 
+    /// <summary>What the player holds, beside the prices: the lobby's own counters are hidden here.</summary>
+    public required Text txtCoinOwned;
+    public required Text txtDiamondOwned;
+
     /// <summary>Refreshes every read-out, when the aircraft is the browsed one and the panel is shown.</summary>
     public void SetInfoShip(int index)
     {
@@ -57,6 +61,13 @@ public sealed partial class AircraftSelectPanel
         SetBtnUnequip(!isOwned, index, User.GetCurrentPlayerSelect());
         SetAniBtnUpgrade(IsEnoughConditionUpgrade(index));
         SetUpgradeMax(level >= max, index);
+        SetWallet();
+    }
+
+    private void SetWallet()
+    {
+        txtCoinOwned.Value = Number(User.GetCoin());
+        txtDiamondOwned.Value = Number(User.GetDiamond());
     }
 
     /// <summary>The attack, hit points and lines of fire, with the satellite, the equipment and the passives.</summary>

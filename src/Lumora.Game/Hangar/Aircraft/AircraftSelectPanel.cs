@@ -58,6 +58,25 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         Fill();
     }
 
+    /// <summary>The wallet has changed: the hint and the balances follow it.</summary>
+    private void OnWalletChanged(EventNotiUpgrade data)
+    {
+        if (isShow)
+            SetWallet();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        EventManager.Instance.AddListener<EventNotiUpgrade>(OnWalletChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveListener<EventNotiUpgrade>(OnWalletChanged);
+        base.OnDestroy();
+    }
+
     private void Fill()
     {
         RestoreSelection();
