@@ -86,6 +86,7 @@ public sealed class AircraftHangarTests : LobbyTest
 
         Assert.Equal(2, SaveData.GetCurrentLevelShipUpgrade(Linnet));
         Assert.Equal((100_000 - coins, 100 - gear), (User.GetCoin(), User.GetMaterialGear()));
+        Assert.Equal((100_000 - coins).ToString("#,0", CultureInfo.InvariantCulture), Host.TextOf("txtCoinOwned"));
         Assert.Equal(
             Helper.GetATk(2, Linnet).ToString(CultureInfo.InvariantCulture),
             Host.TextOf("stats/atk/txtValue")
