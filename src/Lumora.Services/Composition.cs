@@ -1,4 +1,5 @@
 using Lumora.Game;
+using Lumora.Game.Online;
 using Lumora.Game.Online.Platform;
 using Lumora.Services.Ads;
 using Lumora.Services.Platform;
@@ -30,6 +31,7 @@ public static class Composition
         app.Provide<IAttribution>(new LoggedAttribution());
         app.Provide<IAdNetwork>(new SimulatedAds(platform));
         app.Provide<IStore>(new SimulatedStore(platform));
+        app.Provide<IDownloads>(new OfflineDownloads());
         app.Provide<IBrowser>(new LoggedBrowser());
     }
 }

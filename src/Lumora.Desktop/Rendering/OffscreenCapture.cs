@@ -70,6 +70,8 @@ public sealed class OffscreenCapture : IDisposable
     {
         target?.Dispose();
         renderer.Dispose();
+        // As for the window: the software renderer must be idle before the display closes.
+        Windowing.Sdl.FinishDrawing();
         game.Dispose();
     }
 

@@ -88,6 +88,9 @@ public sealed class QuadBatch : IDisposable
         if (count == 0)
             return;
         device.BlendState = state.IsSolid ? BlendState.Opaque : BlendState.AlphaBlend;
+        // The device skips binding a texture that it thinks is bound already, but making or filling a texture, as
+        // text and art do between two draws, binds that one behind its back.
+        device.Textures[0] = null;
         effect.Texture = state.Texture;
         effect.FogEnabled = state.Fill.A > 0;
         effect.FogColor = new Xna.Vector3(state.Fill.R, state.Fill.G, state.Fill.B);

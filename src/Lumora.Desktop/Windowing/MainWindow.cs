@@ -90,6 +90,8 @@ internal sealed class MainWindow : Xna.Game
             Array.ForEach(signals, signal => signal.Dispose());
             input.Dispose();
             renderer.Dispose();
+            // Mesa's software renderer hangs for good when its display closes while it is still drawing.
+            Sdl.FinishDrawing();
         }
         base.Dispose(disposing);
     }

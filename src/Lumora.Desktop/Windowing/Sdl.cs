@@ -22,6 +22,9 @@ internal static class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint context, in SdlEvent happening);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void GlFinish();
+
     /// <summary>Starts the video system and tells whether it found something that a person can look at.</summary>
     public static bool ConnectToDisplay()
     {
@@ -32,6 +35,13 @@ internal static class Sdl
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SetHint("SDL_VIDEODRIVER", "x11");
         return Init(video) == 0 && Marshal.PtrToStringUTF8(GetVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
+    }
+
+    /// <summary>Waits until the graphics driver has done all the drawing that it was given.</summary>
+    public static void FinishDrawing()
+    {
+        if (GetProcAddress("glFinish") is not 0 and var finish)
+            Marshal.GetDelegateForFunctionPointer<GlFinish>(finish)();
     }
 
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
@@ -51,6 +61,9 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     private static extern int SetHint(string name, string value);
+
+    [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
+    private static extern nint GetProcAddress(string name);
 
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern nint GetVideoDriver();

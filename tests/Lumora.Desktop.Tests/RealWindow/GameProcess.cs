@@ -9,6 +9,7 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = [];
     private readonly ConcurrentQueue<string> errors = [];
+    private readonly Eventually eventually;
 
     private GameProcess(string assembly, VirtualScreen? screen, string[] arguments, string? soundSettings = null)
     {
@@ -25,9 +26,12 @@ public sealed class GameProcess : IDisposable
                 ["ALSOFT_CONF"] = soundSettings,
             },
         };
-        process = Process.Start(start)!;
+        process = new Process { StartInfo = start, EnableRaisingEvents = true };
+        eventually = new Eventually(process);
         process.OutputDataReceived += (_, line) => Keep(output, line.Data);
         process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
+        process.Exited += (_, _) => eventually.Wake();
+        process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -38,6 +42,13 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>All that it has printed, for the message of a failed test.</summary>
     public string Transcript => string.Join('\n', output.Concat(errors));
+
+    /// <summary>How long it may go without the processor before it counts as hung.</summary>
+    public TimeSpan Stall
+    {
+        get => eventually.Stall;
+        set => eventually.Stall = value;
+    }
 
     /// <summary>Starts the real game on a screen, or with no display at all.</summary>
     public static GameProcess Start(VirtualScreen? screen, params string[] arguments) =>
@@ -58,7 +69,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Waits until it ends by itself and returns its exit code.</summary>
     public int WaitForExit()
     {
-        Assert.True(process.WaitForExit(Eventually.Patience), $"The game is still running.\n{Transcript}");
+        eventually.True(() => process.HasExited, () => $"The game is still running.\n{Transcript}");
         // Only the form without a time limit waits for the last lines of output.
         process.WaitForExit();
         return process.ExitCode;
@@ -81,7 +92,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Waits for something that the running game should bring about.</summary>
     public void WaitUntil(Func<bool> condition, string what)
     {
-        Eventually.True(() => condition() || process.HasExited, () => $"Gave up waiting for {what}.\n{Transcript}");
+        eventually.True(() => condition() || process.HasExited, () => $"Gave up waiting for {what}.\n{Transcript}");
         Assert.False(process.HasExited, $"The game ended before {what}.\n{Transcript}");
     }
 
@@ -89,11 +100,14 @@ public sealed class GameProcess : IDisposable
     {
         Kill();
         process.Dispose();
+        eventually.Dispose();
     }
 
-    private static void Keep(ConcurrentQueue<string> lines, string? line)
+    private void Keep(ConcurrentQueue<string> lines, string? line)
     {
-        if (!string.IsNullOrWhiteSpace(line))
-            lines.Enqueue(line);
+        if (string.IsNullOrWhiteSpace(line))
+            return;
+        lines.Enqueue(line);
+        eventually.Wake();
     }
 }

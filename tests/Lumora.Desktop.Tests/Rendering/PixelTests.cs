@@ -16,6 +16,20 @@ public sealed class PixelTests
         </svg>
         """;
 
+    // A masked panel whose picture overflows it, then a sibling and a countdown drawn after it.
+    private const string MaskedPanel = """
+        style: Screen
+        children:
+          panel:
+            size: 200
+            position: [0, 300]
+            Image: {}
+            Mask:
+            children: { inner: { size: 400, Image: { color: ff0000 } } }
+          after: { size: 100, position: [0, -200], Image: { color: 00ff00 } }
+          countdown: { style: Body, value: 10, position: [0, -400], size: [200, 60], Text: { size: 48, color: ffffff } }
+        """;
+
     private static readonly SKColor red = new(255, 0, 0);
     private static readonly SKColor green = new(0, 255, 0);
     private static readonly SKColor sea = new(0, 0, 128);
@@ -24,10 +38,12 @@ public sealed class PixelTests
     [Fact]
     public void TheRendererDrawsWhatTheListSays()
     {
-        using var host = new HeadlessHost(new AppSettings { Files = ContentFiles.Shipped.With("art/test.svg", Art) });
+        var files = ContentFiles.Shipped.With("art/test.svg", Art).With("templates/MaskedPanel.yaml", MaskedPanel);
+        using var host = new HeadlessHost(new AppSettings { Files = files });
         using var capture = new OffscreenCapture();
 
         PaintsBlendAndClip(capture);
+        AMaskEndsWithItsPanel(host, capture);
         EnlargedArtStaysSharp(capture);
         TextLiesWhereItWasMeasured(capture);
         DownloadedImagesShow(capture);
@@ -86,6 +102,28 @@ public sealed class PixelTests
         Assert.All(Enumerable.Range(400, 100), x => AssertNear(sea, image.GetPixel(x, 90)));
     }
 
+    private static void AMaskEndsWithItsPanel(HeadlessHost host, OffscreenCapture capture)
+    {
+        var screen = Assets.Template("MaskedPanel").Instantiate();
+        var countdown = screen.Find("countdown")!.Require<Text>();
+        // The second frame writes digits that have not been drawn before, as a countdown does each second.
+        foreach (var value in (string[])["10", "29"])
+        {
+            countdown.Value = value;
+            host.Step();
+            using var image = capture.CaptureStage(360, 640);
+
+            AssertNear(red, image.GetPixel(180, 170));
+            AssertNear(ToSkia(Camera.ClearColor), image.GetPixel(110, 170));
+            AssertNear(green, image.GetPixel(180, 420));
+            Assert.Contains(
+                Enumerable.Range(130, 100).SelectMany(x => Enumerable.Range(505, 30).Select(y => image.GetPixel(x, y))),
+                pixel => pixel.Red > 200 && pixel.Green > 200 && pixel.Blue > 200
+            );
+        }
+        screen.DestroyNow();
+    }
+
     private static void EnlargedArtStaysSharp(OffscreenCapture capture)
     {
         var list = new DrawList(new Vector2(4));
@@ -128,6 +166,9 @@ public sealed class PixelTests
 
         AssertNear(green, image.GetPixel(10, 10));
     }
+
+    private static SKColor ToSkia(Color color) =>
+        new((byte)MathF.Round(color.R * 255), (byte)MathF.Round(color.G * 255), (byte)MathF.Round(color.B * 255));
 
     private static Matrix3x2 At(float x) => Matrix3x2.CreateTranslation(x, 0);
 

@@ -5,10 +5,15 @@ public sealed class Probe : Component
 {
     public required Node marker;
 
+    /// <summary>Stops the main loop for good in the first frame, as a deadlock would.</summary>
+    public bool hangs;
+
     protected override void OnStart() => Console.WriteLine("started");
 
     protected override void OnFrame()
     {
+        if (hangs)
+            Thread.Sleep(Timeout.Infinite);
         if (Pointer.Held)
             marker.Position = Pointer.WorldPosition;
         if (Pointer.Wheel != 0)

@@ -12,6 +12,9 @@ internal static class SampleProgram
     /// <summary>As the first argument, puts a misspelling in the scene's third line.</summary>
     public const string Broken = "broken";
 
+    /// <summary>As the first argument, stops the main loop in the first frame.</summary>
+    public const string Hangs = "hangs";
+
     /// <summary>As the first argument, plays the real game from its title, with a <see cref="Listener"/> along.</summary>
     public const string Listening = "listening";
 
@@ -31,6 +34,7 @@ internal static class SampleProgram
         arguments switch
         {
             [Broken, .. var rest] => Run(rest, Scene.Replace("Probe:", "Prob:")),
+            [Hangs, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { hangs: true }")),
             [Listening, .. var rest] => CommandLine.Run(rest, GameWithListener),
             _ => Run(arguments, Scene),
         };

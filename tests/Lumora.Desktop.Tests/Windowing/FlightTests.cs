@@ -24,7 +24,7 @@ public sealed class FlightTests : IDisposable
         using var game = GameProcess.Start(screen, "--data-dir", folder);
         var window = new WindowDriver(screen, game);
         game.WaitUntil(() => ReadLog().Contains("Level 1 begins."), "the start of level 1");
-        Eventually.True(() => IsAircraft(window, start), () => $"no aircraft at {start}");
+        game.WaitUntil(() => IsAircraft(window, start), $"the aircraft at {start}");
 
         window.MoveTo(start);
         window.Press();
@@ -35,7 +35,7 @@ public sealed class FlightTests : IDisposable
         }
         window.Release();
 
-        Eventually.True(() => IsAircraft(window, start + drag), () => $"no aircraft at {start + drag}");
+        game.WaitUntil(() => IsAircraft(window, start + drag), $"the aircraft at {start + drag}");
         Assert.Equal(0, game.Close());
         Assert.Empty(game.Errors);
     }
