@@ -185,9 +185,10 @@ public sealed class AircraftHangarTests : LobbyTest
         Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Lark));
         Back();
 
-        // Won elsewhere, it can be equipped.
-        User.AddAircraft(TypeAircraft.LarkAircraft);
-        Hub.UpdateInfoShip();
+        // Its cards completed while the hangar is open, it can be equipped at once.
+        User.AddFragment(TypeAircraft.LarkAircraft, Manager.dataLevelPlayer.listPlayerData[Lark].maxCoupon);
+        Assert.True(Panel.listShips[Lark].IsUnlocked());
+        Assert.False(Host.IsShown("actions/btnUnlock"));
         Host.Click(Panel.listBtnSelect[Linnet]);
         Host.Click(Panel.listBtnSelect[Lark]);
         Assert.True(Host.CanClick("actions/btnEquip"));
