@@ -224,4 +224,28 @@ public sealed class AircraftHangarTests : LobbyTest
         Assert.Equal($"<color='#FF9900'>{shown}</color>/{needed}", Host.TextOf("gear/txtCurrentMaterial"));
         Assert.Equal(fill, Panel.imgMaterial.Fill, 3);
     }
+
+    [Fact]
+    public void ALockedAircraftCountsItsCardsAndAFullSetFoundOnOpeningMakesItOwned()
+    {
+        const int Swallow = (int)TypeAircraft.SwallowAircraft;
+        const int Eagle = (int)TypeAircraft.EagleAircraft;
+        SaveData.SaveCouponShipPvpOwned(Eagle, Manager.dataLevelPlayer.listPlayerData[Eagle].maxCoupon);
+        EnterLobby();
+        Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Eagle));
+        OpenHangar();
+
+        Assert.Equal(1, SaveData.GetCurrentLevelShipUpgrade(Eagle));
+        Assert.False(Host.IsShown("cells/row/content/cell4/cards"));
+        var swallow = Host.Widget("cells/row/content/cell3");
+        Assert.True(Host.IsShown("cells/row/content/cell3/cards/dim"));
+        Assert.Equal(Manager.dataUI.spriteShipDisable[Swallow], swallow.Find("ship")!.Require<Image>().image);
+
+        User.AddFragment(TypeAircraft.SwallowAircraft, 5);
+
+        Assert.Equal("5", Host.TextOf("cells/row/content/cell3/cards/count/txtOwned"));
+        Assert.False(Host.IsShown("cells/row/content/cell3/cards/dim"));
+        Assert.Equal(Manager.dataUI.GetIconShip(Swallow), swallow.Find("ship")!.Require<Image>().image);
+        Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Swallow));
+    }
 }
