@@ -43,11 +43,15 @@ public sealed class AircraftHangarTests : LobbyTest
             Helper.GetATk(1, Linnet).ToString(CultureInfo.InvariantCulture),
             Host.TextOf("stats/atk/txtValue")
         );
-        foreach (var language in new[] { "en", "es" })
+        foreach (int aircraft in new[] { Lark, (int)TypeAircraft.Parrot, Linnet })
         {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
+            Host.Click(Panel.listBtnSelect[aircraft]);
+            foreach (var language in new[] { "en", "es" })
+            {
+                Texts.Language = language;
+                Host.Step();
+                Assert.Empty(Host.AuditLayout());
+            }
         }
         Texts.Language = "en";
 
