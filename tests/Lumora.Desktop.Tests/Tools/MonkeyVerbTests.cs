@@ -11,13 +11,13 @@ public sealed class MonkeyVerbTests
     [InlineData(3)]
     public void RandomHandsFindNoFaultFromANewSave(int seed)
     {
-        var report = new Monkey(seed, 8_000, "new").Run();
+        var report = new Monkey(seed, 5_000, "new").Run();
 
         Assert.Null(report.fault);
-        Assert.True(report.frames >= 8_000);
+        Assert.True(report.frames >= 5_000);
         // They got past level 1 to other screens, and pressed back and clicks all along.
         Assert.True(report.screens >= 4, $"only {report.screens} screens");
-        Assert.True(report.actions > 100);
+        Assert.True(report.actions > 60);
     }
 
     [Fact]

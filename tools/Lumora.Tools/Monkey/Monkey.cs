@@ -3,11 +3,13 @@ using Lumora.Engine.UI.Inspection;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tabs;
 using Lumora.Services;
+using Lumora.Tools.Fly;
 
 namespace Lumora.Tools.Monkey;
 
 /// <summary>
-/// Random clicks, drags and back keys on the real game, headless and on real content, from a chosen save. It stops
+/// Random clicks, drags and back keys on the real game, headless and on real content, from a chosen save; in play the
+/// fly verb's pilot takes the aircraft now and then, so that levels are won and what follows a win is reached. It stops
 /// at the first fault: a logged error, a negative balance, or a screen that neither Escape nor clicks have left for
 /// a long stretch.
 /// </summary>
@@ -21,6 +23,9 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
     private const float BackShare = 0.1f;
     private const float DragShare = 0.1f;
     private const float WidgetShare = 0.55f;
+
+    // The share of actions in play that hand the aircraft to the pilot.
+    private const float FlyShare = 0.3f;
 
     private static readonly (string Name, Func<int> Read)[] balances =
     [
@@ -50,6 +55,7 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
     private int actions;
     private int launches;
     private long longestStay;
+    private (GameController Hub, Pilot Hands)? pilot;
 
     public MonkeyReport Run()
     {
@@ -118,6 +124,11 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
     private bool Act()
     {
         actions++;
+        if (Stage.Find<GameController>() is { State: GameState.InGame } hub && dice.Range(0f, 1f) < FlyShare)
+        {
+            Fly(hub, dice.Range(60, 900));
+            return false;
+        }
         float roll = dice.Range(0f, 1f);
         if (roll < BackShare)
         {
@@ -131,6 +142,17 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         else
             host.ClickAt(AnyPoint());
         return false;
+    }
+
+    // The pilot of the fly verb takes the aircraft for a while, so that runs are won as well as lost.
+    private void Fly(GameController hub, int stretch)
+    {
+        if (pilot?.Hub != hub)
+            pilot = (hub, new Pilot(host, idle: false));
+        var hands = pilot.Value.Hands;
+        for (int frame = 0; frame < stretch && hub.State == GameState.InGame; frame++)
+            hands.Plan(hub)();
+        hands.LetGo();
     }
 
     // Mostly a few frames, as between taps; now and then long enough for a screen to finish what it shows.
