@@ -14,8 +14,12 @@ public sealed class LevelMapTests : LobbyTest
             SaveData.SaveStarMode(level, TypeMode.Easy, 0);
         Restart();
         WaitForLobby();
+        OfferThreeZones();
         OpenMap();
     }
+
+    /// <summary>The content offers the first zone only; these cases need the map as it stands with more of it.</summary>
+    private static void OfferThreeZones() => Manager.dataPlayer.MaxLevelMap = 21;
 
     [Fact]
     public void TooFewStarsCloseTheGateBeforeTheNextZone()
@@ -54,6 +58,7 @@ public sealed class LevelMapTests : LobbyTest
         RestartAtLevel(20);
         Manager.posLevelMap = 12;
         WaitForLobby();
+        OfferThreeZones();
         OpenMap();
 
         Assert.True(Host.CanClick(Map.GetElementLevel(12).btnSelectLevel.Node));
