@@ -1,3 +1,4 @@
+using Lumora.Game.Lobby.Endless;
 using Lumora.Game.Lobby.Map;
 using Lumora.Game.Lobby.PreStart;
 
@@ -17,6 +18,9 @@ public sealed partial class UIMainMenuController
         field ??= new(this, "UI/UIChooseMap/CanvasPreStartGame", isAsync: true, ClosePanelChooseLevel);
 
     public MapLoader? mapLoader => MapPanel.Screen;
+
+    /// <summary>Endless mode's pre-start and claim panels.</summary>
+    public UIEndless uiEndless => field ??= new(this);
 
     public PreStartGamePanel? prestartGamePanel => PreStartPanel.Screen;
 

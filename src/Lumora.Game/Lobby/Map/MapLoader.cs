@@ -48,6 +48,9 @@ public sealed class MapLoader : UICanvas, IValidated
     public required Text txtStarPassZone;
     public required Button btnBackMenu;
 
+    /// <summary>Opens endless mode's pre-start panel.</summary>
+    public required Button btnEndless;
+
     /// <summary>The equipment box beside a node, drawn to its left or to its right.</summary>
     public required Template objBoxDeviceLeft;
     public required Template objBoxDeviceRight;
@@ -80,6 +83,7 @@ public sealed class MapLoader : UICanvas, IValidated
     {
         base.OnCreate();
         btnBackMenu.onClick.Add(OnClickBtnBackMenu);
+        btnEndless.onClick.Add(OnClickBtnEndless);
         btnBackMenu.Node.SetActive(Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1));
         Init();
     }
@@ -98,6 +102,12 @@ public sealed class MapLoader : UICanvas, IValidated
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.ClosePanelChooseMap();
+    }
+
+    public void OnClickBtnEndless()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
     }
 
     /// <summary>Opens the levels up to the frontier and closes the gate in front of it, if the stars are short.</summary>
