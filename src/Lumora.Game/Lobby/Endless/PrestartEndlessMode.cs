@@ -1,7 +1,7 @@
 using Lumora.Game.Gameplay.Endless;
-using Lumora.Game.Online.Tracking;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Modes;
+using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Lobby.Endless;
 
