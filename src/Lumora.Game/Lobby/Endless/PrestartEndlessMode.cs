@@ -48,6 +48,9 @@ public sealed class PrestartEndlessMode : UICanvas, IValidated
         base.OnCreate();
         btnPlay.onClick.Add(OnClickBtnPlay);
         btnback.onClick.Add(OnClickBtnBack);
+        // A new screen starts visible, so this is its first showing.
+        if (isShow)
+            Show(true);
     }
 
     public override void Show(bool isShown, bool isShowAnimation = false)

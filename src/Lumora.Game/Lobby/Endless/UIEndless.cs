@@ -8,11 +8,7 @@ namespace Lumora.Game.Lobby.Endless;
 public sealed class UIEndless(UIMainMenuController controller)
 {
     private LobbyPanel<PrestartEndlessMode> PrestartPanel =>
-        field ??= new(controller, Helper.UIPrestartEndless, isAsync: false, () => PrestartPanel.Close())
-        {
-            // A new screen starts visible, so its first showing is run here.
-            onCreated = panel => panel.Show(true),
-        };
+        field ??= new(controller, Helper.UIPrestartEndless, isAsync: false, () => PrestartPanel.Close());
 
     private LobbyPanel<ClaimRewardEndlessPanel> ClaimPanel =>
         field ??= new(controller, Helper.UIClaimRewardEndless, isAsync: false, () => ClaimPanel.Close());
