@@ -46,6 +46,9 @@ public sealed partial class Profile
     {
         if (ships.AddFragments((int)typeAircraft, bonus, AircraftRows[(int)typeAircraft].maxCoupon))
             AddAircraft(typeAircraft);
+        // An open hangar shows the new count, or the aircraft that it completed, at once.
+        if (Lobby.Hub.UIMainMenuController.Instantiated)
+            Lobby.Hub.UIMainMenuController.Instance.UpdateInfoShip();
     }
 
     public int GetCurrentRareShip(int idShip) => ships.Rarity(idShip);

@@ -18,6 +18,7 @@ public sealed class TextTests : WidgetTest
     [InlineData("a<color=#ff0000>b<color=white>c</color>d</color>e", true, "a|b|c|d|e")]
     [InlineData("a<color=#ff0000>b</color>", false, "a<color=#ff0000>b</color>")]
     [InlineData("1 < 2 <color=nonsense></color>", true, "1 < 2 <color=nonsense></color>")]
+    [InlineData("<color='#FF9900'>250</color>/100", true, "250|/100")]
     public void Only_well_formed_colour_tags_are_taken_out(string value, bool tags, string expected)
     {
         Open("label: { Text: }");

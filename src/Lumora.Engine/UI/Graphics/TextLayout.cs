@@ -88,7 +88,11 @@ internal sealed class TextLayout
         if (text.StartsWith(CloseTag) && openColors.TryPop(out _))
             return CloseTag.Length;
         var end = text.IndexOf('>');
-        if (!text.StartsWith(OpenTag) || end < 0 || ParseColor(text[OpenTag.Length..end].Trim('"')) is not { } color)
+        if (
+            !text.StartsWith(OpenTag)
+            || end < 0
+            || ParseColor(text[OpenTag.Length..end].Trim(['"', '\''])) is not { } color
+        )
             return 0;
         openColors.Push(color);
         return end + 1;

@@ -13,6 +13,9 @@ public sealed class TopUIMenuPanel : Component
     private const int StarsPerLevel = 9;
 
     public required Button btnPlay;
+
+    /// <summary>Leads to the aircraft hangar.</summary>
+    public required Button btnHangar;
     public required Button btnProfile;
     public required Button btnSetting;
     public required Text txtName;
@@ -31,6 +34,7 @@ public sealed class TopUIMenuPanel : Component
     protected override void OnStart()
     {
         btnPlay.onClick.Add(OnClickBtnPlay);
+        btnHangar.onClick.Add(OnClickBtnHangar);
         btnProfile.onClick.Add(() => UIMainMenuController.Instance.OpenProfilePanel(true));
         btnSetting.onClick.Add(() => UIMainMenuController.Instance.OpenSettingPanel(true));
         SetName();
@@ -70,6 +74,12 @@ public sealed class TopUIMenuPanel : Component
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.OpenPanelChooseMap();
+    }
+
+    public void OnClickBtnHangar()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.OpenAircraftSelectPanel(true);
     }
 
     /// <summary>A typed name is shown as it stands: its tags are not read.</summary>

@@ -1,0 +1,99 @@
+using Lumora.Game.Online.Tracking;
+
+namespace Lumora.Game.Hangar.Aircraft;
+
+// Raising the browsed aircraft's level: one level for coins and gear, or five at once for diamonds. Every resource
+// is tested before anything is spent, so an upgrade is never half paid.
+public sealed partial class AircraftSelectPanel
+{
+    private const int LevelsPerDiamondUpgrade = 5;
+
+    public override void OnClickBtnUpgrade()
+    {
+        base.OnClickBtnUpgrade();
+        int level = currentLevel;
+        bool isShortOfGear = User.GetMaterialGear() < Helper.GetMaterialUpgrade(level);
+        bool isShortOfCoins = User.GetCoin() < Helper.GetPriceUpgrade(level, BrowsedId);
+        if (isShortOfGear || isShortOfCoins)
+        {
+            // Gear is tested first: a player short of both is shown the gear.
+            Lobby.Hub.UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(
+                true,
+                isShortOfGear ? TypeNotEnough.Gear : TypeNotEnough.Coin
+            );
+            Manager.tutorialController.DoneAllTutorial();
+            return;
+        }
+        UpgradeSuccessed(BrowsedId, level, true);
+        SaveTutorialDone();
+    }
+
+    public override void OnClickBtnUpgradeDiamond()
+    {
+        base.OnClickBtnUpgradeDiamond();
+        if (User.GetDiamond() < Helper.GetDiamondUpgrade(currentLevel, BrowsedId))
+        {
+            Lobby.Hub.UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
+            return;
+        }
+        UpgradeSuccessed(BrowsedId, currentLevel, false);
+        SaveTutorialDone();
+    }
+
+    /// <summary>Charges exactly the price that the panel shows for <paramref name="currentLvl"/>, then saves the level.</summary>
+    public override void UpgradeSuccessed(int idShip, int currentLvl, bool isUpgradeCoin)
+    {
+        if (isUpgradeCoin)
+        {
+            int coins = Helper.GetPriceUpgrade(currentLvl, idShip);
+            int gear = Helper.GetMaterialUpgrade(currentLvl);
+            SaveData.SetCurrentLevelUpgradeShip(idShip, currentLvl + 1);
+            User.AddCoin(-coins, Analytics.UP_AIRCRAFT);
+            User.AddMaterialGear(-gear);
+        }
+        else
+        {
+            int diamonds = Helper.GetDiamondUpgrade(currentLvl, idShip);
+            int level = Math.Min(currentLvl + LevelsPerDiamondUpgrade, Helper.GetMaxLevelShip(idShip));
+            SaveData.SetCurrentLevelUpgradeShip(idShip, level);
+            User.AddDiamond(-diamonds, Analytics.UP_AIRCRAFT);
+        }
+        User.UpdateDailyQuest(TypeDailyQuest.Upgrade, 1);
+        SetInfoShip(idShip);
+        SpawnFXUpgrade();
+        base.UpgradeSuccessed(idShip, currentLvl, isUpgradeCoin);
+    }
+
+    /// <summary>Owned, below its cap, and both the coins and the gear of the next level are there.</summary>
+    public override bool IsEnoughConditionUpgrade(int index) =>
+        listShips[index].IsUnlocked()
+        && currentLevel < Helper.GetMaxLevelShip(index)
+        && User.GetCoin() >= Helper.GetPriceUpgrade(currentLevel, index)
+        && User.GetMaterialGear() >= Helper.GetMaterialUpgrade(currentLevel);
+
+    /// <summary>A locked aircraft shows neither upgrade button: its covers lie over them.</summary>
+    public override void LockUpgrade(bool isLock)
+    {
+        base.LockUpgrade(isLock);
+        btnUpgrade.Node.SetActive(!isLock);
+    }
+
+    /// <summary>At the cap the upgrade buttons give way to the maximum badges.</summary>
+    public override void SetUpgradeMax(bool isMax, int idShip)
+    {
+        bool isOwned = listShips[idShip].IsUnlocked();
+        objUpgradeMax.SetActive(isMax);
+        objUpgradeMaxDiamond?.SetActive(isMax);
+        btnUpgrade.Node.SetActive(isOwned && !isMax);
+        btnUpgradeDiamonds?.Node.SetActive(!isMax);
+        if (isMax)
+            ShowMaterialMax();
+    }
+
+    private static void SaveTutorialDone()
+    {
+        var tutorial = Manager.tutorialController;
+        tutorial.SaveStageTut(StepTut.Go_MainAircraft, StageTut.Done);
+        tutorial.SaveStageTut(StepTut.Upgrade_Aircraft, StageTut.Done);
+    }
+}

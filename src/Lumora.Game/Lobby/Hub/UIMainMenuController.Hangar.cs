@@ -1,0 +1,71 @@
+using Lumora.Game.Hangar.Aircraft;
+using Lumora.Game.Lobby.Tabs;
+
+namespace Lumora.Game.Lobby.Hub;
+
+// The hangar's screens. They keep the showcase in sight, and put the browsed aircraft in its ring.
+public sealed partial class UIMainMenuController
+{
+    private LobbyPanel<AircraftSelectPanel> AircraftPanel =>
+        field ??= new(this, "UI/UIShip/CanvasSelectAircraft", isAsync: true, CloseAircraftSelectPanel)
+        {
+            onShown = _ =>
+            {
+                HideMain(true);
+                // The companions wait on the main view; the ring shows the browsed aircraft alone.
+                SetDisableSEMainMenu(User.GetCurrentSESelect());
+                SetDisableSatelliteMainMenu(User.GetCurrentSatelliteSelect());
+                DisableAllAE();
+                lockSatellite.SetActive(false);
+                tabViewController.OnChooseElementFromSelection(TabViewController.HomePage);
+            },
+        };
+
+    public AircraftSelectPanel? aircraftSelectPanel => AircraftPanel.Screen;
+
+    /// <summary>Opens the aircraft hangar, or closes it as its back button does.</summary>
+    public void OpenAircraftSelectPanel(bool isShow)
+    {
+        if (isShow)
+            AircraftPanel.Open();
+        else
+            CloseAircraftSelectPanel();
+    }
+
+    /// <summary>Refreshes the hangar's cells and the browsed aircraft after a grant.</summary>
+    public void UpdateInfoShip()
+    {
+        if (aircraftSelectPanel is not { } panel)
+            return;
+        panel.SetInfoAllShip();
+        panel.SetInfoShip(panel.GetCurrentSelect());
+    }
+
+    /// <summary>Swaps the aircraft in the ring; the one shown already stays as it is.</summary>
+    /// <param name="isMoveUp">The new one arrives with its move up.</param>
+    public void SetChangeShipOnUpgrade(int index, int previous, bool isMoveUp)
+    {
+        if (previous != index)
+            listShipsMainMenu[previous].Node.SetActive(false);
+        var ship = listShipsMainMenu[index];
+        if (ship.Node.ActiveSelf)
+            return;
+        ship.Node.Position = posStartShip.Position;
+        ship.Node.SetActive(true);
+        if (isMoveUp)
+            ship.ShowAnimationShip();
+        ship.SetAnimation(true);
+    }
+
+    public void DisableShipOnUpgrade(int index) => listShipsMainMenu[index].Node.SetActive(false);
+
+    private bool CloseAircraftSelectPanel()
+    {
+        if (!AircraftPanel.IsShown)
+            return false;
+        AircraftPanel.Screen!.Leave();
+        AircraftPanel.Close();
+        ShowMain(false);
+        return true;
+    }
+}

@@ -1,0 +1,255 @@
+using System.Globalization;
+using Lumora.Game.Hangar.Aircraft;
+using Lumora.Game.Tests.Lobby;
+
+namespace Lumora.Game.Tests.Hangar;
+
+/// <summary>The aircraft hangar, opened from the home page and driven by clicks.</summary>
+public sealed class AircraftHangarTests : LobbyTest
+{
+    private const int Linnet = (int)TypeAircraft.LinnetAircraft;
+    private const int Lark = (int)TypeAircraft.LarkAircraft;
+
+    private static AircraftSelectPanel Panel => Hub.aircraftSelectPanel!;
+
+    private void OpenHangar()
+    {
+        Host.Click("btnHangar");
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+    }
+
+    private void Wallet(int coins, int gear, int diamonds)
+    {
+        SaveData.SaveCoin(coins);
+        SaveData.SaveMaterialGear(gear);
+        SaveData.SaveDiamond(diamonds);
+    }
+
+    private static int Shown(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void TheHangarShowsTheEquippedAircraftInTheRingAndBackBringsTheHomePageAgain()
+    {
+        EnterLobby();
+        OpenHangar();
+
+        Assert.Equal(Linnet, Panel.indexShipSelect);
+        Assert.Equal(Texts.Get("tit_name_ship_0"), Host.TextOf("head/txtNameAircraft"));
+        Assert.True(Hub.listShipsMainMenu[Linnet].Node.ActiveInHierarchy);
+        Assert.True(Host.IsShown("actions/objSelected"));
+        Assert.False(Hub.isShowingMainMenu);
+        Assert.Equal(
+            Helper.GetATk(1, Linnet).ToString(CultureInfo.InvariantCulture),
+            Host.TextOf("stats/atk/txtValue")
+        );
+        foreach (int aircraft in new[] { Lark, (int)TypeAircraft.Parrot, Linnet })
+        {
+            Host.Click(Panel.listBtnSelect[aircraft]);
+            foreach (var language in new[] { "en", "es" })
+            {
+                Texts.Language = language;
+                Host.Step();
+                Assert.Empty(Host.AuditLayout());
+            }
+        }
+        Texts.Language = "en";
+
+        Host.Click("top/btnBack");
+        Host.StepSeconds(0.5f);
+        Assert.False(Panel.isShow);
+        Assert.True(Hub.isShowingMainMenu);
+        Assert.Empty(CloseStack);
+        Assert.True(Host.CanClick("btnHangar"));
+
+        // The back key closes it the same way, and a second opening browses the equipped aircraft again.
+        OpenHangar();
+        Host.Click(Panel.listBtnSelect[Lark]);
+        Back();
+        Assert.False(Panel.isShow);
+        Assert.True(Hub.isShowingMainMenu);
+        Assert.False(Hub.listShipsMainMenu[Lark].Node.ActiveSelf);
+        Assert.True(Hub.listShipsMainMenu[Linnet].Node.ActiveSelf);
+        OpenHangar();
+        Assert.Equal(Linnet, Panel.indexShipSelect);
+        Assert.Single(CloseStack);
+    }
+
+    [Fact]
+    public void AnUpgradeChargesThePriceShownSurvivesARestartAndStrengthensTheNextRun()
+    {
+        EnterLobby();
+        Wallet(coins: 100_000, gear: 100, diamonds: 0);
+        OpenHangar();
+        int coins = Shown(Host.TextOf("coinRow/btnUpgrade/price/amount"));
+        int gear = Helper.GetMaterialUpgrade(1);
+        Assert.Equal(Helper.GetPriceUpgrade(1, Linnet), coins);
+        Assert.True(Panel.objNoti.ActiveSelf);
+
+        Host.Click("coinRow/btnUpgrade");
+
+        Assert.Equal(2, SaveData.GetCurrentLevelShipUpgrade(Linnet));
+        Assert.Equal((100_000 - coins, 100 - gear), (User.GetCoin(), User.GetMaterialGear()));
+        Assert.Equal((100_000 - coins).ToString("#,0", CultureInfo.InvariantCulture), Host.TextOf("txtCoinOwned"));
+        Assert.Equal(
+            Helper.GetATk(2, Linnet).ToString(CultureInfo.InvariantCulture),
+            Host.TextOf("stats/atk/txtValue")
+        );
+        Assert.True(Manager.tutorialController.IsDone(StepTut.Upgrade_Aircraft));
+        var burst = Host.Widget("ring").Children.Single();
+        Assert.True(burst.ActiveSelf);
+        Host.StepSeconds(1.5f);
+        Assert.False(burst.ActiveSelf);
+        Wallet(coins: 100_000, gear: 100, diamonds: 0);
+        Host.Click("coinRow/btnUpgrade");
+        Assert.Same(burst, Host.Widget("ring").Children.Single());
+        Assert.True(burst.ActiveSelf);
+        Assert.Equal(3, SaveData.GetCurrentLevelShipUpgrade(Linnet));
+        SaveData.SetCurrentLevelUpgradeShip(Linnet, 2);
+        SaveData.SaveCoin(100_000 - coins);
+
+        Restart();
+        WaitForLobby();
+        Assert.Equal(2, SaveData.GetCurrentLevelShipUpgrade(Linnet));
+        Assert.Equal(100_000 - coins, User.GetCoin());
+
+        OpenMap();
+        OpenLevel(1);
+        Host.Click("btnPlay");
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        var ship = GameController.Instance.shipController!;
+        Assert.Equal(2, ship.CurrentLevel);
+        Assert.Equal(Helper.GetHP(2, Linnet), ship.maxHp);
+        Assert.True(Helper.GetHP(2, Linnet) > Helper.GetHP(1, Linnet));
+    }
+
+    [Theory]
+    [InlineData(0, 0, TypeNotEnough.Gear)]
+    [InlineData(0, 100, TypeNotEnough.Coin)]
+    [InlineData(100_000, 0, TypeNotEnough.Gear)]
+    public void AnUpgradeThatIsShortSpendsNothingAndNamesWhatIsMissing(int coins, int gear, TypeNotEnough missing)
+    {
+        EnterLobby();
+        Wallet(coins, gear, diamonds: 0);
+        OpenHangar();
+        Assert.False(Panel.objNoti.ActiveSelf);
+
+        Host.Click("coinRow/btnUpgrade");
+
+        Assert.Equal(1, SaveData.GetCurrentLevelShipUpgrade(Linnet));
+        Assert.Equal((coins, gear), (User.GetCoin(), User.GetMaterialGear()));
+        Assert.Equal(missing, Hub.typeNotEnoughResource);
+        Assert.True(Hub.notResourcesPanel.isShow);
+        Assert.True(Manager.tutorialController.IsDone(StepTut.UpgradeAE));
+        Back();
+
+        Host.Click("diamondRow/btnUpgradeDiamonds");
+        Assert.Equal(1, SaveData.GetCurrentLevelShipUpgrade(Linnet));
+        Assert.Equal(TypeNotEnough.Diamond, Hub.typeNotEnoughResource);
+    }
+
+    [Fact]
+    public void DiamondsBuyFiveLevelsButNeverPastTheCapWhereTheBadgesCoverTheButtons()
+    {
+        EnterLobby();
+        int max = Helper.GetMaxLevelShip(Linnet);
+        SaveData.SetCurrentLevelUpgradeShip(Linnet, max - 2);
+        int price = Helper.GetDiamondUpgrade(max - 2, Linnet);
+        Wallet(coins: 0, gear: 0, diamonds: price + 7);
+        OpenHangar();
+        Assert.Equal(price, Shown(Host.TextOf("diamondRow/btnUpgradeDiamonds/price/amount")));
+
+        Host.Click("diamondRow/btnUpgradeDiamonds");
+
+        Assert.Equal(max, SaveData.GetCurrentLevelShipUpgrade(Linnet));
+        Assert.Equal(7, User.GetDiamond());
+        Assert.True(Host.IsShown("coinRow/max"));
+        Assert.False(Host.CanClick("coinRow/btnUpgrade"));
+        Assert.False(Host.CanClick("diamondRow/btnUpgradeDiamonds"));
+        Assert.Equal("", Host.TextOf("stats/atk/up/txtGain"));
+    }
+
+    [Fact]
+    public void ALockedAircraftCanOnlyBeSoughtOnTheMapAndAnOwnedOneIsEquippedAndFlown()
+    {
+        EnterLobby();
+        Wallet(coins: 100_000, gear: 100, diamonds: 1000);
+        OpenHangar();
+
+        Host.Click(Panel.listBtnSelect[Lark]);
+        Assert.Equal(Lark, Panel.indexShipSelect);
+        Assert.True(Hub.listShipsMainMenu[Lark].Node.ActiveSelf);
+        Assert.False(Hub.listShipsMainMenu[Linnet].Node.ActiveSelf);
+        Assert.False(Host.CanClick("coinRow/btnUpgrade"));
+        Assert.False(Host.CanClick("diamondRow/btnUpgradeDiamonds"));
+        Assert.False(Host.IsShown("actions/btnEquip"));
+        Host.Click("actions/btnUnlock");
+        Host.StepUntil(() => Hub.mapLoader is { isShow: true });
+        Assert.Equal((100_000, 1000), (User.GetCoin(), User.GetDiamond()));
+        Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Lark));
+        Back();
+
+        // Its cards completed while the hangar is open, it can be equipped at once.
+        User.AddFragment(TypeAircraft.LarkAircraft, Manager.dataLevelPlayer.listPlayerData[Lark].maxCoupon);
+        Assert.True(Panel.listShips[Lark].IsUnlocked());
+        Assert.False(Host.IsShown("actions/btnUnlock"));
+        Host.Click(Panel.listBtnSelect[Linnet]);
+        Host.Click(Panel.listBtnSelect[Lark]);
+        Assert.True(Host.CanClick("actions/btnEquip"));
+        Host.Click("actions/btnEquip");
+        Assert.Equal(Lark, User.GetCurrentPlayerSelect());
+        Assert.True(Host.IsShown("actions/objSelected"));
+        Assert.True(Panel.listShips[Lark].objEquip.ActiveSelf);
+        Assert.False(Panel.listShips[Linnet].objEquip.ActiveSelf);
+
+        // A second tap on the browsed aircraft equips it as well.
+        Host.Click(Panel.listBtnSelect[Linnet]);
+        Host.Click(Panel.listBtnSelect[Linnet]);
+        Assert.Equal(Linnet, User.GetCurrentPlayerSelect());
+        Host.Click(Panel.listBtnSelect[Lark]);
+        Host.Click("actions/btnEquip");
+
+        Restart();
+        WaitForLobby();
+        Assert.Equal(Lark, User.GetCurrentPlayerSelect());
+    }
+
+    [Theory]
+    [InlineData(250, 100, "250", 1f)]
+    [InlineData(0, 0, "0", 1f)]
+    [InlineData(25, 100, "25", 0.25f)]
+    public void TheGearBarShowsBothNumbersAndIsNeverFuller(int owned, int needed, string shown, float fill)
+    {
+        EnterLobby();
+        OpenHangar();
+
+        Panel.SetMaterial(Linnet, owned, needed);
+
+        Assert.Equal($"<color='#FF9900'>{shown}</color>/{needed}", Host.TextOf("gear/txtCurrentMaterial"));
+        Assert.Equal(fill, Panel.imgMaterial.Fill, 3);
+    }
+
+    [Fact]
+    public void ALockedAircraftCountsItsCardsAndAFullSetFoundOnOpeningMakesItOwned()
+    {
+        const int Swallow = (int)TypeAircraft.SwallowAircraft;
+        const int Eagle = (int)TypeAircraft.EagleAircraft;
+        SaveData.SaveCouponShipPvpOwned(Eagle, Manager.dataLevelPlayer.listPlayerData[Eagle].maxCoupon);
+        EnterLobby();
+        Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Eagle));
+        OpenHangar();
+
+        Assert.Equal(1, SaveData.GetCurrentLevelShipUpgrade(Eagle));
+        Assert.False(Host.IsShown("cells/row/content/cell4/cards"));
+        var swallow = Host.Widget("cells/row/content/cell3");
+        Assert.True(Host.IsShown("cells/row/content/cell3/cards/dim"));
+        Assert.Equal(Manager.dataUI.spriteShipDisable[Swallow], swallow.Find("ship")!.Require<Image>().image);
+
+        User.AddFragment(TypeAircraft.SwallowAircraft, 5);
+
+        Assert.Equal("5", Host.TextOf("cells/row/content/cell3/cards/count/txtOwned"));
+        Assert.False(Host.IsShown("cells/row/content/cell3/cards/dim"));
+        Assert.Equal(Manager.dataUI.GetIconShip(Swallow), swallow.Find("ship")!.Require<Image>().image);
+        Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Swallow));
+    }
+}
