@@ -75,3 +75,69 @@ public sealed class BossMapTests : LobbyTest
         Assert.Equal(1, SaveData.GetLevelBoss(2));
     }
 }
+
+public sealed class BossPreStartTests : LobbyTest
+{
+    private static PreStartModeBoss Panel => Hub.preStartModeBoss!;
+
+    [Fact]
+    public void TheDayStateChoosesTheDifficultyAndThePanelPaysByZone()
+    {
+        EnterLobby(reached: 20);
+        SaveData.SetLevelBoss(16, 1);
+        User.currentLevelSelect = 16;
+        Hub.ShowPreStartModeBoss(true);
+        Host.StepSeconds(0.5f);
+
+        var modes = Panel.listElementSelectModes;
+        Assert.Equal(
+            [StatusLevelMobeBoss.COMPLETE, StatusLevelMobeBoss.UNLOCK, StatusLevelMobeBoss.LOCK],
+            modes.Select(mode => mode.statusLevelMobeBoss)
+        );
+        Assert.Equal(["1/1", "0/1", "0/1"], modes.Select(mode => mode.txtCount.Value));
+        Assert.Equal(TypeMode.Normal, User.currentModeSelect);
+        Assert.Equal("Boss 7", Host.TextOf("frame/header/txtTitle"));
+        Assert.Equal(Manager.dataPlayer.BaseEnegryModeBoss + 3, Panel.spentEnergy);
+        int coins = Manager.rewardBossMode.dictReward[TypeGift.Coin].counts[1];
+        int medals = Manager.rewardBossMode.dictReward[TypeGift.PvPCoin].counts[1];
+        Assert.Equal($"x{coins * 3}", Host.TextOf("rewards/cells/coin/amount"));
+        Assert.Equal($"x{medals}", Host.TextOf("rewards/cells/medal/amount"));
+
+        Assert.False(Host.CanClick("difficulties/row/easy"));
+        Host.Click("difficulties/row/heroic");
+        Host.Step();
+        Assert.False(Host.IsShown("frame/content/btnPlay"));
+        Assert.True(Host.IsShown("difficulties/txtUnlockMode"));
+        Assert.Equal(TypeMode.Normal, User.currentModeSelect);
+        Host.Click("difficulties/row/normal");
+        Host.Step();
+        Assert.True(Host.CanClick("frame/content/btnPlay"));
+
+        SaveData.SaveEnergy(Panel.spentEnergy);
+        User.isMaxEnergy = false;
+        Host.Click("frame/content/btnPlay");
+        Assert.Equal(GameMode.BossMode, User.currentGameModeSelect);
+        Assert.Equal(0, User.GetEnergy());
+        // The boss fights themselves are not in the game yet, so the run is not followed into the game scene.
+    }
+
+    [Fact]
+    public void TooLittleEnergyShowsTheShortageAndEscapeClosesThePanel()
+    {
+        EnterLobby(reached: 9);
+        ModeBossController.CheckNewDay();
+        User.currentLevelSelect = 7;
+        Hub.ShowPreStartModeBoss(true);
+        Host.StepSeconds(0.5f);
+        SaveData.SaveEnergy(Panel.spentEnergy - 1);
+        User.isMaxEnergy = false;
+
+        Host.Click("frame/content/btnPlay");
+        Host.StepSeconds(0.5f);
+        Assert.Equal(TypeNotEnough.Energy, Hub.typeNotEnoughResource);
+        Assert.Equal(Panel.spentEnergy - 1, User.GetEnergy());
+        Back();
+        Back();
+        Assert.False(Panel.isShow);
+    }
+}

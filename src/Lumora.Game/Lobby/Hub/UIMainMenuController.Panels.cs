@@ -22,7 +22,12 @@ public sealed partial class UIMainMenuController
     private LobbyPanel<MapLoaderModeBoss> BossMapPanel =>
         field ??= new(this, Helper.UIChooseLevelBoss, isAsync: false, () => BossMapPanel.Close());
 
+    private LobbyPanel<PreStartModeBoss> BossPreStartPanel =>
+        field ??= new(this, Helper.UIChooseModeBoss, isAsync: false, () => BossPreStartPanel.Close());
+
     public MapLoader? mapLoader => MapPanel.Screen;
+
+    public PreStartModeBoss? preStartModeBoss => BossPreStartPanel.Screen;
 
     public MapLoaderModeBoss? mapLoaderModeBoss => BossMapPanel.Screen;
 
@@ -95,6 +100,15 @@ public sealed partial class UIMainMenuController
         }
         ModeBossController.CheckNewDay();
         BossMapPanel.Open();
+    }
+
+    /// <summary>The pre-start panel of the boss in <see cref="Profile.currentLevelSelect"/>, over boss mode's map.</summary>
+    public void ShowPreStartModeBoss(bool isShow)
+    {
+        if (isShow)
+            BossPreStartPanel.Open();
+        else
+            BossPreStartPanel.Close();
     }
 
     /// <summary>The one shortage panel, for the resource that ran short. Asking again only changes the resource.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Lobby.Hub;
 
 namespace Lumora.Game.Lobby.Modes;
 
@@ -35,6 +36,8 @@ public sealed class ElementLevelBoss : Component
 
     public void Init()
     {
+        btnSelectLevel.onClick.Clear();
+        btnSelectLevel.onClick.Add(OnClickBtnSelectLevelBoss);
         btnNotiUnlock.onClick.Clear();
         btnNotiUnlock.onClick.Add(OnClickBtnNotiUnlock);
         canvas = Node.Get<Canvas>();
@@ -60,6 +63,12 @@ public sealed class ElementLevelBoss : Component
         imgAvatar.color = isOffered ? Color.White : OffColor;
         int done = isCompleted ? ModeBossController.Done : Math.Max(state, 0);
         txtNumberPlayLevelBoss.Value = string.Create(CultureInfo.InvariantCulture, $"{done}/{ModeBossController.Done}");
+    }
+
+    public void OnClickBtnSelectLevelBoss()
+    {
+        User.currentLevelSelect = (int)typeLevelBoss;
+        UIMainMenuController.Instance.ShowPreStartModeBoss(true);
     }
 
     public void ActiveCanvas(bool isActive) => canvas?.Enabled = isActive;
