@@ -17,6 +17,9 @@ public sealed class ElementLevelBoss : Component
     public required Text txtNumberPlayLevelBoss;
     public required Node objLock;
     public required Node objTick;
+
+    /// <summary>The picture's idle motion, which runs while the boss can be chosen.</summary>
+    public required Bob animationAvatar;
     public TypeBoss typeLevelBoss;
 
     /// <summary>The saved state: -1 locked, 0 to 2 the difficulty open, 3 done today.</summary>
@@ -61,6 +64,7 @@ public sealed class ElementLevelBoss : Component
         btnNotiUnlock.Node.SetActive(!isOffered && !isCompleted);
         imgAvatar.image = (isOffered ? map.listSprModeBossEnable : map.listSprModeBossDisable)[index];
         imgAvatar.color = isOffered ? Color.White : OffColor;
+        animationAvatar.Enabled = isOffered;
         int done = isCompleted ? ModeBossController.Done : Math.Max(state, 0);
         txtNumberPlayLevelBoss.Value = string.Create(CultureInfo.InvariantCulture, $"{done}/{ModeBossController.Done}");
     }
