@@ -1,0 +1,219 @@
+using Lumora.Engine.Hosting;
+using Lumora.Engine.UI.Inspection;
+using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Tabs;
+using Lumora.Services;
+using Lumora.Tools.Fly;
+
+namespace Lumora.Tools.Monkey;
+
+/// <summary>
+/// Random clicks, drags and back keys on the real game, headless and on real content, from a chosen save; in play the
+/// fly verb's pilot takes the aircraft now and then, so that levels are won and what follows a win is reached. It stops
+/// at the first fault: a logged error, a negative balance, or a screen that neither Escape nor clicks have left for
+/// a long stretch.
+/// </summary>
+public sealed class Monkey(int seed, long frames, string save, bool listScreens = false)
+{
+    // Frames: a screen that has not changed for this long, with back keys pressed on it, cannot be left.
+    private const int StuckFrames = 90 * 60;
+    private const int BacksBeforeStuck = 5;
+
+    // The share of actions of each kind; the rest are clicks on random points.
+    private const float BackShare = 0.1f;
+    private const float DragShare = 0.1f;
+    private const float WidgetShare = 0.55f;
+
+    // The share of actions in play that hand the aircraft to the pilot.
+    private const float FlyShare = 0.3f;
+
+    private static readonly (string Name, Func<int> Read)[] balances =
+    [
+        ("coins", () => User.GetCoin()),
+        ("diamonds", () => User.GetDiamond()),
+        ("energy", () => User.GetEnergy()),
+        ("soul medals", () => User.GetSoulMedal()),
+        ("shields", () => User.GetShield()),
+        ("gear", () => User.GetMaterialGear()),
+        ("nuts", () => User.GetNut()),
+        ("gas", () => User.GetGas()),
+        ("PvP medals", () => User.GetPvPMedal()),
+        ("war medals", () => User.GetWarMedal()),
+        ("bombs", () => User.GetBomb()),
+        ("power boosters", () => User.getNumberPow()),
+        ("hit point boosters", () => User.getNumberBoosterHP()),
+        ("chest keys", () => User.GetNumKeyChest()),
+        ("ace badges", () => User.GetACE_BADGE()),
+        ("unicards", () => User.GetNumUNICRADS()),
+        ("mini unicards", () => User.GetNumMINI_UNICRADS()),
+    ];
+
+    private readonly Generator dice = new(seed);
+    private readonly HashSet<string> screensSeen = [];
+    private HeadlessHost host = null!;
+    private long earlierFrames;
+    private int actions;
+    private int launches;
+    private long longestStay;
+    private (GameController Hub, Pilot Hands)? pilot;
+
+    public MonkeyReport Run()
+    {
+        using var booted = new HeadlessHost(Composition.Settings() with { Seed = seed }, start: false)
+        {
+            FailOnError = false,
+        };
+        host = booted;
+        host.Start();
+        launches = 1;
+        host.Step();
+        if (save != "new")
+        {
+            SaveKind.Prepare(save);
+            Relaunch();
+        }
+
+        var fault = Play(out string where);
+        return new MonkeyReport(seed, save, Frame, actions, screensSeen.Count, launches)
+        {
+            longestStay = MathF.Round(longestStay / 60f, 1),
+            screenNames = listScreens ? [.. screensSeen.Order(StringComparer.Ordinal)] : null,
+            fault = fault,
+            where = fault is null ? null : where,
+            atFrame = fault is null ? null : Frame,
+        };
+    }
+
+    private long Frame => earlierFrames + Clock.Frame;
+
+    private string? Play(out string where)
+    {
+        where = ScreenOnTop();
+        long lastChange = Frame;
+        int backsSinceChange = 0;
+        while (Frame < frames)
+        {
+            if (host.App.QuitRequested)
+                Relaunch();
+            bool wasBack = Act();
+            host.Step(Wait());
+
+            if (host.TakeErrors() is [var first, ..])
+                return $"an error was logged: {first}";
+            foreach (var (name, read) in balances)
+            {
+                if (read() is < 0 and var balance)
+                    return $"the balance of {name} is {balance}";
+            }
+
+            string screen = ScreenOnTop();
+            screensSeen.Add(screen);
+            if (screen != where)
+                (where, lastChange, backsSinceChange) = (screen, Frame, 0);
+            else if (wasBack)
+                backsSinceChange++;
+            if (!IsLobbyHome())
+                longestStay = Math.Max(longestStay, Frame - lastChange);
+            if (!IsLobbyHome() && Frame - lastChange > StuckFrames && backsSinceChange >= BacksBeforeStuck)
+                return $"the screen could not be left in {StuckFrames / 60} s, {backsSinceChange} back keys included";
+        }
+        return null;
+    }
+
+    /// <summary>One action of a player's hands. True for the back key.</summary>
+    private bool Act()
+    {
+        actions++;
+        if (Stage.Find<GameController>() is { State: GameState.InGame } hub && dice.Range(0f, 1f) < FlyShare)
+        {
+            Fly(hub, dice.Range(60, 900));
+            return false;
+        }
+        float roll = dice.Range(0f, 1f);
+        if (roll < BackShare)
+        {
+            host.PressBack();
+            return true;
+        }
+        if (roll < BackShare + DragShare)
+            host.Drag(AnyPoint(), AnyPoint(), dice.Range(4, 24));
+        else if (roll < BackShare + DragShare + WidgetShare && AnyWidget() is { } point)
+            host.ClickAt(point);
+        else
+            host.ClickAt(AnyPoint());
+        return false;
+    }
+
+    // The pilot of the fly verb takes the aircraft for a while, so that runs are won as well as lost.
+    private void Fly(GameController hub, int stretch)
+    {
+        if (pilot?.Hub != hub)
+            pilot = (hub, new Pilot(host, idle: false));
+        var hands = pilot.Value.Hands;
+        for (int frame = 0; frame < stretch && hub.State == GameState.InGame; frame++)
+            hands.Plan(hub)();
+        hands.LetGo();
+    }
+
+    // Mostly a few frames, as between taps; now and then long enough for a screen to finish what it shows.
+    private int Wait() => dice.Range(0f, 1f) < 0.1f ? dice.Range(60, 300) : dice.Range(1, 30);
+
+    private Vector2 AnyPoint() => new(dice.Range(0f, Screen.Width), dice.Range(0f, Screen.Height));
+
+    /// <summary>A free spot on a control that a press can reach now, found by the same hit testing as a press.</summary>
+    private Vector2? AnyWidget()
+    {
+        var controls = host.ReachableControls();
+        if (controls.Count == 0)
+            return null;
+        var control = controls[dice.Range(0, controls.Count)];
+        return WidgetFinder.Obstacle(control.Node, out var point) is null ? Screen.ToPixels(point) : null;
+    }
+
+    // The exit dialog's yes closes the game; a player would start it again on the same save.
+    private void Relaunch()
+    {
+        earlierFrames += Clock.Frame;
+        host.Restart();
+        launches++;
+        host.Step();
+    }
+
+    /// <summary>The scene, the lobby's page, the fight's state and the frontmost screen, in words.</summary>
+    private static string ScreenOnTop()
+    {
+        var scene = Stage.Scene?.Name ?? "no scene";
+        var tab = Stage.Find<TabViewController>() is { } tabs ? $", page {tabs.currentIndexChooser}" : "";
+        var fight = Stage.Find<GameController>() is { } hub ? $", {hub.State}" : "";
+        var top =
+            Stage.Scene is null || !Manager.m_objectCloseStack.TryPeek(out var close)
+                ? ""
+                : $", {Manager.m_objectCloseStack.Count} open, on top {Owner(close)}";
+        return scene + tab + fight + top;
+    }
+
+    // A close action is a method of its screen, or a lambda that holds the screen or the lobby's handle on it.
+    private static string Owner(Action close)
+    {
+        var target = close.Target;
+        if (target is Component or null)
+            return $"{target?.GetType().Name}.{close.Method.Name}";
+        const System.Reflection.BindingFlags fields =
+            System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic;
+        foreach (var held in target.GetType().GetFields(fields).Select(field => field.GetValue(target)))
+        {
+            if (held is Component component)
+                return component.GetType().Name;
+            if (held?.GetType() is { IsGenericType: true } handle && handle.Name.StartsWith("LobbyPanel"))
+                return handle.GenericTypeArguments[0].Name;
+        }
+        return target.GetType().Name;
+    }
+
+    private static bool IsLobbyHome() =>
+        Stage.Scene?.Index == GameScenes.Lobby
+        && Manager.m_objectCloseStack.Count == 0
+        && Stage.Find<TabViewController>() is { currentIndexChooser: TabViewController.HomePage };
+}
