@@ -166,7 +166,7 @@ public sealed class EndlessPanelTests : LobbyTest
         Host.Click("btnConfirm");
         Assert.Equal(GameMode.Endless, User.currentGameModeSelect);
         Assert.Equal(TypeMode.Easy, User.currentModeSelect);
-        Assert.InRange(User.currentLevelSelect, 1, 9);
+        Assert.True(Assets.HasTemplate($"LevelMap/Level_{User.currentLevelSelect}"));
         Assert.False(SaveData.IsSavePointEndless());
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game);
     }

@@ -6,6 +6,8 @@ namespace Lumora.Game.Gameplay.Endless;
 /// </summary>
 public static class EndlessModeController
 {
+    private const string CampaignLevelPath = "LevelMap/Level_";
+
     /// <summary>Seconds of endless play today.</summary>
     public static int timePlayEndless => SaveData.GetTotalTimeEndless();
 
@@ -32,7 +34,12 @@ public static class EndlessModeController
     public static void RestartEndlessMode()
     {
         int top = Math.Min(SaveData.GetLevelReached(), Manager.dataPlayer.MaxLevelMap);
-        int level = Dice.Range(1, top + 1);
+        // Only levels that are in the game can be drawn.
+        var levels = Enumerable
+            .Range(1, Math.Max(top, 1))
+            .Where(l => Assets.HasTemplate(CampaignLevelPath + l))
+            .ToList();
+        int level = levels.Count > 0 ? levels[Dice.Range(0, levels.Count)] : 1;
         SaveData.SavePointEndless(false);
         SaveData.SetDataListLevelEndless("");
         SaveData.SetNumberBackupEndless(0);
