@@ -1,4 +1,7 @@
+using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Lobby.Endless;
 using Lumora.Game.Lobby.Map;
+using Lumora.Game.Lobby.Modes;
 using Lumora.Game.Lobby.PreStart;
 
 namespace Lumora.Game.Lobby.Hub;
@@ -16,7 +19,20 @@ public sealed partial class UIMainMenuController
     private LobbyPanel<PreStartGamePanel> PreStartPanel =>
         field ??= new(this, "UI/UIChooseMap/CanvasPreStartGame", isAsync: true, ClosePanelChooseLevel);
 
+    private LobbyPanel<MapLoaderModeBoss> BossMapPanel =>
+        field ??= new(this, Helper.UIChooseLevelBoss, isAsync: false, () => BossMapPanel.Close());
+
+    private LobbyPanel<PreStartModeBoss> BossPreStartPanel =>
+        field ??= new(this, Helper.UIChooseModeBoss, isAsync: false, () => BossPreStartPanel.Close());
+
     public MapLoader? mapLoader => MapPanel.Screen;
+
+    public PreStartModeBoss? preStartModeBoss => BossPreStartPanel.Screen;
+
+    public MapLoaderModeBoss? mapLoaderModeBoss => BossMapPanel.Screen;
+
+    /// <summary>Endless mode's pre-start and claim panels.</summary>
+    public UIEndless uiEndless => field ??= new(this);
 
     public PreStartGamePanel? prestartGamePanel => PreStartPanel.Screen;
 
@@ -73,6 +89,27 @@ public sealed partial class UIMainMenuController
     }
 
     public bool ClosePanelChooseLevel() => PreStartPanel.Close();
+
+    /// <summary>Boss mode's map, after the day's refresh of the bosses.</summary>
+    public void ShowMapLoaderModeBoss(bool isShow)
+    {
+        if (!isShow)
+        {
+            BossMapPanel.Close();
+            return;
+        }
+        ModeBossController.CheckNewDay();
+        BossMapPanel.Open();
+    }
+
+    /// <summary>The pre-start panel of the boss in <see cref="Profile.currentLevelSelect"/>, over boss mode's map.</summary>
+    public void ShowPreStartModeBoss(bool isShow)
+    {
+        if (isShow)
+            BossPreStartPanel.Open();
+        else
+            BossPreStartPanel.Close();
+    }
 
     /// <summary>The one shortage panel, for the resource that ran short. Asking again only changes the resource.</summary>
     public void ShowNotEnoughResourcesPanel(bool isShow, TypeNotEnough type)

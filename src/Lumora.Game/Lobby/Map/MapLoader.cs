@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Gameplay.BossMode;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.PreStart;
 
@@ -48,6 +49,12 @@ public sealed class MapLoader : UICanvas, IValidated
     public required Text txtStarPassZone;
     public required Button btnBackMenu;
 
+    /// <summary>Opens endless mode's pre-start panel.</summary>
+    public required Button btnEndless;
+
+    /// <summary>Opens boss mode's map; it shows only while a boss can be fought.</summary>
+    public required Button btnBossMode;
+
     /// <summary>The equipment box beside a node, drawn to its left or to its right.</summary>
     public required Template objBoxDeviceLeft;
     public required Template objBoxDeviceRight;
@@ -80,6 +87,8 @@ public sealed class MapLoader : UICanvas, IValidated
     {
         base.OnCreate();
         btnBackMenu.onClick.Add(OnClickBtnBackMenu);
+        btnEndless.onClick.Add(OnClickBtnEndless);
+        btnBossMode.onClick.Add(OnClickBtnBossMode);
         btnBackMenu.Node.SetActive(Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1));
         Init();
     }
@@ -90,6 +99,14 @@ public sealed class MapLoader : UICanvas, IValidated
         CheckActiveZone2();
         SetUpLevelMap();
         CheckLevel();
+        ShowModeButtons();
+    }
+
+    /// <summary>Boss mode's button after the day's refresh of the bosses, shown only when one is on offer.</summary>
+    public void ShowModeButtons()
+    {
+        ModeBossController.CheckNewDay();
+        btnBossMode.Node.SetActive(ModeBossController.AnyOffered());
     }
 
     protected override void OnFrame() => OptimizeListView();
@@ -98,6 +115,18 @@ public sealed class MapLoader : UICanvas, IValidated
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.ClosePanelChooseMap();
+    }
+
+    public void OnClickBtnBossMode()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.ShowMapLoaderModeBoss(true);
+    }
+
+    public void OnClickBtnEndless()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
     }
 
     /// <summary>Opens the levels up to the frontier and closes the gate in front of it, if the stars are short.</summary>

@@ -1,0 +1,143 @@
+using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Lobby.Modes;
+
+namespace Lumora.Game.Tests.Lobby;
+
+public sealed class BossMapTests : LobbyTest
+{
+    private static MapLoaderModeBoss Map => Hub.mapLoaderModeBoss!;
+
+    private static ElementLevelBoss Node(TypeBoss boss) =>
+        Map.listElementLevelBoss.Single(node => node.typeLevelBoss == boss);
+
+    private void OpenBossMap()
+    {
+        Hub.ShowMapLoaderModeBoss(true);
+        Host.StepSeconds(0.5f);
+    }
+
+    [Fact]
+    public void TheBossesReachedOpenAtEasyAndNoneIsOfferedWhileTheirFightsAreMissing()
+    {
+        EnterLobby(reached: 7);
+        OpenMap();
+        Assert.False(Host.IsShown("modes/btnBossMode"));
+        Assert.True(Host.IsShown("modes/btnEndless"));
+        int stacked = CloseStack.Count;
+        OpenBossMap();
+
+        Assert.Equal(36, Map.listElementLevelBoss.Count);
+        Assert.Equal([0, 0, 0, -1], new[] { 2, 5, 7, 9 }.Select(SaveData.GetLevelBoss));
+        Assert.Equal(0, ModeBossController.IndexLevelBossOpen());
+        Assert.Equal("0/3", Node(TypeBoss.BigBoss1).txtNumberPlayLevelBoss.Value);
+        Assert.True(Node(TypeBoss.BigBoss1).isUnlock);
+        Assert.False(Node(TypeBoss.MinibossTank).isUnlock);
+        Assert.All(Map.listElementLevelBoss, node => Assert.False(node.btnSelectLevel.Interactable));
+        Assert.All(Map.listElementLevelBoss, node => Assert.True(node.objLock.ActiveSelf));
+
+        Host.Click(Node(TypeBoss.B2_miniboss).btnNotiUnlock);
+        Host.StepSeconds(0.5f);
+        Assert.True(DialogAttentionController.Instance.isShow);
+        Back();
+
+        Back();
+        Assert.False(Map.isShow);
+        Assert.Equal(stacked, CloseStack.Count);
+    }
+
+    [Fact]
+    public void ADoneBossShowsItsTickAndTheDayKeepsItsStateUntilMidnight()
+    {
+        EnterLobby(reached: 7);
+        ModeBossController.CheckNewDay();
+        SaveData.SetLevelBoss(2, 3);
+        SaveData.SetLevelBoss(5, 1);
+        var now = Host.WallClock.Now;
+        Host.WallClock.Now = now.Date.AddDays(1).AddSeconds(-2.5);
+        OpenBossMap();
+
+        // The same day: a second refresh changes nothing.
+        Assert.Equal(3, SaveData.GetLevelBoss(2));
+        Assert.Equal("3/3", Node(TypeBoss.B2_miniboss).txtNumberPlayLevelBoss.Value);
+        Assert.True(Node(TypeBoss.B2_miniboss).objTick.ActiveSelf);
+        Assert.False(Node(TypeBoss.B2_miniboss).btnNotiUnlock.Interactable);
+        Assert.Equal("1/3", Node(TypeBoss.C1_Miniboss).txtNumberPlayLevelBoss.Value);
+        Assert.Equal(2, ModeBossController.IndexLevelBossOpen());
+        Assert.StartsWith("00:00:0", Host.TextOf("reset/txtReset"));
+
+        Host.StepSeconds(3);
+        Assert.Equal([0, 0, 0, -1], new[] { 2, 5, 7, 9 }.Select(SaveData.GetLevelBoss));
+        Assert.Equal("0/3", Node(TypeBoss.B2_miniboss).txtNumberPlayLevelBoss.Value);
+        Assert.InRange(Map.totalTimeReset, 86_390, 86_400);
+
+        SaveData.SetLevelBoss(2, 1);
+        ModeBossController.CheckNewDay();
+        Assert.Equal(1, SaveData.GetLevelBoss(2));
+    }
+}
+
+public sealed class BossPreStartTests : LobbyTest
+{
+    private static PreStartModeBoss Panel => Hub.preStartModeBoss!;
+
+    [Fact]
+    public void TheDayStateChoosesTheDifficultyAndThePanelPaysByZone()
+    {
+        EnterLobby(reached: 20);
+        SaveData.SetLevelBoss(16, 1);
+        User.currentLevelSelect = 16;
+        Hub.ShowPreStartModeBoss(true);
+        Host.StepSeconds(0.5f);
+
+        var modes = Panel.listElementSelectModes;
+        Assert.Equal(
+            [StatusLevelMobeBoss.COMPLETE, StatusLevelMobeBoss.UNLOCK, StatusLevelMobeBoss.LOCK],
+            modes.Select(mode => mode.statusLevelMobeBoss)
+        );
+        Assert.Equal(["1/1", "0/1", "0/1"], modes.Select(mode => mode.txtCount.Value));
+        Assert.Equal(TypeMode.Normal, User.currentModeSelect);
+        Assert.Equal("Boss 7", Host.TextOf("frame/header/txtTitle"));
+        Assert.Equal(Manager.dataPlayer.BaseEnegryModeBoss + 3, Panel.spentEnergy);
+        int coins = Manager.rewardBossMode.dictReward[TypeGift.Coin].counts[1];
+        int medals = Manager.rewardBossMode.dictReward[TypeGift.PvPCoin].counts[1];
+        Assert.Equal($"x{coins * 3}", Host.TextOf("rewards/cells/coin/amount"));
+        Assert.Equal($"x{medals}", Host.TextOf("rewards/cells/medal/amount"));
+
+        Assert.False(Host.CanClick("difficulties/row/easy"));
+        Host.Click("difficulties/row/heroic");
+        Host.Step();
+        Assert.False(Host.IsShown("frame/content/btnPlay"));
+        Assert.True(Host.IsShown("difficulties/txtUnlockMode"));
+        Assert.Equal(TypeMode.Normal, User.currentModeSelect);
+        Host.Click("difficulties/row/normal");
+        Host.Step();
+        Assert.True(Host.CanClick("frame/content/btnPlay"));
+
+        SaveData.SaveEnergy(Panel.spentEnergy);
+        User.isMaxEnergy = false;
+        Host.Click("frame/content/btnPlay");
+        Assert.Equal(GameMode.BossMode, User.currentGameModeSelect);
+        Assert.Equal(0, User.GetEnergy());
+        // The boss fights themselves are not in the game yet, so the run is not followed into the game scene.
+    }
+
+    [Fact]
+    public void TooLittleEnergyShowsTheShortageAndEscapeClosesThePanel()
+    {
+        EnterLobby(reached: 9);
+        ModeBossController.CheckNewDay();
+        User.currentLevelSelect = 7;
+        Hub.ShowPreStartModeBoss(true);
+        Host.StepSeconds(0.5f);
+        SaveData.SaveEnergy(Panel.spentEnergy - 1);
+        User.isMaxEnergy = false;
+
+        Host.Click("frame/content/btnPlay");
+        Host.StepSeconds(0.5f);
+        Assert.Equal(TypeNotEnough.Energy, Hub.typeNotEnoughResource);
+        Assert.Equal(Panel.spentEnergy - 1, User.GetEnergy());
+        Back();
+        Back();
+        Assert.False(Panel.isShow);
+    }
+}
