@@ -7,9 +7,12 @@ namespace Lumora.Game.Tests;
 public abstract class GameTest : IDisposable
 {
     /// <param name="withScenes">Opens the title screen and goes on from there. Without, only the managers run.</param>
-    protected GameTest(bool withScenes = false)
+    /// <param name="files">The content, when a test needs other files than those shipped.</param>
+    protected GameTest(bool withScenes = false, ContentFiles? files = null)
     {
         var settings = Composition.Settings() with { Logger = new WarningLog(Warnings) };
+        if (files is not null)
+            settings = settings with { Files = files };
         Host = new HeadlessHost(withScenes ? settings : settings with { Scenes = [] });
         StartManagers();
     }

@@ -28,7 +28,12 @@ public sealed partial class IngameData
     /// <summary>The floating names of the pick-ups, by <see cref="TypeItem"/>; the equipment box's is the box itself.</summary>
     public required List<Template> listTextItems;
 
-    public Template GetAircraft(TypeAircraft typeShip) => Assets.Template($"00 Player/{typeShip}");
+    public Template GetAircraft(TypeAircraft typeShip) => Assets.Template(AircraftPath(typeShip));
+
+    /// <summary>Whether the aircraft's flight model is in the game yet; one that is not can be won but not flown.</summary>
+    public static bool CanFly(TypeAircraft typeShip) => Assets.HasTemplate(AircraftPath(typeShip));
+
+    private static string AircraftPath(TypeAircraft typeShip) => $"00 Player/{typeShip}";
 
     public Template GetAE(TypeAE typeAE) => Assets.Template($"01 MiniShip/AE/{typeAE}");
 

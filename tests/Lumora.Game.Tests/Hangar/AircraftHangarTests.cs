@@ -4,8 +4,14 @@ using Lumora.Game.Tests.Lobby;
 
 namespace Lumora.Game.Tests.Hangar;
 
-/// <summary>The aircraft hangar, opened from the home page and driven by clicks.</summary>
-public sealed class AircraftHangarTests : LobbyTest
+/// <summary>
+/// The aircraft hangar, opened from the home page and driven by clicks. The Lark borrows the Linnet's flight model
+/// here, so that a second aircraft can be equipped.
+/// </summary>
+public sealed class AircraftHangarTests()
+    : LobbyTest(
+        ContentFiles.Shipped.With("templates/00 Player/LarkAircraft.yaml", "extends: 00 Player/LinnetAircraft\n")
+    )
 {
     private const int Linnet = (int)TypeAircraft.LinnetAircraft;
     private const int Lark = (int)TypeAircraft.LarkAircraft;

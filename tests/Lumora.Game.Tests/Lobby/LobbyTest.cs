@@ -3,7 +3,7 @@ using Lumora.Game.Lobby.Hub;
 namespace Lumora.Game.Tests.Lobby;
 
 /// <summary>The game from its title screen, led into the lobby as a player who has come some way.</summary>
-public abstract class LobbyTest() : GameTest(withScenes: true)
+public abstract class LobbyTest(ContentFiles? files = null) : GameTest(withScenes: true, files)
 {
     protected static UIMainMenuController Hub => UIMainMenuController.Instance;
 

@@ -59,6 +59,9 @@ public sealed partial class AircraftSelectPanel
         SetGains(index, level, max);
         LockUpgrade(!isOwned);
         SetBtnUnequip(!isOwned, index, User.GetCurrentPlayerSelect());
+        // An aircraft won before its flight model is in the game keeps its levels, but the Linnet flies meanwhile.
+        if (!IngameData.CanFly((TypeAircraft)index))
+            btnEquip.Node.SetActive(false);
         SetAniBtnUpgrade(IsEnoughConditionUpgrade(index));
         SetUpgradeMax(level >= max, index);
         SetWallet();

@@ -90,7 +90,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         if (index == BrowsedId)
         {
             // A second tap equips an owned aircraft.
-            if (listShips[index].IsUnlocked() && index != idshipEquiped)
+            if (listShips[index].IsUnlocked() && index != idshipEquiped && IngameData.CanFly((TypeAircraft)index))
             {
                 OnClickEquip();
                 RestoreSelection();
