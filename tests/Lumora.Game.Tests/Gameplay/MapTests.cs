@@ -114,6 +114,26 @@ public class MapTests() : GameTest(withScenes: true)
         Assert.Equal(0, Hub.poolController.fx[(int)TypeEffectExploision.Effect_Exploision_Bullet_BlackHole].Count);
     }
 
+    [Fact]
+    public void AHitShakesTheViewBrieflyAndItSettlesWhereItWas()
+    {
+        StartPlaying();
+        var camera = Stage.Find<CameraController>()!.Node;
+        var rest = camera.Position;
+
+        EventManager.Instance.Raise(new EventShakingCamera());
+        float farthest = 0;
+        for (int frame = 0; frame < 15; frame++)
+        {
+            Host.Step();
+            farthest = Math.Max(farthest, Vector2.Distance(camera.Position, rest));
+        }
+        Assert.InRange(farthest, 0.05f, 0.2f);
+
+        Host.StepSeconds(0.5f);
+        Assert.Equal(rest, camera.Position);
+    }
+
     private void StartPlaying() =>
         Host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
 }
