@@ -80,10 +80,29 @@ public partial class EnemyController : BaseEnemy, IHealth
     public bool isCheckEnemyShoot() =>
         Helper.isCheckEnemyTarget(Node.Position) && Node.Position.Y >= PlayArea.Bottom + CeaseFireStrip;
 
+    /// <summary>The seconds that the gun's timer has run since the last shot.</summary>
+    public float tmpTimeShot { get; protected set; }
+
+    /// <summary>Readies a gun that fires every <see cref="timeShoot"/>; the first shot comes a third of an interval in.</summary>
+    protected void InitTimedGun(BaseBulletController gun)
+    {
+        gun.InitBullet(this);
+        tmpTimeShot = timeShoot * 2 / 3;
+    }
+
     /// <summary>
     /// The rule of every enemy gun: the timer runs while <see cref="Shoot"/> runs, which is only on screen, and each time
     /// it passes the interval the shot is fired with the chance of <see cref="shootPercent"/>.
     /// </summary>
+    protected bool IsShotDue()
+    {
+        float timer = tmpTimeShot;
+        bool isDue = IsShotDue(ref timer, timeShoot);
+        tmpTimeShot = timer;
+        return isDue;
+    }
+
+    /// <summary>The same rule on a timer and interval of the enemy's own.</summary>
     protected bool IsShotDue(ref float timer, float interval)
     {
         timer += Clock.Delta;

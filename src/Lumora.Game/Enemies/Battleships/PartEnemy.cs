@@ -38,7 +38,6 @@ public class PartEnemy : EnemyController
 
     public EnemyController? battleShipEnemy { get; private set; }
     public bool isRotation { get; private set; }
-    public float tmpTimeShot { get; protected set; }
     public float angle { get; private set; }
 
     /// <summary>
@@ -95,10 +94,7 @@ public class PartEnemy : EnemyController
 
     public override void Shoot()
     {
-        float timer = tmpTimeShot;
-        bool isDue = IsShotDue(ref timer, timeShoot);
-        tmpTimeShot = timer;
-        if (!isDue)
+        if (!IsShotDue())
             return;
         animatorGun?.Trigger(GunTrigger);
         Fire();

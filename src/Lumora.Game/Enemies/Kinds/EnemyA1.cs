@@ -5,22 +5,17 @@ public class EnemyA1 : EnemyMoveFollowPath
 {
     public required MultiBulletController bulletController;
 
-    public float tmpTimeShot { get; set; }
-
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
-        bulletController.InitBullet(this);
-        tmpTimeShot = timeShoot * 2 / 3;
+        InitTimedGun(bulletController);
     }
 
     public override void Shoot()
     {
         if (isDie)
             return;
-        float timer = tmpTimeShot;
-        if (IsShotDue(ref timer, timeShoot))
+        if (IsShotDue())
             bulletController.Shoot(0);
-        tmpTimeShot = timer;
     }
 }

@@ -8,21 +8,16 @@ public class EnemyC2 : EnemyMoveFollowPath
 
     public required BaseBulletController bulletController;
 
-    public float tmpTimeShot { get; set; }
-
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
-        bulletController.InitBullet(this);
-        tmpTimeShot = timeShoot * 2 / 3;
+        InitTimedGun(bulletController);
     }
 
     public override void Shoot()
     {
-        float timer = tmpTimeShot;
-        if (IsShotDue(ref timer, timeShoot))
+        if (IsShotDue())
             bulletController.Shoot();
-        tmpTimeShot = timer;
     }
 
     public override void PoolBullet()

@@ -5,20 +5,15 @@ public class EnemyC2_Straight : EnemyMoveStraight
 {
     public required BaseBulletController bulletController;
 
-    public float tmpTimeShot { get; set; }
-
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
-        bulletController.InitBullet(this);
-        tmpTimeShot = timeShoot * 2 / 3;
+        InitTimedGun(bulletController);
     }
 
     public override void Shoot()
     {
-        float timer = tmpTimeShot;
-        if (IsShotDue(ref timer, timeShoot))
+        if (IsShotDue())
             bulletController.Shoot();
-        tmpTimeShot = timer;
     }
 }

@@ -16,7 +16,6 @@ public class EnemyT1Path : EnemyMoveFollowPath
     public TypeBattleBreak typeBreak = TypeBattleBreak.Tank_T1;
 
     public BattleBreakeMove? battleBreak { get; private set; }
-    public float tmpTimeShot { get; private set; }
     public float angle { get; private set; }
 
     public override void InitInfor(InfoWave? infoWave)

@@ -9,7 +9,6 @@ public class HelicopterRed : EnemyMoveFollowPath
     public required BulletController bulletController;
 
     public float rotationZ { get; private set; }
-    public float tmpTimeShot { get; private set; }
 
     /// <summary>A path flown to and fro takes a mover that turns back at each end.</summary>
     public override void InitPath(Spline path, WrapMode wrapMode, float timeWait)
@@ -33,10 +32,8 @@ public class HelicopterRed : EnemyMoveFollowPath
     {
         if (isDie)
             return;
-        float timer = tmpTimeShot;
-        if (IsShotDue(ref timer, timeShoot))
+        if (IsShotDue())
             bulletController.Shoot();
-        tmpTimeShot = timer;
     }
 
     public override void FXExploision() => Explode(TypeEffectExploision.EffectE_xploision_Enemy_Sky3);

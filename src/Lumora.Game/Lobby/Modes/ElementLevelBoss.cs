@@ -77,8 +77,9 @@ public sealed class ElementLevelBoss : Component
 
     public void ActiveCanvas(bool isActive) => canvas?.Enabled = isActive;
 
-    /// <summary>A boss not reached names the level that opens it; a reached one whose fight is not in the game yet is
-    /// coming soon.</summary>
+    /// <summary>
+    /// A boss not reached names the level that opens it; a reached one whose fight the game does not have says so.
+    /// </summary>
     public void OnClickBtnNotiUnlock()
     {
         var dialog = DialogAttentionController.Instance;
