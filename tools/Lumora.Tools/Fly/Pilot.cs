@@ -164,8 +164,14 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             var at = alive.Node.Position;
             if (Vector2.Distance(at, place) < HullReach)
                 cost += 40;
-            if (at.Y > place.Y && at.Y < PlayArea.Top)
-                aim = MathF.Min(aim, MathF.Abs(at.X - place.X));
+            // A hull that is shut while its guns stand is fought gun by gun.
+            if (alive is BattleShip { countGuns: > 0 } ship)
+            {
+                foreach (var gun in ship.tmpListGuns)
+                    aim = Aim(aim, gun.Node.Position, place);
+            }
+            else
+                aim = Aim(aim, at, place);
         }
         cost += aim * 0.6f;
 
@@ -173,6 +179,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
         return cost;
     }
+
+    private static float Aim(float aim, Vector2 at, Vector2 place) =>
+        at.Y > place.Y && at.Y < PlayArea.Top ? MathF.Min(aim, MathF.Abs(at.X - place.X)) : aim;
 
     // The skill clears the screen: worth it when many shots are about, or many enemies.
     private Action? TrySkill(GameController hub, Vector2 here)
