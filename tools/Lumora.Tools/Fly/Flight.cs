@@ -102,7 +102,7 @@ public sealed class Flight(
         float start = Clock.Time;
         float lastProgress = start;
         float nextShot = start;
-        (float distance, int kills, int enemies, GameState? state) seen = (0, 0, 0, hub.State);
+        (float distance, int kills, int enemies, GameState? state, int parts) seen = (0, 0, 0, hub.State, 0);
         long bytes = 0;
         int framesInPlay = 0;
         var watch = new Stopwatch();
@@ -116,7 +116,13 @@ public sealed class Flight(
                 return hub.isVictory ? "won" : "lost";
             // Once the last wave is out the map scrolls on, which is no progress: only kills and departures are.
             var map = hub.mapController;
-            var progress = (map.isWaveEnd ? -1 : MathF.Floor(map.Distance), kills, hub.listEnemy.Count, hub.State);
+            var progress = (
+                map.isWaveEnd ? -1 : MathF.Floor(map.Distance),
+                kills,
+                hub.listEnemy.Count,
+                hub.State,
+                PartsStanding(hub)
+            );
             if (progress != seen)
                 (seen, lastProgress) = (progress, now);
             if (now - lastProgress > StuckAfter || seconds > LongestRun)
@@ -144,6 +150,18 @@ public sealed class Flight(
             }
             bytesPerFrame = framesInPlay == 0 ? 0 : bytes / framesInPlay;
         }
+    }
+
+    // A boss fight makes progress as its parts fall, long before its kill.
+    private static int PartsStanding(GameController hub)
+    {
+        int parts = 0;
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is BattleShip ship)
+                parts += ship.countGuns;
+        }
+        return parts;
     }
 
     private void EnterFromLobby(HeadlessHost host)

@@ -168,7 +168,11 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (alive is BattleShip { countGuns: > 0 } ship)
             {
                 foreach (var gun in ship.tmpListGuns)
-                    aim = Aim(aim, gun.Node.Position, place);
+                {
+                    // Only a gun that can be hit now: some wait for a later stage, and some never break.
+                    if (gun.Node.ActiveInHierarchy && (gun.col?.Enabled ?? false))
+                        aim = Aim(aim, gun.Node.Position, place);
+                }
             }
             else
                 aim = Aim(aim, at, place);
