@@ -37,4 +37,28 @@ public sealed class LaserAndFieldTests : AircraftFlight
         Assert.False(h370.lineTop.Node.ActiveSelf);
         Assert.False(h370.pointR!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(2, 4)]
+    [InlineData(5, 5)]
+    public void TheDragonflysFieldBurnsEveryEnemyWithinItsTiersRadius(int skillLevel, float radius)
+    {
+        var dragonfly = Fly<DragonflyAircraft>(TypeAircraft.Dragonfly, skillLevel: skillLevel);
+        Assert.Equal(radius, dragonfly.distanceAttack);
+        var enemy = AwaitEnemy();
+        dragonfly.ActiveSkill();
+        var field = dragonfly.skillActive!;
+        Assert.True(field.ActiveSelf);
+
+        // Just inside the radius it burns; the gun is silent meanwhile.
+        dragonfly.Node.Position = enemy.Node.Position - new Vector2(0, radius - 0.3f) - field.LocalPosition;
+        float before = enemy.hp;
+        Host.Step();
+        Assert.True(enemy.hp < before || !enemy.Node.ActiveSelf);
+
+        Host.StepSeconds(dragonfly.timeLiveSkillActive + 0.1f);
+        Assert.False(field.ActiveSelf);
+        Assert.False(dragonfly.isUsingSkill);
+    }
 }

@@ -9,6 +9,8 @@ public sealed class DarkBatBullet : ShipBullet
     public override void ShowExploision() =>
         HitEffect.Show(
             posExploision,
-            isSkin ? TypeEffectExploision.Effect_Exploision_Bullet : TypeEffectExploision.Effect_Exploision_Bullet_ShipDarkBat
+            isSkin
+                ? TypeEffectExploision.Effect_Exploision_Bullet
+                : TypeEffectExploision.Effect_Exploision_Bullet_ShipDarkBat
         );
 }

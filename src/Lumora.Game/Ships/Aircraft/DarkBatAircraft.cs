@@ -162,18 +162,16 @@ public sealed class DarkBatAircraft : ShipController, IValidated
             return;
         float left = PlayArea.Left - Outside;
         float right = PlayArea.Right + Outside;
-        listv3SqawnSkills.AddRange(
-            [
-                new(PosInstanceBat.posTop, new(0, PlayArea.Top + Outside)),
-                new(PosInstanceBat.posLeftTop, new(left, PlayArea.Top - CornerDrop)),
-                new(PosInstanceBat.posCenterLeft, new(left, 0)),
-                new(PosInstanceBat.posBottomL, new(left, PlayArea.Bottom + CornerDrop)),
-                new(PosInstanceBat.posBottom, new(0, PlayArea.Bottom - Outside)),
-                new(PosInstanceBat.posBottomRight, new(right, PlayArea.Bottom + CornerDrop)),
-                new(PosInstanceBat.posCenterRight, new(right, 0)),
-                new(PosInstanceBat.posTopRight, new(right, PlayArea.Top - CornerDrop)),
-            ]
-        );
+        listv3SqawnSkills.AddRange([
+            new(PosInstanceBat.posTop, new(0, PlayArea.Top + Outside)),
+            new(PosInstanceBat.posLeftTop, new(left, PlayArea.Top - CornerDrop)),
+            new(PosInstanceBat.posCenterLeft, new(left, 0)),
+            new(PosInstanceBat.posBottomL, new(left, PlayArea.Bottom + CornerDrop)),
+            new(PosInstanceBat.posBottom, new(0, PlayArea.Bottom - Outside)),
+            new(PosInstanceBat.posBottomRight, new(right, PlayArea.Bottom + CornerDrop)),
+            new(PosInstanceBat.posCenterRight, new(right, 0)),
+            new(PosInstanceBat.posTopRight, new(right, PlayArea.Top - CornerDrop)),
+        ]);
     }
 
     private void Fire(params ReadOnlySpan<int> waves)

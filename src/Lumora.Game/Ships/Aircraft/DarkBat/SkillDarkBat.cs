@@ -49,8 +49,7 @@ public sealed class SkillDarkBat : ShipBullet
     }
 
     /// <summary>The burst of a bat hit where its body is.</summary>
-    public override void ShowExploision() =>
-        HitEffect.Show(posExploision, TypeEffectExploision.Effect_Exp_Bat);
+    public override void ShowExploision() => HitEffect.Show(posExploision, TypeEffectExploision.Effect_Exp_Bat);
 
     protected override void OnFrame()
     {

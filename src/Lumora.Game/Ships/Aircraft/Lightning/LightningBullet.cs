@@ -150,7 +150,10 @@ public sealed class LightningBullet : Component
                 index = Dice.Range(0, Math.Max(offsets.Length, 1));
                 break;
         }
-        line.offset = index >= 0 && index < offsets.Length ? offsets[index] : offsets.Length > 0 ? offsets[0] : default;
+        line.offset =
+            index >= 0 && index < offsets.Length ? offsets[index]
+            : offsets.Length > 0 ? offsets[0]
+            : default;
     }
 
     /// <summary>Cuts the picture into its tiles.</summary>

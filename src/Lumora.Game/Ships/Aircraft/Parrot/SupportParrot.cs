@@ -38,7 +38,8 @@ public sealed class SupportParrot : BaseShip
         CallAfter(LeaveSeconds, () => Node.SetActive(false));
     }
 
-    public override void Move(Vector2 direction) => throw new NotSupportedException("The great parrot keeps its place.");
+    public override void Move(Vector2 direction) =>
+        throw new NotSupportedException("The great parrot keeps its place.");
 
     public override void ActiveFxShoot(bool isActive) { }
 
