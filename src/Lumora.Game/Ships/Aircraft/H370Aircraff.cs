@@ -207,6 +207,10 @@ public sealed class H370Aircraff : ShipController, IValidated
         lineLazeL.Node.SetActive(isShown);
         lineLazeR.Node.SetActive(isShown);
         lineTop.Node.SetActive(isShown);
+        // The muzzles glare only while they fire.
+        transLazeLeft.SetActive(isShown);
+        transLazeRight.SetActive(isShown);
+        transLazeTop.SetActive(isShown);
         pointL?.SetActive(isShown);
         pointR?.SetActive(isShown);
     }
