@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
+using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Services;
 
 namespace Lumora.Tools.Fly;
@@ -152,7 +153,7 @@ public sealed class Flight(
         }
     }
 
-    // A boss fight makes progress as its parts fall, long before its kill.
+    // A boss fight makes progress as its parts or its helicopters fall, long before its kill.
     private static int PartsStanding(GameController hub)
     {
         int parts = 0;
@@ -160,6 +161,8 @@ public sealed class Flight(
         {
             if (enemy.IfAlive is BattleShip ship)
                 parts += ship.countGuns;
+            else if (enemy.IfAlive is MiniBossHelicopter pair)
+                parts += pair.countEnemyPart;
         }
         return parts;
     }

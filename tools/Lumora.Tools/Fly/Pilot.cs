@@ -1,4 +1,5 @@
 using Lumora.Engine.Hosting;
+using Lumora.Game.Enemies.Bosses.Helicopter;
 
 namespace Lumora.Tools.Fly;
 
@@ -173,6 +174,11 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                     if (gun.Node.ActiveInHierarchy && (gun.col?.Enabled ?? false))
                         aim = Aim(aim, gun.Node.Position, place);
                 }
+            }
+            else if (alive is MiniBossHelicopter pair)
+            {
+                foreach (var helicopter in pair.Living)
+                    aim = Aim(aim, helicopter.Node.Position, place);
             }
             else
                 aim = Aim(aim, at, place);
