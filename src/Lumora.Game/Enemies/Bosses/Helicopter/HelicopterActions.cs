@@ -26,6 +26,8 @@ public sealed class HelicopterPrepareMove(FSMState owner, MiniBossHelicopter min
             return;
         tmpTimePrepare = 0;
         EventManager.Instance.Raise(shake);
+        // As for every boss, the fight's clock runs from the end of the entry.
+        GameController.Instance.data.isActiveTimePlay = true;
         miniBossHelicopter.fsmController.ChangeState(FSMMiniBossHelicopterState.Move);
     }
 }
