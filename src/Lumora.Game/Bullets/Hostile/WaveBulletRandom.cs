@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using Lumora.Game.Bullets.Shots;
 
 namespace Lumora.Game.Bullets.Hostile;
@@ -63,7 +62,12 @@ public sealed class WaveBulletRandomAimingCenterScreen : PyxRandomLockOnShot
     }
 
     /// <summary>A point between the sides moved by the two deltas, and between the bottom moved up and a height.</summary>
-    public static Vector2 GetRandomPositionInRange(float deltaLeft, float deltaRight, float deltaBottom, float deltaCenter) =>
+    public static Vector2 GetRandomPositionInRange(
+        float deltaLeft,
+        float deltaRight,
+        float deltaBottom,
+        float deltaCenter
+    ) =>
         new(
             Dice.Range(PlayArea.Left + deltaLeft, PlayArea.Right + deltaRight),
             Dice.Range(PlayArea.Bottom + deltaBottom, deltaCenter)

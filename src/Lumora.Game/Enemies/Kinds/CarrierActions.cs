@@ -139,8 +139,7 @@ public sealed class MoveAction(FSMState owner, EnemyC1Controller enemyC1Controll
     {
         isTransitionSpawnEnemy = false;
         float x = enemyC1Controller.Node.Position.X;
-        do
-            posX = Dice.Range(posXmin, posXMax);
+        do posX = Dice.Range(posXmin, posXMax);
         while (MathF.Abs(posX - x) < LeastShift && posXMax - posXmin > 2 * LeastShift);
         posY = Dice.Range(posYmin, posYmax);
         destination = new(posX, posY);

@@ -114,8 +114,13 @@ public sealed class F1Attack1Action(
 }
 
 /// <summary>One of the gunship's other shots, then a pause before it roams again.</summary>
-public abstract class F1TimedAttack(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1 machine, int indexBullet, float timeShot)
-    : FSMAction(owner)
+public abstract class F1TimedAttack(
+    FSMState owner,
+    EnemyF1AI enemyF1AI,
+    FSMEnemyF1 machine,
+    int indexBullet,
+    float timeShot
+) : FSMAction(owner)
 {
     public EnemyF1AI enemyF1AI { get; } = enemyF1AI;
     public int indexBullet { get; } = indexBullet;
