@@ -28,8 +28,9 @@ public class EnemyC1Controller : EnemyController, IValidated
         check.Require(listPaths.Count > 0, "the carrier needs at least one escort path", nameof(listPaths));
         foreach (var path in listPaths)
             check.Require(
-                path?.Node.Get<Spline>() is not null,
-                "each escort wave must sit on its path's spline",
+                path?.Node.Get<Spline>() is not null
+                    && path.Node.Descendants().Count(node => node.Get<SplineControlNode>() is not null) >= 2,
+                "each escort wave must sit on its path's spline, with two nodes or more",
                 nameof(listPaths)
             );
     }
