@@ -19,6 +19,8 @@ public sealed class WaveBulletRandom : PyxRandomShot
             Log.Warning(PyxLockOn.NoTarget);
             return;
         }
+        // Reported once a volley rather than every frame that it follows.
+        Log.Debug($"m_randomCenterAngle_{m_randomCenterAngle.ToString(CultureInfo.InvariantCulture)}");
         base.Shot();
         if (m_aiming && m_shooting)
             Run(PyxLockOn.Follow(() => m_aiming && m_shooting, AimTarget));
@@ -27,10 +29,8 @@ public sealed class WaveBulletRandom : PyxRandomShot
     public void AimTarget()
     {
         m_targetTransform = PlayerSide.Aircraft?.Node;
-        if (m_targetTransform is null)
-            return;
-        m_randomCenterAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
-        Log.Debug($"m_randomCenterAngle_{m_randomCenterAngle.ToString(CultureInfo.InvariantCulture)}");
+        if (m_targetTransform is not null)
+            m_randomCenterAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
     }
 }
 
