@@ -49,20 +49,25 @@ public sealed class BossModeTests : BossTest
             ship.parameterShip.isImperishable = true;
         }
 
+        int kills = Hub.data.numEnemyDie;
         if (boss is MiniBossHelicopter pair)
         {
             Host.StepUntil(() => pair.isStart && pair.enemy2.col!.Enabled, 15);
             pair.enemy1.HP(pair.enemy1.hp);
+            kills = Hub.data.numEnemyDie;
             pair.enemy2.HP(pair.enemy2.hp);
         }
         else
         {
             var ship = (BossShip)boss;
             Host.StepUntil(() => ship.isEntryDone, 30);
-            Beat(ship);
+            OpenHull(ship);
+            kills = Hub.data.numEnemyDie;
+            ship.HP(ship.hp);
         }
-        Assert.Equal(1, Hub.data.numEnemyDie);
-        Assert.True(Hub.isVictory, $"level {level} is won by the boss's kill");
+        Assert.Equal(kills + 1, Hub.data.numEnemyDie);
+        // The tank's rockets, which count for nothing, must still fall or be shot first.
+        Host.StepUntil(() => Hub.isVictory, 40, $"level {level} is won by the boss's kill");
         Assert.True(Hub.data.timePlay > 0, "the fight's clock ran from the end of the entry");
         Host.StepUntil(() => Hub.State == GameState.GameOver, 6);
     }

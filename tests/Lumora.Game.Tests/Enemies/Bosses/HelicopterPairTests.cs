@@ -1,4 +1,4 @@
-using Lumora.Game.Bullets.Hostile;
+using Lumora.Game.Bullets.Shots;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
@@ -70,13 +70,13 @@ public sealed class HelicopterPairTests : BossTest
     [Theory]
     [InlineData(180, 180, 180)]
     [InlineData(150, 150, 210)]
-    public void TheSideStringsMirrorEachOtherAboutStraightDown(float angle, float shot3, float shot2)
+    public void TheSwingingFansMirrorEachOtherAboutStraightDown(float angle, float shot3, float shot2)
     {
         var pair = Pair();
         var helicopter = pair.enemy1;
         helicopter.Gun4Shot(angle);
-        Assert.Equal(shot3, ((WaveBulletEnemyBase1)helicopter.bulelt5!).m_angle, 0.01f);
-        Assert.Equal(shot2, ((WaveBulletEnemyBase1)helicopter.bulelt4!).m_angle, 0.01f);
+        Assert.Equal(shot3, ((PyxSinWaveBulletNwayShot)helicopter.bulelt5!).m_centerAngle, 0.01f);
+        Assert.Equal(shot2, ((PyxSinWaveBulletNwayShot)helicopter.bulelt4!).m_centerAngle, 0.01f);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Lumora.Game.Bullets.Hostile;
+using Lumora.Game.Bullets.Shots;
 
 namespace Lumora.Game.Enemies.Bosses.Helicopter;
 
@@ -20,7 +21,7 @@ public sealed class EnemyHelicopter : EnemyController
 
     public Animator? animatorController;
 
-    /// <summary>Seven shots: 0 and 1 lines, 2 and 3 side strings, 4 a wide string, 5 and 6 rockets.</summary>
+    /// <summary>Seven shots: 0 and 1 lines, 2 and 3 swinging fans, 4 a sweeping fan, 5 and 6 rockets.</summary>
     public required MultiBulletController bulletController;
 
     /// <summary>The emitter that shot 2 turns with.</summary>
@@ -123,14 +124,14 @@ public sealed class EnemyHelicopter : EnemyController
         FireAlong(bulelt3, angle);
     }
 
-    /// <summary>The wide string, centred on the angle.</summary>
+    /// <summary>The sweeping fan, centred on the angle.</summary>
     public void Gun1Shot(float angle)
     {
         animatorController?.Trigger(strAnimGun1Shot);
         FireAlong(bulelt1, angle);
     }
 
-    /// <summary>Two side strings, one along the angle and one mirrored about straight down.</summary>
+    /// <summary>Two swinging fans, one along the angle and one mirrored about straight down.</summary>
     public void Gun4Shot(float angle)
     {
         animatorController?.Trigger(strAnimGun4Shot);
@@ -188,8 +189,18 @@ public sealed class EnemyHelicopter : EnemyController
     {
         if (shot is null)
             return;
-        if (shot is WaveBulletEnemyBase1 line)
-            line.m_angle = angle;
+        switch (shot)
+        {
+            case WaveBulletEnemyBase1 line:
+                line.m_angle = angle;
+                break;
+            case PyxSinWaveBulletNwayShot swinging:
+                swinging.m_centerAngle = angle;
+                break;
+            case PyxWavingNwayShot sweeping:
+                sweeping.m_waveCenterAngle = angle;
+                break;
+        }
         shot.Shot();
     }
 }
