@@ -54,8 +54,7 @@ public sealed class EnemySnow : EnemyMoveStraight
     public override void Move(Vector2 dir)
     {
         base.Move(dir);
-        if (rotationEnemy is not null)
-            rotationEnemy.Angle += rotationSpeed;
+        RotateSnow();
         Node.Position += directionFly * (moveSpeed * Clock.Delta);
     }
 
@@ -66,6 +65,13 @@ public sealed class EnemySnow : EnemyMoveStraight
         SpawnSnowChild();
         base.Die();
         numSnowChild = rememberNumSnowChild;
+    }
+
+    /// <summary>Turns the picture by its spin; a frame's worth, whatever the frame's length.</summary>
+    public void RotateSnow()
+    {
+        if (rotationEnemy is not null)
+            rotationEnemy.Angle += rotationSpeed;
     }
 
     public void SetDirectionFly(float angle, Vector2 vectorP, Vector2 posStart) =>

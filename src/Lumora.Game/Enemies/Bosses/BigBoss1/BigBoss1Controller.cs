@@ -123,7 +123,7 @@ public sealed class BigBoss1Controller : BossShip
     public void Arrive()
     {
         ActiveEnemyLanding(true);
-        listTmpPointTarget.Remove(pointTarget1);
+        RemovePointTarget(pointTarget1);
         ShakeCamera();
         Run(Landing());
     }
@@ -144,6 +144,9 @@ public sealed class BigBoss1Controller : BossShip
         if (listTmpPointTarget.Count == 0)
             listTmpPointTarget.AddRange(listPointTarget);
     }
+
+    /// <summary>Takes a point out of this round, if it is still in it.</summary>
+    public void RemovePointTarget(Vector2 point) => listTmpPointTarget.Remove(point);
 
     public void ActiveEnemyLanding(bool isActive) => enemyLanding?.Node.SetActive(isActive);
 
