@@ -8,8 +8,8 @@ public class EnemyRocketK1 : EnemyMoveStraight
 {
     private const string OutTrigger = "Out";
 
-    // How far below the screen's bottom edge it is taken away.
-    private const float BelowBottom = 6;
+    /// <summary>How far below the screen's bottom edge it is taken away.</summary>
+    public const float BelowBottom = 6;
 
     /// <summary>Seconds of warning in all, the closing animation included.</summary>
     public float timeWarning = 2;

@@ -58,6 +58,19 @@ public sealed class EnemySnow : EnemyMoveStraight
         Node.Position += directionFly * (moveSpeed * Clock.Delta);
     }
 
+    /// <summary>
+    /// It never turns back, so one that has drifted well off a side is taken away like one below the screen, and holds
+    /// back no victory.
+    /// </summary>
+    public override void CheckEnemyOutScreen()
+    {
+        var at = Node.Position;
+        if (at.X < PlayArea.Left - RemovalDepth || at.X > PlayArea.Right + RemovalDepth)
+            Game.RemoveEnemy(this, true);
+        else
+            base.CheckEnemyOutScreen();
+    }
+
     public override void Die()
     {
         if (isDie)

@@ -56,7 +56,8 @@ public sealed class EnemyHelicopter : EnemyController
     public void InitData(MiniBossHelicopter enemy)
     {
         isDie = false;
-        StopRoutines();
+        // A call of an earlier life must not open this one's colliders early.
+        CancelCalls();
         flyIn?.Kill();
         Node.LocalPosition = startPosition;
         Node.SetActive(true);
