@@ -1,0 +1,127 @@
+using Lumora.Game.Enemies.LaserPairs;
+
+namespace Lumora.Game.Tests.Enemies;
+
+public sealed class LaserPairTests : EnemyTest
+{
+    private static readonly Vector2 High = new(0, 6);
+
+    // Tough enough to outlive the aircraft's own fire, which goes on through every test.
+    private static InfoWave Tough => Wave(wave => wave.HPBonus = 100);
+
+    // As tough, and standing still, so that a beam set across the aircraft stays there.
+    private static InfoWave Still =>
+        Wave(wave =>
+        {
+            wave.HPBonus = 100;
+            wave.pathSpeed = -1;
+        });
+
+    private static ShipController Ship => Hub.shipController!;
+
+    private static Vector2 Hull => Ship.shipData.transformShip.Position;
+
+    [Theory]
+    [InlineData(TypeEnemy.L2_1)]
+    [InlineData(TypeEnemy.L2_3)]
+    [InlineData(TypeEnemy.L2_5)]
+    public void TheShieldedPodWaitsForItsPartnerThenDivesBlastsAndBringsThePairDownOnce(TypeEnemy kind)
+    {
+        for (int life = 0; life < 2; life++)
+        {
+            var pair = Spawn<EnemyL2_1>(kind, High, Tough);
+            var shielded = pair.partEnemyShield!;
+            var open = (PartEnemyL2_1)pair.listPartEnemy.Single(pod => pod != shielded);
+            Assert.False(shielded.col!.Enabled);
+            Assert.True(open.col!.Enabled);
+            Assert.True(pair.shieldEnemy!.Node.ActiveSelf && pair.lineRenderer!.Enabled);
+
+            int score = Hub.data.score;
+            open.HP(open.hp);
+            Assert.False(pair.lineRenderer.Enabled);
+            Assert.False(pair.shieldEnemy.Node.ActiveSelf);
+            Assert.False(shielded.isMoveCompleted);
+            Assert.False(shielded.col.Enabled);
+            Assert.False(pair.isDie);
+
+            Host.StepUntil(() => pair.isDie, timeoutSeconds: 8);
+            Assert.False(shielded.Node.ActiveSelf);
+            Assert.DoesNotContain(pair, Hub.listEnemy);
+            Assert.True(Hub.data.score >= score + pair.enemyData.score);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(-0.5f)]
+    public void TheBeamHurtsOnTouchAndThenAtItsPaceWhicheverPodIsHigher(float rise)
+    {
+        var pair = Spawn<EnemyL2_1>(TypeEnemy.L2_1, High, Still);
+        Ship.parameterShip.isImperishable = false;
+        float hull = Ship.currentHp;
+        pair.listPartEnemy[0].Node.Position = Hull + new Vector2(-1, rise);
+        pair.listPartEnemy[1].Node.Position = Hull + new Vector2(1, -rise);
+        Host.Step();
+        Assert.Equal(hull - pair.atk, Ship.currentHp, 0.01f);
+
+        // The aircraft's hit box rests a tenth of a second after each hit; the beam ignores it.
+        Host.StepSeconds(Manager.enemyConfig.timeDamPersecond + 0.02f);
+        Assert.Equal(hull - pair.atk - pair.damePersecond, Ship.currentHp, 0.01f);
+    }
+
+    [Fact]
+    public void AnAircraftInsideTheBoxButOffTheBeamIsSpared()
+    {
+        var pair = Spawn<EnemyL2_1>(TypeEnemy.L2_1, High, Still);
+        Ship.parameterShip.isImperishable = false;
+        float hull = Ship.currentHp;
+        // The beam passes 0.4 units from the hull, beyond its reach of 0.3.
+        pair.listPartEnemy[0].Node.Position = Hull + new Vector2(-1, 1.2f);
+        pair.listPartEnemy[1].Node.Position = Hull + new Vector2(1, -0.2f);
+        Host.Step();
+        Assert.Equal(hull, Ship.currentHp);
+        Assert.True(pair.CH > Manager.enemyConfig.distanceDamLazeL);
+    }
+
+    [Fact]
+    public void AnOrbitingPairWhoseOuterPodFallsOpensItsCentrePodAndCanStillBeFinished()
+    {
+        var pair = Spawn<EnemyL2_2>(TypeEnemy.L2_2, High, Tough);
+        var centre = (PartEnemyL2_1)pair.listPartEnemy[0];
+        var outer = (PartEnemyL2_1)pair.listPartEnemy[1];
+        Assert.Same(centre, pair.partEnemyShield);
+        float reach = Vector2.Distance(outer.Node.Position, centre.Node.Position);
+        Host.StepSeconds(1);
+        // The outer pod has swung 20 degrees about the centre, at the same distance.
+        Assert.Equal(reach, Vector2.Distance(outer.Node.Position, centre.Node.Position), 0.01f);
+        var swing = outer.Node.Position - centre.Node.Position;
+        Assert.Equal(20, Math.Abs(Maths.DeltaAngle(90, swing.Angle)), 1f);
+
+        outer.HP(outer.hp);
+        Assert.True(centre.col!.Enabled);
+        float y = pair.Node.Position.Y;
+        Host.StepSeconds(0.5f);
+        Assert.True(pair.Node.Position.Y < y);
+
+        centre.HP(centre.hp);
+        Assert.True(pair.isDie);
+        Assert.DoesNotContain(pair, Hub.listEnemy);
+    }
+
+    [Fact]
+    public void ARockingPairsPodsTakeTurnsToSink()
+    {
+        var pair = Spawn<EnemyL2_3>(TypeEnemy.L2_3, High, Tough);
+        var (left, right) = (pair.listPartEnemy[0].Node, pair.listPartEnemy[1].Node);
+        var (leftY, rightY) = (left.Position.Y, right.Position.Y);
+        float turn = Manager.enemyConfig.timePartEnemyMove;
+        Host.StepSeconds(turn * 0.9f);
+        Assert.True(left.Position.Y < leftY);
+        Assert.Equal(rightY, right.Position.Y);
+        Host.StepSeconds(turn * 0.2f);
+        (leftY, rightY) = (left.Position.Y, right.Position.Y);
+        Host.StepSeconds(turn * 0.7f);
+        Assert.True(right.Position.Y < rightY);
+        Assert.Equal(leftY, left.Position.Y);
+    }
+}
