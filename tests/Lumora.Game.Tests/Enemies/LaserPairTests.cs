@@ -80,7 +80,7 @@ public sealed class LaserPairTests : EnemyTest
         pair.listPartEnemy[1].Node.Position = Hull + new Vector2(1, -0.2f);
         Host.Step();
         Assert.Equal(hull, Ship.currentHp);
-        Assert.True(pair.CH > Manager.enemyConfig.distanceDamLazeL);
+        Assert.True(pair.beam.CH > Manager.enemyConfig.distanceDamLazeL);
     }
 
     [Fact]

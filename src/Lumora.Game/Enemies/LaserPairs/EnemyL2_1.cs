@@ -5,7 +5,7 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// until the other is destroyed; then the beam and the shield drop and the last pod dives at the aircraft. The pair
 /// dies, paying its score, when its last pod is gone.
 /// </summary>
-public class EnemyL2_1 : EnemyMoveStraight
+public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
 {
     /// <summary>The two pods, 0 on the left and 1 on the right.</summary>
     public List<EnemyController> listPartEnemy = [];
@@ -20,17 +20,8 @@ public class EnemyL2_1 : EnemyMoveStraight
     /// <summary>Pods still counted as present.</summary>
     public int countEnemy { get; protected set; }
 
-    /// <summary>The last beam test: the triangle's area, the squared distance to the line and between the pods.</summary>
-    public float S { get; private set; }
-    public float CH { get; private set; }
-    public float distaceTowEnemy { get; private set; }
-    public Vector2 v3DistanceTowEnemy { get; private set; }
-
-    /// <summary>Seconds on the beam since the last repeated hit.</summary>
-    public float time { get; private set; }
-
-    /// <summary>The next touch of the beam deals the touch hit.</summary>
-    public bool isHitPlayer { get; private set; } = true;
+    /// <summary>The beam as it hurts the aircraft.</summary>
+    public LaserBeam beam { get; } = new();
 
     /// <summary>The repeated hit of the beam: a tenth of the touch.</summary>
     public float damePersecond { get; private set; }
@@ -186,29 +177,7 @@ public class EnemyL2_1 : EnemyMoveStraight
         var p0 = listPartEnemy[0].Node.Position;
         var p1 = listPartEnemy[1].Node.Position;
         var a = ship.shipData.transformShip.Position;
-        if (!IsCheckCollisonLaze(p0, p1, a))
-            return;
-
-        S = MathF.Abs((p0.Y - p1.Y) * (a.X - p1.X) - (p0.X - p1.X) * (a.Y - p1.Y)) * 0.5f;
-        v3DistanceTowEnemy = p0 - p1;
-        distaceTowEnemy = v3DistanceTowEnemy.LengthSquared();
-        CH = S * S * 4 / distaceTowEnemy;
-        var config = Manager.enemyConfig;
-        if (CH >= config.distanceDamLazeL)
-        {
-            (time, isHitPlayer) = (0, true);
-            return;
-        }
-        if (isHitPlayer)
-        {
-            ship.HP(atk);
-            isHitPlayer = false;
-        }
-        time += Clock.Delta;
-        if (time > config.timeDamPersecond)
-        {
-            time = 0;
-            ship.HP(damePersecond);
-        }
+        if (IsCheckCollisonLaze(p0, p1, a))
+            beam.Check(p0, p1, a, ship, atk, damePersecond);
     }
 }

@@ -19,7 +19,7 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
     /// <summary>The share of the way that it turns each second.</summary>
     public float speedRotate = 8;
 
-    public EnemyL2_1? enemyController { get; private set; }
+    public ILaserPair? enemyController { get; private set; }
 
     /// <summary>Sinks by itself, as the pods that take turns do.</summary>
     public bool isMoveStraight { get; set; }
@@ -37,9 +37,7 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
     public float timeDlay { get; private set; }
     public float rotationZ { get; private set; }
 
-    public EnemyController Enemy => this;
-
-    public virtual void InitPartEnemy(EnemyL2_1 enemy)
+    public virtual void InitPartEnemy(ILaserPair enemy)
     {
         if (!Node.ActiveSelf)
             Node.SetActive(true);
