@@ -124,4 +124,92 @@ public sealed class LaserPairTests : EnemyTest
         Assert.True(right.Position.Y < rightY);
         Assert.Equal(leftY, left.Position.Y);
     }
+
+    [Fact]
+    public void TheGunPairHoldsItsFireWhileBothPodsStandAndHaltsAfterEachShotOnceOneFalls()
+    {
+        var path = MapController.CreatePath(new PathData { infoWave = Tough, listPos = [new(0, 5), new(0.5f, -9)] });
+        path.Node.SetActive(true);
+        var pair = (EnemyL2_4)Hub.poolController.SpawnEnemy(TypeEnemy.L2_4Path, new(0, 5));
+        pair.InitInfor(Tough);
+        pair.InitPath(path, WrapMode.Once, 0);
+        Hub.listEnemy.Add(pair);
+        int shots = 0;
+        pair.bullet.bullet.m_shotFinishedCallbackEvents.Add(() => shots++);
+
+        Host.StepSeconds(pair.timeShoot * 2);
+        Assert.Equal(0, shots);
+        var shielded = pair.enemyContainShield!;
+        Assert.False(shielded.col!.Enabled);
+        pair.listPartEnemy.Single(pod => pod != shielded).HP(1e9f);
+        Assert.True(shielded.col.Enabled);
+        Assert.False(pair.lineRenderer!.Enabled);
+
+        Host.StepUntil(() => !pair.isMove, timeoutSeconds: pair.timeShoot + 2);
+        var halted = pair.Node.Position;
+        Host.StepSeconds(0.75f);
+        Assert.Equal(halted, pair.Node.Position);
+        Host.StepSeconds(0.2f);
+        Assert.True(pair.isMove);
+        Assert.NotEqual(halted, pair.Node.Position);
+
+        int score = Hub.data.score;
+        shielded.HP(shielded.hp);
+        Assert.True(pair.isDie);
+        Assert.True(Hub.data.score > score);
+    }
+
+    [Fact]
+    public void TheFlyingPairsPodsCanBeHitOnlyAfterASecondAndAHalfAndItsLastPodDivesAndEndsThePairOnce()
+    {
+        var pair = Spawn<EnemyL2_6>(TypeEnemy.L2_6, new(0, 5), Tough);
+        var shielded = pair.partEnemyShieldL2_6!;
+        var open = (PartEnemyL2_6)pair.listPartEnemy.Single(pod => pod != shielded);
+        Host.StepSeconds(1.4f);
+        Assert.False(open.col!.Enabled);
+        Host.StepSeconds(0.2f);
+        Assert.True(open.col.Enabled);
+        Assert.False(shielded.col!.Enabled);
+
+        int kills = Hub.data.numEnemyDie;
+        open.HP(open.hp);
+        Assert.False(shielded.isMoveCompleted);
+        Assert.False(shielded.isMoveFollowPath);
+        Host.StepUntil(() => !shielded.Node.ActiveSelf, timeoutSeconds: 6);
+        Assert.False(pair.isDie);
+        Host.StepSeconds(1.05f);
+        Assert.True(pair.isDie);
+        Assert.DoesNotContain(pair, Hub.listEnemy);
+        Assert.True(Hub.data.numEnemyDie >= kills + 1);
+        Assert.False(pair.path?.Node.IsAlive ?? false);
+    }
+
+    [Fact]
+    public void AFlyingPairWhoseShieldedPodFinishedItsPathDiesOnceASecondAfterItsOtherPod()
+    {
+        var pair = Spawn<EnemyL2_6>(TypeEnemy.L2_6, new(0, 5), Tough);
+        var shielded = pair.partEnemyShieldL2_6!;
+        var open = (PartEnemyL2_6)pair.listPartEnemy.Single(pod => pod != shielded);
+        Host.StepSeconds(1.6f);
+        // The shielded pod reaches the end of its path first and leaves; the beam and the shield stay up.
+        shielded.splineAnimator!.CompletePath();
+        Assert.False(shielded.Node.ActiveSelf);
+        Assert.False(shielded.isMove);
+        Assert.Equal(1, pair.countEnemy);
+        Assert.True(pair.lineRenderer!.Enabled);
+
+        int kills = Hub.data.numEnemyDie;
+        open.HP(open.hp);
+        Assert.True(shielded.isMoveCompleted);
+        Assert.Equal(0, pair.countEnemy);
+        Host.StepSeconds(0.95f);
+        Assert.False(pair.isDie);
+        Host.StepSeconds(0.1f);
+        Assert.True(pair.isDie);
+        Assert.False(shielded.Node.ActiveSelf);
+        // Nothing counts the pair down again, or flies unseen.
+        Host.StepSeconds(2);
+        Assert.Equal(0, pair.countEnemy);
+        Assert.True(Hub.data.numEnemyDie > kills);
+    }
 }
