@@ -170,4 +170,29 @@ public sealed class StateDrivenEnemyTests : EnemyTest
         Assert.True(Hub.data.score > score);
         Assert.Equal(isHurt, ship.currentHp < hull);
     }
+
+    [Fact]
+    public void ThePathCloakerBlinksOutForASecondAfterHalfASecondAndFiresEvenUnseen()
+    {
+        var path = MapController.CreatePath(new PathData { infoWave = Tough, listPos = [new(3, 6), new(3, -9)] });
+        path.Node.SetActive(true);
+        var cloaker = (EnemyInvisiblePath)Hub.poolController.SpawnEnemy(TypeEnemy.I2_Path, new(3, 6));
+        cloaker.InitInfor(Tough);
+        cloaker.InitPath(path, WrapMode.Once, 0);
+        Hub.listEnemy.Add(cloaker);
+        int volleys = 0;
+        cloaker.bulletController.bullet.m_shotFinishedCallbackEvents.Add(() => volleys++);
+
+        var seen = new List<bool>();
+        for (int frame = 0; frame < 60 * 6; frame++)
+        {
+            Host.Step();
+            seen.Add(cloaker.col!.Enabled);
+            Assert.Equal(cloaker.col.Enabled, cloaker.colEnemy!.Enabled);
+        }
+        // In sight for about 30 frames, unseen for about 60, over and over.
+        int unseen = seen.Count(isSeen => !isSeen);
+        Assert.InRange(unseen, seen.Count * 0.6f, seen.Count * 0.72f);
+        Assert.True(volleys >= 2);
+    }
 }
