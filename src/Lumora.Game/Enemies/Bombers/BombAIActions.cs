@@ -79,9 +79,13 @@ public sealed class BombAIMoveAction(FSMState owner, EnemyBombAI enemy) : FSMAct
     {
         (posXMin, posXMax) = (PlayArea.Left + SideMargin, PlayArea.Right - SideMargin);
         (posYMin, posYMax) = (1, 4);
-        target = EnemyMotion.HopTarget(enemyController.Node.Position.X, posXMin, posXMax, posYMin, posYMax);
+        GetTarget();
         isMoveFinished = false;
     }
+
+    /// <summary>Draws the next point of the band, at least 2 units across from here.</summary>
+    public void GetTarget() =>
+        target = EnemyMotion.HopTarget(enemyController.Node.Position.X, posXMin, posXMax, posYMin, posYMax);
 
     public override void OnUpdate()
     {

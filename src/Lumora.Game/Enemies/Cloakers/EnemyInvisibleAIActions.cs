@@ -67,14 +67,17 @@ public sealed class EnemyInvisibleAIMoveAction(FSMState owner) : FSMAction(owner
 
     public override void OnEnter()
     {
-        var node = enemyController.Node;
-        target = EnemyMotion.HopTarget(node.Position.X, posXMin, posXMax, posYMin, posYMax);
+        GetTarget();
         isMoveFinished = false;
         isActiveHp = enemyController.g_Hp is { ActiveSelf: true };
         if (isActiveHp)
             enemyController.g_Hp!.SetActive(false);
         enemyController.Cloak(true);
     }
+
+    /// <summary>Draws the next point of the band, at least 2 units across from here.</summary>
+    public void GetTarget() =>
+        target = EnemyMotion.HopTarget(enemyController.Node.Position.X, posXMin, posXMax, posYMin, posYMax);
 
     public override void OnUpdate()
     {

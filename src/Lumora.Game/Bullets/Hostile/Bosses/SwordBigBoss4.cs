@@ -33,6 +33,9 @@ public sealed class SwordBigBoss4 : Component
     /// <summary>Seconds that each turn waits before it aims: the swords leave one after another.</summary>
     public float timeRotationLockTarget = 1;
 
+    /// <summary>The layer of a flying sword, which the aircraft touches.</summary>
+    public int layerBulletEnemy = Layers.EnemyBullet;
+
     /// <summary>The trail that shows while it flies.</summary>
     public Node? animEffect_TailSword;
 
@@ -50,6 +53,10 @@ public sealed class SwordBigBoss4 : Component
 
     /// <summary>It has hit in this flight.</summary>
     public bool isDamaged { get; private set; }
+
+    /// <summary>The offset to the point of the last aim, and the angle that faces it.</summary>
+    public float xTarget { get; private set; }
+    public float yTarget { get; private set; }
     public float angle { get; private set; }
 
     /// <param name="damage">Percent of the aircraft's maximum hit points.</param>
@@ -69,7 +76,7 @@ public sealed class SwordBigBoss4 : Component
         (remeberPos, remeberQuater) = (Node.Position, Node.Angle);
         stateMove = StateMove.MoveSeparate;
         timeRotationLockTarget = timer = 0.8f;
-        Node.Layer = Layers.EnemyBullet;
+        Node.Layer = layerBulletEnemy;
         isDamaged = false;
         animEffect_TailSword?.SetActive(true);
     }
@@ -135,8 +142,8 @@ public sealed class SwordBigBoss4 : Component
 
     private void LookAt(Vector2 target)
     {
-        var offset = target - Node.Position;
-        angle = MathF.Atan2(offset.Y, offset.X) * Maths.RadToDeg + 90;
+        (xTarget, yTarget) = (target.X - Node.Position.X, target.Y - Node.Position.Y);
+        angle = MathF.Atan2(yTarget, xTarget) * Maths.RadToDeg + 90;
         Node.Angle = Maths.LerpAngle(Node.Angle, angle, Clock.Delta * AimTurn);
     }
 }
