@@ -129,11 +129,10 @@ public class EnemyInvisibleAI : EnemyMoveStraight
     }
 
     /// <summary>Fades out and stops taking hits.</summary>
-    public void Cloak(bool isHitBoxOff)
+    public void Cloak()
     {
         animator?.Trigger(ANI_INVISIBLE_ON);
-        if (isHitBoxOff)
-            ActiveBoxCollider(false);
+        ActiveBoxCollider(false);
         ActiveEffInvisible(true, false);
     }
 

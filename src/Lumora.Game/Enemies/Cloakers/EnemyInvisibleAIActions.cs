@@ -22,7 +22,7 @@ public sealed class EnemyInvisibleAIStartMoveAction(FSMState owner, EnemyInvisib
             Dice.Range(PlayArea.Top - 3, PlayArea.Top - 1.5f)
         );
         isMoveFinished = false;
-        enemyController.Cloak(true);
+        enemyController.Cloak();
     }
 
     public override void OnUpdate()
@@ -72,7 +72,7 @@ public sealed class EnemyInvisibleAIMoveAction(FSMState owner) : FSMAction(owner
         isActiveHp = enemyController.g_Hp is { ActiveSelf: true };
         if (isActiveHp)
             enemyController.g_Hp!.SetActive(false);
-        enemyController.Cloak(true);
+        enemyController.Cloak();
     }
 
     /// <summary>Draws the next point of the band, at least 2 units across from here.</summary>
