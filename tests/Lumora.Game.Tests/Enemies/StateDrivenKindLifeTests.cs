@@ -105,4 +105,31 @@ public sealed class StateDrivenKindLifeTests : EnemyTest
         if (pods.FirstOrDefault(pod => pod.Node.ActiveSelf && pod.col is { Enabled: true }) is { } open)
             open.HP(open.hp);
     }
+
+    [Fact]
+    public void TheGunCannotReachAShieldedPodButBringsTheOpenOneDown()
+    {
+        var still = Wave(wave => wave.pathSpeed = -1);
+        var pair = (EnemyL2_1)Hub.poolController.SpawnEnemy(TypeEnemy.L2_1, new(0, 3));
+        pair.InitInfor(still);
+        Hub.listEnemy.Add(pair);
+        var shielded = pair.partEnemyShield!;
+        var open = pair.listPartEnemy.Single(pod => pod != shielded);
+        Ship.timeShot = 0.1f;
+
+        FlyUnder(shielded, seconds: 2);
+        Assert.Equal(shielded.hpMax, shielded.hp);
+        FlyUnder(open, seconds: 3);
+        Assert.False(open.Node.ActiveSelf);
+        Assert.False(pair.shieldEnemy!.Node.ActiveSelf);
+    }
+
+    private void FlyUnder(EnemyController pod, float seconds)
+    {
+        for (int frame = 0; frame < seconds * 60 && pod.Node.ActiveSelf; frame++)
+        {
+            Ship.Node.Position = new(pod.Node.Position.X, -3);
+            Host.Step();
+        }
+    }
 }
