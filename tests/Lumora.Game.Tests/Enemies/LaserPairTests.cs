@@ -212,4 +212,18 @@ public sealed class LaserPairTests : EnemyTest
         Assert.Equal(0, pair.countEnemy);
         Assert.True(Hub.data.numEnemyDie > kills);
     }
+
+    [Theory]
+    [InlineData(TypeEnemy.L2_1, 1)]
+    [InlineData(TypeEnemy.L2_2, 1)]
+    [InlineData(TypeEnemy.L2_3, -1)]
+    [InlineData(TypeEnemy.L2_6, -1)]
+    public void APairPlacedAtTheEdgeKeepsBothPodsOnTheScreen(TypeEnemy kind, int side)
+    {
+        var pair = Spawn<EnemyL2_1>(kind, new(side * PlayArea.Right, 5), Tough);
+        foreach (var pod in pair.listPartEnemy)
+            Assert.InRange(pod.Node.Position.X, PlayArea.Left + 0.3f, PlayArea.Right - 0.3f);
+        if (pair is EnemyL2_2 orbiting)
+            Assert.InRange(MathF.Abs(orbiting.Node.Position.X) + orbiting.radius, 0, PlayArea.Right - 0.3f);
+    }
 }

@@ -7,6 +7,9 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// </summary>
 public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
 {
+    // Units between a pod's middle and the edge of the screen, so that all of it is in sight.
+    private const float PodMargin = 0.4f;
+
     /// <summary>The two pods, 0 on the left and 1 on the right.</summary>
     public List<EnemyController> listPartEnemy = [];
     public ShieldEnemy? shieldEnemy;
@@ -55,6 +58,7 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
     public virtual void SetupEnemy()
     {
         var config = Manager.enemyConfig;
+        KeepPodsOnScreen(config.offsetX);
         var at = Node.Position;
         for (int i = 0; i < listPartEnemy.Count; i++)
         {
@@ -135,6 +139,20 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
 
     // The body makes no sound of its own as it dies: its pods do.
     public override void PlaySoundDestroy() { }
+
+    /// <summary>
+    /// Moves the pair in from the side far enough for pods <paramref name="reach"/> to either side to be on the screen:
+    /// a pod beyond its edge could never be hit, and the pair never finished.
+    /// </summary>
+    protected void KeepPodsOnScreen(float reach)
+    {
+        float margin = reach + PodMargin;
+        float x =
+            PlayArea.Right - PlayArea.Left > 2 * margin
+                ? Math.Clamp(Node.Position.X, PlayArea.Left + margin, PlayArea.Right - margin)
+                : (PlayArea.Left + PlayArea.Right) / 2;
+        Node.Position = Node.Position with { X = x };
+    }
 
     protected void ShieldPod(int index)
     {

@@ -14,6 +14,7 @@ public class EnemyL2_2 : EnemyL2_1
 
     public override void SetupEnemy()
     {
+        KeepPodsOnScreen(radius);
         var at = Node.Position;
         listPartEnemy[0].Node.Position = at;
         listPartEnemy[1].Node.Position = at + new Vector2(0, radius);

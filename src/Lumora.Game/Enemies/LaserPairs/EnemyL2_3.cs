@@ -13,6 +13,7 @@ public class EnemyL2_3 : EnemyL2_1
     {
         isMoveEnemyLeft = true;
         var config = Manager.enemyConfig;
+        KeepPodsOnScreen(config.offsetX);
         var at = Node.Position;
         listPartEnemy[0].Node.Position = at - new Vector2(config.offsetX, 0);
         listPartEnemy[1].Node.Position = at + new Vector2(config.offsetX, 0);

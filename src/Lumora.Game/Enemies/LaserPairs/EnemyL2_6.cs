@@ -46,6 +46,7 @@ public class EnemyL2_6 : EnemyL2_3
             PodAt(i).Reset();
         ShowLine(false);
         float offset = Manager.enemyConfig.offsetX;
+        KeepPodsOnScreen(offset);
         var at = Node.Position;
         listPartEnemy[0].Node.Position = at - new Vector2(offset, 0);
         listPartEnemy[1].Node.Position = tmp = at + new Vector2(offset, 0);
