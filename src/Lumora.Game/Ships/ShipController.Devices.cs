@@ -46,7 +46,9 @@ public partial class ShipController
         if (User.GetCurrentSatelliteSelect() is var satellite and >= 0 && satelliteController is null)
         {
             var anchor = shipData.transPosStatellite;
-            satelliteController = templates.GetSatellite((TypeSatellite)satellite).Instantiate<SatelliteController>(anchor);
+            satelliteController = templates
+                .GetSatellite((TypeSatellite)satellite)
+                .Instantiate<SatelliteController>(anchor);
             satelliteController.Node.Position = anchor.Position;
         }
 

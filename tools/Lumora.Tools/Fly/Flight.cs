@@ -45,6 +45,7 @@ public sealed class Flight(
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
             skills = pilot.SkillsUsed,
+            satellites = pilot.SatellitesUsed,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }
@@ -96,7 +97,10 @@ public sealed class Flight(
             User.AddSatellite(satellite);
             SaveData.SaveCurrentLevelSatellite(satellite, Helper.GetMaxLevelSatellite(rare));
             int skills = Manager.satelliteData.listDataSatellite[satellite].atkSkill.Length;
-            SaveData.SaveCurrentLevelSkillSatellite(satellite, Math.Min(Helper.GetMaxLevelSkillSatellite(rare), skills));
+            SaveData.SaveCurrentLevelSkillSatellite(
+                satellite,
+                Math.Min(Helper.GetMaxLevelSkillSatellite(rare), skills)
+            );
             User.SaveCurrentSatelliteSelect(satellite);
         }
     }

@@ -28,11 +28,12 @@ public abstract class WaveAEShot : VolleyShot
     /// <summary>Bullets to a line; a single line for the patterns that have no ways.</summary>
     protected virtual int WayCount => 1;
 
-    /// <summary>Tags a bullet with its gun's side, unless an enemy fired it.</summary>
+    /// <summary>Tags a bullet with its gun's side; an enemy's keeps its template's tag, whoever used it last.</summary>
     protected PyxBullet Tag(PyxBullet bullet)
     {
-        if (isWingGun)
-            bullet.Node.Tag = isAELeft ? Tags.AELeftBullet : Tags.AERightBullet;
+        bullet.Node.Tag = isWingGun
+            ? (isAELeft ? Tags.AELeftBullet : Tags.AERightBullet)
+            : m_bulletPrefab?.Root.Tag ?? bullet.Node.Tag;
         return bullet;
     }
 
