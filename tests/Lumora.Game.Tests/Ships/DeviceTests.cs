@@ -126,6 +126,45 @@ public sealed class DeviceTests : AircraftFlight
         User.currentGameModeSelect = GameMode.Campain;
     }
 
+    [Fact]
+    public void TheSupportShipPatrolsTheBottomInGameTimeAndTheSatelliteKeepsToItsOrbit()
+    {
+        Own(Kind.Support, (int)TypeSE.Fly, level: 1, skillLevel: 1);
+        Own(Kind.Satellite, (int)TypeSatellite.DoranShield, level: 0, skillLevel: 1);
+        var ship = Fly<ShipController>(TypeAircraft.LinnetAircraft);
+        var support = ship.seController!;
+        // Back and forth between the two points, at its speed, on one line.
+        float speed = Manager.dataPlayer.speedSE;
+        float covered = 0;
+        var last = support.Node.Position;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Host.Step();
+            var here = support.Node.Position;
+            Assert.InRange(here.X, support.targetMove1.X - 0.001f, support.targetMove2.X + 0.001f);
+            Assert.Equal(support.targetMove1.Y, here.Y, 0.001f);
+            covered += MathF.Abs(here.X - last.X);
+            last = here;
+        }
+        Assert.Equal(speed, covered, 0.05f);
+        // Game time stands still, and so does the patrol.
+        Helper.SetTimeScale(0);
+        var held = support.Node.Position;
+        Host.Step(30);
+        Assert.Equal(held, support.Node.Position);
+        Helper.SetTimeScale(1);
+
+        // A satellite that is not owned lends nothing, and circles the body at its anchor's distance.
+        var satellite = ship.satelliteController!;
+        Assert.Equal((0, 0), (satellite.atkUpForShip, satellite.hpUpForShip));
+        float radius = ship.shipData.transPosStatellite.LocalPosition.Length();
+        var start = satellite.Node.Position - ship.shipData.transformShip.Position;
+        Host.StepSeconds(0.5f);
+        var now = satellite.Node.Position - ship.shipData.transformShip.Position;
+        Assert.Equal(radius, now.Length(), 0.01f);
+        Assert.True(Vector2.Distance(start, now) > 0.5f);
+    }
+
     // Owns the device at a level and equips it; a wing gun fills both slots.
     private static void Own(Kind kind, int id, int level, int skillLevel)
     {
