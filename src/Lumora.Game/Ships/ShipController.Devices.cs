@@ -59,11 +59,7 @@ public partial class ShipController
             ship.InitInfor();
             ship.SetUpMove();
         }
-        if (satelliteController is { } orbiter)
-        {
-            orbiter.shipController = this;
-            orbiter.InitInfor();
-        }
+        satelliteController?.InitSatellite(this);
         shipData.trajectorySatellite?.SetActive(satelliteController is not null);
     }
 

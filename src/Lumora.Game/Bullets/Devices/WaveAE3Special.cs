@@ -20,15 +20,12 @@ public sealed class WaveAE3Special : WaveAEShot
 
     protected override Wait? PauseBefore(int index) => index % m_wayNum == 0 ? Pause(m_nextLineDelay) : null;
 
+    /// <summary>Fragments go back by the shot's timer in every mode.</summary>
+    protected override bool UsesAutoRelease => true;
+
     protected override PyxBullet? FireBullet(int index)
     {
         float heading = PyxUtil.FanAngle(index % m_wayNum, m_wayNum, m_centerAngle, m_betweenAngle);
-        var bullet = LaunchTagged(CourseOf(m_bulletSpeed, heading), pos, 0);
-        // Fragments go back by their timer in every mode.
-        if (bullet is not null && m_autoReleaseTime >= 0)
-            bullet.ReleaseBullet(m_autoReleaseTime);
-        return bullet;
+        return LaunchTagged(CourseOf(m_bulletSpeed, heading), pos, 0);
     }
-
-    protected override bool UsesAutoRelease => false;
 }

@@ -36,7 +36,8 @@ public abstract class SatelliteController : BaseShip
 
     protected static IngameData Data => GameController.Instance.data;
 
-    protected ShipController Ship => shipController ?? GameController.Instance.shipController!;
+    /// <summary>The aircraft, which binds the satellite before it sets it up.</summary>
+    protected ShipController Ship => shipController!;
 
     /// <summary>Reads the selection and levels, and what the satellite lends the aircraft.</summary>
     public override void InitInfor()
@@ -52,10 +53,11 @@ public abstract class SatelliteController : BaseShip
         imgShield = GameController.Instance.uiController.topUIPanel.imgIconSkillSatellite;
     }
 
+    /// <summary>Binds the satellite to its aircraft first, as its set-up reads the aircraft.</summary>
     public void InitSatellite(ShipController ship)
     {
-        InitInfor();
         shipController = ship;
+        InitInfor();
     }
 
     /// <summary>One step of the orbit about the aircraft's body, which turns the satellite with it.</summary>
