@@ -86,6 +86,30 @@ public sealed class DeviceTests : AircraftFlight
     }
 
     [Fact]
+    public void AGrenadeBurstsIntoItsWholeRingAtOnceWhenItsFuseRunsOut()
+    {
+        Own(Kind.WingGun, (int)TypeAE.GrenadeLauncher, level: 1, skillLevel: 1);
+        var ship = Fly<ShipController>(TypeAircraft.LinnetAircraft);
+        // One launcher, low on the screen, where the fuse runs out before the grenade meets anything.
+        ship.aeRightController!.Node.SetActive(false);
+        ship.Node.Position = new(0, PlayArea.Bottom + 0.5f);
+        AE3Bullet? grenade = null;
+        Host.StepUntil(() => (grenade = Live<AE3Bullet>().FirstOrDefault()) is not null, 3);
+        var ring = grenade!.wave;
+        int shards = 0;
+        Host.StepUntil(
+            () =>
+            {
+                shards = PyxBulletManager.instance.Bullets.Count(b => b.Node.Name.StartsWith("Shard"));
+                return shards > 0;
+            },
+            grenade.timeExploision + 0.2f
+        );
+        Assert.Equal(ring.m_bulletNum, shards);
+        Assert.False(ring.shooting);
+    }
+
+    [Fact]
     public void TheMatchPatternOfTheSupportShipTagsItsShotsAsTheSupportShipsAndTheyHurtByItsDamage()
     {
         Own(Kind.Support, (int)TypeSE.Bee, level: 1, skillLevel: 1);
@@ -356,6 +380,9 @@ public sealed class DeviceTests : AircraftFlight
             seconds
         );
     }
+
+    private static IEnumerable<T> Live<T>()
+        where T : PyxBullet => PyxBulletManager.instance.Bullets.OfType<T>().Where(b => b.Node.ActiveSelf);
 
     private static List<EnemyController> InPlay =>
         [
