@@ -81,7 +81,7 @@ public partial class ShipController
         currentHp = maxHp;
     }
 
-    // Once play has begun the wing guns and the support ship fly apart from the aircraft.
+    // The wing guns and the support ship fire only while the aircraft plays.
     private void ShootDevices()
     {
         aeLeftController?.Shoot();

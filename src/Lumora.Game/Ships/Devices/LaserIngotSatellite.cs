@@ -20,11 +20,11 @@ public sealed class LaserIngotSatellite : SatelliteController
         CreateBeam().Init(this);
     }
 
-    /// <summary>Stops the skill and hides the beam.</summary>
+    /// <summary>Stops the skill and hides the beam. The set-up made the beam, so only a torn-down scene lacks it.</summary>
     public void DestroySkill()
     {
         StopRoutines();
-        CreateBeam().Node.SetActive(false);
+        bullet.IfAlive?.Node.SetActive(false);
     }
 
     protected override void StartSkill() => Run(Fire());
