@@ -90,8 +90,11 @@ public abstract class SatelliteController : BaseShip
     /// <summary>Called as the charge completes.</summary>
     protected virtual void OnCharged() { }
 
+    // Only a satellite that flies with an aircraft orbits and charges.
     protected override void OnFrame()
     {
+        if (shipController is null)
+            return;
         Move(Vector2.Zero);
         Charge();
     }

@@ -45,7 +45,7 @@ public sealed class VT1Satellite : SatelliteController
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (isHealing)
+        if (isHealing && shipController is not null)
             Heal();
     }
 
