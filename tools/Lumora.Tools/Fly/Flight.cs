@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
-using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Services;
 
 namespace Lumora.Tools.Fly;
@@ -150,7 +149,7 @@ public sealed class Flight(
         float start = Clock.Time;
         float lastProgress = start;
         float nextShot = start;
-        (float distance, int kills, int enemies, GameState? state, int parts) seen = (0, 0, 0, hub.State, 0);
+        (float distance, int kills, int enemies, GameState? state, int hitPoints) seen = (0, 0, 0, hub.State, 0);
         long bytes = 0;
         int framesInPlay = 0;
         var watch = new Stopwatch();
@@ -169,7 +168,7 @@ public sealed class Flight(
                 kills,
                 hub.listEnemy.Count,
                 hub.State,
-                PartsStanding(hub)
+                HitPointsLeft()
             );
             if (progress != seen)
                 (seen, lastProgress) = (progress, now);
@@ -200,24 +199,22 @@ public sealed class Flight(
         }
     }
 
-    // A boss fight makes progress as its parts or its helicopters fall, long before its kill.
-    private static int PartsStanding(GameController hub)
-    {
-        int parts = 0;
-        foreach (var enemy in hub.listEnemy)
-        {
-            if (enemy.IfAlive is BattleShip ship)
-                parts += ship.countGuns;
-            else if (enemy.IfAlive is MiniBossHelicopter pair)
-                parts += pair.countEnemyPart;
-        }
-        return parts;
-    }
-
     private void EnterFromLobby(HeadlessHost host)
     {
         ChooseRun();
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
         host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);
+    }
+
+    // A boss whose parts and segments are shot away makes progress before it dies: every hit counts, in hundreds.
+    private static int HitPointsLeft()
+    {
+        float left = 0;
+        foreach (var enemy in Stage.FindAll<EnemyController>())
+        {
+            if (enemy.Node.ActiveInHierarchy && enemy.hp > 0)
+                left += enemy.hp;
+        }
+        return (int)(left / 100);
     }
 }

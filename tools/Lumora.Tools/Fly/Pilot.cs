@@ -168,23 +168,25 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             var at = alive.Node.Position;
             if (Vector2.Distance(at, place) < HullReach)
                 cost += 40;
-            // A hull that is shut while its guns stand is fought gun by gun.
-            if (alive is BattleShip { countGuns: > 0 } ship)
+            // A hull that its guns shield is won through them: aim at the guns.
+            if (alive is BattleShip { countGuns: > 0 } hull)
             {
-                foreach (var gun in ship.tmpListGuns)
+                foreach (var gun in hull.tmpListGuns)
                 {
-                    // Only a gun that can be hit now: some wait for a later stage, and some never break.
+                    // A gun that has yet to come out, or waits shut for a later stage, cannot be hit.
                     if (gun.Node.ActiveInHierarchy && (gun.col?.Enabled ?? false))
-                        aim = Aim(aim, gun.Node.Position, place);
+                        aim = MathF.Min(aim, AimAt(gun.Node.Position, place));
                 }
+                continue;
             }
-            else if (alive is MiniBossHelicopter pair)
+            // A pair of helicopters is won through the helicopters, not the point that leads them.
+            if (alive is MiniBossHelicopter pair)
             {
                 foreach (var helicopter in pair.Living)
-                    aim = Aim(aim, helicopter.Node.Position, place);
+                    aim = MathF.Min(aim, AimAt(helicopter.Node.Position, place));
+                continue;
             }
-            else
-                aim = Aim(aim, at, place);
+            aim = MathF.Min(aim, AimAt(at, place));
         }
         cost += aim * 0.6f;
 
@@ -193,8 +195,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         return cost;
     }
 
-    private static float Aim(float aim, Vector2 at, Vector2 place) =>
-        at.Y > place.Y && at.Y < PlayArea.Top ? MathF.Min(aim, MathF.Abs(at.X - place.X)) : aim;
+    // How far off a line of fire from the place the target lies, if it is above the place and on screen.
+    private static float AimAt(Vector2 target, Vector2 place) =>
+        target.Y > place.Y && target.Y < PlayArea.Top ? MathF.Abs(target.X - place.X) : float.MaxValue;
 
     // The skill clears the screen: worth it when many shots are about, or many enemies.
     private Action? TrySkill(GameController hub, Vector2 here)
