@@ -34,7 +34,7 @@ public sealed partial class AircraftSelectPanel
     public required Text txtDiamondOwned;
 
     /// <summary>Refreshes every read-out, when the aircraft is the browsed one and the panel is shown.</summary>
-    public void SetInfoShip(int index)
+    public override void SetInfoShip(int index)
     {
         if (!isShow || index != BrowsedId)
             return;

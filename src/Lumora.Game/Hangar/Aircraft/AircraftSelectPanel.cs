@@ -68,6 +68,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
     protected override void OnStart()
     {
         base.OnStart();
+        BindEvolve();
         EventManager.Instance.AddListener<EventNotiUpgrade>(OnWalletChanged);
     }
 
