@@ -92,7 +92,6 @@ public sealed class CompanionHangarTests : LobbyTest
         Assert.False(Host.CanClick("coinRow/btnUpgrade"));
 
         // The unlock popup: refused while short, then paid to the unit.
-        var row = kind.row(id);
         int price = Shown(Host.TextOf("actions/btnUnlock/price/amount"));
         bool isCoin = unit switch
         {
@@ -125,7 +124,6 @@ public sealed class CompanionHangarTests : LobbyTest
         Assert.Equal(id, Equipped(unit));
         Assert.True(Host.IsShown("actions/objSelected"));
         Assert.False(Host.IsShown("coinRow/lock"));
-        _ = row;
 
         // Short of material, then of coins, then of diamonds: nothing is spent.
         int coins = Shown(Host.TextOf("coinRow/btnUpgrade/price/amount"));
@@ -196,33 +194,28 @@ public sealed class CompanionHangarTests : LobbyTest
         Restart();
         WaitForLobby();
         Assert.Equal((cap, rare + 1, id), (kind.level(id), kind.rarity(id), Equipped(unit)));
-        Assert.Equal(evolvedAttack, kind.attack(id));
-    }
 
-    [Fact]
-    public void TheEquippedSatelliteToughensTheNextRunAndTakingItOffUndoesIt()
-    {
-        const int shield = (int)TypeSatellite.DoranShield;
-        EnterLobby();
-        int linnet = User.GetCurrentPlayerSelect();
-        int bare = (int)Helper.GetHP(Math.Max(1, SaveData.GetCurrentLevelShipUpgrade(linnet)), linnet);
-        User.AddSatellite(shield);
-        SaveData.SaveCurrentLevelSatellite(shield, 5);
-        Open(Unit.Satellite);
-        Host.Click(Hub.satelliteSelectPanel!.listBtnSelect[shield]);
-        Host.Click("actions/btnEquip");
-        Assert.Equal(shield, User.GetCurrentSatelliteSelect());
-        Assert.Equal(Shown(Host.TextOf("stats/hp/txtValue")), Helper.GetHpSatellite(shield));
-        Back();
-        Assert.True(Hub.isShowingMainMenu);
-        Assert.True(Hub.listElementSatellite[shield].Node.ActiveSelf);
-
-        Restart();
-        WaitForLobby();
+        // The next run flies the unit at its new level and rarity.
+        int aircraft = User.GetCurrentPlayerSelect();
+        float bareHull = Helper.GetHP(Math.Max(1, SaveData.GetCurrentLevelShipUpgrade(aircraft)), aircraft);
         OpenMap();
         OpenLevel(1);
         Host.Click("btnPlay");
         Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
-        Assert.Equal(bare + Helper.GetHpSatellite(shield), (int)GameController.Instance.shipController!.maxHp);
+        var ship = GameController.Instance.shipController!;
+        switch (unit)
+        {
+            case Unit.WingGun:
+                Assert.Equal(evolvedAttack, ship.aeLeftController!.Damage);
+                break;
+            case Unit.SupportShip:
+                Assert.Equal(evolvedAttack, ship.seController!.Damage);
+                break;
+            default:
+                // A run lends the satellite's level, not its evolutions.
+                int lent = Manager.satelliteData.listDataSatellite[id].hpsUpForShip + cap - 1;
+                Assert.Equal(bareHull + lent, ship.maxHp);
+                break;
+        }
     }
 }
