@@ -129,12 +129,16 @@ public sealed class CompanionHangarTests : LobbyTest
         int coins = Shown(Host.TextOf("coinRow/btnUpgrade/price/amount"));
         int material = kind.material(1);
         int diamonds = Shown(Host.TextOf("diamondRow/btnUpgradeDiamonds/price/amount"));
-        foreach (var (c, m, d, button, shortage) in new[]
-        {
-            (coins - 1, material - 1, 0, "coinRow/btnUpgrade", kind.materialShortage),
-            (coins - 1, material, 0, "coinRow/btnUpgrade", TypeNotEnough.Coin),
-            (0, 0, diamonds - 1, "diamondRow/btnUpgradeDiamonds", TypeNotEnough.Diamond),
-        })
+        // The low levels' prices come to less than a diamond, which must not make them free.
+        Assert.Equal(unit == Unit.Satellite ? coins / 200 : Math.Max(1, (coins + 100 * material) / 500), diamonds);
+        foreach (
+            var (c, m, d, button, shortage) in new[]
+            {
+                (coins - 1, material - 1, 0, "coinRow/btnUpgrade", kind.materialShortage),
+                (coins - 1, material, 0, "coinRow/btnUpgrade", TypeNotEnough.Coin),
+                (0, 0, diamonds - 1, "diamondRow/btnUpgradeDiamonds", TypeNotEnough.Diamond),
+            }
+        )
         {
             Wallet(c, m, d, unit);
             Host.Click(button);
@@ -217,5 +221,52 @@ public sealed class CompanionHangarTests : LobbyTest
                 Assert.Equal(bareHull + lent, ship.maxHp);
                 break;
         }
+    }
+
+    [Fact]
+    public void EachWingEditsItsOwnGunAndTheOtherWingsGunCannotBeChosen()
+    {
+        const int six = (int)TypeAE.SixGun;
+        const int burst = (int)TypeAE.BurstGun;
+        EnterLobby();
+        User.AddAE(six);
+        User.AddAE(burst);
+        User.SaveCurrentAERightSelect(six);
+        Open(Unit.WingGun);
+        var panel = Hub.aeSelectPanel!;
+
+        // The left wing is empty and the Six Gun is on the right, so the left opens on the next gun.
+        Assert.Equal((int)TypeAE.GrenadeLauncher, panel.indexShipSelect);
+        Assert.True(Host.IsShown("wings/btnAELeft/on"));
+        Assert.True(panel.listShips[six].objEquip.ActiveSelf);
+        Assert.False(Host.CanClick(panel.listBtnSelect[six].Node));
+
+        Host.Click(panel.listBtnSelect[burst]);
+        Host.Click(panel.listBtnSelect[burst]);
+        Assert.Equal((burst, six), (User.GetCurrentAELeftSelect(), User.GetCurrentAERightSelect()));
+        Assert.True(Hub.listAE[burst].Node.ActiveSelf);
+        Assert.True(Hub.listAE[six].Node.ActiveSelf);
+
+        // The right wing opens on its own gun, and the left's is now the one out of reach.
+        Host.Click("wings/btnAERight");
+        Assert.Equal(six, panel.indexShipSelect);
+        Assert.True(Host.IsShown("actions/objSelected"));
+        Host.Click("actions/objSelected/btnUnequip");
+        Assert.Equal(-1, User.GetCurrentAERightSelect());
+        Assert.True(Host.CanClick("actions/btnEquip"));
+        Assert.False(Host.CanClick(panel.listBtnSelect[burst].Node));
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            Assert.Empty(Host.AuditLayout());
+        }
+        Texts.Language = "en";
+
+        Back();
+        Assert.True(Hub.isShowingMainMenu);
+        Assert.Empty(CloseStack);
+        Assert.True(Hub.listAE[burst].Node.ActiveSelf);
+        Assert.False(Hub.listAE[six].Node.ActiveSelf);
     }
 }

@@ -63,7 +63,8 @@ public sealed class CompanionKind
     /// <summary>The cards that the next evolution takes.</summary>
     public int CardsToEvolve(int id) => table().infoEvolve[rarity(id) + 1].fragmentRequire;
 
-    public string Name(int id) => namePrefix + (id + nameOffset).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string Name(int id) =>
+        namePrefix + (id + nameOffset).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static CompanionKind WingGun { get; } =
         new()
@@ -78,12 +79,7 @@ public sealed class CompanionKind
             fragments = id => User.GetFragmentAE(id),
             coins = level => Scaled(Manager.listAEData.infoUpgrade.coinUpgrade * level, Ratios.ratio3),
             material = level => Scaled(Manager.listAEData.infoUpgrade.materialNutUpgrade * level, Ratios.ratio3),
-            diamonds = level =>
-                (
-                    Scaled(Manager.listAEData.infoUpgrade.coinUpgrade * level, Ratios.ratio3)
-                    + CoinsPerMaterial
-                        * Scaled(Manager.listAEData.infoUpgrade.materialNutUpgrade * level, Ratios.ratio3)
-                ) / CoinsPerDiamond,
+            diamonds = level => InDiamonds(Manager.listAEData.infoUpgrade, level, Ratios.ratio3),
             materialOwned = () => User.GetNut(),
             spendMaterial = amount => User.AddNut(-amount),
             materialShortage = TypeNotEnough.Nut,
@@ -109,12 +105,7 @@ public sealed class CompanionKind
             fragments = id => User.GetFragmentSE(id),
             coins = level => Scaled(Manager.listSEData.infoUpgrade.coinUpgrade * level, Ratios.ratio4),
             material = level => Scaled(Manager.listSEData.infoUpgrade.materialNutUpgrade * level, Ratios.ratio4),
-            diamonds = level =>
-                (
-                    Scaled(Manager.listSEData.infoUpgrade.coinUpgrade * level, Ratios.ratio4)
-                    + CoinsPerMaterial
-                        * Scaled(Manager.listSEData.infoUpgrade.materialNutUpgrade * level, Ratios.ratio4)
-                ) / CoinsPerDiamond,
+            diamonds = level => InDiamonds(Manager.listSEData.infoUpgrade, level, Ratios.ratio4),
             materialOwned = () => User.GetNut(),
             spendMaterial = amount => User.AddNut(-amount),
             materialShortage = TypeNotEnough.Nut,
@@ -140,7 +131,7 @@ public sealed class CompanionKind
             fragments = id => User.GetFragmentSatellite(id),
             coins = level => Helper.GetCoinUpgradeSatellite(level - 1),
             material = level => Helper.GetMaterialUpgradeSatellite(level - 1),
-            diamonds = level => Helper.GetCoinUpgradeSatellite(level - 1) / SatelliteCoinsPerDiamond,
+            diamonds = level => Math.Max(1, Helper.GetCoinUpgradeSatellite(level - 1) / SatelliteCoinsPerDiamond),
             materialOwned = () => User.GetGas(),
             spendMaterial = amount => User.AddGas(-amount),
             materialShortage = TypeNotEnough.Gas,
@@ -154,6 +145,16 @@ public sealed class CompanionKind
         };
 
     private static Data.Server.GenaralConfig Ratios => ServerConfigManager.Instance.Config.genaralConfig;
+
+    /// <summary>The coins and the material of a level in diamonds; never nothing, or a level would be free.</summary>
+    private static int InDiamonds(InfoUpgrade price, int level, float ratio) =>
+        Math.Max(
+            1,
+            (
+                Scaled(price.coinUpgrade * level, ratio)
+                + CoinsPerMaterial * Scaled(price.materialNutUpgrade * level, ratio)
+            ) / CoinsPerDiamond
+        );
 
     /// <summary>An integer price times a ratio in single precision, truncated toward zero.</summary>
     private static int Scaled(int price, float ratio) => (int)((float)price * ratio);

@@ -32,14 +32,17 @@ public sealed class SatelliteSelectPanel : BaseUpgradeCompanion, IValidated
     protected override int UnlockPrice(int id) => Manager.satelliteData.listDataSatellite[id].priceUnlock;
 
     /// <summary>The first satellite comes with store packs, the Beetle with rewards: neither is sold here.</summary>
-    protected override bool IsBoughtHere(int id) => id is not ((int)TypeSatellite.LaserIngot or (int)TypeSatellite.Beetle);
+    protected override bool IsBoughtHere(int id) =>
+        id is not ((int)TypeSatellite.LaserIngot or (int)TypeSatellite.Beetle);
 
     protected override void SetIconUnlock(int id)
     {
         if (imgPriceUnlock is null)
             return;
         var pictures = Manager.dataUI;
-        imgPriceUnlock.image = Manager.satelliteData.listDataSatellite[id].isUnlockByCoin ? pictures.coin : pictures.diamond;
+        imgPriceUnlock.image = Manager.satelliteData.listDataSatellite[id].isUnlockByCoin
+            ? pictures.coin
+            : pictures.diamond;
     }
 
     protected override void OpenUnlock(int id)

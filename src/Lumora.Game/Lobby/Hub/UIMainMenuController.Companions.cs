@@ -21,12 +21,7 @@ public sealed partial class UIMainMenuController
         };
 
     private LobbyPanel<SatelliteSelectPanel> SatellitePanel =>
-        field ??= new(
-            this,
-            "UI/UISatellite/CanvasSelectSatellite",
-            isAsync: true,
-            () => CloseCompanion(SatellitePanel)
-        )
+        field ??= new(this, "UI/UISatellite/CanvasSelectSatellite", isAsync: true, () => CloseCompanion(SatellitePanel))
         {
             onShown = _ => ShowCompanionView(),
         };
