@@ -190,14 +190,15 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
     /// <summary>The unlock button for units bought here, the hint for units won elsewhere, nothing for card units.</summary>
     protected virtual void SetUnlockRoute(int id, bool isLocked)
     {
-        bool isFree = Kind.freeIds.Contains(id);
-        bool isByCards = id >= CompanionTable.FirstUnlockedByCards;
+        bool isSold = id < CompanionTable.FirstUnlockedByCards && IsBoughtHere(id);
         SetBtnUnequip(isLocked, id, Equipped);
         btnUnequip.Node.SetActive(!isLocked && id == Equipped);
-        objBtnFree.SetActive(isLocked && isFree);
-        if (isFree)
+        // What is not sold here says where it is won; a kind may also sell what it gives away.
+        bool isHinted = isLocked && (!isSold || Kind.freeIds.Contains(id));
+        objBtnFree.SetActive(isHinted);
+        if (isHinted)
             txtDescriptionFree.Key = Kind.freePrefix + (id + Kind.nameOffset).ToString(CultureInfo.InvariantCulture);
-        if (isByCards || !IsBoughtHere(id))
+        if (!isSold)
             btnUnlock.Node.SetActive(false);
         else if (isLocked)
             SetIconUnlock(id);

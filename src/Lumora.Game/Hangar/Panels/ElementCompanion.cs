@@ -20,6 +20,9 @@ public abstract class ElementCompanion : ElementShip
     public Text? txtOwned;
     public Button? btn;
 
+    /// <summary>The padlock over a locked unit of which no card is held.</summary>
+    public Node? objLock;
+
     public int numberCouponOwned { get; private set; }
 
     protected abstract CompanionKind Kind { get; }
@@ -56,6 +59,7 @@ public abstract class ElementCompanion : ElementShip
     public override void SetStateImageShip(bool isUnlock, int id)
     {
         bool isSeen = isUnlock || numberCouponOwned > 0;
+        objLock?.SetActive(!isSeen);
         imgShip.color = isSeen ? Lit : Dimmed;
         var frames = Manager.dataUI;
         imgRare.image = isSeen ? frames.sprRareEnableShip[Kind.rarity(id)] : frames.sprRareDisableShip;
