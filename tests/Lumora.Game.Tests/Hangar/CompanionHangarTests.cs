@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Hangar.Panels;
+using Lumora.Game.Hangar.Satellites;
 using Lumora.Game.Tests.Lobby;
 
 namespace Lumora.Game.Tests.Hangar;
@@ -244,6 +245,7 @@ public sealed class CompanionHangarTests : LobbyTest
         Host.Click(panel.listBtnSelect[burst]);
         Host.Click(panel.listBtnSelect[burst]);
         Assert.Equal((burst, six), (User.GetCurrentAELeftSelect(), User.GetCurrentAERightSelect()));
+        Assert.True(Manager.tutorialController.IsDone(StepTut.EquipAE));
         Assert.True(Hub.listAE[burst].Node.ActiveSelf);
         Assert.True(Hub.listAE[six].Node.ActiveSelf);
 
@@ -268,5 +270,55 @@ public sealed class CompanionHangarTests : LobbyTest
         Assert.Empty(CloseStack);
         Assert.True(Hub.listAE[burst].Node.ActiveSelf);
         Assert.False(Hub.listAE[six].Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASatelliteSkillRisesForTheDiamondsShownOnlyWhileTheSatelliteIsHighEnough()
+    {
+        const int shield = (int)TypeSatellite.DoranShield;
+        const string upgrade = "frame/content/buy/btnUpgrade";
+        EnterLobby();
+        User.AddSatellite(shield);
+        SaveData.SaveCurrentLevelSatellite(shield, 3);
+        Open(Unit.Satellite);
+        var panel = Hub.satelliteSelectPanel!;
+        Host.Click(panel.listBtnSelect[shield]);
+        Assert.True(panel.listSkillPassiveSatellite[shield].Node.ActiveSelf);
+        Assert.False(panel.listSkillPassiveSatellite[0].Node.ActiveSelf);
+
+        // Skill level 1 needs the satellite at level 4: below it a lock covers the button.
+        Host.Click(panel.btnSkillSatellite[shield]);
+        var popup = Hub.upgradeSkillSatellitePanel!;
+        Assert.Equal(1, popup.currentLvl);
+        Assert.False(Host.CanClick(upgrade));
+        Host.Click("frame/btnClose");
+        SaveData.SaveCurrentLevelSatellite(shield, 4);
+
+        int price = UpgradeSkillSatellitePanel.GetPriceUpgrade(1);
+        SaveData.SaveDiamond(price - 1);
+        Host.Click(panel.btnSkillSatellite[shield]);
+        Assert.Equal(price, Shown(Host.TextOf(upgrade + "/price/amount")));
+        Host.Click(upgrade);
+        Assert.Equal(TypeNotEnough.Diamond, Hub.typeNotEnoughResource);
+        Assert.Equal((1, price - 1), (SaveData.GetCurrentLevelSkillSatellite(shield), User.GetDiamond()));
+        Back();
+
+        SaveData.SaveDiamond(price);
+        Host.Click(upgrade);
+        Assert.Equal((2, 0), (SaveData.GetCurrentLevelSkillSatellite(shield), User.GetDiamond()));
+        Assert.Equal("2", Host.TextOf("stats/skill/skill2/level/txtLevel"));
+        // Level 2 needs level 6 of the satellite.
+        Assert.False(Host.CanClick(upgrade));
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            Assert.Empty(Host.AuditLayout());
+        }
+        Texts.Language = "en";
+
+        Restart();
+        WaitForLobby();
+        Assert.Equal(2, SaveData.GetCurrentLevelSkillSatellite(shield));
     }
 }

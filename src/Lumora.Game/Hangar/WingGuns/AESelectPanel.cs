@@ -120,6 +120,33 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
         Hub.unlockAEPanel?.SetInforUnlockShip(id);
     }
 
+    public override void OnClickEquip()
+    {
+        base.OnClickEquip();
+        SaveLesson(StepTut.EquipAE, StepTut.UpgradeAE);
+    }
+
+    public override void OnClickBtnUpgrade()
+    {
+        int level = SaveData.GetCurrentLevelAE(indexShipSelect);
+        base.OnClickBtnUpgrade();
+        if (SaveData.GetCurrentLevelAE(indexShipSelect) == level)
+            return;
+        SaveLesson(StepTut.UpgradeAE, StepTut.EquipAE);
+        // The lessons end with the wing gun's; a player who wanders ahead of them leaves them all.
+        if (!Manager.tutorialController.isJustEndTutorial)
+            Manager.tutorialController.DoneAllTutorial();
+    }
+
+    /// <summary>The wing-gun lesson is over once its gun is both equipped and upgraded.</summary>
+    private static void SaveLesson(StepTut step, StepTut other)
+    {
+        var tutorial = Manager.tutorialController;
+        tutorial.SaveStageTut(step, StageTut.Done);
+        if (tutorial.IsDone(other))
+            tutorial.SaveStageTut(StepTut.Go_MainAE, StageTut.Done);
+    }
+
     /// <summary>A shortage ends a hangar tutorial under way, as the aircraft's does.</summary>
     protected override void Shortage(TypeNotEnough type)
     {

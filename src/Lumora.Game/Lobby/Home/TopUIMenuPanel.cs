@@ -96,6 +96,7 @@ public sealed class TopUIMenuPanel : Component
     {
         Saves.Preferences.SetInt(isLeft ? Helper.FIRST_AE_LEFT : Helper.FIRST_AE_RIGHT, 1);
         UIMainMenuController.Instance.ShowAESelectPanel(true, isLeft);
+        Manager.tutorialController.SaveStageTut(StepTut.Go_MainAE, StageTut.Running);
     }
 
     public void OnClickBtnSE()

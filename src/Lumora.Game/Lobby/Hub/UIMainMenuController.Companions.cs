@@ -26,6 +26,11 @@ public sealed partial class UIMainMenuController
             onShown = _ => ShowCompanionView(),
         };
 
+    private LobbyPanel<UpgradeSkillSatellitePanel> SkillSatellitePanel =>
+        field ??= new(this, Helper.UIUpgrdeSkillSatellite, isAsync: false, () => SkillSatellitePanel.Close());
+
+    public UpgradeSkillSatellitePanel? upgradeSkillSatellitePanel => SkillSatellitePanel.Screen;
+
     public AESelectPanel? aeSelectPanel => AEPanel.Screen;
 
     public SESelectPanel? seSelectPanel => SEPanel.Screen;
@@ -61,6 +66,14 @@ public sealed partial class UIMainMenuController
             OpenCompanion(SatellitePanel);
         else
             CloseCompanion(SatellitePanel);
+    }
+
+    public void ShowUpgradeSkillSatellitePanel(bool isShow)
+    {
+        if (isShow)
+            SkillSatellitePanel.Open();
+        else
+            SkillSatellitePanel.Close();
     }
 
     /// <summary>Refreshes the wing-gun hangar's cells and the browsed gun after a grant.</summary>
