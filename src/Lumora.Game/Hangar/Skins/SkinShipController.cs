@@ -46,12 +46,20 @@ public sealed class SkinShipController : UIPopup
         btnTestDrive.onClick.Add(OnclickTestDrive);
         btnBuy.onClick.Add(OnClickBuy);
         btnBack.onClick.Add(Back);
+    }
+
+    /// <summary>It listens from its creation: the store can answer before the first frame.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
         EventManager.Instance.AddListener<EventBuySuccess>(OnBuySuccess);
+        EventManager.Instance.AddListener<EventInitIAPSuccess>(OnPricesKnown);
     }
 
     protected override void OnDestroy()
     {
         EventManager.Instance.RemoveListener<EventBuySuccess>(OnBuySuccess);
+        EventManager.Instance.RemoveListener<EventInitIAPSuccess>(OnPricesKnown);
         base.OnDestroy();
     }
 
@@ -82,6 +90,12 @@ public sealed class SkinShipController : UIPopup
             txtPrice.Key = "lb_free";
         else
             txtPrice.Value = SkinStore.LocalizedPrice(idPack);
+    }
+
+    private void OnPricesKnown(EventInitIAPSuccess data)
+    {
+        if (isShow)
+            SetData();
     }
 
     public void OnClickBuy()

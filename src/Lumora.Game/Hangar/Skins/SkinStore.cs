@@ -47,7 +47,7 @@ public static class SkinStore
 
     private static void Start()
     {
-        Payment.RegisterListener(null, OnInitializeFail, OnDelivered, OnFailed);
+        Payment.RegisterListener(OnInitialized, OnInitializeFail, OnDelivered, OnFailed);
         if (!Payment.IsInitialized())
             Payment.Initialize();
     }
@@ -63,6 +63,9 @@ public static class SkinStore
             return;
         }
     }
+
+    /// <summary>The prices are known now: the screens that show them refresh.</summary>
+    private static void OnInitialized() => EventManager.Instance.Raise(new EventInitIAPSuccess());
 
     private static void OnFailed(string productId, PurchaseFailureReason reason, string message) =>
         Log.Debug($"The store did not sell {productId}: {reason}");
