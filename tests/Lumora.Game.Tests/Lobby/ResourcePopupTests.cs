@@ -132,6 +132,22 @@ public sealed class ResourcePopupTests : LobbyTest
     }
 
     [Fact]
+    public void TheTopBarsCoinCounterSellsCoins()
+    {
+        EnterLobby();
+        SaveData.SaveDiamond(10);
+        int coins = User.GetCoin();
+        Host.Click("currencies/coin");
+        Host.StepSeconds(0.3f);
+        Assert.True(Popup.isShow);
+        Host.Click("buy/btnBuy");
+        Assert.Equal((coins + 5000, 0), (User.GetCoin(), User.GetDiamond()));
+        Back();
+        Assert.False(Popup.isShow);
+        Assert.Empty(CloseStack);
+    }
+
+    [Fact]
     public void AVideoGivesABatchAndCountsTheDayButNoViewsLeftShowsTheDisabledForm()
     {
         EnterLobby();

@@ -12,6 +12,12 @@ namespace Lumora.Game.Shop.Shortage;
 /// </summary>
 public sealed class NotResourcesPanel : UICanvas, IValidated
 {
+    // The texts that offer a video.
+    private const string keygear = "lb_get_gear_video";
+    private const string keyNut = "lb_get_nut_video";
+    private const string keyGas = "lb_get_gas_video";
+    private const string keySoulMedal = "lb_get_soul_medal_video";
+
     // What the ads service answers when no video can be shown.
     private const int NoInternet = 0;
     private const int NoVideo = 3;
@@ -175,10 +181,10 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         var config = Manager.dataPlayer;
         return type switch
         {
-            TypeNotEnough.Gear => (2, "lb_get_gear_video", config.numberRewardVideo),
-            TypeNotEnough.Nut => (3, "lb_get_nut_video", config.numberRewardVideo),
-            TypeNotEnough.Gas => (4, "lb_get_gas_video", config.numberRewardVideo),
-            TypeNotEnough.Soul_Medal => (5, "lb_get_soul_medal_video", config.numberRewardVideo_SoulMedal),
+            TypeNotEnough.Gear => (2, keygear, config.numberRewardVideo),
+            TypeNotEnough.Nut => (3, keyNut, config.numberRewardVideo),
+            TypeNotEnough.Gas => (4, keyGas, config.numberRewardVideo),
+            TypeNotEnough.Soul_Medal => (5, keySoulMedal, config.numberRewardVideo_SoulMedal),
             _ => null,
         };
     }
