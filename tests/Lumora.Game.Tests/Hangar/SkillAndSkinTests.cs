@@ -183,6 +183,23 @@ public sealed class SkillAndSkinTests : LobbyTest
     }
 
     [Fact]
+    public void ATestDriveFliesTheAircraftInItsSkinWithoutOwningIt()
+    {
+        EnterLobby();
+        OpenHangar();
+        Host.Click("btnSkin");
+        Host.StepUntil(() => Hub.uiSkinShip is { isShow: true });
+        Host.StepSeconds(0.3f);
+
+        Host.Click("actions/btnTestDrive");
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+
+        Assert.Equal(GameMode.TryShip, User.currentGameModeSelect);
+        Assert.Equal(1, GameController.Instance.shipController!.idSkin);
+        Assert.Equal(0, SaveData.GetSkinShip(Linnet));
+    }
+
+    [Fact]
     public void TheStoreGrantsTheSkinOfItsPackAndClosesThePopup()
     {
         EnterLobby();
