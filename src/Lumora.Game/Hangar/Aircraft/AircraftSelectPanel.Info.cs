@@ -64,6 +64,7 @@ public sealed partial class AircraftSelectPanel
             btnEquip.Node.SetActive(false);
         SetAniBtnUpgrade(IsEnoughConditionUpgrade(index));
         SetUpgradeMax(level >= max, index);
+        SetSkinButton(index, isOwned);
         SetWallet();
     }
 
@@ -76,6 +77,7 @@ public sealed partial class AircraftSelectPanel
     /// <summary>The attack, hit points and lines of fire, with the satellite, the equipment and the passives.</summary>
     public void SetAttributeForShip(int idShip)
     {
+        SetSkills(idShip);
         int level = LevelShown(idShip);
         float attack = Attack(idShip, level);
         float health = Health(idShip, level);

@@ -38,7 +38,8 @@ public sealed partial class PopupInfoEvoleShip
         int cap = Helper.GetMaxLevelShip(idShip);
         SetCaps(level, cap, cap + Manager.dataLevelPlayer.levelsEvoleBonus);
         SetPrice(GetDiamondEvolve(idShip));
-        SetRare(rare, isAircraft: true);
+        SetLightShip(idShip);
+        SetRareShip(idShip);
         CheckShop();
     }
 
@@ -57,7 +58,8 @@ public sealed partial class PopupInfoEvoleShip
         SetCompanionCaps(SaveData.GetCurrentLevelAE(idAE), rare);
         SetPrice(GetDiamondEvolveAE(idAE));
         CheckShop();
-        SetRare(rare, isAircraft: false);
+        SetLightAE(idAE);
+        SetRareAE(idAE);
     }
 
     public void SetInfoSE(int idSE)
@@ -74,7 +76,8 @@ public sealed partial class PopupInfoEvoleShip
         SetFragments(User.GetFragmentSE(idSE), Helper.GetFragmentEvolveSE(idSE), User.GetNumMINI_UNICRADS());
         SetCompanionCaps(SaveData.GetCurrentLevelSE(idSE), rare);
         SetPrice(GetDiamondEvolveSE(idSE));
-        SetRare(rare, isAircraft: false);
+        SetLightSE(idSE);
+        SetRareSE(idSE);
         CheckShop();
     }
 
@@ -97,7 +100,8 @@ public sealed partial class PopupInfoEvoleShip
         );
         SetCompanionCaps(SaveData.GetCurrentLevelSatellite(idSatellite), rare);
         SetPrice(GetDiamondEvolveSatellite(idSatellite));
-        SetRare(rare, isAircraft: false);
+        SetLightSatellite(idSatellite);
+        SetRareSatellite(idSatellite);
         CheckShop();
     }
 

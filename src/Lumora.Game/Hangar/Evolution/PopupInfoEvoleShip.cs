@@ -158,6 +158,23 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
             light.SetActive(false);
     }
 
+    // The rarity frames and lights of one unit, by its kind.
+    public void SetRareShip(int id) => SetRare(User.GetCurrentRareShip(id), isAircraft: true);
+
+    public void SetRareAE(int id) => SetRare(User.GetCurrentRareAE(id), isAircraft: false);
+
+    public void SetRareSE(int id) => SetRare(User.GetCurrentRareSE(id), isAircraft: false);
+
+    public void SetRareSatellite(int id) => SetRare(User.GetCurrentRareSatellite(id), isAircraft: false);
+
+    public void SetLightShip(int id) => SetLight(User.GetCurrentRareShip(id));
+
+    public void SetLightAE(int id) => SetLight(User.GetCurrentRareAE(id));
+
+    public void SetLightSE(int id) => SetLight(User.GetCurrentRareSE(id));
+
+    public void SetLightSatellite(int id) => SetLight(User.GetCurrentRareSatellite(id));
+
     /// <summary>Lights the present rarity above Blue, and the next one.</summary>
     private void SetLight(int rare)
     {
@@ -178,7 +195,6 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
         var ranks = Manager.dataUI.strRank;
         rareCurrent.Key = ranks[Math.Min(rare, ranks.Count - 1)];
         rareEvole.Key = ranks[Math.Min(rare + 1, ranks.Count - 1)];
-        SetLight(rare);
     }
 
     /// <summary>The cards and the wildcards against the need, on both bars and in the text.</summary>
