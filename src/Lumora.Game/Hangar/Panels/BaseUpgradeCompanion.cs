@@ -46,6 +46,12 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
     public required Text txtCoinOwned;
     public required Text txtDiamondOwned;
 
+    /// <summary>The stats against their values at the cap, with the next level's gain beyond.</summary>
+    public Image? imgAtkBar;
+    public Image? imgAtkBarUp;
+    public Image? imgHPBar;
+    public Image? imgHPBarUp;
+
     /// <summary>The unit equipped in the edited slot during this visit; -1 none.</summary>
     public int idshipEquiped { get; protected set; } = -1;
 
@@ -171,6 +177,11 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
     protected virtual void SetGains(int id, bool isMax)
     {
         int gain = isMax ? 0 : AttackGain(id);
+        int level = Kind.Shown(id);
+        int toCap = Math.Max(0, Kind.Cap(id) - level) * AttackGain(id);
+        SetBar(imgAtkBar, imgAtkBarUp, Kind.attack(id), gain, toCap);
+        if (Kind.health is { } health)
+            SetBar(imgHPBar, imgHPBarUp, health(id), gain, toCap);
         objUpATK.SetActive(gain > 0);
         txtAtkUp.Value = gain > 0 ? "+" + Number(gain) : "";
         objUpHP.SetActive(!isMax && Kind.health is not null);
@@ -180,6 +191,13 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
         int after = Helper.GetLevelMaxPlayer(Math.Min(Kind.rarity(id) + 1, (int)TypeRare.Red));
         txtBtnEvolve.Show("btn_max_lvl_up", after);
         txtBtnEvolveDiamond.Show("btn_max_lvl_up", after);
+    }
+
+    private static void SetBar(Image? bar, Image? next, int value, int gain, int toCap)
+    {
+        float whole = value + toCap;
+        bar?.Fill = whole <= 0 ? 1 : value / whole;
+        next?.Fill = whole <= 0 ? 1 : (value + gain) / whole;
     }
 
     /// <summary>The attack that one level adds.</summary>
