@@ -365,7 +365,7 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
     }
 
     /// <summary>A shortage spends nothing.</summary>
-    protected virtual void Shortage(TypeNotEnough type) =>
+    private static void Shortage(TypeNotEnough type) =>
         UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, type);
 
     /// <summary>Charges exactly the prices shown for <paramref name="currentLvl"/>, then saves the next level.</summary>

@@ -130,12 +130,13 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
     {
         int level = SaveData.GetCurrentLevelAE(indexShipSelect);
         base.OnClickBtnUpgrade();
-        if (SaveData.GetCurrentLevelAE(indexShipSelect) == level)
-            return;
-        SaveLesson(StepTut.UpgradeAE, StepTut.EquipAE);
-        // The lessons end with the wing gun's; a player who wanders ahead of them leaves them all.
-        if (!Manager.tutorialController.isJustEndTutorial)
-            Manager.tutorialController.DoneAllTutorial();
+        var tutorial = Manager.tutorialController;
+        bool isBought = SaveData.GetCurrentLevelAE(indexShipSelect) != level;
+        if (isBought)
+            SaveLesson(StepTut.UpgradeAE, StepTut.EquipAE);
+        // The lessons end with the wing gun's; a player short of the price, or past them, leaves them all.
+        if (!isBought || !tutorial.isJustEndTutorial)
+            tutorial.DoneAllTutorial();
     }
 
     /// <summary>The wing-gun lesson is over once its gun is both equipped and upgraded.</summary>
@@ -145,13 +146,6 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
         tutorial.SaveStageTut(step, StageTut.Done);
         if (tutorial.IsDone(other))
             tutorial.SaveStageTut(StepTut.Go_MainAE, StageTut.Done);
-    }
-
-    /// <summary>A shortage ends a hangar tutorial under way, as the aircraft's does.</summary>
-    protected override void Shortage(TypeNotEnough type)
-    {
-        base.Shortage(type);
-        Manager.tutorialController.DoneAllTutorial();
     }
 
     protected override void Close()
