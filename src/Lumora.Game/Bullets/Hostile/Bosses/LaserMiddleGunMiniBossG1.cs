@@ -1,0 +1,67 @@
+namespace Lumora.Game.Bullets.Hostile.Bosses;
+
+/// <summary>
+/// The middle gun's beam head: it sinks to a point in the lower half of the screen, lights its beam there and goes out
+/// <see cref="timeLife"/> seconds later. The beam on its template hurts; this only carries it.
+/// </summary>
+public sealed class LaserMiddleGunMiniBossG1 : BulletNotPyx
+{
+    // World units within which it has arrived.
+    private const float Arrived = 0.2f;
+
+    /// <summary>World units a second.</summary>
+    public float speedMove = 0.5f;
+
+    /// <summary>Shown once it stands.</summary>
+    public Node? idleFX;
+
+    /// <summary>The beam that hurts, which burns from the gun down to the head.</summary>
+    public LaserBoss? beam;
+
+    // Percent to per mille.
+    private const float PerMilleOfPercent = 10;
+
+    public Vector2 directionMove { get; private set; }
+    public Vector2 stopPosition { get; private set; }
+    public bool isStopMove { get; private set; }
+
+    /// <summary>Seconds that it burns once it stands.</summary>
+    public float timeLife { get; private set; } = 5;
+
+    /// <param name="damage">Percent of the aircraft's maximum hit points.</param>
+    public void SetUpInfo(float damage, float timeLife)
+    {
+        atk = PlayerSide.PercentOfHull(damage);
+        this.timeLife = timeLife;
+        beam?.SetStrength(damage * PerMilleOfPercent);
+    }
+
+    public void Init(Vector2 directionMove)
+    {
+        this.directionMove = directionMove;
+        idleFX?.SetActive(false);
+        float middle = (PlayArea.Bottom + PlayArea.Top) / 2;
+        stopPosition = new(Node.Position.X, Dice.Range(PlayArea.Bottom, middle));
+        isStopMove = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (isStopMove)
+            return;
+        Node.Position += directionMove * (speedMove * Clock.Delta);
+        if (Vector2.Distance(Node.Position, stopPosition) >= Arrived)
+            return;
+        isStopMove = true;
+        idleFX?.SetActive(true);
+        Run(GoOut());
+    }
+
+    private IEnumerator<Wait> GoOut()
+    {
+        yield return Wait.Seconds(timeLife);
+        Node.SetActive(false);
+    }
+
+    protected override void OnContactEnter(Collider other) { }
+}
