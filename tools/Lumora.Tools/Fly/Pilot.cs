@@ -164,8 +164,14 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             var at = alive.Node.Position;
             if (Vector2.Distance(at, place) < HullReach)
                 cost += 40;
-            if (at.Y > place.Y && at.Y < PlayArea.Top)
-                aim = MathF.Min(aim, MathF.Abs(at.X - place.X));
+            // A hull that its guns shield is won through them: aim at the guns.
+            if (alive is BattleShip { countGuns: > 0 } hull)
+            {
+                foreach (var gun in hull.tmpListGuns)
+                    aim = MathF.Min(aim, AimAt(gun.Node.Position, place));
+                continue;
+            }
+            aim = MathF.Min(aim, AimAt(at, place));
         }
         cost += aim * 0.6f;
 
@@ -173,6 +179,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
         return cost;
     }
+
+    // How far off a line of fire from the place the target lies, if it is above the place and on screen.
+    private static float AimAt(Vector2 target, Vector2 place) =>
+        target.Y > place.Y && target.Y < PlayArea.Top ? MathF.Abs(target.X - place.X) : float.MaxValue;
 
     // The skill clears the screen: worth it when many shots are about, or many enemies.
     private Action? TrySkill(GameController hub, Vector2 here)
