@@ -23,7 +23,7 @@ public sealed class MiniBossG1Tests : EnemyTest
         ComeIn(boss);
         Assert.Equal(boss.hpMax, boss.hp);
         Assert.True(part.col.Enabled);
-        Assert.True(Hub.data.isActiveTimePlay == Helper.IsLevelBoss());
+        Assert.True(Hub.data.isActiveTimePlay);
         Assert.All(boss.listGuns, gun => Assert.Null(gun.Node.Parent));
 
         float full = boss.hp;

@@ -1,3 +1,5 @@
+using Lumora.Game.Enemies.Bosses.Common;
+
 namespace Lumora.Game.Bullets.Hostile.Bosses;
 
 /// <summary>
@@ -33,7 +35,8 @@ public sealed class LaserMiddleGunMiniBossG1 : BulletNotPyx
     {
         atk = PlayerSide.PercentOfHull(damage);
         this.timeLife = timeLife;
-        beam?.SetStrength(damage * PerMilleOfPercent);
+        if (beam is not null)
+            beam.m_atk = damage * PerMilleOfPercent;
     }
 
     public void Init(Vector2 directionMove)

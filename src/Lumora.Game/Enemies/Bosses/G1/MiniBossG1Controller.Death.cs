@@ -3,12 +3,12 @@ namespace Lumora.Game.Enemies.Bosses.G1;
 // Hits on the body, and its death: the parts go with it, then two explosions.
 public sealed partial class MiniBossG1Controller
 {
-    // Seconds between the big explosion, the bright one and the end.
-    private const float ExplosionGap = 0.8f;
+    // Seconds from the death to the finishing explosion, and to the wreck's return to its pool.
+    private const float FinishDelay = 1;
+    private const float DeathSeconds = 1.6f;
 
     // The bar never looks empty while the body lives.
     private const float LeastFill = 0.1f;
-    private const float HolyBurnSeconds = 2.5f;
 
     private readonly EventShakingCamera shakingCamera = new();
 
@@ -60,30 +60,20 @@ public sealed partial class MiniBossG1Controller
     {
         if (isDie)
             return;
-        // The kill is counted before the victory check, so that a level whose target it reaches is won.
-        PayForKill();
         isStopMove = true;
-        Game.RemoveEnemy(this, false);
+        DieAsBoss();
         foreach (var gun in listGuns)
             gun.HP(gun.hpMax);
-        Run(FXExploisionSpawn());
+        Run(ShakeAtTheEnd());
+        RemoveAfter(DeathSeconds);
     }
 
-    private IEnumerator<Wait> FXExploisionSpawn()
+    // The finishing explosion is left where the body died, and the view shakes as it goes off.
+    private IEnumerator<Wait> ShakeAtTheEnd()
     {
-        bigExplosion_Fx?.SetActive(true);
-        yield return Wait.Seconds(ExplosionGap);
-        if (holyExplosion_Fx is not null)
-        {
-            var holy = holyExplosion_Fx;
-            holy.SetParent(null);
-            holy.SetActive(true);
-            // Left behind by the body, it must go out by itself.
-            CallAfter(HolyBurnSeconds, () => holy.SetActive(false));
-        }
-        yield return Wait.Seconds(ExplosionGap);
+        var finish = dataExplosion.objExploDieFinish;
+        yield return Wait.Seconds(FinishDelay);
+        finish?.SetParent(null);
         EventManager.Instance.Raise(shakingCamera);
-        Game.RemoveEnemy(this, true);
-        StopRoutines();
     }
 }

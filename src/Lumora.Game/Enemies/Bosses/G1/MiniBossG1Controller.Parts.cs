@@ -91,12 +91,17 @@ public sealed partial class MiniBossG1Controller
 
     public override void UpdateListGun(PartEnemy gun)
     {
+        // Drones killed by the body's own death must neither raise the wreck again nor open it to a second death.
+        if (isDie)
+        {
+            base.UpdateListGun(gun);
+            return;
+        }
         tmpListGuns.Remove(gun);
         countGuns--;
         hp -= gun.GetSubHp();
         DropItem();
-        // Parts killed by the body's own death must neither raise the wreck again nor open it to a second death.
-        if (countGuns > PartsShieldingBody || isDie)
+        if (countGuns > PartsShieldingBody)
             return;
         if (hp <= 0)
             hp = 1;

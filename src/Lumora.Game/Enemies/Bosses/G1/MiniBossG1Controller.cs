@@ -7,7 +7,7 @@ namespace Lumora.Game.Enemies.Bosses.G1;
 /// middle gun (a beam or sound waves), two small guns of splitting bullets and, once two parts are gone, rockets. It
 /// cannot be hurt while more than two parts live.
 /// </summary>
-public sealed partial class MiniBossG1Controller : BattleShip
+public sealed partial class MiniBossG1Controller : BossShip
 {
     // Parts that must fall before the body can be hurt and the rockets fire.
     private const int PartsShieldingBody = 2;
@@ -52,8 +52,6 @@ public sealed partial class MiniBossG1Controller : BattleShip
 
     /// <summary>Two launchers of three waves each.</summary>
     public List<MultiBulletController> rockets = [];
-    public Node? bigExplosion_Fx;
-    public Node? holyExplosion_Fx;
 
     public StateMove stateMove { get; private set; }
     public bool isStopMove { get; private set; }
@@ -101,12 +99,11 @@ public sealed partial class MiniBossG1Controller : BattleShip
         countGuns = listGuns.Count;
         (tmpTimeShotMiddleGun, tmpTimeShotSmallGun, tmpTimeShotRocket, tmpTimeAttackPart) = (0, 0, 0, 0);
         middleGun_FX?.SetActive(false);
-        bigExplosion_Fx?.SetActive(false);
-        if (holyExplosion_Fx is not null)
+        // The finishing explosion is left behind where the body died.
+        if (dataExplosion.objExploDieFinish is { } finish)
         {
-            holyExplosion_Fx.SetActive(false);
-            holyExplosion_Fx.SetParent(Node, keepWorldPose: false);
-            holyExplosion_Fx.LocalPosition = holyExplosionPlace;
+            finish.SetParent(Node, keepWorldPose: false);
+            finish.LocalPosition = finishPlace;
         }
         if (Anim is not null)
         {
@@ -136,7 +133,7 @@ public sealed partial class MiniBossG1Controller : BattleShip
                     Node.Position += new Vector2(0, -moveSpeed * Clock.Delta);
                     return;
                 }
-                EndEntry();
+                EndG1Entry();
                 break;
             case StateMove.MoveRandom:
                 if (Steps.Within(Node.Position, destinationMove, RoamReached))
@@ -156,29 +153,23 @@ public sealed partial class MiniBossG1Controller : BattleShip
     /// <summary>An animation event: the second idle has played once.</summary>
     public void GunIdle2Apeared() => Anim?.SetFlag(IdleFlag, true);
 
-    // The entry ends half way down: the body roams, fires and can be hit, and a boss level's clock runs.
-    private void EndEntry()
+    // The entry ends half way down: the body roams and fires, and the drones can be hit.
+    private void EndG1Entry()
     {
         stateMove = StateMove.MoveRandom;
         destinationMove = GetPositionRandom();
         isStartTakeDamage = true;
-        foreach (var gun in listGuns)
-        {
-            if (gun is PartMiniBossG1 part)
-                part.ActiveBox();
-        }
-        if (Helper.IsLevelBoss())
-            Game.data.isActiveTimePlay = true;
+        EndEntry();
     }
 
     private const string IdleFlag = "IsIdle2Played";
 
-    // Where the template puts the bright explosion on the body; it is left behind as the body goes.
-    private Vector2 holyExplosionPlace;
+    // Where the template puts the finishing explosion on the body.
+    private Vector2 finishPlace;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        holyExplosionPlace = holyExplosion_Fx?.LocalPosition ?? Vector2.Zero;
+        finishPlace = dataExplosion.objExploDieFinish?.LocalPosition ?? Vector2.Zero;
     }
 }

@@ -171,10 +171,13 @@ public sealed partial class PartMiniBossG1 : PartEnemy
     }
 
     /// <summary>Lets its colliders take hits, once the body's entry is over.</summary>
-    public void ActiveBox()
+    public void ActiveBox() => ActiveBoxCollider(true);
+
+    /// <summary>Both its colliders, which the body switches with those of its other parts.</summary>
+    public override void ActiveBoxCollider(bool isActive)
     {
-        BattleShip.SetEnabled(colEnemy, true);
-        BattleShip.SetEnabled(col, true);
+        BattleShip.SetEnabled(colEnemy, isActive);
+        BattleShip.SetEnabled(col, isActive);
     }
 
     private IEnumerator<Wait> LeaveBodyBoss()
