@@ -15,8 +15,8 @@ public sealed class SplineAnimatorChangePath : SplineAnimator
     /// <summary>While set, the mover stays where it is.</summary>
     public bool isStop;
 
-    /// <summary>The level description whose paths it cycles through. Set by the owner.</summary>
-    public LevelController? splines { get; set; }
+    /// <summary>The paths that it cycles through. Set by the owner.</summary>
+    public PathList? splines { get; set; }
 
     public int currentSpline { get; private set; }
     public Spline? path { get; private set; }

@@ -1,5 +1,3 @@
-using Lumora.Game.Gameplay.Map;
-
 namespace Lumora.Game.Tests.Enemies.Bosses;
 
 public sealed class PathCycleTests : EnemyTest
@@ -7,15 +5,15 @@ public sealed class PathCycleTests : EnemyTest
     private static readonly List<Vector2> Across = [new(-2, 3), new(0, 2), new(2, 3)];
     private static readonly List<Vector2> Down = [new(2, 3), new(2, 0), new(0, -1)];
 
-    private static LevelController Paths(params List<Vector2>[] paths)
+    private static PathList Paths(params List<Vector2>[] paths)
     {
-        var level = new Node("paths").Add<LevelController>();
+        var list = new Node("paths").Add<PathList>();
         foreach (var points in paths)
-            level.listPath.Add(new PathData { infoWave = Wave(), listPos = points });
-        return level;
+            list.listPath.Add(new PointPath { listPos = points });
+        return list;
     }
 
-    private static SplineAnimatorChangePath Mover(LevelController paths)
+    private static SplineAnimatorChangePath Mover(PathList paths)
     {
         var mover = new Node("flyer").Add<SplineAnimatorChangePath>();
         mover.splines = paths;
