@@ -111,7 +111,13 @@ public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible 
         if (!isMoveFinished)
         {
             var node = enemyController.Node;
-            node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, enemyController.timeMove, Clock.Delta);
+            node.Position = Maths.SmoothDamp(
+                node.Position,
+                target,
+                ref velocity,
+                enemyController.timeMove,
+                Clock.Delta
+            );
             if (Vector2.DistanceSquared(node.Position, target) < Arrived)
             {
                 isMoveFinished = true;

@@ -121,8 +121,15 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     {
         bulletController?.Shoot((int)typeBullet);
         Fired =
-            typeBullet == TypeBullet.Bullet_Circle ? Fired with { Circles = Fired.Circles + 1 }
-            : Fired with { Spirals = Fired.Spirals + 1 };
+            typeBullet == TypeBullet.Bullet_Circle
+                ? Fired with
+                {
+                    Circles = Fired.Circles + 1,
+                }
+                : Fired with
+                {
+                    Spirals = Fired.Spirals + 1,
+                };
     }
 
     public void MinibossShoot()
@@ -132,7 +139,8 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     }
 
     /// <summary>The next thing to do: one of the two waves, or, when allowed, a drop of escorts.</summary>
-    public TypeBullet RandomTypeBullet(bool isSqawnEnemy) => DrawTypeBullet(isSqawnEnemy, typeEnemy, Dice.Range(0, 100));
+    public TypeBullet RandomTypeBullet(bool isSqawnEnemy) =>
+        DrawTypeBullet(isSqawnEnemy, typeEnemy, Dice.Range(0, 100));
 
     /// <summary>The draw for a number from 0 to 99, by kind.</summary>
     public static TypeBullet DrawTypeBullet(bool isSqawnEnemy, TypeEnemy kind, int a)
@@ -181,7 +189,10 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
         if (timeCheck <= maxTimeCheckCollision)
             return;
         timeCheck = 0;
-        if (Game.shipController is { } ship && Vector2.DistanceSquared(ship.Node.Position, Node.Position) < TouchReachSquared)
+        if (
+            Game.shipController is { } ship
+            && Vector2.DistanceSquared(ship.Node.Position, Node.Position) < TouchReachSquared
+        )
             ship.HP(atk / TouchShare);
     }
 
