@@ -42,16 +42,37 @@ public sealed class LaserMiddleGunMiniBossG1 : BulletNotPyx
     public void Init(Vector2 directionMove)
     {
         this.directionMove = directionMove;
+        origin = Node.Position;
+        beamLines ??= beam?.Node.GetAllInChildren<Line>(includeInactive: true);
+        beamBox ??= beam?.Node.Get<BoxCollider>();
+        Stretch();
         idleFX?.SetActive(false);
         float middle = (PlayArea.Bottom + PlayArea.Top) / 2;
         stopPosition = new(Node.Position.X, Dice.Range(PlayArea.Bottom, middle));
         isStopMove = false;
     }
 
+    // The beam burns from the gun's muzzle, where the head left, down to the head.
+    private Vector2 origin;
+    private List<Line>? beamLines;
+    private BoxCollider? beamBox;
+
+    private void Stretch()
+    {
+        float length = MathF.Max(origin.Y - Node.Position.Y, LeastLength);
+        foreach (var line in beamLines ?? [])
+            line.SetPoints(Vector2.Zero, new(0, length));
+        if (beamBox is not null)
+            (beamBox.size, beamBox.offset) = (new(beamBox.size.X, length), new(0, length / 2));
+    }
+
+    private const float LeastLength = 0.1f;
+
     protected override void OnFrame()
     {
         if (isStopMove)
             return;
+        Stretch();
         Node.Position += directionMove * (speedMove * Clock.Delta);
         if (Vector2.Distance(Node.Position, stopPosition) >= Arrived)
             return;
