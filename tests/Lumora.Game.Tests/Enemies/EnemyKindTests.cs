@@ -33,12 +33,17 @@ public sealed class EnemyKindTests : EnemyTest
         GunOff();
     }
 
+    // Bosses are fought through their own tests: no level-one gun brings one down in a few seconds.
     public static TheoryData<string> Kinds =>
         [
             .. ContentFiles
                 .Shipped.List("templates/04 Enemy", ".yaml")
+                .Where(file => !IsBoss(ContentFiles.Shipped.ReadText(file)))
                 .Select(file => Path.GetFileNameWithoutExtension(file)),
         ];
+
+    private static bool IsBoss(string template) =>
+        template.Split('\n').Any(line => line.TrimEnd() == $"tag: {Tags.Boss}");
 
     private static ShipController Ship => Hub.shipController!;
 

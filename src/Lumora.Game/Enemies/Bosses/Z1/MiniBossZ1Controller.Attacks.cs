@@ -1,5 +1,5 @@
-using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Hostile.Bosses;
+using Lumora.Game.Bullets.Shots;
 
 namespace Lumora.Game.Enemies.Bosses.Z1;
 
@@ -227,8 +227,8 @@ public sealed partial class MiniBossZ1Controller
             return;
         bulletControllerAEBullet4.Node.SetActive(true);
         // The head's angle is 0 as it flies down the screen, and a shot's heading of 180 is down the screen.
-        if (bulletControllerAEBullet4.bullet is WaveBulletEnemyBase1 fan)
-            fan.m_angle = FanCentre(rotationEnemy?.Angle ?? 0);
+        if (bulletControllerAEBullet4.bullet is PyxNwayShot fan)
+            fan.m_centerAngle = FanCentre(rotationEnemy?.Angle ?? 0);
         bulletControllerAEBullet4.Shoot();
     }
 }
