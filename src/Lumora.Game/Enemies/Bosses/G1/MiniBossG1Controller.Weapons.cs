@@ -148,8 +148,7 @@ public sealed partial class MiniBossG1Controller
             if (isDie)
                 yield break;
             bulletSoundWave.m_bulletSpeed = speedBulletSoundWave;
-            if (positionShootMiddleGun is not null)
-                bulletSoundWave.Node.Position = positionShootMiddleGun.Position;
+            bulletSoundWave.posSpawn = positionShootMiddleGun?.Position ?? Node.Position;
             bulletSoundWave.Shot();
             Fired = Fired with { SoundWave = Fired.SoundWave + 1 };
             yield return Wait.Seconds(timeSpaceShotSoundWave);

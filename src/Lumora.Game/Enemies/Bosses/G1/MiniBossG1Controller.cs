@@ -1,3 +1,4 @@
+using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Hostile.Bosses;
 
 namespace Lumora.Game.Enemies.Bosses.G1;
@@ -45,7 +46,7 @@ public sealed partial class MiniBossG1Controller : BossShip
 
     /// <summary>The charge of the middle gun, shown 1.5 s before it fires.</summary>
     public Node? middleGun_FX;
-    public PyxBaseShot? bulletSoundWave;
+    public WaveBulletTowerS1? bulletSoundWave;
 
     /// <summary>The small guns' muzzles, "PosShot1" to "PosShot4". Their order is shuffled before each attack.</summary>
     public List<Node> posShootSmallGun = [];
