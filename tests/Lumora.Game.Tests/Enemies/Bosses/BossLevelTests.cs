@@ -12,6 +12,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(19, TypeEnemy.Miniboss_O3)]
     [InlineData(23, TypeEnemy.MiniBossG1)]
     [InlineData(26, TypeEnemy.MiniBossZ1)]
+    [InlineData(28, TypeEnemy.BigBoss4)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind)
     {
         SaveData.SaveLevelReached(level);

@@ -26,21 +26,19 @@ public sealed class HandBigBoss4 : PartEnemy
     public int ShotsFired { get; private set; }
 
     private readonly EventShakingCamera shakingCamera = new();
-    private Vector2 restPosition;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        restPosition = Node.LocalPosition;
-        isDisableWhenDie = false;
-    }
+    // Where the template puts it on the body, taken at its first set-up, which may come before its creation hook
+    // while the body is still hidden.
+    private Vector2? restPosition;
 
     public override void InitPartEnemy(EnemyController owner)
     {
         base.InitPartEnemy(owner);
         BattleShip.SetEnabled(colEnemy, false);
         BattleShip.SetEnabled(col, false);
-        Node.LocalPosition = restPosition;
+        restPosition ??= Node.LocalPosition;
+        Node.LocalPosition = restPosition.Value;
+        isDisableWhenDie = false;
         isDie = false;
         boss = owner as BigBoss4Controller;
         isUseTimeShotParent = false;
