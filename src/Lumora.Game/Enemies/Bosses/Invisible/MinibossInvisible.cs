@@ -85,6 +85,32 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
         animator?.Node.SetActive(true);
     }
 
+    /// <summary>
+    /// The set-up of a mini-boss that another boss brings in its place: a share of that boss's full hit points, and the
+    /// rest from its own row. The caller marks it as brought.
+    /// </summary>
+    public void InitInfor(EnemyController enemy, float ratio)
+    {
+        isDie = false;
+        isSpawnByEnemy = false;
+        scaleHp = Vector2.One;
+        SetFill(1, 0);
+        ShowBar(false);
+        hp = hpMax = enemy.hpMax * ratio;
+        var row = Manager.listDataEnemys.enemyData[(int)typeEnemy];
+        moveSpeed = row.moveSpeed;
+        timeShoot = row.timeShoot;
+        if (enemy.infoWave is { } wave)
+            timeShoot += timeShoot * wave.timeShotBonus;
+        bulletSpeed = row.bulletSpeed;
+        (score, coin) = (row.score, row.coin);
+        isDropItem = false;
+        infoWaveMiniboss = enemy.infoWave;
+        if (col is not null)
+            col.Enabled = true;
+        Init();
+    }
+
     private void Init()
     {
         objEffInvisible?.SetActive(false);
