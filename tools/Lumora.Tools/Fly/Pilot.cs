@@ -168,7 +168,11 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (alive is BattleShip { countGuns: > 0 } hull)
             {
                 foreach (var gun in hull.tmpListGuns)
-                    aim = MathF.Min(aim, AimAt(gun.Node.Position, place));
+                {
+                    // A gun that has yet to come out cannot be hit.
+                    if (gun.Node.ActiveInHierarchy)
+                        aim = MathF.Min(aim, AimAt(gun.Node.Position, place));
+                }
                 continue;
             }
             aim = MathF.Min(aim, AimAt(at, place));

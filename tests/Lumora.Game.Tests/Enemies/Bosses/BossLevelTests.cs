@@ -10,6 +10,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [Theory]
     [InlineData(16, TypeEnemy.Miniboss_I3)]
     [InlineData(19, TypeEnemy.Miniboss_O3)]
+    [InlineData(21, TypeEnemy.BiggBoss3)]
     [InlineData(23, TypeEnemy.MiniBossG1)]
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
@@ -31,14 +32,19 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
         Host.StepUntil(() => Game.State == GameState.InGame, 6);
         ship.parameterShip.isImperishable = true;
 
+        // What a boss brings in its place, or beside it, is finished too.
         for (int second = 0; second < 120 && !Game.isVictory; second++)
         {
-            if (!boss.isDie)
-                Finish(boss);
+            foreach (var enemy in Game.listEnemy.ToList())
+            {
+                if (!enemy.isDie)
+                    Finish(enemy);
+            }
             Host.StepSeconds(1);
         }
         Assert.True(Game.isVictory, $"{kind} at {boss.Node.Position}, dead {boss.isDie}, hit points {boss.hp}");
-        Assert.Equal(1, Game.data.numEnemyDie);
+        // Big boss 3 is replaced rather than killed, and what replaces it is brought by it.
+        Assert.Equal(kind == TypeEnemy.BiggBoss3 ? 0 : 1, Game.data.numEnemyDie);
     }
 
     // Takes what it may of the boss: its parts and segments, then its body.

@@ -98,8 +98,13 @@ public sealed partial class BigBoss3Controller : BossShip
     /// <summary>The fight begins: the first limbs show and the feet walk off.</summary>
     public void State1()
     {
-        foreach (int index in (ReadOnlySpan<int>)[IndexShield, IndexGunRightHand, IndexGunRightLeg, IndexGunLeftLeg, IndexGunMouth])
+        EndEntry();
+        foreach (
+            int index in (ReadOnlySpan<int>)
+                [IndexShield, IndexGunRightHand, IndexGunRightLeg, IndexGunLeftLeg, IndexGunMouth]
+        )
             listGuns[index].Node.SetActive(true);
+        // The mouth cannot be destroyed, and so must not stop the aircraft's shots either.
         listGuns[IndexGunMouth].ActiveBoxCollider(false);
         BattleShip.SetEnabled(listGuns[IndexGunMouth].col, false);
         foreach (var foot in (ReadOnlySpan<Joint?>)[rightF, leftF])
@@ -109,7 +114,6 @@ public sealed partial class BigBoss3Controller : BossShip
             foot.TakeOver();
             foot.Node.Position = new(foot.Node.Position.X, FallenY);
         }
-        EndEntry();
     }
 
     public override void UpdateListGun(PartEnemy gun)
