@@ -46,7 +46,7 @@ public sealed class BigBoss4Tests : EnemyTest
         Assert.Equal(body, boss.hp);
         Host.StepSeconds(12);
         Assert.True(Hands(boss).Sum(each => each.ShotsFired) > 0);
-        Assert.True(boss.Started[(int)StateAttack.Rocket] + boss.Started[(int)StateAttack.Bullet] > 0);
+        Assert.True(boss.Started.Sum() > 0);
     }
 
     [Fact]
@@ -73,6 +73,23 @@ public sealed class BigBoss4Tests : EnemyTest
         Assert.True(boss.damagerPer_Body!.Node.ActiveSelf);
         Host.StepUntil(() => boss.stateMove == StateMove.MoveRandom, timeoutSeconds: 15);
         Assert.False(boss.damagerPer_Body.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void WhileHandsLiveFourSwordsFlyOutOneAfterAnotherAndComeBack()
+    {
+        var boss = Boss();
+        (boss.percentShootRocket_GCA, boss.percentShootBullet_GCA, boss.percentShootSword_GCA) = (0, 0, 100);
+        boss.InitInfor(Wave());
+        Assemble(boss);
+        Host.StepUntil(() => boss.Started[(int)StateAttack.Sword] > 0, timeoutSeconds: 10);
+        var docked = boss.swords.Select(sword => sword.Node.LocalPosition).ToList();
+        Host.StepUntil(() => boss.swords.Count(sword => sword.isMove) == 4, timeoutSeconds: 5);
+        Host.StepSeconds(2);
+        Assert.Contains(boss.swords, sword => sword.Node.LocalPosition != docked[boss.swords.IndexOf(sword)]);
+        Host.StepUntil(() => !boss.isShooting, timeoutSeconds: 20);
+        Assert.Equal(docked, boss.swords.Select(sword => sword.Node.LocalPosition));
+        Assert.False(boss.isStopMove);
     }
 
     public static TheoryData<int[]> Orders => new() { new[] { 0, 1, 2, 3 }, new[] { 3, 2, 1, 0 } };

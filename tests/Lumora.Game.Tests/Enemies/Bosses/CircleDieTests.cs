@@ -69,6 +69,7 @@ public sealed class CircleDieTests : EnemyTest
         }
         Assert.Equal(5, visited.Count);
         Assert.True(boss.Fired.ArmVolleys > 0);
+        Assert.True(boss.Fired.Bombs > 0);
         Assert.True(((PartMinibossCircle)boss.listGuns[0]).ShotsFired >= 2);
         Assert.True(boss.listGuns[0].atk > 0);
     }

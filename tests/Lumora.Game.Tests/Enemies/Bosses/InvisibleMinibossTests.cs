@@ -35,6 +35,8 @@ public sealed class InvisibleMinibossTests : EnemyTest
                 hitWhileCloaked |= boss.col.Enabled;
         }
         Assert.False(hitWhileCloaked);
+        Assert.InRange(boss.Fired.Escorts, 1, 3);
+        Assert.Contains(Hub.listEnemy, enemy => enemy.typeEnemy == TypeEnemy.I1 && enemy.isSpawnByEnemy);
         Assert.True(boss.Fired.Circles > 0 && boss.Fired.Spirals > 0, $"fired {boss.Fired}");
     }
 

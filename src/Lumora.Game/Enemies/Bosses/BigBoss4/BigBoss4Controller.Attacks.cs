@@ -30,6 +30,16 @@ public sealed partial class BigBoss4Controller
     public float angleBetweenBullet = 30;
     public int numSpawnBullet = 5;
 
+    /// <summary>The eight flying swords around the wheel, each taken from the animation while it flies.</summary>
+    public List<SwordBigBoss4> swords = [];
+
+    /// <summary>Damage of a sword, in percent of the aircraft's maximum hit points, and its speed in units a second.</summary>
+    public float damageSword = 10;
+    public float speedMoveSword = 1;
+
+    /// <summary>Seconds of wind-up of the sword attack while hands live.</summary>
+    public float timeStartAttackSword_GCA = 1.4f;
+
     /// <summary>Seconds of wind-up of the sword dive, and of the dive itself; units a second of the dive.</summary>
     public float timeStartDownToPlayer = 1;
     public float timeInPlayer = 1.5f;
@@ -141,7 +151,7 @@ public sealed partial class BigBoss4Controller
                 ShootBodyState_LazeHandle();
                 break;
             default:
-                Run(ShootBodyState_Sword_GCD());
+                Run(countGuns > 0 ? ShootBodyState_Sword_GCA() : ShootBodyState_Sword_GCD());
                 break;
         }
     }
@@ -226,6 +236,42 @@ public sealed partial class BigBoss4Controller
             laser.Enabled = true;
     }
 
+    // The wheel stops, and four of its swords fly out one after another at the aircraft and back.
+    private IEnumerator<Wait> ShootBodyState_Sword_GCA()
+    {
+        isStopMove = true;
+        isAttackSwordGCADone = false;
+        animator?.SetWeight(2, 0);
+        animator?.SetNumber("SpeedSpin", 0);
+        yield return Wait.Seconds(timeStartAttackSword_GCA);
+        int first = Dice.Range(0, 100) % 2 == 1 ? SwordsAVolley : 0;
+        var volley = swords.Skip(first).Take(SwordsAVolley).ToList();
+        for (int turn = 1; turn <= volley.Count; turn++)
+        {
+            var sword = volley[turn - 1];
+            sword.Node.Get<Joint>()?.TakeOver();
+            sword.SetUpInfo(damageSword, speedMoveSword);
+            var tip = sword.Node.Children.Count > 0 ? sword.Node.Children[0].Position : sword.Node.Position;
+            var ahead = Helper.GetPointDistanceFromObject(
+                1,
+                (tip - sword.Node.Position).Normalized,
+                sword.Node.Position
+            );
+            sword.Init(ahead, turn, this, false);
+        }
+        if (volley.Count > 0)
+            yield return Wait.Until(() => isAttackSwordGCADone || isDie);
+        isAttackSwordGCADone = false;
+        isStopMove = false;
+        animator?.SetWeight(2, 1);
+        animator?.SetNumber("SpeedSpin", 1);
+        foreach (var sword in volley)
+            sword.Node.Get<Joint>()?.HandBack();
+        EndAttack();
+    }
+
+    private const int SwordsAVolley = 4;
+
     // The body winds up, dives at the aircraft, hurting what it touches, and climbs back.
     private IEnumerator<Wait> ShootBodyState_Sword_GCD()
     {
@@ -238,6 +284,11 @@ public sealed partial class BigBoss4Controller
         remberPosBeforeDown = Node.Position;
         damagerPer_Body?.Node.SetActive(true);
         isAttackSword_GCD = true;
+        foreach (var sword in swords)
+        {
+            sword.Init(Vector2.Zero, 0, this, true);
+            sword.SetUpInfo(damageSword, speedMoveSword);
+        }
         yield return Wait.Seconds(timeInPlayer);
         stateMove = StateMove.MoveBack;
         destinationMove = remberPosBeforeDown;

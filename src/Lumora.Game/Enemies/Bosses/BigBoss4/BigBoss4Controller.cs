@@ -1,3 +1,4 @@
+using Lumora.Game.Bullets.Hostile.Bosses;
 using Lumora.Game.Bullets.Shots;
 using Lumora.Game.Core.StateMachines;
 
@@ -9,7 +10,7 @@ namespace Lumora.Game.Enemies.Bosses.BigBoss4;
 /// homing rockets, an aimed fan, a ten-second laser spin or a sword dive. The body takes no damage until all four
 /// hands are destroyed; the loss of the last starts a laser spin and shifts the weights.
 /// </summary>
-public sealed partial class BigBoss4Controller : BossShip
+public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
 {
     // World units, in 2D, within which a roaming destination is reached.
     private const float RoamReached = 0.5f;

@@ -177,9 +177,6 @@ public sealed partial class MinibossCircleDie : BossShip
     /// <summary>Drops a bomb enemy, which counts for nothing, into the fight.</summary>
     public void SpawnBomb()
     {
-        // The bomb enemy comes with its own branch of the fleet; until its template is in, the drop only animates.
-        if (!Assets.HasTemplate(BombTemplate))
-            return;
         var bomb = Game.poolController.SpawnEnemy(TypeEnemy.O1, Node.Position);
         bomb.Node.SetActive(true);
         bomb.InitInfor(infoWaveMiniboss);
@@ -201,8 +198,6 @@ public sealed partial class MinibossCircleDie : BossShip
         DieAsBoss();
         RemoveAfter(DeathSeconds);
     }
-
-    private const string BombTemplate = "04 Enemy/O1";
 
     // Seconds that the wreck burns before it goes back to its pool.
     private const float DeathSeconds = 1.5f;

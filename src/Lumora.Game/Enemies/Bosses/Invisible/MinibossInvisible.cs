@@ -261,9 +261,6 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     public void SpawnEscort()
     {
         var kind = typeEnemy == TypeEnemy.Miniboss_I3 ? TypeEnemy.I1 : TypeEnemy.I1_V2;
-        // The escorts come with their own branch of the fleet; until their templates are in, a drop brings none.
-        if (!Assets.HasTemplate($"04 Enemy/{kind}"))
-            return;
         var escort = Game.poolController.SpawnEnemy(kind, tranSqawnEnemy?.Position ?? Node.Position);
         escort.Node.SetActive(true);
         escort.InitInfor(infoWaveMiniboss);
