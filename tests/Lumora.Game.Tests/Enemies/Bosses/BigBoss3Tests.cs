@@ -26,6 +26,9 @@ public sealed class BigBoss3Tests : EnemyTest
         var boss = Boss();
         Assert.All(boss.listGuns, part => Assert.False(part.Node.ActiveSelf));
         Start(boss);
+        // Its feet walk off as leg enemies of their own, brought by it.
+        Assert.Equal(2, boss.Legs);
+        Assert.Equal(2, Hub.listEnemy.Count(enemy => enemy.typeEnemy == TypeEnemy.I1_BigBoss3 && enemy.isSpawnByEnemy));
         Assert.False(boss.listGuns[revealed].Node.ActiveSelf);
         foreach (int index in destroyed)
             Kill(boss, index);

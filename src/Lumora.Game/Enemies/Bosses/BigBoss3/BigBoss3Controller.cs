@@ -14,6 +14,7 @@ public sealed partial class BigBoss3Controller : BossShip
     private const float FallenY = -10;
     private const float FallSeconds = 2;
     private const float ReplacementShare = 0.5f;
+    private const float FootShare = 0.2f;
 
     public int IndexGunMouth = 0;
     public int IndexGunRightHand = 1;
@@ -111,6 +112,7 @@ public sealed partial class BigBoss3Controller : BossShip
         {
             if (foot is null)
                 continue;
+            SpawnLeg(foot.Node.Position);
             foot.TakeOver();
             foot.Node.Position = new(foot.Node.Position.X, FallenY);
         }
@@ -150,6 +152,20 @@ public sealed partial class BigBoss3Controller : BossShip
         if (countGuns == 1)
             Replace();
     }
+
+    // A foot walks off as a cloaker of its own, counted among the invisible enemies in the scene.
+    private void SpawnLeg(Vector2 at)
+    {
+        var leg = (EnemyLegBigBoss3)Game.poolController.SpawnEnemy(TypeEnemy.I1_BigBoss3, at);
+        leg.Node.SetActive(true);
+        leg.InitInfor(this, FootShare);
+        Game.listEnemy.Add(leg);
+        Game.numberEnemyInvisibleInScene++;
+        Legs++;
+    }
+
+    /// <summary>Feet shed as leg enemies, for whoever follows the fight.</summary>
+    public int Legs { get; private set; }
 
     // Only the mouth is left: the invisible mini-boss takes the field, with half of this boss's full hit points.
     private void Replace()
