@@ -1,4 +1,5 @@
 using Lumora.Engine.Hosting;
+using Lumora.Game.Enemies.Bosses.Helicopter;
 
 namespace Lumora.Tools.Fly;
 
@@ -172,10 +173,17 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             {
                 foreach (var gun in hull.tmpListGuns)
                 {
-                    // A gun that has yet to come out cannot be hit.
-                    if (gun.Node.ActiveInHierarchy)
+                    // A gun that has yet to come out, or waits shut for a later stage, cannot be hit.
+                    if (gun.Node.ActiveInHierarchy && (gun.col?.Enabled ?? false))
                         aim = MathF.Min(aim, AimAt(gun.Node.Position, place));
                 }
+                continue;
+            }
+            // A pair of helicopters is won through the helicopters, not the point that leads them.
+            if (alive is MiniBossHelicopter pair)
+            {
+                foreach (var helicopter in pair.Living)
+                    aim = MathF.Min(aim, AimAt(helicopter.Node.Position, place));
                 continue;
             }
             aim = MathF.Min(aim, AimAt(at, place));
