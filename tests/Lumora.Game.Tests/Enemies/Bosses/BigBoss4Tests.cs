@@ -92,6 +92,38 @@ public sealed class BigBoss4Tests : EnemyTest
         Assert.False(boss.isStopMove);
     }
 
+    [Fact]
+    public void ItsBeamsAndItsDivingBodyHurtTheAircraft()
+    {
+        var ship = Hub.shipController!;
+        var boss = Boss();
+        Assemble(boss);
+        foreach (var hand in Hands(boss))
+        {
+            hand.ActiveBox();
+            hand.HP(hand.hp);
+        }
+        Host.StepUntil(() => boss.colliderLaze.TrueForAll(beam => beam.Enabled), timeoutSeconds: 5);
+        ship.parameterShip.isImperishable = false;
+        var beam = boss.colliderLaze[0].Node;
+        ship.Node.Position = beam.ToWorld(new(0, -3));
+        float before = ship.currentHp;
+        Host.Step(2);
+        Assert.True(ship.currentHp < before, "the beam did not hurt");
+
+        ship.parameterShip.isImperishable = true;
+        Host.StepUntil(() => !boss.isShooting, timeoutSeconds: 12);
+        while (boss.stateAttack != StateAttack.Sword)
+            boss.RandomStateAttack(false);
+        Host.StepUntil(() => boss.stateMove == StateMove.MoveDownPlayer, timeoutSeconds: 10);
+        ship.parameterShip.isImperishable = false;
+        ship.shipData.isShieldWhenRivive = false;
+        ship.Node.Position = boss.Node.Position;
+        before = ship.currentHp;
+        Host.Step(3);
+        Assert.True(ship.currentHp < before, "the diving body did not hurt");
+    }
+
     public static TheoryData<int[]> Orders => new() { new[] { 0, 1, 2, 3 }, new[] { 3, 2, 1, 0 } };
 
     [Theory]
