@@ -16,6 +16,9 @@ public sealed class TopUIMenuPanel : Component
 
     /// <summary>Leads to the aircraft hangar.</summary>
     public required Button btnHangar;
+
+    /// <summary>Leads to the equipment screen.</summary>
+    public required Button btnDevices;
     public required Button btnProfile;
     public required Button btnSetting;
     public required Text txtName;
@@ -35,6 +38,7 @@ public sealed class TopUIMenuPanel : Component
     {
         btnPlay.onClick.Add(OnClickBtnPlay);
         btnHangar.onClick.Add(OnClickBtnHangar);
+        btnDevices.onClick.Add(OnClickBtnDevices);
         btnProfile.onClick.Add(() => UIMainMenuController.Instance.OpenProfilePanel(true));
         btnSetting.onClick.Add(() => UIMainMenuController.Instance.OpenSettingPanel(true));
         SetName();
@@ -80,6 +84,12 @@ public sealed class TopUIMenuPanel : Component
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.OpenAircraftSelectPanel(true);
+    }
+
+    public void OnClickBtnDevices()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.uiDevices.ShowCanvasMainDevices(true);
     }
 
     /// <summary>A typed name is shown as it stands: its tags are not read.</summary>

@@ -1,0 +1,74 @@
+using Lumora.Game.Lobby.Hub;
+
+namespace Lumora.Game.Hangar.Equipment.Screens;
+
+/// <summary>
+/// Opens and closes every equipment screen. Each is made on its first opening and kept; while one is open its close
+/// action is on the stack, so the back key closes the topmost.
+/// </summary>
+public sealed class UIDevices(UIMainMenuController mainController)
+{
+    private LobbyPanel<CanvasEquipDevices> MainPanel =>
+        field ??= new(mainController, Helper.UIMainDevices, isAsync: true, CloseMain)
+        {
+            onShown = screen =>
+            {
+                mainController.HideMain(true);
+                mainController.SetDisableSEMainMenu(User.GetCurrentSESelect());
+                mainController.SetDisableSatelliteMainMenu(User.GetCurrentSatelliteSelect());
+                mainController.DisableAllAE();
+                screen.SetInfo();
+            },
+        };
+
+    private LobbyPanel<CanvasUpgradeDevices> UpgradePanel =>
+        field ??= new(mainController, Helper.UIUpgradeDevices, isAsync: false, () => UpgradePanel.Close());
+
+    private LobbyPanel<CanvasSellDevice> SellPanel =>
+        field ??= new(mainController, Helper.UISellDevice, isAsync: false, () => SellPanel.Close());
+
+    public CanvasEquipDevices? canvasMainDevices => MainPanel.Screen;
+    public CanvasUpgradeDevices? canvasUpgardeDevices => UpgradePanel.Screen;
+    public CanvasSellDevice? canvasSellDevice => SellPanel.Screen;
+
+    public void ShowCanvasMainDevices(bool isShow)
+    {
+        if (isShow)
+            MainPanel.Open();
+        else
+            CloseMain();
+    }
+
+    /// <summary>Opens the list screen of one equip cell.</summary>
+    public void ShowCanvasUpgradeDevices(bool isShow, int idCell)
+    {
+        if (!isShow)
+        {
+            UpgradePanel.Close();
+            return;
+        }
+        UpgradePanel.Open();
+        UpgradePanel.Screen?.SetupStart(idCell);
+    }
+
+    /// <summary>Asks whether to sell one device; the popup pays, and the list screen takes the device away.</summary>
+    public void ShowCanvasSellDevice(bool isShow, int idCatalog, BaseInfoDevice? info)
+    {
+        if (!isShow || info is null)
+        {
+            SellPanel.Close();
+            return;
+        }
+        SellPanel.Open();
+        SellPanel.Screen?.SetInfo(idCatalog, info);
+    }
+
+    private bool CloseMain()
+    {
+        if (!MainPanel.IsShown)
+            return false;
+        MainPanel.Close();
+        mainController.ShowMain(false);
+        return true;
+    }
+}
