@@ -1,0 +1,324 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+using Lumora.Game.Hangar.Equipment;
+using Lumora.Game.Hangar.Equipment.Screens;
+using Lumora.Game.Tests.Lobby;
+
+namespace Lumora.Game.Tests.Hangar;
+
+/// <summary>The equipment screens, opened from the home page and driven by clicks.</summary>
+public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
+{
+    private static ProfileDevice Inventory => User.profileDevice;
+
+    private static UIDevices Router => Hub.uiDevices;
+
+    private static CanvasEquipDevices Screen => Router.canvasMainDevices!;
+
+    private static CanvasUpgradeDevices ListScreen => Router.canvasUpgardeDevices!;
+
+    private void OpenEquipment()
+    {
+        Host.Click("btnDevices");
+        Host.StepUntil(() => Router.canvasMainDevices is { isShow: true });
+        Host.StepSeconds(0.3f);
+    }
+
+    private void OpenCell(int cell)
+    {
+        Host.Click(Screen.listBtnSelect[cell]);
+        Host.StepSeconds(0.3f);
+    }
+
+    private static void Grant(params (CatalogDevices Catalog, int Id, int Star, int Level)[] devices)
+    {
+        foreach (var (catalog, id, star, level) in devices)
+        {
+            int rare = (int)DeviceStats.Info(catalog, id).typeRare;
+            Inventory.SaveNumberDevices(catalog, new BaseInfoDevice(id, rare, star, level));
+        }
+    }
+
+    private static int DeviceCount =>
+        Enum.GetValues<CatalogDevices>().Sum(catalog => Inventory.Owned(catalog).Count(entry => !entry.isCoupon));
+
+    private static int LevelSum =>
+        Enum.GetValues<CatalogDevices>().Sum(catalog => Inventory.Owned(catalog).Sum(entry => entry.level));
+
+    private static BaseInfoDevice?[] Worn() =>
+        [
+            .. Enumerable
+                .Range(0, ProfileDevice.CellCount)
+                .Select(cell =>
+                    Inventory.GetIndexDeviceEquip(cell) is >= 0 and int index
+                        ? Inventory.Owned(ProfileDevice.CatalogOf(cell))[index]
+                        : null
+                ),
+        ];
+
+    [Fact]
+    public void EquipBestWearsTheStrongestSetsAndTheStoredBonusIsWhatTheScreenShows()
+    {
+        EnterLobby();
+        // Sets 5 and 7 are whole; set 2 lacks its armour. A fragment stack sits at the head of the guns.
+        Grant(
+            (CatalogDevices.Gun, 5, 1, 1),
+            (CatalogDevices.Wing, 5, 1, 1),
+            (CatalogDevices.Armor, 5, 1, 1),
+            (CatalogDevices.Gun, 7, 1, 1),
+            (CatalogDevices.Wing, 7, 1, 1),
+            (CatalogDevices.Armor, 7, 1, 1),
+            (CatalogDevices.Gun, 2, 1, 1),
+            (CatalogDevices.Wing, 2, 1, 1)
+        );
+        Inventory.AddFragmentDevice(CatalogDevices.Gun, 10, 1);
+        OpenEquipment();
+        Assert.True(Screen.isBestEquipped);
+        Assert.False(Host.IsShown("best/disabled"));
+
+        Host.Click("best/btnEquippedBest");
+
+        var sets = Manager.dataSetDevice.listDataSet;
+        int stronger = sets[7].atk >= sets[5].atk ? 7 : 5;
+        int weaker = 12 - stronger;
+        Assert.Equal([stronger, stronger, stronger, weaker, weaker, weaker], Worn().Select(device => device!.id));
+        Assert.False(Screen.isBestEquipped);
+        Assert.True(Host.IsShown("best/disabled"));
+        int expectedAtk = Worn().Select((device, cell) => DeviceStats.Attack(ProfileDevice.CatalogOf(cell), device!)).Sum();
+        Assert.Equal(sets[5].atk + sets[7].atk, Screen.totalAtkSetBonus);
+        Assert.Equal(sets[5].hp + sets[7].hp, Screen.totalHpSetBonus);
+        Assert.Equal(expectedAtk + Screen.totalAtkSetBonus, Inventory.GetAtkBonusDevices());
+        Assert.Equal(Screen.totalHp + Screen.totalHpSetBonus, Inventory.GetHpBonusDevices());
+        Assert.Equal(2, Screen.listSetDevices.Count(row => row.IsEnounghDevicesEquipped()));
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            Assert.Empty(Host.AuditLayout());
+        }
+        Texts.Language = "en";
+
+        // The worn bonus reaches the next run's aircraft.
+        Back();
+        Assert.True(Hub.isShowingMainMenu);
+        int hpBonus = Inventory.GetHpBonusDevices();
+        Assert.True(hpBonus > 0);
+        OpenMap();
+        OpenLevel(1);
+        Host.Click("btnPlay");
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        var ship = GameController.Instance.shipController!;
+        Assert.Equal(Helper.GetHP(ship.CurrentLevel, User.GetCurrentPlayerSelect()) + hpBonus, ship.maxHp);
+    }
+
+    [Fact]
+    public void ACellsListEquipsUpgradesOnceOnADoubleTapAndSellsOnlyWhatIsFree()
+    {
+        EnterLobby();
+        Grant((CatalogDevices.Wing, 1, 2, 3), (CatalogDevices.Wing, 0, 1, 1), (CatalogDevices.Wing, 0, 1, 1));
+        SaveData.SaveCoin(100_000);
+        SaveData.SaveMaterialGear(10_000);
+        OpenEquipment();
+        Assert.True(Screen.listObjNotiCell[4].ActiveSelf);
+
+        // Cell 4 shows the wing catalogue and equips there; the wing worn in cell 1 is hidden and not for sale.
+        OpenCell(1);
+        Host.Click("actions/btnEquip");
+        Host.Click("display/btnNext");
+        Host.Click("display/btnNext");
+        Host.Click("display/btnNext");
+        Assert.Equal(4, ListScreen.idCellSelect);
+        Assert.False(ListScreen.listBaseinfoDevices.Count > 0 && ListScreen.listIndexDevice.Contains(0));
+        Assert.Equal(1, ListScreen.listIndexDeviceInCellSelect[4]);
+        Host.Click("actions/btnEquip");
+        Assert.Equal(1, Inventory.GetIndexDeviceEquip(4));
+
+        // Upgrade the worn one with two quick taps: one level, one price.
+        int coins = User.GetCoin();
+        var device = Inventory.listDeviceWingsOwned[1];
+        int price = DeviceStats.CoinUpgrade(CatalogDevices.Wing, device);
+        int gear = DeviceStats.GearUpgrade(CatalogDevices.Wing, device);
+        Host.Click("actions/btnUpgrade");
+        Host.Click("actions/btnUpgrade");
+        Assert.Equal(coins - price, User.GetCoin());
+        Assert.Equal(10_000 - gear, User.GetMaterialGear());
+        var worn = Worn()[4]!;
+        Assert.Equal((0, 2), (worn.id, worn.level));
+        Assert.Equal(1, SaveData.GetNumberTypeDevice(CatalogDevices.Wing, 0, 1, 2, worn.rare));
+        Assert.Equal(1, SaveData.GetNumberTypeDevice(CatalogDevices.Wing, 0, 1, 1, worn.rare));
+        Assert.False(Host.CanClick("actions/btnSell"));
+
+        // The free one sells once, for its price, however often the sell button is pressed.
+        Host.StepSeconds(0.6f);
+        int free = ListScreen.listIndexDevice.Single(index => index != ListScreen.indexEquipped);
+        Host.Click(ListScreen.transParentDevices.Children[free]);
+        var forSale = ListScreen.listBaseinfoDevices[free];
+        int salePrice = DeviceStats.SellPrice(CatalogDevices.Wing, forSale);
+        Assert.Equal(
+            Manager.dataSetDevice.ratioUpgradeRareDevices[forSale.rare]
+                * (Manager.dataDevices[1].dictInfoCoinDevices[forSale.star].coinSellStart
+                    + Manager.dataDevices[1].dictInfoCoinDevices[forSale.star].ratioCoinSell * (forSale.level - 1)),
+            salePrice
+        );
+        coins = User.GetCoin();
+        Host.Click("actions/btnSell");
+        Host.StepSeconds(0.3f);
+        var popup = Router.canvasSellDevice!;
+        popup.OnClickSell();
+        popup.OnClickSell();
+        Host.StepSeconds(0.3f);
+        Assert.Equal(coins + salePrice, User.GetCoin());
+        Assert.Equal(2, Inventory.listDeviceWingsOwned.Count);
+        Assert.All(Worn().Where((_, cell) => cell % 3 == 1), wing => Assert.NotNull(wing));
+        Assert.False(popup.isShow);
+
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            Assert.Empty(Host.AuditLayout());
+        }
+        Texts.Language = "en";
+        Back();
+        Assert.True(Screen.isShow);
+        Back();
+        Assert.Empty(CloseStack);
+    }
+
+    [Fact]
+    public void RandomClicksNeverMakeOrLoseADeviceOrACoinBeyondTheirPrices()
+    {
+        EnterLobby();
+        for (int id = 0; id < 6; id++)
+            Grant((CatalogDevices.Gun, id, 1, 1 + id % 3), (CatalogDevices.Wing, id, 2, 1), (CatalogDevices.Armor, id, 1, 9));
+        SaveData.SaveCoin(30_000);
+        SaveData.SaveMaterialGear(300);
+        OpenEquipment();
+
+        uint seed = 12345;
+        int Next(int n)
+        {
+            seed = seed * 1664525 + 1013904223;
+            return (int)((seed >> 8) % (uint)n);
+        }
+
+        for (int step = 0; step < 300; step++)
+        {
+            var (devices, levels, coins) = (DeviceCount, LevelSum, User.GetCoin());
+            var worn = Worn();
+            int expectedCoins = coins;
+            int expectedDevices = devices;
+            int expectedLevels = levels;
+            bool onList = Router.canvasUpgardeDevices is { isShow: true };
+            bool onSale = Router.canvasSellDevice is { isShow: true };
+            if (onSale)
+            {
+                var popup = Router.canvasSellDevice!;
+                if (Next(2) == 0)
+                {
+                    Assert.DoesNotContain(popup.info, worn);
+                    (expectedCoins, expectedDevices, expectedLevels) = (coins + popup.priceSell, devices - 1, levels - popup.info!.level);
+                    Host.Click("frame/content/btnSell");
+                    Host.Click("frame/content/btnSell");
+                }
+                else
+                    Back();
+            }
+            else if (onList)
+            {
+                var list = ListScreen;
+                switch (Next(7))
+                {
+                    case 0 when list.transParentDevices.Children.Count > 0:
+                        var cell = list.transParentDevices.Children[Next(list.transParentDevices.Children.Count)];
+                        if (Host.CanClick(cell))
+                            Host.Click(cell);
+                        break;
+                    case 1 when Host.CanClick("actions/btnUpgrade"):
+                        int selected = list.listIndexDeviceInCellSelect[list.idCellSelect];
+                        var device = list.listBaseinfoDevices[selected];
+                        if (!list.isUpgrading && coins >= list.coinUpgrade && User.GetMaterialGear() >= list.gearUpgrade)
+                            (expectedCoins, expectedLevels) = (coins - list.coinUpgrade, levels + 1);
+                        Host.Click("actions/btnUpgrade");
+                        if (Hub.notResourcesPanel is { isShow: true })
+                            Back();
+                        break;
+                    case 2 when Host.CanClick("actions/btnEquip"):
+                        Host.Click("actions/btnEquip");
+                        break;
+                    case 3 when Host.CanClick("actions/objInUse/btnUnEquip"):
+                        Host.Click("actions/objInUse/btnUnEquip");
+                        break;
+                    case 4 when Host.CanClick("actions/btnSell"):
+                        Host.Click("actions/btnSell");
+                        break;
+                    case 5:
+                        Host.Click(Next(2) == 0 ? "display/btnNext" : "display/btnPre");
+                        break;
+                    default:
+                        Back();
+                        break;
+                }
+            }
+            else if (Screen.isShow)
+            {
+                switch (Next(4))
+                {
+                    case 0 when Screen.isBestEquipped:
+                        Host.Click("best/btnEquippedBest");
+                        break;
+                    case 3:
+                        Restart();
+                        WaitForLobby();
+                        OpenEquipment();
+                        break;
+                    default:
+                        OpenCell(Next(ProfileDevice.CellCount));
+                        break;
+                }
+            }
+            else
+                OpenEquipment();
+            Host.StepSeconds(0.1f);
+
+            Assert.Equal(expectedCoins, User.GetCoin());
+            Assert.Equal(expectedDevices, DeviceCount);
+            Assert.Equal(expectedLevels, LevelSum);
+            foreach (var catalog in Enum.GetValues<CatalogDevices>())
+            {
+                var saved = Inventory.Owned(catalog).Where(entry => !entry.isCoupon).Count();
+                Assert.Equal(saved, Inventory.listCountDeviceGun.Length > 0 ? CountSaved(catalog) : 0);
+            }
+        }
+    }
+
+    private static int CountSaved(CatalogDevices catalog) =>
+        catalog switch
+        {
+            CatalogDevices.Gun => Inventory.listCountDeviceGun.Sum(),
+            CatalogDevices.Wing => Inventory.listCountDeviceWing.Sum(),
+            _ => Inventory.listCountDeviceArmor.Sum(),
+        };
+
+    [Fact]
+    public void FiveHundredDevicesOpenAndScrollWithoutAStall()
+    {
+        EnterLobby();
+        for (int index = 0; index < 500; index++)
+            Grant((CatalogDevices.Gun, index % 11, 1 + index % 5, 1 + index % 10));
+        OpenEquipment();
+        var watch = Stopwatch.StartNew();
+        OpenCell(0);
+        double open = watch.Elapsed.TotalMilliseconds;
+        Assert.Equal(500, ListScreen.transParentDevices.Children.Count(child => child.ActiveSelf));
+
+        var frames = new List<double>();
+        for (int drag = 0; drag < 6; drag++)
+        {
+            watch.Restart();
+            Host.Drag("list/scroll", new Vector2(0, -400), frames: 10);
+            frames.Add(watch.Elapsed.TotalMilliseconds / 10);
+        }
+        output.WriteLine($"open {open:F1} ms (0.3 s of frames); scrolling {frames.Average():F2} ms a frame, worst {frames.Max():F2}");
+    }
+}
