@@ -23,15 +23,18 @@ public static class DeviceStats
 
     /// <summary>Coins for the next level.</summary>
     public static int CoinUpgrade(CatalogDevices catalog, BaseInfoDevice device) =>
-        RareFactor(device) * (Prices(catalog, device).coinStart + Prices(catalog, device).ratioCoinUpgrade * (device.level - 1));
+        RareFactor(device)
+        * (Prices(catalog, device).coinStart + Prices(catalog, device).ratioCoinUpgrade * (device.level - 1));
 
     /// <summary>Gear for the next level.</summary>
     public static int GearUpgrade(CatalogDevices catalog, BaseInfoDevice device) =>
-        RareFactor(device) * (Prices(catalog, device).gearStart + Prices(catalog, device).ratioGearUpgrade * (device.level - 1));
+        RareFactor(device)
+        * (Prices(catalog, device).gearStart + Prices(catalog, device).ratioGearUpgrade * (device.level - 1));
 
     /// <summary>Coins that a sale pays.</summary>
     public static int SellPrice(CatalogDevices catalog, BaseInfoDevice device) =>
-        RareFactor(device) * (Prices(catalog, device).coinSellStart + Prices(catalog, device).ratioCoinSell * (device.level - 1));
+        RareFactor(device)
+        * (Prices(catalog, device).coinSellStart + Prices(catalog, device).ratioCoinSell * (device.level - 1));
 
     /// <summary>The attack and hit points that the next level adds; none at the cap.</summary>
     public static (int Attack, int Health) Gain(CatalogDevices catalog, BaseInfoDevice device)

@@ -42,7 +42,10 @@ public sealed class EquippedBest
             if (sets is not null && row < sets.Count)
                 candidates[cell] = GetIdDeviceOnCellSameSet(cell, sets[row]);
             else
-                candidates[cell] = GetIdDeviceOnCellIgnorSet(cell, row == 0 ? None : listIndexDeviceOnCell[cell - CellsPerRow]);
+                candidates[cell] = GetIdDeviceOnCellIgnorSet(
+                    cell,
+                    row == 0 ? None : listIndexDeviceOnCell[cell - CellsPerRow]
+                );
             if (row == 0)
                 listIndexDeviceOnCell.Add(candidates[cell]);
         }
@@ -127,7 +130,8 @@ public sealed class EquippedBest
         return GetIndexDeviceATKHighest((int)catalog, indexDeviceOnCellOther, Inventory.Owned(catalog));
     }
 
-    public void SetIdDeviceOnCellSameSet(int cell, int idDevice) => Equip(cell, GetIdDeviceOnCellSameSet(cell, idDevice));
+    public void SetIdDeviceOnCellSameSet(int cell, int idDevice) =>
+        Equip(cell, GetIdDeviceOnCellSameSet(cell, idDevice));
 
     public void SetIdDeviceOnCellIgnorSet(int cell, int indexDeviceOnCellOther) =>
         Equip(cell, GetIdDeviceOnCellIgnorSet(cell, indexDeviceOnCellOther));

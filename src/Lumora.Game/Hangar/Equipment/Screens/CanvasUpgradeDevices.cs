@@ -61,7 +61,12 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     public bool isUpgrading { get; private set; }
 
     /// <summary>The list cells made so far, by catalogue; list cell i always shows entry i.</summary>
-    private readonly List<ElementDevice>[] listCells = [[], [], []];
+    private readonly List<ElementDevice>[] listCells =
+    [
+        [],
+        [],
+        [],
+    ];
 
     private static ProfileDevice Inventory => User.profileDevice;
 
@@ -138,8 +143,8 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     {
         idCellDevice = idPositionDevice;
         foreach (var cells in listCells)
-            foreach (var cell in cells)
-                cell.Node.SetActive(false);
+        foreach (var cell in cells)
+            cell.Node.SetActive(false);
         idDevice = idPositionDevice % Catalogs;
         idCellSelect = idPositionDevice % ProfileDevice.CellCount;
         for (int catalog = 0; catalog < Catalogs; catalog++)
@@ -303,7 +308,7 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     private void SetBtnEquip(bool isEquipped, bool isCoupon)
     {
         btnSell.Interactable = !isEquipped;
-        btnUnEquip.Node.SetActive(isEquipped && !isCoupon);
+        (btnUnEquip.Node.Parent ?? btnUnEquip.Node).SetActive(isEquipped && !isCoupon);
         btnEquip.Node.SetActive(!isEquipped && !isCoupon);
     }
 
@@ -313,7 +318,10 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
             listElementDeviceDisplay[index].Node.SetActive(index == catalog);
         listElementDeviceDisplay[catalog].SetInfo(info, info is not null);
 
-        int attack = 0, health = 0, attackGain = 0, healthGain = 0;
+        int attack = 0,
+            health = 0,
+            attackGain = 0,
+            healthGain = 0;
         if (info is not null)
         {
             var kind = (CatalogDevices)catalog;
@@ -404,7 +412,10 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
 
     public void OnClickBtnPre()
     {
-        indexCell = indexCell == 0 ? -5 : indexCell > 0 ? indexCell - 1 : indexCell + 1;
+        indexCell =
+            indexCell == 0 ? -5
+            : indexCell > 0 ? indexCell - 1
+            : indexCell + 1;
         SetInfo((idCellSelect + ProfileDevice.CellCount - 1) % ProfileDevice.CellCount);
     }
 

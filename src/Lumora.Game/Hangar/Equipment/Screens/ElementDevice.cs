@@ -102,7 +102,9 @@ public abstract class ElementDevice : Component
         var list = catalog switch
         {
             CatalogDevices.Gun => isEnabled ? pictures.listSpriteDeviceGunEnable : pictures.listSpriteDeviceGunDisable,
-            CatalogDevices.Wing => isEnabled ? pictures.listSpriteDeviceWingEnable : pictures.listSpriteDeviceWingDisable,
+            CatalogDevices.Wing => isEnabled
+                ? pictures.listSpriteDeviceWingEnable
+                : pictures.listSpriteDeviceWingDisable,
             _ => isEnabled ? pictures.listSpriteDeviceArmorEnable : pictures.listSpriteDeviceArmorDisable,
         };
         return list[deviceId];
@@ -122,7 +124,8 @@ public abstract class ElementDevice : Component
             txtCouponOwned?.Value = User
                 .profileDevice.GetFragmentDevice(Catalog, info.id)
                 .ToString(CultureInfo.InvariantCulture);
-            txtCouponMax?.Value = "/" + DeviceStats.Info(Catalog, info.id).maxCoupon.ToString(CultureInfo.InvariantCulture);
+            txtCouponMax?.Value =
+                "/" + DeviceStats.Info(Catalog, info.id).maxCoupon.ToString(CultureInfo.InvariantCulture);
         }
         return true;
     }
