@@ -54,6 +54,9 @@ public sealed class CanvasEquipDevices : UICanvas, IValidated
         base.OnCreate();
         listInfoDeviceEquipped = new BaseInfoDevice?[ProfileDevice.CellCount];
         Init();
+        // A screen is made shown, and is filled at once.
+        if (isShow)
+            SetInfo();
     }
 
     public void Init()

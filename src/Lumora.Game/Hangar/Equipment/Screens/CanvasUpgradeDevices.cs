@@ -124,6 +124,9 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
             }
         }
         InitFragDevice();
+        // A screen is made shown, and is filled at once; the router then opens the cell that was asked for.
+        if (isShow)
+            SetInfo(0);
     }
 
     protected override void OnDestroy()

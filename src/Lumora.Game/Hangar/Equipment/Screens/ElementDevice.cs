@@ -47,7 +47,10 @@ public abstract class ElementDevice : Component
             (id, rare, star, level) = (info.id, info.rare, info.star, info.level);
         objInfo?.SetActive(isDisplayInfo);
         if (info is null || !isDisplayInfo)
+        {
+            ShowEmpty();
             return;
+        }
 
         ShowLook(info);
         if (objCouponDevice is not null)
@@ -130,9 +133,25 @@ public abstract class ElementDevice : Component
         return true;
     }
 
+    /// <summary>An empty cell shows neither stars nor level, in the frame of a cell that can be chosen.</summary>
+    private void ShowEmpty()
+    {
+        txtLevel.Value = "";
+        foreach (var shownStar in listObjStar)
+            shownStar.SetActive(false);
+        objCouponDevice?.SetActive(false);
+        imgBoxLevel.Node.SetActive(true);
+        imgBoxLevel.image = Pictures.listSpriteCellLevel[0];
+        objNew?.SetActive(false);
+    }
+
     private void ShowLook(BaseInfoDevice info)
     {
-        txtLevel.Show("lb_lvl_device", info.level);
+        // A stack of fragments shows its count where a device shows its level.
+        if (info.isCoupon)
+            txtLevel.Value = "";
+        else
+            txtLevel.Show("lb_lvl_device", info.level);
         typeRare = (TypeRareDevice)info.rare;
         for (int index = 0; index < listObjStar.Count; index++)
             listObjStar[index].SetActive(index < info.star);
