@@ -85,6 +85,7 @@ public sealed partial class CanvasUpgradeDevices
         SetBtnEquip(true, false);
         indexEquipped = shown;
         Inventory.SetIndexDeviceEquip(idCellSelect, listBaseinfoDevices[shown]);
+        CheckNotiCombine(Inventory.Owned(Catalog), idDevice);
     }
 
     public void OnClickOnUnEquip()
@@ -94,6 +95,7 @@ public sealed partial class CanvasUpgradeDevices
         SetBtnEquip(false, false);
         indexEquipped = None;
         Inventory.SetIndexDeviceEquip(idCellSelect, null);
+        CheckNotiCombine(Inventory.Owned(Catalog), idDevice);
     }
 
     public void OnClickBtnSell()

@@ -39,6 +39,7 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     public required Button btnNext;
     public required Button btnPre;
     public required Button btnSell;
+    public required Button btnCombine;
     public required Text txtCoinUpgrade;
     public required Text txtName;
     public required Text txtLvl;
@@ -47,6 +48,9 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     public required Node objMaxUpdate;
     public required Node objDisableUpgrade;
     public required Node objDisableEquip;
+
+    /// <summary>Some device of the catalogue could be combined.</summary>
+    public required Node objNotiCombine;
 
     public int idCellDevice { get; private set; }
     public int indexCell { get; private set; }
@@ -107,6 +111,7 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
         btnNext.onClick.Add(OnClickBtnNext);
         btnPre.onClick.Add(OnClickBtnPre);
         btnSell.onClick.Add(OnClickBtnSell);
+        btnCombine.onClick.Add(OnClickCombine);
         EventManager.Instance.AddListener<EventNotiUpgrade>(UpdateUIGear);
     }
 
@@ -320,6 +325,7 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
         for (int index = 0; index < listElementDeviceDisplay.Count; index++)
             listElementDeviceDisplay[index].Node.SetActive(index == catalog);
         listElementDeviceDisplay[catalog].SetInfo(info, info is not null);
+        CheckNotiCombine(Inventory.Owned((CatalogDevices)catalog), catalog);
 
         int attack = 0,
             health = 0,
@@ -406,6 +412,23 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
         Selected = None;
         SetSelectDeviceCoupon(FragEntry(row));
     }
+
+    /// <summary>Shown when the combination screen would offer a device: at the top level, below the top star, not worn.</summary>
+    public void CheckNotiCombine(List<BaseInfoDevice> ownedList, int catalog)
+    {
+        var table = Manager.dataDevices[catalog];
+        int first = Inventory.GetIndexDeviceEquip(catalog);
+        int second = Inventory.GetIndexDeviceEquip(catalog + Catalogs);
+        bool isAny = false;
+        for (int index = 0; index < ownedList.Count && !isAny; index++)
+        {
+            var entry = ownedList[index];
+            isAny = entry.level == table.maxLevel && entry.star != table.maxStar && !entry.isCoupon && index != first && index != second;
+        }
+        objNotiCombine.SetActive(isAny);
+    }
+
+    public void OnClickCombine() => UIMainMenuController.Instance.uiDevices.ShowCanvasCombine(true, idDevice, idCellSelect);
 
     public void OnClickBtnNext()
     {

@@ -77,6 +77,20 @@ public abstract class ElementDevice : Component
     /// <summary>Shows the level, stars and frame of another record, keeping this cell's own numbers.</summary>
     public virtual void SetInfoDisplayDeviceMerge(BaseInfoDevice info, bool isDifferentId) => ShowLook(info);
 
+    /// <summary>The catalogue of this cell.</summary>
+    public CatalogDevices CatalogOfCell => Catalog;
+
+    /// <summary>On the combination screen: a cell of another star than the slots' is greyed and cannot be chosen.</summary>
+    public virtual void SetInfoClickSelectCombine(bool isCombine)
+    {
+        btnSelect.Interactable = isCombine;
+        imgBoxLevel.image = isCombine
+            ? Manager.dataSetDevice.listSprBoxLvlRara[rare]
+            : Pictures.listSpriteCellLevel[1];
+        if (id >= 0)
+            SetIcon(id, isCombine);
+    }
+
     public virtual int GetIdTypeDevice() => 0;
 
     public int GetNumberStar() => star;
@@ -96,6 +110,8 @@ public abstract class ElementDevice : Component
     public void OnEquip(bool isEquip) => objTick.SetActive(isEquip);
 
     protected void SetIcon(int deviceId, bool isEnabled) => icon.image = SpriteOf(Catalog, deviceId, isEnabled);
+
+    protected void SetAddIcon() => icon.image = Pictures.sprAdd;
 
     protected void SetEmptyIcon() => icon.image = Pictures.listSpriteDeviceHide[(int)Catalog];
 

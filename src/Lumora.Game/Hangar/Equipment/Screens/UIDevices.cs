@@ -22,11 +22,19 @@ public sealed class UIDevices(UIMainMenuController mainController)
         };
 
     private LobbyPanel<CanvasUpgradeDevices> UpgradePanel =>
-        field ??= new(mainController, Helper.UIUpgradeDevices, isAsync: false, () => UpgradePanel.Close());
+        field ??= new(mainController, Helper.UIUpgradeDevices, isAsync: false, BackFromUpgrade);
 
     private LobbyPanel<CanvasSellDevice> SellPanel =>
         field ??= new(mainController, Helper.UISellDevice, isAsync: false, () => SellPanel.Close());
 
+    private LobbyPanel<CanvasCombineDevices> CombinePanel =>
+        field ??= new(mainController, Helper.UICombineDevices, isAsync: false, BackFromCombine);
+
+    private LobbyPanel<CanvasResultCombine> ResultPanel =>
+        field ??= new(mainController, Helper.UIResultCombine, isAsync: false, () => ResultPanel.Close());
+
+    public CanvasCombineDevices? canvasCombineDevice => CombinePanel.Screen;
+    public CanvasResultCombine? canvasResultCombine => ResultPanel.Screen;
     public CanvasEquipDevices? canvasMainDevices => MainPanel.Screen;
     public CanvasUpgradeDevices? canvasUpgardeDevices => UpgradePanel.Screen;
     public CanvasSellDevice? canvasSellDevice => SellPanel.Screen;
@@ -61,6 +69,46 @@ public sealed class UIDevices(UIMainMenuController mainController)
         }
         SellPanel.Open();
         SellPanel.Screen?.SetInfo(idCatalog, info);
+    }
+
+    /// <summary>Opens the combination screen on a catalogue; leaving it opens the list screen's cell again.</summary>
+    public void ShowCanvasCombine(bool isShow, int idCatalog, int idCell)
+    {
+        if (!isShow)
+        {
+            CombinePanel.Close();
+            return;
+        }
+        CombinePanel.Open();
+        CombinePanel.Screen?.SetInfo(idCatalog, idCell);
+    }
+
+    public void ShowResultCombine(bool isShow, int idCatalog, BaseInfoDevice? info, bool isSucess)
+    {
+        if (!isShow || info is null)
+        {
+            ResultPanel.Close();
+            return;
+        }
+        ResultPanel.Open();
+        ResultPanel.Screen?.SetInfo(idCatalog, info, isSucess);
+    }
+
+    // The back key leaves these screens as their back buttons do, refreshing the screen beneath.
+    private bool BackFromUpgrade()
+    {
+        if (!UpgradePanel.IsShown)
+            return false;
+        UpgradePanel.Screen!.OnClickBtnBack();
+        return true;
+    }
+
+    private bool BackFromCombine()
+    {
+        if (!CombinePanel.IsShown)
+            return false;
+        CombinePanel.Screen!.OnClickBtnBack();
+        return true;
     }
 
     private bool CloseMain()
