@@ -340,4 +340,80 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
             $"open {open:F1} ms (0.3 s of frames); scrolling {frames.Average():F2} ms a frame, worst {frames.Max():F2}"
         );
     }
+
+    [Fact]
+    public void FourEqualDevicesCombineSurelyIntoOneWithAStarMoreAndTheExtraChanceIsPaidOnlyWhenOn()
+    {
+        EnterLobby();
+        const CatalogDevices Gun = CatalogDevices.Gun;
+        for (int copy = 0; copy < 6; copy++)
+            Grant((Gun, 0, 2, 10));
+        Grant((Gun, 1, 3, 10), (Gun, 2, 2, 4));
+        SaveData.SaveDiamond(100);
+        Inventory.SetIndexDeviceEquip(3, Inventory.listDeviceGunsOwned.First(device => device.star == 2));
+        OpenEquipment();
+        OpenCell(0);
+        Assert.True(ListScreen.objNotiCombine.ActiveSelf);
+        Host.Click("display/btnCombine");
+        Host.StepSeconds(0.3f);
+        var forge = Router.canvasCombineDevice!;
+
+        // The worn gun and the one below the top level are not offered.
+        Assert.Equal(6, forge.listBaseInfoCombine.Count);
+        Assert.Equal(Texts.Get("lb_choise_combine"), Host.TextOf("txtDescription"));
+        var cells = forge.transParentDevices.Children;
+        int starThree = forge.listBaseInfoCombine.FindIndex(device => device.star == 3);
+        var starTwo = Enumerable.Range(0, 6).Where(index => index != starThree).ToList();
+        Host.Click(cells[starTwo[0]]);
+        Assert.False(Host.CanClick(cells[starThree]));
+        Assert.Equal("25%", Host.TextOf("chance/txtPercent"));
+
+        // The extra chance costs the price of star 2, and switching it off or emptying the slots takes it away.
+        Host.Click("extra/toggleExtra");
+        Assert.Equal((25, 10), (forge.percentExtra, forge.priceDiamond));
+        Host.Click("extra/toggleExtra");
+        Assert.Equal((0, 0), (forge.percentExtra, forge.priceDiamond));
+        Host.Click("extra/toggleExtra");
+        Host.Click(cells[starTwo[0]]);
+        Assert.Equal((0, 0), (forge.percentExtra, forge.priceDiamond));
+        Assert.False(forge.toggleExtra.IsOn);
+        Assert.True(Host.CanClick(cells[starThree]));
+
+        foreach (int index in starTwo.Take(4))
+            Host.Click(cells[index]);
+        Host.Click(cells[starTwo[4]]);
+        Assert.Equal(4, forge.listIndexDevicesSelected.Count(index => index >= 0));
+        Assert.Equal("100%", Host.TextOf("chance/txtPercent"));
+        int guns = Inventory.listDeviceGunsOwned.Count;
+        Host.Click("btnCombine");
+        Host.StepSeconds(0.3f);
+
+        Assert.Equal(guns - 3, Inventory.listDeviceGunsOwned.Count);
+        Assert.Equal(
+            2,
+            Inventory.listDeviceGunsOwned.Count(device => (device.id, device.star, device.level) == (0, 2, 10))
+        );
+        var made = Inventory.listDeviceGunsOwned.Single(device => device.star == 3 && device.level == 1);
+        Assert.Equal(0, made.id);
+        Assert.Equal(1, SaveData.GetNumberTypeDevice(Gun, 0, 3, 1, made.rare));
+        Assert.Equal(2, SaveData.GetNumberTypeDevice(Gun, 0, 2, 10, made.rare));
+        Assert.Equal(0, SaveData.GetPercentLuckyCombine(0, made.rare));
+        Assert.Equal(100, User.GetDiamond());
+        Assert.True(Router.canvasResultCombine!.objTitleSuccess.ActiveSelf);
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            Assert.Empty(Host.AuditLayout());
+        }
+        Texts.Language = "en";
+        Host.Click("frame/btnClose");
+        Host.StepSeconds(0.3f);
+
+        // Leaving opens the cell again, which lists the new device.
+        Back();
+        Assert.True(ListScreen.isShow);
+        Assert.Contains(made, ListScreen.listBaseinfoDevices);
+        Assert.Single(CloseStack.Skip(0).Take(CloseStack.Count - 1));
+    }
 }

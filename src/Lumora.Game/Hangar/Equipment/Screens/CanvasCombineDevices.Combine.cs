@@ -69,7 +69,14 @@ public sealed partial class CanvasCombineDevices
             var entry = listBaseInfoCombine[index];
             Inventory.RemoveDevice(Catalog, entry);
             int count = SaveData.GetNumberTypeDevice(Catalog, entry.id, entry.star, entry.level, entry.rare);
-            SaveData.SetNumberTypeDevice(Catalog, entry.id, entry.star, entry.level, entry.rare, Math.Max(0, count - 1));
+            SaveData.SetNumberTypeDevice(
+                Catalog,
+                entry.id,
+                entry.star,
+                entry.level,
+                entry.rare,
+                Math.Max(0, count - 1)
+            );
             listIndexDevicesSelected[slot] = None;
         }
     }

@@ -66,7 +66,12 @@ public sealed partial class CanvasCombineDevices : UICanvas, IValidated
     public int rareCombine { get; private set; } = None;
     public bool isHaveDeviceToCombine { get; private set; }
 
-    private readonly List<ElementDevice>[] listCells = [[], [], []];
+    private readonly List<ElementDevice>[] listCells =
+    [
+        [],
+        [],
+        [],
+    ];
 
     private static ProfileDevice Inventory => User.profileDevice;
 
@@ -110,8 +115,8 @@ public sealed partial class CanvasCombineDevices : UICanvas, IValidated
         (idCatalogDevice, this.idCell) = (idDevice, idCell);
         listBaseInfoCombine.Clear();
         foreach (var cells in listCells)
-            foreach (var cell in cells)
-                cell.Node.SetActive(false);
+        foreach (var cell in cells)
+            cell.Node.SetActive(false);
         isHaveDeviceToCombine = false;
         for (int catalog = 0; catalog < Catalogs; catalog++)
             listCatalogDisplayDevices[catalog].SetActive(catalog == idDevice);
@@ -186,7 +191,12 @@ public sealed partial class CanvasCombineDevices : UICanvas, IValidated
             Cells[index].OnEquip(isSelect);
             Cells[index].OnSelect(isSelect);
             var cell = Cells[index];
-            var record = new BaseInfoDevice(cell.GetId(), cell.GetRare(), cell.GetNumberStar(), Manager.dataDevices[idCatalogDevice].maxLevel);
+            var record = new BaseInfoDevice(
+                cell.GetId(),
+                cell.GetRare(),
+                cell.GetNumberStar(),
+                Manager.dataDevices[idCatalogDevice].maxLevel
+            );
             DisplayInfoDeviceSelected(slot, record, isSelect);
             break;
         }

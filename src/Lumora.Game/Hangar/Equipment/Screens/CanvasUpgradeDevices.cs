@@ -423,12 +423,18 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
         for (int index = 0; index < ownedList.Count && !isAny; index++)
         {
             var entry = ownedList[index];
-            isAny = entry.level == table.maxLevel && entry.star != table.maxStar && !entry.isCoupon && index != first && index != second;
+            isAny =
+                entry.level == table.maxLevel
+                && entry.star != table.maxStar
+                && !entry.isCoupon
+                && index != first
+                && index != second;
         }
         objNotiCombine.SetActive(isAny);
     }
 
-    public void OnClickCombine() => UIMainMenuController.Instance.uiDevices.ShowCanvasCombine(true, idDevice, idCellSelect);
+    public void OnClickCombine() =>
+        UIMainMenuController.Instance.uiDevices.ShowCanvasCombine(true, idDevice, idCellSelect);
 
     public void OnClickBtnNext()
     {

@@ -84,9 +84,7 @@ public abstract class ElementDevice : Component
     public virtual void SetInfoClickSelectCombine(bool isCombine)
     {
         btnSelect.Interactable = isCombine;
-        imgBoxLevel.image = isCombine
-            ? Manager.dataSetDevice.listSprBoxLvlRara[rare]
-            : Pictures.listSpriteCellLevel[1];
+        imgBoxLevel.image = isCombine ? Manager.dataSetDevice.listSprBoxLvlRara[rare] : Pictures.listSpriteCellLevel[1];
         if (id >= 0)
             SetIcon(id, isCombine);
     }
