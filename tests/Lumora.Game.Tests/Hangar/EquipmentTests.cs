@@ -202,25 +202,66 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
             );
         SaveData.SaveCoin(30_000);
         SaveData.SaveMaterialGear(300);
+        SaveData.SaveDiamond(1000);
         OpenEquipment();
 
-        uint seed = 12345;
+        // A fixed seed, so a failure replays; the high bits of the step are the well mixed ones.
+        ulong seed = 12345;
         int Next(int n)
         {
-            seed = seed * 1664525 + 1013904223;
-            return (int)((seed >> 8) % (uint)n);
+            seed = seed * 6364136223846793005UL + 1442695040888963407UL;
+            return (int)((seed >> 33) % (ulong)n);
         }
 
-        for (int step = 0; step < 300; step++)
+        var done = new Dictionary<string, int>
+        {
+            ["sale"] = 0,
+            ["upgrade"] = 0,
+            ["combination"] = 0,
+        };
+        for (int step = 0; step < 400; step++)
         {
             var (devices, levels, coins) = (DeviceCount, LevelSum, User.GetCoin());
             var worn = Worn();
             int expectedCoins = coins;
             int expectedDevices = devices;
             int expectedLevels = levels;
+            bool onResult = Router.canvasResultCombine is { isShow: true };
+            bool onForge = Router.canvasCombineDevice is { isShow: true };
             bool onList = Router.canvasUpgardeDevices is { isShow: true };
             bool onSale = Router.canvasSellDevice is { isShow: true };
-            if (onSale)
+            if (onResult)
+                Host.Click("frame/btnClose");
+            else if (onForge)
+            {
+                var forge = Router.canvasCombineDevice!;
+                var cells = forge.transParentDevices.Children;
+                switch (Next(4))
+                {
+                    case 0 or 1 when cells.Count > 0:
+                        var cell = cells[Next(cells.Count)];
+                        if (Host.CanClick(cell))
+                            Host.Click(cell);
+                        break;
+                    case 2 when Host.CanClick("btnCombine"):
+                        var put = forge
+                            .listIndexDevicesSelected.Where(index => index >= 0)
+                            .Select(index => forge.listBaseInfoCombine[index])
+                            .ToList();
+                        Assert.All(put, device => Assert.DoesNotContain(device, worn));
+                        (expectedDevices, expectedLevels) = (
+                            devices - put.Count + 1,
+                            levels - put.Sum(device => device.level) + 1
+                        );
+                        Host.Click("btnCombine");
+                        done["combination"]++;
+                        break;
+                    default:
+                        Back();
+                        break;
+                }
+            }
+            else if (onSale)
             {
                 var popup = Router.canvasSellDevice!;
                 if (Next(2) == 0)
@@ -233,6 +274,7 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
                     );
                     Host.Click("frame/content/btnSell");
                     popup.OnClickSell();
+                    done["sale"]++;
                 }
                 else
                     Back();
@@ -240,8 +282,11 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
             else if (onList)
             {
                 var list = ListScreen;
-                switch (Next(7))
+                switch (Next(8))
                 {
+                    case 6 when Host.CanClick("display/btnCombine"):
+                        Host.Click("display/btnCombine");
+                        break;
                     case 0 when list.transParentDevices.Children.Count > 0:
                         var cell = list.transParentDevices.Children[Next(list.transParentDevices.Children.Count)];
                         if (Host.CanClick(cell))
@@ -255,7 +300,10 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
                             && coins >= list.coinUpgrade
                             && User.GetMaterialGear() >= list.gearUpgrade
                         )
+                        {
                             (expectedCoins, expectedLevels) = (coins - list.coinUpgrade, levels + 1);
+                            done["upgrade"]++;
+                        }
                         Host.Click("actions/btnUpgrade");
                         if (Hub.notResourcesPanel is { isShow: true })
                             Back();
@@ -307,6 +355,8 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
                 Assert.Equal(saved, Inventory.listCountDeviceGun.Length > 0 ? CountSaved(catalog) : 0);
             }
         }
+        output.WriteLine(string.Join(", ", done.Select(pair => $"{pair.Value} {pair.Key}s")));
+        Assert.All(done.Values, count => Assert.True(count > 0));
     }
 
     private static int CountSaved(CatalogDevices catalog) =>
