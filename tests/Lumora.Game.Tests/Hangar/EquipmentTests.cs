@@ -92,6 +92,21 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Assert.Equal(expectedAtk + Screen.totalAtkSetBonus, Inventory.GetAtkBonusDevices());
         Assert.Equal(Screen.totalHp + Screen.totalHpSetBonus, Inventory.GetHpBonusDevices());
         Assert.Equal(2, Screen.listSetDevices.Count(row => row.IsEnounghDevicesEquipped()));
+
+        // A row opens its set's detail, the help button the help; the back key closes each.
+        Host.Click(Screen.listSetDevices.Single(row => (int)row.type == 5));
+        Assert.True(Router.canvasDetailSet!.isShow);
+        Assert.Equal(
+            [true, true, true],
+            Router.canvasDetailSet.listElementDetailSet.Select(piece => piece.objTick.ActiveSelf)
+        );
+        Assert.Equal(Texts.Get("wing_platinum"), Router.canvasDetailSet.listElementDetailSet[1].txtName.Value);
+        Back();
+        Assert.False(Router.canvasDetailSet.isShow);
+        Host.Click("top/btnInfo");
+        Assert.True(Router.canvasInfoBoxDevice!.isShow);
+        Back();
+        Assert.True(Screen.isShow);
         foreach (var language in new[] { "en", "es" })
         {
             Texts.Language = language;
@@ -417,6 +432,11 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Host.Click(cells[starTwo[0]]);
         Assert.False(Host.CanClick(cells[starThree]));
         Assert.Equal("25%", Host.TextOf("chance/txtPercent"));
+        Host.Click(forge.listDisplayDeviceGuns[0]);
+        Assert.True(Router.canvasDetailDeviceCombo!.isShow);
+        Assert.Equal(Texts.Get("gun_iron"), Router.canvasDetailDeviceCombo.txtName.Value);
+        Back();
+        Assert.True(forge.isShow);
 
         // The extra chance costs the price of star 2, and switching it off or emptying the slots takes it away.
         Host.Click("extra/toggleExtra");

@@ -107,6 +107,26 @@ public sealed partial class CanvasCombineDevices : UICanvas, IValidated
         toggleExtra.onChange.Add(OnValueChangeExtra);
         btnCombine.onClick.Add(OnClickBtnCombine);
         btnBack.onClick.Add(OnClickBtnBack);
+        foreach (var slots in new[] { listDisplayDeviceGuns, listDisplayDeviceWing, listDisplayDeviceArmor })
+        {
+            for (int slot = 0; slot < slots.Count; slot++)
+            {
+                int index = slot;
+                slots[slot].btnSelect.onClick.Add(() => OnClickBtnInfoDeviceCombine(index));
+            }
+        }
+    }
+
+    /// <summary>A filled slot shows its device's detail; an empty one does nothing.</summary>
+    public void OnClickBtnInfoDeviceCombine(int slot)
+    {
+        int index = listIndexDevicesSelected[slot];
+        if (index != None)
+            UIMainMenuController.Instance.uiDevices.ShowCanvasDetailDeviceCombo(
+                true,
+                idCatalogDevice,
+                listBaseInfoCombine[index]
+            );
     }
 
     /// <summary>Opens on one catalogue, remembering the list screen's cell to go back to.</summary>

@@ -21,9 +21,14 @@ public class ElementSetDevice : Component
     public required Text txtHp;
     public required Text txtHpDisable;
 
+    /// <summary>Opens the set's detail; the summary form has none.</summary>
+    public Button? btnDetail;
+
     /// <summary>By catalogue, 1 when a piece of the set is worn.</summary>
     public int[] listNumberDeviceInSet { get; } = new int[Pieces];
     public int totalDevices { get; private set; }
+
+    protected override void OnCreate() => btnDetail?.onClick.Add(OnClickBtnDetail);
 
     private AttributeSet Set => Manager.dataSetDevice.listDataSet[(int)type];
 
@@ -68,4 +73,17 @@ public class ElementSetDevice : Component
     public bool IsEnounghDevicesEquipped() => totalDevices == Pieces;
 
     public void SetTypeSet(int _type) => type = (TypeSetDevices)_type;
+
+    public void OnClickBtnDetail() => Lobby.Hub.UIMainMenuController.Instance.uiDevices.ShowCanvasSetDetail(true, this);
+}
+
+/// <summary>A set row that shows any set with given pieces, on the detail popups.</summary>
+public sealed class ElementInfoSet : ElementSetDevice
+{
+    public void SetInfoSet(int typeSet, int[] listNumberDeviceInSet)
+    {
+        SetTypeSet(typeSet);
+        SetIcon(listNumberDeviceInSet);
+        SetInfoAttribute(listNumberDeviceInSet);
+    }
 }

@@ -33,6 +33,18 @@ public sealed class UIDevices(UIMainMenuController mainController)
     private LobbyPanel<CanvasResultCombine> ResultPanel =>
         field ??= new(mainController, Helper.UIResultCombine, isAsync: false, () => ResultPanel.Close());
 
+    private LobbyPanel<CanvasDetailSet> SetDetailPanel =>
+        field ??= new(mainController, Helper.UIDetailSetDevices, isAsync: false, () => SetDetailPanel.Close());
+
+    private LobbyPanel<CanvasDetailDeviceCombo> DeviceDetailPanel =>
+        field ??= new(mainController, Helper.UIDetailDeviceCombo, isAsync: false, () => DeviceDetailPanel.Close());
+
+    private LobbyPanel<InfoBoxDeviceMain> InfoBoxPanel =>
+        field ??= new(mainController, Helper.UIInfoBoxDevice, isAsync: false, () => InfoBoxPanel.Close());
+
+    public CanvasDetailSet? canvasDetailSet => SetDetailPanel.Screen;
+    public CanvasDetailDeviceCombo? canvasDetailDeviceCombo => DeviceDetailPanel.Screen;
+    public InfoBoxDeviceMain? canvasInfoBoxDevice => InfoBoxPanel.Screen;
     public CanvasCombineDevices? canvasCombineDevice => CombinePanel.Screen;
     public CanvasResultCombine? canvasResultCombine => ResultPanel.Screen;
     public CanvasEquipDevices? canvasMainDevices => MainPanel.Screen;
@@ -92,6 +104,37 @@ public sealed class UIDevices(UIMainMenuController mainController)
         }
         ResultPanel.Open();
         ResultPanel.Screen?.SetInfo(idCatalog, info, isSucess);
+    }
+
+    /// <summary>Shows the pieces of a set row's set, as that row counts them.</summary>
+    public void ShowCanvasSetDetail(bool isShow, ElementSetDevice? row)
+    {
+        if (!isShow || row is null)
+        {
+            SetDetailPanel.Close();
+            return;
+        }
+        SetDetailPanel.Open();
+        SetDetailPanel.Screen?.SetInfo((int)row.type, row.listNumberDeviceInSet);
+    }
+
+    public void ShowCanvasDetailDeviceCombo(bool isShow, int idCatalog, BaseInfoDevice? info)
+    {
+        if (!isShow || info is null)
+        {
+            DeviceDetailPanel.Close();
+            return;
+        }
+        DeviceDetailPanel.Open();
+        DeviceDetailPanel.Screen?.SetInfo(idCatalog, info);
+    }
+
+    public void ShowInfoBoxDevice(bool isShow)
+    {
+        if (isShow)
+            InfoBoxPanel.Open();
+        else
+            InfoBoxPanel.Close();
     }
 
     // The back key leaves these screens as their back buttons do, refreshing the screen beneath.
