@@ -389,21 +389,40 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         for (int index = 0; index < 500; index++)
             Grant((CatalogDevices.Gun, index % 11, 1 + index % 5, 1 + index % 10));
         OpenEquipment();
-        var watch = Stopwatch.StartNew();
-        OpenCell(0);
-        double open = watch.Elapsed.TotalMilliseconds;
-        Assert.Equal(500, ListScreen.transParentDevices.Children.Count(child => child.ActiveSelf));
 
+        // The first opening makes the 500 cells; a later one only fills them again.
+        var (firstOpen, firstWorst) = TimeOpening();
+        Assert.Equal(500, ListScreen.transParentDevices.Children.Count(child => child.ActiveSelf));
+        Back();
+        var (againOpen, againWorst) = TimeOpening();
+        var watch = Stopwatch.StartNew();
         var frames = new List<double>();
         for (int drag = 0; drag < 6; drag++)
         {
             watch.Restart();
-            Host.Drag("list/scroll", new Vector2(0, -400), frames: 10);
+            Host.Drag("list/scroll", new Vector2(0, drag < 3 ? -400 : 400), frames: 10);
             frames.Add(watch.Elapsed.TotalMilliseconds / 10);
         }
         output.WriteLine(
-            $"open {open:F1} ms (0.3 s of frames); scrolling {frames.Average():F2} ms a frame, worst {frames.Max():F2}"
+            $"first opening {firstOpen:F1} ms for the click, then at worst {firstWorst:F2} ms a frame; "
+                + $"again {againOpen:F1} ms, then {againWorst:F2}; "
+                + $"scrolling {frames.Average():F2} ms a frame on average, {frames.Max():F2} in the worst drag"
         );
+    }
+
+    private (double Click, double WorstFrame) TimeOpening()
+    {
+        var watch = Stopwatch.StartNew();
+        Host.Click(Screen.listBtnSelect[0]);
+        double click = watch.Elapsed.TotalMilliseconds;
+        double worst = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            watch.Restart();
+            Host.Step();
+            worst = Math.Max(worst, watch.Elapsed.TotalMilliseconds);
+        }
+        return (click, worst);
     }
 
     [Fact]

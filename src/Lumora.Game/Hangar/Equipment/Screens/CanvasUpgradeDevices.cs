@@ -20,6 +20,9 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     /// <summary>Seconds after an upgrade during which the button does nothing, so a double tap pays once.</summary>
     private const float UpgradeLockSeconds = 0.5f;
 
+    /// <summary>List cells made and filled in one frame.</summary>
+    private const int CellsPerFrame = 24;
+
     /// <summary>The list-cell templates, by catalogue.</summary>
     public List<Template> listElementDevices = [];
 
@@ -71,6 +74,12 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
         [],
         [],
     ];
+
+    /// <summary>Counts the fillings of the list, so that a stale one stops.</summary>
+    private int fillVersion;
+
+    /// <summary>The entry worn in the shown cell's twin, which the list leaves out.</summary>
+    private int twinIndex = None;
 
     private static ProfileDevice Inventory => User.profileDevice;
 
@@ -197,15 +206,42 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
             return;
         }
 
+        // The cells that the choice touches are filled at once, the rest a few a frame, so a long list opens
+        // without a stall.
+        int twin = Inventory.GetIndexDeviceEquip(ProfileDevice.TwinOf(idCellSelect));
+        int needed = Math.Max(Math.Max(Selected, twin), 1) + 1;
+        int now = Math.Min(listBaseinfoDevices.Count, Math.Max(CellsPerFrame, needed));
+        fillVersion++;
+        twinIndex = twin;
+        ShowCells(0, now);
+        SetInfoDeviceSelected();
+        if (now < listBaseinfoDevices.Count)
+            Run(FillRest(now, fillVersion));
+    }
+
+    private void ShowCells(int from, int to)
+    {
         var cells = Cells;
-        for (int index = 0; index < listBaseinfoDevices.Count; index++)
+        for (int index = from; index < to; index++)
         {
             if (index == cells.Count)
                 cells.Add(MakeCell(index));
             cells[index].SetInfo(listBaseinfoDevices[index], true);
-            cells[index].Node.SetActive(true);
+            // The device worn in the twin cell stays hidden.
+            cells[index].Node.SetActive(index != twinIndex);
         }
-        SetInfoDeviceSelected();
+    }
+
+    private IEnumerator<Wait> FillRest(int from, int version)
+    {
+        for (int start = from; start < listBaseinfoDevices.Count; start += CellsPerFrame)
+        {
+            yield return Wait.Frame;
+            // A cell opened meanwhile starts its own filling.
+            if (version != fillVersion)
+                yield break;
+            ShowCells(start, Math.Min(start + CellsPerFrame, listBaseinfoDevices.Count));
+        }
     }
 
     /// <summary>A list cell is made once and bound once to its index; later openings reuse it.</summary>
