@@ -346,6 +346,8 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
         SetBtnEquip(false, true);
         btnSell.Interactable = false;
         objDisableUpgrade.SetActive(true);
+        // The equip place would stand empty; its cover says that fragments are not worn.
+        objDisableEquip.SetActive(true);
     }
 
     /// <summary>The unequip button lies inside the in-use mark, so the two show together.</summary>
