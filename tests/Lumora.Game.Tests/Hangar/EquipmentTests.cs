@@ -192,6 +192,15 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Assert.All(Worn().Where((_, cell) => cell % 3 == 1), wing => Assert.NotNull(wing));
         Assert.False(popup.isShow);
 
+        // Fragments of a new kind show in the open list at once, and its fragment row goes.
+        Inventory.AddFragmentDevice(CatalogDevices.Wing, (int)TypeWingDevices.Blue_Steel_Wing_2, 1);
+        Assert.Contains(ListScreen.listBaseinfoDevices, entry => entry.isCoupon && entry.id == 6);
+        Assert.DoesNotContain(
+            ListScreen.listElementFragDeviceWings,
+            row => row.Node.ActiveSelf && row.GetIdTypeDevice() == 6
+        );
+        Assert.Contains(ListScreen.listElementFragDeviceWings, row => row.Node.ActiveSelf);
+
         foreach (var language in new[] { "en", "es" })
         {
             Texts.Language = language;
