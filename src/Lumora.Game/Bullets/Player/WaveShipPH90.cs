@@ -28,6 +28,9 @@ public sealed class WaveShipPH90 : VolleyShot
 
     private readonly List<int> numbers = [];
 
+    // The count of this volley; the owner may change the count while it runs.
+    private int volleyCount;
+
     public PH90Aircraft? ship { get; private set; }
     public bool isLobby { get; private set; }
 
@@ -51,19 +54,22 @@ public sealed class WaveShipPH90 : VolleyShot
     protected override void BeginVolley()
     {
         numbers.Clear();
-        for (int i = 0; i < m_bulletNum; i++)
+        volleyCount = m_bulletNum;
+        for (int i = 0; i < volleyCount; i++)
             numbers.Add(i);
     }
 
     protected override PyxBullet? FireBullet(int index)
     {
+        if (numbers.Count == 0)
+            return null;
         int pick = Dice.Range(0, numbers.Count);
         int number = numbers[pick];
         numbers.RemoveAt(pick);
 
         float low = m_randomCenterAngle - m_randomRangeSize / 2;
         float high = m_randomCenterAngle + m_randomRangeSize / 2;
-        int perQuarter = m_bulletNum / Quarters;
+        int perQuarter = volleyCount / Quarters;
         if (m_evenlyDistribute && perQuarter > 0)
         {
             float quarter = m_randomRangeSize / Quarters;

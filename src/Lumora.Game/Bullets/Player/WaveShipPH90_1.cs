@@ -6,7 +6,15 @@ public sealed class WaveShipPH90_1 : ShipFanShot, IValidated
     /// <summary>Five muzzles from left to right, or as many as the most bullets when there are more.</summary>
     public List<Node> listPosShot = [];
 
-    private static readonly int[][] muzzlesByCount = [[], [2], [1, 3], [1, 2, 3], [0, 1, 3, 4], [0, 1, 2, 3, 4]];
+    private static readonly int[][] muzzlesByCount =
+    [
+        [],
+        [2],
+        [1, 3],
+        [1, 2, 3],
+        [0, 1, 3, 4],
+        [0, 1, 2, 3, 4],
+    ];
 
     public void Validate(ContentCheck check) =>
         check.Require(listPosShot.Count >= 5, "listPosShot needs five muzzles", nameof(listPosShot));

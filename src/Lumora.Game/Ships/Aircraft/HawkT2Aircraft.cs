@@ -78,7 +78,8 @@ public sealed partial class HawkT2Aircraft : ShipController, IValidated
     public void Validate(ContentCheck check)
     {
         check.Require(
-            listBulletController.Count > 1 && listBulletController[1] is MultiBulletController { listWave.Count: > WavePow },
+            listBulletController.Count > 1
+                && listBulletController[1] is MultiBulletController { listWave.Count: > WavePow },
             "the skin's gun needs a normal wave and a power wave",
             nameof(listBulletController)
         );

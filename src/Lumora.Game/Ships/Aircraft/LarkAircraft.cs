@@ -32,6 +32,10 @@ public sealed partial class LarkAircraft : ShipController, IValidated
         skill_HPUP.Init(this, TypeSkillPassive.HealthUp);
         skill_Rocket.Init(this, TypeSkillPassive.Rocket);
         bulletController = (MultiBulletController)shipData.bulletController!;
+        // A new life starts at the template's own rate and speed, whatever the last one ended in.
+        isPow = false;
+        timeShot = baseTimeShot;
+        baseSpeeds.Scale(bulletController, 1);
         SetAoe(aoe);
         InitSkillActive(id);
     }

@@ -41,6 +41,10 @@ public sealed partial class SwallowAircraft : ShipController, IValidated
         skill_Counterstrike_Invincible_Laser.Init(this, TypeSkillPassive.Counterstrike_Invincible_Laser);
         multiBulletController = (MultiBulletController)shipData.bulletController!;
         tmpTimeShotSpecial = 0;
+        // A new life starts at the template's own rate and speed, whatever the last one ended in.
+        isPow = false;
+        timeShot = baseTimeShot;
+        baseSpeeds.Scale(multiBulletController, 1);
         SetAoe(aoe);
         InitSkillActive(id);
     }

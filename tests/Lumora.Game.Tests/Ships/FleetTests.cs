@@ -1,0 +1,105 @@
+using Lumora.Engine.Hosting;
+
+namespace Lumora.Game.Tests.Ships;
+
+/// <summary>
+/// Every aircraft that has a flight template, flown through the first level: its gun, power-up, skill, death and
+/// revive, with and without its skin, at its lowest and its highest level.
+/// </summary>
+public sealed class FleetTests() : GameTest(withScenes: true)
+{
+    // The skills that only show and shield: they hurt nothing themselves.
+    private static readonly TypeAircraft[] harmlessSkills = [TypeAircraft.PH90];
+
+    public static TheoryData<TypeAircraft, int, bool> Flights()
+    {
+        var flights = new TheoryData<TypeAircraft, int, bool>();
+        foreach (var aircraft in Enum.GetValues<TypeAircraft>())
+        {
+            if (!ContentFiles.Shipped.Exists($"templates/00 Player/{aircraft}.yaml"))
+                continue;
+            foreach (int skin in (int[])[0, 1])
+            {
+                flights.Add(aircraft, skin, false);
+                flights.Add(aircraft, skin, true);
+            }
+        }
+        return flights;
+    }
+
+    private static GameController Game => GameController.Instance;
+    private static ShipController Ship => Game.shipController!;
+
+    [Theory]
+    [MemberData(nameof(Flights))]
+    public void ItsWeaponsHurtEnemiesAndItsFireRateAndDamageComeBackAfterPowerUpSkillAndRevive(
+        TypeAircraft aircraft,
+        int skin,
+        bool highest
+    )
+    {
+        Board(aircraft, skin, highest);
+        Assert.Equal((int)aircraft, Ship.id);
+        Assert.Equal(skin, Ship.idSkin);
+        // Hits would take the bonus of a passive that needs a whole hull; this test is about the guns.
+        Ship.parameterShip.isImperishable = true;
+        float timeShot = Ship.timeShot;
+        float damage = Ship.Damage;
+
+        Assert.True(HurtsWithin(30), "the gun hurt nothing");
+
+        Game.itemController.ActivePowItem(Ship);
+        Assert.True(HurtsWithin(2), "the power-up's gun hurt nothing");
+        Host.StepSeconds(Game.itemController.timePow + 0.5f);
+        Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
+
+        Ship.ActiveSkill();
+        bool skillHurts = HurtsWithin(Ship.timeLiveSkillActive);
+        Assert.True(skillHurts || harmlessSkills.Contains(aircraft), "the skill hurt nothing");
+        Host.StepUntil(() => !Game.bgOverlaySkillShip.ActiveSelf, Ship.timeLiveSkillActive + 1);
+        Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
+
+        // Shot down in the middle of a power-up, and brought back.
+        Game.itemController.ActivePowItem(Ship);
+        Host.StepSeconds(1);
+        Ship.parameterShip.isImperishable = false;
+        Ship.HP(Ship.maxHp * 100);
+        Assert.Equal(GameState.PreGameOver, Game.State);
+        Ship.Reset(1);
+        Ship.parameterShip.isImperishable = true;
+        Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
+        Host.StepSeconds(Game.itemController.timePow);
+        Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
+    }
+
+    /// <summary>Owns, equips and skins the aircraft, and launches into the first level with nothing else.</summary>
+    private void Board(TypeAircraft aircraft, int skin, bool highest)
+    {
+        int id = (int)aircraft;
+        User.AddAircraft(aircraft);
+        var row = Manager.dataLevelPlayer.listPlayerData[id];
+        SaveData.SetCurrentLevelUpgradeShip(id, highest ? row.maxLevel : 1);
+        SaveData.SetCurrentRareShip(id, highest ? (int)TypeRare.Red : 0);
+        SaveData.SaveLevelSkillActiveShip(id, highest ? 5 : 0);
+        SaveData.SetSkinShip(id, skin);
+        User.SaveCurrentPlayerSelect(id);
+        // The boosters would change the first life's numbers.
+        User.AddBomb(-User.GetBomb());
+        User.AddShield(-User.GetShield());
+        Restart();
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+    }
+
+    /// <summary>Steps until an enemy has lost hit points, or the time is up. A kill counts too.</summary>
+    private bool HurtsWithin(float seconds)
+    {
+        for (int frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+        {
+            var before = Game.listEnemy.ToDictionary(enemy => enemy, enemy => enemy.hp);
+            Host.Step();
+            if (before.Any(pair => pair.Key.hp < pair.Value))
+                return true;
+        }
+        return false;
+    }
+}
