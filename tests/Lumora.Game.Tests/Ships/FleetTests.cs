@@ -1,12 +1,10 @@
-using Lumora.Engine.Hosting;
-
 namespace Lumora.Game.Tests.Ships;
 
 /// <summary>
 /// Every aircraft that has a flight template, flown through the first level: its gun, power-up, skill, death and
 /// revive, with and without its skin, at its lowest and its highest level.
 /// </summary>
-public sealed class FleetTests() : GameTest(withScenes: true)
+public sealed class FleetTests : FleetTest
 {
     // The skills that only show and shield: they hurt nothing themselves.
     private static readonly TypeAircraft[] harmlessSkills = [TypeAircraft.PH90];
@@ -26,9 +24,6 @@ public sealed class FleetTests() : GameTest(withScenes: true)
         }
         return flights;
     }
-
-    private static GameController Game => GameController.Instance;
-    private static ShipController Ship => Game.shipController!;
 
     [Theory]
     [MemberData(nameof(Flights))]
@@ -70,36 +65,5 @@ public sealed class FleetTests() : GameTest(withScenes: true)
         Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
         Host.StepSeconds(Game.itemController.timePow);
         Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
-    }
-
-    /// <summary>Owns, equips and skins the aircraft, and launches into the first level with nothing else.</summary>
-    private void Board(TypeAircraft aircraft, int skin, bool highest)
-    {
-        int id = (int)aircraft;
-        User.AddAircraft(aircraft);
-        var row = Manager.dataLevelPlayer.listPlayerData[id];
-        SaveData.SetCurrentLevelUpgradeShip(id, highest ? row.maxLevel : 1);
-        SaveData.SetCurrentRareShip(id, highest ? (int)TypeRare.Red : 0);
-        SaveData.SaveLevelSkillActiveShip(id, highest ? 5 : 0);
-        SaveData.SetSkinShip(id, skin);
-        User.SaveCurrentPlayerSelect(id);
-        // The boosters would change the first life's numbers.
-        User.AddBomb(-User.GetBomb());
-        User.AddShield(-User.GetShield());
-        Restart();
-        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
-    }
-
-    /// <summary>Steps until an enemy has lost hit points, or the time is up. A kill counts too.</summary>
-    private bool HurtsWithin(float seconds)
-    {
-        for (int frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
-        {
-            var before = Game.listEnemy.ToDictionary(enemy => enemy, enemy => enemy.hp);
-            Host.Step();
-            if (before.Any(pair => pair.Key.hp < pair.Value))
-                return true;
-        }
-        return false;
     }
 }

@@ -5,6 +5,9 @@ public sealed class InfoPassiveSkill_Healing : BaseInfoPassiveSkill
 {
     private const float TickSeconds = 1;
 
+    // Sixty frame times add up to a hair under a second, which would lose the last tick of a heal.
+    private const float FrameSlack = 0.001f;
+
     /// <summary>The glow shown while it heals.</summary>
     public Node? fxRecovery;
 
@@ -35,12 +38,12 @@ public sealed class InfoPassiveSkill_Healing : BaseInfoPassiveSkill
         if (isActivePassiveSkillHealing)
         {
             tmpTimeBonus += Clock.Delta;
-            if (tmpTimeBonus >= TickSeconds)
+            if (tmpTimeBonus >= TickSeconds - FrameSlack)
             {
                 tmpTimeBonus = 0;
                 Heal();
             }
-            if (tmpTimeActiveHealing > timeBonus)
+            if (tmpTimeActiveHealing > timeBonus + FrameSlack)
                 Switch(false);
         }
         else if (tmpTimeActiveHealing > timeActiveSkill)
@@ -57,7 +60,7 @@ public sealed class InfoPassiveSkill_Healing : BaseInfoPassiveSkill
 
     private void Switch(bool isHealing)
     {
-        (isActivePassiveSkillHealing, tmpTimeActiveHealing) = (isHealing, 0);
+        (isActivePassiveSkillHealing, tmpTimeActiveHealing, tmpTimeBonus) = (isHealing, 0, 0);
         fxRecovery?.SetActive(isHealing);
     }
 }

@@ -1,0 +1,182 @@
+using Lumora.Game.Bullets.Player;
+using Lumora.Game.Ships.Aircraft;
+using Lumora.Game.Ships.Passives;
+
+namespace Lumora.Game.Tests.Ships;
+
+/// <summary>The passive skills, each on an aircraft that carries it at the top rarity, by what they do in a run.</summary>
+public sealed class PassiveSkillTests : FleetTest
+{
+    [Theory]
+    [InlineData(TypeAircraft.LinnetAircraft, TypeSkillPassive.HealthUp)]
+    [InlineData(TypeAircraft.PH90, TypeSkillPassive.ATK)]
+    [InlineData(TypeAircraft.Tr15, TypeSkillPassive.ATK)]
+    [InlineData(TypeAircraft.Tr15, TypeSkillPassive.HealthUp)]
+    public void AStatPassiveAddsItsValueAtEveryLife(TypeAircraft aircraft, TypeSkillPassive kind)
+    {
+        Board(aircraft, highest: true);
+        int id = (int)aircraft;
+        float value = Helper.PassiveValue(id, kind);
+        Assert.True(value > 0);
+        float Stat() => kind == TypeSkillPassive.ATK ? Ship.Damage : Ship.maxHp;
+        float Plain() =>
+            kind == TypeSkillPassive.ATK
+                ? Helper.GetATk(Ship.CurrentLevel, id) + User.profileDevice.GetAtkBonusDevices()
+                : Helper.GetHP(Ship.CurrentLevel, id) + User.profileDevice.GetHpBonusDevices();
+
+        Assert.Equal(Plain() + value, Stat());
+        Ship.Reset(1);
+        Ship.Reset(1);
+        Assert.Equal(Plain() + value, Stat());
+    }
+
+    [Fact]
+    public void FortifiedArmourLessensEveryHitByItsPercentage()
+    {
+        Board(TypeAircraft.LarkAircraft, highest: true);
+        var lark = (LarkAircraft)Ship;
+        float percent = lark.skill_Fortified_Armor.info;
+        Assert.InRange(percent, 1, 99);
+        float hp = Ship.currentHp;
+        Ship.HP(100);
+        Assert.Equal(hp - 100 * (1 - percent / 100), Ship.currentHp, 0.01f);
+    }
+
+    [Fact]
+    public void HealingWaitsTenSecondsThenHealsItsPercentageOverFive()
+    {
+        Board(TypeAircraft.Tr15, highest: true);
+        var healing = ((TR15Aircraff)Ship).skill_Healing;
+        Ship.parameterShip.isImperishable = true;
+        Ship.currentHp = Ship.maxHp / 4;
+
+        Host.StepSeconds(10);
+        Assert.Equal(Ship.maxHp / 4, Ship.currentHp);
+        Host.StepSeconds(6);
+        Assert.Equal(Ship.maxHp / 4 + Ship.maxHp * healing.info / 100, Ship.currentHp, 0.5f);
+        Assert.False(healing.fxRecovery!.ActiveSelf);
+    }
+
+    [Fact]
+    public void DefenceRaisesThreeShieldsEveryFewSeconds()
+    {
+        Board(TypeAircraft.SwallowAircraft, highest: true);
+        float seconds = ((SwallowAircraft)Ship).skill_Defence.info;
+        Ship.parameterShip.isImperishable = true;
+        Host.StepSeconds(seconds - 0.2f);
+        Assert.Equal(0, Ship.shipData.numShieldUnTime);
+        Host.StepSeconds(0.4f);
+        Assert.Equal(3, Ship.shipData.numShieldUnTime);
+        Assert.True(Game.uiController.topUIPanel.gDefence.ActiveSelf);
+    }
+
+    [Fact]
+    public void EmergencyRepairHealsOnceALifeWhenAHitLeavesAFifthOrLess()
+    {
+        Board(TypeAircraft.PH90, highest: true);
+        var repair = ((PH90Aircraft)Ship).skill_Emergency_Repair;
+        float full = Ship.maxHp;
+
+        Ship.HP(full * 0.85f);
+        Assert.Equal(full * 0.15f + full * repair.info / 100, Ship.currentHp, 0.5f);
+        // Past the while that its counterstrike keeps it untouchable.
+        Host.StepSeconds(3.5f);
+        Ship.currentHp = full * 0.3f;
+        Ship.HP(full * 0.2f);
+        Assert.Equal(full * 0.1f, Ship.currentHp, 0.5f);
+
+        Ship.Reset(1);
+        Ship.HP(full * 0.9f);
+        Assert.True(Ship.currentHp > full * 0.1f + 0.5f);
+    }
+
+    [Fact]
+    public void NotAScratchHoldsItsBonusOnlyWhileTheHullIsWhole()
+    {
+        Board(TypeAircraft.HawkT2, highest: true);
+        var bonus = ((HawkT2Aircraft)Ship).skill_Not_A_Scratch;
+        float whole = Ship.Damage;
+        Assert.True(bonus.atkBonus > 0);
+
+        Ship.HP(10);
+        Assert.Equal(whole - bonus.atkBonus, Ship.Damage, 0.01f);
+        Host.StepSeconds(0.2f);
+        Ship.HP(10);
+        Assert.Equal(whole - bonus.atkBonus, Ship.Damage, 0.01f);
+
+        // A later hit that finds the hull whole again brings it back.
+        Ship.currentHp = Ship.maxHp;
+        Host.StepSeconds(0.2f);
+        Ship.HP(0);
+        Assert.Equal(whole, Ship.Damage, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 2)]
+    [InlineData(10, 3)]
+    public void RocketsLeaveBothSidesEveryFiveSecondsAndHomeOnAnEnemy(int level, int perSide)
+    {
+        SaveData.SetCurrentLevelSkillPassiveShip((int)TypeAircraft.HawkT2, TypeSkillPassive.Rocket, level);
+        Board(TypeAircraft.HawkT2, highest: true);
+        Ship.parameterShip.isImperishable = true;
+        // Set up before the whole-hull bonus, so without it.
+        var hawk = (HawkT2Aircraft)Ship;
+        Assert.Equal(hawk.skill_Rocket.info + Ship.Damage - hawk.skill_Not_A_Scratch.atkBonus, Ship.dameSkillPassive);
+        Host.StepSeconds(4.9f);
+        Assert.Empty(Rockets());
+        Host.StepSeconds(0.2f);
+        Assert.Equal(2 * perSide, Rockets().Count);
+        Host.StepUntil(() => Rockets().Any(rocket => rocket.isTarget), 5);
+    }
+
+    [Fact]
+    public void TheFlyingBladesComeOutForAWhileAfterAWaitAndCutWithThePassivesDamage()
+    {
+        Board(TypeAircraft.PH90, highest: true);
+        var blades = ((PH90Aircraft)Ship).skill_FlyingWord;
+        Ship.parameterShip.isImperishable = true;
+        Assert.Equal(blades.info + Ship.Damage, Ship.dameSkillPassive);
+        var look = blades.skillPassivePH90!.Node;
+        Host.StepSeconds(blades.timeActiveSkill - 0.2f);
+        Assert.False(look.ActiveSelf);
+        Host.StepSeconds(0.4f);
+        Assert.True(look.ActiveSelf);
+        Host.StepSeconds(blades.durationSkill);
+        Assert.False(look.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePowerUpCounterstrikeGivesThePowerUpAndAWhileUntouchable()
+    {
+        Board(TypeAircraft.PH90, highest: true);
+        var counter = ((PH90Aircraft)Ship).skill_Counterstrike_Invincible_powerup;
+        Ship.currentHp = Ship.maxHp = counter.info * 10 + 1000;
+        Ship.HP(counter.info + 1);
+        Assert.True(Ship.parameterShip.isPow);
+        Assert.True(Ship.parameterShip.isImperishable);
+        Host.StepSeconds(3.1f);
+        Assert.False(Ship.parameterShip.isImperishable);
+    }
+
+    [Fact]
+    public void TheLaserCounterstrikeBurnsUpTheScreenForThreeSeconds()
+    {
+        Board(TypeAircraft.SwallowAircraft, highest: true);
+        var counter = ((SwallowAircraft)Ship).skill_Counterstrike_Invincible_Laser;
+        Ship.currentHp = Ship.maxHp = counter.info * 10 + 1000;
+        Ship.HP(counter.info);
+        Assert.True(counter.laser1.Node.ActiveSelf && counter.laser2.Node.ActiveSelf);
+        Assert.True(HurtsWithin(2.5f));
+        Assert.True(counter.laser1.hitBox!.size.Y > 5);
+        Host.StepSeconds(1);
+        Assert.False(counter.laser1.Node.ActiveSelf);
+    }
+
+    private static List<BulletSkillShip4> Rockets() =>
+        [
+            .. PyxBulletManager
+                .instance.Bullets.OfType<BulletSkillShip4>()
+                .Where(rocket => rocket.Node.ActiveInHierarchy),
+        ];
+}
