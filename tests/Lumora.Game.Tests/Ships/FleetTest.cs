@@ -26,10 +26,13 @@ public abstract class FleetTest(ContentFiles? files = null) : GameTest(withScene
     }
 
     /// <summary>Steps until an enemy has lost hit points, or the time is up. A kill counts too.</summary>
-    protected bool HurtsWithin(float seconds)
+    /// <param name="closeIn">Keeps the aircraft just below the lowest enemy on the screen, for skills of short reach.</param>
+    protected bool HurtsWithin(float seconds, bool closeIn = false)
     {
         for (int frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
         {
+            if (closeIn && LowestOnScreen() is { } prey)
+                Ship.Node.Position = prey.Node.Position - new Vector2(0, 1.5f);
             var before = Game.listEnemy.ToDictionary(enemy => enemy, enemy => enemy.hp);
             Host.Step();
             if (before.Any(pair => pair.Key.hp < pair.Value))
@@ -37,4 +40,9 @@ public abstract class FleetTest(ContentFiles? files = null) : GameTest(withScene
         }
         return false;
     }
+
+    private static EnemyController? LowestOnScreen() =>
+        Game
+            .listEnemy.Where(enemy => enemy.Node.ActiveSelf && Helper.isCheckEnemyTarget(enemy.Node.Position))
+            .MinBy(enemy => enemy.Node.Position.Y);
 }

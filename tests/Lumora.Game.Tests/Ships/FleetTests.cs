@@ -16,7 +16,8 @@ public sealed class FleetTests : FleetTest
         {
             if (!ContentFiles.Shipped.Exists($"templates/00 Player/{aircraft}.yaml"))
                 continue;
-            foreach (int skin in (int[])[0, 1])
+            // Only the first nine have a skin.
+            foreach (int skin in aircraft <= TypeAircraft.H370 ? (int[])[0, 1] : [0])
             {
                 flights.Add(aircraft, skin, false);
                 flights.Add(aircraft, skin, true);
@@ -49,19 +50,21 @@ public sealed class FleetTests : FleetTest
         Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
 
         Ship.ActiveSkill();
-        bool skillHurts = HurtsWithin(Ship.timeLiveSkillActive);
+        bool skillHurts = HurtsWithin(Ship.timeLiveSkillActive, closeIn: true);
         Assert.True(skillHurts || harmlessSkills.Contains(aircraft), "the skill hurt nothing");
         Host.StepUntil(() => !Game.bgOverlaySkillShip.ActiveSelf, Ship.timeLiveSkillActive + 1);
         Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
 
-        // Shot down in the middle of a power-up, and brought back.
+        // Shot down in the middle of a power-up, and brought back by the run's own revive.
         Game.itemController.ActivePowItem(Ship);
         Host.StepSeconds(1);
         Ship.parameterShip.isImperishable = false;
         Ship.HP(Ship.maxHp * 100);
         Assert.Equal(GameState.PreGameOver, Game.State);
-        Ship.Reset(1);
+        Game.fsmController.ChangeState(GameState.PrepareRevive);
+        Host.StepUntil(() => Game.State == GameState.InGame, 10);
         Ship.parameterShip.isImperishable = true;
+        Host.Step(2);
         Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
         Host.StepSeconds(Game.itemController.timePow);
         Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
