@@ -1,3 +1,5 @@
+using Lumora.Game.Ships.Passives;
+
 namespace Lumora.Game.Tests.Ships;
 
 /// <summary>
@@ -40,20 +42,20 @@ public sealed class FleetTests : FleetTest
         // Hits would take the bonus of a passive that needs a whole hull; this test is about the guns.
         Ship.parameterShip.isImperishable = true;
         float timeShot = Ship.timeShot;
-        float damage = Ship.Damage;
+        float damage = BaseDamage();
 
         Assert.True(HurtsWithin(30), "the gun hurt nothing");
 
         Game.itemController.ActivePowItem(Ship);
         Assert.True(HurtsWithin(2), "the power-up's gun hurt nothing");
         Host.StepSeconds(Game.itemController.timePow + 0.5f);
-        Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
+        Assert.Equal((timeShot, damage), (Ship.timeShot, BaseDamage()));
 
         Ship.ActiveSkill();
         bool skillHurts = HurtsWithin(Ship.timeLiveSkillActive, closeIn: true);
         Assert.True(skillHurts || harmlessSkills.Contains(aircraft), "the skill hurt nothing");
         Host.StepUntil(() => !Game.bgOverlaySkillShip.ActiveSelf, Ship.timeLiveSkillActive + 1);
-        Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
+        Assert.Equal((timeShot, damage), (Ship.timeShot, BaseDamage()));
 
         // Shot down in the middle of a power-up, and brought back by the run's own revive.
         Game.itemController.ActivePowItem(Ship);
@@ -65,8 +67,11 @@ public sealed class FleetTests : FleetTest
         Host.StepUntil(() => Game.State == GameState.InGame, 10);
         Ship.parameterShip.isImperishable = true;
         Host.Step(2);
-        Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
+        Assert.Equal((timeShot, damage), (Ship.timeShot, BaseDamage()));
         Host.StepSeconds(Game.itemController.timePow);
-        Assert.Equal((timeShot, damage), (Ship.timeShot, Ship.Damage));
+        Assert.Equal((timeShot, damage), (Ship.timeShot, BaseDamage()));
     }
+
+    // A kill streak's bonus comes and goes with the kills.
+    private static float BaseDamage() => Ship.Damage - (Ship.Node.Get<InfoPassiveSkill_Multikill>()?.atkBosnus ?? 0);
 }

@@ -1,4 +1,5 @@
 using Lumora.Game.Ships.Aircraft.Lightning;
+using Lumora.Game.Ships.Passives;
 
 namespace Lumora.Game.Ships.Aircraft;
 
@@ -22,6 +23,9 @@ public sealed class ThunderAircraft : ShipController
     /// <summary>One strike of the storm.</summary>
     public required Template prefabStrike;
 
+    public required InfoPassiveSkill_ATK skill_ATKUP;
+    public required InfoPassiveSkill_Healing skill_Healing;
+
     private float time;
 
     public int bulletnum { get; private set; }
@@ -39,6 +43,8 @@ public sealed class ThunderAircraft : ShipController
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_ATKUP.Init(this, TypeSkillPassive.ATK);
+        skill_Healing.Init(this, TypeSkillPassive.Healing);
         bulletnum = aoe;
         bulletController.Init();
         bulletController.SetAOE(bulletnum);
@@ -102,6 +108,7 @@ public sealed class ThunderAircraft : ShipController
     public override void UpdateState()
     {
         base.UpdateState();
+        skill_Healing.ActiveSkill();
         UpdateSkill();
     }
 
