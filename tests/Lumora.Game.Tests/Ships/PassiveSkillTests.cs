@@ -173,6 +173,81 @@ public sealed class PassiveSkillTests : FleetTest
         Assert.False(counter.laser1.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void ToughAddsAttackForTheFirstFiveHullHitsOfALife()
+    {
+        Board(TypeAircraft.EagleAircraft, highest: true);
+        var eagle = (EagleAircraft)Ship;
+        // The healing counterstrike would make it untouchable in between.
+        Ship.currentHp = Ship.maxHp = eagle.skill_Counterstrike_Invincible_HP.info * 100;
+        float plain = Ship.Damage;
+        for (int hit = 0; hit < 7; hit++)
+        {
+            Ship.HP(1);
+            Host.StepSeconds(0.2f);
+        }
+        Assert.Equal(plain + 5 * eagle.skill_Tough.atkBonus, Ship.Damage);
+        Ship.Reset(1);
+        Assert.Equal(plain, Ship.Damage);
+    }
+
+    [Fact]
+    public void TheHealingCounterstrikeHealsAFifthOfTheHullOverThreeSeconds()
+    {
+        Board(TypeAircraft.EagleAircraft, highest: true);
+        var counter = ((EagleAircraft)Ship).skill_Counterstrike_Invincible_HP;
+        Ship.currentHp = Ship.maxHp = counter.info * 4;
+        // The armour lessens the hit, so it takes a little more than the value to reach it.
+        Ship.HP(counter.info * 2);
+        Assert.True(counter.isActivePassiveSkill_Counterstrike);
+        float hurt = Ship.currentHp;
+        Host.StepSeconds(3.2f);
+        // A tick a second of a third of the fifth that the set-up worked out.
+        Assert.Equal(hurt + 3 * counter.hpBonus, Ship.currentHp, 0.5f);
+        Assert.False(counter.fxRecovery!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBlastCounterstrikeHurtsTheEnemiesNearbyTwice()
+    {
+        Board(TypeAircraft.H370, highest: true);
+        var counter = ((H370Aircraff)Ship).skill_Counterstrike_Invincible_DestroyEnemy;
+        Ship.currentHp = Ship.maxHp = counter.info * 10;
+        Host.StepUntil(() =>
+            Game.listEnemy.Any(enemy => enemy.Node.ActiveSelf && Helper.isCheckEnemyTarget(enemy.Node.Position))
+        );
+        var prey = Game.listEnemy.First(enemy =>
+            enemy.Node.ActiveSelf && Helper.isCheckEnemyTarget(enemy.Node.Position)
+        );
+        Ship.Node.Position = prey.Node.Position - new Vector2(0, 3);
+        float hp = prey.hp;
+        Ship.HP(counter.info);
+        Assert.True(prey.hp < hp || !prey.Node.ActiveSelf);
+        Assert.Equal(0, counter.tmpNumFX);
+        Host.StepSeconds(0.6f);
+        Assert.Equal(1, counter.tmpNumFX);
+    }
+
+    [Fact]
+    public void FuelRaisesTheAttackOnTheFirstHullHitOfALifeAndMissilesLeaveEveryFiveSeconds()
+    {
+        Board(TypeAircraft.Dragonfly, highest: true);
+        var dragonfly = (DragonflyAircraft)Ship;
+        float plain = Ship.Damage;
+        Ship.HP(1);
+        Host.StepSeconds(0.2f);
+        Ship.HP(1);
+        Assert.Equal(plain + dragonfly.skill_Incendiary_mmo.info, Ship.Damage);
+
+        Ship.Reset(1);
+        Ship.parameterShip.isImperishable = true;
+        Assert.Equal(dragonfly.skill_Missile_launch.info + Ship.Damage, Ship.dameSkillPassive);
+        Host.StepSeconds(4.9f);
+        Assert.Empty(Rockets());
+        Host.StepSeconds(0.2f);
+        Assert.Equal(3, Rockets().Count);
+    }
+
     private static List<BulletSkillShip4> Rockets() =>
         [
             .. PyxBulletManager

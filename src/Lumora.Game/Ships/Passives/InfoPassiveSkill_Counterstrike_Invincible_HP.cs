@@ -6,6 +6,9 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_HP : InfoPassiveSk
     private const float WindowSeconds = 3;
     private const float HullShare = 0.2f;
 
+    // Sixty frame times add up to a hair under a second, which would lose the last tick of the window.
+    private const float FrameSlack = 0.001f;
+
     public Node? fxRecovery;
 
     public float hpBonus { get; private set; }
@@ -39,7 +42,7 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_HP : InfoPassiveSk
         if (!isActivePassiveSkill_Counterstrike)
             return;
         tmpTime += Clock.Delta;
-        if (tmpTime >= 1)
+        if (tmpTime >= 1 - FrameSlack)
         {
             tmpTime = 0;
             if (ship.currentHp > 0)
@@ -48,7 +51,7 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_HP : InfoPassiveSk
                 ship.UpdateUIHp();
             }
         }
-        if (tmpTimeActive <= WindowSeconds)
+        if (tmpTimeActive <= WindowSeconds + FrameSlack)
             return;
         isActivePassiveSkill_Counterstrike = false;
         fxRecovery?.SetActive(false);
