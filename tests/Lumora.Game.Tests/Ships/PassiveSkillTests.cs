@@ -248,6 +248,22 @@ public sealed class PassiveSkillTests : FleetTest
         Assert.Equal(3, Rockets().Count);
     }
 
+    [Fact]
+    public void TheLightningBallBurnsForFiveSecondsAfterEachTen()
+    {
+        Board(TypeAircraft.NT07, highest: true);
+        var ball = ((ThunderAircraft)Ship).skill_Lightning_Ball.gSkill;
+        Ship.parameterShip.isImperishable = true;
+        Host.StepSeconds(9.9f);
+        Assert.False(ball.box.Enabled);
+        Host.StepSeconds(0.2f);
+        Assert.True(ball.box.Enabled);
+        Assert.True(HurtsWithin(4.5f, closeIn: true));
+        // It dies down once its five seconds are up, and its hit box goes as the last look ends.
+        Host.StepUntil(() => !ball.box.Enabled, 6);
+        Assert.False(ball.fxLightning.ActiveSelf);
+    }
+
     private static List<BulletSkillShip4> Rockets() =>
         [
             .. PyxBulletManager

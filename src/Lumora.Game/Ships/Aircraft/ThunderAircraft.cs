@@ -25,6 +25,7 @@ public sealed class ThunderAircraft : ShipController
 
     public required InfoPassiveSkill_ATK skill_ATKUP;
     public required InfoPassiveSkill_Healing skill_Healing;
+    public required InfoPassiveSkill_Lightning_Ball skill_Lightning_Ball;
 
     private float time;
 
@@ -45,6 +46,7 @@ public sealed class ThunderAircraft : ShipController
         base.InitInfor();
         skill_ATKUP.Init(this, TypeSkillPassive.ATK);
         skill_Healing.Init(this, TypeSkillPassive.Healing);
+        skill_Lightning_Ball.Init(this, TypeSkillPassive.Lightning_Ball);
         bulletnum = aoe;
         bulletController.Init();
         bulletController.SetAOE(bulletnum);
@@ -81,8 +83,10 @@ public sealed class ThunderAircraft : ShipController
 
     public override void Shoot()
     {
-        if (!isUsingSkill)
-            bulletController.Shot();
+        if (isUsingSkill)
+            return;
+        bulletController.Shot();
+        skill_Lightning_Ball.ActiveSkill();
     }
 
     public override void SetAoe(int bulletNum)
