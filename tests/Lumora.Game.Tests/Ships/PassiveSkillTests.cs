@@ -264,6 +264,28 @@ public sealed class PassiveSkillTests : FleetTest
         Assert.False(ball.fxLightning.ActiveSelf);
     }
 
+    [Fact]
+    public void StraightMissilesChargeForASecondThenLeaveInThreePairsAndClimb()
+    {
+        Board(TypeAircraft.H370, highest: true);
+        var passive = ((H370Aircraff)Ship).skill_RocketStraight;
+        Ship.parameterShip.isImperishable = true;
+        Assert.Equal(passive.info + Ship.Damage, Ship.dameSkillPassive);
+        Host.StepSeconds(9.1f);
+        Assert.True(passive.fx_RocketStraight[0].ActiveSelf);
+        Assert.Empty(Missiles());
+        Host.StepSeconds(1.5f);
+        var missiles = Missiles();
+        Assert.Equal(6, missiles.Count);
+        Assert.False(passive.fx_RocketStraight[0].ActiveSelf);
+        float height = missiles.Min(missile => missile.Node.Position.Y);
+        Host.StepSeconds(0.5f);
+        Assert.True(Missiles().Count == 0 || Missiles().Min(missile => missile.Node.Position.Y) > height);
+    }
+
+    private static List<RocketStraightPlayer> Missiles() =>
+        [.. Stage.FindAll<RocketStraightPlayer>().Where(missile => missile.Node.ActiveInHierarchy)];
+
     private static List<BulletSkillShip4> Rockets() =>
         [
             .. PyxBulletManager

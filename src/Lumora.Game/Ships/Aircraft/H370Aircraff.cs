@@ -38,6 +38,7 @@ public sealed class H370Aircraff : ShipController, IValidated
 
     public required InfoPassiveSkill_ATK skill_ATKUP;
     public required InfoPassiveSkill_Multikill skill_Multikill;
+    public required InfoPassiveSkill_RocketStraight skill_RocketStraight;
     public required InfoPassiveSkill_Counterstrike_Invincible_DestroyEnemy skill_Counterstrike_Invincible_DestroyEnemy;
 
     private readonly List<Hit> hits = [];
@@ -60,6 +61,7 @@ public sealed class H370Aircraff : ShipController, IValidated
         base.InitInfor();
         skill_ATKUP.Init(this, TypeSkillPassive.ATK);
         skill_Multikill.Init(this, TypeSkillPassive.Multikill);
+        skill_RocketStraight.Init(this, TypeSkillPassive.RocketStraight);
         skill_Counterstrike_Invincible_DestroyEnemy.Init(this, TypeSkillPassive.Counterstrike_Invincible_DestroyEnemy);
         timeShot = timeShootNormal;
         bulletController = (BulletController)shipData.bulletController!;
@@ -104,8 +106,10 @@ public sealed class H370Aircraff : ShipController, IValidated
 
     public override void Shoot()
     {
-        if (!isUsingSkill)
-            base.Shoot();
+        if (isUsingSkill)
+            return;
+        base.Shoot();
+        skill_RocketStraight.ActiveSkill();
     }
 
     // Its lines of fire already went to the gun.
