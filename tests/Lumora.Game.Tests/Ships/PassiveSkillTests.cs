@@ -286,6 +286,27 @@ public sealed class PassiveSkillTests : FleetTest
     private static List<RocketStraightPlayer> Missiles() =>
         [.. Stage.FindAll<RocketStraightPlayer>().Where(missile => missile.Node.ActiveInHierarchy)];
 
+    [Fact]
+    public void BlackHolesAreThrownHighLeftHighRightAndMidScreenAndCloseTenSecondsLater()
+    {
+        Board(TypeAircraft.DarkBatAircraft, highest: true);
+        var launcher = ((DarkBatAircraft)Ship).skill_BlackHole.skillBlackHole!;
+        Ship.parameterShip.isImperishable = true;
+        Host.StepSeconds(7.1f);
+        Assert.True(launcher.fx!.ActiveSelf);
+        Assert.All(launcher.listBlackHole, hole => Assert.False(hole.Node.ActiveSelf));
+        Host.StepSeconds(6);
+        var holes = launcher.listBlackHole;
+        Assert.All(holes, hole => Assert.True(hole.Node.ActiveSelf));
+        Assert.InRange(holes[0].Node.Position.X, -2.8f, -1f);
+        Assert.InRange(holes[1].Node.Position.X, 1f, 2.8f);
+        Assert.InRange(holes[2].Node.Position.Y, -1f, 1.5f);
+        Assert.All(launcher.trail, streak => Assert.False(streak.ActiveSelf));
+
+        Host.StepSeconds(8);
+        Assert.All(holes, hole => Assert.False(hole.Node.ActiveSelf));
+    }
+
     private static List<BulletSkillShip4> Rockets() =>
         [
             .. PyxBulletManager

@@ -24,6 +24,7 @@ public sealed class DarkBatAircraft : ShipController, IValidated
 
     public required InfoPassiveSkill_ATK skill_ATKUP;
     public required InfoPassiveSkill_HealthUP skill_HPUP;
+    public required InfoPassiveSkill_BlackHole skill_BlackHole;
     public required InfoPassiveSkill_Counterstrike_Powerup skill_Counterstrike_Powerup;
 
     private readonly List<InfoPos> scratch = [];
@@ -51,6 +52,7 @@ public sealed class DarkBatAircraft : ShipController, IValidated
         base.InitInfor();
         skill_ATKUP.Init(this, TypeSkillPassive.ATK);
         skill_HPUP.Init(this, TypeSkillPassive.HealthUp);
+        skill_BlackHole.Init(this, TypeSkillPassive.BlackHole);
         skill_Counterstrike_Powerup.Init(this, TypeSkillPassive.Counterstrike_Powerup);
         bulletController = (MultiBulletController)shipData.bulletController!;
         isActiveSkill = isUsingSkill = false;
@@ -77,7 +79,14 @@ public sealed class DarkBatAircraft : ShipController, IValidated
             SoundShoot();
             ProcessShot();
         }
+        skill_BlackHole.ActiveSkill();
         skill_Counterstrike_Powerup.ActiveSkill();
+    }
+
+    public override void Die()
+    {
+        base.Die();
+        skill_BlackHole.HideSkill();
     }
 
     protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) =>
