@@ -243,10 +243,22 @@ public sealed class PassiveSkillTests : FleetTest
         Ship.parameterShip.isImperishable = true;
         Assert.Equal(dragonfly.skill_Missile_launch.info + Ship.Damage, Ship.dameSkillPassive);
         Host.StepSeconds(4.9f);
-        Assert.Empty(Rockets());
+        Assert.Empty(DragonflyMissiles());
         Host.StepSeconds(0.2f);
-        Assert.Equal(3, Rockets().Count);
+        var missiles = DragonflyMissiles();
+        Assert.Equal(3, missiles.Count);
+        // They burst out at four times their cruising speed and slow down to it.
+        Assert.All(missiles, missile => Assert.True(missile.m_speed > missile.speedReal));
+        Host.StepSeconds(0.5f);
+        Assert.All(DragonflyMissiles(), missile => Assert.Equal(missile.speedReal, missile.m_speed));
     }
+
+    private static List<BulletSkillShipDragonfly> DragonflyMissiles() =>
+        [
+            .. PyxBulletManager
+                .instance.Bullets.OfType<BulletSkillShipDragonfly>()
+                .Where(missile => missile.Node.ActiveInHierarchy),
+        ];
 
     [Fact]
     public void TheLightningBallBurnsForFiveSecondsAfterEachTen()
