@@ -319,6 +319,46 @@ public sealed class PassiveSkillTests : FleetTest
         Assert.All(holes, hole => Assert.False(hole.Node.ActiveSelf));
     }
 
+    [Fact]
+    public void ASecondPowerUpDuringTheFirstEndsTheTr15AtItsBaseFireRateAndSpeed()
+    {
+        Board(TypeAircraft.Tr15, highest: true);
+        var tr15 = (TR15Aircraff)Ship;
+        var shot = tr15.bulletController.bullet;
+        float speed = shot.m_bulletSpeed;
+        tr15.ActiveWing(true);
+        tr15.ActiveWing(true);
+        Assert.Equal((0.075f, speed * 2), (tr15.timeShot, shot.m_bulletSpeed));
+        tr15.ActiveWing(false);
+        Assert.Equal((0.15f, speed), (tr15.timeShot, shot.m_bulletSpeed));
+    }
+
+    [Fact]
+    public void HullDamageGatheredToTheValueMakesItUntouchableAndStrikesBackOnce()
+    {
+        Board(TypeAircraft.Tr15, highest: true);
+        var counter = ((TR15Aircraff)Ship).skill_Counterstrike;
+        float value = counter.info;
+        Assert.True(value > 0);
+        float hp = Ship.currentHp = Ship.maxHp = value * 10;
+
+        Ship.HP(value * 0.6f);
+        Host.StepSeconds(0.2f);
+        Assert.False(Ship.parameterShip.isImperishable);
+        Ship.HP(value * 0.5f);
+        Assert.True(Ship.parameterShip.isImperishable);
+        Assert.True(counter.isActivePassiveSkill_Counterstrike);
+        Assert.Equal(0, counter.damage_taking);
+
+        // Untouchable: a hit now reaches nothing and gathers nothing.
+        Host.StepSeconds(0.2f);
+        Ship.HP(value * 5);
+        Assert.Equal(hp - value * 1.1f, Ship.currentHp, 0.01f);
+        Host.StepSeconds(3.5f);
+        Assert.False(Ship.parameterShip.isImperishable);
+        Assert.False(counter.isActivePassiveSkill_Counterstrike);
+    }
+
     private static List<BulletSkillShip4> Rockets() =>
         [
             .. PyxBulletManager
