@@ -36,31 +36,3 @@ public sealed class BaseSpeeds
             _ => [],
         };
 }
-
-/// <summary>The sparkles of a skin's power-up form.</summary>
-public static class PowerUpEffects
-{
-    /// <summary>Stops them, or shows them the first time and plays them every later time.</summary>
-    public static void Switch(List<Particles> effects, bool isActive, ref bool isActiveFxPow)
-    {
-        foreach (var fx in effects)
-        {
-            if (!isActive)
-                fx.Stop();
-            else if (isActiveFxPow)
-                fx.Play();
-            else
-                fx.Node.SetActive(true);
-        }
-        isActiveFxPow |= isActive;
-    }
-
-    /// <summary>The shots per burst of a skill, by its level: 1 up to level 1, 2 up to 4, then 3.</summary>
-    public static int Tier(int level) =>
-        level switch
-        {
-            <= 1 => 0,
-            <= 4 => 1,
-            _ => 2,
-        };
-}

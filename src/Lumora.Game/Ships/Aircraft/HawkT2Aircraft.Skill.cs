@@ -25,7 +25,7 @@ public sealed partial class HawkT2Aircraft
     {
         base.InitSkillActive(id);
         DPSSkill = DamageSkillActive / 10;
-        indexSkill = PowerUpEffects.Tier(SaveData.GetLevelSkillActiveShip(id));
+        indexSkill = SkillTier.Of(SaveData.GetLevelSkillActiveShip(id));
     }
 
     public override void ActiveSkill()

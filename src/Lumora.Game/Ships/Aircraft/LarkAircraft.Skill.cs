@@ -18,7 +18,7 @@ public sealed partial class LarkAircraft
     {
         base.InitSkillActive(id);
         bulletController.listWave[WaveSkill].SetDamage(Damage * (1 + dameBonusSkillActive));
-        numberTurnShoot = PowerUpEffects.Tier(SaveData.GetLevelSkillActiveShip(id)) + 1;
+        numberTurnShoot = SkillTier.Of(SaveData.GetLevelSkillActiveShip(id)) + 1;
     }
 
     public override void ActiveSkill()

@@ -47,7 +47,7 @@ public sealed partial class PH90Aircraft
     }
 
     private static string ClipOf(int level) =>
-        PowerUpEffects.Tier(level) switch
+        SkillTier.Of(level) switch
         {
             0 => "1",
             1 => "2",
