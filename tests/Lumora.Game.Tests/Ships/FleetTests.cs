@@ -72,6 +72,14 @@ public sealed class FleetTests : FleetTest
         Assert.Equal((timeShot, damage), (Ship.timeShot, BaseDamage()));
     }
 
+    [Fact]
+    public void AnAircraftWithoutASkinFliesItsOwnModelWhateverTheSaveSays()
+    {
+        Board(TypeAircraft.Parrot, skin: 1);
+        Assert.Equal(0, Ship.idSkin);
+        Assert.True(HurtsWithin(30));
+    }
+
     // A kill streak's bonus comes and goes with the kills.
     private static float BaseDamage() => Ship.Damage - (Ship.Node.Get<InfoPassiveSkill_Multikill>()?.atkBosnus ?? 0);
 }
