@@ -15,13 +15,17 @@ public sealed class Flight(
     bool idle,
     bool invulnerable,
     int seed,
-    string? shotFolder
+    string? shotFolder,
+    string language = "en"
 )
 {
     // Game seconds without progress after which a run counts as stuck, and the longest that any run may take.
     private const float StuckAfter = 45;
     private const float LongestRun = 900;
     private const float SecondsBetweenShots = 4;
+
+    // Game seconds of the result panel that a run with shots goes on to show, a frame each second.
+    private const float ResultSeconds = 8;
 
     private readonly List<string> errors = [];
     private readonly List<double> frameMs = [];
@@ -39,6 +43,8 @@ public sealed class Flight(
         PrepareSave(host);
         var pilot = new Pilot(host, idle);
         var outcome = Fly(host, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
+        if (capture is not null && outcome != "stuck")
+            ShootResult(host, capture);
         frameMs.Sort();
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
@@ -48,9 +54,20 @@ public sealed class Flight(
         };
     }
 
+    /// <summary>The result panel as it opens and counts, with the world going on behind it.</summary>
+    private void ShootResult(HeadlessHost host, OffscreenCapture capture)
+    {
+        for (int second = 1; second <= ResultSeconds; second++)
+        {
+            host.StepSeconds(1);
+            capture.SaveStage(Path.Combine(shotFolder!, $"result-{second:D2}s.png"));
+        }
+    }
+
     private void PrepareSave(HeadlessHost host)
     {
         host.Step();
+        Texts.Language = language;
         if (level > 1)
             SaveData.SaveLevelReached(level);
         if (loadout != "starter")
@@ -99,6 +116,7 @@ public sealed class Flight(
             EnterFromLobby(host);
         host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
         var hub = GameController.Instance;
+        Texts.Language = language;
         float start = Clock.Time;
         float lastProgress = start;
         float nextShot = start;

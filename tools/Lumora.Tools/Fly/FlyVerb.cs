@@ -26,6 +26,11 @@ public sealed class FlyVerb
         DefaultValueFactory = _ => 1,
     };
     private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every few seconds." };
+    private readonly Option<string> language = new("--language")
+    {
+        Description = "The language of the texts.",
+        DefaultValueFactory = _ => "en",
+    };
 
     public static Command Create()
     {
@@ -41,6 +46,7 @@ public sealed class FlyVerb
             verb.invulnerable,
             verb.seed,
             verb.shots,
+            verb.language,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
@@ -68,7 +74,8 @@ public sealed class FlyVerb
             result.GetValue(pilot) == "idle",
             result.GetValue(invulnerable),
             result.GetValue(seed),
-            result.GetValue(shots)
+            result.GetValue(shots),
+            result.GetValue(language)!
         );
         var report = flight.Run();
         output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));

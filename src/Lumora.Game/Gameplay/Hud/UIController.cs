@@ -64,6 +64,8 @@ public sealed partial class UIController : Component
 
     public void ShowVictoryModeBoss(bool isShow)
     {
+        if (!isShow && victoryModeBoss is null)
+            return;
         victoryModeBoss ??= Create<VictoryModeBoss>("UI/Ingame/Victory/CanvasVictoryModeBoss");
         victoryModeBoss.Show(isShow);
     }
