@@ -43,7 +43,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.True(hasCounted);
         Assert.Equal(GameScenes.Game, Stage.Scene?.Index);
         Assert.Equal(coinsBefore + booked, User.GetCoin());
-        Assert.Equal(Game.data.score.ToString(CultureInfo.InvariantCulture), panel.txtCurrentScore.Value);
+        Assert.Equal(Helper.Amount(Game.data.score), panel.txtCurrentScore.Value);
         Assert.False(Manager.isNoBack);
 
         // The coin video pays the run's coins once more, and the counter counts up to the doubled total.
@@ -53,7 +53,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.Equal(2 * booked, Game.data.coin);
         Assert.True(panel.objDisableX2Coin!.ActiveSelf);
         Host.StepUntil(() => !panel.isStartAniCoin, 5);
-        Assert.Equal($"+{(2 * booked).ToString(CultureInfo.InvariantCulture)}", panel.txtCurrentCoin.Value);
+        Assert.Equal($"+{Helper.Amount(2 * booked)}", panel.txtCurrentCoin.Value);
 
         // A double click on Next opens the level after this one, not the one after that.
         Host.Click(panel.btnNext);
@@ -111,7 +111,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         // A new player has neither the replay nor the aircraft button.
         Assert.False(panel.btnReplay.Node.ActiveSelf || panel.btnAir.Node.ActiveSelf);
         Assert.True(panel.skull!.Node.ActiveSelf);
-        Host.StepUntil(() => panel.txtCurrentScore.Value == Game.data.score.ToString(CultureInfo.InvariantCulture), 3);
+        Host.StepUntil(() => panel.txtCurrentScore.Value == Helper.Amount(Game.data.score), 3);
 
         Restart();
         Assert.Equal((1, coinsBefore + booked), (SaveData.GetNumLose(1), User.GetCoin()));
@@ -239,7 +239,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
 
         // The coins fly in and the counter counts from the run's coins up to the total.
         Host.StepUntil(() => panel.tmpCoin == Game.data.coin, 6);
-        Assert.Equal($"+{Game.data.coin.ToString(CultureInfo.InvariantCulture)}", panel.txtCurrentCoin.Value);
+        Assert.Equal($"+{Helper.Amount(Game.data.coin)}", panel.txtCurrentCoin.Value);
         Host.Click(panel.btnSelectLevel);
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
         Assert.Equal(1, SaveData.GetLevelBoss(boss));

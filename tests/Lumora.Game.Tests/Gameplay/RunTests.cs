@@ -71,7 +71,7 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Host.StepSeconds(3);
         Assert.Equal(GameState.GameOver, Game.State);
         Assert.Equal(coinsBefore + Game.data.coin, User.GetCoin());
-        Assert.Equal(Game.data.score.ToString(CultureInfo.InvariantCulture), Host.TextOf("txtCurrentScore"));
+        Assert.Equal(Helper.Amount(Game.data.score), Host.TextOf("txtCurrentScore"));
     }
 
     [Fact]

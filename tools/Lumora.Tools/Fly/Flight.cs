@@ -27,6 +27,9 @@ public sealed class Flight(
     // Game seconds of the result panel that a run with shots goes on to show, a frame each second.
     private const float ResultSeconds = 8;
 
+    // Game seconds into play at which a run with shots pauses once, for a picture of the pause panel.
+    private const float PauseShotAt = 10;
+
     private readonly List<string> errors = [];
     private readonly List<double> frameMs = [];
 
@@ -62,6 +65,16 @@ public sealed class Flight(
             host.StepSeconds(1);
             capture.SaveStage(Path.Combine(shotFolder!, $"result-{second:D2}s.png"));
         }
+    }
+
+    /// <summary>Pauses as the HUD's button does, takes the panel's picture and plays on.</summary>
+    private void ShootPause(HeadlessHost host, OffscreenCapture capture, GameController hub)
+    {
+        hub.uiController.topUIPanel.OnClickPauseGame();
+        host.Step(30);
+        capture.SaveStage(Path.Combine(shotFolder!, "pause.png"));
+        hub.uiController.pauseGamePanel?.OnClickContinue();
+        host.StepUntil(() => hub.State == GameState.InGame, timeoutSeconds: 10);
     }
 
     private void PrepareSave(HeadlessHost host)
@@ -124,6 +137,7 @@ public sealed class Flight(
         long bytes = 0;
         int framesInPlay = 0;
         var watch = new Stopwatch();
+        bool hasPaused = false;
 
         while (true)
         {
@@ -142,6 +156,11 @@ public sealed class Flight(
             if (invulnerable && hub.shipController is { } aircraft)
                 aircraft.currentHp = aircraft.maxHp;
 
+            if (capture is not null && !hasPaused && seconds >= PauseShotAt && hub.State == GameState.InGame)
+            {
+                hasPaused = true;
+                ShootPause(host, capture, hub);
+            }
             if (capture is not null && now >= nextShot)
             {
                 capture.SaveStage(Path.Combine(shotFolder!, $"{(int)seconds:D3}s.png"));

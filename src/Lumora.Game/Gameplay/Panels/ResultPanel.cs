@@ -188,5 +188,5 @@ public abstract class ResultPanel : RunPanel
 
     protected static void ShowWaiting() => WaitingCanvas.Instance.Show("", null, VideoPatience);
 
-    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    protected static string Number(int value) => Helper.Amount(value);
 }
