@@ -45,6 +45,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.Equal(coinsBefore + booked, User.GetCoin());
         Assert.Equal(Helper.Amount(Game.data.score), panel.txtCurrentScore.Value);
         Assert.False(Manager.isNoBack);
+        Assert.Empty(Host.AuditLayout());
 
         // The coin video pays the run's coins once more, and the counter counts up to the doubled total.
         Host.Click(panel.btnX2Coin);
@@ -169,6 +170,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.Equal(coins - bought * price, User.GetCoin());
         Assert.True(panel.objBuyMaxBomb.ActiveSelf);
         Assert.Equal($"{most}/{most}", panel.txtNumberOverdriveBomb.Value);
+        Assert.Empty(Host.AuditLayout());
 
         Host.Click(panel.btnBuyShield);
         Assert.Equal(coins - bought * price - Helper.GetPricePowup(Manager.dataPlayer.priceShield), User.GetCoin());
@@ -240,6 +242,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         // The coins fly in and the counter counts from the run's coins up to the total.
         Host.StepUntil(() => panel.tmpCoin == Game.data.coin, 6);
         Assert.Equal($"+{Helper.Amount(Game.data.coin)}", panel.txtCurrentCoin.Value);
+        Assert.Empty(Host.AuditLayout());
         Host.Click(panel.btnSelectLevel);
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
         Assert.Equal(1, SaveData.GetLevelBoss(boss));
