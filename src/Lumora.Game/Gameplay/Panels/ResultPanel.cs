@@ -157,8 +157,16 @@ public abstract class ResultPanel : RunPanel
         Context.ShowLeaderBoard();
     }
 
+    /// <summary>The coin video of a win; its reward comes to <paramref name="onReward"/>.</summary>
+    protected IEnumerator<Wait> ActionWatchVideoX2Coin(Action<int> onReward) =>
+        WatchVideo(TypeRewardVideoIngame.X2_Coin, "endgamex2_coin", onReward);
+
+    /// <summary>The materials video of a win.</summary>
+    protected IEnumerator<Wait> ActionWatchVideoX2Material(Action<int> onReward) =>
+        WatchVideo(TypeRewardVideoIngame.X2_Materials, "endgamex2_materials", onReward);
+
     /// <summary>Asks for a video at once and every half second while none is loaded, for ten seconds at most.</summary>
-    protected IEnumerator<Wait> WatchVideo(TypeRewardVideoIngame type, string placement, Action<int> onReward)
+    private IEnumerator<Wait> WatchVideo(TypeRewardVideoIngame type, string placement, Action<int> onReward)
     {
         float elapsed = 0;
         float retry = 1;

@@ -143,14 +143,14 @@ public sealed class VictoryModeBoss : ResultPanel
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         ShowWaiting();
-        Run(WatchVideo(TypeRewardVideoIngame.X2_Coin, "endgamex2_coin", OnAdRewardX2Coin));
+        Run(ActionWatchVideoX2Coin(OnAdRewardX2Coin));
     }
 
     public void OnClickX2Material()
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         ShowWaiting();
-        Run(WatchVideo(TypeRewardVideoIngame.X2_Materials, "endgamex2_materials", OnAdRewardX2Materials));
+        Run(ActionWatchVideoX2Material(OnAdRewardX2Materials));
     }
 
     public void OnAdRewardX2Coin(int reward)

@@ -68,27 +68,32 @@ public sealed partial class VictoryPanel
                 4 => MiddleLevelMissions,
                 _ => OtherLevelMissions,
             };
-        var difficulty = Game.mode;
         for (int i = 0; i < types.Count && i < listMission.Count; i++)
+            MissionInfo(level, i, types[i]);
+    }
+
+    /// <summary>Grades mission <paramref name="index"/> of the level at the run's difficulty.</summary>
+    private void MissionInfo(int level, int index, TypeMissionMode type)
+    {
+        var missions = Manager.missionMode;
+        var difficulty = Game.mode;
+        var line = listMission[index];
+        line.SetupMissionInfo(type);
+        if (SaveData.GetProgesstMissionMode(level, difficulty, index))
         {
-            var line = listMission[i];
-            line.SetupMissionInfo(types[i]);
-            if (SaveData.GetProgesstMissionMode(level, difficulty, i))
-            {
-                line.MissionStatus(true);
-                continue;
-            }
-            if (!CheckCompleteMission(types[i]))
-            {
-                line.MissionStatus(false);
-                continue;
-            }
-            numStarMode++;
-            User.AddCoin(missions.coinReward, "mission");
-            Data.coin += missions.coinReward;
-            SaveData.SaveProgressMissionMode(level, difficulty, i, true);
             line.MissionStatus(true);
+            return;
         }
+        if (!CheckCompleteMission(type))
+        {
+            line.MissionStatus(false);
+            return;
+        }
+        numStarMode++;
+        User.AddCoin(missions.coinReward, "mission");
+        Data.coin += missions.coinReward;
+        SaveData.SaveProgressMissionMode(level, difficulty, index, true);
+        line.MissionStatus(true);
     }
 
     private static bool CheckCompleteMission(TypeMissionMode type) =>
@@ -150,14 +155,14 @@ public sealed partial class VictoryPanel
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         ShowWaiting();
-        Run(WatchVideo(TypeRewardVideoIngame.X2_Coin, "endgamex2_coin", OnAdRewardX2Coin));
+        Run(ActionWatchVideoX2Coin(OnAdRewardX2Coin));
     }
 
     public void OnClickX2Materials()
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         ShowWaiting();
-        Run(WatchVideo(TypeRewardVideoIngame.X2_Materials, "endgamex2_materials", OnAdRewardX2Materials));
+        Run(ActionWatchVideoX2Material(OnAdRewardX2Materials));
     }
 
     public void OnAdRewardX2Coin(int reward)
