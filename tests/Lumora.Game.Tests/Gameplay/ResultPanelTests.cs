@@ -195,6 +195,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         User.currentModeSelect = TypeMode.Heroeic;
         StartPlaying();
         int diamonds = User.GetDiamond();
+        int coinsBefore = User.GetCoin();
         Fly(untilEnd: true);
         Host.StepUntil(() => Ui.victoryPanel is { isShow: true }, 10);
         var rewards = Ui.victoryPanel!.listElementRewad;
@@ -204,6 +205,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.False(coin.Node.ActiveSelf);
         Assert.True(diamond.Node.ActiveSelf);
         Assert.Equal(diamonds + diamond.quantity, User.GetDiamond());
+        Assert.True(diamond.quantity > 0);
+        Assert.Equal(coinsBefore + Game.data.coin, User.GetCoin());
 
         int gears = User.GetMaterialGear();
         Host.StepSeconds(4);

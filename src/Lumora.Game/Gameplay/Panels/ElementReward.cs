@@ -68,14 +68,16 @@ public class ElementReward : Component
         switch (typeGift)
         {
             case TypeGift.Coin:
+                // A first heroic win pays diamonds instead, as the level's panel in the lobby promised.
                 Node.SetActive(!(isFirstWin && mode == (int)TypeMode.Heroeic));
+                if (!Node.ActiveSelf)
+                    break;
                 int coins = Helper.GetCoinReward(pass, level, mode);
                 SetLayout(coins + (hasSkin ? (int)(coins * SkinBonus) : 0), (int)TypeGift.Coin);
                 User.AddCoin(coins, "win", true);
                 Game.data.coin += coins;
                 quantity = coins;
-                if (Node.ActiveInHierarchy)
-                    Run(MoveCollectCoin());
+                Run(MoveCollectCoin());
                 break;
             case TypeGift.Diamond:
                 Node.SetActive(isFirstWin && mode == (int)TypeMode.Heroeic);
