@@ -190,10 +190,12 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     }
 
     [Fact]
-    public void AFirstHeroicWinPaysDiamondsInsteadOfCoinsAndTheMaterialsVideoDoublesOnce()
+    public void AFirstHeroicWinPaysDiamondsInsteadOfCoinsOpensTheBoxAndTheMaterialsVideoDoublesOnce()
     {
         User.currentModeSelect = TypeMode.Heroeic;
         StartPlaying();
+        // As if the run had picked up a device box.
+        Game.itemController.SetBoxDevice(1);
         int diamonds = User.GetDiamond();
         int coinsBefore = User.GetCoin();
         Fly(untilEnd: true);
@@ -208,8 +210,15 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.True(diamond.quantity > 0);
         Assert.Equal(coinsBefore + Game.data.coin, User.GetCoin());
 
-        int gears = User.GetMaterialGear();
+        // The box opens once the score has been counted, and shows what it held.
+        var box = rewards.OfType<ElementRewardDevice>().Single();
+        Assert.True(box.Node.ActiveSelf);
+        Assert.Equal("x1", box.txtInfo.Value);
         Host.StepSeconds(4);
+        Assert.False(box.animator!.Node.ActiveSelf);
+        Assert.Equal($"x{box.gift.quantity.ToString(CultureInfo.InvariantCulture)}", box.txtInfo.Value);
+
+        int gears = User.GetMaterialGear();
         Host.Click(Ui.victoryPanel.btnX2Materials);
         Host.StepUntil(() => !Ui.victoryPanel.btnX2Materials.Node.ActiveSelf, 10);
         Host.StepSeconds(1);
