@@ -47,7 +47,7 @@ public sealed class MissionFaildPanel : ResultPanel
     {
         if (!isButtonsSet)
             SetButtons();
-        Analytics.SetUserProperty("current_level_lose", Number(SaveData.GetLevelReached()));
+        Analytics.SetUserProperty("current_level_lose", Plain(SaveData.GetLevelReached()));
         skull?.Node.SetActive(false);
         CallAfter(SkullDelay, () => skull?.Node.SetActive(true));
         SetInfo();

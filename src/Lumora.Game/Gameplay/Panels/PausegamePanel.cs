@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lumora.Game.Gameplay.Panels;
 
 /// <summary>
@@ -187,5 +185,5 @@ public sealed class PausegamePanel : RunPanel
         ofMost.Value = $"{Number(held)}/{Number(most)}";
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => Helper.Amount(value);
 }

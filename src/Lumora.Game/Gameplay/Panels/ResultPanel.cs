@@ -196,5 +196,9 @@ public abstract class ResultPanel : RunPanel
 
     protected static void ShowWaiting() => WaitingCanvas.Instance.Show("", null, VideoPatience);
 
+    /// <summary>As the player reads it, thousands grouped.</summary>
     protected static string Number(int value) => Helper.Amount(value);
+
+    /// <summary>As reports and saves keep it.</summary>
+    protected static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

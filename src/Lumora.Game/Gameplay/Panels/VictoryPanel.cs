@@ -76,7 +76,7 @@ public sealed partial class VictoryPanel : ResultPanel
 
         if (SaveData.GetLevelReached() == level)
             SaveData.SaveLevelReached(level + 1);
-        Analytics.SetUserProperty("current_level_win", Number(SaveData.GetLevelReached()));
+        Analytics.SetUserProperty("current_level_win", Plain(SaveData.GetLevelReached()));
         int unlocked = SaveData.GetMode(level);
         if (unlocked <= 1 && unlocked == (int)difficulty)
             SaveData.SaveMode(level, unlocked + 1);
