@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Lobby.ItemInfo;
 
 namespace Lumora.Game.Tests.Gameplay;
 
@@ -217,6 +218,14 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Host.StepSeconds(4);
         Assert.False(box.animator!.Node.ActiveSelf);
         Assert.Equal($"x{box.gift.quantity.ToString(CultureInfo.InvariantCulture)}", box.txtInfo.Value);
+
+        // A reward explains itself when clicked.
+        Host.Click(gear);
+        Assert.True(PopupInfoDetail.Instance.isShow);
+        Host.StepSeconds(0.5f);
+        Host.Click(PopupInfoDetail.Instance.btnClose);
+        Assert.False(PopupInfoDetail.Instance.isShow);
+        Host.StepSeconds(0.5f);
 
         int gears = User.GetMaterialGear();
         Host.Click(Ui.victoryPanel.btnX2Materials);
