@@ -89,6 +89,19 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void AReplayFromAWinCostsNoEnergyAndFliesTheSameLevel()
+    {
+        StartPlaying();
+        Fly(untilEnd: true);
+        Host.StepUntil(() => Ui.victoryPanel is { isShow: true }, 10);
+        int energy = User.GetEnergy();
+        Host.Click(Ui.victoryPanel!.btnReplay);
+        Host.StepUntil(() => GameController.Find() is { State: GameState.PrepareStartGame }, 30);
+        Assert.Equal((1, -1), (User.currentLevelSelect, User.idItemVideo));
+        Assert.InRange(User.GetEnergy(), energy, energy + 1);
+    }
+
+    [Fact]
     public void ADefeatIsBookedOnceHoweverOftenTheRunEnds()
     {
         StartPlaying();
