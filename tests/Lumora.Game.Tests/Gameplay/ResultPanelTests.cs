@@ -252,18 +252,27 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     [Fact]
     public void ABossWinPaysTheOpenDifficultyAndOpensTheNext()
     {
-        StartPlaying();
-        int boss = ModeBossController.valueIdBoss[0];
-        int next = ModeBossController.valueIdBoss[1];
+        int boss = ModeBossController.valueIdBoss.First(ModeBossController.HasLevel);
+        int next = ModeBossController.valueIdBoss.SkipWhile(id => id != boss).Skip(1).First();
+        RestartAtLevel(boss + 1);
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 60);
         SaveData.SetLevelBoss(boss, 0);
         SaveData.SetLevelBoss(next, -1);
-        Fly(untilEnd: false);
-        // The run becomes a boss fight on easy before its last enemies fall.
         User.currentGameModeSelect = GameMode.BossMode;
         User.currentLevelSelect = boss;
+        User.currentModeSelect = TypeMode.Easy;
+        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        StartPlaying();
         int coinsBefore = User.GetCoin();
-        Fly(untilEnd: true);
-        Host.StepUntil(() => Ui.victoryModeBoss is { isShow: true }, 10);
+        Ship.parameterShip.isImperishable = true;
+        Host.StepUntil(() => Game.mapController.isWaveEnd && Game.listEnemy.Count > 0, 60);
+        // The boss falls at once, as a far stronger aircraft would have it fall.
+        foreach (var enemy in Game.listEnemy.ToList())
+        {
+            enemy.hp = 0;
+            Game.RemoveEnemy(enemy, true);
+        }
+        Host.StepUntil(() => Ui.victoryModeBoss is { isShow: true }, 15);
         var panel = Ui.victoryModeBoss!;
         Assert.Null(Ui.victoryPanel);
         Assert.Equal(1, SaveData.GetLevelBoss(boss));

@@ -159,6 +159,9 @@ public sealed class Flight(
             "heroic" => TypeMode.Heroeic,
             _ => TypeMode.Easy,
         };
+        // A boss fight is at the difficulty that the boss has open today, as the lobby would have it.
+        if (User.currentGameModeSelect == GameMode.BossMode)
+            SaveData.SetLevelBoss(level, (int)User.currentModeSelect);
     }
 
     private string Fly(
