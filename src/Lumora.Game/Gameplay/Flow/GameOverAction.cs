@@ -9,8 +9,19 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
     public override void OnEnter()
     {
         Map.isStopBG = false;
-        // Only the campaign can be played so far; the other modes bring their own endings.
-        ModeCampain();
+        if (User.currentGameModeSelect == GameMode.Endless)
+            OnModeEndless();
+        else
+            ModeCampain();
+    }
+
+    /// <summary>A won endless level leads straight to the next one; a loss ends the run.</summary>
+    public void OnModeEndless()
+    {
+        if (gameController.isVictory)
+            gameController.fsmController.ChangeState(GameState.MiddleChangeLevelModeEndless);
+        else
+            ShowMissionFaildPanel();
     }
 
     public override void OnUpdate()

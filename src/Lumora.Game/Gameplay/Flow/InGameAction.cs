@@ -7,8 +7,18 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
 {
     private readonly EventStartIngameState eventStart = new();
 
+    // Endless play today, in unscaled seconds; saved in whole seconds as play stops.
+    private float timePlayEndless;
+
+    private static bool IsEndless => User.currentGameModeSelect == GameMode.Endless;
+
     public override void OnEnter()
     {
+        if (IsEndless)
+        {
+            SaveData.SavePointEndless(false);
+            timePlayEndless = SaveData.GetTotalTimeEndless();
+        }
         gameController.isActionIngame = true;
         gameController.playerInput.Init();
         Hud.SetInteractableBtnPause(true);
@@ -24,6 +34,7 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
     public override void OnUpdate()
     {
         var data = gameController.data;
+        gameController.UpdatePlayerSupport();
         if (gameController.isReceiveInput)
             gameController.playerInput.CheckUserInput();
         Ship.UpdateState();
@@ -33,7 +44,16 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         gameController.itemController.UpdateItems();
         data.pvpTimePlay = Clock.Time - data.startTime;
         if (data.isActiveTimePlay)
+        {
             data.timePlay += Clock.Delta;
+            gameController.uiController.uiMissionIngame.ShowMission(
+                TypeUIMission.Complete_Level_In_1_minute,
+                (int)data.timePlay
+            );
+        }
+        gameController.skillBomb.UpdateBomb();
+        if (IsEndless)
+            timePlayEndless += Clock.UnscaledDelta;
     }
 
     public override void OnFixedUpdate() => gameController.OnFixedUpdateEnemy();
@@ -43,5 +63,7 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         Ship.ActiveFxShoot(false);
         Hud.ActiveBtnSkill(false);
         gameController.isActionIngame = false;
+        if (IsEndless)
+            SaveData.SaveTotalTimeEndless((int)timePlayEndless);
     }
 }
