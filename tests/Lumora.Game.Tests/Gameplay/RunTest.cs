@@ -1,7 +1,7 @@
 namespace Lumora.Game.Tests.Gameplay;
 
-/// <summary>A run of the real game, from its title screen, with ways to end it quickly and to shoot the aircraft down.</summary>
-public abstract class RunTest(ContentFiles? files = null) : GameTest(withScenes: true, files)
+/// <summary>A run of the real game, from its title screen or the lobby, with ways to end it quickly and to shoot the aircraft down.</summary>
+public abstract class RunTest(ContentFiles? files = null) : Lobby.LobbyTest(files)
 {
     protected static GameController Game => GameController.Instance;
     protected static ShipController Ship => Game.shipController!;
