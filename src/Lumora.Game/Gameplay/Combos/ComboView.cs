@@ -51,6 +51,8 @@ public sealed class ComboView : Component, IValidated
             canvasGroup.TweenAlpha(0, FadeSeconds).Unscaled();
             this.isActive = false;
             gFX.SetActive(false);
+            // A praise belongs to the combo that earned it.
+            DisableAllCombo();
             return;
         }
         if (this.isActive)
