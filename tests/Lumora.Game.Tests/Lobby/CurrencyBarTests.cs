@@ -18,9 +18,9 @@ public sealed class CurrencyBarTests : LobbyTest
         new MoveLine().Move(TypeMoveItem.Coin, Vector2.Zero, new Vector2(0.5f, 1), Bar.PosIconCoin());
 
         Host.StepSeconds(1.1f);
-        Assert.Equal(before.ToString(CultureInfo.InvariantCulture), Bar.txtCoin.Value);
+        Assert.Equal(Helper.Amount(before), Bar.txtCoin.Value);
         Host.StepSeconds(0.6f);
-        Assert.Equal((before + 500).ToString(CultureInfo.InvariantCulture), Bar.txtCoin.Value);
+        Assert.Equal(Helper.Amount(before + 500), Bar.txtCoin.Value);
     }
 
     [Fact]
@@ -39,11 +39,15 @@ public sealed class CurrencyBarTests : LobbyTest
         int coins = User.GetCoin();
         Bar.SetTextCoin(coins + 1000);
         Host.StepSeconds(0.15f);
-        int halfway = int.Parse(Bar.txtCoin.Value, CultureInfo.InvariantCulture);
+        int halfway = int.Parse(Bar.txtCoin.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
         Assert.InRange(halfway, coins + 1, coins + 999);
 
         Bar.SetTextCoin(coins + 2000);
         Host.Step();
-        Assert.InRange(int.Parse(Bar.txtCoin.Value, CultureInfo.InvariantCulture), halfway, coins + 2000);
+        Assert.InRange(
+            int.Parse(Bar.txtCoin.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture),
+            halfway,
+            coins + 2000
+        );
     }
 }

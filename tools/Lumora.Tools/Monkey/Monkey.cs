@@ -4,6 +4,7 @@ using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tabs;
 using Lumora.Services;
 using Lumora.Tools.Fly;
+using Lumora.Tools.Saves;
 
 namespace Lumora.Tools.Monkey;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using Lumora.Tools.Saves;
 
 namespace Lumora.Tools.Monkey;
 

@@ -1,5 +1,6 @@
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
+using Lumora.Tools.Saves;
 using SkiaSharp;
 
 namespace Lumora.Tools.Shot;
@@ -14,7 +15,8 @@ internal sealed record ShotOptions(
     string? Scene,
     bool Bare,
     bool WholeScreen,
-    Color Background
+    Color Background,
+    string Save
 );
 
 /// <summary>Takes shots, each in a run of its own, and keeps the errors that the runs logged.</summary>
@@ -35,6 +37,14 @@ internal sealed class Photographer(AppSettings settings, ShotOptions options, Of
         Texts.Language = options.Language;
         host.Start();
         host.Step();
+        if (options.Save != "new")
+        {
+            // A played save is read at the start of the game, so the game starts again on it.
+            SaveKind.Prepare(options.Save);
+            host.Restart();
+            Texts.Language = options.Language;
+            host.Step();
+        }
         Texts.Language = options.Language;
         if (ownScene is null)
             subject.Show(options.Bare);

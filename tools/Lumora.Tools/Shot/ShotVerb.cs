@@ -2,6 +2,7 @@ using System.CommandLine;
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
 using Lumora.Services;
+using Lumora.Tools.Saves;
 using SkiaSharp;
 
 namespace Lumora.Tools.Shot;
@@ -39,6 +40,11 @@ public sealed class ShotVerb
     {
         Description = "Shows the whole screen even around small subjects.",
     };
+    private readonly Option<string> save = new("--save")
+    {
+        Description = "The save that the game starts from: " + string.Join(" | ", SaveKind.Names),
+        DefaultValueFactory = _ => "new",
+    };
     private readonly Option<string> overlay = new("--with")
     {
         Description = "A folder to lay over the game's content, such as a test's samples.",
@@ -59,7 +65,9 @@ public sealed class ShotVerb
             verb.bare,
             verb.screen,
             verb.overlay,
+            verb.save,
         };
+        verb.save.AcceptOnlyFromAmong(SaveKind.Names);
         command.SetAction(parsed =>
         {
             try
@@ -123,7 +131,8 @@ public sealed class ShotVerb
             sceneName,
             parsed.GetValue(bare),
             parsed.GetValue(screen),
-            Color.Parse(parsed.GetRequiredValue(background))
+            Color.Parse(parsed.GetRequiredValue(background)),
+            parsed.GetRequiredValue(save)
         );
     }
 

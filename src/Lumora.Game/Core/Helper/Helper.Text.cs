@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lumora.Game.Core;
 
 // Colours, texts, buttons and the language.
@@ -18,6 +20,9 @@ public static partial class Helper
 
     /// <summary>Reads rrggbb or rrggbbaa, with or without a leading #.</summary>
     public static Color ToColor(string color) => Color.Parse(color);
+
+    /// <summary>A count as players read it, with thousands grouped the same way in every language: 12,480.</summary>
+    public static string Amount(long value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
     public static string SetColorText(object _str, string _color) =>
         FormattableString.Invariant($"<color={_color}>{_str}</color>");

@@ -104,10 +104,13 @@ public class PartEnemy : EnemyController
     /// <summary>A muzzle flash, for parts that have one.</summary>
     public virtual void ActiveFXShot() { }
 
+    /// <summary>Switches both of the part's colliders, which keeps it from being hit while its owner arrives.</summary>
     public virtual void ActiveBoxCollider(bool isActive)
     {
         if (box is not null)
             box.Enabled = isActive;
+        if (col is not null)
+            col.Enabled = isActive;
     }
 
     /// <summary>A part earns nothing itself: its death only marks it.</summary>

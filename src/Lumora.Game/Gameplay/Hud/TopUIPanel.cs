@@ -52,7 +52,7 @@ public sealed partial class TopUIPanel : Component
     {
         float percent = Game.shipController?.parameterShip.perCentUpScore_PassiveSkill ?? 0;
         Game.data.score += scoreBonus + (int)(percent * scoreBonus / 100);
-        txtScore.Value = Game.data.score.ToString(CultureInfo.InvariantCulture);
+        txtScore.Value = Helper.Amount(Game.data.score);
     }
 
     /// <summary>An endless run resumed from a save point starts with its saved score.</summary>
@@ -109,7 +109,7 @@ public sealed partial class TopUIPanel : Component
         if (Game.data.coin != shownCoin)
         {
             shownCoin = Game.data.coin;
-            txtCoin.Value = shownCoin.ToString(CultureInfo.InvariantCulture);
+            txtCoin.Value = Helper.Amount(shownCoin);
         }
     }
 

@@ -39,9 +39,9 @@ public sealed class UITop : RunPanel
 
     protected override void OnDestroy() => EventManager.Instance.RemoveListener<EventUpdateUITop>(OnUpdateUiTop);
 
-    private void UpdateUiCoin() => txtCoin.Value = User.GetCoin().ToString(CultureInfo.InvariantCulture);
+    private void UpdateUiCoin() => txtCoin.Value = Helper.Amount(User.GetCoin());
 
-    private void UpdateUiEnegry() => txtEnergy.Value = User.GetEnergy().ToString(CultureInfo.InvariantCulture);
+    private void UpdateUiEnegry() => txtEnergy.Value = Helper.Amount(User.GetEnergy());
 
-    private void UpdateUiDiamond() => txtDiamond.Value = User.GetDiamond().ToString(CultureInfo.InvariantCulture);
+    private void UpdateUiDiamond() => txtDiamond.Value = Helper.Amount(User.GetDiamond());
 }

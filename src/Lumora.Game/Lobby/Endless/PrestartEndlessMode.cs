@@ -29,13 +29,15 @@ public sealed class PrestartEndlessMode : UICanvas, IValidated
     public required List<ElementBoosterModeBoss> listElementBoosters;
     public required Text txtResetTime;
 
-    public bool isCoutdown { get; private set; }
+    private MidnightCountdown? _countdown;
+    private MidnightCountdown Countdown => _countdown ??= new MidnightCountdown(txtResetTime);
+
+    public bool isCoutdown => Countdown.isCoutdown;
 
     /// <summary>Seconds left until local midnight.</summary>
-    public float totalTimeReset { get; private set; }
+    public float totalTimeReset => Countdown.totalTimeReset;
 
     private bool isInitReward;
-    private float _time;
 
     public void Validate(ContentCheck check)
     {
@@ -92,46 +94,25 @@ public sealed class PrestartEndlessMode : UICanvas, IValidated
 
         foreach (var booster in listElementBoosters)
             booster.Setup();
-        isCoutdown = false;
-        totalTimeReset = 0;
-        _time = 0;
+        Countdown.Clear();
     }
 
     /// <summary>The bar's fill for a number of boxes reached.</summary>
     public static float FillOf(int reached, int boxes) =>
         boxes == 0 ? 0 : BarFill[Math.Clamp(reached, 0, BarFill.Length - 1)];
 
-    public void CheckTotalTimeReset()
-    {
-        isCoutdown = true;
-        totalTimeReset = Helper.TotalTimeReset();
-        ShowResetTime();
-    }
+    public void CheckTotalTimeReset() => Countdown.Restart();
 
     protected override void OnFrame()
     {
-        if (!isShow || !isCoutdown)
+        if (!isShow || !Countdown.isCoutdown)
             return;
-        _time += Clock.UnscaledDelta;
-        if (_time < 1)
+        if (!Countdown.Step())
             return;
-        totalTimeReset -= 1;
-        if (totalTimeReset <= 0)
-        {
-            totalTimeReset = 0;
-            // The reset stores its day, so that the next opening does not wipe what is played after midnight.
-            EndlessModeController.ResetRewardNewDay();
-            SetInfo();
-            CheckTotalTimeReset();
-        }
-        ShowResetTime();
-        _time = 0;
-    }
-
-    private void ShowResetTime()
-    {
-        int left = (int)Math.Ceiling(totalTimeReset);
-        txtResetTime.Value = Helper.FormatTime(left / 3600, left / 60 % 60, left % 60);
+        // The reset stores its day, so that the next opening does not wipe what is played after midnight.
+        EndlessModeController.ResetRewardNewDay();
+        SetInfo();
+        CheckTotalTimeReset();
     }
 
     public void OnClickBtnPlay()

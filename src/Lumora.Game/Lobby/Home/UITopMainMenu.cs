@@ -155,5 +155,5 @@ public sealed partial class UITopMainMenu : Component
             tween.Restart(from, to);
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => Helper.Amount(value);
 }

@@ -24,12 +24,13 @@ public sealed class MapLoaderModeBoss : UICanvas, IValidated
     public required List<Picture> listSprModeBossEnable;
     public required List<Picture> listSprModeBossDisable;
 
-    public bool isCoutdown { get; private set; }
+    private MidnightCountdown? _countdown;
+    private MidnightCountdown Countdown => _countdown ??= new MidnightCountdown(txtReset);
+
+    public bool isCoutdown => Countdown.isCoutdown;
 
     /// <summary>Seconds left until local midnight.</summary>
-    public float totalTimeReset { get; private set; }
-
-    private float _time;
+    public float totalTimeReset => Countdown.totalTimeReset;
 
     public void Validate(ContentCheck check)
     {
@@ -78,9 +79,7 @@ public sealed class MapLoaderModeBoss : UICanvas, IValidated
     {
         for (int index = 0; index < listElementLevelBoss.Count; index++)
             listElementLevelBoss[index].Setup(index, this);
-        isCoutdown = false;
-        totalTimeReset = 0;
-        _time = 0;
+        Countdown.Clear();
     }
 
     /// <summary>Scrolls so that the first boss open at Easy is in the top row in view.</summary>
@@ -93,35 +92,16 @@ public sealed class MapLoaderModeBoss : UICanvas, IValidated
     /// <summary>Pixels from the top of the list down to the row of the boss at this place.</summary>
     public static float GetPosY(int index) => Math.Max(index / BossesPerRow, 0) * RowHeight;
 
-    public void CheckTotalTimeReset()
-    {
-        isCoutdown = true;
-        totalTimeReset = Helper.TotalTimeReset();
-        ShowResetTime();
-    }
+    public void CheckTotalTimeReset() => Countdown.Restart();
 
     protected override void OnFrame()
     {
-        if (!isShow && !isCoutdown)
+        if (!isShow && !Countdown.isCoutdown)
             return;
-        _time += Clock.UnscaledDelta;
-        if (_time < 1)
+        if (!Countdown.Step())
             return;
-        totalTimeReset -= 1;
-        if (totalTimeReset <= 0)
-        {
-            totalTimeReset = 0;
-            ModeBossController.Reset();
-            InitWhenShow();
-        }
-        ShowResetTime();
-        _time = 0;
-    }
-
-    private void ShowResetTime()
-    {
-        int left = (int)Math.Ceiling(totalTimeReset);
-        txtReset.Value = Helper.FormatTime(left / 3600, left / 60 % 60, left % 60);
+        ModeBossController.Reset();
+        InitWhenShow();
     }
 
     public void OnClickClosePanel()

@@ -272,5 +272,5 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
             stars[star].SetActive(star < count);
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => Helper.Amount(value);
 }

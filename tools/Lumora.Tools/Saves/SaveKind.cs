@@ -1,7 +1,7 @@
-namespace Lumora.Tools.Monkey;
+namespace Lumora.Tools.Saves;
 
 /// <summary>
-/// The saves that a monkey run starts from, made through the profile's own operations as play would make them.
+/// The saves that the monkey and the shots start from, made through the profile's own operations as play would make them.
 /// </summary>
 public static class SaveKind
 {

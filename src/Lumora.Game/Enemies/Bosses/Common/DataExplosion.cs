@@ -1,0 +1,25 @@
+namespace Lumora.Game.Enemies.Bosses.Common;
+
+/// <summary>A boss's death: the main explosion, and a second that finishes it a second later. Either may be left out.</summary>
+public sealed record DataExplosion
+{
+    private const float FinishDelay = 1;
+
+    public Node? objExploDie;
+    public Node? objExploDieFinish;
+
+    /// <summary>Hides both, as each life begins.</summary>
+    public void Init()
+    {
+        objExploDie?.SetActive(false);
+        objExploDieFinish?.SetActive(false);
+    }
+
+    /// <summary>Shows the main explosion now and the finishing one a second later. They stay until the next life.</summary>
+    public void ActiveExplosion()
+    {
+        objExploDie?.SetActive(true);
+        if (objExploDieFinish is { } finish)
+            Helper.StartActionNotUseCorutines(() => finish.SetActive(true), FinishDelay);
+    }
+}

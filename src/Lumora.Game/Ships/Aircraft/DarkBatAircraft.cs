@@ -1,0 +1,231 @@
+using Lumora.Game.Ships.Aircraft.DarkBat;
+
+namespace Lumora.Game.Ships.Aircraft;
+
+/// <summary>
+/// Six waves that its lines of fire choose among, the three heavy ones alone in a power-up. Its skill darkens the
+/// sky and sends streams of bats across the screen from its edges and corners.
+/// </summary>
+public sealed class DarkBatAircraft : ShipController, IValidated
+{
+    private const int Waves = 6;
+    private const int BatsPerBatch = 5;
+
+    // Units that the start points lie outside the screen's edges.
+    private const float Outside = 3;
+    private const float CornerDrop = 2;
+
+    /// <summary>The power-up effects of the skins other than the first.</summary>
+    public List<Particles> listFxPow = [];
+
+    /// <summary>One bat of the skill; the pool copies it.</summary>
+    public required Template prefabBat;
+
+    private readonly List<InfoPos> scratch = [];
+    private bool isActiveFxPow;
+    private float time;
+
+    public MultiBulletController bulletController { get; private set; } = null!;
+
+    /// <summary>The power-up form that the gun's numbers were last set for.</summary>
+    public bool isPow { get; private set; }
+    public bool isActiveSkill { get; private set; }
+    public bool isUsingSkill { get; private set; }
+
+    /// <summary>Seconds between two bats.</summary>
+    public float timeWait { get; private set; }
+
+    /// <summary>The eight places that bats set out from.</summary>
+    public List<InfoPos> listv3SqawnSkills { get; } = [];
+
+    /// <summary>The five places of the batch in flight, in their order.</summary>
+    public List<InfoPos> listSqawnBat { get; } = [];
+
+    public override void InitInfor()
+    {
+        base.InitInfor();
+        bulletController = (MultiBulletController)shipData.bulletController!;
+        isActiveSkill = isUsingSkill = false;
+        InitSkillActive(id);
+    }
+
+    public override void InitSkillActive(int id)
+    {
+        base.InitSkillActive(id);
+        timeWait = SaveData.GetLevelSkillActiveShip(id) switch
+        {
+            <= 1 => 0.125f,
+            <= 4 => 0.075f,
+            _ => 0.05f,
+        };
+    }
+
+    public override void Shoot()
+    {
+        if (isUsingSkill || !IsShotDue())
+            return;
+        SoundShoot();
+        ProcessShot();
+    }
+
+    /// <summary>One volley: the heavy waves in a power-up, else those of the lines of fire.</summary>
+    public void ProcessShot()
+    {
+        if (parameterShip.isPow)
+        {
+            if (!isPow)
+                SetPowerForm(true);
+            Fire(3, 4, 5);
+            return;
+        }
+        if (isPow)
+            SetPowerForm(false);
+        switch (aoe)
+        {
+            case 2:
+                Fire(0);
+                break;
+            case 3:
+                Fire(0, 2);
+                break;
+            case 4:
+                Fire(0, 1);
+                break;
+            case 5:
+                Fire(3, 4, 5);
+                break;
+        }
+    }
+
+    public override void ActiveWing(bool isActive)
+    {
+        if (idSkin > 0)
+            ActiveFxPow(isActive);
+        if (isActive)
+            shipData.animationShipController.PowOn();
+        else
+            shipData.animationShipController.PowOff();
+    }
+
+    public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
+    {
+        if (!isUsingSkill)
+            base.HP(atk, isDamagePerSecond, obj);
+    }
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        UpdateSkill();
+    }
+
+    public override void ActiveSkill()
+    {
+        base.ActiveSkill();
+        time = 0;
+        isActiveSkill = isUsingSkill = true;
+        GetPositionSqawnBat(BatsPerBatch);
+        Run(ReleaseBats());
+        Game.ActiveBgSkillBat(true);
+    }
+
+    public override void DisActiveSkill()
+    {
+        base.DisActiveSkill();
+        Game.ActiveBgSkillBat(false);
+    }
+
+    /// <summary>Draws a batch of different start places in a random order.</summary>
+    public void GetPositionSqawnBat(int count)
+    {
+        listSqawnBat.Clear();
+        scratch.Clear();
+        scratch.AddRange(listv3SqawnSkills);
+        for (int i = 0; i < count && scratch.Count > 0; i++)
+        {
+            int pick = Dice.Range(0, scratch.Count);
+            listSqawnBat.Add(scratch[pick]);
+            scratch.RemoveAt(pick);
+        }
+    }
+
+    public void Validate(ContentCheck check) =>
+        check.Require(
+            listBulletController.TrueForAll(gun => gun is MultiBulletController { listWave.Count: >= Waves }),
+            "each gun needs six waves",
+            nameof(listBulletController)
+        );
+
+    protected override void OnEnable()
+    {
+        if (listv3SqawnSkills.Count > 0)
+            return;
+        float left = PlayArea.Left - Outside;
+        float right = PlayArea.Right + Outside;
+        listv3SqawnSkills.AddRange([
+            new(PosInstanceBat.posTop, new(0, PlayArea.Top + Outside)),
+            new(PosInstanceBat.posLeftTop, new(left, PlayArea.Top - CornerDrop)),
+            new(PosInstanceBat.posCenterLeft, new(left, 0)),
+            new(PosInstanceBat.posBottomL, new(left, PlayArea.Bottom + CornerDrop)),
+            new(PosInstanceBat.posBottom, new(0, PlayArea.Bottom - Outside)),
+            new(PosInstanceBat.posBottomRight, new(right, PlayArea.Bottom + CornerDrop)),
+            new(PosInstanceBat.posCenterRight, new(right, 0)),
+            new(PosInstanceBat.posTopRight, new(right, PlayArea.Top - CornerDrop)),
+        ]);
+    }
+
+    private void Fire(params ReadOnlySpan<int> waves)
+    {
+        foreach (int wave in waves)
+            bulletController.Shoot(wave);
+    }
+
+    // Doubles the bullets' speed and the rate of fire, or undoes that.
+    private void SetPowerForm(bool isOn)
+    {
+        isPow = isOn;
+        float factor = isOn ? 2 : 0.5f;
+        foreach (var wave in bulletController.listWave)
+            wave.m_bulletSpeed *= factor;
+        timeShot /= factor;
+    }
+
+    // A batch once begun is finished, even when the skill ends during it.
+    private IEnumerator<Wait> ReleaseBats()
+    {
+        while (isUsingSkill)
+        {
+            foreach (var place in listSqawnBat)
+            {
+                Game.poolController.GetPoolSkillDarkBat(place.pos, prefabBat).Init(place.indexPos);
+                yield return Wait.Seconds(timeWait);
+            }
+            GetPositionSqawnBat(BatsPerBatch);
+        }
+    }
+
+    private void UpdateSkill()
+    {
+        if (!isActiveSkill)
+            return;
+        time += Clock.Delta;
+        if (time < timeLiveSkillActive)
+            return;
+        isActiveSkill = isUsingSkill = false;
+        DisActiveSkill();
+    }
+
+    private void ActiveFxPow(bool isActive)
+    {
+        foreach (var fx in listFxPow)
+        {
+            if (!isActive)
+                fx.Stop();
+            else if (isActiveFxPow)
+                fx.Play();
+            else
+                fx.Node.SetActive(true);
+        }
+        isActiveFxPow |= isActive;
+    }
+}

@@ -1,0 +1,151 @@
+using Lumora.Game.Ships.Aircraft.Eagle;
+
+namespace Lumora.Game.Ships.Aircraft;
+
+/// <summary>
+/// A heavy single gun whose lines of fire widen its fan; a power-up triples its rate. Its skill calls two wingmen up
+/// from the bottom corners, which rake the screen with slanted bursts until it ends.
+/// </summary>
+public sealed class EagleAircraft : ShipController, IValidated
+{
+    /// <summary>The power-up divides the time between shots by this.</summary>
+    private const float PowerRate = 3;
+
+    // Wingmen wait this far outside the bottom corners.
+    private const float ParkOutside = 5;
+
+    /// <summary>The first skin's glow, which the skin does without.</summary>
+    public Node? objFx;
+
+    /// <summary>One wingman; two are made from it at the first skill of a life.</summary>
+    public required Template prefabSupport;
+
+    /// <summary>The damage that the wingmen's shots are given; enemies take the skill's by their tag.</summary>
+    public float dmg;
+
+    private float time;
+
+    public BulletController bulletController { get; private set; } = null!;
+    public List<SupportEagle> listSupportEagle { get; private set; } = [];
+
+    /// <summary>The power-up form that the gun's rate was last set for.</summary>
+    public bool isPow { get; private set; }
+    public bool isActiveSkill { get; private set; }
+    public bool isUsingSkill { get; private set; }
+
+    public override void InitInfor()
+    {
+        base.InitInfor();
+        bulletController = (BulletController)shipData.bulletController!;
+        SetAoe(aoe);
+        // A life that ended in a power-up left the rate tripled: set it back before the latch is forgotten.
+        if (isPow)
+            timeShot *= PowerRate;
+        isPow = false;
+        objFx?.SetActive(idSkin == 0);
+        listSupportEagle = [];
+        isActiveSkill = isUsingSkill = false;
+        InitSkillActive(id);
+    }
+
+    public override void SetAoe(int bulletNum) => bulletController.bullet.m_bulletNum = bulletNum;
+
+    public override void Shoot()
+    {
+        if (isUsingSkill)
+            return;
+        if (isPow != parameterShip.isPow)
+        {
+            isPow = parameterShip.isPow;
+            timeShot = isPow ? timeShot / PowerRate : timeShot * PowerRate;
+        }
+        if (!IsShotDue())
+            return;
+        SoundShoot();
+        Fire();
+    }
+
+    public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
+    {
+        if (isUsingSkill)
+            return;
+        base.HP(Armoured(atk), isDamagePerSecond, obj);
+    }
+
+    public override void ActiveWing(bool isActive)
+    {
+        if (idSkin <= 0)
+            base.ActiveWing(isActive);
+        else if (isActive)
+            shipData.animationShipController.PowOn();
+        else
+            shipData.animationShipController.PowOff();
+    }
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        UpdateSkill();
+    }
+
+    public override void ActiveSkill()
+    {
+        base.ActiveSkill();
+        isActiveSkill = isUsingSkill = true;
+        time = 0;
+        CallWingmen();
+    }
+
+    public void Validate(ContentCheck check) =>
+        check.Require(
+            listBulletController.TrueForAll(gun => gun is BulletController),
+            "each gun must be a BulletController",
+            nameof(listBulletController)
+        );
+
+    /// <summary>The armour passive takes its percentage off every hit.</summary>
+    private float Armoured(float atk)
+    {
+        float armour = GetValueBonusPassiveSkill(id, TypeSkillPassive.Fortified_Armor);
+        return atk > 0 && armour > 0 ? atk * (1 - armour / 100) : atk;
+    }
+
+    private void CallWingmen()
+    {
+        var left = new Vector2(PlayArea.Left - ParkOutside, PlayArea.Bottom - ParkOutside);
+        var right = new Vector2(PlayArea.Right + ParkOutside, PlayArea.Bottom - ParkOutside);
+        if (listSupportEagle.Count == 0)
+        {
+            for (int number = 0; number < 2; number++)
+            {
+                var park = number == 0 ? left : right;
+                var wingman = prefabSupport.Instantiate<SupportEagle>(park);
+                wingman.Setup(number == 0, park);
+                wingman.SetupDamage(dmg, timeShootSkillActive);
+                listSupportEagle.Add(wingman);
+            }
+            return;
+        }
+
+        for (int i = 0; i < listSupportEagle.Count; i++)
+        {
+            var wingman = listSupportEagle[i];
+            bool isLeft = i % 2 == 0;
+            wingman.Node.SetActive(true);
+            wingman.Setup(isLeft, isLeft ? left : right);
+        }
+    }
+
+    private void UpdateSkill()
+    {
+        if (!isActiveSkill)
+            return;
+        time += Clock.Delta;
+        if (time <= timeLiveSkillActive)
+            return;
+        isActiveSkill = isUsingSkill = false;
+        DisActiveSkill();
+        foreach (var wingman in listSupportEagle)
+            wingman.StopSkill();
+    }
+}
