@@ -11,6 +11,9 @@ public sealed partial class GameController
     /// <summary>The unit that the levels of <see cref="DataPlayerConfig.levelPlayerSupport"/> ask the player to escort.</summary>
     public required Template prefabsPlayerSupport;
 
+    /// <summary>The banner of a campaign level whose missions ask for a share of its enemies.</summary>
+    public required Node gMission;
+
     /// <summary>The escorted unit of this level, if any; a hidden one may be left from an earlier level.</summary>
     public PlayerSupport? playerSupport { get; private set; }
 
@@ -22,6 +25,16 @@ public sealed partial class GameController
             return;
         var start = Manager.tranSideBottom.Position + Vector2.Up * 2;
         playerSupport = prefabsPlayerSupport.Instantiate<PlayerSupport>(start, 0);
+    }
+
+    /// <summary>3 s into the level: tells the player of a kill mission, which loses the level when it is missed.</summary>
+    public void ShowKillMission()
+    {
+        if (
+            User.currentGameModeSelect == GameMode.Campain
+            && uiController.uiMissionIngame.listMission.Contains(TypeMissionMode.Kill_Enemy)
+        )
+            gMission.SetActive(true);
     }
 
     /// <summary>The escorted unit's step, first in every frame of play.</summary>

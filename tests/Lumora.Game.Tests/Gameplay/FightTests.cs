@@ -22,6 +22,11 @@ public sealed class FightTests()
         int required = Game.data.GetEnemeRequireByLevel();
         Assert.InRange(required, 1, Game.data.TotalEnemy / 2);
         Assert.False(Missions.listUIMissionIngame[0].Node.ActiveSelf);
+        // The banner tells the player as play begins, and goes by itself.
+        Assert.True(Game.gMission.ActiveSelf);
+        Assert.Equal(Texts.Get("mission_kill"), Host.TextOf("gMission/banner/txtTitle"));
+        Host.StepSeconds(3.1f);
+        Assert.False(Game.gMission.ActiveSelf);
 
         StartEveryWave();
         for (int i = 0; i < 600 && Game.State == GameState.InGame && !Game.isVictory; i++)
