@@ -170,6 +170,19 @@ public sealed class FightTests()
         courier.Node.SetActive(true);
         Assert.Equal(courier.hpMax - 1, courier.hp);
 
+        // Rammed, an enemy costs it a hit point and takes the courier's damage.
+        Host.StepUntil(
+            () => Game.listEnemy.Any(each => each.IsAlive && !each.isDie && each.Node.ActiveInHierarchy),
+            10
+        );
+        var enemy = Game.listEnemy.First(each => each.IsAlive && !each.isDie && each.Node.ActiveInHierarchy);
+        float enemyHp = enemy.hp;
+        Host.StepSeconds(0.2f);
+        courier.Node.Position = enemy.Node.Position;
+        Host.Step();
+        Assert.Equal(courier.hpMax - 2, courier.hp);
+        Assert.True(enemy.hp < enemyHp || enemy.isDie);
+
         // It wanders, but never beyond the lines inside the side edges.
         for (int i = 0; i < 600; i++)
         {
