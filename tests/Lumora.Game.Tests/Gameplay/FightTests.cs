@@ -98,6 +98,9 @@ public sealed class FightTests()
         Assert.Equal("x90", Host.TextOf("txtCountEnemyDie"));
         Assert.Equal(Texts.Get("lb_Incredible"), Host.TextOf("praise/tierlb_Incredible"));
         Assert.True(combo.comboView.isActive);
+        foreach (var line in Missions.listUIMissionIngame)
+            line.Node.SetActive(true);
+        Assert.Empty(Host.AuditLayout());
 
         // The reset waits for longer than the reset time since the last kill, and a kill restarts it.
         float reset = Manager.dataPlayer.timeResetCombo;

@@ -38,10 +38,39 @@ public sealed class ReviveTests()
 
         Host.StepUntil(() => Game.State == GameState.InGame, 4);
         ShootDownAndWaitForOffer();
+        Assert.Empty(Host.AuditLayout());
         Assert.Equal("2/3", Host.TextOf("txtRemainBackup"));
         Assert.Equal("40", Host.TextOf("btnContinueDiamond/price/amount"));
         Assert.False(Host.IsShown("btnContinueVideo"));
         Assert.True(Host.IsShown("objDisableVideo"));
+    }
+
+    [Theory]
+    [InlineData(0.6f, "lb_backup_1")]
+    [InlineData(1f, "lb_backup_2")]
+    public void PastHalfTheLevelTheOfferFillsABarOfTheProgressThatNeverReachesTheEnd(float share, string urge)
+    {
+        StartPlaying();
+        var map = Game.mapController;
+        var waves = Game.levelController!.listPath;
+        int started = (int)MathF.Ceiling(waves.Count * share);
+        Ship.parameterShip.isImperishable = true;
+        map.transListIsland.Position = new Vector2(0, -(waves[started - 1].posStart + 0.01f));
+        Host.StepUntil(() => map.currentWave >= started, 5);
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Assert.Null(Game.uiController.needBackupPanel);
+        var offer = (NeedBackupPanel2)Game.uiController.needBackupPercentPanel!;
+        float percent = MathF.Min(map.currentWave * 100f / map.waveCount, 98);
+        Assert.Equal(percent / 100, offer.processComplete, 4);
+        Assert.Equal(Texts.Get(urge), offer.txtGirlShow.Value);
+
+        // The bar fills at a whole bar a second, and the marker runs with it.
+        Host.StepSeconds(1);
+        Assert.False(offer.isRunAni);
+        Assert.Equal(offer.processComplete, offer.imgProcessComplete.Fill, 4);
+        Assert.Equal(offer.anchoredPositionX, offer.transFlag.LocalPosition.X, 2);
+        Assert.Empty(Host.AuditLayout());
     }
 
     [Fact]
@@ -136,8 +165,10 @@ public sealed class ReviveTests()
         Assert.True(Host.IsShown("objBtnBackupDisable"));
         Assert.False(Host.IsShown("objDisableReset"));
 
+        Assert.Empty(Host.AuditLayout());
         Host.Click("btnReset");
         Assert.Equal("x10", Host.TextOf("txtAmount"));
+        Assert.Empty(Host.AuditLayout());
         Assert.Equal(5, User.GetDiamond());
         Host.Click("btnOk");
 
