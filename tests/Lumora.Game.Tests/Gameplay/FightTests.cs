@@ -139,6 +139,19 @@ public sealed class FightTests()
         Host.Click("btnContinue");
         Host.StepSeconds(3.1f);
 
+        // An enemy that a bomb touches on screen takes the bomb's damage; both meet halfway up.
+        var bomb = row.First(each => each.Node.ActiveSelf);
+        bomb.Node.Position = Vector2.Zero;
+        Host.StepUntil(
+            () => Game.listEnemy.Any(each => each.IsAlive && !each.isDie && each.Node.ActiveInHierarchy),
+            10
+        );
+        var enemy = Game.listEnemy.First(each => each.IsAlive && !each.isDie && each.Node.ActiveInHierarchy);
+        float enemyHp = enemy.hp;
+        enemy.Node.Position = Vector2.Zero;
+        Host.Step();
+        Assert.True(enemy.hp < enemyHp || enemy.isDie);
+
         Host.StepUntil(() => bombs.listElementBomb.Count == 0, 5);
         Assert.All(row, bomb => Assert.False(bomb.Node.ActiveSelf));
         Assert.True(shakes >= 3);
