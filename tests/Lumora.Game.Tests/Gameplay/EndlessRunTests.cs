@@ -52,10 +52,14 @@ public sealed class EndlessRunTests : RunTest
         Assert.Equal(bare * (1 + share), enemy.hpMax, 2);
 
         // Paused, the run leaves a save point with its score and coins; then the player quits.
+        int played = SaveData.GetTotalTimeEndless();
+        Host.StepSeconds(2);
         Game.data.score = 1234;
         Game.data.coin = 56;
         Host.Click("btnPause");
         Assert.True(SaveData.IsSavePointEndless());
+        // Today's endless play grows while the level is played, and is saved as play stops.
+        Assert.True(SaveData.GetTotalTimeEndless() > played);
         Assert.Equal((1234, 56), (SaveData.GetScoreEndless(), SaveData.GetCoinEndless()));
         Restart();
         WaitForLobby();

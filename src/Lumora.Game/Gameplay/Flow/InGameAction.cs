@@ -7,8 +7,9 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
 {
     private readonly EventStartIngameState eventStart = new();
 
-    // Endless play today, in unscaled seconds; saved in whole seconds as play stops.
+    // Endless play today, in unscaled seconds; saved in whole seconds as play stops, the rest kept for the next play.
     private float timePlayEndless;
+    private float carriedFraction;
 
     private static bool IsEndless => User.currentGameModeSelect == GameMode.Endless;
 
@@ -17,7 +18,7 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         if (IsEndless)
         {
             SaveData.SavePointEndless(false);
-            timePlayEndless = SaveData.GetTotalTimeEndless();
+            timePlayEndless = SaveData.GetTotalTimeEndless() + carriedFraction;
         }
         gameController.isActionIngame = true;
         gameController.playerInput.Init();
@@ -64,6 +65,10 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         Hud.ActiveBtnSkill(false);
         gameController.isActionIngame = false;
         if (IsEndless)
-            SaveData.SaveTotalTimeEndless((int)timePlayEndless);
+        {
+            int whole = (int)timePlayEndless;
+            SaveData.SaveTotalTimeEndless(whole);
+            carriedFraction = timePlayEndless - whole;
+        }
     }
 }
