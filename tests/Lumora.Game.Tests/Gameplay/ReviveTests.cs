@@ -1,4 +1,6 @@
 using Lumora.Game.Gameplay.Panels;
+using Lumora.Game.Online.Platform;
+using Lumora.Services.Platform;
 
 namespace Lumora.Game.Tests.Gameplay;
 
@@ -101,6 +103,22 @@ public sealed class ReviveTests()
         Assert.Equal(Ship.maxHp * Manager.dataUI.percentBackupVideo, Ship.currentHp);
         Assert.Equal(10, User.GetDiamond());
         Assert.False(Offer.isShow);
+    }
+
+    [Fact]
+    public void OfflineTheVideoButtonCoversItselfAndTheDiamondsStillRevive()
+    {
+        StartPlaying();
+        HoldDiamonds(20);
+        ShootDownAndWaitForOffer();
+        ((LocalPlatform)Host.App.Service<IReachability>()).IsReachable = false;
+        Host.Click("btnContinueVideo");
+        Assert.False(Offer.isClosed);
+        Assert.True(Offer.objDisableVideo.ActiveSelf);
+        Assert.Equal(TypeRewardVideoIngame.None, Game.typeRewardVideoIngame);
+        Host.Click("btnContinueDiamond");
+        Assert.Equal(GameState.PrepareRevive, Game.State);
+        Assert.Equal(0, User.GetDiamond());
     }
 
     [Fact]

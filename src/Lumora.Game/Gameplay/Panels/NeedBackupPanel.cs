@@ -57,7 +57,7 @@ public class NeedBackupPanel : RunPanel
         base.Show(isShown);
         if (isShown)
         {
-            EventManager.Instance.Listen<EventCloseNoEnternet>(this, OnClosePopupNoEnternet);
+            EventManager.Instance.AddListener<EventCloseNoEnternet>(OnClosePopupNoEnternet);
             Init();
         }
         else
