@@ -12,8 +12,11 @@ public sealed class MiddleChangeLevelEndlessAction(FSMState owner) : GameAction(
     private const float LoadAfterSeconds = 0.95f;
     private const float PlayAfterSeconds = 3;
 
-    /// <summary>How far above the top edge the bank of clouds starts, in world units.</summary>
-    public float offsetY { get; } = 50;
+    /// <summary>
+    /// How far above the top edge the bank of clouds starts, in world units: close enough that, at its speed, it
+    /// covers the screen as the next level is loaded and has slid away again before play resumes.
+    /// </summary>
+    public float offsetY { get; } = 4;
 
     private static bool IsHere => GameController.Instance.State == GameState.MiddleChangeLevelModeEndless;
 
