@@ -1,7 +1,7 @@
 namespace Lumora.Game.Bullets.Hostile;
 
 /// <summary>An enemy rocket that turns towards the aircraft for a while after its launch, then flies straight.</summary>
-public sealed class BulletBase3 : EnemyBullet
+public class BulletBase3 : EnemyBullet
 {
     // The share of the remaining turn taken each frame, whatever the frame's length.
     private const float TurnShare = 0.15f;
@@ -19,6 +19,9 @@ public sealed class BulletBase3 : EnemyBullet
     public bool isTarget { get; private set; }
     public float tmpTimeFollow { get; private set; }
 
+    /// <summary>Whether the rocket steers after this aircraft; otherwise it climbs.</summary>
+    protected virtual bool Follows(ShipController ship) => ship.Node.ActiveInHierarchy;
+
     /// <summary>Starts the following. The shot calls it right after the launch.</summary>
     public void FindTarget() => (isTarget, tmpTimeFollow) = (true, 0);
 
@@ -27,7 +30,7 @@ public sealed class BulletBase3 : EnemyBullet
     {
         if (!shooting)
             return;
-        if (PlayerSide.Aircraft is { Node.ActiveInHierarchy: true } ship)
+        if (PlayerSide.Aircraft is { } ship && Follows(ship))
         {
             if (isTarget)
             {

@@ -17,6 +17,8 @@ public class BoxDevicesController : EnemyMoveStraight
         bool isHittable = User.currentGameModeSelect == GameMode.Campain;
         if (sprite is not null)
             sprite.Enabled = isHittable;
+        // A crate broken in an earlier life had its colliders switched off: reused, it must be hittable again.
+        col?.Node.SetActive(true);
         BattleShip.SetEnabled(box, isHittable);
         BattleShip.SetEnabled(col, isHittable);
     }

@@ -1,0 +1,26 @@
+namespace Lumora.Game.Bullets.Hostile;
+
+/// <summary>A bullet that brakes to a quarter of its speed after its first half second.</summary>
+public sealed class BulletF1AI3 : EnemyBullet
+{
+    private const float BrakeFactor = 0.25f;
+
+    /// <summary>Seconds before it brakes.</summary>
+    public float timeMove = 0.5f;
+
+    public float tmpTime { get; private set; }
+    public bool isChangeSpeed { get; private set; }
+
+    public override void UpdateMove()
+    {
+        if (!isChangeSpeed)
+        {
+            tmpTime += Clock.Delta;
+            if (tmpTime > timeMove)
+                (m_speed, isChangeSpeed, tmpTime) = (m_speed * BrakeFactor, true, 0);
+        }
+        base.UpdateMove();
+    }
+
+    protected override void OnEnable() => (isChangeSpeed, tmpTime) = (false, 0);
+}

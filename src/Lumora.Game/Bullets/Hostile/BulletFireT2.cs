@@ -1,0 +1,16 @@
+namespace Lumora.Game.Bullets.Hostile;
+
+/// <summary>A ball of fire that swells to <see cref="ScaleDetal"/> times its size over <see cref="timeScale"/> seconds.</summary>
+public sealed class BulletFireT2 : BulletFan
+{
+    public float timeScale = 2;
+    public float ScaleDetal = 3;
+
+    public override void Init(Component? charracter)
+    {
+        base.Init(charracter);
+        Node.KillTweens();
+        Node.LocalScale = Vector2.One;
+        Node.TweenScale(ScaleDetal, timeScale);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Lumora.Game.Bullets.Shots;
+
+/// <summary>Bullets one after another along one heading.</summary>
+public class PyxLinearShot : VolleyShot
+{
+    public float m_angle = 180;
+    public float m_betweenDelay = 0.1f;
+
+    protected override Wait? PauseBefore(int index) => Pause(m_betweenDelay);
+
+    protected override PyxBullet? FireBullet(int index) => Launch(m_angle);
+}
+
+/// <summary>A line of bullets at the target, and with <see cref="m_aiming"/> following it bullet by bullet.</summary>
+public class PyxLinearLockOnShot : PyxLinearShot
+{
+    public bool m_setTargetFromTag = true;
+    public string m_targetTagName = Tags.Player;
+    public Node? m_targetTransform;
+    public bool m_aiming;
+
+    public override void Shot()
+    {
+        if (m_shooting)
+            return;
+        AimTarget();
+        if (m_targetTransform is null)
+        {
+            Log.Warning(PyxLockOn.NoTarget);
+            return;
+        }
+        base.Shot();
+        if (m_aiming && m_shooting)
+            Run(PyxLockOn.Follow(() => m_aiming && m_shooting, AimTarget));
+    }
+
+    public void AimTarget()
+    {
+        m_targetTransform = PyxLockOn.Find(m_targetTransform, m_setTargetFromTag, m_targetTagName);
+        if (m_targetTransform is not null)
+            m_angle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Lumora.Game.Bullets.Shots;
+
+/// <summary>A fan of lines around a centre. Its bullets can be sent back to a turn target once they slow past zero.</summary>
+public class PyxNwayShot : FanShot
+{
+    public float m_centerAngle = 180;
+
+    /// <summary>A fixed point to fire from; <see cref="FanShot.NotSet"/> fires from the shot.</summary>
+    public Vector2 posShot = NotSet;
+
+    public Node? targetTurn;
+    public bool isTurnTarget;
+
+    protected override PyxBullet? FireBullet(int index) =>
+        Launch(
+            CourseOf(m_bulletSpeed, FanAngle(index, m_centerAngle)) with
+            {
+                IsTurnTarget = isTurnTarget,
+                TargetTurn = targetTurn,
+            },
+            SpawnAt(posShot)
+        );
+}
+
+/// <summary>An n-way fan centred on its target, and with <see cref="m_aiming"/> re-centred every frame.</summary>
+public class PyxNwayLockOnShot : PyxNwayShot
+{
+    public bool m_setTargetFromTag = true;
+    public string m_targetTagName = Tags.Player;
+    public Node? m_targetTransform;
+    public bool m_aiming;
+
+    public override void Shot()
+    {
+        if (m_shooting)
+            return;
+        AimTarget();
+        if (m_targetTransform is null)
+        {
+            Log.Warning(PyxLockOn.NoTarget);
+            return;
+        }
+        base.Shot();
+        if (m_aiming && m_shooting)
+            Run(PyxLockOn.Follow(() => m_aiming && m_shooting, AimTarget));
+    }
+
+    public void AimTarget()
+    {
+        m_targetTransform = PyxLockOn.Find(m_targetTransform, m_setTargetFromTag, m_targetTagName);
+        if (m_targetTransform is not null)
+            m_centerAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Lumora.Game.Bullets.Shots;
+
+/// <summary>An n-way fan whose every line is faster, and turned further, than the one before, so that lines overtake.</summary>
+public class PyxOverTakeNwayShot : FanShot
+{
+    public float m_centerAngle = 180;
+
+    /// <summary>Speed added with each line.</summary>
+    public float m_diffSpeed = 0.5f;
+
+    /// <summary>Degrees added with each line.</summary>
+    public float m_shiftAngle;
+
+    public PyxOverTakeNwayShot() => m_wayNum = 8;
+
+    protected override PyxBullet? FireBullet(int index)
+    {
+        int line = LineOf(index);
+        return Launch(m_bulletSpeed + m_diffSpeed * line, FanAngle(index, m_centerAngle) + m_shiftAngle * line);
+    }
+
+    private PyxBullet? Launch(float speed, float angle) => Launch(CourseOf(speed, angle));
+}
+
+/// <summary>An overtaking fan centred on its target when it starts.</summary>
+public class PyxOverTakeNwayLockOnShot : PyxOverTakeNwayShot
+{
+    public bool m_setTargetFromTag = true;
+    public string m_targetTagName = Tags.Player;
+    public Node? m_targetTransform;
+
+    public override void Shot()
+    {
+        AimTarget();
+        if (m_targetTransform is null)
+        {
+            Log.Warning(PyxLockOn.NoTarget);
+            return;
+        }
+        base.Shot();
+    }
+
+    public void AimTarget()
+    {
+        m_targetTransform = PyxLockOn.Find(m_targetTransform, m_setTargetFromTag, m_targetTagName);
+        if (m_targetTransform is not null)
+            m_centerAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
+    }
+}

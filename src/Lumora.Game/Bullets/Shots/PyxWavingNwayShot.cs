@@ -1,0 +1,58 @@
+namespace Lumora.Game.Bullets.Shots;
+
+/// <summary>A fan whose centre sweeps from side to side with the patterns' clock, line after line.</summary>
+public class PyxWavingNwayShot : FanShot
+{
+    public float m_waveCenterAngle = 180;
+
+    /// <summary>The full sweep in degrees.</summary>
+    public float m_waveRangeSize = 40;
+
+    /// <summary>Hundredths of a radian per sixtieth of a second.</summary>
+    public float m_waveSpeed = 5;
+
+    /// <summary>Adds the shot's own heading to the centre.</summary>
+    public bool isRotatitonFollowObj;
+
+    public float tmp_angle { get; private set; }
+
+    public PyxWavingNwayShot() => m_betweenAngle = 5;
+
+    protected override PyxBullet? FireBullet(int index)
+    {
+        tmp_angle = m_waveCenterAngle + (isRotatitonFollowObj ? Node.Angle : 0);
+        float sweep = PyxUtil.Swing(m_waveRangeSize, m_waveSpeed, PyxTimer.instance.frameCount);
+        return Launch(FanAngle(index, tmp_angle + sweep));
+    }
+}
+
+/// <summary>A waving fan whose sweep is centred on its target, and with <see cref="m_aiming"/> follows it.</summary>
+public class PyxWavingNwayLockOnShot : PyxWavingNwayShot
+{
+    public bool m_setTargetFromTag = true;
+    public string m_targetTagName = Tags.Player;
+    public Node? m_targetTransform;
+    public bool m_aiming;
+
+    public override void Shot()
+    {
+        if (m_shooting)
+            return;
+        AimTarget();
+        if (m_targetTransform is null)
+        {
+            Log.Warning(PyxLockOn.NoTarget);
+            return;
+        }
+        base.Shot();
+        if (m_aiming && m_shooting)
+            Run(PyxLockOn.Follow(() => m_aiming && m_shooting, AimTarget));
+    }
+
+    public void AimTarget()
+    {
+        m_targetTransform = PyxLockOn.Find(m_targetTransform, m_setTargetFromTag, m_targetTagName);
+        if (m_targetTransform is not null)
+            m_waveCenterAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
+    }
+}

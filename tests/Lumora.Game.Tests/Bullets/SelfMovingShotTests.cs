@@ -1,0 +1,63 @@
+using Lumora.Game.Bullets.Hostile;
+
+namespace Lumora.Game.Tests.Bullets;
+
+public sealed class SelfMovingShotTests : BulletRange
+{
+    [Fact]
+    public void ATorpedoRunsOutChasesForItsTimeAndThenFliesStraightOnAlsoWhenReused()
+    {
+        var from = new Vector2(-2, 3);
+        var torpedo = Pools.TakeFree<BulletTorpedo>(Assets.Template("HostileShots/Torpedo"), from);
+        // Set up in the gun's order: the run's length takes the speed of the last set-up, 0.5 at first.
+        torpedo.Init(from + new Vector2(0, -1.5f), Aircraft.Node, false);
+        torpedo.SetUpInforBullet(10, 1, 2);
+        Host.StepSeconds(5.9f);
+        Assert.Equal(BulletTorpedo.StateMove.MoveForward, torpedo.stateMove);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(BulletTorpedo.StateMove.MoveFolow, torpedo.stateMove);
+
+        // Taken back mid-chase and fired again, it keeps its speed of 2, and its new chase lasts the whole 3 s.
+        torpedo.Retire();
+        var again = Pools.TakeFree<BulletTorpedo>(Assets.Template("HostileShots/Torpedo"), from);
+        Assert.Same(torpedo, again);
+        again.Init(from + new Vector2(0, -0.5f), Aircraft.Node, false);
+        again.SetUpInforBullet(10, 3, 0);
+        Host.StepSeconds(0.6f);
+        Assert.Equal(BulletTorpedo.StateMove.MoveFolow, again.stateMove);
+        Host.StepSeconds(2.2f);
+        Assert.Equal(BulletTorpedo.StateMove.MoveFolow, again.stateMove);
+        Host.StepSeconds(0.8f);
+        Assert.Equal(BulletTorpedo.StateMove.MoveOutScreen, again.stateMove);
+        var heading = again.directionMove;
+        Aircraft.Node.Position += new Vector2(2, 0);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(heading, again.directionMove);
+
+        Aircraft.Node.Position = again.Node.Position + heading * 0.5f;
+        Host.StepUntil(() => !again.Node.ActiveSelf, timeoutSeconds: 3);
+        Assert.Equal(HullPoints - Aircraft.maxHp * 0.1f, Aircraft.currentHp, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(0, 1)]
+    public void ASideMissileDivesAtASlantToItsTurnThenCrossesTheScreen(int side, float crossing)
+    {
+        var from = new Vector2(0, 4);
+        var missile = Pools.TakeFree<RocketChangeDirection>(Assets.Template("HostileShots/SideRocket"), from);
+        missile.Init(side, from, 5, 10, 4);
+
+        var turn = missile.posChangeDirect - from;
+        Assert.Equal(5, turn.Length(), 0.01f);
+        float slant = MathF.Atan2(turn.X, -turn.Y) * Maths.RadToDeg;
+        Assert.InRange(MathF.Abs(slant), 20, 30);
+        Assert.Equal(side == 1, slant > 0);
+
+        Host.StepUntil(() => missile.stateMove == RocketChangeDirection.StateMove.ChangeDirect, timeoutSeconds: 2);
+        var at = missile.Node.Position;
+        Host.StepSeconds(0.25f);
+        Assert.Equal(crossing, MathF.Sign(missile.Node.Position.X - at.X));
+        Assert.Equal(at.Y, missile.Node.Position.Y, 0.001f);
+    }
+}
