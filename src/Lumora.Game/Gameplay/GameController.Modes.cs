@@ -84,7 +84,10 @@ public sealed partial class GameController
             return isBackup ? User.typeAircraftBackup : (TypeAircraft)User.GetCurrentPlayerSelect();
         if (!SaveData.IsBackupEndless())
             return (TypeAircraft)User.GetCurrentPlayerSelect();
+        // It comes back as itself: a revive later in the run must not call it in a second time, which would also give
+        // the run its revives afresh.
         isCallback = true;
+        fsmController.prepareRiviveAction.MarkBackupFlown();
         var backup = (TypeAircraft)SaveData.GetIdShipBackupEndless();
         User.SavePlayerBackup(backup);
         return backup;

@@ -79,6 +79,40 @@ public sealed class EndlessRunTests : RunTest
     }
 
     [Fact]
+    public void ARunContinuedAfterABackupGoesOnWithItAndKeepsItsRevivesUsed()
+    {
+        EnterLobby(reached: 7);
+        User.AddAircraft(TypeAircraft.EagleAircraft);
+        SaveData.SavePointEndless(true);
+        SaveData.SetLevelToPlayEndless(2);
+        SaveData.SetBackupEndless(true);
+        SaveData.SetIdShipBackupEndless((int)TypeAircraft.EagleAircraft);
+        SaveData.SetNumberBackupEndless(2);
+        PlayEndless();
+        Host.Click("buttons/btnClose");
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
+        StartPlaying();
+        Assert.Equal(
+            (TypeAircraft.EagleAircraft, true, 2),
+            (User.typeAircraftBackup, Game.isCallback, Game.numberBackup)
+        );
+        var flown = Ship;
+
+        // Its last revive brings the same aircraft back, and the revives stay used.
+        User.AddDiamond(100, "test");
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Assert.Equal("1/3", Host.TextOf("txtRemainBackup"));
+        Host.Click("btnContinueDiamond");
+        Assert.Same(flown, Ship);
+        Assert.Equal(3, SaveData.GetNumberBackupEndless());
+        Host.StepUntil(() => Game.State == GameState.InGame, 4);
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Assert.Equal(GameState.GameOver, Game.State);
+    }
+
+    [Fact]
     public void TheLevelChangeDoesNothingMoreOnceTheRunHasEndedDuringIt()
     {
         EnterLobby(reached: 7);
