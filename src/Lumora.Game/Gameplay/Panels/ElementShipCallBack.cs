@@ -13,6 +13,9 @@ public sealed class ElementShipCallBack : Component
     public required Node objSelected;
     public required Button button;
 
+    /// <summary>The level's tag, which only an owned aircraft shows.</summary>
+    public required Node objLevel;
+
     public int remainingCount { get; private set; }
 
     public void SetInfo(bool isOwned)
@@ -28,6 +31,7 @@ public sealed class ElementShipCallBack : Component
                 ]
                 : pictures.sprRareDisableShip;
         button.Interactable = remainingCount > 0;
+        objLevel.SetActive(isOwned);
         txtLvl.Value = SaveData.GetCurrentLevelShipUpgrade(id).ToString(CultureInfo.InvariantCulture);
         txtRemainingCount.Value = string.Create(CultureInfo.InvariantCulture, $"{remainingCount}/{pictures.numberMax}");
     }
