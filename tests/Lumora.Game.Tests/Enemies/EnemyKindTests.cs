@@ -1,6 +1,8 @@
 using Lumora.Engine.Hosting;
 using Lumora.Game.Bullets.Hostile;
+using Lumora.Game.Enemies.Dashers;
 using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.LaserPairs;
 
 namespace Lumora.Game.Tests.Enemies;
 
@@ -10,8 +12,9 @@ namespace Lumora.Game.Tests.Enemies;
 /// </summary>
 public sealed class EnemyKindTests : EnemyTest
 {
-    // The enemy's lane, clear of the parked aircraft.
+    // The enemy's lane, clear of the parked aircraft; a pair on a path keeps its pods on the screen in its own.
     private const float Lane = 2.6f;
+    private const float PairLane = 1.6f;
     private const float AloneSeconds = 9;
     private const float ShootingSeconds = 14;
     private const float LifeOfCarrier = EnemyC1Controller.LifeSeconds + 10;
@@ -64,7 +67,11 @@ public sealed class EnemyKindTests : EnemyTest
             enemy.Node.GetInChildren<BaseBulletController>(includeInactive: true) is not null
             && enemy is not EnemyBlast8Direction;
         bool attacked = WatchAlone(enemy, isArmed);
-        Assert.True(attacked == isArmed || enemy is EnemyC1Controller, $"{kind} attacked: {attacked}");
+        // The dasher draws its attack, and two of the three are rams; the gun pair fires only once a pod is gone.
+        Assert.True(
+            attacked == isArmed || enemy is EnemyC1Controller or EnemyL1_1 or EnemyL2_4,
+            $"{kind} attacked: {attacked}"
+        );
 
         // The shooting starts on a fresh life of the same enemy, at the top of its lane.
         if (Hub.listEnemy.Contains(enemy))
@@ -79,30 +86,34 @@ public sealed class EnemyKindTests : EnemyTest
         Assert.Equal((enemy.score, enemy.coin, enemy is EnemyH1 ? 0 : 1), paid());
 
         ClearField(enemy);
-        return new Life(enemy, attacked, enemy.score, enemy.coin, paid().Kills);
+        // The dasher draws its attack anew at each rest, so whether it shot is no part of its story.
+        return new Life(enemy, attacked && enemy is not EnemyL1_1, enemy.score, enemy.coin, paid().Kills);
     }
 
     private static EnemyController SpawnInLane(TypeEnemy kind)
     {
         var enemy = Hub.poolController.SpawnEnemy(kind, new(Lane, PlayArea.Top + 0.5f));
+        // A laser pair lays its pods out about where it is set up, so it is placed first.
+        if (enemy is EnemyL2_1)
+            enemy.Node.Position = new(Lane, 3.5f);
         enemy.InitInfor(Wave());
         if (enemy is EnemyMoveFollowPath mover)
-            mover.InitPath(LanePath(), WrapMode.Once, 0);
-        else if (enemy is not (EnemyC1Controller or EnemyF1AI))
+            mover.InitPath(LanePath(enemy is EnemyL2_4 ? PairLane : Lane), WrapMode.Once, 0);
+        else if (enemy is not (EnemyC1Controller or EnemyF1AI or EnemyL2_1))
             enemy.Node.Position = new(Lane, 3.5f);
         Hub.listEnemy.Add(enemy);
         return enemy;
     }
 
     /// <summary>Down the lane and out below the screen.</summary>
-    private static Spline LanePath()
+    private static Spline LanePath(float lane)
     {
         Vector2[] points =
         [
-            new(Lane, PlayArea.Top + 0.5f),
-            new(Lane - 0.4f, 2),
-            new(Lane + 0.3f, -1),
-            new(Lane, PlayArea.Bottom - 4),
+            new(lane, PlayArea.Top + 0.5f),
+            new(lane - 0.4f, 2),
+            new(lane + 0.3f, -1),
+            new(lane, PlayArea.Bottom - 4),
         ];
         var node = new Node("lane");
         var nodes = points.Select((point, i) => new Node($"n{i}", node) { Position = point }).ToArray();
@@ -170,17 +181,16 @@ public sealed class EnemyKindTests : EnemyTest
         for (float time = 0; time < ShootingSeconds && !enemy.isDie; time += Clock.Delta)
         {
             // Sweeping from side to side below it, as a player would, so that side parts are hit too.
-            var at = enemy.Node.Position;
+            var at = Target(enemy);
             float sweep = 0.7f * MathF.Sin(time * 6);
             Ship.Node.Position =
                 enemy is EnemyH1 ? at : new(at.X + sweep, MathF.Max(at.Y - 2.5f, PlayArea.Bottom + 0.5f));
             Host.Step();
             if (enemy.isDie)
-            {
                 burst = HasAttacked(enemy);
-                // What it lets fall is the player's to pick up, and not part of its pay.
-                ClearPickUps();
-            }
+            // What it lets fall is the player's to pick up, and not part of its pay: a laser pair's pods let coins
+            // fall as they break, before the pair dies.
+            ClearPickUps();
         }
         GunOff();
         Ship.Node.Position = Parked;
@@ -205,6 +215,19 @@ public sealed class EnemyKindTests : EnemyTest
             $"{enemy.typeEnemy} is down: {enemy.hp} of {enemy.hpMax} left at {enemy.Node.Position}"
         );
         return paid;
+    }
+
+    // What a player shoots at: the enemy, or a laser pair's pod that can be hit, as long as it has one.
+    private static Vector2 Target(EnemyController enemy)
+    {
+        IEnumerable<EnemyController>? pods = enemy switch
+        {
+            EnemyL2_1 pair => pair.listPartEnemy,
+            EnemyL2_4 gunPair => gunPair.listPartEnemy,
+            _ => null,
+        };
+        var open = pods?.FirstOrDefault(pod => pod.Node.ActiveSelf && pod.col is { Enabled: true });
+        return (open ?? enemy).Node.Position;
     }
 
     private static void RemoveEscorts(EnemyController carrier)

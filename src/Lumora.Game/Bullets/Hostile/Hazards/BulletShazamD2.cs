@@ -51,6 +51,7 @@ public sealed class BulletShazamD2 : BulletNotPyx
 
     public override void Resets()
     {
+        Node.KillTweens();
         blast?.Dispose();
         blast = null;
     }

@@ -111,6 +111,21 @@ public sealed class FrenceE4 : BulletNotPyx
         time = 0;
     }
 
+    /// <summary>
+    /// Cleared from the screen: the moves, blinks and beams of this flight stop here, so that none of them reaches the
+    /// post's next flight.
+    /// </summary>
+    public override void Resets()
+    {
+        Node.KillTweens();
+        if (laserAttack is not null)
+            Tween.KillFor(laserAttack);
+        StopRoutines();
+        state = State.None;
+        ShowLine(warning, false);
+        ShowLine(laserAttack, false);
+    }
+
     protected override void OnCreate()
     {
         warning ??= Node.Find("warning")?.Get<Line>();

@@ -1,0 +1,164 @@
+namespace Lumora.Game.Enemies.LaserPairs;
+
+/// <summary>
+/// A pod of a laser pair. Its body drives it; it carries the hit points that matter. Left alone by its partner it dives
+/// at the aircraft and blows up there.
+/// </summary>
+public class PartEnemyL2_1 : EnemyController, ILaserPod
+{
+    public const string ANI_ATTACK = "attack";
+
+    // Units: a dive ends this near its target, or this far from it.
+    private const float DiveArrival = 0.3f;
+    private const float DiveLimit = 20;
+
+    /// <summary>A second hit box, switched with <see cref="EnemyController.col"/>.</summary>
+    public Collider? colliderDamPerSecond;
+    public Animator? animator;
+
+    /// <summary>The share of the way that it turns each second.</summary>
+    public float speedRotate = 8;
+
+    public ILaserPair? enemyController { get; private set; }
+
+    /// <summary>Sinks by itself, as the pods that take turns do.</summary>
+    public bool isMoveStraight { get; set; }
+    public Vector2 direction { get; private set; }
+    public Vector2 target { get; private set; }
+
+    /// <summary>False while it dives.</summary>
+    public bool isMoveCompleted { get; private set; } = true;
+
+    /// <summary>It has arrived and its blast is pending.</summary>
+    public bool isAttack { get; private set; }
+
+    /// <summary>Seconds since it arrived, and since the dive was ordered.</summary>
+    public float time { get; private set; }
+    public float timeDlay { get; private set; }
+    public float rotationZ { get; private set; }
+
+    public virtual void InitPartEnemy(ILaserPair enemy)
+    {
+        if (!Node.ActiveSelf)
+            Node.SetActive(true);
+        enemyController = enemy;
+        hp = hpMax = enemy.hp;
+        atk = enemy.LaserAttack(infoWave);
+        (time, timeDlay) = (0, 0);
+        isMoveCompleted = true;
+        isAttack = false;
+        ActiveBoxCollider(true);
+    }
+
+    public void ActiveBoxCollider(bool isActive)
+    {
+        if (col is not null)
+            col.Enabled = isActive;
+        if (colliderDamPerSecond is not null)
+            colliderDamPerSecond.Enabled = isActive;
+    }
+
+    public override void UpdateEnemy(Vector2 dir)
+    {
+        rotationZ = EnemyMotion.RotationFollowTarget(
+            rotationEnemy,
+            Node.Position,
+            isMoveCompleted ? Vector2.Zero : target,
+            speedRotate
+        );
+        Move(dir);
+        MoveToPlayer();
+        Attack();
+    }
+
+    /// <summary>The dive: at the aircraft's hull as it is now, once the delay has passed.</summary>
+    public void SetupMove()
+    {
+        target = EnemyMotion.AircraftBody ?? Node.Position;
+        direction = (target - Node.Position).Normalized;
+        isMoveCompleted = false;
+    }
+
+    public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
+    {
+        if (hp <= 0)
+            return;
+        if (isDamagePerSecond)
+        {
+            if (obj is null)
+            {
+                DebugCustom.LogError("Bug DPS roi");
+                return;
+            }
+            if (HoldsSource(obj))
+                return;
+            TakeSlot(obj);
+        }
+
+        hp -= atk;
+        hitFlash?.Flash();
+        ShowBar(true);
+        if (hp <= 0)
+        {
+            FXExploision();
+            SetFill(0, 0);
+            enemyController?.CheckDieAllEnemy();
+            ShowBar(false);
+            Node.SetActive(false);
+        }
+        else
+            SetFill(hp / hpMax, 0);
+        DropItem();
+    }
+
+    /// <summary>Its own end, after its blast: the pair counts it gone.</summary>
+    public override void Die()
+    {
+        FXExploision();
+        enemyController?.CheckDieAllEnemy();
+        Node.SetActive(false);
+        ShowBar(false);
+    }
+
+    public override void FXExploision()
+    {
+        PlaySoundDestroy();
+        ShakeCamera();
+        Explode(TypeEffectExploision.EffectE_xploision_Enemy_Sky3);
+    }
+
+    private void MoveToPlayer()
+    {
+        if (isMoveCompleted)
+            return;
+        var config = Manager.enemyConfig;
+        timeDlay += Clock.Delta;
+        if (timeDlay < config.timeDelayMoveEnemyL)
+            return;
+        Node.Position += direction * (config.speedMoveToPlayer * Clock.Delta);
+        float distance = Vector2.Distance(Node.Position, target);
+        if (distance >= DiveArrival && distance <= DiveLimit)
+            return;
+        isMoveCompleted = true;
+        isAttack = true;
+        animator?.Trigger(ANI_ATTACK);
+    }
+
+    private void Attack()
+    {
+        if (!isAttack)
+            return;
+        var config = Manager.enemyConfig;
+        time += Clock.Delta;
+        if (time < config.timeIdleEnemyL)
+            return;
+        isAttack = false;
+        if (
+            PlayerSide.Aircraft is { } ship
+            && EnemyMotion.AircraftBody is { } body
+            && Vector2.Distance(body, Node.Position) <= config.radiusCollisionEnemyL
+        )
+            ship.HP(atk);
+        Die();
+    }
+}
