@@ -70,6 +70,36 @@ public sealed class FightTests()
     }
 
     [Fact]
+    public void TheLastLevelOfAZoneShowsOnlyTheBossFightsTimeOnceASecond()
+    {
+        StartPlaying();
+        User.currentLevelSelect = Manager.dataPlayer.MaxLevelZone;
+        Replay();
+        Assert.Equal(
+            [TypeMissionMode.Kill_Boss, TypeMissionMode.Complete_Level_In_1_minute, TypeMissionMode.FullHP],
+            Missions.listMission
+        );
+        Host.StepSeconds(2);
+        Assert.False(Host.IsShown("lineMinute"));
+
+        // The boss's fight starts the clock.
+        Game.data.isActiveTimePlay = true;
+        Host.StepSeconds(0.9f);
+        Assert.False(Host.IsShown("lineMinute"));
+        Host.StepSeconds(0.2f);
+        Assert.Equal("00:01", Host.TextOf("lineMinute/txtContend"));
+        Host.StepSeconds(0.5f);
+        Assert.Equal("00:01", Host.TextOf("lineMinute/txtContend"));
+        Host.StepSeconds(0.6f);
+        Assert.Equal("00:02", Host.TextOf("lineMinute/txtContend"));
+        // Kills count on no line here.
+        StartEveryWave();
+        KillEveryEnemy();
+        Assert.False(Host.IsShown("lineKillAll"));
+        Assert.False(Host.IsShown("lineKillEnemy"));
+    }
+
+    [Fact]
     public void KillsBuildACombosPraiseAndScoreAtItsTiersAndAPauseEndsIt()
     {
         StartPlaying();
