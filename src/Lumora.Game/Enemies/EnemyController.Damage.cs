@@ -97,6 +97,15 @@ public partial class EnemyController
             case Tags.SkillPassivePlayer:
                 HP(ship.dameSkillPassive);
                 break;
+            case Tags.AELeftBullet when ship.aeLeftController is { } left:
+                HP(left.Damage);
+                break;
+            case Tags.AERightBullet when ship.aeRightController is { } right:
+                HP(right.Damage);
+                break;
+            case Tags.SEBullet when ship.seController is { } support:
+                HP(support.Damage);
+                break;
         }
     }
 
@@ -120,6 +129,12 @@ public partial class EnemyController
                     : ship.idSkin != 0 ? TypeEffectExploision.Effect_Exploision_Bullet_BlackHole_Skin
                     : TypeEffectExploision.Effect_Exploision_Bullet_BlackHole
                 );
+                break;
+            case Tags.SkillSE_DPS when ship.seController is { } support:
+                HP(support.Damage, true, other.Node);
+                break;
+            case Tags.SkillSatellite_DPS when ship.satelliteController is { } satellite:
+                HP(satellite.Damage, true, other.Node);
                 break;
         }
     }

@@ -73,6 +73,7 @@ public partial class ShipController
         );
         EventManager.Instance.Raise(new EventShakingCamera());
         UpdateUIHp();
+        ActiveSupport(false);
         Die();
         Game.fsmController.ChangeState(GameState.PreGameOver);
         shipData.boxCollider.Enabled = false;

@@ -22,6 +22,7 @@ public partial class ShipController
         Move(Game.playerInput.direction);
         RearmCollider();
         Shoot();
+        ShootDevices();
         RechargeDeflector();
     }
 

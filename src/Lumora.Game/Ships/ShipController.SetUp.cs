@@ -12,12 +12,13 @@ public partial class ShipController
         ShowModel();
         LoadLevel();
         LoadStats();
+        SetUpDevices();
         parameterShip = new();
-        shipData.trajectorySatellite?.SetActive(false);
         if (listBulletController.Count > 0)
             shipData.bulletController = listBulletController[idSkin];
         shipData.bulletController?.InitBullet(this);
         tmpTimeShot = timeShot;
+        LendSatelliteBonus();
         SetUpDeflector();
     }
 
@@ -28,6 +29,7 @@ public partial class ShipController
         currentHp = maxHp * ratioHp;
         Node.Position = Manager.tranSideBottom.Position + Vector2.Down;
         Node.SetActive(true);
+        ActiveSupport(true);
     }
 
     /// <summary>The value of an aircraft's passive skill at its saved level; 0 while it is locked.</summary>

@@ -15,7 +15,8 @@ public sealed class Flight(
     bool idle,
     bool invulnerable,
     int seed,
-    string? shotFolder
+    string? shotFolder,
+    Flight.Devices? devices = null
 )
 {
     // Game seconds without progress after which a run counts as stuck, and the longest that any run may take.
@@ -44,6 +45,7 @@ public sealed class Flight(
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
             skills = pilot.SkillsUsed,
+            satellites = pilot.SatellitesUsed,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }
@@ -61,11 +63,56 @@ public sealed class Flight(
             int upgraded = loadout == "max" ? top : Math.Clamp(level / 2 + 1, 1, top);
             SaveData.SetCurrentLevelUpgradeShip(ship, upgraded);
         }
+        if (loadout == "max")
+            EquipDevices();
         if (ship != 0)
             User.SaveCurrentPlayerSelect(ship);
         // A new player goes from the title straight into level 1, which takes the choice from here too.
         ChooseRun();
     }
+
+    // The wing guns, support ship and satellite that the top loadout flies with, owned at their level caps.
+    private void EquipDevices()
+    {
+        var (left, right, support, satellite) = devices ?? new();
+        if (left >= 0)
+        {
+            OwnWingGun(left);
+            User.SaveCurrentAELeftSelect(left);
+        }
+        if (right >= 0)
+        {
+            OwnWingGun(right);
+            User.SaveCurrentAERightSelect(right);
+        }
+        if (support >= 0)
+        {
+            User.AddSE(support);
+            SaveData.SetCurrentLevelSE(support, Helper.GetLevelMaxPlayer(User.GetCurrentRareSE(support)));
+            User.SaveCurrentSESelect(support);
+        }
+        if (satellite >= 0)
+        {
+            int rare = User.GetCurrentRareSatellite(satellite);
+            User.AddSatellite(satellite);
+            SaveData.SaveCurrentLevelSatellite(satellite, Helper.GetMaxLevelSatellite(rare));
+            int skills = Manager.satelliteData.listDataSatellite[satellite].atkSkill.Length;
+            SaveData.SaveCurrentLevelSkillSatellite(
+                satellite,
+                Math.Min(Helper.GetMaxLevelSkillSatellite(rare), skills)
+            );
+            User.SaveCurrentSatelliteSelect(satellite);
+        }
+    }
+
+    private static void OwnWingGun(int id)
+    {
+        User.AddAE(id);
+        SaveData.SetCurrentLevelAE(id, Helper.GetLevelMaxPlayer(User.GetCurrentRareAE(id)));
+    }
+
+    /// <summary>The devices of the top loadout by id; -1 leaves a slot empty.</summary>
+    public sealed record Devices(int Left = 0, int Right = 0, int Support = 0, int Satellite = 0);
 
     private void ChooseRun()
     {

@@ -21,6 +21,9 @@ public sealed record FlyReport(
     /// <summary>How often the pilot set off the aircraft's skill.</summary>
     public int skills { get; init; }
 
+    /// <summary>How often it set off the satellite's skill.</summary>
+    public int satellites { get; init; }
+
     /// <summary>The first errors, to say what went wrong.</summary>
     public string[]? errorTexts { get; init; }
 }

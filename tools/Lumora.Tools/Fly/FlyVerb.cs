@@ -15,6 +15,22 @@ public sealed class FlyVerb
         DefaultValueFactory = _ => 0,
     };
     private readonly Option<string> loadout = Choice("--loadout", "expected", "starter", "expected", "max");
+    private readonly Option<int[]> wingGuns = new("--wing-guns")
+    {
+        Description = "With the top loadout: the left and right wing guns' ids, -1 for none.",
+        DefaultValueFactory = _ => [0, 0],
+        AllowMultipleArgumentsPerToken = true,
+    };
+    private readonly Option<int> support = new("--support")
+    {
+        Description = "With the top loadout: the support ship's id, -1 for none.",
+        DefaultValueFactory = _ => 0,
+    };
+    private readonly Option<int> satellite = new("--satellite")
+    {
+        Description = "With the top loadout: the satellite's id, -1 for none.",
+        DefaultValueFactory = _ => 0,
+    };
     private readonly Option<string> pilot = Choice("--pilot", "auto", "auto", "idle");
     private readonly Option<bool> invulnerable = new("--invulnerable")
     {
@@ -37,6 +53,9 @@ public sealed class FlyVerb
             verb.difficulty,
             verb.ship,
             verb.loadout,
+            verb.wingGuns,
+            verb.support,
+            verb.satellite,
             verb.pilot,
             verb.invulnerable,
             verb.seed,
@@ -57,6 +76,13 @@ public sealed class FlyVerb
         return option;
     }
 
+    private Flight.Devices Devices(ParseResult result)
+    {
+        int[] guns = result.GetValue(wingGuns) ?? [];
+        int left = guns.Length > 0 ? guns[0] : -1;
+        return new(left, guns.Length > 1 ? guns[1] : left, result.GetValue(support), result.GetValue(satellite));
+    }
+
     private int Run(ParseResult result, TextWriter output)
     {
         var flight = new Flight(
@@ -68,7 +94,8 @@ public sealed class FlyVerb
             result.GetValue(pilot) == "idle",
             result.GetValue(invulnerable),
             result.GetValue(seed),
-            result.GetValue(shots)
+            result.GetValue(shots),
+            Devices(result)
         );
         var report = flight.Run();
         output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));

@@ -29,6 +29,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     /// <summary>How often the pilot has set off the aircraft's skill.</summary>
     public int SkillsUsed { get; private set; }
 
+    /// <summary>How often the pilot has set off the satellite's skill.</summary>
+    public int SatellitesUsed { get; private set; }
+
     /// <summary>
     /// Looks and decides. What it returns moves the pointer, which steps the game once; it is apart so that the game's
     /// own cost can be measured without the pilot's.
@@ -47,7 +50,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         );
         var here = ship.Node.Position;
         var goal = ChooseGoal(hub, here);
-        return TrySkill(hub, here) ?? Steer(here, goal);
+        return TrySkill(hub, here) ?? TrySatellite(hub, here) ?? Steer(here, goal);
     }
 
     /// <summary>Lets go, so that screens can be clicked. It steps the game when there was a press.</summary>
@@ -186,6 +189,28 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             return null;
         skillCooldown = 2;
         SkillsUsed++;
+        return () =>
+        {
+            if (isHolding)
+                host.Release();
+            isHolding = false;
+            host.Click(button);
+        };
+    }
+
+    // The satellite's skill goes off as soon as it is charged, once there is something for it to do.
+    private Action? TrySatellite(GameController hub, Vector2 here)
+    {
+        if (
+            !hub.data.isPrepareActiveSkillSatellite
+            || Stage.FindNamed("btnSatellite") is not { ActiveInHierarchy: true } button
+        )
+            return null;
+        int near = shots.Count(shot => Vector2.Distance(shot.Position, here) < 2.5f);
+        int enemies = hub.listEnemy.Count(enemy => enemy.IfAlive?.Node.ActiveInHierarchy == true);
+        if (near < 3 && enemies < 3 || !host.CanClick(button))
+            return null;
+        SatellitesUsed++;
         return () =>
         {
             if (isHolding)

@@ -25,6 +25,7 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         Hud.SetInteractableBtnPause(true);
         Hud.ActiveBtnSkill(true);
         Ship.ActiveFxShoot(true);
+        Ship.SetParentAE(false);
         Ship.Run(Ship.DisableShieldRivive());
         Map.isStopBG = false;
         EventManager.Instance.Raise(eventStart);

@@ -39,6 +39,7 @@ public sealed partial class TopUIPanel : Component
         gLighting.SetActive(false);
         EventManager.Instance.AddListener<EventUpdateHp>(OnEventUpdateHp);
         InitButton();
+        InitSatelliteButton();
         InitBooster();
         ShowUIScoreModeEndless();
         objBoxDevice.SetActive(false);

@@ -1,0 +1,33 @@
+namespace Lumora.Game.Bullets.Devices;
+
+/// <summary>Homing stings that leave at +30 and −30 degrees in turn, each on the first enemy near the ship.</summary>
+public sealed class WaveSE3 : VolleyShot
+{
+    private const float SearchRadius = 17;
+    private const float Slant = 30;
+
+    /// <summary>The heading of the last bullet, in degrees.</summary>
+    public float angle { get; private set; }
+
+    /// <summary>The enemy that the last bullet took, if any.</summary>
+    public Collider? g_target { get; private set; }
+
+    protected override string? Refusal => HasBullets ? null : NoWays;
+
+    protected override bool UsesAutoRelease => isLooby;
+
+    protected override PyxBullet? FireBullet(int index)
+    {
+        angle = index % 2 == 0 ? Slant : -Slant;
+        var from = Node.Position;
+        g_target =
+            Overlap.Circle(from, SearchRadius, LayerMasks.EnemySky)
+            ?? Overlap.Circle(from, SearchRadius, LayerMasks.EnemyWater);
+        var bullet = GetBullet(from, Node.Angle);
+        if (bullet is null)
+            return null;
+        (bullet as SE3Bullet)?.InitFollow(from, g_target);
+        ShotBullet(bullet, CourseOf(m_bulletSpeed, angle));
+        return bullet;
+    }
+}

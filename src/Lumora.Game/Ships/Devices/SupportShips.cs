@@ -1,0 +1,46 @@
+namespace Lumora.Game.Ships.Devices;
+
+// The support ships by kind. What each fires lives in its template; the SE1 carries the Bee's class.
+
+/// <summary>A ship that fires on its interval for a while and then rests.</summary>
+public abstract class BurstSE : SEController
+{
+    /// <summary>Seconds of rest, and of firing.</summary>
+    public float timeWaitShot { get; } = 2;
+    public float timeShot { get; } = 3;
+
+    public float tmpTime { get; private set; }
+    public bool isShot { get; private set; }
+
+    public override void InitInfor()
+    {
+        base.InitInfor();
+        isShot = true;
+    }
+
+    public override void Shoot()
+    {
+        tmpTime += Clock.Delta;
+        if (isShot)
+        {
+            base.Shoot();
+            if (tmpTime > timeShot)
+                (isShot, tmpTime) = (false, 0);
+        }
+        else if (tmpTime > timeWaitShot)
+            (isShot, tmpTime) = (true, 0);
+    }
+}
+
+/// <summary>A bullet from each of its muzzles, in bursts.</summary>
+public sealed class FlySE : BurstSE
+{
+    /// <summary>Where its bullets leave, one for each.</summary>
+    public List<Node> listPosShot = [];
+}
+
+/// <summary>A quick stream of single needles, in bursts.</summary>
+public sealed class MosquitoSE : BurstSE;
+
+/// <summary>Homing stings on its interval.</summary>
+public sealed class BeeSE : SEController;
