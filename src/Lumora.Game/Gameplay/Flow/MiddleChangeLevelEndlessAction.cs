@@ -39,6 +39,7 @@ public sealed class MiddleChangeLevelEndlessAction(FSMState owner) : GameAction(
         // The aircraft flies and fires, but nothing can hurt it and no enemy moves.
         Ship.Move(gameController.playerInput.direction);
         Ship.Shoot();
+        Ship.ShootDevices();
         Map.moveBgStart.UpdateMove();
     }
 
