@@ -142,6 +142,7 @@ public sealed class ReviveTests()
         Assert.True(Host.IsShown("objDisableReset"));
 
         Host.Click("btnBackup");
+        Assert.False(Host.CanClick("btnBackup"));
         Assert.Equal(GameState.PrepareRevive, Game.State);
         Assert.Equal(energy - cost, User.GetEnergy());
         Assert.Equal(1, SaveData.GetRemainingCountCallBackShip((int)TypeAircraft.LarkAircraft));
