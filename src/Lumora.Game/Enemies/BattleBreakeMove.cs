@@ -28,6 +28,14 @@ public sealed class BattleBreakeMove : Component
         splineAnimator.Init(wrapMode, Node, false, typeBattleBreak);
     }
 
+    /// <summary>Starts burning where it is and drifts down the screen: the wreck of an enemy that had no path.</summary>
+    public void InitDrift()
+    {
+        isPool = false;
+        splineAnimator = null;
+        ActiveAnimation(true);
+    }
+
     /// <summary>The hub's step: along the path, or down the screen and away below it.</summary>
     public void UpdateEnemy()
     {

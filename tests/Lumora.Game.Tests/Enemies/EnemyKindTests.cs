@@ -36,12 +36,17 @@ public sealed class EnemyKindTests : EnemyTest
         GunOff();
     }
 
+    // Bosses last far longer than this story gives an enemy, and their own tests tell it of them.
     public static TheoryData<string> Kinds =>
         [
             .. ContentFiles
                 .Shipped.List("templates/04 Enemy", ".yaml")
+                .Where(file => !IsBoss(file))
                 .Select(file => Path.GetFileNameWithoutExtension(file)),
         ];
+
+    private static bool IsBoss(string file) =>
+        ContentFiles.Shipped.ReadText(file).Split('\n').Any(line => line.TrimEnd() == "tag: Boss");
 
     private static ShipController Ship => Hub.shipController!;
 
@@ -166,7 +171,9 @@ public sealed class EnemyKindTests : EnemyTest
     {
         var at = enemy.Node.Position;
         Assert.InRange(at.X, PlayArea.Left - Reach, PlayArea.Right + Reach);
-        Assert.InRange(at.Y, PlayArea.Bottom - EnemyController.RemovalDepth - 0.5f, PlayArea.Top + Reach);
+        // Warning rockets fall fast, and are taken away further down.
+        float depth = enemy is EnemyRocketK1 ? EnemyRocketK1.BelowBottom : EnemyController.RemovalDepth;
+        Assert.InRange(at.Y, PlayArea.Bottom - depth - 0.5f, PlayArea.Top + Reach);
     }
 
     // The aircraft's gun from below until it dies. The carrier cannot be hurt and pays as it leaves; the station is
@@ -187,9 +194,13 @@ public sealed class EnemyKindTests : EnemyTest
                 enemy is EnemyH1 ? at : new(at.X + sweep, MathF.Max(at.Y - 2.5f, PlayArea.Bottom + 0.5f));
             Host.Step();
             if (enemy.isDie)
+            {
                 burst = HasAttacked(enemy);
-            // What it lets fall is the player's to pick up, and not part of its pay: a laser pair's pods let coins
-            // fall as they break, before the pair dies.
+                // What it lets fall is the player's to pick up, and not part of its pay: a laser pair's pods let coins
+                // fall as they break, before the pair dies. A snowball's pieces pay for themselves.
+                if (enemy is EnemySnow)
+                    RemoveEscorts(enemy);
+            }
             ClearPickUps();
         }
         GunOff();

@@ -17,11 +17,11 @@ public sealed class BossMapTests : LobbyTest
     }
 
     [Fact]
-    public void TheBossesReachedOpenAtEasyAndNoneIsOfferedWhileTheirFightsAreMissing()
+    public void TheBossesReachedOpenAtEasyAndOnlyThoseWithTheirFightsAreOffered()
     {
         EnterLobby(reached: 7);
         OpenMap();
-        Assert.False(Host.IsShown("modes/btnBossMode"));
+        Assert.True(Host.IsShown("modes/btnBossMode"));
         Assert.True(Host.IsShown("modes/btnEndless"));
         int stacked = CloseStack.Count;
         OpenBossMap();
@@ -32,10 +32,18 @@ public sealed class BossMapTests : LobbyTest
         Assert.Equal("0/3", Node(TypeBoss.BigBoss1).txtNumberPlayLevelBoss.Value);
         Assert.True(Node(TypeBoss.BigBoss1).isUnlock);
         Assert.False(Node(TypeBoss.MinibossTank).isUnlock);
-        Assert.All(Map.listElementLevelBoss, node => Assert.False(node.btnSelectLevel.Interactable));
-        Assert.All(Map.listElementLevelBoss, node => Assert.True(node.objLock.ActiveSelf));
+        // The first zone's three fights exist and have been reached; the tank's exists but has not.
+        TypeBoss[] offered = [TypeBoss.B2_miniboss, TypeBoss.C1_Miniboss, TypeBoss.BigBoss1];
+        Assert.All(
+            Map.listElementLevelBoss,
+            node => Assert.Equal(offered.Contains(node.typeLevelBoss), node.btnSelectLevel.Interactable)
+        );
+        Assert.All(
+            Map.listElementLevelBoss,
+            node => Assert.Equal(!offered.Contains(node.typeLevelBoss), node.objLock.ActiveSelf)
+        );
 
-        Host.Click(Node(TypeBoss.B2_miniboss).btnNotiUnlock);
+        Host.Click(Node(TypeBoss.MinibossTank).btnNotiUnlock);
         Host.StepSeconds(0.5f);
         Assert.True(DialogAttentionController.Instance.isShow);
         Back();

@@ -149,7 +149,7 @@ public sealed class Flight(
         float start = Clock.Time;
         float lastProgress = start;
         float nextShot = start;
-        (float distance, int kills, int enemies, GameState? state) seen = (0, 0, 0, hub.State);
+        (float distance, int kills, int enemies, GameState? state, int hitPoints) seen = (0, 0, 0, hub.State, 0);
         long bytes = 0;
         int framesInPlay = 0;
         var watch = new Stopwatch();
@@ -163,7 +163,13 @@ public sealed class Flight(
                 return hub.isVictory ? "won" : "lost";
             // Once the last wave is out the map scrolls on, which is no progress: only kills and departures are.
             var map = hub.mapController;
-            var progress = (map.isWaveEnd ? -1 : MathF.Floor(map.Distance), kills, hub.listEnemy.Count, hub.State);
+            var progress = (
+                map.isWaveEnd ? -1 : MathF.Floor(map.Distance),
+                kills,
+                hub.listEnemy.Count,
+                hub.State,
+                HitPointsLeft()
+            );
             if (progress != seen)
                 (seen, lastProgress) = (progress, now);
             if (now - lastProgress > StuckAfter || seconds > LongestRun)
@@ -202,5 +208,17 @@ public sealed class Flight(
         ChooseRun();
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
         host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);
+    }
+
+    // A boss whose parts and segments are shot away makes progress before it dies: every hit counts, in hundreds.
+    private static int HitPointsLeft()
+    {
+        float left = 0;
+        foreach (var enemy in Stage.FindAll<EnemyController>())
+        {
+            if (enemy.Node.ActiveInHierarchy && enemy.hp > 0)
+                left += enemy.hp;
+        }
+        return (int)(left / 100);
     }
 }

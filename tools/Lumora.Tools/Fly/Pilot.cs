@@ -1,4 +1,5 @@
 using Lumora.Engine.Hosting;
+using Lumora.Game.Enemies.Bosses.Helicopter;
 
 namespace Lumora.Tools.Fly;
 
@@ -167,8 +168,25 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             var at = alive.Node.Position;
             if (Vector2.Distance(at, place) < HullReach)
                 cost += 40;
-            if (at.Y > place.Y && at.Y < PlayArea.Top)
-                aim = MathF.Min(aim, MathF.Abs(at.X - place.X));
+            // A hull that its guns shield is won through them: aim at the guns.
+            if (alive is BattleShip { countGuns: > 0 } hull)
+            {
+                foreach (var gun in hull.tmpListGuns)
+                {
+                    // A gun that has yet to come out, or waits shut for a later stage, cannot be hit.
+                    if (gun.Node.ActiveInHierarchy && (gun.col?.Enabled ?? false))
+                        aim = MathF.Min(aim, AimAt(gun.Node.Position, place));
+                }
+                continue;
+            }
+            // A pair of helicopters is won through the helicopters, not the point that leads them.
+            if (alive is MiniBossHelicopter pair)
+            {
+                foreach (var helicopter in pair.Living)
+                    aim = MathF.Min(aim, AimAt(helicopter.Node.Position, place));
+                continue;
+            }
+            aim = MathF.Min(aim, AimAt(at, place));
         }
         cost += aim * 0.6f;
 
@@ -176,6 +194,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
         return cost;
     }
+
+    // How far off a line of fire from the place the target lies, if it is above the place and on screen.
+    private static float AimAt(Vector2 target, Vector2 place) =>
+        target.Y > place.Y && target.Y < PlayArea.Top ? MathF.Abs(target.X - place.X) : float.MaxValue;
 
     // The skill clears the screen: worth it when many shots are about, or many enemies.
     private Action? TrySkill(GameController hub, Vector2 here)

@@ -1,0 +1,234 @@
+namespace Lumora.Game.Enemies.Bosses.Tank;
+
+/// <summary>
+/// The heavy tank of the desert. It rolls into the upper screen and rocks slowly there while its guns fire by groups:
+/// small guns and rocket launchers by chance, and a turret laser that swings to the aircraft's side after a warning.
+/// Hurt badly, the turret opens a second phase of side guns and a top gun. Three parts lost open the hull with one
+/// hit point; its wreck sinks away.
+/// </summary>
+public sealed class MinibossTank : BossShip
+{
+    private const float SinkSpeed = 0.65f;
+    private const float RocketGap = 0.5f;
+    private const int PartsLeftToOpen = 5;
+
+    public Animator? animatorCtr;
+
+    /// <summary>The mark that warns of the laser.</summary>
+    public Node? warning;
+
+    /// <summary>The dust of the tracks, while the tank drives.</summary>
+    public Node? objFXChainTank;
+
+    public Node? objBreakDie;
+    public Node? objGunLeftBreak;
+    public Node? objGunRightBreak;
+    public Node? shadow;
+    public Node? shadowGun;
+
+    private Tween? animMove;
+
+    public List<PartEnemy> listGunSmall { get; } = [];
+    public List<PartEnemy> listGunRocket { get; } = [];
+    public List<PartEnemy> listGunLaze { get; } = [];
+    public List<PartEnemy> listGunTop { get; } = [];
+    public List<PartEnemy> listGunSnack { get; } = [];
+
+    public bool isGunPhase2 { get; private set; }
+    public bool isLazeGun { get; private set; }
+
+    /// <summary>The chance in percent that the small guns and the rockets fire when due.</summary>
+    public float percentGunShoot { get; private set; }
+
+    public FsmMinibossTank fsmMinibossTank { get; private set; } = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        fsmMinibossTank = new FsmMinibossTank();
+        fsmMinibossTank.InitFSM(this);
+    }
+
+    public override void InitInfor(InfoWave? infoWave)
+    {
+        base.InitInfor(infoWave);
+        StopRoutines();
+        animMove?.Kill();
+        animMove = null;
+        fsmMinibossTank.ChangeState(MinibossTankStage.Start_Move);
+        isGunPhase2 = false;
+        percentGunShoot = shootPercent;
+        Init();
+    }
+
+    public void Init()
+    {
+        Fill(listGunSmall, 0, 1);
+        Fill(listGunLaze, 2);
+        Fill(listGunRocket, 3, 4);
+        Fill(listGunTop, 5);
+        Fill(listGunSnack, 6, 7);
+        ActiveBoxCollider(false);
+        isLazeGun = true;
+        shadow?.SetActive(true);
+        shadowGun?.SetActive(false);
+        warning?.SetActive(false);
+        objFXChainTank?.SetActive(false);
+        objBreakDie?.SetActive(false);
+        objGunLeftBreak?.SetActive(false);
+        objGunRightBreak?.SetActive(false);
+    }
+
+    public override void UpdateEnemy(Vector2 dir)
+    {
+        fsmMinibossTank.GameFSM.Update();
+        MoveDie();
+        DamagePerSecond();
+    }
+
+    /// <summary>The wreck sinks, and goes back to its pool once it is well below the screen.</summary>
+    public void MoveDie()
+    {
+        if (!isDie)
+            return;
+        Node.Position += Vector2.Down * (SinkSpeed * Clock.Delta);
+        if (Node.Position.Y < PlayArea.Bottom - RemovalDepth && Game.listEnemy.Contains(this))
+            Game.RemoveEnemy(this, true);
+    }
+
+    /// <summary>Rocks a unit down and back over five seconds each way, for ever, after two seconds.</summary>
+    public void MoveUpDown()
+    {
+        animMove?.Kill();
+        animMove = Node.TweenMoveY(Node.Position.Y - 1, 5).Yoyo().Delay(2).For(this);
+    }
+
+    public void ActiveBoxCollider(bool isActive) => ActiveBoxGun(isActive);
+
+    /// <summary>The tank has rolled in and rocks: the fight begins.</summary>
+    public void EndTankEntry()
+    {
+        EndEntry();
+        ActiveGunPhase2(false);
+    }
+
+    /// <summary>The side guns and the top gun, which only the second phase opens.</summary>
+    public void ActiveGunPhase2(bool isActive)
+    {
+        foreach (var gun in listGunSnack)
+            gun.ActiveBoxCollider(isActive);
+        foreach (var gun in listGunTop)
+            gun.ActiveBoxCollider(isActive);
+    }
+
+    public void GunSmallShoot() => Step(listGunSmall);
+
+    public void GunLazeShoot() => Step(listGunLaze);
+
+    public void GunTopShoot() => Step(listGunTop);
+
+    public void GunSnackShoot() => Step(listGunSnack);
+
+    public void GunRocketShoot() => Run(Rockets());
+
+    public void Trigger(string name) => animatorCtr?.Trigger(name);
+
+    public override void UpdateListGun(PartEnemy gun)
+    {
+        if (isDie)
+        {
+            base.UpdateListGun(gun);
+            return;
+        }
+        if (listGunLaze.Contains(gun))
+        {
+            if (gun.hp > 0)
+            {
+                OpenPhase2();
+                return;
+            }
+            listGunLaze.Remove(gun);
+            isLazeGun = false;
+            warning?.SetActive(false);
+        }
+        listGunSmall.Remove(gun);
+        listGunRocket.Remove(gun);
+        listGunTop.Remove(gun);
+        listGunSnack.Remove(gun);
+        tmpListGuns.Remove(gun);
+        countGuns--;
+        DropItem();
+        // The hull takes no share for its parts: the third lost leaves it one hit point.
+        if (countGuns <= PartsLeftToOpen)
+            OpenHull();
+        ShakeCamera();
+    }
+
+    public override void Die()
+    {
+        isDie = true;
+        DisableAllhp();
+        BreakDie();
+        warning?.SetActive(false);
+        objFXChainTank?.SetActive(false);
+        Trigger("stop");
+        animMove?.Pause();
+        StopRoutines();
+        DieAsBoss();
+    }
+
+    public void DisableAllhp()
+    {
+        ShowBar(false);
+        foreach (var gun in listGuns)
+            gun.g_Hp?.SetActive(false);
+    }
+
+    public void BreakDie()
+    {
+        objBreakDie?.SetActive(true);
+        objGunLeftBreak?.SetActive(true);
+        objGunRightBreak?.SetActive(true);
+    }
+
+    /// <summary>The explosion of its death rises from the turret.</summary>
+    public override void FXExploision()
+    {
+        var at = listGuns.Count > 2 ? listGuns[2].Node.Position : Node.Position;
+        Game.poolController.SpawnFXExloision(at, TypeEffectExploision.EffectE_xploision_Enemy_Sky3);
+        ShakeCamera();
+    }
+
+    private void OpenPhase2()
+    {
+        Trigger("gunLeftRight");
+        ActiveGunPhase2(true);
+        isGunPhase2 = true;
+        ShakeCamera();
+        shadow?.SetActive(false);
+        shadowGun?.SetActive(true);
+    }
+
+    private static void Step(List<PartEnemy> group)
+    {
+        for (int i = 0; i < group.Count; i++)
+            group[i].UpdateEnemy(Vector2.Zero);
+    }
+
+    private void Fill(List<PartEnemy> group, params int[] indices)
+    {
+        group.Clear();
+        group.AddRange(PartsAt(indices));
+    }
+
+    private IEnumerator<Wait> Rockets()
+    {
+        for (int i = 0; i < listGunRocket.Count; i++)
+        {
+            if (isDie)
+                yield break;
+            listGunRocket[i].UpdateEnemy(Vector2.Zero);
+            yield return Wait.Seconds(RocketGap);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Lumora.Game.Enemies.Bosses.BigBoss2;
+
+namespace Lumora.Game.Tests.Enemies.Bosses;
+
+/// <summary>Bosses brought into a running level as their waves bring them, and fought by hand.</summary>
+public abstract class BossTest : EnemyTest
+{
+    /// <summary>Where a boss's wave puts it: above the screen, from where it comes down.</summary>
+    protected static readonly Vector2 Entrance = new(0, PlayArea.Top + 2.5f);
+
+    /// <summary>Brings a boss in and waits for its entry to end.</summary>
+    protected T Boss<T>(TypeEnemy kind)
+        where T : BossShip
+    {
+        var boss = Spawn<T>(kind, Entrance);
+        Host.StepUntil(() => boss.isEntryDone, timeoutSeconds: 30);
+        return boss;
+    }
+
+    /// <summary>Hostile pattern shots in flight.</summary>
+    protected static int HostileShots() =>
+        PyxBulletManager.instance.Bullets.Count(bullet =>
+            bullet.Node.ActiveInHierarchy && bullet.Node.Tag == Tags.EnemyBullet
+        );
+
+    /// <summary>Whether the part can be hit now: shown, with its collider on.</summary>
+    protected static bool IsOpen(PartEnemy part) => part.Node.ActiveInHierarchy && (part.col?.Enabled ?? false);
+
+    /// <summary>
+    /// Destroys the parts that can be broken, each as soon as it can be hit and in the order given, until the hull
+    /// opens. Some parts open only at a later stage, which the fight reaches as the others fall.
+    /// </summary>
+    protected void OpenHull(BossShip boss, bool isReversed = false)
+    {
+        var parts = boss.listGuns.Where(part => part is not GunRandomBoss2).ToList();
+        if (isReversed)
+            parts.Reverse();
+        while (boss.countGuns > 0)
+        {
+            Host.StepUntil(
+                () => boss.countGuns == 0 || parts.Any(part => part.hp > 0 && IsOpen(part)),
+                timeoutSeconds: 40
+            );
+            if (parts.FirstOrDefault(part => part.hp > 0 && IsOpen(part)) is { } open)
+                open.HP(open.hp);
+        }
+        Assert.True(boss.col!.Enabled, "the hull opens once its parts are down");
+    }
+
+    /// <summary>Opens the hull and shoots it down.</summary>
+    protected void Beat(BossShip boss, bool isReversed = false)
+    {
+        OpenHull(boss, isReversed);
+        boss.HP(boss.hp);
+        Assert.True(boss.isDie);
+    }
+
+    /// <summary>The aircraft's hit points drop while it sits at <paramref name="at"/> for a few seconds.</summary>
+    protected void AssertHurtsAt(Vector2 at, float seconds)
+    {
+        var ship = Hub.shipController!;
+        ship.parameterShip.isImperishable = false;
+        float before = ship.currentHp;
+        Host.StepUntil(
+            () =>
+            {
+                ship.Node.Position = at;
+                return ship.currentHp < before;
+            },
+            timeoutSeconds: seconds
+        );
+        ship.parameterShip.isImperishable = true;
+        ship.currentHp = ship.maxHp;
+    }
+}
