@@ -169,10 +169,20 @@ public sealed class AircraftHangarTests()
 
         Assert.Equal(max, SaveData.GetCurrentLevelShipUpgrade(Linnet));
         Assert.Equal(7, User.GetDiamond());
-        Assert.True(Host.IsShown("coinRow/max"));
+        // It can still evolve, so the evolve buttons stand where the upgrades were; at the top rarity the badges do.
+        Assert.True(Host.CanClick("coinRow/btnEvolve"));
+        Assert.True(Host.CanClick("diamondRow/btnEvolveDiamond"));
         Assert.False(Host.CanClick("coinRow/btnUpgrade"));
         Assert.False(Host.CanClick("diamondRow/btnUpgradeDiamonds"));
         Assert.Equal("", Host.TextOf("stats/atk/up/txtGain"));
+        User.SetCurrentRareShip(Linnet, (int)TypeRare.Red);
+        SaveData.SetCurrentLevelUpgradeShip(Linnet, Helper.GetMaxLevelShip(Linnet));
+        Panel.SetInfoShip(Linnet);
+        Assert.True(Host.IsShown("coinRow/max"));
+        Assert.True(Host.IsShown("diamondRow/maxDiamond"));
+        Assert.False(Host.IsShown("coinRow/btnEvolve"));
+        Assert.False(Host.CanClick("coinRow/btnUpgrade"));
+        Assert.False(Host.CanClick("diamondRow/btnUpgradeDiamonds"));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed partial class AircraftSelectPanel
     public required Text txtDiamondOwned;
 
     /// <summary>Refreshes every read-out, when the aircraft is the browsed one and the panel is shown.</summary>
-    public void SetInfoShip(int index)
+    public override void SetInfoShip(int index)
     {
         if (!isShow || index != BrowsedId)
             return;
@@ -64,6 +64,7 @@ public sealed partial class AircraftSelectPanel
             btnEquip.Node.SetActive(false);
         SetAniBtnUpgrade(IsEnoughConditionUpgrade(index));
         SetUpgradeMax(level >= max, index);
+        SetSkinButton(index, isOwned);
         SetWallet();
     }
 
@@ -76,6 +77,7 @@ public sealed partial class AircraftSelectPanel
     /// <summary>The attack, hit points and lines of fire, with the satellite, the equipment and the passives.</summary>
     public void SetAttributeForShip(int idShip)
     {
+        SetSkills(idShip);
         int level = LevelShown(idShip);
         float attack = Attack(idShip, level);
         float health = Health(idShip, level);

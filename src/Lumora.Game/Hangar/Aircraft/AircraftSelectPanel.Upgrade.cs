@@ -82,8 +82,7 @@ public sealed partial class AircraftSelectPanel
     public override void SetUpgradeMax(bool isMax, int idShip)
     {
         bool isOwned = listShips[idShip].IsUnlocked();
-        objUpgradeMax.SetActive(isMax);
-        objUpgradeMaxDiamond?.SetActive(isMax);
+        SetEvolve(isMax, idShip);
         btnUpgrade.Node.SetActive(isOwned && !isMax);
         btnUpgradeDiamonds?.Node.SetActive(!isMax);
         if (isMax)

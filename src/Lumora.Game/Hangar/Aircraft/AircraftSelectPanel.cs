@@ -43,6 +43,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
             return;
         isInit = true;
         SetInfoAllShip();
+        EndTestDrive();
         Fill();
     }
 
@@ -53,8 +54,10 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         {
             foreach (var cell in listShips)
                 cell.ActiveLightShip(false);
+            btnSkin.Node.SetActive(false);
             return;
         }
+        EndTestDrive();
         Fill();
     }
 
@@ -68,12 +71,16 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
     protected override void OnStart()
     {
         base.OnStart();
+        BindEvolve();
+        BindSkills();
+        btnSkin.onClick.Add(OnClickBtnSkin);
         EventManager.Instance.AddListener<EventNotiUpgrade>(OnWalletChanged);
     }
 
     protected override void OnDestroy()
     {
         EventManager.Instance.RemoveListener<EventNotiUpgrade>(OnWalletChanged);
+        UnbindSkills();
         base.OnDestroy();
     }
 

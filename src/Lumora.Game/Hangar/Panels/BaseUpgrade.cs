@@ -169,6 +169,9 @@ public abstract class BaseUpgrade : UICanvas
         btnEquip.Node.SetActive(!isLock && idSelect != idSelected);
     }
 
+    /// <summary>Refreshes the read-outs of an item, when it is the highlighted one and the panel is shown.</summary>
+    public abstract void SetInfoShip(int index);
+
     /// <summary>Whether the next upgrade of an item is affordable now.</summary>
     public virtual bool IsEnoughConditionUpgrade(int index) => true;
 

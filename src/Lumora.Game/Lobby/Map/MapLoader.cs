@@ -225,6 +225,7 @@ public sealed class MapLoader : UICanvas, IValidated
                     var box = infoBoxFragShip.Instantiate<ElementGift>(node);
                     box.Node.LocalPosition = Next();
                     box.SetLayout(rewards.numberFragShip, (int)FragmentGifts[list]);
+                    box.Node.Require<InfoBoxFragShip>().SetInfo((int)FragmentGifts[list], level);
                 }
             }
 
@@ -235,6 +236,8 @@ public sealed class MapLoader : UICanvas, IValidated
             reward.Node.LocalPosition = Next();
             reward.imgIcon.image = Manager.dataUI.spriteShipEnable[ship];
             reward.txtQuantity.Value = ElementGift.Quantity(1);
+            var row = Manager.dataLevelPlayer.listPlayerData[ship];
+            reward.Node.Require<InfoBoxRewardShip>().SetInfo(ship, level, row.modeUnlock);
         }
     }
 

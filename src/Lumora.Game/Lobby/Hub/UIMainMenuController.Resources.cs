@@ -1,0 +1,13 @@
+using Lumora.Game.Shop.Resources;
+
+namespace Lumora.Game.Lobby.Hub;
+
+// The coin counter of the top bar sells coins for diamonds.
+public sealed partial class UIMainMenuController
+{
+    public void OpenBuyCoinPopup()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        BuyResourcePopup.Instance.Show(TypeNotEnoughPopup.Coin, true);
+    }
+}

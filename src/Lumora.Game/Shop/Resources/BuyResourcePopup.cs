@@ -1,0 +1,302 @@
+using System.Globalization;
+using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Online.Tracking;
+
+namespace Lumora.Game.Shop.Resources;
+
+/// <summary>
+/// Sells coins, gear, nut or gas for diamonds in whole units. The count is set by tapping or holding plus and minus,
+/// or by typing, and stays within 1 to 999 units whatever is typed.
+/// </summary>
+[Singleton("UI/UIShop/CanvasBuyResourcePopup")]
+public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopup>
+{
+    public const int MinCount = 1;
+    public const int MaxCount = 999;
+
+    public required Picture iconCoin;
+    public required Picture iconGear;
+    public required Picture iconNut;
+    public required Picture iconGas;
+    public required Text title;
+    public required Image icon;
+    public required Button btnBuy;
+
+    /// <summary>Shown instead of the buy button while the diamonds fall short of the price.</summary>
+    public required Node btnBuyDisable;
+    public required Button btnAdd;
+    public required Image imgAddCoin;
+    public required Button btnSub;
+    public required Image imgSubCoin;
+    public required Picture sprOn;
+    public required Picture sprOff;
+    public required Button btnClose;
+    public required Text txtQuantity;
+    public required Text txtPrice;
+    public required Text txtPriceOff;
+    public required TextField ipQuantiy;
+
+    /// <summary>Where the icons of a purchase start their flight.</summary>
+    public required Node transInstanceItem;
+
+    /// <summary>Coins in a unit.</summary>
+    public int configCoin = 5000;
+
+    /// <summary>Gear, nut or gas in a unit.</summary>
+    public int configMaterial = 50;
+
+    /// <summary>Diamonds for a unit.</summary>
+    public int configPrice = 10;
+
+    /// <summary>Seconds that a button is held before it repeats.</summary>
+    public float timeStartHold = 0.1f;
+
+    /// <summary>The timer's value once holding starts; it is not lowered after a step, so a held button steps each frame.</summary>
+    public float timeHold = 0.5f;
+
+    public TypeNotEnoughPopup type { get; private set; }
+
+    /// <summary>The count of units.</summary>
+    public int num { get; private set; } = MinCount;
+
+    /// <summary>What the count grants, and what it costs in diamonds.</summary>
+    public int quantity { get; private set; }
+    public int price { get; private set; }
+
+    private bool isStartHold;
+    private bool isHold;
+    private bool isSubHold;
+    private float tmpTime;
+    private bool isInited;
+
+    /// <summary>Shows the popup selling <paramref name="type"/>, from one unit.</summary>
+    public void Show(TypeNotEnoughPopup type, bool isShown, bool isShowAnimation = false)
+    {
+        this.type = type;
+        Show(isShown, isShowAnimation);
+        if (!isShow)
+            return;
+        Init();
+        num = MinCount;
+        ipQuantiy.Value = Number(MinCount);
+        SetQuantity(MinCount);
+        var shown = type switch
+        {
+            TypeNotEnoughPopup.Coin => ("tit_coin", iconCoin),
+            TypeNotEnoughPopup.Gear => ("tit_gear", iconGear),
+            TypeNotEnoughPopup.Nut => ("tit_nut", iconNut),
+            TypeNotEnoughPopup.Gas => ("tit_gas", iconGas),
+            _ => ((string, Picture)?)null,
+        };
+        if (shown is var (key, picture))
+        {
+            title.Key = key;
+            icon.image = picture;
+        }
+    }
+
+    public void SetTypePopup(TypeNotEnoughPopup type) => this.type = type;
+
+    public void Init()
+    {
+        if (isInited)
+            return;
+        isInited = true;
+        btnBuy.onClick.Add(Buy);
+        btnClose.onClick.Add(Close);
+        btnAdd.onPress.Add(Add_PointerDown);
+        btnAdd.onRelease.Add(Add_PointerUp);
+        btnSub.onPress.Add(Sub_PointerDown);
+        btnSub.onRelease.Add(Sub_PointerUp);
+        ipQuantiy.onChange.Add(OnCountTyped);
+        ipQuantiy.Value = Number(num);
+        SetQuantity(num);
+    }
+
+    /// <summary>
+    /// A typed count is kept within 1 to 999, and anything that is not a whole number counts as 1; the field then
+    /// shows the count used, so the price can never turn negative or overflow.
+    /// </summary>
+    private void OnCountTyped(string text)
+    {
+        int count = long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long typed)
+            ? (int)Math.Clamp(typed, MinCount, MaxCount)
+            : MinCount;
+        num = count;
+        if (ipQuantiy.Value != Number(count))
+        {
+            // Writing the field back runs this again with the count itself.
+            ipQuantiy.Value = Number(count);
+            return;
+        }
+        SetQuantity(count);
+    }
+
+    public void SetQuantity(int count)
+    {
+        quantity = count * (type == TypeNotEnoughPopup.Coin ? configCoin : configMaterial);
+        price = count * configPrice;
+        txtQuantity.Value = "x" + Number(quantity);
+        txtPrice.Value = Number(price);
+        txtPriceOff.Value = Number(price);
+
+        SetStep(btnAdd, imgAddCoin, true);
+        SetStep(btnSub, imgSubCoin, true);
+        if (count < MinCount + 1)
+            SetStep(btnSub, imgSubCoin, false);
+        else if (count > MaxCount - 1)
+            SetStep(btnAdd, imgAddCoin, false);
+
+        bool isAffordable = User.GetDiamond() >= price;
+        btnBuy.Node.SetActive(isAffordable);
+        btnBuyDisable.SetActive(!isAffordable);
+    }
+
+    public void Buy()
+    {
+        PlayClick();
+        if (User.GetDiamond() < price)
+        {
+            Close();
+            UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
+            return;
+        }
+        var hub = UIMainMenuController.Instantiated ? UIMainMenuController.Instance : null;
+        switch (type)
+        {
+            case TypeNotEnoughPopup.Coin:
+                User.AddCoin(quantity, Analytics.POPUP, true);
+                User.AddDiamond(-price, Analytics.POPUP);
+                break;
+            case TypeNotEnoughPopup.Gear:
+                User.AddMaterialGear(quantity);
+                User.AddDiamond(-price, Analytics.POPUP + "gear");
+                hub?.UpdateInfoShip();
+                break;
+            case TypeNotEnoughPopup.Nut:
+                User.AddNut(quantity);
+                User.AddDiamond(-price, Analytics.POPUP + "nut");
+                break;
+            case TypeNotEnoughPopup.Gas:
+                User.AddGas(quantity);
+                User.AddDiamond(-price, Analytics.POPUP + "gas");
+                break;
+            default:
+                return;
+        }
+        MoveCollectCoin();
+    }
+
+    public void Close()
+    {
+        PlayClick();
+        Show(false);
+    }
+
+    public void AddQuantityCoin() => Step(+1);
+
+    public void SubQuantityCoin() => Step(-1);
+
+    public void AddHold()
+    {
+        if (num <= MaxCount - 1)
+            AddQuantityCoin();
+        else
+            ResetHold();
+    }
+
+    public void SubHold()
+    {
+        if (num > 0)
+            SubQuantityCoin();
+        else
+            ResetHold();
+    }
+
+    public void ResetHold()
+    {
+        isHold = false;
+        isStartHold = false;
+        tmpTime = 0;
+    }
+
+    public void Add_PointerDown() => StartHold(isSub: false);
+
+    public void Add_PointerUp() => EndHold(AddHold);
+
+    public void Sub_PointerDown() => StartHold(isSub: true);
+
+    public void Sub_PointerUp() => EndHold(SubHold);
+
+    /// <summary>Flies the icons of what was bought to its counter on the top bar.</summary>
+    public void MoveCollectCoin() => Run(InstanceItemMove());
+
+    public IEnumerator<Wait> InstanceItemMove()
+    {
+        if (!UIMainMenuController.Instantiated)
+            return Enumerable.Empty<Wait>().GetEnumerator();
+        var top = UIMainMenuController.Instance.uiTopMainMenu;
+        var (kind, target) = type switch
+        {
+            TypeNotEnoughPopup.Coin => (TypeMoveItem.Coin, top.PosIconCoin()),
+            TypeNotEnoughPopup.Gear => (TypeMoveItem.Gear, top.PosIconEnergy()),
+            TypeNotEnoughPopup.Nut => (TypeMoveItem.Nut, top.PosIconEnergy()),
+            _ => (TypeMoveItem.Gas, top.PosIconEnergy()),
+        };
+        return Helper.RunAniMoveItem(kind, transInstanceItem.Position, target);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!isStartHold)
+            return;
+        tmpTime += Clock.Delta;
+        if (!isHold)
+        {
+            if (tmpTime < timeStartHold)
+                return;
+            isHold = true;
+            tmpTime = timeHold;
+        }
+        if (tmpTime >= timeHold)
+        {
+            if (isSubHold)
+                SubHold();
+            else
+                AddHold();
+        }
+    }
+
+    private void StartHold(bool isSub)
+    {
+        isSubHold = isSub;
+        isStartHold = true;
+        tmpTime = 0;
+    }
+
+    /// <summary>A release steps once more, so a tap changes the count by one.</summary>
+    private void EndHold(Action step)
+    {
+        if (isHold || isStartHold)
+            ResetHold();
+        step();
+    }
+
+    private void Step(int by)
+    {
+        num += by;
+        ipQuantiy.Value = Number(num);
+        SetQuantity(num);
+    }
+
+    private void SetStep(Button button, Image image, bool isOn)
+    {
+        button.Interactable = isOn;
+        image.image = isOn ? sprOn : sprOff;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+}
