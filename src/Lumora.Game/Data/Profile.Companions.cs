@@ -56,6 +56,9 @@ public sealed partial class Profile
     {
         if (wingGuns.AddFragments(id, bonus, FragmentPrice(Manager.listAEData.aeData, id)))
             AddAE(id);
+        // An open hangar shows the new count, or the unit that it completed, at once.
+        if (Lobby.Hub.UIMainMenuController.Instantiated)
+            Lobby.Hub.UIMainMenuController.Instance.UpdateInfoAE();
     }
 
     public int GetFragmentSE(int id) => supportShips.Fragments(id);
@@ -64,6 +67,9 @@ public sealed partial class Profile
     {
         if (supportShips.AddFragments(id, bonus, FragmentPrice(Manager.listSEData.listSEData, id)))
             AddSE(id);
+        // An open hangar shows the new count, or the unit that it completed, at once.
+        if (Lobby.Hub.UIMainMenuController.Instantiated)
+            Lobby.Hub.UIMainMenuController.Instance.UpdateInfoSE();
     }
 
     public int GetFragmentSatellite(int id) => satellites.Fragments(id);
@@ -72,6 +78,9 @@ public sealed partial class Profile
     {
         if (satellites.AddFragments(id, bonus, FragmentPrice(Manager.satelliteData.listDataSatellite, id)))
             AddSatellite(id);
+        // An open hangar shows the new count, or the unit that it completed, at once.
+        if (Lobby.Hub.UIMainMenuController.Instantiated)
+            Lobby.Hub.UIMainMenuController.Instance.UpdateInfoSatellite();
     }
 
     public int GetCurrentRareAE(int id) => wingGuns.Rarity(id);

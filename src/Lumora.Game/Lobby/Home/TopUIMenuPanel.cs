@@ -17,6 +17,12 @@ public sealed class TopUIMenuPanel : Component
     /// <summary>Leads to the aircraft hangar.</summary>
     public required Button btnHangar;
     public required Button btnProfile;
+
+    /// <summary>The slots beside the aircraft lead to the hangar of what they hold.</summary>
+    public required Button btnAELeft;
+    public required Button btnAERight;
+    public required Button btnSE;
+    public required Button btnSatellite;
     public required Button btnSetting;
     public required Text txtName;
     public required Image avatar;
@@ -36,6 +42,10 @@ public sealed class TopUIMenuPanel : Component
         btnPlay.onClick.Add(OnClickBtnPlay);
         btnHangar.onClick.Add(OnClickBtnHangar);
         btnProfile.onClick.Add(() => UIMainMenuController.Instance.OpenProfilePanel(true));
+        btnAELeft.onClick.Add(() => OnClickBtnAE(isLeft: true));
+        btnAERight.onClick.Add(() => OnClickBtnAE(isLeft: false));
+        btnSE.onClick.Add(OnClickBtnSE);
+        btnSatellite.onClick.Add(OnClickBtnSatellite);
         btnSetting.onClick.Add(() => UIMainMenuController.Instance.OpenSettingPanel(true));
         SetName();
         SetAvatar();
@@ -80,6 +90,25 @@ public sealed class TopUIMenuPanel : Component
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.OpenAircraftSelectPanel(true);
+    }
+
+    public void OnClickBtnAE(bool isLeft)
+    {
+        Saves.Preferences.SetInt(isLeft ? Helper.FIRST_AE_LEFT : Helper.FIRST_AE_RIGHT, 1);
+        UIMainMenuController.Instance.ShowAESelectPanel(true, isLeft);
+        Manager.tutorialController.SaveStageTut(StepTut.Go_MainAE, StageTut.Running);
+    }
+
+    public void OnClickBtnSE()
+    {
+        Saves.Preferences.SetInt(Helper.FIRST_SE, 1);
+        UIMainMenuController.Instance.ShowSESelectPanel(true);
+    }
+
+    public void OnClickBtnSatellite()
+    {
+        Saves.Preferences.SetInt(Helper.FIRST_Satellite, 1);
+        UIMainMenuController.Instance.ShowSatelliteSelectPanel(true);
     }
 
     /// <summary>A typed name is shown as it stands: its tags are not read.</summary>

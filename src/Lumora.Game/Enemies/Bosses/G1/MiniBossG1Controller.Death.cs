@@ -1,0 +1,79 @@
+namespace Lumora.Game.Enemies.Bosses.G1;
+
+// Hits on the body, and its death: the parts go with it, then two explosions.
+public sealed partial class MiniBossG1Controller
+{
+    // Seconds from the death to the finishing explosion, and to the wreck's return to its pool.
+    private const float FinishDelay = 1;
+    private const float DeathSeconds = 1.6f;
+
+    // The bar never looks empty while the body lives.
+    private const float LeastFill = 0.1f;
+
+    private readonly EventShakingCamera shakingCamera = new();
+
+    public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
+    {
+        if (countGuns > PartsShieldingBody || hp <= 0 || !Game.isActionIngame)
+            return;
+        if (isDamagePerSecond)
+        {
+            if (obj is null)
+            {
+                DebugCustom.LogError("Bug DPS roi");
+                return;
+            }
+            if (HoldsSource(obj))
+                return;
+            TakeSlot(obj);
+        }
+
+        hp -= atk;
+        hitFlash?.Flash();
+        ShowBar(true);
+        if (hp <= 0)
+        {
+            SetFill(0, LeastFill);
+            ShowBar(false);
+            Die();
+        }
+        else
+            SetFill(hp / hpMax, LeastFill);
+        DropItem();
+    }
+
+    public override void CollisionBomb(float atk)
+    {
+        foreach (var gun in listGuns)
+        {
+            if (gun.Node.ActiveInHierarchy)
+                gun.HP(atk);
+        }
+        if (Node.Position.Y <= PlayArea.Top)
+            HP(atk);
+    }
+
+    /// <summary>The body spawns no pooled explosion: its own two play in its death.</summary>
+    public override void FXExploision() { }
+
+    public override void Die()
+    {
+        if (isDie)
+            return;
+        isStopMove = true;
+        DieAsBoss();
+        foreach (var gun in listGuns)
+            gun.HP(gun.hpMax);
+        Run(ShakeAtTheEnd());
+        RemoveAfter(DeathSeconds);
+    }
+
+    // The finishing explosion is left where the body died, and the view shakes as it goes off.
+    private IEnumerator<Wait> ShakeAtTheEnd()
+    {
+        var finish = dataExplosion.objExploDieFinish;
+        yield return Wait.Seconds(FinishDelay);
+        finish?.SetParent(null);
+        EventManager.Instance.Raise(shakingCamera);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Lumora.Game.Enemies.Bosses;
+
+/// <summary>Points of the visible world given as shares of the screen's width and height from its bottom left.</summary>
+public static class ScreenPoint
+{
+    public static float X(float share) => PlayArea.Left + (PlayArea.Right - PlayArea.Left) * share;
+
+    public static float Y(float share) => PlayArea.Bottom + (PlayArea.Top - PlayArea.Bottom) * share;
+
+    public static Vector2 At(float x, float y) => new(X(x), Y(y));
+}

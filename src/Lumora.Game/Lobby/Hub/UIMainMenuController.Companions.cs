@@ -1,0 +1,171 @@
+using Lumora.Game.Hangar.Satellites;
+using Lumora.Game.Hangar.SupportShips;
+using Lumora.Game.Hangar.WingGuns;
+
+namespace Lumora.Game.Lobby.Hub;
+
+// The hangar's screens of the wing guns, the support ship and the satellite. Each keeps the showcase in sight with
+// the equipped aircraft in its ring, and shows the browsed unit where the equipped one stands on the main view.
+public sealed partial class UIMainMenuController
+{
+    private LobbyPanel<AESelectPanel> AEPanel =>
+        field ??= new(this, "UI/UIAE/CanvasSelectAE", isAsync: true, () => CloseCompanion(AEPanel))
+        {
+            onShown = _ => ShowCompanionView(),
+        };
+
+    private LobbyPanel<SESelectPanel> SEPanel =>
+        field ??= new(this, "UI/UISE/CanvasSelectSE", isAsync: true, () => CloseCompanion(SEPanel))
+        {
+            onShown = _ => ShowCompanionView(),
+        };
+
+    private LobbyPanel<SatelliteSelectPanel> SatellitePanel =>
+        field ??= new(this, "UI/UISatellite/CanvasSelectSatellite", isAsync: true, () => CloseCompanion(SatellitePanel))
+        {
+            onShown = _ => ShowCompanionView(),
+        };
+
+    private LobbyPanel<UpgradeSkillSatellitePanel> SkillSatellitePanel =>
+        field ??= new(this, Helper.UIUpgrdeSkillSatellite, isAsync: false, () => SkillSatellitePanel.Close());
+
+    public UpgradeSkillSatellitePanel? upgradeSkillSatellitePanel => SkillSatellitePanel.Screen;
+
+    public AESelectPanel? aeSelectPanel => AEPanel.Screen;
+
+    public SESelectPanel? seSelectPanel => SEPanel.Screen;
+
+    public SatelliteSelectPanel? satelliteSelectPanel => SatellitePanel.Screen;
+
+    /// <summary>Opens the wing-gun hangar on one wing, or closes it as its back button does.</summary>
+    public void ShowAESelectPanel(bool isShow, bool isLeft)
+    {
+        isSelectAELeft = isLeft;
+        ShowAESelectPanel(isShow);
+    }
+
+    public void ShowAESelectPanel(bool isShow)
+    {
+        if (isShow)
+            OpenCompanion(AEPanel);
+        else
+            CloseCompanion(AEPanel);
+    }
+
+    public void ShowSESelectPanel(bool isShow)
+    {
+        if (isShow)
+            OpenCompanion(SEPanel);
+        else
+            CloseCompanion(SEPanel);
+    }
+
+    public void ShowSatelliteSelectPanel(bool isShow)
+    {
+        if (isShow)
+            OpenCompanion(SatellitePanel);
+        else
+            CloseCompanion(SatellitePanel);
+    }
+
+    public void ShowUpgradeSkillSatellitePanel(bool isShow)
+    {
+        if (isShow)
+            SkillSatellitePanel.Open();
+        else
+            SkillSatellitePanel.Close();
+    }
+
+    /// <summary>Refreshes the wing-gun hangar's cells and the browsed gun after a grant.</summary>
+    public void UpdateInfoAE() => Refresh(aeSelectPanel);
+
+    public void UpdateInfoSE() => Refresh(seSelectPanel);
+
+    public void UpdateInfoSatellite() => Refresh(satelliteSelectPanel);
+
+    /// <summary>Shows the browsed gun at its wing's spot in place of <paramref name="previous"/>.</summary>
+    /// <remarks>The gun saved on the other wing stays on show there.</remarks>
+    public void SetChangeAEOnUpgrade(int index, int previous, bool isAELeft)
+    {
+        int other = isAELeft ? User.GetCurrentAERightSelect() : User.GetCurrentAELeftSelect();
+        if (previous >= 0 && previous != index && previous != other)
+            listAE[previous].Node.SetActive(false);
+        if (index >= 0)
+            Place(listAE[index].Node, isAELeft ? spotAELeft : spotAERight);
+    }
+
+    /// <summary>Shows the browsed support ship, drifting from its spot, in place of <paramref name="previous"/>.</summary>
+    public void SetChangeSEOnUpgrade(int index, int previous)
+    {
+        if (previous >= 0 && previous != index)
+            listSEOnUpgrade[previous].Node.SetActive(false);
+        var support = listSEOnUpgrade[index];
+        if (support.Node.ActiveSelf && support.isMove)
+            return;
+        Place(support.Node, spotSE);
+        support.SetMove(true);
+    }
+
+    /// <summary>Shows the browsed satellite, turning at its spot, in place of <paramref name="previous"/>.</summary>
+    public void SetChangeSatelliteOnUpgrade(int index, int previous)
+    {
+        if (previous >= 0 && previous != index)
+            listElementSatellite[previous].Node.SetActive(false);
+        lockSatellite.SetActive(false);
+        var satellite = listElementSatellite[index];
+        Place(satellite.Node, spotSatellite);
+        satellite.SetLook(true);
+    }
+
+    private void OpenCompanion<T>(LobbyPanel<T> panel)
+        where T : UICanvas
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        panel.Open();
+    }
+
+    /// <summary>The equipped set stands in the ring; each panel then puts its browsed unit on show.</summary>
+    private void ShowCompanionView()
+    {
+        HideMain(true);
+        int aircraft = User.GetCurrentPlayerSelect();
+        SetChangeShipOnUpgrade(aircraft, aircraft, false);
+        SetChangeSEMainMenu(User.GetCurrentSESelect());
+        SetAEMainMenu(User.GetCurrentAELeftSelect(), User.GetCurrentAERightSelect());
+        SetChangeSatelliteMainMenu(User.GetCurrentSatelliteSelect());
+    }
+
+    private bool CloseCompanion<T>(LobbyPanel<T> panel)
+        where T : UICanvas
+    {
+        if (!panel.Close())
+            return false;
+        HideCompanions();
+        ShowMain(false);
+        return true;
+    }
+
+    /// <summary>Takes every browsed unit off show; the main view puts the equipped ones back.</summary>
+    private void HideCompanions()
+    {
+        DisableAllAE();
+        foreach (var support in listSEOnUpgrade)
+        {
+            support.SetMove(false);
+            support.Node.SetActive(false);
+        }
+        foreach (var satellite in listElementSatellite)
+            satellite.Node.SetActive(false);
+        SetChangeSEMainMenu(User.GetCurrentSESelect());
+        SetAEMainMenu(User.GetCurrentAELeftSelect(), User.GetCurrentAERightSelect());
+        SetChangeSatelliteMainMenu(User.GetCurrentSatelliteSelect());
+    }
+
+    private static void Refresh(Hangar.Panels.BaseUpgradeCompanion? panel)
+    {
+        if (panel is not { isShow: true })
+            return;
+        panel.SetInfoAllShip();
+        panel.SetInfo(panel.GetCurrentSelect());
+    }
+}

@@ -1,0 +1,67 @@
+using Lumora.Game.Enemies.Bosses.Z1;
+
+namespace Lumora.Game.Tests.Enemies.Bosses;
+
+/// <summary>The boss-mode levels from the title, with the aircraft shot down and revived while the boss comes in.</summary>
+public sealed class BossLevelTests() : GameTest(withScenes: true)
+{
+    private static GameController Game => GameController.Instance;
+
+    [Theory]
+    [InlineData(16, TypeEnemy.Miniboss_I3)]
+    [InlineData(19, TypeEnemy.Miniboss_O3)]
+    [InlineData(21, TypeEnemy.BiggBoss3)]
+    [InlineData(23, TypeEnemy.MiniBossG1)]
+    [InlineData(26, TypeEnemy.MiniBossZ1)]
+    [InlineData(28, TypeEnemy.BigBoss4)]
+    public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind)
+    {
+        SaveData.SaveLevelReached(level);
+        (User.currentLevelSelect, User.currentGameModeSelect) = (level, GameMode.BossMode);
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        Host.StepUntil(() => Game.listEnemy.Exists(enemy => enemy.typeEnemy == kind), 20);
+        var boss = Game.listEnemy.Find(enemy => enemy.typeEnemy == kind)!;
+        Host.StepSeconds(0.5f);
+
+        var ship = Game.shipController!;
+        for (int i = 0; i < 30 && Game.State == GameState.InGame; i++)
+            ship.HP(ship.maxHp * 10);
+        Assert.Equal(GameState.PreGameOver, Game.State);
+        Host.StepSeconds(1.1f);
+        Game.Rivive();
+        Host.StepUntil(() => Game.State == GameState.InGame, 6);
+        ship.parameterShip.isImperishable = true;
+
+        // What a boss brings in its place, or beside it, is finished too.
+        for (int second = 0; second < 120 && !Game.isVictory; second++)
+        {
+            foreach (var enemy in Game.listEnemy.ToList())
+            {
+                if (!enemy.isDie)
+                    Finish(enemy);
+            }
+            Host.StepSeconds(1);
+        }
+        Assert.True(Game.isVictory, $"{kind} at {boss.Node.Position}, dead {boss.isDie}, hit points {boss.hp}");
+        // Big boss 3 is replaced rather than killed, and what replaces it is brought by it.
+        Assert.Equal(kind == TypeEnemy.BiggBoss3 ? 0 : 1, Game.data.numEnemyDie);
+    }
+
+    // Takes what it may of the boss: its parts and segments, then its body.
+    private static void Finish(EnemyController boss)
+    {
+        var parts = boss switch
+        {
+            BattleShip ship => ship.listGuns.Cast<EnemyController>(),
+            MiniBossZ1Controller serpent => serpent.partTails,
+            _ => [],
+        };
+        foreach (var part in parts.ToList())
+        {
+            if (part.hp > 0)
+                part.HP(part.hp);
+        }
+        if (boss.hp > 0)
+            boss.HP(boss.hp);
+    }
+}
