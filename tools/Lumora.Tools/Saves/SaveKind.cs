@@ -40,6 +40,12 @@ public static class SaveKind
                 User.AddMINI_UNICRADS(500);
                 foreach (var aircraft in Enum.GetValues<TypeAircraft>())
                     User.AddAircraft(aircraft);
+                foreach (var catalog in Enum.GetValues<CatalogDevices>())
+                {
+                    foreach (int id in new[] { 0, 2, 5, 5, 7, 9 })
+                        User.profileDevice.AddDevice(catalog, id, 1);
+                    User.profileDevice.AddFragmentDevice(catalog, 10, 1);
+                }
                 break;
         }
     }

@@ -12,6 +12,11 @@ public sealed partial class MapController
     /// <summary>The opening bank of clouds, or the ground of a level flown above the clouds.</summary>
     private Node? zoneCloud;
 
+    /// <summary>The glowing clouds that stream past the two levels above the clouds that have them.</summary>
+    public Template? prefabObjGlowCloud;
+
+    private Node? objGlowCloud;
+
     /// <summary>Whether the selected level is flown above the clouds.</summary>
     public bool isZoneCloud() => listLevelCloud.Contains(User.currentLevelSelect);
 
@@ -26,12 +31,16 @@ public sealed partial class MapController
         {
             zoneCloud = data.GetBGLevelCloud(zone).Instantiate(Node);
             objCloud.SetActive(false);
-            // Two levels above the clouds open in a bank of their own.
+            // Two levels above the clouds have glowing clouds streaming past, and open in a bank of their own.
             bool isLevelCloud = User.currentLevelSelect is 4 or 18;
+            if (isLevelCloud && prefabObjGlowCloud is not null)
+                objGlowCloud ??= prefabObjGlowCloud.Instantiate(Node);
             data.GetCloudStartGame(zone, isLevelCloud).Instantiate(moveBgStart.Node);
             return;
         }
         objCloud.SetActive(true);
+        objGlowCloud?.Destroy();
+        objGlowCloud = null;
         InstanceCloudIngame(zone);
     }
 

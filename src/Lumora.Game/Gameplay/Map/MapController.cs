@@ -25,6 +25,9 @@ public sealed partial class MapController : Component
     /// <summary>The background of the zone, which the map scrolls together with the islands.</summary>
     public BGMapController? bgMapController;
 
+    /// <summary>Blows the storms of the levels that have them.</summary>
+    public SpawnStorm? spawnStorm;
+
     private readonly List<InfoIsLandAppear> listIslandAppear = [];
     private readonly List<Node> listBg = [];
     private List<IslandData> listIsLand = [];
@@ -75,6 +78,7 @@ public sealed partial class MapController : Component
         GetInfoPath();
         PoolEnemy();
         cloundController?.Init();
+        spawnStorm?.Init(User.currentLevelSelect);
     }
 
     /// <summary>The next level of an endless run, scrolled from its start under the clouds that brought it in.</summary>
@@ -84,11 +88,12 @@ public sealed partial class MapController : Component
         transListIsland.Position = Vector2.Zero;
     }
 
-    /// <summary>Every frame of the start, play and end of a level: islands, background and clouds.</summary>
+    /// <summary>Every frame of the start, play and end of a level: islands, background, clouds and storms.</summary>
     public void UpdateMap()
     {
         UpdateIsLand();
         BGMove();
+        spawnStorm?.UpdateStorm(transListIsland.Position.Y);
     }
 
     private void ResetCursors()

@@ -1,3 +1,5 @@
+using Lumora.Game.Lobby.Hub;
+
 namespace Lumora.Game.Hangar.Equipment;
 
 // Fragments, which turn into a device once there are enough of them.
@@ -18,6 +20,13 @@ public sealed partial class ProfileDevice
             InsertNewDevice(stack, owned);
         if (TryMakeDevice(catalogDevice, id) && GetFragmentDevice(catalogDevice, id) == 0)
             RemoveDevice(GetIndexCouponDevice(stack, owned), owned);
+
+        // An equip cell's list that exists shows the change at once.
+        if (
+            UIMainMenuController.Instantiated
+            && UIMainMenuController.Instance.uiDevices.canvasUpgardeDevices is { } list
+        )
+            list.SetInfo(list.idCellDevice);
     }
 
     /// <summary>Changes only the count: a negative <paramref name="bonus"/> takes fragments away.</summary>

@@ -16,6 +16,9 @@ public sealed class TopUIMenuPanel : Component
 
     /// <summary>Leads to the aircraft hangar.</summary>
     public required Button btnHangar;
+
+    /// <summary>Leads to the equipment screen.</summary>
+    public required Button btnDevices;
     public required Button btnProfile;
 
     /// <summary>The slots beside the aircraft lead to the hangar of what they hold.</summary>
@@ -41,6 +44,7 @@ public sealed class TopUIMenuPanel : Component
     {
         btnPlay.onClick.Add(OnClickBtnPlay);
         btnHangar.onClick.Add(OnClickBtnHangar);
+        btnDevices.onClick.Add(OnClickBtnDevices);
         btnProfile.onClick.Add(() => UIMainMenuController.Instance.OpenProfilePanel(true));
         btnAELeft.onClick.Add(() => OnClickBtnAE(isLeft: true));
         btnAERight.onClick.Add(() => OnClickBtnAE(isLeft: false));
@@ -90,6 +94,12 @@ public sealed class TopUIMenuPanel : Component
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.OpenAircraftSelectPanel(true);
+    }
+
+    public void OnClickBtnDevices()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.uiDevices.ShowCanvasMainDevices(true);
     }
 
     public void OnClickBtnAE(bool isLeft)

@@ -1,4 +1,5 @@
 using Lumora.Game.Ships.Aircraft.Lightning;
+using Lumora.Game.Ships.Passives;
 
 namespace Lumora.Game.Ships.Aircraft;
 
@@ -22,6 +23,11 @@ public sealed class ThunderAircraft : ShipController
     /// <summary>One strike of the storm.</summary>
     public required Template prefabStrike;
 
+    public required InfoPassiveSkill_ATK skill_ATKUP;
+    public required InfoPassiveSkill_Healing skill_Healing;
+    public required InfoPassiveSkill_Lightning_Ball skill_Lightning_Ball;
+    public required InfoPassiveSkill_Counterstrike_Bomb skill_Counterstrike_Bomb;
+
     private float time;
 
     public int bulletnum { get; private set; }
@@ -39,6 +45,10 @@ public sealed class ThunderAircraft : ShipController
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_ATKUP.Init(this, TypeSkillPassive.ATK);
+        skill_Healing.Init(this, TypeSkillPassive.Healing);
+        skill_Lightning_Ball.Init(this, TypeSkillPassive.Lightning_Ball);
+        skill_Counterstrike_Bomb.Init(this, TypeSkillPassive.Counterstrike_Bomb);
         bulletnum = aoe;
         bulletController.Init();
         bulletController.SetAOE(bulletnum);
@@ -75,8 +85,10 @@ public sealed class ThunderAircraft : ShipController
 
     public override void Shoot()
     {
-        if (!isUsingSkill)
-            bulletController.Shot();
+        if (isUsingSkill)
+            return;
+        bulletController.Shot();
+        skill_Lightning_Ball.ActiveSkill();
     }
 
     public override void SetAoe(int bulletNum)
@@ -102,8 +114,13 @@ public sealed class ThunderAircraft : ShipController
     public override void UpdateState()
     {
         base.UpdateState();
+        skill_Healing.ActiveSkill();
+        skill_Counterstrike_Bomb.ActiveSkill();
         UpdateSkill();
     }
+
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) =>
+        skill_Counterstrike_Bomb.GetDamage(atk);
 
     public override void ActiveSkill()
     {

@@ -1,0 +1,163 @@
+namespace Lumora.Game.Tests.Gameplay;
+
+/// <summary>
+/// The look of the first four zones, each flown in a short level of its own: its ground, its islands, its clouds and
+/// its weather. The levels hold one late wave only, so that the map scrolls on undisturbed.
+/// </summary>
+public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLevels())
+{
+    // [level, zone's island folder, zone, the sheet its art is drawn in]. Level 13 has two storms, level 18 is flown
+    // above the clouds.
+    private static readonly (int level, TypeMap map, string sheet)[] testLevels =
+    [
+        (13, TypeMap.Dark_Desert, "desert"),
+        (18, TypeMap.Ruined_City, "city"),
+        (22, TypeMap.Winter, "winter"),
+    ];
+
+    private static GameController Hub => GameController.Instance;
+    private static MapController Map => Hub.mapController;
+
+    public static TheoryData<int> Levels => [.. testLevels.Select(test => test.level)];
+
+    [Fact]
+    public void EachOfTheFirstFourZonesHasAGroundCloudsAnOpeningBankAndEightIslands()
+    {
+        Host.StepUntil(() => GameController.Find() is not null, 60);
+        var data = Hub.data;
+        for (int zone = 0; zone < 4; zone++)
+        {
+            Assert.NotNull(BGMapController.GetBG(zone));
+            Assert.NotNull(data.GetCloudIngame(zone).Root.Get<CloundController>());
+            Assert.NotNull(data.GetCloudStartGame(zone, false).Root.Get<Sprite>());
+            Assert.InRange(IngameData.IslandPaths((TypeMap)zone).Count(), 8, int.MaxValue);
+        }
+        // Levels 4 and 18, above the clouds, have their own ground and bank.
+        Assert.Contains(4, Manager.dataPlayer.listZoneCloud);
+        Assert.Contains(18, Manager.dataPlayer.listZoneCloud);
+        foreach (int zone in (int[])[0, 2])
+        {
+            Assert.NotNull(data.GetBGLevelCloud(zone).Root.GetInChildren<TiledSprite>());
+            Assert.NotNull(data.GetCloudStartGame(zone, true).Root.Get<Sprite>());
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AZoneShowsItsOwnGroundAndIslandsAndItsWeatherLiesUnderTheHostileShots(int level)
+    {
+        var (_, map, sheet) = testLevels.Single(test => test.level == level);
+        Fly(level);
+        var ground = Hub.bgMapController.gBG!.Require<TiledSprite>();
+        Assert.StartsWith($"zones/{sheet}/", ground.image!.Path);
+
+        var islandsSeen = new HashSet<string>();
+        while (Map.Distance < 52)
+        {
+            Host.Step();
+            foreach (var island in Map.transListIsland.Children.Where(island => island.ActiveSelf))
+                islandsSeen.Add(island.Require<Sprite>().image!.Path);
+        }
+        Assert.Equal(8, islandsSeen.Count);
+        Assert.All(islandsSeen, picture => Assert.StartsWith($"zones/{sheet}/", picture));
+        Assert.Equal(map, Hub.levelController!.typeMap);
+
+        // Snow, dust and glowing cloud: whatever this zone's weather, nothing of it covers a hostile shot.
+        var weather = Stage.FindAll<Particles>().Where(particles => particles.Count > 0 && IsWeather(particles.Node));
+        Assert.All(weather, particles => Assert.True(particles.layer < SortLayer.HostileShots));
+    }
+
+    [Fact]
+    public void AStormBlowsBetweenItsDistancesAndTheLastOneBlowsToTheEnd()
+    {
+        Fly(13);
+        var storm = Map.spawnStorm!;
+        // Level 13 has storms from 10 to 25 and from 45 on.
+        (float distance, bool blowing)[] timeline = [(8, false), (12, true), (24, true), (27, false), (44, false)];
+        foreach (var (distance, blowing) in timeline)
+        {
+            Host.StepUntil(() => Map.Distance > distance);
+            Assert.Equal(blowing, storm.IsShowing);
+        }
+        var dust = storm.Node.GetInChildren<Particles>()!;
+        Host.StepUntil(() => Map.Distance > 47);
+        Assert.True(storm.IsShowing);
+        Host.StepSeconds(1);
+        Assert.True(dust.Count > 0);
+        Host.StepUntil(() => Map.Distance > 80, timeoutSeconds: 60);
+        Assert.True(storm.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(18, true)]
+    [InlineData(22, false)]
+    public void ALevelAboveTheCloudsHidesTheGroundUnderACloudSeaWithGlowingCloudsStreamingPast(int level, bool above)
+    {
+        Fly(level);
+        Assert.Equal(above, Map.isZoneCloud());
+        Assert.Equal(!above, Map.objCloud.ActiveSelf);
+        var glow = Stage.Find<MoveGlowClound>();
+        Assert.Equal(above, glow is not null);
+        Assert.False(Map.spawnStorm!.IsShowing);
+        if (glow is null)
+            return;
+
+        var strip = glow.listGlowClound[0];
+        float before = strip.LocalPosition.Y;
+        Host.StepSeconds(1);
+        Assert.Equal(before - glow.speed, strip.LocalPosition.Y, 0.05f);
+        // Held while the flow stops the clouds; then round the loop, never below its bottom.
+        Map.isStopBG = true;
+        Host.StepSeconds(1);
+        Assert.Equal(before - glow.speed, strip.LocalPosition.Y, 0.05f);
+        Map.isStopBG = false;
+        for (int second = 0; second < 40; second++)
+        {
+            Host.StepSeconds(1);
+            Assert.All(glow.listGlowClound, each => Assert.InRange(each.LocalPosition.Y, -35.28f, 35.28f));
+        }
+    }
+
+    private void Fly(int level)
+    {
+        Host.StepUntil(() => GameController.Find() is { State: GameState.InGame }, 60);
+        var campaign = Hub;
+        User.currentGameModeSelect = GameMode.Campain;
+        User.currentLevelSelect = level;
+        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        Host.StepUntil(() => GameController.Find() is { State: GameState.InGame } hub && hub != campaign, 60);
+        Hub.shipController!.parameterShip.isImperishable = true;
+    }
+
+    private static bool IsWeather(Node node) =>
+        node.GetInParent<SpawnStorm>() is not null
+        || node.GetInParent<BGMapController>() is not null
+        || node.GetInParent<MoveGlowClound>() is not null;
+
+    private static ContentFiles WithTestLevels()
+    {
+        var files = ContentFiles.Shipped;
+        foreach (var (level, map, _) in testLevels)
+        {
+            // All eight islands of the zone, one every six units, and a single wave long after them.
+            string islands = string.Concat(
+                Enumerable.Range(0, 8).Select(i => $"    - [{i}, [{(i % 2 == 0 ? -2 : 2)}, {4 + i * 6}]]\n")
+            );
+            files = files.With(
+                $"templates/LevelMap/Level_{level}.yaml",
+                $$"""
+                LevelController:
+                  typeMap: {{map}}
+                  level: {{level}}
+                  listPath:
+                    - [late, ~, 120, Straight]
+                  listIsLand:
+                {{islands}}children:
+                  late: { include: Waves/Bay, InfoWave: { listEnemy: [A1_Straight], listPosEnemy: [[0, 8]] } }
+
+                """
+            );
+        }
+        return files;
+    }
+}
