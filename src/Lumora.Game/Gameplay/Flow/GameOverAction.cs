@@ -6,13 +6,24 @@ namespace Lumora.Game.Gameplay.Flow;
 /// <summary>The end of a run: the result panel, and what passing a level unlocks. The world goes on behind a win.</summary>
 public sealed class GameOverAction(FSMState owner) : GameAction(owner)
 {
+    // Scaled seconds between a boss win and its panel.
+    private const float BossPanelDelay = 1.5f;
+
     public override void OnEnter()
     {
         Map.isStopBG = false;
-        if (User.currentGameModeSelect == GameMode.Endless)
-            OnModeEndless();
-        else
-            ModeCampain();
+        switch (User.currentGameModeSelect)
+        {
+            case GameMode.Endless:
+                OnModeEndless();
+                break;
+            case GameMode.BossMode:
+                OnModeBoss();
+                break;
+            default:
+                ModeCampain();
+                break;
+        }
     }
 
     /// <summary>A won endless level leads straight to the next one; a loss ends the run.</summary>
@@ -22,6 +33,27 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             gameController.fsmController.ChangeState(GameState.MiddleChangeLevelModeEndless);
         else
             ShowMissionFaildPanel();
+    }
+
+    /// <summary>A boss fight: won, the aircraft leaves and the boss panel follows; lost, the defeat panel.</summary>
+    public void OnModeBoss()
+    {
+        if (!gameController.isVictory)
+        {
+            ShowMissionFaildPanel();
+            return;
+        }
+        Ship.MoveFinished(null);
+        gameController.CallAfter(BossPanelDelay, ShowVictoryModeBoss);
+    }
+
+    private void ShowVictoryModeBoss()
+    {
+        if (!gameController.isVictory)
+            return;
+        if (!RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds())
+            AdmobAds.Find()?.ShowInterstitial(null, null);
+        gameController.uiController.ShowVictoryModeBoss(true);
     }
 
     public override void OnUpdate()
