@@ -27,7 +27,12 @@ public partial class PyxBullet : Component
     /// <summary>Fired by a lobby preview: it goes back at its shot's timer or on leaving the showcase.</summary>
     internal bool InLobby { get; set; }
 
-    private bool IsPastLobbyReach => Node.LocalPosition.Length() > PyxObjectPool.instance.lobbyReach;
+    /// <summary>A lobby bullet that has left the showcase goes back, whatever its own flight does.</summary>
+    internal void ReleaseOutsideLobby()
+    {
+        if (InLobby && Node.LocalPosition.Length() > PyxObjectPool.instance.lobbyReach)
+            Release();
+    }
 
     /// <summary>Called with the shot's owner before every launch.</summary>
     public virtual void Init(Component? charracter) { }

@@ -1,4 +1,5 @@
 using Lumora.Game.Bullets;
+using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Tests.Lobby;
 
 namespace Lumora.Game.Tests.Hangar;
@@ -11,36 +12,60 @@ public sealed class PreviewTests : LobbyTest
     private static List<PyxBullet> Flying() =>
         [.. LobbyPool.Node.Children.Where(node => node.ActiveSelf).Select(node => node.Get<PyxBullet>()!)];
 
-    [Fact]
-    public void EachWingGunFiresInsideTheShowcaseAndItsBulletsGoBackToThePool()
+    public static TheoryData<string, int[]> Screens =>
+        new()
+        {
+            {
+                "slots/btnAELeft",
+                [
+                    (int)TypeAE.SixGun,
+                    (int)TypeAE.GrenadeLauncher,
+                    (int)TypeAE.BurstGun,
+                    (int)TypeAE.LaserRod,
+                    (int)TypeAE.AE1,
+                    (int)TypeAE.AE2,
+                ]
+            },
+            { "slots/btnSE", [(int)TypeSE.Fly, (int)TypeSE.Mosquito, (int)TypeSE.Bee, (int)TypeSE.SE1] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EachBrowsedUnitFiresInsideTheShowcaseAndItsBulletsGoBackToThePool(string slot, int[] ids)
     {
         EnterLobby();
         Assert.True(LobbyPool.isLobby);
         Assert.Same(Hub.ojbListShip, LobbyPool.Node.Parent);
-        Host.Click("slots/btnAELeft");
-        Host.StepUntil(() => Hub.aeSelectPanel is { isShow: true });
+        Host.Click(slot);
+        BaseUpgradeCompanion? Panel() => slot == "slots/btnSE" ? Hub.seSelectPanel : Hub.aeSelectPanel;
+        Host.StepUntil(() => Panel() is { isShow: true });
         Host.StepSeconds(0.5f);
-        var panel = Hub.aeSelectPanel!;
+        Assert.Empty(Flying());
         float showcaseScale = Hub.ojbListShip.WorldScale.X;
         var fired = new HashSet<PyxBullet>();
 
-        for (int id = 0; id < Hub.listAE.Count; id++)
+        foreach (int id in ids)
         {
-            Host.Click(panel.listBtnSelect[id]);
-            Assert.True(Hub.listAE[id].Node.ActiveInHierarchy);
-            // The gun fires once a second; its bullets cross the showcase in a fraction of that.
-            Host.StepUntil(() => Flying().Count > 0, timeoutSeconds: 2);
+            Host.Click(Panel()!.listBtnSelect[id]);
+            // A gun fires once a second, a bursting one after at most two of rest; its bullets cross the showcase in
+            // a fraction of that.
+            int before = fired.Count;
+            Host.StepUntil(() => Flying().Count > 0, timeoutSeconds: 4);
             for (int frame = 0; frame < 30; frame++)
             {
                 foreach (var bullet in Flying())
                 {
-                    // In the showcase's units, so as large on screen as the gun that fired it.
+                    // In the showcase's units, so as large on screen as the unit that fired it.
                     Assert.Equal(showcaseScale, bullet.Node.WorldScale.X / bullet.Node.LocalScale.X, 2);
-                    Assert.True(bullet.Node.LocalPosition.Length() <= LobbyPool.lobbyReach + 0.5f);
+                    Assert.True(
+                        bullet.Node.LocalPosition.Length() <= LobbyPool.lobbyReach + 0.5f,
+                        $"{id} {bullet.Node.Name} at {bullet.Node.LocalPosition}"
+                    );
                     fired.Add(bullet);
                 }
                 Host.Step();
             }
+            Assert.True(fired.Count > before, $"unit {id} fired");
         }
 
         // Back on the main view nothing fires, and every bullet has gone back to its pool.
