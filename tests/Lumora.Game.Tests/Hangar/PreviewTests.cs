@@ -74,4 +74,41 @@ public sealed class PreviewTests : LobbyTest
         Assert.Empty(Flying());
         Assert.All(fired, bullet => Assert.False(bullet.Node.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(TypeAircraft.EagleAircraft, 0)]
+    [InlineData(TypeAircraft.DarkBatAircraft, 1)]
+    public void TheBrowsedAircraftFiresOnlyAfterItsRiseAndStopsOnTheMainView(TypeAircraft aircraft, int skin)
+    {
+        EnterLobby();
+        SaveData.SetSkinShip((int)aircraft, skin);
+        Host.Click("btnHangar");
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+        var model = Hub.listShipsMainMenu[(int)aircraft];
+        Host.Click(Hub.aircraftSelectPanel!.listBtnSelect[(int)aircraft]);
+        Host.Step();
+        Assert.True(model.Node.ActiveInHierarchy);
+        Assert.False(model.isShot);
+        Assert.Empty(Flying());
+
+        Host.StepUntil(() => model.isShot, timeoutSeconds: 2);
+        Assert.Equal(Helper.GetAOE(1, (int)aircraft), model.currentAoe);
+        var fired = new HashSet<PyxBullet>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Host.Step();
+            foreach (var bullet in Flying())
+            {
+                Assert.Equal(Hub.ojbListShip.WorldScale.X, bullet.Node.WorldScale.X / bullet.Node.LocalScale.X, 2);
+                fired.Add(bullet);
+            }
+        }
+        Assert.NotEmpty(fired);
+
+        Back();
+        Assert.False(Hub.listShipsMainMenu[User.GetCurrentPlayerSelect()].isShot);
+        Host.StepSeconds(3);
+        Assert.Empty(Flying());
+    }
 }
