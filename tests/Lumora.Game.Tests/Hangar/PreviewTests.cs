@@ -106,6 +106,24 @@ public sealed class PreviewTests : LobbyTest
         }
         Assert.NotEmpty(fired);
 
+        // A skin bought while on show swaps the picture and gun and keeps the bullet count.
+        var preview = (Lumora.Game.Hangar.Previews.SkinnedShipLobby)model.ship!;
+        Assert.Equal(skin, preview.skinCurent);
+        Lumora.Game.Hangar.Skins.SkinShipController.AddSkinShip(aircraft);
+        Assert.Equal(1, preview.skinCurent);
+        Assert.Same(preview.listDataShip[1], preview.infoShip);
+        Assert.True(preview.listDataShip[1].Node.ActiveSelf);
+        Assert.False(preview.listDataShip[0].Node.ActiveSelf);
+        if (preview.infoShip!.baseBulletController is Lumora.Game.Bullets.Guns.BulletController gun)
+            Assert.Equal(model.currentAoe, gun.bullet.m_bulletNum);
+        fired.Clear();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Host.Step();
+            fired.UnionWith(Flying());
+        }
+        Assert.NotEmpty(fired);
+
         Back();
         Assert.False(Hub.listShipsMainMenu[User.GetCurrentPlayerSelect()].isShot);
         Host.StepSeconds(3);
