@@ -35,6 +35,14 @@ public sealed class ContentFiles
     public ContentFiles With(string path, string text) =>
         new(new(entries) { [path] = new Entry(() => new MemoryStream(Encoding.UTF8.GetBytes(text))) });
 
+    /// <summary>These files, but one.</summary>
+    public ContentFiles Without(string path)
+    {
+        var rest = new Dictionary<string, Entry>(entries);
+        rest.Remove(path);
+        return new(rest);
+    }
+
     public bool Exists(string path) => entries.ContainsKey(path);
 
     /// <summary>The sorted paths of all files in a folder and below it that end in a suffix.</summary>

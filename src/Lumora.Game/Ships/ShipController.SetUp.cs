@@ -41,12 +41,15 @@ public partial class ShipController
         if (User.currentGameModeSelect == GameMode.TryShip)
         {
             id = (int)User.typeAircraftTrial;
-            idSkin = Manager.isTrySkinShip ? 1 : 0;
+            idSkin = Manager.isTrySkinShip && listAnimationShipController.Count > 1 ? 1 : 0;
             return;
         }
 
         id = Game.isCallback ? (int)User.typeAircraftBackup : User.GetCurrentPlayerSelect();
         idSkin = SaveData.GetSkinShip(id);
+        // A skin that this aircraft has no model for, from an old save, flies as the first.
+        if (idSkin < 0 || idSkin >= Math.Max(listAnimationShipController.Count, 1))
+            idSkin = 0;
     }
 
     private void ShowModel()

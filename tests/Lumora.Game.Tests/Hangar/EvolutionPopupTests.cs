@@ -134,7 +134,10 @@ public sealed class EvolutionPopupTests : LobbyTest
         OpenLevel(1);
         Host.Click("btnPlay");
         Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
-        Assert.Equal(hitPoints + bonus, GameController.Instance.shipController!.maxHp);
+        // The new rarity also opens the Linnet's hit-point passive.
+        float passive = Helper.PassiveValue(Linnet, TypeSkillPassive.HealthUp);
+        Assert.True(passive > 0);
+        Assert.Equal(hitPoints + bonus + passive, GameController.Instance.shipController!.maxHp);
     }
 
     [Theory]

@@ -3,8 +3,9 @@ using Lumora.Game.Tests.Lobby;
 
 namespace Lumora.Game.Tests.Hangar;
 
-/// <summary>An aircraft won before its flight model is in the game, with the shipped content.</summary>
-public sealed class UnflownAircraftTests : LobbyTest
+/// <summary>An aircraft won before its flight model is in the game: the shipped content without the Lark's.</summary>
+public sealed class UnflownAircraftTests()
+    : LobbyTest(ContentFiles.Shipped.Without("templates/00 Player/LarkAircraft.yaml"))
 {
     private const int Linnet = (int)TypeAircraft.LinnetAircraft;
     private const int Lark = (int)TypeAircraft.LarkAircraft;

@@ -1,4 +1,5 @@
 using Lumora.Game.Ships.Aircraft.DarkBat;
+using Lumora.Game.Ships.Passives;
 
 namespace Lumora.Game.Ships.Aircraft;
 
@@ -20,6 +21,11 @@ public sealed class DarkBatAircraft : ShipController, IValidated
 
     /// <summary>One bat of the skill; the pool copies it.</summary>
     public required Template prefabBat;
+
+    public required InfoPassiveSkill_ATK skill_ATKUP;
+    public required InfoPassiveSkill_HealthUP skill_HPUP;
+    public required InfoPassiveSkill_BlackHole skill_BlackHole;
+    public required InfoPassiveSkill_Counterstrike_Powerup skill_Counterstrike_Powerup;
 
     private readonly List<InfoPos> scratch = [];
     private bool isActiveFxPow;
@@ -44,6 +50,10 @@ public sealed class DarkBatAircraft : ShipController, IValidated
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_ATKUP.Init(this, TypeSkillPassive.ATK);
+        skill_HPUP.Init(this, TypeSkillPassive.HealthUp);
+        skill_BlackHole.Init(this, TypeSkillPassive.BlackHole);
+        skill_Counterstrike_Powerup.Init(this, TypeSkillPassive.Counterstrike_Powerup);
         bulletController = (MultiBulletController)shipData.bulletController!;
         isActiveSkill = isUsingSkill = false;
         InitSkillActive(id);
@@ -62,11 +72,25 @@ public sealed class DarkBatAircraft : ShipController, IValidated
 
     public override void Shoot()
     {
-        if (isUsingSkill || !IsShotDue())
+        if (isUsingSkill)
             return;
-        SoundShoot();
-        ProcessShot();
+        if (IsShotDue())
+        {
+            SoundShoot();
+            ProcessShot();
+        }
+        skill_BlackHole.ActiveSkill();
+        skill_Counterstrike_Powerup.ActiveSkill();
     }
+
+    public override void Die()
+    {
+        base.Die();
+        skill_BlackHole.HideSkill();
+    }
+
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) =>
+        skill_Counterstrike_Powerup.GetDamage(atk);
 
     /// <summary>One volley: the heavy waves in a power-up, else those of the lines of fire.</summary>
     public void ProcessShot()

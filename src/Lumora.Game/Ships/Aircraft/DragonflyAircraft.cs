@@ -1,3 +1,5 @@
+using Lumora.Game.Ships.Passives;
+
 namespace Lumora.Game.Ships.Aircraft;
 
 /// <summary>
@@ -17,6 +19,10 @@ public sealed class DragonflyAircraft : ShipController, IValidated
     public BulletController bulletController { get; private set; } = null!;
     public bool isUsingSkill { get; private set; }
     public int lvlSkill { get; private set; }
+    public required InfoPassiveSkill_ATK skill_ATKUP;
+    public required InfoPassiveSkill_Incendiary_ammo skill_Incendiary_mmo;
+    public required InfoPassiveSkill_Missile_launch skill_Missile_launch;
+
     public int indexSkill { get; private set; }
 
     /// <summary>Units from the field's centre within which enemies are hurt.</summary>
@@ -28,6 +34,9 @@ public sealed class DragonflyAircraft : ShipController, IValidated
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_ATKUP.Init(this, TypeSkillPassive.ATK);
+        skill_Incendiary_mmo.Init(this, TypeSkillPassive.Incendiary_mmo);
+        skill_Missile_launch.Init(this, TypeSkillPassive.Missile_launch);
         bulletController = (BulletController)shipData.bulletController!;
         SetAoe(aoe);
         isUsingSkill = false;
@@ -58,8 +67,16 @@ public sealed class DragonflyAircraft : ShipController, IValidated
 
     public override void Shoot()
     {
-        if (!isUsingSkill)
-            base.Shoot();
+        if (isUsingSkill)
+            return;
+        base.Shoot();
+        skill_Missile_launch.ActiveSkill();
+    }
+
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj)
+    {
+        if (atk > 0)
+            skill_Incendiary_mmo.ActiveSkill();
     }
 
     // Its lines of fire already went to the gun.

@@ -1,4 +1,5 @@
 using Lumora.Game.Ships.Aircraft.Eagle;
+using Lumora.Game.Ships.Passives;
 
 namespace Lumora.Game.Ships.Aircraft;
 
@@ -20,6 +21,11 @@ public sealed class EagleAircraft : ShipController, IValidated
     /// <summary>One wingman; two are made from it at the first skill of a life.</summary>
     public required Template prefabSupport;
 
+    public required InfoPassiveSkill_Rocket skill_Rocket;
+    public required InfoPassiveSkill_Tough skill_Tough;
+    public required InfoPassiveSkill_Fortified_Armor skill_Fortified_Armor;
+    public required InfoPassiveSkill_Counterstrike_Invincible_HP skill_Counterstrike_Invincible_HP;
+
     /// <summary>The damage that the wingmen's shots are given; enemies take the skill's by their tag.</summary>
     public float dmg;
 
@@ -36,6 +42,10 @@ public sealed class EagleAircraft : ShipController, IValidated
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_Rocket.Init(this, TypeSkillPassive.Rocket);
+        skill_Tough.Init(this, TypeSkillPassive.Tough);
+        skill_Fortified_Armor.Init(this, TypeSkillPassive.Fortified_Armor);
+        skill_Counterstrike_Invincible_HP.Init(this, TypeSkillPassive.Counterstrike_Invincible_HP);
         bulletController = (BulletController)shipData.bulletController!;
         SetAoe(aoe);
         // A life that ended in a power-up left the rate tripled: set it back before the latch is forgotten.
@@ -59,17 +69,20 @@ public sealed class EagleAircraft : ShipController, IValidated
             isPow = parameterShip.isPow;
             timeShot = isPow ? timeShot / PowerRate : timeShot * PowerRate;
         }
-        if (!IsShotDue())
-            return;
-        SoundShoot();
-        Fire();
+        if (IsShotDue())
+        {
+            SoundShoot();
+            Fire();
+        }
+        skill_Rocket.ActiveSkill();
+        skill_Counterstrike_Invincible_HP.ActiveSkill();
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
     {
         if (isUsingSkill)
             return;
-        base.HP(Armoured(atk), isDamagePerSecond, obj);
+        base.HP(skill_Fortified_Armor.Lessen(atk), isDamagePerSecond, obj);
     }
 
     public override void ActiveWing(bool isActive)
@@ -103,11 +116,11 @@ public sealed class EagleAircraft : ShipController, IValidated
             nameof(listBulletController)
         );
 
-    /// <summary>The armour passive takes its percentage off every hit.</summary>
-    private float Armoured(float atk)
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj)
     {
-        float armour = GetValueBonusPassiveSkill(id, TypeSkillPassive.Fortified_Armor);
-        return atk > 0 && armour > 0 ? atk * (1 - armour / 100) : atk;
+        skill_Counterstrike_Invincible_HP.GetDamage(atk);
+        if (atk > 0)
+            skill_Tough.ActiveSkill();
     }
 
     private void CallWingmen()

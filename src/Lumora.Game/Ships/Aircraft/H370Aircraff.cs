@@ -1,3 +1,5 @@
+using Lumora.Game.Ships.Passives;
+
 namespace Lumora.Game.Ships.Aircraft;
 
 /// <summary>
@@ -34,6 +36,11 @@ public sealed class H370Aircraff : ShipController, IValidated
     /// <summary>The marker that shows where a wing laser glances off.</summary>
     public required Template prefabPointAim;
 
+    public required InfoPassiveSkill_ATK skill_ATKUP;
+    public required InfoPassiveSkill_Multikill skill_Multikill;
+    public required InfoPassiveSkill_RocketStraight skill_RocketStraight;
+    public required InfoPassiveSkill_Counterstrike_Invincible_DestroyEnemy skill_Counterstrike_Invincible_DestroyEnemy;
+
     private readonly List<Hit> hits = [];
     private float time;
 
@@ -52,6 +59,10 @@ public sealed class H370Aircraff : ShipController, IValidated
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_ATKUP.Init(this, TypeSkillPassive.ATK);
+        skill_Multikill.Init(this, TypeSkillPassive.Multikill);
+        skill_RocketStraight.Init(this, TypeSkillPassive.RocketStraight);
+        skill_Counterstrike_Invincible_DestroyEnemy.Init(this, TypeSkillPassive.Counterstrike_Invincible_DestroyEnemy);
         timeShot = timeShootNormal;
         bulletController = (BulletController)shipData.bulletController!;
         SetAoe(aoe);
@@ -95,8 +106,10 @@ public sealed class H370Aircraff : ShipController, IValidated
 
     public override void Shoot()
     {
-        if (!isUsingSkill)
-            base.Shoot();
+        if (isUsingSkill)
+            return;
+        base.Shoot();
+        skill_RocketStraight.ActiveSkill();
     }
 
     // Its lines of fire already went to the gun.
@@ -111,8 +124,15 @@ public sealed class H370Aircraff : ShipController, IValidated
     public override void UpdateState()
     {
         base.UpdateState();
+        skill_Multikill.UpdateTime();
+        skill_Counterstrike_Invincible_DestroyEnemy.UpdateSkill();
         UpdateSkill();
     }
+
+    public override void ActionSkillEnemy() => skill_Multikill.ActiveSkill();
+
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) =>
+        skill_Counterstrike_Invincible_DestroyEnemy.GetDamage(atk);
 
     public override void ActiveSkill()
     {

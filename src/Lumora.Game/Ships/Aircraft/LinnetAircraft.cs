@@ -1,4 +1,5 @@
 using Lumora.Game.Bullets.Player;
+using Lumora.Game.Ships.Passives;
 
 namespace Lumora.Game.Ships.Aircraft;
 
@@ -21,6 +22,10 @@ public sealed partial class LinnetAircraft : ShipController, IValidated
 
     /// <summary>The power-up form's effects of the skins other than the first.</summary>
     public List<Particles> listFxPow = [];
+    public required InfoPassiveSkill_RangeUP skill_RangeUP;
+    public required InfoPassiveSkill_HealthUP skill_HPUP;
+    public required InfoPassiveSkill_Nominal skill_Nominal;
+    public required InfoPassiveSkill_Counterstrike skill_Counterstrike;
 
     private bool isActiveFxPow;
 
@@ -39,10 +44,14 @@ public sealed partial class LinnetAircraft : ShipController, IValidated
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_RangeUP.Init(this, TypeSkillPassive.RangeUp);
+        skill_HPUP.Init(this, TypeSkillPassive.HealthUp);
+        skill_Nominal.Init(this, TypeSkillPassive.Nominal);
+        skill_Counterstrike.Init(this, TypeSkillPassive.Counterstrike);
         isBulletSpecial = false;
         multiBulletController = (MultiBulletController)shipData.bulletController!;
         waveSpecial = (WaveShip2_Special)multiBulletController.listWave[WaveSpecial];
-        waveSpecial.m_betweenAngle = GetValueBonusPassiveSkill(id, TypeSkillPassive.RangeUp) / 5 + 2;
+        waveSpecial.m_betweenAngle = skill_RangeUP.info / 5 + 2;
         SetAoe(base.aoe);
         InitSkillActive(id);
     }
@@ -58,20 +67,9 @@ public sealed partial class LinnetAircraft : ShipController, IValidated
         if (isActiveSkill)
             return;
         FollowPowerUp();
-        if (!IsShotDue())
-            return;
-
-        SoundShoot();
-        if (isBulletSpecial)
-        {
-            multiBulletController.Shoot(WaveSpecial);
-            isBulletSpecial = false;
-            return;
-        }
-
-        FireStraight();
-        // Without the spread passive the aircraft only ever fires its lines.
-        isBulletSpecial = GetValueBonusPassiveSkill(id, TypeSkillPassive.RangeUp) > 0;
+        if (IsShotDue())
+            FireVolley();
+        skill_Counterstrike.ActiveSkill();
     }
 
     public override void ActiveWing(bool isActive)
@@ -116,6 +114,24 @@ public sealed partial class LinnetAircraft : ShipController, IValidated
         }
     }
 
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) =>
+        skill_Counterstrike.GetDamage(atk);
+
+    private void FireVolley()
+    {
+        SoundShoot();
+        if (isBulletSpecial)
+        {
+            multiBulletController.Shoot(WaveSpecial);
+            isBulletSpecial = false;
+            return;
+        }
+
+        FireStraight();
+        // Without the spread passive the aircraft only ever fires its lines.
+        isBulletSpecial = skill_RangeUP.levelPassiveSkill > 0;
+    }
+
     // Straight volleys by lines of fire: 1 the centre, 2 the inner pair, 3 both, 4 both pairs, else all five.
     private void FireStraight()
     {
@@ -142,17 +158,5 @@ public sealed partial class LinnetAircraft : ShipController, IValidated
             waves[i].m_bulletSpeed = speed;
     }
 
-    private void ActiveFxPow(bool isActive)
-    {
-        foreach (var fx in listFxPow)
-        {
-            if (!isActive)
-                fx.Stop();
-            else if (isActiveFxPow)
-                fx.Play();
-            else
-                fx.Node.SetActive(true);
-        }
-        isActiveFxPow |= isActive;
-    }
+    private void ActiveFxPow(bool isActive) => PowerUpEffects.Switch(listFxPow, isActive, ref isActiveFxPow);
 }

@@ -1,5 +1,6 @@
 using Lumora.Game.Bullets.Player;
 using Lumora.Game.Ships.Aircraft.Parrot;
+using Lumora.Game.Ships.Passives;
 
 namespace Lumora.Game.Ships.Aircraft;
 
@@ -38,6 +39,11 @@ public sealed class ParrotAircraft : ShipController, IValidated
     public required Template prefabSupport;
     public required Template prefabSkillEffect;
 
+    public required InfoPassiveSkill_ATK skill_ATKUP;
+    public required InfoPassiveSkill_HealthUP skill_HPUP;
+    public required InfoPassiveSkill_Nominal skill_Nominal;
+    public required InfoPassiveSkill_Counterstrike_Powerup skill_Counterstrike_Powerup;
+
     /// <summary>The mini-ship's target search: a box of this size about this centre.</summary>
     public Vector2 sizeFind = new(7.2f, 12.8f);
     public Vector2 pointCenter;
@@ -71,6 +77,10 @@ public sealed class ParrotAircraft : ShipController, IValidated
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_ATKUP.Init(this, TypeSkillPassive.ATK);
+        skill_HPUP.Init(this, TypeSkillPassive.HealthUp);
+        skill_Nominal.Init(this, TypeSkillPassive.Nominal);
+        skill_Counterstrike_Powerup.Init(this, TypeSkillPassive.Counterstrike_Powerup);
         waveSpecial1.Init(this, false);
         waveSpecial2.Init(this, false);
         multiBulletController = (MultiBulletController)shipData.bulletController!;
@@ -124,8 +134,12 @@ public sealed class ParrotAircraft : ShipController, IValidated
     public override void UpdateState()
     {
         base.UpdateState();
+        skill_Counterstrike_Powerup.ActiveSkill();
         UpdateSkill();
     }
+
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) =>
+        skill_Counterstrike_Powerup.GetDamage(atk);
 
     public override void ActiveSkill()
     {

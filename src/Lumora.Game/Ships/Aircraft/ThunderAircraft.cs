@@ -1,4 +1,5 @@
 using Lumora.Game.Ships.Aircraft.Lightning;
+using Lumora.Game.Ships.Passives;
 
 namespace Lumora.Game.Ships.Aircraft;
 
@@ -22,6 +23,10 @@ public sealed class ThunderAircraft : ShipController
     /// <summary>One strike of the storm.</summary>
     public required Template prefabStrike;
 
+    public required InfoPassiveSkill_ATK skill_ATKUP;
+    public required InfoPassiveSkill_Healing skill_Healing;
+    public required InfoPassiveSkill_Lightning_Ball skill_Lightning_Ball;
+
     private float time;
 
     public int bulletnum { get; private set; }
@@ -39,6 +44,9 @@ public sealed class ThunderAircraft : ShipController
     public override void InitInfor()
     {
         base.InitInfor();
+        skill_ATKUP.Init(this, TypeSkillPassive.ATK);
+        skill_Healing.Init(this, TypeSkillPassive.Healing);
+        skill_Lightning_Ball.Init(this, TypeSkillPassive.Lightning_Ball);
         bulletnum = aoe;
         bulletController.Init();
         bulletController.SetAOE(bulletnum);
@@ -75,8 +83,10 @@ public sealed class ThunderAircraft : ShipController
 
     public override void Shoot()
     {
-        if (!isUsingSkill)
-            bulletController.Shot();
+        if (isUsingSkill)
+            return;
+        bulletController.Shot();
+        skill_Lightning_Ball.ActiveSkill();
     }
 
     public override void SetAoe(int bulletNum)
@@ -102,6 +112,7 @@ public sealed class ThunderAircraft : ShipController
     public override void UpdateState()
     {
         base.UpdateState();
+        skill_Healing.ActiveSkill();
         UpdateSkill();
     }
 
