@@ -9,8 +9,8 @@ public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
     /// <summary>The pool of the lobby's previews: bullets are placed in its own space and no ceiling takes them.</summary>
     public bool isLobby;
 
-    /// <summary>In the lobby, how far from the pool a bullet flies before it goes back, in the pool's units.</summary>
-    public float lobbyReach = 2.6f;
+    /// <summary>In the lobby, how far from the pool a bullet flies before it goes back, in the pool's units: about the ring.</summary>
+    public float lobbyReach = 1.3f;
 
     /// <summary>The first entry is made ahead of the fight when the player flies the Linnet.</summary>
     public List<InitializePool> m_initializePoolList_Linnet = [];
@@ -27,9 +27,7 @@ public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
 
         if (isLobby)
             position = Node.ToLocal(position);
-        var bullet =
-            (forceInstantiate ? null : TakeIdle(idle))
-            ?? goPrefab.Instantiate(position, rotation, Node).GetOrAdd<PyxBullet>();
+        var bullet = (forceInstantiate ? null : TakeIdle(idle)) ?? Make(goPrefab, position, rotation);
         bullet.Home = idle;
         bullet.InLobby = isLobby;
         bullet.Node.LocalPosition = position;
@@ -61,6 +59,18 @@ public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
     }
 
     private static bool IsLinnetSelected => (TypeAircraft)User.GetCurrentPlayerSelect() == TypeAircraft.LinnetAircraft;
+
+    private PyxBullet Make(Template goPrefab, Vector2 position, float rotation)
+    {
+        var made = goPrefab.Instantiate(position, rotation, Node);
+        // A bullet names the fight's layer; in the lobby it must draw in the showcase's, under its mask.
+        if (isLobby)
+        {
+            foreach (var sortable in made.GetAllInChildren<Sortable>(includeInactive: true))
+                sortable.layer = SortLayer.Inherited;
+        }
+        return made.GetOrAdd<PyxBullet>();
+    }
 
     private static PyxBullet? TakeIdle(Stack<PyxBullet> idle)
     {
