@@ -34,12 +34,15 @@ public abstract class GameTest : IDisposable
         StartManagers();
     }
 
-    /// <summary>Launches again as a player who has won every earlier level on easy, with one star.</summary>
+    /// <summary>Launches again as a player who has won every earlier level on easy, with one star, and had the lessons.</summary>
     protected void RestartAtLevel(int reached)
     {
         SaveData.SaveLevelReached(reached);
         foreach (int level in Campaign.PassedLevels)
             new Game.Data.Snapshots.DataLevelSync { starModeEasy = 1, missionModeEasy = [true] }.Write(level);
+        // Such a player has been through the first-play lessons.
+        foreach (var step in Enum.GetValues<StepTut>())
+            SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
         Restart();
     }
 

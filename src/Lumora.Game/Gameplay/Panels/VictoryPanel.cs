@@ -8,6 +8,9 @@ public sealed class VictoryPanel : ResultPanel
 
     private float tmpTime;
 
+    /// <summary>Leads to the level map, the way on after the first level.</summary>
+    public Button? btnHome;
+
     public override void Show(bool isShown, bool isShowAnimation = false)
     {
         if (isShown && !isShow)
@@ -17,7 +20,12 @@ public sealed class VictoryPanel : ResultPanel
         }
         base.Show(isShown, isShowAnimation);
         if (isShown)
+        {
             Manager.isNoBack = false;
+            var tutorial = Manager.tutorialController;
+            if (btnHome is not null && tutorial.IsRunTut(StepTut.Go_MapLoader_Lvl_1))
+                tutorial.RunTutShowCircle(btnHome.Node);
+        }
     }
 
     protected override void SetInfo(IngameData data)

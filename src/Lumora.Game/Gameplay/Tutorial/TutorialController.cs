@@ -58,6 +58,7 @@ public sealed class TutorialController : Component
     /// <summary>The first touch of a flight is the steering lesson.</summary>
     protected override void OnFrame()
     {
+        LetGoOfLostTarget();
         if (isDoneTutMoveShip || !Pointer.Pressed || !GameController.Instantiated)
             return;
         if (GameController.Instance is not { IsAlive: true, isActionIngame: true })
@@ -66,6 +67,13 @@ public sealed class TutorialController : Component
         Helper.SetTimeScale(1);
         SaveStageTut(StepTut.Move_Ship, StageTut.Done);
         HideTutorial(true);
+    }
+
+    /// <summary>A cover over a control that has gone, with its screen or its scene, would leave nothing to press.</summary>
+    private void LetGoOfLostTarget()
+    {
+        if (tutorialView.isShow && tutorialView.Target is { } target && !Canvas.Shows(target))
+            HideTutorial(true);
     }
 
     public bool IsDone(StepTut step) => SaveData.GetStateTutorial((int)step) == (int)StageTut.Done;

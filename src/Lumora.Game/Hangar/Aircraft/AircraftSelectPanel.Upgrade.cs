@@ -1,3 +1,4 @@
+using Lumora.Game.Lobby.Tutorial;
 using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Hangar.Aircraft;
@@ -26,6 +27,12 @@ public sealed partial class AircraftSelectPanel
         }
         UpgradeSuccessed(BrowsedId, level, true);
         SaveTutorialDone();
+        // The aircraft's lesson leads on to the wing guns, by way of the home page.
+        var tutorial = Manager.tutorialController;
+        if (tutorial.IsRunTut(StepTut.Go_MainAE))
+            LobbyTutorial.Circle(btnBack);
+        else
+            tutorial.DoneAllTutorial();
     }
 
     public override void OnClickBtnUpgradeDiamond()
@@ -87,6 +94,13 @@ public sealed partial class AircraftSelectPanel
         btnUpgradeDiamonds?.Node.SetActive(!isMax);
         if (isMax)
             ShowMaterialMax();
+    }
+
+    /// <summary>The first aircraft's lesson is its upgrade.</summary>
+    private void CheckTut()
+    {
+        if (isShow && Manager.tutorialController.IsRunTut(StepTut.Upgrade_Aircraft))
+            LobbyTutorial.Circle(btnUpgrade);
     }
 
     private static void SaveTutorialDone()

@@ -21,12 +21,10 @@ public sealed class GoMainAE : BaseActionTut
 
 public sealed class GoEquipAE : BaseActionTut
 {
-    public override bool IsRunActionTut() =>
-        IsRunning(StepTut.Go_MainAE) && !IsDone(StepTut.EquipAE) && Reached <= 3;
+    public override bool IsRunActionTut() => IsRunning(StepTut.Go_MainAE) && !IsDone(StepTut.EquipAE) && Reached <= 3;
 }
 
 public sealed class GoUpgradeAE : BaseActionTut
 {
-    public override bool IsRunActionTut() =>
-        !IsDone(StepTut.UpgradeAE) && IsDone(StepTut.EquipAE) && Reached <= 3;
+    public override bool IsRunActionTut() => !IsDone(StepTut.UpgradeAE) && IsDone(StepTut.EquipAE) && Reached <= 3;
 }
