@@ -8,7 +8,7 @@ public sealed class TutorialTests : LobbyTest
     /// <summary>What the ring points at, in order, from the first win to the start of level 2.</summary>
     private static readonly string[] Lessons =
     [
-        "btnHome", // the victory panel, to the level map
+        "btnSelectLevel", // the victory panel, to the level map
         "btnBackMenu", // the map, to the home page
         "btnHangar",
         "btnUpgrade", // the aircraft

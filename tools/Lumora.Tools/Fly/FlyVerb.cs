@@ -42,6 +42,11 @@ public sealed class FlyVerb
         DefaultValueFactory = _ => 1,
     };
     private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every few seconds." };
+    private readonly Option<string> language = new("--language")
+    {
+        Description = "The language of the texts.",
+        DefaultValueFactory = _ => "en",
+    };
 
     public static Command Create()
     {
@@ -60,6 +65,7 @@ public sealed class FlyVerb
             verb.invulnerable,
             verb.seed,
             verb.shots,
+            verb.language,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
@@ -95,7 +101,8 @@ public sealed class FlyVerb
             result.GetValue(invulnerable),
             result.GetValue(seed),
             result.GetValue(shots),
-            Devices(result)
+            Devices(result),
+            result.GetValue(language)!
         );
         var report = flight.Run();
         output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));
