@@ -79,25 +79,25 @@ public sealed class TutorialController : Component
     public bool IsDone(StepTut step) => SaveData.GetStateTutorial((int)step) == (int)StageTut.Done;
 
     /// <summary>Whether a step is being led now; false for a number past the last step.</summary>
-    public bool IsRunTut(StepTut step) => (int)step < listActionTut.Count && listActionTut[(int)step].IsRunActionTut();
+    public bool IsRunTut(StepTut tut) => (int)tut < listActionTut.Count && listActionTut[(int)tut].IsRunActionTut();
 
-    public void CheckTutorial(StepTut step, Vector2 pos)
+    public void CheckTutorial(StepTut idAction, Vector2 pos)
     {
-        if ((int)step >= listActionTut.Count)
+        if ((int)idAction >= listActionTut.Count)
             return;
         posTut = pos;
-        listActionTut[(int)step].RunAction();
+        listActionTut[(int)idAction].RunAction();
     }
 
     /// <summary>A step that is done never changes again.</summary>
-    public void SaveStageTut(StepTut step, StageTut stage)
+    public void SaveStageTut(StepTut idAction, StageTut stage)
     {
-        if (IsDone(step))
+        if (IsDone(idAction))
             return;
 
-        if (step == StepTut.UpgradeAE && SaveData.GetLevelReached() == 2)
+        if (idAction == StepTut.UpgradeAE && SaveData.GetLevelReached() == 2)
             isJustEndTutorial = true;
-        SaveData.SaveStateTutorial((int)step, (int)stage);
+        SaveData.SaveStateTutorial((int)idAction, (int)stage);
     }
 
     /// <summary>A player who strays from the lessons leaves them: every step is done, while the campaign is young.</summary>

@@ -37,8 +37,8 @@ public sealed class TutorialView : UICanvas
             Manager.isNoBack = true;
         else
         {
-            transHand.SetActive(false);
-            transCircle.SetActive(false);
+            ActiveHand(false);
+            ActiveCirle(false);
             transCircle.SetParent(Node, keepWorldPose: false);
             Manager.isNoBack = false;
         }
@@ -97,28 +97,32 @@ public sealed class TutorialView : UICanvas
 
     public void Init()
     {
-        transCircle.SetActive(false);
-        transHand.SetActive(false);
+        ActiveCirle(false);
+        ActiveHand(false);
     }
+
+    public void ActiveCirle(bool isActive) => transCircle.SetActive(isActive);
+
+    public void ActiveHand(bool isActive) => transHand.SetActive(isActive);
 
     public void SetPositionCircleTutorial(Vector2 pos)
     {
         transCircle.SetParent(Node, keepWorldPose: false);
         transCircle.Position = pos;
-        transCircle.SetActive(true);
+        ActiveCirle(true);
     }
 
     public void SetPositionCircleTutorial(Node obj)
     {
         transCircle.SetParent(obj, keepWorldPose: false);
         transCircle.LocalPosition = Vector2.Zero;
-        transCircle.SetActive(true);
+        ActiveCirle(true);
     }
 
     public void SetPositionHandleTutorial(Vector2 pos)
     {
         transHand.Position = pos;
-        transHand.SetActive(true);
+        ActiveHand(true);
     }
 
     private Node MakeCircle()
