@@ -5,6 +5,8 @@ namespace Lumora.Game.Tests.Lobby;
 /// <summary>A new player's first steps, by clicks alone: level 1, its result, the lobby, the map and a second run.</summary>
 public sealed class FirstLoopTests : LobbyTest
 {
+    private static GameController Game => GameController.Instance;
+
     [Fact]
     public void ANewPlayerWinsLevel1ComesHomeAndFliesAgainAndARestartKeepsTheBalances()
     {

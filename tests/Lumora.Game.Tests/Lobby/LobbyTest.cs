@@ -46,14 +46,14 @@ public abstract class LobbyTest(ContentFiles? files = null) : GameTest(withScene
     /// <summary>Holds the pointer under the lowest enemy, with an aircraft that nothing can hurt, to the result.</summary>
     protected void Fly()
     {
-        var ship = Game.shipController!;
+        var ship = GameController.Instance.shipController!;
         ship.parameterShip.isImperishable = true;
         Host.Press(ToPixels(ship.Node.Position));
-        for (int frame = 0; Game.State != GameState.GameOver; frame++)
+        for (int frame = 0; GameController.Instance.State != GameState.GameOver; frame++)
         {
-            Assert.True(frame < 240 * 60, $"{Game.State} after {Clock.Time} s");
-            var target = Game
-                .listEnemy.Where(enemy =>
+            Assert.True(frame < 240 * 60, $"{GameController.Instance.State} after {Clock.Time} s");
+            var target = GameController
+                .Instance.listEnemy.Where(enemy =>
                     enemy.IsAlive && enemy.Node.ActiveInHierarchy && enemy.Node.Position.Y < PlayArea.Top
                 )
                 .OrderBy(enemy => enemy.Node.Position.Y)
@@ -63,8 +63,6 @@ public abstract class LobbyTest(ContentFiles? files = null) : GameTest(withScene
         }
         Host.Release();
     }
-
-    protected static GameController Game => GameController.Instance;
 
     private static Vector2 ToPixels(Vector2 world) => Screen.ToPixels(world - Camera.Center);
 }

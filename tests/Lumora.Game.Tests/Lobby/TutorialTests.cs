@@ -5,6 +5,8 @@ namespace Lumora.Game.Tests.Lobby;
 /// <summary>The first-play lessons, followed by pressing only what the ring points at.</summary>
 public sealed class TutorialTests : LobbyTest
 {
+    private static GameController Game => GameController.Instance;
+
     /// <summary>What the ring points at, in order, from the first win to the start of level 2.</summary>
     private static readonly string[] Lessons =
     [
