@@ -14,7 +14,7 @@ public sealed class BombCounterstrikeTests : FleetTest
         Board(aircraft, highest: true);
         var counter = Ship switch
         {
-            LarkAircraft lark => lark.skill_Counterstrike_Bomb,
+            LarkAircraft lark => lark.skillCounterstrike_Bomb,
             ThunderAircraft thunder => thunder.skill_Counterstrike_Bomb,
             DragonflyAircraft dragonfly => dragonfly.skill_Counterstrike_Bomb,
             _ => throw new InvalidOperationException($"{aircraft} carries no bomb counterstrike"),

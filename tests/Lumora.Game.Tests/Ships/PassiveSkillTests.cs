@@ -237,7 +237,7 @@ public sealed class PassiveSkillTests : FleetTest
         Ship.HP(1);
         Host.StepSeconds(0.2f);
         Ship.HP(1);
-        Assert.Equal(plain + dragonfly.skill_Incendiary_mmo.info, Ship.Damage);
+        Assert.Equal(plain + dragonfly.skill_Incendiary_ammo.info, Ship.Damage);
 
         Ship.Reset(1);
         Ship.parameterShip.isImperishable = true;

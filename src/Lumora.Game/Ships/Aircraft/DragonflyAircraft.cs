@@ -20,7 +20,7 @@ public sealed class DragonflyAircraft : ShipController, IValidated
     public bool isUsingSkill { get; private set; }
     public int lvlSkill { get; private set; }
     public required InfoPassiveSkill_ATK skill_ATKUP;
-    public required InfoPassiveSkill_Incendiary_ammo skill_Incendiary_mmo;
+    public required InfoPassiveSkill_Incendiary_ammo skill_Incendiary_ammo;
     public required InfoPassiveSkill_Missile_launch skill_Missile_launch;
     public required InfoPassiveSkill_Counterstrike_Bomb skill_Counterstrike_Bomb;
 
@@ -36,7 +36,7 @@ public sealed class DragonflyAircraft : ShipController, IValidated
     {
         base.InitInfor();
         skill_ATKUP.Init(this, TypeSkillPassive.ATK);
-        skill_Incendiary_mmo.Init(this, TypeSkillPassive.Incendiary_mmo);
+        skill_Incendiary_ammo.Init(this, TypeSkillPassive.Incendiary_mmo);
         skill_Missile_launch.Init(this, TypeSkillPassive.Missile_launch);
         skill_Counterstrike_Bomb.Init(this, TypeSkillPassive.Counterstrike_Bomb);
         bulletController = (BulletController)shipData.bulletController!;
@@ -78,7 +78,7 @@ public sealed class DragonflyAircraft : ShipController, IValidated
     protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj)
     {
         if (atk > 0)
-            skill_Incendiary_mmo.ActiveSkill();
+            skill_Incendiary_ammo.ActiveSkill();
         skill_Counterstrike_Bomb.GetDamage(atk);
     }
 
