@@ -16,7 +16,8 @@ public sealed class Flight(
     bool invulnerable,
     int seed,
     string? shotFolder,
-    Flight.Devices? devices = null
+    Flight.Devices? devices = null,
+    IReadOnlyDictionary<string, string>? remote = null
 )
 {
     // Game seconds without progress after which a run counts as stuck, and the longest that any run may take.
@@ -26,10 +27,13 @@ public sealed class Flight(
 
     private readonly List<string> errors = [];
     private readonly List<double> frameMs = [];
+    private string? template;
 
     public FlyReport Run()
     {
         var settings = Composition.Settings() with { Seed = seed };
+        if (remote is { Count: > 0 } values)
+            settings = settings with { Boot = settings.Boot + OverrideRemote(values) };
         using var host = new HeadlessHost(settings, start: false) { FailOnError = false };
         host.App.ErrorLogged += errors.Add;
         host.Start();
@@ -44,11 +48,16 @@ public sealed class Flight(
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
+            template = template,
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }
+
+    // Runs after the game's own boot, so the values lie over the shipped ones before anything reads them.
+    private static Action<App> OverrideRemote(IReadOnlyDictionary<string, string> values) =>
+        app => app.Provide<IRemoteValues>(new RemoteOverrides(app.FindService<IRemoteValues>(), values));
 
     private void PrepareSave(HeadlessHost host)
     {
@@ -146,6 +155,7 @@ public sealed class Flight(
             EnterFromLobby(host);
         host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
         var hub = GameController.Instance;
+        template = mode == "campaign" ? GameController.GetLevel() : null;
         float start = Clock.Time;
         float lastProgress = start;
         float nextShot = start;

@@ -41,6 +41,11 @@ public sealed class FlyVerb
         Description = "The dice's seed.",
         DefaultValueFactory = _ => 1,
     };
+    private readonly Option<string[]> remote = new("--remote")
+    {
+        Description = "A tunable value for this run, as KEY=VALUE; may be given more than once.",
+        DefaultValueFactory = _ => [],
+    };
     private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every few seconds." };
 
     public static Command Create()
@@ -60,6 +65,7 @@ public sealed class FlyVerb
             verb.invulnerable,
             verb.seed,
             verb.shots,
+            verb.remote,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
@@ -95,7 +101,8 @@ public sealed class FlyVerb
             result.GetValue(invulnerable),
             result.GetValue(seed),
             result.GetValue(shots),
-            Devices(result)
+            Devices(result),
+            RemoteOverrides.Parse(result.GetValue(remote) ?? [])
         );
         var report = flight.Run();
         output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));
