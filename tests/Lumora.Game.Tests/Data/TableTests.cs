@@ -15,7 +15,12 @@ public class TableTests
     [InlineData("MissionMode", " 1: [Complete_Level", " 1: [Kill_Enemy", "level 1's first mission")]
     [InlineData("DataPopupInfoConfig", "typePopup: GAS", "typePopup: NUT", "must follow the order of TypeTitleInfo")]
     [InlineData("RewardCompleteLevel", "coinBase: ", "coinBase: -", "first win must pay")]
-    [InlineData("DataPlayerConfig", "MaxLevelMap: 7 ", "MaxLevelMap: 9 ", "level 8 has no templates/LevelMap/Level_8")]
+    [InlineData(
+        "DataPlayerConfig",
+        "MaxLevelMap: 14 ",
+        "MaxLevelMap: 16 ",
+        "level 15 has no templates/LevelMap/Level_15"
+    )]
     public void TheCheckRefusesABrokenTable(string table, string sound, string broken, string complaint)
     {
         string file = $"data/{table}.yaml";

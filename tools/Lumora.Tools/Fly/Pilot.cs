@@ -1,4 +1,6 @@
 using Lumora.Engine.Hosting;
+using Lumora.Engine.Physics;
+using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 
 namespace Lumora.Tools.Fly;
@@ -15,6 +17,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private const float HullReach = 1.1f;
     private const float PreferredHeight = -3.6f;
 
+    // How far beside a beam's edge the aircraft's wings reach, and what standing in it costs while it is announced
+    // and while it burns.
+    private const float BeamMargin = 0.5f;
+    private const float BeamWarned = 25;
+    private const float BeamBurning = 60;
+
     // Seconds ahead at which shots are foreseen, and their weights.
     private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
 
@@ -24,6 +32,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private readonly Dictionary<Node, Vector2> lastSeen = [];
     private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
     private readonly List<Vector2> items = [];
+    private readonly List<(Vector2 From, Vector2 To, float Reach, float Cost)> beams = [];
     private bool isHolding;
     private float skillCooldown;
 
@@ -42,6 +51,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         if (idle || hub.shipController is not { } ship)
             return () => host.Step();
         LookAtShots();
+        LookAtBeams();
         items.Clear();
         items.AddRange(
             Stage
@@ -123,6 +133,35 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         }
     }
 
+    // A boss's beam shows from its warning on, and is a strip down from its gun.
+    private void LookAtBeams()
+    {
+        beams.Clear();
+        foreach (var beam in Stage.FindAll<LaserBoss>())
+        {
+            if (!beam.Node.ActiveInHierarchy || beam.Node.Get<BoxCollider>() is not { } box)
+                continue;
+            var along = new Vector2(0, box.size.Y / 2);
+            var middle = beam.Node.ToWorld(box.offset);
+            float halfWidth = Vector2.Distance(middle, beam.Node.ToWorld(box.offset + new Vector2(box.size.X / 2, 0)));
+            beams.Add(
+                (
+                    beam.Node.ToWorld(box.offset + along),
+                    beam.Node.ToWorld(box.offset - along),
+                    halfWidth + BeamMargin,
+                    box.Enabled ? BeamBurning : BeamWarned
+                )
+            );
+        }
+    }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var line = to - from;
+        float share = Math.Clamp(Vector2.Dot(point - from, line) / MathF.Max(line.LengthSquared(), 1e-6f), 0, 1);
+        return Vector2.Distance(point, from + line * share);
+    }
+
     private Vector2 ChooseGoal(GameController hub, Vector2 here)
     {
         var best = here;
@@ -158,6 +197,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             float midway = Vector2.Distance(position + velocity * (arrival / 2), (here + place) / 2);
             if (midway < ShotReach)
                 cost += 10 * (1 - midway / ShotReach);
+        }
+
+        foreach (var (from, to, reach, weight) in beams)
+        {
+            if (DistanceToSegment(place, from, to) < reach)
+                cost += weight;
         }
 
         float aim = 4;
