@@ -10,6 +10,9 @@ public sealed partial class Profile
     public void UpdateDailyQuest(TypeDailyQuest typeQuest, int quantity) =>
         SaveData.SetDailyQuest(typeQuest, listStatisticDailyQuest[typeQuest].progress += quantity);
 
+    public void UpdateProgressQuest(TypeProgressQuest typeQuest, int quantity) =>
+        SaveData.SetProgressQuest(typeQuest, SaveData.GetProgressQuest(typeQuest) + quantity);
+
     /// <summary>Starts a new quest day.</summary>
     public void ResetDailyQuest()
     {

@@ -102,4 +102,13 @@ public sealed partial class GameController
         data.coin *= 2;
         EventManager.Instance.Raise(new EventX2CoinSuccess());
     }
+
+    /// <summary>Pays the win's gears, nuts and gas a second time.</summary>
+    public void X2Materials()
+    {
+        if (User.currentGameModeSelect == GameMode.BossMode)
+            uiController.victoryModeBoss?.X2Materials();
+        else
+            uiController.victoryPanel?.X2Materials();
+    }
 }

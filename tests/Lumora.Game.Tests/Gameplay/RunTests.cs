@@ -66,12 +66,12 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Assert.Equal(coinsBefore + Game.data.coin, User.GetCoin());
         Assert.Equal(2, SaveData.GetLevelReached());
         Assert.True(SaveData.GetConditionUnlockShip(1));
-        Assert.Equal(Game.data.score.ToString(CultureInfo.InvariantCulture), Host.TextOf("txtCurrentScore"));
 
-        // A late removal after the end starts no second ending.
-        Host.StepSeconds(2);
+        // A late removal after the end starts no second ending; meanwhile the score has been counted up.
+        Host.StepSeconds(3);
         Assert.Equal(GameState.GameOver, Game.State);
         Assert.Equal(coinsBefore + Game.data.coin, User.GetCoin());
+        Assert.Equal(Helper.Amount(Game.data.score), Host.TextOf("txtCurrentScore"));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class FirstLoopTests : LobbyTest
         Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
         Fly();
         Host.StepUntil(() => Game.uiController.victoryPanel is { isShow: true }, 10);
-        Host.Click("btnHome");
+        Host.Click("btnSelectLevel");
 
         // The run asked for the level map.
         WaitForLobby();

@@ -17,13 +17,20 @@ public sealed class Flight(
     int seed,
     string? shotFolder,
     Flight.Devices? devices = null,
-    IReadOnlyDictionary<string, string>? remote = null
+    IReadOnlyDictionary<string, string>? remote = null,
+    string language = "en"
 )
 {
     // Game seconds without progress after which a run counts as stuck, and the longest that any run may take.
     private const float StuckAfter = 45;
     private const float LongestRun = 900;
     private const float SecondsBetweenShots = 4;
+
+    // Game seconds of the result panel that a run with shots goes on to show, a frame each second.
+    private const float ResultSeconds = 8;
+
+    // Game seconds into play at which a run with shots pauses once, for a picture of the pause panel.
+    private const float PauseShotAt = 10;
 
     private readonly List<string> errors = [];
     private readonly List<double> frameMs = [];
@@ -44,6 +51,8 @@ public sealed class Flight(
         PrepareSave(host);
         var pilot = new Pilot(host, idle);
         var outcome = Fly(host, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
+        if (capture is not null && outcome != "stuck")
+            ShootResult(host, capture);
         frameMs.Sort();
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
@@ -59,9 +68,30 @@ public sealed class Flight(
     private static Action<App> OverrideRemote(IReadOnlyDictionary<string, string> values) =>
         app => app.Provide<IRemoteValues>(new RemoteOverrides(app.FindService<IRemoteValues>(), values));
 
+    /// <summary>The result panel as it opens and counts, with the world going on behind it.</summary>
+    private void ShootResult(HeadlessHost host, OffscreenCapture capture)
+    {
+        for (int second = 1; second <= ResultSeconds; second++)
+        {
+            host.StepSeconds(1);
+            capture.SaveStage(Path.Combine(shotFolder!, $"result-{second:D2}s.png"));
+        }
+    }
+
+    /// <summary>Pauses as the HUD's button does, takes the panel's picture and plays on.</summary>
+    private void ShootPause(HeadlessHost host, OffscreenCapture capture, GameController hub)
+    {
+        hub.uiController.topUIPanel.OnClickPauseGame();
+        host.Step(30);
+        capture.SaveStage(Path.Combine(shotFolder!, "pause.png"));
+        hub.uiController.pauseGamePanel?.OnClickContinue();
+        host.StepUntil(() => hub.State == GameState.InGame, timeoutSeconds: 10);
+    }
+
     private void PrepareSave(HeadlessHost host)
     {
         host.Step();
+        Texts.Language = language;
         if (level > 1)
             SaveData.SaveLevelReached(level);
         if (loadout != "starter")
@@ -138,6 +168,9 @@ public sealed class Flight(
             "heroic" => TypeMode.Heroeic,
             _ => TypeMode.Easy,
         };
+        // A boss fight is at the difficulty that the boss has open today, as the lobby would have it.
+        if (User.currentGameModeSelect == GameMode.BossMode)
+            SaveData.SetLevelBoss(level, (int)User.currentModeSelect);
     }
 
     private string Fly(
@@ -156,6 +189,7 @@ public sealed class Flight(
         host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
         var hub = GameController.Instance;
         template = mode == "campaign" ? GameController.GetLevel() : null;
+        Texts.Language = language;
         float start = Clock.Time;
         float lastProgress = start;
         float nextShot = start;
@@ -163,6 +197,7 @@ public sealed class Flight(
         long bytes = 0;
         int framesInPlay = 0;
         var watch = new Stopwatch();
+        bool hasPaused = false;
 
         while (true)
         {
@@ -187,6 +222,11 @@ public sealed class Flight(
             if (invulnerable && hub.shipController is { } aircraft)
                 aircraft.currentHp = aircraft.maxHp;
 
+            if (capture is not null && !hasPaused && seconds >= PauseShotAt && hub.State == GameState.InGame)
+            {
+                hasPaused = true;
+                ShootPause(host, capture, hub);
+            }
             if (capture is not null && now >= nextShot)
             {
                 capture.SaveStage(Path.Combine(shotFolder!, $"{(int)seconds:D3}s.png"));

@@ -47,6 +47,11 @@ public sealed class FlyVerb
         DefaultValueFactory = _ => [],
     };
     private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every few seconds." };
+    private readonly Option<string> language = new("--language")
+    {
+        Description = "The language of the texts.",
+        DefaultValueFactory = _ => "en",
+    };
 
     public static Command Create()
     {
@@ -66,6 +71,7 @@ public sealed class FlyVerb
             verb.seed,
             verb.shots,
             verb.remote,
+            verb.language,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
@@ -102,7 +108,8 @@ public sealed class FlyVerb
             result.GetValue(seed),
             result.GetValue(shots),
             Devices(result),
-            RemoteOverrides.Parse(result.GetValue(remote) ?? [])
+            RemoteOverrides.Parse(result.GetValue(remote) ?? []),
+            result.GetValue(language)!
         );
         var report = flight.Run();
         output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));

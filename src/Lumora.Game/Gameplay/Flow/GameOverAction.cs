@@ -6,11 +6,37 @@ namespace Lumora.Game.Gameplay.Flow;
 /// <summary>The end of a run: the result panel, and what passing a level unlocks. The world goes on behind a win.</summary>
 public sealed class GameOverAction(FSMState owner) : GameAction(owner)
 {
+    // Scaled seconds between a boss win and its panel.
+    private const float BossPanelDelay = 1.5f;
+
     public override void OnEnter()
     {
         Map.isStopBG = false;
-        // Only the campaign can be played so far; the other modes bring their own endings.
-        ModeCampain();
+        if (User.currentGameModeSelect == GameMode.BossMode)
+            OnModeBoss();
+        else
+            ModeCampain();
+    }
+
+    /// <summary>A boss fight: won, the aircraft leaves and the boss panel follows; lost, the defeat panel.</summary>
+    public void OnModeBoss()
+    {
+        if (!gameController.isVictory)
+        {
+            ShowMissionFaildPanel();
+            return;
+        }
+        Ship.MoveFinished(null);
+        gameController.CallAfter(BossPanelDelay, ShowVictoryModeBoss);
+    }
+
+    private void ShowVictoryModeBoss()
+    {
+        if (!gameController.isVictory)
+            return;
+        if (!RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds())
+            AdmobAds.Find()?.ShowInterstitial(null, null);
+        gameController.uiController.ShowVictoryModeBoss(true);
     }
 
     public override void OnUpdate()

@@ -16,9 +16,13 @@ public sealed partial class UIController : Component
     public PausegamePanel? pauseGamePanel { get; private set; }
     public VictoryPanel? victoryPanel { get; private set; }
     public MissionFaildPanel? missionFaildPanel { get; private set; }
+    public VictoryModeBoss? victoryModeBoss { get; private set; }
 
     /// <summary>A result panel is up, from which the back key leads to the level map.</summary>
-    public bool IsResultShown => victoryPanel is { isShow: true } || missionFaildPanel is { isShow: true };
+    public bool IsResultShown =>
+        victoryPanel is { isShow: true }
+        || missionFaildPanel is { isShow: true }
+        || victoryModeBoss is { isShow: true };
 
     public void Init()
     {
@@ -56,6 +60,14 @@ public sealed partial class UIController : Component
     {
         victoryPanel ??= Create<VictoryPanel>("UI/Ingame/Victory/CanvasVictoryCampaign");
         victoryPanel.Show(isShow);
+    }
+
+    public void ShowVictoryModeBoss(bool isShow)
+    {
+        if (!isShow && victoryModeBoss is null)
+            return;
+        victoryModeBoss ??= Create<VictoryModeBoss>("UI/Ingame/Victory/CanvasVictoryModeBoss");
+        victoryModeBoss.Show(isShow);
     }
 
     public void ShowMissionFaildPanel(bool isShow)

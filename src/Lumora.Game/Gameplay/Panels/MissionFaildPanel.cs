@@ -1,18 +1,141 @@
+using Lumora.Game.Gameplay.Endless;
+using Lumora.Game.Online.Sdk;
+using Lumora.Game.Online.Tracking;
+
 namespace Lumora.Game.Gameplay.Panels;
 
-/// <summary>A lost run: its coins are still paid, and the level goes easier next time.</summary>
+/// <summary>
+/// A lost run. Its coins are still paid and the defeat is counted, once, as the panel comes up; then the skull plays,
+/// the score counts up, and the player may double the coins for a video, replay for energy or leave.
+/// </summary>
 public sealed class MissionFaildPanel : ResultPanel
 {
-    public void OnClickRetry()
+    // Seconds before the skull appears.
+    private const float SkullDelay = 1;
+
+    public Node? fx;
+    public required Button btnReplay;
+    public required Button btnHome;
+    public required Button btnAir;
+    public required Button btnLevelMap;
+    public required Button btnWatchVideo;
+    public Button? btnRank;
+    public SkullMissionFaild? skull;
+    public Node? objDisableX2Coin;
+    public Node? objX2Coins;
+
+    /// <summary>The energy that a replay costs, on its button.</summary>
+    public Text? txtPriceReplay;
+
+    public int bestScore { get; private set; }
+
+    /// <summary>What a replay costs.</summary>
+    public int energy { get; private set; }
+
+    private bool isButtonsSet;
+
+    protected override void OnCreate()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        base.OnCreate();
+        EventManager.Instance.AddListener<EventX2CoinSuccess>(X2CoinVideoSuccess);
     }
 
-    protected override void SetInfo(IngameData data)
+    protected override void OnDestroy() => EventManager.Instance.RemoveListener<EventX2CoinSuccess>(X2CoinVideoSuccess);
+
+    /// <summary>Runs only as the panel goes from hidden to shown, so a second entry to the end books nothing.</summary>
+    protected override void OnOpen()
+    {
+        if (!isButtonsSet)
+            SetButtons();
+        Analytics.SetUserProperty("current_level_lose", Plain(SaveData.GetLevelReached()));
+        skull?.Node.SetActive(false);
+        CallAfter(SkullDelay, () => skull?.Node.SetActive(true));
+        SetInfo();
+        fx?.SetActive(true);
+        if (SaveData.GetLevelReached() == User.currentLevelSelect)
+            Analytics.LogEndGameLose(User.currentLevelSelect, (int)User.currentModeSelect);
+    }
+
+    private void SetInfo()
     {
         int level = User.currentLevelSelect;
         SaveData.SetNumLose(level, SaveData.GetNumLose(level) + 1);
-        User.AddCoin(data.coin, "lose");
+        SaveBestScore();
+        bestScore = SaveData.GetBestScore((int)User.currentGameModeSelect);
+        tmpCoin = Data.coin;
+        ShowCoin(tmpCoin);
+        User.AddCoin(Data.coin, "lose");
+        bool hasScore = Data.score > 0;
+        objDisableX2Coin?.SetActive(!hasScore);
+        btnWatchVideo.Node.SetActive(hasScore);
+        ShowUpgradeHint();
+        if (User.currentGameModeSelect == GameMode.Endless)
+            EndlessModeController.RestartEndlessMode();
+        PaySkinBonus();
+    }
+
+    /// <summary>Which ways out there are, decided when the panel first comes up.</summary>
+    private void SetButtons()
+    {
+        isButtonsSet = true;
+        var gameMode = User.currentGameModeSelect;
+        bool isSeasoned = SaveData.GetLevelReached() > 2;
+        btnAir.Node.SetActive(isSeasoned);
+        btnReplay.Node.SetActive(isSeasoned);
+        objX2Coins?.SetActive(gameMode != GameMode.Endless && User.IsShowVideoX2CoinEndGame());
+        bool isWar = gameMode == GameMode.PVP_War;
+        if (isWar)
+        {
+            btnReplay.Node.SetActive(false);
+            btnLevelMap.Node.SetActive(false);
+            btnAir.Node.SetActive(false);
+        }
+        btnHome.Node.SetActive(isWar);
+        int zone = Game.levelController is { } level ? (int)level.typeMap : 0;
+        energy =
+            gameMode == GameMode.BossMode
+                ? Manager.dataPlayer.GetEnegryModeBoss(zone)
+                : Manager.dataPlayer.GetEnegryZone(zone);
+        txtPriceReplay?.Value = Number(energy);
+        if (User.GetEnergy() < energy)
+            btnReplay.Node.SetActive(false);
+    }
+
+    public void OnClickReplay()
+    {
+        if (!Leave())
+            return;
+        User.idItemVideo = -1;
+        User.AddEnergy(-energy);
+        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+    }
+
+    public void OnClickGoHome() =>
+        GoToLobby(User.currentGameModeSelect == GameMode.PVP_War ? TypeModeLobby.PVPWar : TypeModeLobby.None);
+
+    public void OnClickAir() => GoToLobby(TypeModeLobby.UpgradeShip);
+
+    public void OnClickGoLevelMap() => GoToLobby(TypeModeLobby.ChooseLevel);
+
+    /// <summary>Doubles the run's coins for a video; one try, with a message when there is none.</summary>
+    public void OnClickBtnWatchVideo()
+    {
+        Game.typeRewardVideoIngame = TypeRewardVideoIngame.X2_Coin;
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        int answer = SdkManager.Instance.AdsManager?.ShowAdsReward(Game.OnAdReward, "endgamex2_coin") ?? 3;
+        if (answer == 3)
+            ShowNoVideo(TypeContentPopup.No_Video);
+        else if (answer == 0)
+            ShowNoVideo(TypeContentPopup.Network);
+    }
+
+    private void X2CoinVideoSuccess(EventX2CoinSuccess _)
+    {
+        if (!isShow)
+            return;
+        objDisableX2Coin?.SetActive(true);
+        btnWatchVideo.Node.SetActive(false);
+        User.SetCountVideoCoinEndgame(1);
+        SetStartAniCoin(true);
     }
 }

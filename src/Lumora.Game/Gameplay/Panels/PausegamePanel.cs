@@ -1,22 +1,189 @@
 namespace Lumora.Game.Gameplay.Panels;
 
-/// <summary>Over a stopped run: play on, or leave for the lobby. The shop of boosters comes with the lobby's shops.</summary>
+/// <summary>
+/// Over a stopped run: play on, leave, choose the steering and the skill button's side, or buy bombs and shields for
+/// coins for the rest of the run.
+/// </summary>
 public sealed class PausegamePanel : RunPanel
 {
+    public required Button btnClosePopup;
+    public required Button btnContinue;
+    public required Button btnHome;
+    public required Button btnLevelMap;
+    public required Button btnSelectControlTouch;
+    public required Button btnSelectControlSwipe;
+    public required Node objSelectControlSwipe;
+    public required Node objSelectControlTouch;
+    public required Button btnCtrLeft;
+    public required Button btnCtrRight;
+    public required Node objSelectCtrL;
+    public required Node objSelectCtrR;
+    public required Button btnBuyBomb;
+    public required Button btnBuyShield;
+    public required Text txtNumberBomb;
+    public required Text txtNumberOverdriveBomb;
+    public required Text txtPriceBomb;
+    public required Text txtPriceBombDisable;
+    public required Text txtNumberShield;
+    public required Text txtNumberOverdriveShield;
+    public required Text txtPriceShield;
+    public required Text txtPriceShieldDisable;
+    public required Node objBuyMaxBomb;
+    public required Node objBuyMaxShield;
+
+    public int numberBombInGame { get; private set; }
+    public int numberShieldInGame { get; private set; }
+
+    /// <summary>Bought in this scene, or in this endless run when it was continued.</summary>
+    public int limitBuyBomb { get; private set; }
+    public int limitBuyShield { get; private set; }
+
+    private static GameController Game => GameController.Instance;
+    private static bool IsEndless => User.currentGameModeSelect == GameMode.Endless;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnLevelMap.Node.SetActive(User.currentGameModeSelect != GameMode.PVP_War);
+    }
+
+    public override void Show(bool isShown, bool isShowAnimation = false)
+    {
+        base.Show(isShown);
+        if (isShown)
+            SetInfo();
+        else
+            Game.uiController.topUIPanel.SetPositionSkill(User.positionSkill);
+    }
+
+    public void SetInfo()
+    {
+        SetupUiControl(User.GetTypeControl() == TypeControl.SWIPE);
+        SetupUiControlSkill(User.positionSkill == PositionSkill.LEFT);
+        SetInfoSkill(true);
+    }
+
+    public void SetupUiControl(bool isSwipe)
+    {
+        objSelectControlSwipe.SetActive(isSwipe);
+        objSelectControlTouch.SetActive(!isSwipe);
+    }
+
+    public void SetupUiControlSkill(bool isLeft)
+    {
+        objSelectCtrL.SetActive(isLeft);
+        objSelectCtrR.SetActive(!isLeft);
+    }
+
+    /// <summary>The shop row: what the run holds, the prices, and whether another may be bought.</summary>
+    public void SetInfoSkill(bool isGetSavePoint)
+    {
+        var data = Game.data;
+        numberBombInGame = data.numBomb;
+        numberShieldInGame = data.numShield;
+        if (IsEndless && isGetSavePoint && SaveData.IsSavePointEndless())
+        {
+            limitBuyBomb = SaveData.GetRemainingCanBuyBombEndless();
+            limitBuyShield = SaveData.GetRemainingCanBuyShieldEndless();
+        }
+        var ui = Manager.dataUI;
+        int coins = User.GetCoin();
+        int priceBomb = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
+        int priceShield = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
+        bool canBomb = coins >= priceBomb && numberBombInGame < ui.bombMax && limitBuyBomb < ui.bombMax;
+        bool canShield = coins >= priceShield && numberShieldInGame < ui.shieldMax && limitBuyShield < ui.shieldMax;
+        ShowRow(numberBombInGame, ui.bombMax, txtNumberBomb, txtNumberOverdriveBomb);
+        ShowRow(numberShieldInGame, ui.shieldMax, txtNumberShield, txtNumberOverdriveShield);
+        txtPriceBomb.Value = txtPriceBombDisable.Value = Number(priceBomb);
+        txtPriceShield.Value = txtPriceShieldDisable.Value = Number(priceShield);
+        btnBuyBomb.Node.SetActive(canBomb);
+        objBuyMaxBomb.SetActive(!canBomb);
+        btnBuyShield.Node.SetActive(canShield);
+        objBuyMaxShield.SetActive(!canShield);
+    }
+
+    /// <summary>The button shows only while a bomb may be bought, so the price is not tested again.</summary>
+    public void OnClickBuyBomb()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        User.AddCoin(-Helper.GetPricePowup(Manager.dataPlayer.priceBomb), "shop_pause");
+        User.AddBomb(1);
+        Game.uiController.topUIPanel.AddBomb(1);
+        numberBombInGame++;
+        limitBuyBomb++;
+        if (IsEndless)
+        {
+            SaveData.SetRemainingCanBuyBombEndless(limitBuyBomb);
+            SaveData.SetNumberBombIngameEndless(Game.data.numBomb);
+        }
+        SetInfoSkill(true);
+    }
+
+    public void OnClickBuyShield()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        User.AddCoin(-Helper.GetPricePowup(Manager.dataPlayer.priceShield), "shop_pause");
+        User.AddShield(1);
+        Game.uiController.topUIPanel.AddShield(1);
+        numberShieldInGame++;
+        limitBuyShield++;
+        if (IsEndless)
+        {
+            SaveData.SetRemainingCanBuyShieldEndless(limitBuyShield);
+            SaveData.SetNumberShieldIngameEndless(Game.data.numShield);
+        }
+        SetInfoSkill(true);
+    }
+
     /// <summary>Continue, the close button and the back key.</summary>
     public void OnClickClosePopup()
     {
-        var game = GameController.Instance;
-        game.uiController.ShowPauseGamePanel(false);
-        game.fsmController.ChangeState(GameState.PrepareResumGame);
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        Game.uiController.ShowPauseGamePanel(false);
+        Game.fsmController.ChangeState(GameState.PrepareResumGame);
     }
 
-    public void OnClickHome()
+    public void OnClickContinue() => OnClickClosePopup();
+
+    public void OnClickGoHome() => Leave(TypeModeLobby.None);
+
+    public void OnClickGoLevelMap() => Leave(TypeModeLobby.ChooseLevel);
+
+    public void OnSelectControlSwipe() => SelectControl(TypeControl.SWIPE);
+
+    public void OnSelectControlTouch() => SelectControl(TypeControl.TOUCH);
+
+    public void OnClickCtrL() => SelectSide(PositionSkill.LEFT);
+
+    public void OnClickCtrR() => SelectSide(PositionSkill.RIGHT);
+
+    private void SelectControl(TypeControl control)
     {
-        Manager.typeModeLobby = TypeModeLobby.None;
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        SetupUiControl(control == TypeControl.SWIPE);
+        User.SaveTypeControl(control);
+    }
+
+    private void SelectSide(PositionSkill side)
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        SetupUiControlSkill(side == PositionSkill.LEFT);
+        User.SavePositionSkill(side);
+    }
+
+    private static void Leave(TypeModeLobby mode)
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        Manager.typeModeLobby = mode;
         Helper.SetTimeScale(1);
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true);
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
     }
+
+    private static void ShowRow(int held, int most, Text number, Text ofMost)
+    {
+        number.Value = $"x{Number(held)}";
+        ofMost.Value = $"{Number(held)}/{Number(most)}";
+    }
+
+    private static string Number(int value) => Helper.Amount(value);
 }

@@ -1,0 +1,267 @@
+using System.Globalization;
+using Lumora.Game.Lobby.FlyingIcons;
+using Lumora.Game.Lobby.ItemInfo;
+using Lumora.Game.Shop.Gifts;
+
+namespace Lumora.Game.Gameplay.Panels;
+
+/// <summary>
+/// One reward of a won level, of the kind set in the panel. It works out its amount, grants it at once and shows it;
+/// the device box opens once the score has been counted, and the coins fly to the panel's counter.
+/// </summary>
+public class ElementReward : Component
+{
+    // Seconds: the coins wait for the panel to settle, and the box for its opening clip.
+    private const float CoinFlightDelay = 2.4f;
+    private const float ChestOpenSeconds = 1.5f;
+    private const float SkinBonus = 0.1f;
+
+    /// <summary>The fragments of a first win, by the zone that the stars allow, with what the popup calls them.</summary>
+    private static readonly (TypeGift gift, TypeTitleInfo info)[] ZoneFragments =
+    [
+        (TypeGift.Frag_Linnet, TypeTitleInfo.Frag_Linnet),
+        (TypeGift.Frag_Lark, TypeTitleInfo.Frag_Lark),
+        (TypeGift.Frag_Swallow, TypeTitleInfo.Frag_Swallow),
+        (TypeGift.Frag_Eagle, TypeTitleInfo.Frag_Eagle),
+        (TypeGift.Frag_Hawk, TypeTitleInfo.Frag_hawk),
+        (TypeGift.Frag_Dark_Bat, TypeTitleInfo.Frag_Darkbat),
+        (TypeGift.Frag_Blue_Tern, TypeTitleInfo.Frag_BlueTern),
+        (TypeGift.Frag_Scarlet, TypeTitleInfo.Frag_Scarlet),
+        (TypeGift.Frag_Thunder, TypeTitleInfo.Frag_Thunder),
+    ];
+
+    /// <summary>The level lists, in the order in which they are searched.</summary>
+    private static readonly (TypeGift gift, TypeTitleInfo info)[] LevelFragments =
+    [
+        (TypeGift.Frag_Linnet, TypeTitleInfo.Frag_Linnet),
+        (TypeGift.Frag_Lark, TypeTitleInfo.Frag_Lark),
+        (TypeGift.Frag_Eagle, TypeTitleInfo.Frag_Eagle),
+        (TypeGift.Frag_Swallow, TypeTitleInfo.Frag_Swallow),
+        (TypeGift.Frag_Hawk, TypeTitleInfo.Frag_hawk),
+        (TypeGift.Frag_Dark_Bat, TypeTitleInfo.Frag_Darkbat),
+        (TypeGift.Frag_Blue_Tern, TypeTitleInfo.Frag_BlueTern),
+        (TypeGift.Frag_Scarlet, TypeTitleInfo.Frag_Scarlet),
+        (TypeGift.Frag_Thunder, TypeTitleInfo.Frag_Thunder),
+    ];
+
+    public TypeGift typeGift;
+    public Node? gx2;
+    public required Text txtInfo;
+    public required Image imgIcon;
+    public Animator? animator;
+    public ElementPopupInfo? popupInfo;
+
+    public Gift gift { get; private set; } = new();
+    public int quantity { get; private set; } = 1;
+
+    private static GameController Game => GameController.Instance;
+
+    /// <param name="numberPass">This win's count at this difficulty, itself included.</param>
+    /// <param name="mode">The difficulty, 0 to 2.</param>
+    public void SetInfo(int numberPass, int idZone, int level, int mode)
+    {
+        int pass = Math.Min(numberPass, 2);
+        bool isFirstWin = numberPass < 2;
+        bool hasSkin = Game.shipController is { idSkin: >= 1 };
+        var rewards = Manager.rewardCompletelevel;
+        gx2?.SetActive(false);
+        switch (typeGift)
+        {
+            case TypeGift.Coin:
+                // A first heroic win pays diamonds instead, as the level's panel in the lobby promised.
+                Node.SetActive(!(isFirstWin && mode == (int)TypeMode.Heroeic));
+                if (!Node.ActiveSelf)
+                    break;
+                int coins = Helper.GetCoinReward(pass, level, mode);
+                SetLayout(coins + (hasSkin ? (int)(coins * SkinBonus) : 0), (int)TypeGift.Coin);
+                User.AddCoin(coins, "win", true);
+                Game.data.coin += coins;
+                quantity = coins;
+                Run(MoveCollectCoin());
+                break;
+            case TypeGift.Diamond:
+                Node.SetActive(isFirstWin && mode == (int)TypeMode.Heroeic);
+                if (!Node.ActiveSelf)
+                    break;
+                int diamonds = RemoteKeys.RewardDiamondNew.Value
+                    ? Math.Min(
+                        rewards.numberDiamond + Helper.currentZoneIgnoreStar() * rewards.diamondBonus,
+                        rewards.maxDiamonds
+                    )
+                    : ServerConfigManager.Instance.Config.genaralConfig.d1;
+                SetLayout(diamonds, (int)TypeGift.Diamond);
+                User.AddDiamond(diamonds, "win", true);
+                quantity = diamonds;
+                break;
+            case TypeGift.MaterialGear:
+                int gears = Helper.GetGearReward(pass, idZone, mode);
+                if (hasSkin)
+                    gears += (int)(gears * SkinBonus);
+                Grant(gears, User.AddMaterialGear);
+                break;
+            case TypeGift.Nut:
+                Grant(Helper.GetNutReward(pass, idZone, mode), User.AddNut);
+                break;
+            case TypeGift.Gas:
+                Grant(Helper.GetGasReward(pass, idZone, mode), User.AddGas);
+                break;
+            case TypeGift.Rare:
+                SetRewardFragShip(isFirstWin, mode, Helper.CurrentZoneSelected());
+                break;
+            case TypeGift.BoxDevice:
+                Node.SetActive(Game.itemController.numberBoxDevice > 0);
+                if (!Node.ActiveSelf)
+                    break;
+                gift = Helper.RandomBoxDevice(level);
+                if (gift.typeGift == TypeGift.Coin)
+                    Game.data.coin += gift.quantity;
+                Helper.SaveGift(gift.typeGift, gift.quantity, "treasure");
+                txtInfo.Value = "x1";
+                break;
+            case TypeGift.Epic:
+                Node.SetActive(false);
+                break;
+            case TypeGift.Frag_Linnet:
+                SetLevelFragments(level, mode, rewards);
+                break;
+        }
+    }
+
+    /// <summary>The box opens once the panel has counted the score.</summary>
+    public void ShowAnimationOpenChest()
+    {
+        if (animator is null || !Node.ActiveInHierarchy)
+            return;
+        if (animator.Node.ActiveInHierarchy)
+            animator.Play("OpenChest");
+        Run(SetInfoOpenChest());
+    }
+
+    /// <summary>Shows what the box held. It was granted as the panel opened.</summary>
+    protected virtual IEnumerator<Wait> SetInfoOpenChest()
+    {
+        yield return Wait.Seconds(ChestOpenSeconds);
+        animator?.Node.SetActive(false);
+        SetLayout(gift.quantity, (int)gift.typeGift);
+        var info = InfoOf(gift.typeGift);
+        if (info != TypeTitleInfo.NONE && popupInfo is not null)
+            popupInfo.typeItem = info;
+        if (gift.typeGift == TypeGift.Coin)
+            MoveCollectCoinOpenChest();
+    }
+
+    /// <summary>A materials video pays this element a second time.</summary>
+    public void SetX2(bool isActive)
+    {
+        gx2?.SetActive(isActive);
+        if (!isActive)
+            return;
+        switch (typeGift)
+        {
+            case TypeGift.Gas:
+                User.AddGas(quantity);
+                break;
+            case TypeGift.Nut:
+                User.AddNut(quantity);
+                break;
+            case TypeGift.MaterialGear:
+                User.AddMaterialGear(quantity);
+                break;
+            default:
+                return;
+        }
+        txtInfo.Value = $"x{(2 * quantity).ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    public void SetLayout(int numberGift, int index)
+    {
+        txtInfo.Value = $"x{numberGift.ToString(CultureInfo.InvariantCulture)}";
+        var sprites = Manager.objectPooler.listSpriteGift;
+        if (index >= 0 && index < sprites.Count)
+            imgIcon.image = sprites[index];
+    }
+
+    public IEnumerator<Wait> MoveCollectCoin()
+    {
+        yield return Wait.Seconds(CoinFlightDelay);
+        InstanceItemMove();
+    }
+
+    public void MoveCollectCoinOpenChest() => InstanceItemMove();
+
+    /// <summary>Sends the usual swarm of coins from the icon to the panel's counter.</summary>
+    public void InstanceItemMove()
+    {
+        if (Game.uiController.victoryPanel?.transCoin is { } counter)
+            Run(Helper.RunAniMoveItem(TypeMoveItem.Coin, imgIcon.Node.Position, counter.Position));
+    }
+
+    private void Grant(int amount, Action<int> grant)
+    {
+        SetLayout(amount, (int)typeGift);
+        grant(amount);
+        quantity = amount;
+    }
+
+    private void SetRewardFragShip(bool isFirstWin, int mode, int zone)
+    {
+        Node.SetActive(isFirstWin);
+        if (!isFirstWin)
+            return;
+        int count = Manager.rewardCompletelevel.listNumberFragShipOnMode[mode];
+        if (zone < 0 || zone >= ZoneFragments.Length)
+            zone = Dice.Range(0, ZoneFragments.Length);
+        var (kind, info) = ZoneFragments[zone];
+        GrantFragments(kind, info, count);
+    }
+
+    private void SetLevelFragments(int level, int mode, RewardCompleteLevel rewards)
+    {
+        if (SaveData.GetNumberReceiveFragShip(level, mode) > 0)
+        {
+            Node.SetActive(false);
+            return;
+        }
+        var lists = rewards.FragmentLevels;
+        for (int i = 0; i < lists.Count; i++)
+        {
+            if (!lists[i].Contains(level))
+                continue;
+            Node.SetActive(true);
+            var (kind, info) = LevelFragments[i];
+            GrantFragments(kind, info, rewards.numberFragShip);
+            SaveData.SetNumberReceiveFragShip(level, mode, 1);
+            return;
+        }
+        Node.SetActive(false);
+    }
+
+    private void GrantFragments(TypeGift kind, TypeTitleInfo info, int count)
+    {
+        SetLayout(count, (int)kind);
+        popupInfo?.typeItem = info;
+        quantity = count;
+        Helper.SaveGift(kind, count, "treasure");
+    }
+
+    /// <summary>What the information popup calls a reward; <see cref="TypeTitleInfo.NONE"/> for a kind it has no page for.</summary>
+    private static TypeTitleInfo InfoOf(TypeGift kind) =>
+        kind switch
+        {
+            TypeGift.Coin => TypeTitleInfo.COIN,
+            TypeGift.Diamond => TypeTitleInfo.DIAMOND,
+            TypeGift.MaterialGear => TypeTitleInfo.GEAR,
+            TypeGift.Shield => TypeTitleInfo.SHIELD,
+            TypeGift.Bomb => TypeTitleInfo.BOMB,
+            TypeGift.Nut => TypeTitleInfo.NUT,
+            TypeGift.Gas => TypeTitleInfo.GAS,
+            >= TypeGift.Device_Gun_0 and <= TypeGift.HackT2 => TypeTitleInfo.DEVICE_GUN_0
+                + (kind - TypeGift.Device_Gun_0),
+            TypeGift.Device_Gun_3 => TypeTitleInfo.DEVICE_GUN_3,
+            TypeGift.Device_Armor_3 => TypeTitleInfo.DEVICE_ARMOR_3,
+            TypeGift.Device_Wing_3 => TypeTitleInfo.DEVICE_WING_3,
+            >= TypeGift.Frag_Iron_Gun_2 and <= TypeGift.Frag_Blue_Steel_Armor_2 => TypeTitleInfo.Frag_Iron_Gun_2
+                + (kind - TypeGift.Frag_Iron_Gun_2),
+            _ => TypeTitleInfo.NONE,
+        };
+}
