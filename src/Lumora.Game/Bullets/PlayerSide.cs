@@ -15,9 +15,17 @@ public static class PlayerSide
     /// <summary>Hurts the aircraft, if the collider is its own. True when it was.</summary>
     public static bool TryHit(Collider other, float atk)
     {
+        if (other.Node.Tag == Tags.PlayerSupport && Escort is { } unit)
+        {
+            unit.HP(atk);
+            return true;
+        }
         if (other.Node.Tag != Tags.Player || Aircraft is not { } ship)
             return false;
         ship.HP(atk);
         return true;
     }
+
+    /// <summary>The escorted unit of the level, while there is one.</summary>
+    public static Gameplay.Escort.PlayerSupport? Escort => GameController.Find()?.playerSupport.IfAlive;
 }

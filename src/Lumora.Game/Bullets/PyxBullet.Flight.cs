@@ -51,7 +51,7 @@ public partial class PyxBullet
     {
         if (!shooting)
             return;
-        if (Node.Position.Y > PyxBulletManager.instance.Ceiling)
+        if (!InLobby && Node.Position.Y > PyxBulletManager.instance.Ceiling)
         {
             Release();
             return;

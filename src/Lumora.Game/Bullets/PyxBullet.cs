@@ -24,6 +24,16 @@ public partial class PyxBullet : Component
     /// <summary>The pool's idle bullets of the same template, while this one is out.</summary>
     internal Stack<PyxBullet>? Home { get; set; }
 
+    /// <summary>Fired by a lobby preview: it goes back at its shot's timer or on leaving the showcase.</summary>
+    internal bool InLobby { get; set; }
+
+    /// <summary>A lobby bullet that has left the showcase goes back, whatever its own flight does.</summary>
+    internal void ReleaseOutsideLobby()
+    {
+        if (InLobby && Node.LocalPosition.Length() > PyxObjectPool.instance.lobbyReach)
+            Release();
+    }
+
     /// <summary>Called with the shot's owner before every launch.</summary>
     public virtual void Init(Component? charracter) { }
 

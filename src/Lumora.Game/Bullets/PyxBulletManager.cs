@@ -59,6 +59,7 @@ public sealed class PyxBulletManager : PyxSingletonMonoBehavior<PyxBulletManager
         {
             m_bulletList[slot]?.UpdateMove();
             m_bulletList[slot]?.AutoReleaseBullet();
+            m_bulletList[slot]?.ReleaseOutsideLobby();
         }
     }
 

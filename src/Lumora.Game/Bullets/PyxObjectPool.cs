@@ -1,8 +1,17 @@
 namespace Lumora.Game.Bullets;
 
-/// <summary>Owns every pattern bullet and reuses them by template. It must sit unturned at the origin.</summary>
+/// <summary>
+/// Owns every pattern bullet and reuses them by template. The fight's pool must sit unturned at the origin; the
+/// lobby's sits inside its showcase, so that the previews' bullets take the showcase's scale and layer.
+/// </summary>
 public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
 {
+    /// <summary>The pool of the lobby's previews: bullets are placed in its own space and no ceiling takes them.</summary>
+    public bool isLobby;
+
+    /// <summary>In the lobby, how far from the pool a bullet flies before it goes back, in the pool's units: about the ring.</summary>
+    public float lobbyReach = 1.3f;
+
     /// <summary>The first entry is made ahead of the fight when the player flies the Linnet.</summary>
     public List<InitializePool> m_initializePoolList_Linnet = [];
 
@@ -16,10 +25,11 @@ public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
         if (!m_pooledBulletDic.TryGetValue(goPrefab, out var idle))
             m_pooledBulletDic[goPrefab] = idle = new(1024);
 
-        var bullet =
-            (forceInstantiate ? null : TakeIdle(idle))
-            ?? goPrefab.Instantiate(position, rotation, Node).GetOrAdd<PyxBullet>();
+        if (isLobby)
+            position = Node.ToLocal(position);
+        var bullet = (forceInstantiate ? null : TakeIdle(idle)) ?? Make(goPrefab, position, rotation);
         bullet.Home = idle;
+        bullet.InLobby = isLobby;
         bullet.Node.LocalPosition = position;
         bullet.Node.LocalAngle = rotation;
         bullet.Node.SetActive(true);
@@ -49,6 +59,18 @@ public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
     }
 
     private static bool IsLinnetSelected => (TypeAircraft)User.GetCurrentPlayerSelect() == TypeAircraft.LinnetAircraft;
+
+    private PyxBullet Make(Template goPrefab, Vector2 position, float rotation)
+    {
+        var made = goPrefab.Instantiate(position, rotation, Node);
+        // A bullet names the fight's layer; in the lobby it must draw in the showcase's, under its mask.
+        if (isLobby)
+        {
+            foreach (var sortable in made.GetAllInChildren<Sortable>(includeInactive: true))
+                sortable.layer = SortLayer.Inherited;
+        }
+        return made.GetOrAdd<PyxBullet>();
+    }
 
     private static PyxBullet? TakeIdle(Stack<PyxBullet> idle)
     {

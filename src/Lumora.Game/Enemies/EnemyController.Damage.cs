@@ -90,6 +90,10 @@ public partial class EnemyController
                 ship.HP(atk);
                 HP(ship.Damage);
                 break;
+            // The courier takes its one hit point; its own contact hurts this enemy.
+            case Tags.PlayerSupport:
+                PlayerSide.Escort?.HP(atk);
+                break;
             case Tags.SkillPassivePlayer:
                 HP(ship.dameSkillPassive);
                 break;

@@ -87,6 +87,15 @@ public partial class EnemyController
         PlaySoundDestroy();
         if (!isSpawnByEnemy)
             Game.data.numEnemyDie++;
+        CountKill();
+    }
+
+    /// <summary>A kill adds to the combo and to the HUD's mission lines; bosses and their parts call it too.</summary>
+    protected void CountKill()
+    {
+        Game.comboController.SetCheckCombo(true);
+        Game.comboController.SetNumberEnemyDie(1);
+        Game.uiController.uiMissionIngame.ShowMission(TypeUIMission.Kill_All_Enemy, Game.data.numEnemyDie);
     }
 
     protected void Explode(TypeEffectExploision kind) => Game.poolController.SpawnFXExloision(Node.Position, kind);

@@ -1,3 +1,5 @@
+using Lumora.Game.Gameplay.Endless;
+
 namespace Lumora.Game.Enemies;
 
 // The numbers of a new life: those of the kind, then those of the wave, the level and the difficulty.
@@ -50,11 +52,16 @@ public partial class EnemyController
     /// <param name="endlessShare">How much of endless mode's factor applies: half for straight movers.</param>
     protected void ScaleByMode(float endlessShare)
     {
-        // Endless mode and PvP size enemies by their own rules, which arrive with those modes.
-        if (infoWave is { HPBonus: not 0 })
-            hp += infoWave.HPBonus * hp;
-        hp += HpBonusByMode(hp);
-        hp *= Game.GetHpBonus();
+        // Endless mode grows with every level cleared; PvP sizes enemies by its own rule, which comes with PvP.
+        if (User.currentGameModeSelect == GameMode.Endless)
+            hp += EndlessModeController.coefficientHP * endlessShare * hp;
+        else
+        {
+            if (infoWave is { HPBonus: not 0 })
+                hp += infoWave.HPBonus * hp;
+            hp += HpBonusByMode(hp);
+            hp *= Game.GetHpBonus();
+        }
 
         if (User.currentGameModeSelect == GameMode.BossMode)
             hp *= ServerConfigManager.Instance.Config.genaralConfig.hp5;

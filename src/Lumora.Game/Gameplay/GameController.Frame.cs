@@ -18,7 +18,11 @@ public sealed partial class GameController
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && !User.IsPlayingPvp() && State == GameState.InGame)
+        if (!paused || User.IsPlayingPvp())
+            return;
+        if (User.currentGameModeSelect == GameMode.Endless && State != GameState.GameOver)
+            SetSavePointEndless();
+        if (State == GameState.InGame)
             fsmController.ChangeState(GameState.PauseGame);
     }
 

@@ -42,7 +42,9 @@ public sealed partial class GameController
         SoundManager.Instance.PlayMusicGamePlay();
         SetIdPlayerOwned();
         typeRewardVideoIngame = TypeRewardVideoIngame.None;
+        skillBomb.Init(this);
         uiController.Init();
+        comboController.Init(this);
         Manager.isShowRateGame = false;
         isReceiveInput = true;
         numberPumpkin = 0;
@@ -110,6 +112,7 @@ public sealed partial class GameController
         var type = User.currentGameModeSelect switch
         {
             GameMode.TryShip => User.typeAircraftTrial,
+            GameMode.Endless => InitPlayerEndless(isBackup),
             _ when isBackup => User.typeAircraftBackup,
             _ => (TypeAircraft)User.GetCurrentPlayerSelect(),
         };

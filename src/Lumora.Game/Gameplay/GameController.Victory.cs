@@ -30,11 +30,23 @@ public sealed partial class GameController
         if (numEnemyDestroy + listEnemy.Count < data.TotalEnemy + data.numStations)
             return;
 
+        // A campaign level that asks for a share of its enemies is lost without them.
+        if (IsKillMissionMissed())
+        {
+            isVictory = false;
+            GameOver();
+            return;
+        }
         isVictory = true;
         if (!User.IsPlayingPvp())
             uiController.topUIPanel.ShowNotiVictory();
         Run(SetBeforShowWin());
     }
+
+    public bool IsKillMissionMissed() =>
+        User.currentGameModeSelect == GameMode.Campain
+        && uiController.uiMissionIngame.listMission.Contains(TypeMissionMode.Kill_Enemy)
+        && data.numEnemyDie < data.GetEnemeRequireByLevel();
 
     /// <summary>Ends the run: the victory or defeat music, then the result.</summary>
     public void GameOver()

@@ -81,8 +81,8 @@ public partial class ShipController
         currentHp = maxHp;
     }
 
-    // The wing guns and the support ship fire only while the aircraft plays.
-    private void ShootDevices()
+    /// <summary>The wing guns and the support ship fire only while the aircraft plays or flies between two levels.</summary>
+    public void ShootDevices()
     {
         aeLeftController?.Shoot();
         aeRightController?.Shoot();

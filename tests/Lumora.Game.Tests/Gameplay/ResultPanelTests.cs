@@ -111,6 +111,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         ShootDown();
         Host.StepSeconds(1.1f);
         Host.Click("btnNo");
+        // With no other aircraft owned, the backup offer that follows can only be left.
+        Host.Click("btnGiveUp");
         var panel = Ui.missionFaildPanel!;
         Assert.True(panel.isShow);
         int booked = Game.data.coin;
@@ -145,6 +147,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         ShootDown();
         Host.StepSeconds(1.1f);
         Host.Click("btnNo");
+        // With no other aircraft owned, the backup offer that follows can only be left.
+        Host.Click("btnGiveUp");
         var panel = Ui.missionFaildPanel!;
         int booked = Game.data.coin;
 

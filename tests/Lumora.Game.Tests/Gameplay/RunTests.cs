@@ -84,7 +84,12 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Host.StepSeconds(1.1f);
         Assert.True(Game.uiController.needBackupPanel is { isShow: true });
 
+        // The shipped configuration offers a backup aircraft next; with none other owned, only leaving is left.
         Host.Click("btnNo");
+        Assert.Equal(GameState.PreGameOver, Game.State);
+        Assert.True(Game.uiController.callForBackupPanel is { isShow: true });
+        Assert.Equal(Texts.Get("lb_get_more_ship_to_backup"), Host.TextOf("content/message"));
+        Host.Click("btnGiveUp");
         Assert.Equal(GameState.GameOver, Game.State);
         Assert.True(Game.uiController.missionFaildPanel is { isShow: true });
         Assert.Equal(1, SaveData.GetNumLose(1));
@@ -106,6 +111,8 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Assert.Empty(Host.AuditLayout());
         Host.Click("btnNo");
         Assert.Empty(Host.AuditLayout());
+        Host.Click("btnGiveUp");
+        Assert.Empty(Host.AuditLayout());
     }
 
     [Fact]
@@ -115,6 +122,7 @@ public sealed class RunTests() : GameTest(withScenes: true)
         ShootDown();
         Host.StepSeconds(1.1f);
         Host.Click("btnNo");
+        Host.Click("btnGiveUp");
         Host.PressBack();
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
         Assert.Equal(TypeModeLobby.ChooseLevel, Manager.typeModeLobby);
@@ -157,6 +165,10 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Host.StepSeconds(1.1f + Manager.dataUI.timeBackup - 0.5f);
         Assert.Equal(GameState.PreGameOver, Game.State);
         Host.StepSeconds(1);
+        Assert.True(Game.uiController.callForBackupPanel is { isShow: true });
+        Assert.False(Game.uiController.needBackupPanel!.isShow);
+        // The back key leaves the backup offer as its leave button does.
+        Host.PressBack();
         Assert.Equal(GameState.GameOver, Game.State);
         Assert.False(Game.isVictory);
     }

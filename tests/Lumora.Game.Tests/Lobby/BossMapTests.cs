@@ -57,7 +57,7 @@ public sealed class BossMapTests : LobbyTest
     public void ADoneBossShowsItsTickAndTheDayKeepsItsStateUntilMidnight()
     {
         EnterLobby(reached: 7);
-        ModeBossController.CheckNewDay();
+        ModeBossController.SetupLevelModeBoss();
         SaveData.SetLevelBoss(2, 3);
         SaveData.SetLevelBoss(5, 1);
         var now = Host.WallClock.Now;
@@ -79,7 +79,7 @@ public sealed class BossMapTests : LobbyTest
         Assert.InRange(Map.totalTimeReset, 86_390, 86_400);
 
         SaveData.SetLevelBoss(2, 1);
-        ModeBossController.CheckNewDay();
+        ModeBossController.SetupLevelModeBoss();
         Assert.Equal(1, SaveData.GetLevelBoss(2));
     }
 }
@@ -133,7 +133,7 @@ public sealed class BossPreStartTests : LobbyTest
     public void TooLittleEnergyShowsTheShortageAndEscapeClosesThePanel()
     {
         EnterLobby(reached: 9);
-        ModeBossController.CheckNewDay();
+        ModeBossController.SetupLevelModeBoss();
         User.currentLevelSelect = 7;
         Hub.ShowPreStartModeBoss(true);
         Host.StepSeconds(0.5f);

@@ -233,6 +233,10 @@ public sealed class Flight(
                 nextShot = now + SecondsBetweenShots;
             }
 
+            // The backup offer does not run out: the pilot leaves it, as a player who declines it does.
+            if (hub.uiController.callForBackupPanel is { isShow: true })
+                host.PressBack();
+
             bool isPlaying = hub.State == GameState.InGame;
             // Out of play the pilot keeps its hands off, and a revive offer runs out by itself.
             var act = isPlaying ? pilot.Plan(hub) : pilot.LetGo;

@@ -1,3 +1,4 @@
+using Lumora.Game.Hangar.Previews;
 using Lumora.Game.Ships.Devices;
 
 namespace Lumora.Game.Bullets.Devices;
@@ -14,7 +15,12 @@ public sealed class WaveSE1 : VolleyShot
     public override void Init(Component? character, bool isLobby)
     {
         base.Init(character, isLobby);
-        listPosShot = (character as FlySE)?.listPosShot ?? [];
+        listPosShot = character switch
+        {
+            FlySE fly => fly.listPosShot,
+            FlySELobby preview => preview.listPosShot,
+            _ => [],
+        };
     }
 
     protected override bool UsesAutoRelease => isLooby;

@@ -137,6 +137,10 @@ public class EnemyH1 : EnemyMoveStraight
         isDie = true;
         User.UpdateDailyQuest(TypeDailyQuest.Destination, 1);
         Game.data.numStationsRepared++;
+        Game.uiController.uiMissionIngame.ShowMission(
+            TypeUIMission.Repair_All_BaseStation,
+            Game.data.numStationsRepared
+        );
         SoundManager.Instance.StopSpecialSound();
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Equip);
     }

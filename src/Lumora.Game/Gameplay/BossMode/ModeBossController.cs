@@ -24,30 +24,48 @@ public static class ModeBossController
     public static bool AnyOffered() => valueIdBoss.Any(IsOffered);
 
     /// <summary>Opens the bosses reached: on a new day all of them again at Easy, on other days those still locked.</summary>
-    public static void CheckNewDay()
+    public static void SetupLevelModeBoss()
     {
-        bool isNewDay = Helper.CheckNewDay(SaveData.GetTimeLoginModeBoss());
-        int reached = SaveData.GetLevelReached();
-        foreach (int id in valueIdBoss)
+        if (Helper.CheckNewDay(SaveData.GetTimeLoginModeBoss()))
         {
-            if (id <= reached && (isNewDay || SaveData.GetLevelBoss(id) < 0))
-                SaveData.SetLevelBoss(id, 0);
-        }
-        if (isNewDay)
+            ResetLevelBossNewDay();
             SaveData.SetTimeLoginModeBoss(SavedTime.Now);
+        }
+        Setup();
     }
 
-    /// <summary>Midnight: every boss reached starts again at Easy, and the day is stored.</summary>
-    public static void Reset()
+    /// <summary>Every boss reached is closed for a moment, so that <see cref="Setup"/> opens it again at Easy.</summary>
+    public static void ResetLevelBossNewDay()
     {
         int reached = SaveData.GetLevelReached();
         foreach (int id in valueIdBoss)
         {
             if (id <= reached)
+                SaveData.SetLevelBoss(id, -1);
+        }
+    }
+
+    /// <summary>Opens at Easy every boss reached that is still closed, such as one reached today.</summary>
+    public static void Setup()
+    {
+        int reached = SaveData.GetLevelReached();
+        foreach (int id in valueIdBoss)
+        {
+            if (id <= reached && SaveData.GetLevelBoss(id) < 0)
                 SaveData.SetLevelBoss(id, 0);
         }
-        SaveData.SetTimeLoginModeBoss(SavedTime.Now);
     }
+
+    /// <summary>Midnight: every boss reached starts again at Easy, and the day is stored.</summary>
+    public static void Reset()
+    {
+        ResetLevelBossNewDay();
+        SaveData.SetTimeLoginModeBoss(SavedTime.Now);
+        Setup();
+    }
+
+    /// <summary>The place of a boss level among the bosses; 0 for a level without a boss, as for the first.</summary>
+    public static int GetIndexLevelBossSelect(int level) => Math.Max(Array.IndexOf(valueIdBoss, level), 0);
 
     /// <summary>The place of the first boss open at Easy, or the last place when none is.</summary>
     public static int IndexLevelBossOpen()

@@ -14,6 +14,7 @@ public sealed class FSMController
     public FSMState preGameOverState { get; private set; } = null!;
     public FSMState prepareReviveState { get; private set; } = null!;
     public FSMState gameOverState { get; private set; } = null!;
+    public FSMState middleChangLevelEndlessState { get; private set; } = null!;
 
     public PreStartGameAction preStartGameAction { get; private set; } = null!;
     public InGameAction inGameAction { get; private set; } = null!;
@@ -22,6 +23,7 @@ public sealed class FSMController
     public PreGameOverAction preGameOverAction { get; private set; } = null!;
     public PrepareRiviveAction prepareRiviveAction { get; private set; } = null!;
     public GameOverAction gameOverAction { get; private set; } = null!;
+    public MiddleChangeLevelEndlessAction middleChangLevelEndlessAction { get; private set; } = null!;
 
     private readonly Dictionary<GameState, FSMState> states = [];
 
@@ -29,7 +31,7 @@ public sealed class FSMController
     public GameState? State => GameFSM.IsStarted ? (GameState)GameFSM.GetCurrentState() : null;
 
     /// <summary>
-    /// Builds the states of the run. The level changes of the endless and PvP runs come with those modes.
+    /// Builds the states of the run. The level change of a PvP match comes with PvP.
     /// </summary>
     public void InitFSM(GameController gameController)
     {
@@ -40,6 +42,7 @@ public sealed class FSMController
         preGameOverState = Add(GameState.PreGameOver);
         prepareReviveState = Add(GameState.PrepareRevive);
         gameOverState = Add(GameState.GameOver);
+        middleChangLevelEndlessState = Add(GameState.MiddleChangeLevelModeEndless);
 
         preStartGameAction = new(prepareStartGameState);
         inGameAction = new(inGameState);
@@ -48,6 +51,7 @@ public sealed class FSMController
         preGameOverAction = new(preGameOverState);
         prepareRiviveAction = new(prepareReviveState);
         gameOverAction = new(gameOverState);
+        middleChangLevelEndlessAction = new(middleChangLevelEndlessState);
 
         GameAction[] actions =
         [
@@ -58,6 +62,7 @@ public sealed class FSMController
             preGameOverAction,
             prepareRiviveAction,
             gameOverAction,
+            middleChangLevelEndlessAction,
         ];
         foreach (var action in actions)
         {

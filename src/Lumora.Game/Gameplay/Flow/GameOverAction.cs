@@ -12,10 +12,27 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
     public override void OnEnter()
     {
         Map.isStopBG = false;
-        if (User.currentGameModeSelect == GameMode.BossMode)
-            OnModeBoss();
+        switch (User.currentGameModeSelect)
+        {
+            case GameMode.Endless:
+                OnModeEndless();
+                break;
+            case GameMode.BossMode:
+                OnModeBoss();
+                break;
+            default:
+                ModeCampain();
+                break;
+        }
+    }
+
+    /// <summary>A won endless level leads straight to the next one; a loss ends the run.</summary>
+    public void OnModeEndless()
+    {
+        if (gameController.isVictory)
+            gameController.fsmController.ChangeState(GameState.MiddleChangeLevelModeEndless);
         else
-            ModeCampain();
+            ShowMissionFaildPanel();
     }
 
     /// <summary>A boss fight: won, the aircraft leaves and the boss panel follows; lost, the defeat panel.</summary>

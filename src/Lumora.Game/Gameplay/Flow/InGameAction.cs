@@ -7,8 +7,19 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
 {
     private readonly EventStartIngameState eventStart = new();
 
+    // Endless play today, in unscaled seconds; saved in whole seconds as play stops, the rest kept for the next play.
+    private float timePlayEndless;
+    private float carriedFraction;
+
+    private static bool IsEndless => User.currentGameModeSelect == GameMode.Endless;
+
     public override void OnEnter()
     {
+        if (IsEndless)
+        {
+            SaveData.SavePointEndless(false);
+            timePlayEndless = SaveData.GetTotalTimeEndless() + carriedFraction;
+        }
         gameController.isActionIngame = true;
         gameController.playerInput.Init();
         Hud.SetInteractableBtnPause(true);
@@ -25,6 +36,7 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
     public override void OnUpdate()
     {
         var data = gameController.data;
+        gameController.UpdatePlayerSupport();
         if (gameController.isReceiveInput)
             gameController.playerInput.CheckUserInput();
         Ship.UpdateState();
@@ -34,7 +46,16 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         gameController.itemController.UpdateItems();
         data.pvpTimePlay = Clock.Time - data.startTime;
         if (data.isActiveTimePlay)
+        {
             data.timePlay += Clock.Delta;
+            gameController.uiController.uiMissionIngame.ShowMission(
+                TypeUIMission.Complete_Level_In_1_minute,
+                (int)data.timePlay
+            );
+        }
+        gameController.skillBomb.UpdateBomb();
+        if (IsEndless)
+            timePlayEndless += Clock.UnscaledDelta;
     }
 
     public override void OnFixedUpdate() => gameController.OnFixedUpdateEnemy();
@@ -44,5 +65,11 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         Ship.ActiveFxShoot(false);
         Hud.ActiveBtnSkill(false);
         gameController.isActionIngame = false;
+        if (IsEndless)
+        {
+            int whole = (int)timePlayEndless;
+            SaveData.SaveTotalTimeEndless(whole);
+            carriedFraction = timePlayEndless - whole;
+        }
     }
 }

@@ -10,6 +10,8 @@ public sealed class PauseGameAction(FSMState owner) : GameAction(owner)
         // A match goes on in its room whatever this player does.
         if (User.IsPlayingPvp())
             return;
+        if (User.currentGameModeSelect == GameMode.Endless)
+            gameController.SetSavePointEndless();
         gameController.uiController.ShowPauseGamePanel(true);
         Hud.ActiveBtnPause(false);
         Helper.SetTimeScale(0);

@@ -54,7 +54,7 @@ public sealed class PreGameOverAction(FSMState owner) : GameAction(owner)
             OfferRevive();
     }
 
-    /// <summary>Once the revives are used up, a backup aircraft is the last chance; its offer comes with its panel.</summary>
+    /// <summary>Once the revives are used up, a backup aircraft is the last chance, once a run.</summary>
     public void CheckHaveCallForBackUp()
     {
         if (gameController.numberBackup < gameController.numberBackupMax)
@@ -63,7 +63,10 @@ public sealed class PreGameOverAction(FSMState owner) : GameAction(owner)
             return;
         }
         gameController.isVictory = false;
-        gameController.GameOver();
+        if (gameController.isCallback)
+            gameController.GameOver();
+        else
+            gameController.uiController.ShowCallForBackupPanel(true);
     }
 
     private void OfferRevive()

@@ -48,6 +48,8 @@ public sealed class PreStartGameAction(FSMState owner) : GameAction(owner)
     {
         yield return Wait.Seconds(PlayAfterSeconds);
         gameController.CheckWarningBoss();
+        gameController.InitPlayerSupport();
+        gameController.ShowKillMission();
         Log.Info($"Level {User.currentLevelSelect} begins.");
         gameController.fsmController.ChangeState(GameState.InGame);
     }

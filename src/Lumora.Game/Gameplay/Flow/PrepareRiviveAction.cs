@@ -21,6 +21,9 @@ public sealed class PrepareRiviveAction(FSMState owner) : GameAction(owner)
         isResetNewShip = true;
     }
 
+    /// <summary>The backup aircraft flies already, as in an endless run continued after calling one.</summary>
+    public void MarkBackupFlown() => isResetNewShip = false;
+
     public override void OnEnter()
     {
         positionShipStart = StartPosition;

@@ -11,6 +11,9 @@ public sealed partial class UIController : Component
     /// <summary>The player's coins and diamonds, shown beside the revive and pause panels.</summary>
     public required UITop uiTopInfo;
 
+    /// <summary>The progress lines of the level's missions.</summary>
+    public required UIMissionIngame uiMissionIngame;
+
     public NeedBackupPanel? needBackupPanel { get; private set; }
     public NeedBackupPanel? needBackupPercentPanel { get; private set; }
     public PausegamePanel? pauseGamePanel { get; private set; }
@@ -28,6 +31,7 @@ public sealed partial class UIController : Component
     {
         topUIPanel.Init();
         topUIPanel.ShowScore(0);
+        uiMissionIngame.Init();
     }
 
     /// <summary>Makes a panel above all the others.</summary>

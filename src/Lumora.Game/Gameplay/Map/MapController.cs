@@ -52,7 +52,8 @@ public sealed partial class MapController : Component
     public int isLandCountAppear => listIslandAppear.Count;
 
     /// <summary>Prepares the level that the hub has loaded.</summary>
-    public void InitData()
+    /// <param name="withStartClouds">Without, the bank of clouds that is already flying in stays as it is.</param>
+    public void InitData(bool withStartClouds = true)
     {
         var level =
             GameController.Instance.levelController ?? throw new InvalidOperationException("no level is loaded");
@@ -72,11 +73,19 @@ public sealed partial class MapController : Component
         listIslandAppear.Clear();
 
         InitBgNewZone();
-        InstanceCloundStart();
+        if (withStartClouds)
+            InstanceCloundStart();
         GetInfoPath();
         PoolEnemy();
         cloundController?.Init();
         spawnStorm?.Init(User.currentLevelSelect);
+    }
+
+    /// <summary>The next level of an endless run, scrolled from its start under the clouds that brought it in.</summary>
+    public void SetupDataEndless()
+    {
+        InitData(withStartClouds: false);
+        transListIsland.Position = Vector2.Zero;
     }
 
     /// <summary>Every frame of the start, play and end of a level: islands, background, clouds and storms.</summary>

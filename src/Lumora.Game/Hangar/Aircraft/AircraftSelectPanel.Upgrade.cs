@@ -1,3 +1,4 @@
+using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Hangar.Aircraft;
@@ -60,6 +61,7 @@ public sealed partial class AircraftSelectPanel
         }
         User.UpdateDailyQuest(TypeDailyQuest.Upgrade, 1);
         SetInfoShip(idShip);
+        UIMainMenuController.Instance.listShipsMainMenu[idShip].SetShipUpgrade();
         SpawnFXUpgrade();
         base.UpgradeSuccessed(idShip, currentLvl, isUpgradeCoin);
     }

@@ -1,8 +1,16 @@
+using Lumora.Game.Hangar.Previews;
+
 namespace Lumora.Game.Hangar.Showcase;
 
-/// <summary>A support ship on show. Moving, it drifts from side to side as it does in a fight; else it stands.</summary>
+/// <summary>
+/// A support ship on show. Moving (browsed in its hangar), it drifts from side to side as it does in a fight and
+/// fires its real gun; else it stands and holds its fire.
+/// </summary>
 public sealed class ElementSEMainMenu : Component
 {
+    /// <summary>Absent for a ship whose preview does not fire yet.</summary>
+    public SELobby? preview;
+
     /// <summary>Units a second.</summary>
     public float speed = 1.2f;
 
@@ -21,10 +29,16 @@ public sealed class ElementSEMainMenu : Component
         phase = 0;
     }
 
+    protected override void OnStart() => preview?.InitInfor();
+
     protected override void OnFrame()
     {
         if (!isMove)
+        {
+            preview?.DisableBullet();
             return;
+        }
+        preview?.Shoot();
         phase += Clock.Delta * speed / reach;
         Node.LocalPosition = home + new Vector2(MathF.Sin(phase) * reach, 0);
     }

@@ -122,6 +122,7 @@ public sealed class UpgradePassiveSkillPanel : UIPopup
         SetInfo(idShip, indexSkill);
         var hub = UIMainMenuController.Instance;
         hub.aircraftSelectPanel?.SetAttributeForShip(idShip);
+        hub.listShipsMainMenu[idShip].UpSkillShip();
     }
 
     public void OnClickClose()

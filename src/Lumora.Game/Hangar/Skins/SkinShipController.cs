@@ -120,6 +120,7 @@ public sealed class SkinShipController : UIPopup
             return;
         var hub = UIMainMenuController.Instance;
         hub.UpdateInfoShip();
+        hub.UpdateUISkinSkip(type);
         if (
             hub.popupInfoEvoleShip is { isShow: true } evolve
             && evolve.typeEvolve == Evolution.TypeEvolve.EVOLVE_AIRCRAFT

@@ -42,19 +42,20 @@ public sealed partial class UIMainMenuController
     }
 
     /// <summary>Swaps the aircraft in the ring; the one shown already stays as it is.</summary>
-    /// <param name="isMoveUp">The new one arrives with its move up.</param>
+    /// <param name="isMoveUp">It rises, and at the end of its rise starts firing its real guns.</param>
     public void SetChangeShipOnUpgrade(int index, int previous, bool isMoveUp)
     {
         if (previous != index)
             listShipsMainMenu[previous].Node.SetActive(false);
         var ship = listShipsMainMenu[index];
-        if (ship.Node.ActiveSelf)
+        if (ship.Node.ActiveSelf && (!isMoveUp || ship.isShot))
             return;
         ship.Node.Position = posStartShip.Position;
         ship.Node.SetActive(true);
         if (isMoveUp)
-            ship.ShowAnimationShip();
-        ship.SetAnimation(true);
+            ship.SetAniOnUpgrade();
+        else
+            ship.SetAnimation(true);
     }
 
     public void DisableShipOnUpgrade(int index) => listShipsMainMenu[index].Node.SetActive(false);

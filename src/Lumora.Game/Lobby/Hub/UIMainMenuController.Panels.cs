@@ -98,7 +98,7 @@ public sealed partial class UIMainMenuController
             BossMapPanel.Close();
             return;
         }
-        ModeBossController.CheckNewDay();
+        ModeBossController.SetupLevelModeBoss();
         BossMapPanel.Open();
     }
 

@@ -27,4 +27,7 @@ public sealed partial class UIMainMenuController
     }
 
     public bool CloseUISkinShip() => SkinScreen.Close();
+
+    /// <summary>The aircraft's model takes its saved skin's picture and gun.</summary>
+    public void UpdateUISkinSkip(TypeAircraft typeShip) => listShipsMainMenu[(int)typeShip].ship?.UpdateInfoShip();
 }

@@ -105,7 +105,7 @@ public sealed class MapLoader : UICanvas, IValidated
     /// <summary>Boss mode's button after the day's refresh of the bosses, shown only when one is on offer.</summary>
     public void ShowModeButtons()
     {
-        ModeBossController.CheckNewDay();
+        ModeBossController.SetupLevelModeBoss();
         btnBossMode.Node.SetActive(ModeBossController.AnyOffered());
     }
 

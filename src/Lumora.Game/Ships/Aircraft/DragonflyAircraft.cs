@@ -22,6 +22,7 @@ public sealed class DragonflyAircraft : ShipController, IValidated
     public required InfoPassiveSkill_ATK skill_ATKUP;
     public required InfoPassiveSkill_Incendiary_ammo skill_Incendiary_mmo;
     public required InfoPassiveSkill_Missile_launch skill_Missile_launch;
+    public required InfoPassiveSkill_Counterstrike_Bomb skill_Counterstrike_Bomb;
 
     public int indexSkill { get; private set; }
 
@@ -37,6 +38,7 @@ public sealed class DragonflyAircraft : ShipController, IValidated
         skill_ATKUP.Init(this, TypeSkillPassive.ATK);
         skill_Incendiary_mmo.Init(this, TypeSkillPassive.Incendiary_mmo);
         skill_Missile_launch.Init(this, TypeSkillPassive.Missile_launch);
+        skill_Counterstrike_Bomb.Init(this, TypeSkillPassive.Counterstrike_Bomb);
         bulletController = (BulletController)shipData.bulletController!;
         SetAoe(aoe);
         isUsingSkill = false;
@@ -77,6 +79,7 @@ public sealed class DragonflyAircraft : ShipController, IValidated
     {
         if (atk > 0)
             skill_Incendiary_mmo.ActiveSkill();
+        skill_Counterstrike_Bomb.GetDamage(atk);
     }
 
     // Its lines of fire already went to the gun.
@@ -91,6 +94,7 @@ public sealed class DragonflyAircraft : ShipController, IValidated
     public override void UpdateState()
     {
         base.UpdateState();
+        skill_Counterstrike_Bomb.ActiveSkill();
         UpdateSkill();
     }
 

@@ -15,6 +15,7 @@ public sealed partial class LarkAircraft : ShipController, IValidated
     public required InfoPassiveSkill_Fortified_Armor skill_Fortified_Armor;
     public required InfoPassiveSkill_HealthUP skill_HPUP;
     public required InfoPassiveSkill_Rocket skill_Rocket;
+    public required InfoPassiveSkill_Counterstrike_Bomb skill_Counterstrike_Bomb;
 
     private bool isActiveFxPow;
     private bool isPow;
@@ -31,6 +32,7 @@ public sealed partial class LarkAircraft : ShipController, IValidated
         skill_Fortified_Armor.Init(this, TypeSkillPassive.Fortified_Armor);
         skill_HPUP.Init(this, TypeSkillPassive.HealthUp);
         skill_Rocket.Init(this, TypeSkillPassive.Rocket);
+        skill_Counterstrike_Bomb.Init(this, TypeSkillPassive.Counterstrike_Bomb);
         bulletController = (MultiBulletController)shipData.bulletController!;
         // A new life starts at the template's own rate and speed, whatever the last one ended in.
         isPow = false;
@@ -95,8 +97,12 @@ public sealed partial class LarkAircraft : ShipController, IValidated
     public override void UpdateState()
     {
         base.UpdateState();
+        skill_Counterstrike_Bomb.ActiveSkill();
         UpdateSkill();
     }
+
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) =>
+        skill_Counterstrike_Bomb.GetDamage(atk);
 
     public void Validate(ContentCheck check)
     {

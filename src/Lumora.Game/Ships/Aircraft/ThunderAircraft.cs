@@ -26,6 +26,7 @@ public sealed class ThunderAircraft : ShipController
     public required InfoPassiveSkill_ATK skill_ATKUP;
     public required InfoPassiveSkill_Healing skill_Healing;
     public required InfoPassiveSkill_Lightning_Ball skill_Lightning_Ball;
+    public required InfoPassiveSkill_Counterstrike_Bomb skill_Counterstrike_Bomb;
 
     private float time;
 
@@ -47,6 +48,7 @@ public sealed class ThunderAircraft : ShipController
         skill_ATKUP.Init(this, TypeSkillPassive.ATK);
         skill_Healing.Init(this, TypeSkillPassive.Healing);
         skill_Lightning_Ball.Init(this, TypeSkillPassive.Lightning_Ball);
+        skill_Counterstrike_Bomb.Init(this, TypeSkillPassive.Counterstrike_Bomb);
         bulletnum = aoe;
         bulletController.Init();
         bulletController.SetAOE(bulletnum);
@@ -113,8 +115,12 @@ public sealed class ThunderAircraft : ShipController
     {
         base.UpdateState();
         skill_Healing.ActiveSkill();
+        skill_Counterstrike_Bomb.ActiveSkill();
         UpdateSkill();
     }
+
+    protected override void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) =>
+        skill_Counterstrike_Bomb.GetDamage(atk);
 
     public override void ActiveSkill()
     {

@@ -1,0 +1,46 @@
+namespace Lumora.Game.Gameplay.Hud;
+
+// The backup offer and the shortage of diamonds, which the revive offers open.
+public sealed partial class UIController
+{
+    public CallForBackupPanel? callForBackupPanel { get; private set; }
+    public NotEnoughDiamondsPanel? notEnoughDiamondsPanel { get; private set; }
+
+    public bool IsNotEnoughDiamondsShown => notEnoughDiamondsPanel is { isShow: true };
+
+    /// <summary>Made and set up once; the back key leaves the run as its leave button does.</summary>
+    public void ShowCallForBackupPanel(bool isShow)
+    {
+        if (callForBackupPanel is { } shown && shown.isShow == isShow)
+            return;
+        if (isShow)
+        {
+            if (callForBackupPanel is null)
+            {
+                callForBackupPanel = Create<CallForBackupPanel>("UI/Ingame/CanvasCallForBackup");
+                callForBackupPanel.Init();
+            }
+            Manager.m_objectCloseStack.Push(callForBackupPanel.OnClickBtnLeave);
+        }
+        else if (callForBackupPanel is not null)
+            Manager.PopStack();
+        callForBackupPanel?.Show(isShow);
+        uiTopInfo.Show(isShow);
+    }
+
+    /// <param name="amountDiamond">The diamonds missing.</param>
+    public void ShowNotEnoughDiamondsPanel(bool isShow, int amountDiamond)
+    {
+        if (notEnoughDiamondsPanel is { } shown && shown.isShow == isShow)
+            return;
+        if (isShow)
+        {
+            notEnoughDiamondsPanel ??= Create<NotEnoughDiamondsPanel>("UI/Ingame/CanvasNotEnoughDiamond");
+            Manager.m_objectCloseStack.Push(notEnoughDiamondsPanel.OnClickClose);
+            notEnoughDiamondsPanel.SetInfo(amountDiamond);
+        }
+        else if (notEnoughDiamondsPanel is not null)
+            Manager.PopStack();
+        notEnoughDiamondsPanel?.Show(isShow);
+    }
+}

@@ -1,0 +1,43 @@
+using Lumora.Game.Bullets.Guns;
+
+namespace Lumora.Game.Hangar.Previews;
+
+/// <summary>The Dark Bat's lobby model: its lines of fire choose among the gun's six waves, as in a fight.</summary>
+public sealed class DarkBatAricraftLobby : SkinnedShipLobby
+{
+    protected override TypeAircraft Aircraft => TypeAircraft.DarkBatAircraft;
+
+    public override void InitInfor()
+    {
+        base.InitInfor();
+        SetAoe(1);
+        timeShot = 0.15f;
+    }
+
+    public override void Shoot()
+    {
+        if (!IsShotDue() || infoShip?.baseBulletController is not { } gun)
+            return;
+        switch (bulletNum)
+        {
+            case 2:
+                gun.Shoot(0);
+                break;
+            case 3:
+                Fire(gun, 0, 2);
+                break;
+            case 4:
+                Fire(gun, 0, 1);
+                break;
+            case 5:
+                Fire(gun, 3, 4, 5);
+                break;
+        }
+    }
+
+    private static void Fire(BaseBulletController gun, params ReadOnlySpan<int> waves)
+    {
+        foreach (int wave in waves)
+            gun.Shoot(wave);
+    }
+}

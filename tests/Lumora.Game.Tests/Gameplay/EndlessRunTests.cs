@@ -1,0 +1,164 @@
+using Lumora.Game.Gameplay.Endless;
+
+namespace Lumora.Game.Tests.Gameplay;
+
+/// <summary>Endless runs from the lobby: one level after another, a save point, and a run continued after a quit.</summary>
+public sealed class EndlessRunTests : RunTest
+{
+    private static int Last => Math.Min(EndlessModeController.LastLevel, Manager.dataPlayer.MaxLevelMap);
+
+    private void PlayEndless()
+    {
+        OpenMap();
+        Host.Click("modes/btnEndless");
+        Host.StepSeconds(0.5f);
+        Host.Click("frame/content/btnPlay");
+        Host.StepSeconds(0.5f);
+    }
+
+    [Fact]
+    public void AWonLevelLeadsToAStrongerOneAndAQuitRunGoesOnAtItsLevelAndDifficulty()
+    {
+        EnterLobby(reached: 7);
+        PlayEndless();
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
+        StartPlaying();
+        int first = User.currentLevelSelect;
+        Assert.Equal(
+            (GameMode.Endless, TypeMode.Easy, 0),
+            (User.currentGameModeSelect, Game.mode, EndlessModeController.coefficientHP)
+        );
+        Assert.Equal(Last - 1, EndlessModeController.listLevelEndless.Count);
+        Assert.DoesNotContain(first, EndlessModeController.listLevelEndless);
+
+        WinLevel();
+        Host.StepUntil(() => Game.State == GameState.MiddleChangeLevelModeEndless, 5);
+        int second = User.currentLevelSelect;
+        Assert.NotEqual(first, second);
+        Assert.Equal(1, SaveData.GetCoefficientHpEndless());
+        Assert.Equal(second, SaveData.GetLevelModeEndlessPlay());
+        Assert.Equal(Last - 2, Json.Read<int[]>(SaveData.GetDataListLevelEndless()).Length);
+        var won = Game.levelController;
+        Host.StepSeconds(1);
+        Assert.NotSame(won, Game.levelController);
+        Assert.False(Game.isVictory);
+        Host.StepUntil(() => Game.State == GameState.InGame, 4);
+
+        // The next level's enemies carry the step in their hit points.
+        StartEveryWave();
+        var enemy = Game.listEnemy.First(each => each.IsAlive && each is EnemyMoveFollowPath or EnemyMoveStraight);
+        float share = enemy is EnemyMoveStraight ? 0.5f : 1;
+        float bare = Manager.listDataEnemys.enemyData[(int)enemy.typeEnemy].hp * (1 + Game.GetHPConfig());
+        Assert.Equal(bare * (1 + share), enemy.hpMax, 2);
+
+        // Paused, the run leaves a save point with its score and coins; then the player quits.
+        int played = SaveData.GetTotalTimeEndless();
+        Host.StepSeconds(2);
+        Game.data.score = 1234;
+        Game.data.coin = 56;
+        Host.Click("btnPause");
+        Assert.True(SaveData.IsSavePointEndless());
+        // Today's endless play grows while the level is played, and is saved as play stops.
+        Assert.True(SaveData.GetTotalTimeEndless() > played);
+        Assert.Equal((1234, 56), (SaveData.GetScoreEndless(), SaveData.GetCoinEndless()));
+        Restart();
+        WaitForLobby();
+
+        // Another mode's difficulty does not carry over into the continued run.
+        User.currentModeSelect = TypeMode.Heroeic;
+        PlayEndless();
+        Host.Click("buttons/btnClose");
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
+        StartPlaying();
+        Assert.Equal(
+            (second, TypeMode.Easy, TypeMode.Easy),
+            (User.currentLevelSelect, User.currentModeSelect, Game.mode)
+        );
+        Assert.Equal((1, 1234, 56), (EndlessModeController.coefficientHP, Game.data.score, Game.data.coin));
+        Assert.False(SaveData.IsSavePointEndless());
+    }
+
+    [Fact]
+    public void ARunContinuedAfterABackupGoesOnWithItAndKeepsItsRevivesUsed()
+    {
+        EnterLobby(reached: 7);
+        User.AddAircraft(TypeAircraft.EagleAircraft);
+        SaveData.SavePointEndless(true);
+        SaveData.SetLevelToPlayEndless(2);
+        SaveData.SetBackupEndless(true);
+        SaveData.SetIdShipBackupEndless((int)TypeAircraft.EagleAircraft);
+        SaveData.SetNumberBackupEndless(2);
+        PlayEndless();
+        Host.Click("buttons/btnClose");
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
+        StartPlaying();
+        Assert.Equal(
+            (TypeAircraft.EagleAircraft, true, 2),
+            (User.typeAircraftBackup, Game.isCallback, Game.numberBackup)
+        );
+        var flown = Ship;
+
+        // Its last revive brings the same aircraft back, and the revives stay used.
+        User.AddDiamond(100, "test");
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Assert.Equal("1/3", Host.TextOf("txtRemainBackup"));
+        Host.Click("btnContinueDiamond");
+        Assert.Same(flown, Ship);
+        Assert.Equal(3, SaveData.GetNumberBackupEndless());
+        Host.StepUntil(() => Game.State == GameState.InGame, 4);
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Assert.Equal(GameState.GameOver, Game.State);
+    }
+
+    [Fact]
+    public void TheLevelChangeDoesNothingMoreOnceTheRunHasEndedDuringIt()
+    {
+        EnterLobby(reached: 7);
+        PlayEndless();
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
+        StartPlaying();
+        WinLevel();
+        Host.StepUntil(() => Game.State == GameState.MiddleChangeLevelModeEndless, 5);
+        var won = Game.levelController;
+
+        Game.isVictory = false;
+        Game.GameOver();
+        Host.StepSeconds(5);
+        Assert.Equal(GameState.GameOver, Game.State);
+        Assert.Same(won, Game.levelController);
+        Assert.True(Game.uiController.missionFaildPanel is { isShow: true });
+    }
+
+    [Fact]
+    public void ACycleDrawsEveryLevelOnceAndTheSavedLevelSurvivesAUsedUpCycle()
+    {
+        EnterLobby(reached: 7);
+        EndlessModeController.RestartEndlessMode();
+        var drawn = new List<int> { User.currentLevelSelect };
+        for (int i = 1; i < Last; i++)
+        {
+            EndlessModeController.DrawNextLevel();
+            drawn.Add(User.currentLevelSelect);
+        }
+        Assert.Equal(Enumerable.Range(1, Last), drawn.Order());
+        Assert.Equal("[]", SaveData.GetDataListLevelEndless());
+
+        // A run saved on the cycle's last level goes on there.
+        SaveData.SavePointEndless(true);
+        User.currentLevelSelect = 0;
+        EndlessModeController.ContinusSavePointEndlessMode();
+        Assert.Equal(drawn[^1], User.currentLevelSelect);
+
+        // The next draw starts a new cycle, and a restart from a used-up cycle draws a real level.
+        EndlessModeController.DrawNextLevel();
+        Assert.InRange(User.currentLevelSelect, 1, Last);
+        Assert.Equal(Last - 1, EndlessModeController.listLevelEndless.Count);
+        SaveData.SetDataListLevelEndless("[]");
+        EndlessModeController.InitModeEnless();
+        User.currentLevelSelect = 0;
+        EndlessModeController.RestartEndlessMode();
+        Assert.InRange(User.currentLevelSelect, 1, Last);
+    }
+}
