@@ -35,11 +35,17 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>Launches again as a player who has won every earlier level on easy, with one star.</summary>
-    protected void RestartAtLevel(int reached)
+    /// <param name="hadLessons">The player has also been through the first-play lessons.</param>
+    protected void RestartAtLevel(int reached, bool hadLessons = true)
     {
         SaveData.SaveLevelReached(reached);
         foreach (int level in Campaign.PassedLevels)
             new Game.Data.Snapshots.DataLevelSync { starModeEasy = 1, missionModeEasy = [true] }.Write(level);
+        if (hadLessons)
+        {
+            foreach (var step in Enum.GetValues<StepTut>())
+                SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
+        }
         Restart();
     }
 

@@ -61,6 +61,7 @@ public sealed partial class GameController
             tutorial.SaveStageTut(StepTut.Go_MapLoader_Lvl_1, StageTut.Done);
             tutorial.isCheckBackMenu = true;
         }
+        tutorial.HideTutorial(true);
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby);
     }
 

@@ -202,7 +202,7 @@ public sealed class ProfileTests : GameTest
             SaveData.SetCurrentLevelAE(0, 2);
             User.SaveCurrentAERightSelect(0);
         }
-        RestartAtLevel(reached);
+        RestartAtLevel(reached, hadLessons: false);
 
         var steps = Enum.GetValues<StepTut>().Select(step => Manager.tutorialController.IsDone(step) ? 'x' : '.');
         Assert.Equal(done, string.Concat(steps));

@@ -17,9 +17,9 @@ public class TableTests
     [InlineData("RewardCompleteLevel", "coinBase: ", "coinBase: -", "first win must pay")]
     [InlineData(
         "DataPlayerConfig",
-        "MaxLevelMap: 14 ",
-        "MaxLevelMap: 16 ",
-        "level 15 has no templates/LevelMap/Level_15"
+        "MaxLevelMap: 28 ",
+        "MaxLevelMap: 30 ",
+        "level 29 has no templates/LevelMap/Level_29"
     )]
     public void TheCheckRefusesABrokenTable(string table, string sound, string broken, string complaint)
     {

@@ -14,6 +14,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     [Fact]
     public void AWinIsBookedOnceWhileItsPanelCountsDoublesAndLeavesByADoubleClick()
     {
+        SkipLessons();
         StartPlaying();
         int coinsBefore = User.GetCoin();
         Fly(untilEnd: true);
@@ -211,6 +212,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     public void AFirstHeroicWinPaysDiamondsInsteadOfCoinsOpensTheBoxAndTheMaterialsVideoDoublesOnce()
     {
         User.currentModeSelect = TypeMode.Heroeic;
+        SkipLessons();
         StartPlaying();
         // As if the run had picked up a device box.
         Game.itemController.SetBoxDevice(1);
@@ -294,6 +296,9 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
         Assert.Equal(1, SaveData.GetLevelBoss(boss));
     }
+
+    /// <summary>A player past the first-play lessons, whose first win shows the whole panel rather than the way to the map.</summary>
+    private static void SkipLessons() => Manager.tutorialController.DoneAllTutorial();
 
     private void StartPlaying() => Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
 

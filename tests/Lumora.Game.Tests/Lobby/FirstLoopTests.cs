@@ -21,6 +21,9 @@ public sealed class FirstLoopTests : LobbyTest
         Host.StepSeconds(0.5f);
         Assert.Equal(2, SaveData.GetLevelReached());
         Assert.False(Hub.mapLoader!.GetElementLevel(2).objLockLevel.ActiveSelf);
+        // This player skips the lessons, which would otherwise lead home first, and then to level 2.
+        Manager.tutorialController.DoneAllTutorial();
+        Manager.tutorialController.isJustEndTutorial = false;
         OpenLevel(2);
         Assert.Equal(
             Texts.Get("tit_level_").Replace("{0}", "2", StringComparison.Ordinal),
@@ -59,27 +62,4 @@ public sealed class FirstLoopTests : LobbyTest
         );
         Assert.InRange(User.GetEnergy(), energyBefore, energyBefore + 1);
     }
-
-    /// <summary>Holds the pointer under the lowest enemy, with an aircraft that nothing can hurt, to the result.</summary>
-    private void Fly()
-    {
-        var ship = Game.shipController!;
-        ship.parameterShip.isImperishable = true;
-        Host.Press(ToPixels(ship.Node.Position));
-        for (int frame = 0; Game.State != GameState.GameOver; frame++)
-        {
-            Assert.True(frame < 240 * 60, $"{Game.State} after {Clock.Time} s");
-            var target = Game
-                .listEnemy.Where(enemy =>
-                    enemy.IsAlive && enemy.Node.ActiveInHierarchy && enemy.Node.Position.Y < PlayArea.Top
-                )
-                .OrderBy(enemy => enemy.Node.Position.Y)
-                .FirstOrDefault();
-            Host.MovePointer(ToPixels(new Vector2(target?.Node.Position.X ?? 0, PlayArea.Bottom + 2)));
-            Host.Step();
-        }
-        Host.Release();
-    }
-
-    private static Vector2 ToPixels(Vector2 world) => Screen.ToPixels(world - Camera.Center);
 }

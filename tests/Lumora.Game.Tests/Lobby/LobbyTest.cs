@@ -42,4 +42,27 @@ public abstract class LobbyTest(ContentFiles? files = null) : GameTest(withScene
         Host.StepUntil(() => Hub.prestartGamePanel is { isShow: true });
         Host.StepSeconds(0.5f);
     }
+
+    /// <summary>Holds the pointer under the lowest enemy, with an aircraft that nothing can hurt, to the result.</summary>
+    protected void Fly()
+    {
+        var ship = GameController.Instance.shipController!;
+        ship.parameterShip.isImperishable = true;
+        Host.Press(ToPixels(ship.Node.Position));
+        for (int frame = 0; GameController.Instance.State != GameState.GameOver; frame++)
+        {
+            Assert.True(frame < 240 * 60, $"{GameController.Instance.State} after {Clock.Time} s");
+            var target = GameController
+                .Instance.listEnemy.Where(enemy =>
+                    enemy.IsAlive && enemy.Node.ActiveInHierarchy && enemy.Node.Position.Y < PlayArea.Top
+                )
+                .OrderBy(enemy => enemy.Node.Position.Y)
+                .FirstOrDefault();
+            Host.MovePointer(ToPixels(new Vector2(target?.Node.Position.X ?? 0, PlayArea.Bottom + 2)));
+            Host.Step();
+        }
+        Host.Release();
+    }
+
+    private static Vector2 ToPixels(Vector2 world) => Screen.ToPixels(world - Camera.Center);
 }

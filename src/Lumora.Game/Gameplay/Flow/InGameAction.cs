@@ -29,6 +29,9 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         Ship.Run(Ship.DisableShieldRivive());
         Map.isStopBG = false;
         EventManager.Instance.Raise(eventStart);
+        // The steering lesson's point: a unit above the bottom edge, where the thumb rests.
+        if (User.currentGameModeSelect == GameMode.Campain)
+            Manager.tutorialController.CheckTutorial(StepTut.Move_Ship, new Vector2(0, PlayArea.Bottom + 1));
         // A level cleared under a panel, or while the aircraft came back, ends now.
         gameController.CheckVictory();
     }

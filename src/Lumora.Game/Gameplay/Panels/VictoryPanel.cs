@@ -167,6 +167,10 @@ public sealed partial class VictoryPanel : ResultPanel
         SetStartAniScore(true);
         yield return Wait.Seconds(0.5f);
         Manager.isNoBack = false;
+        // After the first level the way on is the level map, and the ring says so once the panel has come in.
+        var tutorial = Manager.tutorialController;
+        if (tutorial.IsRunTut(StepTut.Go_MapLoader_Lvl_1))
+            tutorial.RunTutShowCircle(btnSelectLevel.Node);
     }
 
     /// <summary>Levels 5 and 7 ask once each for a rating, which the lobby then offers.</summary>

@@ -1,4 +1,5 @@
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Tutorial;
 using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Hangar.Aircraft;
@@ -27,6 +28,12 @@ public sealed partial class AircraftSelectPanel
         }
         UpgradeSuccessed(BrowsedId, level, true);
         SaveTutorialDone();
+        // The aircraft's lesson leads on to the wing guns, by way of the home page.
+        var tutorial = Manager.tutorialController;
+        if (tutorial.IsRunTut(StepTut.Go_MainAE))
+            LobbyTutorial.Circle(btnBack);
+        else
+            tutorial.DoneAllTutorial();
     }
 
     public override void OnClickBtnUpgradeDiamond()
@@ -89,6 +96,13 @@ public sealed partial class AircraftSelectPanel
         btnUpgradeDiamonds?.Node.SetActive(!isMax);
         if (isMax)
             ShowMaterialMax();
+    }
+
+    /// <summary>The first aircraft's lesson is its upgrade.</summary>
+    private void CheckTut()
+    {
+        if (isShow && Manager.tutorialController.IsRunTut(StepTut.Upgrade_Aircraft))
+            LobbyTutorial.Circle(btnUpgrade);
     }
 
     private static void SaveTutorialDone()

@@ -1,5 +1,6 @@
 using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Tutorial;
 
 namespace Lumora.Game.Hangar.Aircraft;
 
@@ -59,6 +60,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         }
         EndTestDrive();
         Fill();
+        AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
     }
 
     /// <summary>The wallet has changed: the hint and the balances follow it.</summary>
@@ -71,6 +73,8 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
     protected override void OnStart()
     {
         base.OnStart();
+        // A panel made shown gets no call to show.
+        AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
         BindEvolve();
         BindSkills();
         btnSkin.onClick.Add(OnClickBtnSkin);

@@ -1,5 +1,6 @@
 using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Tutorial;
 
 namespace Lumora.Game.Hangar.WingGuns;
 
@@ -39,6 +40,8 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
     protected override void OnStart()
     {
         base.OnStart();
+        // A panel made shown gets no call to show.
+        CheckTutWhenShow();
         btnAELeft.onClick.Add(OnClickAELeft);
         btnAERight.onClick.Add(OnClickAERight);
     }
@@ -56,6 +59,28 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
     protected override bool IsSelectable(int id) => id != Other;
 
     protected override bool IsEquippedElsewhere(int id) => id == Other;
+
+    public override void Show(bool isShown, bool isShowAnimation = false)
+    {
+        base.Show(isShown, isShowAnimation);
+        if (isShown)
+            CheckTutWhenShow();
+    }
+
+    /// <summary>Points at the lesson once the panel has settled.</summary>
+    public void CheckTutWhenShow() => AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
+
+    /// <summary>The wing-gun lessons: equip a gun, then upgrade it.</summary>
+    public void CheckTut()
+    {
+        if (!isShow)
+            return;
+        var tutorial = Manager.tutorialController;
+        if (tutorial.IsRunTut(StepTut.EquipAE))
+            LobbyTutorial.Circle(btnEquip);
+        else if (tutorial.IsRunTut(StepTut.UpgradeAE))
+            LobbyTutorial.Circle(btnUpgrade);
+    }
 
     public override void SetInfoStart()
     {
@@ -124,6 +149,7 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
     {
         base.OnClickEquip();
         SaveLesson(StepTut.EquipAE, StepTut.UpgradeAE);
+        CheckTutWhenShow();
     }
 
     public override void OnClickBtnUpgrade()
@@ -137,6 +163,8 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
         // The lessons end with the wing gun's; a player short of the price, or past them, leaves them all.
         if (!isBought || !tutorial.isJustEndTutorial)
             tutorial.DoneAllTutorial();
+        else
+            LobbyTutorial.Circle(btnBack);
     }
 
     /// <summary>The wing-gun lesson is over once its gun is both equipped and upgraded.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Tutorial;
 
 namespace Lumora.Game.Lobby.Home;
 
@@ -58,6 +59,7 @@ public sealed class TopUIMenuPanel : Component
         UpdateUIVip(User.typeVip);
         EventManager.Instance.AddListener<EventAvatarFB>(EventSetAvatarFB);
         EventManager.Instance.AddListener<EventTextUserName>(EventSetName);
+        CheckTut();
     }
 
     protected override void OnDestroy()
@@ -73,9 +75,13 @@ public sealed class TopUIMenuPanel : Component
         {
             UIMainMenuController.Instance.SetChangeShipOnMainMenu(User.GetCurrentPlayerSelect(), true);
             SetNextLevel();
+            CheckTut();
         }
         ActiveFX(isShown);
     }
+
+    /// <summary>Points at the home page's next lesson, once the page has settled.</summary>
+    public void CheckTut() => CallAfter(LobbyTutorial.HintDelay, () => LobbyTutorial.CheckHome(this));
 
     public void ActiveFX(bool isActive)
     {
@@ -94,6 +100,7 @@ public sealed class TopUIMenuPanel : Component
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.OpenAircraftSelectPanel(true);
+        Manager.tutorialController.SaveStageTut(StepTut.Go_MainAircraft, StageTut.Running);
     }
 
     public void OnClickBtnDevices()

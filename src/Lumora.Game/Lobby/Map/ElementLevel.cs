@@ -39,6 +39,7 @@ public sealed class ElementLevel : Component
         UIMainMenuController.Instance.OpenPanelChooseLevel();
         if (!Manager.tutorialController.IsDone(StepTut.Go_Level_2))
             Manager.tutorialController.SaveStageTut(StepTut.Go_Level_2, StageTut.Running);
+        Manager.tutorialController.HideTutorial(true);
         Manager.posLevelMap = level;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Lumora.Game.Gameplay.BossMode;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.PreStart;
+using Lumora.Game.Lobby.Tutorial;
 
 namespace Lumora.Game.Lobby.Map;
 
@@ -73,6 +74,9 @@ public sealed class MapLoader : UICanvas, IValidated
 
     private static DataPlayerConfig Config => Manager.dataPlayer;
 
+    /// <summary>The back-to-menu button is the lesson being pointed at.</summary>
+    private bool isCircledBackMenu;
+
     /// <summary>The stars that open the zone after <paramref name="index"/>, counted from 0.</summary>
     public static int StarsToPass(int index) => ServerConfigManager.Instance.Config.genaralConfig.GetStar(index);
 
@@ -91,6 +95,7 @@ public sealed class MapLoader : UICanvas, IValidated
         btnBossMode.onClick.Add(OnClickBtnBossMode);
         btnBackMenu.Node.SetActive(Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1));
         Init();
+        AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
     }
 
     public void Init()
@@ -114,7 +119,37 @@ public sealed class MapLoader : UICanvas, IValidated
     public void OnClickBtnBackMenu()
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.ClosePanelChooseMap();
+        var tutorial = Manager.tutorialController;
+        if (isCircledBackMenu)
+        {
+            isCircledBackMenu = false;
+            tutorial.SaveStageTut(StepTut.Go_MainMenu, StageTut.Done);
+            tutorial.HideTutorial(true);
+        }
+        var hub = UIMainMenuController.Instance;
+        hub.ClosePanelChooseMap();
+        hub.topUIMenuPanel.CheckTut();
+    }
+
+    protected override void OnEnableCanvas()
+    {
+        base.OnEnableCanvas();
+        AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
+    }
+
+    /// <summary>The map leads home after the first level, and to level 2 once the hangar lessons are over.</summary>
+    private void CheckTut()
+    {
+        if (!isShow)
+            return;
+        var tutorial = Manager.tutorialController;
+        if (tutorial.IsRunTut(StepTut.Go_MainMenu) && btnBackMenu.Node.ActiveInHierarchy)
+        {
+            isCircledBackMenu = true;
+            LobbyTutorial.Circle(btnBackMenu);
+        }
+        else if (tutorial.isJustEndTutorial && Config.MaxLevelMap >= 2)
+            LobbyTutorial.Circle(GetElementLevel(2).btnSelectLevel);
     }
 
     public void OnClickBtnBossMode()

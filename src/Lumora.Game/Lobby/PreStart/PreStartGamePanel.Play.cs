@@ -30,6 +30,7 @@ public sealed partial class PreStartGamePanel
             tutorial.SaveStageTut(StepTut.Go_Level_2, StageTut.Done);
         }
         tutorial.isJustEndTutorial = false;
+        tutorial.HideTutorial(true);
     }
 
     public void BuyBomb()

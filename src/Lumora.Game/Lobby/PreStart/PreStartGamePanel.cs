@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Tutorial;
 
 namespace Lumora.Game.Lobby.PreStart;
 
@@ -110,6 +111,7 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
         // It is made already shown, for the level that the map has just chosen.
         GetData();
         GetTimeVideoPlayWithItem();
+        AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
     }
 
     public override void Show(bool isShown, bool isShowAnimation = false)
@@ -118,8 +120,18 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
         {
             GetData();
             GetTimeVideoPlayWithItem();
+            AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
         }
+        else
+            Manager.tutorialController.HideTutorial(true);
         base.Show(isShown, isShowAnimation);
+    }
+
+    /// <summary>Once the hangar lessons are over, Play starts level 2.</summary>
+    public void CheckTut()
+    {
+        if (isShow && Manager.tutorialController.isJustEndTutorial)
+            LobbyTutorial.Circle(btnPlay);
     }
 
     public void OnClickBtnBack()

@@ -1,0 +1,134 @@
+namespace Lumora.Game.Gameplay.Tutorial;
+
+/// <summary>
+/// The overlay of the tutorial: a ring with a pointing hand, and a dark cover behind a highlighted control, which is
+/// lifted above the cover so that it alone can be seen clearly and pressed.
+/// </summary>
+public sealed class TutorialView : UICanvas
+{
+    /// <summary>The lifted control draws and is hit just above the overlay.</summary>
+    private const int LiftedOrder = 1;
+
+    public required Template prefabCircle;
+
+    /// <summary>Darkens and swallows every click outside the lifted control.</summary>
+    public required Node panelBG;
+
+    public required Node transHand;
+
+    private Node? _transCircle;
+
+    /// <summary>The canvas added to the lifted control, and the control's own listener that ends the highlight.</summary>
+    private Canvas? canavs;
+    private (Button Button, Action Listener)? pressed;
+
+    /// <summary>Counts highlights, so that a press ends only the one that it answered.</summary>
+    private int shown;
+
+    public Node transCircle => _transCircle is { IsAlive: true } circle ? circle : _transCircle = MakeCircle();
+
+    /// <summary>The control being pointed at, or none.</summary>
+    public Node? Target { get; private set; }
+
+    public override void Show(bool isShown, bool isShowAnimation = false)
+    {
+        base.Show(isShown, isShowAnimation);
+        if (isShown)
+            Manager.isNoBack = true;
+        else
+        {
+            ActiveHand(false);
+            ActiveCirle(false);
+            transCircle.SetParent(Node, keepWorldPose: false);
+            Manager.isNoBack = false;
+        }
+        panelBG.SetActive(false);
+        Target = null;
+        RemoveCanvas();
+    }
+
+    public void Show(bool isShown, Node obj)
+    {
+        Show(isShown);
+        panelBG.SetActive(isShown);
+        if (!isShown)
+            return;
+        Target = obj;
+        AddCanvas(obj);
+        SetPositionCircleTutorial(obj);
+    }
+
+    /// <summary>Lifts a control above the cover. Pressing it ends the highlight, unless the press made a new one.</summary>
+    public void AddCanvas(Node obj)
+    {
+        var layer = canvas?.layer ?? SortLayer.Overlay;
+        int order = (canvas?.order ?? 0) + LiftedOrder;
+        // A control that already sorts itself keeps its own canvas, which is not ours to take away.
+        if (obj.Get<Canvas>() is null)
+        {
+            canavs = obj.Add<Canvas>(added =>
+            {
+                added.layer = layer;
+                added.order = order;
+            });
+        }
+        if (obj.Get<Button>() is { } button)
+        {
+            int highlight = ++shown;
+            Action listener = () =>
+            {
+                if (highlight == shown && isShow)
+                    Show(false);
+            };
+            button.onClick.Add(listener);
+            pressed = (button, listener);
+        }
+    }
+
+    public void RemoveCanvas()
+    {
+        if (pressed is var (button, listener))
+            button.onClick.Remove(listener);
+        pressed = null;
+        if (canavs is { IsAlive: true })
+            canavs.RemoveNow();
+        canavs = null;
+    }
+
+    public void Init()
+    {
+        ActiveCirle(false);
+        ActiveHand(false);
+    }
+
+    public void ActiveCirle(bool isActive) => transCircle.SetActive(isActive);
+
+    public void ActiveHand(bool isActive) => transHand.SetActive(isActive);
+
+    public void SetPositionCircleTutorial(Vector2 pos)
+    {
+        transCircle.SetParent(Node, keepWorldPose: false);
+        transCircle.Position = pos;
+        ActiveCirle(true);
+    }
+
+    public void SetPositionCircleTutorial(Node obj)
+    {
+        transCircle.SetParent(obj, keepWorldPose: false);
+        transCircle.LocalPosition = Vector2.Zero;
+        ActiveCirle(true);
+    }
+
+    public void SetPositionHandleTutorial(Vector2 pos)
+    {
+        transHand.Position = pos;
+        ActiveHand(true);
+    }
+
+    private Node MakeCircle()
+    {
+        var circle = prefabCircle.Instantiate(Node);
+        circle.SetActive(false);
+        return circle;
+    }
+}

@@ -1,0 +1,112 @@
+using Lumora.Game.Gameplay.Tutorial;
+
+namespace Lumora.Game.Tests.Lobby;
+
+/// <summary>The first-play lessons, followed by pressing only what the ring points at.</summary>
+public sealed class TutorialTests : LobbyTest
+{
+    private static GameController Game => GameController.Instance;
+
+    /// <summary>What the ring points at, in order, from the first win to the start of level 2.</summary>
+    private static readonly string[] Lessons =
+    [
+        "btnSelectLevel", // the victory panel, to the level map
+        "btnBackMenu", // the map, to the home page
+        "btnHangar",
+        "btnUpgrade", // the aircraft
+        "btnBack",
+        "btnAELeft",
+        "btnEquip", // the wing gun
+        "btnUpgrade",
+        "btnBack",
+        "btnPlay", // the home page, to the map
+        "btnSelectLevel", // level 2
+        "btnPlay", // the pre-start panel
+    ];
+
+    private static TutorialController Tutorial => Manager.tutorialController;
+
+    private static TutorialView View => Tutorial.tutorialView;
+
+    public static TheoryData<int> Quits => [.. Enumerable.Range(0, Lessons.Length)];
+
+    [Fact]
+    public void ANewPlayerFollowsTheRingFromTheFirstFlightToLevel2()
+    {
+        FlyLevel1();
+        for (int lesson = 0; lesson < Lessons.Length; lesson++)
+        {
+            Assert.Equal(Lessons[lesson], FollowRing()?.Name);
+            if (lesson == 1)
+                Assert.Equal(2, SaveData.GetStateTutorial((int)StepTut.Go_MainMenu));
+        }
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        Assert.Equal(2, User.currentLevelSelect);
+        Assert.False(View.isShow);
+        // The bomb's step is closed by a later restart, and the second map step by the second win.
+        Assert.All(
+            Enum.GetValues<StepTut>().Where(step => step is not (StepTut.Use_Bomb or StepTut.Go_MapLoader_Lvl_2)),
+            step => Assert.Equal((int)StageTut.Done, SaveData.GetStateTutorial((int)step))
+        );
+    }
+
+    /// <summary>Quitting after any lesson, the game starts again where the player can go on, and level 2 is reached.</summary>
+    [Theory]
+    [MemberData(nameof(Quits))]
+    public void QuittingAtAnyLessonNeverStrandsThePlayer(int quitAfter)
+    {
+        FlyLevel1();
+        for (int lesson = 0; lesson < quitAfter; lesson++)
+            Assert.Equal(Lessons[lesson], FollowRing()?.Name);
+        Restart();
+        WaitForLobby();
+
+        // Whatever is left of the lessons is pointed at; then the way to level 2 is open.
+        for (int pressed = 0; GameController.Find() is null && FollowRing() is not null; pressed++)
+            Assert.True(pressed < Lessons.Length, "the lessons go round in circles");
+        if (GameController.Find() is null)
+        {
+            Assert.False(View.isShow);
+            if (Hub.mapLoader is not { isShow: true })
+                OpenMap();
+            OpenLevel(2);
+            Host.Click("btnPlay");
+        }
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        Assert.Equal(2, User.currentLevelSelect);
+        Assert.All(
+            Enum.GetValues<StepTut>().Where(step => step is not StepTut.Go_MapLoader_Lvl_2),
+            step => Assert.Equal((int)StageTut.Done, SaveData.GetStateTutorial((int)step))
+        );
+    }
+
+    private void FlyLevel1()
+    {
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        Fly();
+        Assert.Equal((int)StageTut.Done, SaveData.GetStateTutorial((int)StepTut.Move_Ship));
+        Host.StepUntil(() => Game.uiController.victoryPanel is { isShow: true }, 10);
+        // The lessons spend the materials of the first win; a victory panel that does not pay them yet is made up for.
+        const int easy = (int)TypeMode.Easy;
+        if (User.GetMaterialGear() == 0)
+            User.AddMaterialGear(Helper.GetGearReward(1, 1, easy));
+        if (User.GetNut() == 0)
+            User.AddNut(Helper.GetNutReward(1, 1, easy));
+    }
+
+    /// <summary>Waits for the ring and presses what lies under its centre, through hit testing; null when none comes.</summary>
+    private Node? FollowRing()
+    {
+        var ring = View.transCircle;
+        for (int frame = 0; frame < 5 * Clock.FramesPerSecond && !(View.isShow && ring.ActiveInHierarchy); frame++)
+            Host.Step();
+        if (!View.isShow || !ring.ActiveInHierarchy)
+            return null;
+        // The cover is up: nothing but the ringed control takes a press.
+        Assert.True(Canvas.Shows(View.panelBG));
+        var target = ring.Parent!;
+        Host.ClickAt(Screen.ToPixels(ring.Require<Box>().WorldCenter));
+        Host.StepSeconds(0.2f);
+        return target;
+    }
+}
