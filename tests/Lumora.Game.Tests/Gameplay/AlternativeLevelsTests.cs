@@ -28,8 +28,8 @@ public sealed class AlternativeLevelsTests() : GameTest(withScenes: true)
         Assert.Equal(Starts(Template(Helper.Path_LevelMap + 1)), Starts(GameController.Instance.levelController!));
 
         // Level 15 is past the short set: it comes from the main folder whatever the switch says.
-        User.currentLevelSelect = GameController.LastDravoLevel + 1;
-        Assert.Equal(Helper.Path_LevelMap + 15, GameController.GetLevel());
+        EnterRun(GameController.LastDravoLevel + 1, switchOn: true);
+        Assert.Equal(Starts(Template(Helper.Path_LevelMap + 15)), Starts(GameController.Instance.levelController!));
     }
 
     [Fact]
