@@ -2,24 +2,35 @@ namespace Lumora.Game.Data;
 
 /// <summary>
 /// The map offers every level up to <see cref="DataPlayerConfig.MaxLevelMap"/>, so each of them needs its template:
-/// a missing one is only found when the player taps it.
+/// a missing one is only found when the player taps it. The alternative sets stand in for some of those levels
+/// whenever their remote switch is on, which can happen after release, so they are held to the same rule.
 /// </summary>
 internal sealed class LevelMapRule : IContentRule
 {
+    private static readonly (string path, int first, int last)[] sets =
+    [
+        (Helper.Path_LevelMap, 1, int.MaxValue),
+        (Helper.Path_NewLevelMap_Dravo, GameController.FirstDravoLevel, GameController.LastDravoLevel),
+        (Helper.Path_NewLevelMap, GameController.FirstVoskLevel, GameController.LastVoskLevel),
+    ];
+
     public IEnumerable<ContentError> Check()
     {
         var config = Assets.Load<DataPlayerConfig>();
-        for (int level = 1; level <= config.MaxLevelMap; level++)
+        foreach (var (prefix, first, last) in sets)
         {
-            string path = Helper.Path_LevelMap + level;
-            if (Assets.FindTemplate(path) is not null)
-                continue;
-            yield return new(
-                $"data/{config.Path}.yaml",
-                0,
-                $"MaxLevelMap is {config.MaxLevelMap}, but level {level} has no templates/{path}.yaml"
-            );
-            yield break;
+            for (int level = first; level <= Math.Min(last, config.MaxLevelMap); level++)
+            {
+                string path = prefix + level;
+                if (Assets.FindTemplate(path) is not null)
+                    continue;
+                yield return new(
+                    $"data/{config.Path}.yaml",
+                    0,
+                    $"MaxLevelMap is {config.MaxLevelMap}, but level {level} has no templates/{path}.yaml"
+                );
+                break;
+            }
         }
     }
 }

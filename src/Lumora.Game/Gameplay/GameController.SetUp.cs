@@ -86,17 +86,24 @@ public sealed partial class GameController
         levelController = Assets.Template(path).Instantiate<LevelController>();
     }
 
+    /// <summary>The campaign levels that the alternative sets can stand in for.</summary>
+    public const int FirstDravoLevel = 1,
+        LastDravoLevel = 14,
+        FirstVoskLevel = 29,
+        LastVoskLevel = 34;
+
     /// <summary>The campaign's level, from one of the alternative sets where the remote configuration asks for it.</summary>
     public static string GetLevel()
     {
         int level = User.currentLevelSelect;
-        string folder = level switch
+        string prefix = level switch
         {
-            >= 1 and <= 14 when RemoteKeys.ShowNewLevelDravo.Value => "LevelMap_Dravo",
-            >= 29 and <= 34 when RemoteKeys.ShowNewLevel.Value => "LevelMap_Vosk",
-            _ => "LevelMap",
+            >= FirstDravoLevel and <= LastDravoLevel when RemoteKeys.ShowNewLevelDravo.Value =>
+                Helper.Path_NewLevelMap_Dravo,
+            >= FirstVoskLevel and <= LastVoskLevel when RemoteKeys.ShowNewLevel.Value => Helper.Path_NewLevelMap,
+            _ => Helper.Path_LevelMap,
         };
-        return $"{folder}/Level_{level}";
+        return prefix + level.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <param name="isBackup">Brings the backup aircraft instead of the selected one.</param>

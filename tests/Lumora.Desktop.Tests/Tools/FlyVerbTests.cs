@@ -43,6 +43,17 @@ public sealed class FlyVerbTests
         Assert.Equal(("lost", 0), (report.outcome, report.errors));
     }
 
+    [Fact]
+    public void ARemoteValueFromTheCommandLineReachesTheGameAndAMalformedOneIsRefused()
+    {
+        var remote = RemoteOverrides.Parse(["show_NewLevel_Dravo=true"]);
+        var report = new Flight(1, "campaign", "easy", 0, "starter", false, false, 1, null, remote: remote).Run();
+
+        Assert.Equal(("won", 0, "LevelMap_Dravo/Level_1"), (report.outcome, report.errors, report.template));
+        Assert.Equal("LevelMap/Level_1", Fly(1).template);
+        Assert.Contains("KEY=VALUE", Assert.Throws<ArgumentException>(() => RemoteOverrides.Parse(["=true"])).Message);
+    }
+
     private static FlyReport Fly(int seed) =>
         new Flight(1, "campaign", "easy", 0, "starter", false, false, seed, null).Run();
 }

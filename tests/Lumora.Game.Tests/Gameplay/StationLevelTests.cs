@@ -1,3 +1,4 @@
+using Lumora.Game.Data.Remote;
 using Lumora.Game.Enemies.Kinds;
 
 namespace Lumora.Game.Tests.Gameplay;
@@ -14,8 +15,12 @@ public sealed class StationLevelTests() : GameTest(withScenes: true)
     [Theory]
     [InlineData(10, 3)]
     [InlineData(13, 2)]
-    public void EveryStationOfARepairLevelCanBeMendedAndTheLevelWon(int level, int stations)
+    [InlineData(10, 3, true)]
+    [InlineData(13, 2, true)]
+    public void EveryStationOfARepairLevelCanBeMendedAndTheLevelWon(int level, int stations, bool shortSet = false)
     {
+        if (shortSet)
+            SwitchToTheShortSet();
         var missions = Manager.missionMode.ListMissionInfoLevel.TryGetValue(level, out var info)
             ? info.listMission
             : null;
@@ -57,6 +62,18 @@ public sealed class StationLevelTests() : GameTest(withScenes: true)
             .OrderBy(enemy => enemy.Node.Position.Y)
             .FirstOrDefault();
         return new Vector2(target?.Node.Position.X ?? 0, PlayArea.Bottom + 2);
+    }
+
+    // The remote switch is read once a run, so the game starts again with it on.
+    private void SwitchToTheShortSet()
+    {
+        Host.Restart();
+        var remote = new Data.RemoteConfigTests.FakeRemote();
+        remote.Values[RemoteKeys.ShowNewLevelDravo.Key] = "true";
+        Host.App.Provide<IRemoteValues>(remote);
+        TarvekRemoteConfig.RemoteConfigFirebaseInit();
+        GameManager.Instance.Init();
+        Host.Step();
     }
 
     private void Fly(int level)

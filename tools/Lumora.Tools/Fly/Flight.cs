@@ -17,6 +17,7 @@ public sealed class Flight(
     int seed,
     string? shotFolder,
     Flight.Devices? devices = null,
+    IReadOnlyDictionary<string, string>? remote = null,
     string language = "en"
 )
 {
@@ -33,10 +34,13 @@ public sealed class Flight(
 
     private readonly List<string> errors = [];
     private readonly List<double> frameMs = [];
+    private string? template;
 
     public FlyReport Run()
     {
         var settings = Composition.Settings() with { Seed = seed };
+        if (remote is { Count: > 0 } values)
+            settings = settings with { Boot = settings.Boot + OverrideRemote(values) };
         using var host = new HeadlessHost(settings, start: false) { FailOnError = false };
         host.App.ErrorLogged += errors.Add;
         host.Start();
@@ -53,11 +57,16 @@ public sealed class Flight(
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
+            template = template,
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }
+
+    // Runs after the game's own boot, so the values lie over the shipped ones before anything reads them.
+    private static Action<App> OverrideRemote(IReadOnlyDictionary<string, string> values) =>
+        app => app.Provide<IRemoteValues>(new RemoteOverrides(app.FindService<IRemoteValues>(), values));
 
     /// <summary>The result panel as it opens and counts, with the world going on behind it.</summary>
     private void ShootResult(HeadlessHost host, OffscreenCapture capture)
@@ -179,6 +188,7 @@ public sealed class Flight(
             EnterFromLobby(host);
         host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
         var hub = GameController.Instance;
+        template = mode == "campaign" ? GameController.GetLevel() : null;
         Texts.Language = language;
         float start = Clock.Time;
         float lastProgress = start;

@@ -18,6 +18,9 @@ public sealed record FlyReport(
     public static JsonSerializerOptions Options { get; } =
         new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
 
+    /// <summary>The campaign level's template, such as LevelMap/Level_3.</summary>
+    public string? template { get; init; }
+
     /// <summary>How often the pilot set off the aircraft's skill.</summary>
     public int skills { get; init; }
 

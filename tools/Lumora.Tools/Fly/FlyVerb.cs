@@ -41,6 +41,11 @@ public sealed class FlyVerb
         Description = "The dice's seed.",
         DefaultValueFactory = _ => 1,
     };
+    private readonly Option<string[]> remote = new("--remote")
+    {
+        Description = "A tunable value for this run, as KEY=VALUE; may be given more than once.",
+        DefaultValueFactory = _ => [],
+    };
     private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every few seconds." };
     private readonly Option<string> language = new("--language")
     {
@@ -65,6 +70,7 @@ public sealed class FlyVerb
             verb.invulnerable,
             verb.seed,
             verb.shots,
+            verb.remote,
             verb.language,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
@@ -102,6 +108,7 @@ public sealed class FlyVerb
             result.GetValue(seed),
             result.GetValue(shots),
             Devices(result),
+            RemoteOverrides.Parse(result.GetValue(remote) ?? []),
             result.GetValue(language)!
         );
         var report = flight.Run();
