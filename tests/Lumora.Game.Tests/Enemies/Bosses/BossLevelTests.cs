@@ -8,13 +8,20 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     private static GameController Game => GameController.Instance;
 
     [Theory]
+    [InlineData(2, TypeEnemy.B2_Miniboss)]
+    [InlineData(5, TypeEnemy.C1_Miniboss)]
+    [InlineData(7, TypeEnemy.BigBoss1)]
+    // The tank's level also sends warning rockets, which are finished and counted with it.
+    [InlineData(9, TypeEnemy.MinibossTank, 6)]
+    [InlineData(12, TypeEnemy.MinibossHelicopter)]
+    [InlineData(14, TypeEnemy.BigBoss2)]
     [InlineData(16, TypeEnemy.Miniboss_I3)]
     [InlineData(19, TypeEnemy.Miniboss_O3)]
     [InlineData(21, TypeEnemy.BiggBoss3)]
     [InlineData(23, TypeEnemy.MiniBossG1)]
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
-    public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind)
+    public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);
         (User.currentLevelSelect, User.currentGameModeSelect) = (level, GameMode.BossMode);
@@ -44,7 +51,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
         }
         Assert.True(Game.isVictory, $"{kind} at {boss.Node.Position}, dead {boss.isDie}, hit points {boss.hp}");
         // Big boss 3 is replaced rather than killed, and what replaces it is brought by it.
-        Assert.Equal(kind == TypeEnemy.BiggBoss3 ? 0 : 1, Game.data.numEnemyDie);
+        Assert.Equal(kind == TypeEnemy.BiggBoss3 ? 0 : kills, Game.data.numEnemyDie);
     }
 
     // Takes what it may of the boss: its parts and segments, then its body.
