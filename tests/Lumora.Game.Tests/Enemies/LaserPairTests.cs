@@ -70,6 +70,30 @@ public sealed class LaserPairTests : EnemyTest
     }
 
     [Fact]
+    public void TheBeamAlsoHurtsTheEscortedUnitOnTouchAndAtItsPace()
+    {
+        User.currentLevelSelect = Manager.dataPlayer.levelPlayerSupport[0];
+        Hub.InitPlayerSupport();
+        var courier = Hub.playerSupport!;
+        var pair = Spawn<EnemyL2_1>(TypeEnemy.L2_1, High, Still);
+        courier.Node.Position = new Vector2(Hull.X + 3, 2);
+        pair.listPartEnemy[0].Node.Position = courier.Node.Position + new Vector2(-1, 0.2f);
+        pair.listPartEnemy[1].Node.Position = courier.Node.Position + new Vector2(1, -0.2f);
+        float hp = courier.hp;
+        Host.Step();
+        Assert.Equal(hp - 1, courier.hp);
+
+        // Held on the beam, it goes on losing hit points at the beam's pace.
+        for (int frame = 0; frame < 30; frame++)
+        {
+            pair.listPartEnemy[0].Node.Position = courier.Node.Position + new Vector2(-1, 0.2f);
+            pair.listPartEnemy[1].Node.Position = courier.Node.Position + new Vector2(1, -0.2f);
+            Host.Step();
+        }
+        Assert.True(courier.hp < hp - 1, $"{courier.hp} of {hp}");
+    }
+
+    [Fact]
     public void AnAircraftInsideTheBoxButOffTheBeamIsSpared()
     {
         var pair = Spawn<EnemyL2_1>(TypeEnemy.L2_1, High, Still);

@@ -26,6 +26,9 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
     /// <summary>The beam as it hurts the aircraft.</summary>
     public LaserBeam beam { get; } = new();
 
+    /// <summary>The beam as it hurts the escorted unit, with its own touch and pace.</summary>
+    public LaserBeam beamSupport { get; } = new();
+
     /// <summary>The repeated hit of the beam: a tenth of the touch.</summary>
     public float damePersecond { get; private set; }
 
@@ -84,6 +87,7 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
             pod.DamagePerSecond();
         SetLinePoints();
         CheckColliderWithPlayer();
+        CheckColliderWithSupportPlayer();
         // A pod that has gone from play is no longer driven.
         if (countEnemy <= 1 && enemyContainShield is { } last && last.Node.ActiveSelf)
             last.UpdateEnemy(dir);
@@ -136,6 +140,10 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
         && aircraft.X < p1.X
         && MathF.Min(p0.Y, p1.Y) < aircraft.Y
         && aircraft.Y < MathF.Max(p0.Y, p1.Y);
+
+    /// <summary>The escorted unit is under the beam when it lies between the pods across the screen.</summary>
+    public virtual bool IsCheckCollisonLazeSupport(Vector2 p0, Vector2 p1, Vector2 unit) =>
+        countEnemy >= 2 && p0.X < unit.X && unit.X < p1.X;
 
     // The body makes no sound of its own as it dies: its pods do.
     public override void PlaySoundDestroy() { }
@@ -197,5 +205,17 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
         var a = ship.shipData.transformShip.Position;
         if (IsCheckCollisonLaze(p0, p1, a))
             beam.Check(p0, p1, a, ship, atk, damePersecond);
+    }
+
+    private void CheckColliderWithSupportPlayer()
+    {
+        if (Game.playerSupport is not { } unit || !unit.IsAlive || listPartEnemy.Count < 2)
+            return;
+        var p0 = listPartEnemy[0].Node.Position;
+        var p1 = listPartEnemy[1].Node.Position;
+        var u = unit.Node.Position;
+        var config = Manager.enemyConfig;
+        if (IsCheckCollisonLazeSupport(p0, p1, u))
+            beamSupport.Check(p0, p1, u, unit, config.dmgSupportPlayer, config.dmgPerseconSupportPlayer);
     }
 }

@@ -47,4 +47,7 @@ public class EnemyL2_2 : EnemyL2_1
 
     public override bool IsCheckCollisonLaze(Vector2 p0, Vector2 p1, Vector2 aircraft) =>
         countEnemy > 1 && MathF.Min(p0.X, p1.X) < aircraft.X && aircraft.X < MathF.Max(p0.X, p1.X);
+
+    public override bool IsCheckCollisonLazeSupport(Vector2 p0, Vector2 p1, Vector2 unit) =>
+        countEnemy >= 2 && MathF.Min(p0.X, p1.X) < unit.X && unit.X < MathF.Max(p0.X, p1.X);
 }

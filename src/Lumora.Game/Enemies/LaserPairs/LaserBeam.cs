@@ -1,8 +1,8 @@
 namespace Lumora.Game.Enemies.LaserPairs;
 
 /// <summary>
-/// The beam between the two pods of a pair, as it hurts the aircraft: a hit on the first touch, and a lighter one each
-/// time the aircraft has stayed on it for <see cref="EnemyConfig.timeDamPersecond"/>.
+/// The beam between the two pods of a pair, as it hurts the aircraft or the escorted unit: a hit on the first touch,
+/// and a lighter one each time the target has stayed on it for <see cref="EnemyConfig.timeDamPersecond"/>.
 /// </summary>
 public sealed class LaserBeam
 {
@@ -18,8 +18,8 @@ public sealed class LaserBeam
     /// <summary>The next touch deals the touch hit.</summary>
     public bool isHit { get; private set; } = true;
 
-    /// <summary>Tests the aircraft's hull at <paramref name="a"/> against the line through the pods.</summary>
-    public void Check(Vector2 p0, Vector2 p1, Vector2 a, ShipController ship, float atk, float perSecond)
+    /// <summary>Tests the target's hull at <paramref name="a"/> against the line through the pods.</summary>
+    public void Check(Vector2 p0, Vector2 p1, Vector2 a, IHealth target, float atk, float perSecond)
     {
         S = MathF.Abs((p0.Y - p1.Y) * (a.X - p1.X) - (p0.X - p1.X) * (a.Y - p1.Y)) * 0.5f;
         v3DistanceTowEnemy = p0 - p1;
@@ -33,14 +33,14 @@ public sealed class LaserBeam
         }
         if (isHit)
         {
-            ship.HP(atk);
+            target.HP(atk);
             isHit = false;
         }
         time += Clock.Delta;
         if (time > config.timeDamPersecond)
         {
             time = 0;
-            ship.HP(perSecond);
+            target.HP(perSecond);
         }
     }
 }
