@@ -6,10 +6,15 @@ namespace Lumora.Game.Ships.Aircraft;
 /// A sturdy fighter with armour that lessens every hit and side rockets that home. Its skill looses volleys of
 /// arrows in lines down the whole fan of the screen.
 /// </summary>
-public sealed partial class LarkAircraft : ShipController, IValidated
+public sealed class LarkAircraft : BurstSkillAircraft, IValidated
 {
     private const int WaveNormal = 0;
     private const int WaveSkill = 1;
+
+    // The skill's bursts of arrows.
+    protected override MultiBulletController SkillGun => bulletController;
+    protected override int SkillWave => WaveSkill;
+    protected override float BurstGapSeconds => 0.25f;
 
     public List<Particles> listFxPow = [];
     public required InfoPassiveSkill_Fortified_Armor skill_Fortified_Armor;

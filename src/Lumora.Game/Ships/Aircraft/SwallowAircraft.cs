@@ -6,11 +6,16 @@ namespace Lumora.Game.Ships.Aircraft;
 /// A nimble interceptor: three straight bolts from its own muzzles and, past three lines of fire, a ring of homing
 /// bolts every second. It raises shields and heals by itself; its skill hurls great blades up the screen.
 /// </summary>
-public sealed partial class SwallowAircraft : ShipController, IValidated
+public sealed class SwallowAircraft : BurstSkillAircraft, IValidated
 {
     private const int WaveNormal = 0;
     private const int WaveSpecial = 1;
     private const int WaveSkill = 2;
+
+    // The skill's bursts of blades.
+    protected override MultiBulletController SkillGun => multiBulletController;
+    protected override int SkillWave => WaveSkill;
+    protected override float BurstGapSeconds => 0.4f;
 
     public List<Particles> listFxPow = [];
 

@@ -1,10 +1,11 @@
 namespace Lumora.Game.Ships.Aircraft;
 
-// The skill: bursts of arrows at the skill's interval; a higher level fires more lines a burst.
-public sealed partial class LarkAircraft
+/// <summary>
+/// An aircraft whose skill fires bursts of its skill wave at the skill's interval, a higher skill tier firing more a
+/// burst, while its own gun is silent and no hit counts.
+/// </summary>
+public abstract class BurstSkillAircraft : ShipController
 {
-    private const float BurstGapSeconds = 0.25f;
-
     private float time;
     private int index = 1;
 
@@ -14,10 +15,18 @@ public sealed partial class LarkAircraft
     public bool isUsingSkill { get; private set; }
     public int numberTurnShoot { get; private set; }
 
+    /// <summary>The gun whose <see cref="SkillWave"/> the bursts fire.</summary>
+    protected abstract MultiBulletController SkillGun { get; }
+
+    protected abstract int SkillWave { get; }
+
+    /// <summary>Seconds between two volleys of a burst.</summary>
+    protected abstract float BurstGapSeconds { get; }
+
     public override void InitSkillActive(int id)
     {
         base.InitSkillActive(id);
-        bulletController.listWave[WaveSkill].SetDamage(Damage * (1 + dameBonusSkillActive));
+        SkillGun.listWave[SkillWave].SetDamage(Damage * (1 + dameBonusSkillActive));
         numberTurnShoot = SkillTier.Of(SaveData.GetLevelSkillActiveShip(id)) + 1;
     }
 
@@ -30,7 +39,7 @@ public sealed partial class LarkAircraft
         isUsingSkill = true;
     }
 
-    private void UpdateSkill()
+    protected void UpdateSkill()
     {
         if (!isActiveSkill)
             return;
@@ -51,7 +60,7 @@ public sealed partial class LarkAircraft
     {
         for (int turn = 0; turn < turns; turn++)
         {
-            bulletController.Shoot(WaveSkill);
+            SkillGun.Shoot(SkillWave);
             yield return Wait.Seconds(BurstGapSeconds);
         }
     }
