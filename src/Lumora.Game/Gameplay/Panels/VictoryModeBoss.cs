@@ -8,7 +8,7 @@ namespace Lumora.Game.Gameplay.Panels;
 /// A won boss fight. Opening it pays the run's coins and the boss's rewards at the difficulty just beaten, and opens
 /// the next difficulty of the day; then the score counts up, the coins fly in, and the next boss may be offered.
 /// </summary>
-public sealed class VictoryModeBoss : ResultPanel
+public sealed class VictoryModeBoss : VictoryResultPanel
 {
     // Seconds after opening: the score begins to count, and the coins begin to fly.
     private const float ScoreDelay = 1;
@@ -18,13 +18,9 @@ public sealed class VictoryModeBoss : ResultPanel
     public Node? objDisableBtnNext;
     public required Button btnHome;
     public required Button btnSelectLevel;
-    public required Button btnX2Coin;
-    public required Button btnX2Materials;
     public Button? btnRank;
     public List<ElementGiftBossMode> listElementGift = [];
     public Node? transRewardCoin;
-    public Node? objDisableX2Coin;
-    public Node? objDisableX2Materials;
     public Node? objX2Coin;
     public Node? objX2Materials;
 
@@ -139,40 +135,8 @@ public sealed class VictoryModeBoss : ResultPanel
 
     public void OnClickBtnSelectLevel() => GoToLobby(TypeModeLobby.ChooseLevel);
 
-    public void OnClickX2Coin()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        ShowWaiting();
-        Run(ActionWatchVideoX2Coin(OnAdRewardX2Coin));
-    }
+    public void OnClickX2Material() => OnClickX2Materials();
 
-    public void OnClickX2Material()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        ShowWaiting();
-        Run(ActionWatchVideoX2Material(OnAdRewardX2Materials));
-    }
-
-    public void OnAdRewardX2Coin(int reward)
-    {
-        if (reward <= 0 || !btnX2Coin.Node.ActiveSelf)
-            return;
-        objDisableX2Coin?.SetActive(true);
-        btnX2Coin.Node.SetActive(false);
-        Game.X2Coin();
-        User.SetCountVideoCoinEndgame(1);
-        Analytics.LogClickVideo("endgamex2_coin");
-        SetStartAniCoin(true);
-    }
-
-    public void OnAdRewardX2Materials(int reward)
-    {
-        if (reward <= 0 || !btnX2Materials.Node.ActiveSelf)
-            return;
-        objDisableX2Materials?.SetActive(true);
-        btnX2Materials.Node.SetActive(false);
-        Game.X2Materials();
-        User.SetCountVideoMaterialsEndgame(1);
-        Analytics.LogClickVideo("endgamex2_materials");
-    }
+    // The coins have flown already: they fly again, doubled.
+    protected override void OnCoinsDoubled() => SetStartAniCoin(true);
 }

@@ -150,41 +150,4 @@ public sealed partial class VictoryPanel
         User.idItemVideo = -1;
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
     }
-
-    public void OnClickX2Coin()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        ShowWaiting();
-        Run(ActionWatchVideoX2Coin(OnAdRewardX2Coin));
-    }
-
-    public void OnClickX2Materials()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        ShowWaiting();
-        Run(ActionWatchVideoX2Material(OnAdRewardX2Materials));
-    }
-
-    public void OnAdRewardX2Coin(int reward)
-    {
-        // One video pays once, however often its answer comes.
-        if (reward <= 0 || !btnX2Coin.Node.ActiveSelf)
-            return;
-        objDisableX2Coin?.SetActive(true);
-        btnX2Coin.Node.SetActive(false);
-        Game.X2Coin();
-        User.SetCountVideoCoinEndgame(1);
-        Analytics.LogClickVideo("endgamex2_coin");
-    }
-
-    public void OnAdRewardX2Materials(int reward)
-    {
-        if (reward <= 0 || !btnX2Materials.Node.ActiveSelf)
-            return;
-        objDisableX2Materials?.SetActive(true);
-        btnX2Materials.Node.SetActive(false);
-        Game.X2Materials();
-        User.SetCountVideoMaterialsEndgame(1);
-        Analytics.LogClickVideo("endgamex2_materials");
-    }
 }

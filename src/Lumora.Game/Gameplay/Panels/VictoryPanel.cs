@@ -8,7 +8,7 @@ namespace Lumora.Game.Gameplay.Panels;
 /// progress and its rewards. Then the title and stars come in, the score counts up, the chests open, and the player
 /// may double the coins or the materials for a video before leaving.
 /// </summary>
-public sealed partial class VictoryPanel : ResultPanel
+public sealed partial class VictoryPanel : VictoryResultPanel
 {
     // Seconds during which the back key leaves the panel alone, so that a late press of play does not skip it.
     private const float BackLockSeconds = 5;
@@ -25,8 +25,6 @@ public sealed partial class VictoryPanel : ResultPanel
     public required Button btnHome;
     public required Button btnSelectLevel;
     public required Button btnReplay;
-    public required Button btnX2Coin;
-    public required Button btnX2Materials;
     public Button? btnRank;
     public StarVictory? starVictory;
     public List<ElementReward> listElementRewad = [];
@@ -38,8 +36,6 @@ public sealed partial class VictoryPanel : ResultPanel
     /// <summary>What 1, 2 and 3 stars look like.</summary>
     public List<Node> listObjStars = [];
     public Node? objPhaohoagiay;
-    public Node? objDisableX2Coin;
-    public Node? objDisableX2Materials;
     public Node? objX2Coin;
     public Node? objX2Materials;
 
