@@ -53,6 +53,25 @@ public abstract class PyxBaseShot : Component
 
     protected override void OnDisable() => ForceStopShooting();
 
+    /// <summary>
+    /// A lock-on volley: aims first and refuses without a target; while <paramref name="keepAiming"/> holds, it aims again
+    /// every frame of the volley.
+    /// </summary>
+    protected void ShotLockedOn(Action aim, Func<bool> hasTarget, Func<bool> keepAiming, Action fire)
+    {
+        if (m_shooting)
+            return;
+        aim();
+        if (!hasTarget())
+        {
+            Log.Warning(Shots.PyxLockOn.NoTarget);
+            return;
+        }
+        fire();
+        if (keepAiming() && m_shooting)
+            Run(Shots.PyxLockOn.Follow(() => keepAiming() && m_shooting, aim));
+    }
+
     protected PyxBullet? GetBullet(Vector2 position, float rotation, bool forceInstantiate = false) =>
         PyxObjectPool.instance.GetBullet(m_bulletPrefab, position, rotation, forceInstantiate);
 

@@ -19,20 +19,8 @@ public class PyxLinearLockOnShot : PyxLinearShot
     public Node? m_targetTransform;
     public bool m_aiming;
 
-    public override void Shot()
-    {
-        if (m_shooting)
-            return;
-        AimTarget();
-        if (m_targetTransform is null)
-        {
-            Log.Warning(PyxLockOn.NoTarget);
-            return;
-        }
-        base.Shot();
-        if (m_aiming && m_shooting)
-            Run(PyxLockOn.Follow(() => m_aiming && m_shooting, AimTarget));
-    }
+    public override void Shot() =>
+        ShotLockedOn(AimTarget, () => m_targetTransform is not null, () => m_aiming, base.Shot);
 
     public void AimTarget()
     {
