@@ -159,8 +159,11 @@ public partial class EnemyController
             g_Hp.SetActive(isShown);
     }
 
-    // A continuous source hurts when it takes a slot, and not again while it holds one.
-    private bool AdmitSource(bool isDamagePerSecond, Node? source)
+    /// <summary>
+    /// Lets a hit in (a continuous source hurts when it takes a slot, and not again while it holds one): a damage-over-time hit needs a source, which takes a free slot; a source already holding one is
+    /// refused, with a log line when <paramref name="logHeld"/> is set.
+    /// </summary>
+    protected bool AdmitSource(bool isDamagePerSecond, Node? source, bool logHeld = true)
     {
         if (!isDamagePerSecond)
             return true;
@@ -171,7 +174,8 @@ public partial class EnemyController
         }
         if (HoldsSource(source))
         {
-            DebugCustom.LogError("Bug DPS null");
+            if (logHeld)
+                DebugCustom.LogError("Bug DPS null");
             return false;
         }
         TakeSlot(source);

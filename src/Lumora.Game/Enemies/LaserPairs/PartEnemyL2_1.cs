@@ -83,17 +83,8 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
     {
         if (hp <= 0)
             return;
-        if (isDamagePerSecond)
-        {
-            if (obj is null)
-            {
-                DebugCustom.LogError("Bug DPS roi");
-                return;
-            }
-            if (HoldsSource(obj))
-                return;
-            TakeSlot(obj);
-        }
+        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+            return;
 
         hp -= atk;
         hitFlash?.Flash();

@@ -38,17 +38,8 @@ public sealed class ShieldBigBoss3 : EnemyController
     {
         if (hp <= 0)
             return;
-        if (isDamagePerSecond)
-        {
-            if (obj is null)
-            {
-                DebugCustom.LogError("Bug DPS roi");
-                return;
-            }
-            if (HoldsSource(obj))
-                return;
-            TakeSlot(obj);
-        }
+        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+            return;
         hp -= atk;
         ShowBar(true);
         animator?.Play("Attack");

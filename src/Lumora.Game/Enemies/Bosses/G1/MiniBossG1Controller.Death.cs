@@ -16,17 +16,8 @@ public sealed partial class MiniBossG1Controller
     {
         if (countGuns > PartsShieldingBody || hp <= 0 || !Game.isActionIngame)
             return;
-        if (isDamagePerSecond)
-        {
-            if (obj is null)
-            {
-                DebugCustom.LogError("Bug DPS roi");
-                return;
-            }
-            if (HoldsSource(obj))
-                return;
-            TakeSlot(obj);
-        }
+        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+            return;
 
         hp -= atk;
         hitFlash?.Flash();
