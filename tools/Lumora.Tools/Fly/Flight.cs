@@ -51,6 +51,7 @@ public sealed class Flight(
         PrepareSave(host);
         var pilot = new Pilot(host, idle);
         var outcome = Fly(host, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
+        var missions = outcome == "won" && mode == "campaign" ? MissionsMet(host) : null;
         if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
         frameMs.Sort();
@@ -60,6 +61,7 @@ public sealed class Flight(
             template = template,
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
+            missions = missions,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }
@@ -67,6 +69,25 @@ public sealed class Flight(
     // Runs after the game's own boot, so the values lie over the shipped ones before anything reads them.
     private static Action<App> OverrideRemote(IReadOnlyDictionary<string, string> values) =>
         app => app.Provide<IRemoteValues>(new RemoteOverrides(app.FindService<IRemoteValues>(), values));
+
+    // The win panel grades the level's three missions as it opens and saves each one met.
+    private static bool[]? MissionsMet(HeadlessHost host)
+    {
+        var ui = GameController.Instance.uiController;
+        for (int frame = 0; ui.victoryPanel is not { isShow: true }; frame++)
+        {
+            if (frame > 20 * Clock.FramesPerSecond)
+                return null;
+            host.Step();
+        }
+        int level = User.currentLevelSelect;
+        return
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(index => SaveData.GetProgesstMissionMode(level, User.currentModeSelect, index)),
+        ];
+    }
 
     /// <summary>The result panel as it opens and counts, with the world going on behind it.</summary>
     private void ShootResult(HeadlessHost host, OffscreenCapture capture)
