@@ -17,11 +17,19 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private const float HullReach = 1.1f;
     private const float PreferredHeight = -3.6f;
 
+    // How near the aircraft's middle may come to the edge of a large hull, and seconds ahead at which a moving hull
+    // is foreseen: a boss that dives is dodged before it arrives.
+    private const float HullMargin = 0.75f;
+    private const float HullAhead = 0.35f;
+
     // How far beside a beam's edge the aircraft's wings reach, and what standing in it costs while it is announced
     // and while it burns.
     private const float BeamMargin = 0.5f;
     private const float BeamWarned = 25;
     private const float BeamBurning = 60;
+
+    // How far from the line between a laser pair's pods the aircraft keeps.
+    private const float PairReach = 0.75f;
 
     // Seconds ahead at which shots are foreseen, and their weights.
     private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
@@ -33,6 +41,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
     private readonly List<Vector2> items = [];
     private readonly List<(Vector2 From, Vector2 To, float Reach, float Cost)> beams = [];
+    private readonly List<Area> hulls = [];
+    private readonly List<Collider> colliders = [];
+    private readonly Dictionary<Node, Vector2> hullsSeen = [];
+    private Vector2? threat;
     private bool isHolding;
     private float skillCooldown;
 
@@ -51,7 +63,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         if (idle || hub.shipController is not { } ship)
             return () => host.Step();
         LookAtShots();
-        LookAtBeams();
+        LookAtBeams(hub);
+        LookAtHulls(hub);
+        threat = ThreatToEscort(hub);
         items.Clear();
         items.AddRange(
             Stage
@@ -116,6 +130,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             Note(bullet.Node, bullet.isEnemyBullet);
         foreach (var bullet in Stage.FindAll<Lumora.Game.Bullets.Hostile.BulletNotPyx>())
             Note(bullet.Node, true);
+        // A boss's sword that has left its wheel flies at the aircraft like a shot.
+        foreach (var sword in Stage.FindAll<Lumora.Game.Bullets.Hostile.Bosses.SwordBigBoss4>())
+            Note(sword.Node, sword.isMove);
         foreach (var gone in lastSeen.Keys.Where(node => !seen.Contains(node)).ToList())
             lastSeen.Remove(gone);
 
@@ -133,10 +150,30 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         }
     }
 
-    // A boss's beam shows from its warning on, and is a strip down from its gun.
-    private void LookAtBeams()
+    // A boss's beam shows from its warning on, and is a strip down from its gun. A laser pair's beam joins its pods.
+    private void LookAtBeams(GameController hub)
     {
         beams.Clear();
+        foreach (var enemy in hub.listEnemy)
+        {
+            switch (enemy.IfAlive)
+            {
+                case Lumora.Game.Enemies.LaserPairs.EnemyL2_1
+                {
+                    countEnemy: > 1,
+                    listPartEnemy: [var first, var second, ..]
+                }:
+                    beams.Add((first.Node.Position, second.Node.Position, PairReach, BeamBurning));
+                    break;
+                case Lumora.Game.Enemies.LaserPairs.EnemyL2_4
+                {
+                    countEnemy: > 1,
+                    listPartEnemy: [var first, var second, ..]
+                }:
+                    beams.Add((first.Node.Position, second.Node.Position, PairReach, BeamBurning));
+                    break;
+            }
+        }
         foreach (var beam in Stage.FindAll<LaserBoss>())
         {
             if (!beam.Node.ActiveInHierarchy || beam.Node.Get<BoxCollider>() is not { } box)
@@ -153,6 +190,61 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 )
             );
         }
+    }
+
+    // The colliders of every enemy that the aircraft would ram, where they are and where they are headed.
+    private void LookAtHulls(GameController hub)
+    {
+        hulls.Clear();
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
+                continue;
+            var at = alive.Node.Position;
+            var ahead = hullsSeen.TryGetValue(alive.Node, out var before)
+                ? (at - before) / MathF.Max(Clock.UnscaledDelta, 1e-3f) * HullAhead
+                : default;
+            hullsSeen[alive.Node] = at;
+            colliders.Clear();
+            alive.Node.GetAllInChildren(results: colliders);
+            foreach (var collider in colliders)
+            {
+                if (!collider.Enabled || collider.Node.Layer is not (Layers.EnemySky or Layers.Enemy))
+                    continue;
+                var bounds = collider.Bounds;
+                hulls.Add(bounds);
+                if (ahead != Vector2.Zero)
+                    hulls.Add(new Area(bounds.Min + ahead, bounds.Max + ahead));
+            }
+        }
+        if (hullsSeen.Count > 64)
+            hullsSeen.Clear();
+    }
+
+    // The escorted unit cannot dodge: the enemy that comes down on it is the one to shoot.
+    private static Vector2? ThreatToEscort(GameController hub)
+    {
+        if (hub.playerSupport is not { Node.ActiveInHierarchy: true } escort)
+            return null;
+        var guarded = escort.Node.Position;
+        Vector2? nearest = null;
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
+                continue;
+            var at = alive.Node.Position;
+            bool isAbove = at.Y > guarded.Y && at.Y - guarded.Y < 4.5f && MathF.Abs(at.X - guarded.X) < 1.6f;
+            if (isAbove && at.Y < PlayArea.Top && (nearest is not { } best || at.Y < best.Y))
+                nearest = at;
+        }
+        return nearest;
+    }
+
+    private static float DistanceToArea(Vector2 point, Area area)
+    {
+        float x = MathF.Max(MathF.Max(area.Min.X - point.X, point.X - area.Max.X), 0);
+        float y = MathF.Max(MathF.Max(area.Min.Y - point.Y, point.Y - area.Max.Y), 0);
+        return MathF.Sqrt(x * x + y * y);
     }
 
     private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
@@ -205,6 +297,13 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 cost += weight;
         }
 
+        foreach (var hull in hulls)
+        {
+            float gap = DistanceToArea(place, hull);
+            if (gap < HullMargin)
+                cost += 40 * (1 - gap / HullMargin) + 10;
+        }
+
         float aim = 4;
         foreach (var enemy in hub.listEnemy)
         {
@@ -233,7 +332,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             }
             aim = MathF.Min(aim, AimAt(at, place));
         }
-        cost += aim * 0.6f;
+        cost += threat is { } target ? MathF.Min(AimAt(target, place), 4) * 1.2f : aim * 0.6f;
 
         foreach (var item in items)
             cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
