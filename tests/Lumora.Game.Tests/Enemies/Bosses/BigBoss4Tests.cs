@@ -124,6 +124,23 @@ public sealed class BigBoss4Tests : EnemyTest
         Assert.True(ship.currentHp < before, "the diving body did not hurt");
     }
 
+    [Fact]
+    public void AFlyingSwordHurtsByItsOwnHitWithoutARamOfTheWheelFarAway()
+    {
+        var boss = Boss();
+        Assemble(boss);
+        var ship = Hub.shipController!;
+        ship.parameterShip.isImperishable = false;
+        ship.shipData.isShieldWhenRivive = false;
+        ship.maxHp = ship.currentHp = 1_000_000;
+        var sword = boss.swords[0];
+        sword.SetUpInfo(10, 7);
+        sword.Init(ship.Node.Position, 0, boss, false);
+        Host.StepUntil(() => ship.currentHp < ship.maxHp, timeoutSeconds: 5);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(sword.atk, ship.maxHp - ship.currentHp, 0.01f);
+    }
+
     public static TheoryData<int[]> Orders => new() { new[] { 0, 1, 2, 3 }, new[] { 3, 2, 1, 0 } };
 
     [Theory]

@@ -18,6 +18,9 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     private const float StartAttackDelay = 0.55f;
     private const float SpawnBodyDelay = 0.5f;
 
+    // World units from the middle of the wheel that its docked blades reach, with the aircraft's own half-width.
+    private const float RamReach = 2.5f;
+
     public enum StateMove
     {
         MoveAppear,
@@ -89,6 +92,16 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
         var attack = fsm.AddState((int)BigBoss4State.Attack);
         attack.AddAction(new AttackBigBoss4Action(attack, this));
         finishPlace = dataExplosion.objExploDieFinish?.LocalPosition ?? Vector2.Zero;
+    }
+
+    // A flying sword's touch reaches the wheel as well, as any collider's does below its body, and the wheel would ram
+    // the aircraft from afar at every re-arm. The sword deals its own hit; the wheel rams only what its blades reach.
+    protected override void OnContactEnter(Collider other)
+    {
+        bool isFar = Vector2.Distance(other.Node.Position, Node.Position) > RamReach;
+        if (isFar && other.Node.Tag is Tags.Player or Tags.PlayerSupport)
+            return;
+        base.OnContactEnter(other);
     }
 
     public override void InitInfor(InfoWave? infoWave)
