@@ -151,4 +151,20 @@ public sealed class BigBoss4Tests : EnemyTest
             Assert.DoesNotContain(boss, Hub.listEnemy);
         }
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ATurnOfTheIdleSpinTakesTheFirstFourSwordsUnlessTheWheelIdlesOn(bool isSpinIdle, bool isTaken)
+    {
+        var boss = Boss();
+        Assemble(boss);
+        boss.animator!.SetFlag(strAnimSpinIdle, isSpinIdle);
+        Host.StepUntil(() => !boss.isShooting, timeoutSeconds: 10);
+        // One whole turn of the wheel, which takes three seconds.
+        Host.StepSeconds(3.2f);
+        var joints = boss.swords.Select(sword => sword.Node.Get<Joint>()!).ToList();
+        Assert.All(joints.Take(SwordsAVolley), joint => Assert.Equal(isTaken, joint.IsTakenOver));
+        Assert.All(joints.Skip(SwordsAVolley), joint => Assert.False(joint.IsTakenOver));
+    }
 }
