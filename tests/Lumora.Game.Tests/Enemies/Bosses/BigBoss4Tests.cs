@@ -134,13 +134,15 @@ public sealed class BigBoss4Tests : EnemyTest
         {
             var boss = Boss();
             Assert.Equal(4, boss.countGuns);
-            Assert.All(Hands(boss), hand => Assert.True(hand.hp > 0));
+            // A second life brings every hand back whole, without the wreck that it left.
+            Assert.All(Hands(boss), hand => Assert.True(hand.hp > 0 && !hand.imgBreak!.ActiveSelf));
             Assemble(boss);
             foreach (int index in order)
             {
                 var hand = (HandBigBoss4)boss.listGuns[index];
                 hand.ActiveBox();
                 hand.HP(hand.hp);
+                Assert.True(hand.imgBreak!.ActiveSelf, "a torn-off hand leaves its burning wrist");
             }
             int score = Hub.data.score;
             boss.HP(boss.hp);
