@@ -85,6 +85,37 @@ public sealed class SelfMovingShotTests : BulletRange
         }
     }
 
+    [Fact]
+    public void AClusterBallThatTouchesTheAircraftBlastsThereAndOneThatReachesTheBorderGoesQuietly()
+    {
+        const TypeEffectExploision blast = TypeEffectExploision.EffectE_xploision_Enemy_Sky2;
+        var template = Assets.Template("HostileShots/SpreadBall");
+        var from = Aircraft.Node.Position + new Vector2(0, 3);
+        var ball = Pools.GetPoolBulletSpreadBall(from, template);
+        ball.Init(from, Vector2.Down, 6, 10, 5, 4, 10);
+        Host.StepUntil(() => !ball.Node.ActiveSelf, timeoutSeconds: 2);
+        Assert.Equal(HullPoints - Aircraft.maxHp * 0.1f, Aircraft.currentHp, 0.01f);
+        Assert.True(Vector2.Distance(ball.posExploision, Aircraft.Node.Position) < 0.6f, $"{ball.posExploision}");
+        Assert.Equal(1, ActiveEffects(blast));
+        Assert.DoesNotContain(
+            Stage.FindAll<BulletBigBoss4>(),
+            each => each.Node.Name.StartsWith(BulletSpreadBall.SpreadBulletName)
+        );
+
+        // Sideways to the border, short of its distance: no burst and no blast.
+        Host.StepSeconds(2);
+        int before = ActiveEffects(blast);
+        var stray = Pools.GetPoolBulletSpreadBall(new Vector2(2, 3), template);
+        Assert.Same(ball, stray);
+        stray.Init(new Vector2(2, 3), Vector2.Right, 20, 10, 5, 4, 10);
+        Host.StepUntil(() => !stray.Node.ActiveSelf, timeoutSeconds: 3);
+        Assert.Equal(before, ActiveEffects(blast));
+        Assert.DoesNotContain(
+            Stage.FindAll<BulletBigBoss4>(),
+            each => each.Node.Name.StartsWith(BulletSpreadBall.SpreadBulletName)
+        );
+    }
+
     [Theory]
     [InlineData(1, -1)]
     [InlineData(0, 1)]
