@@ -133,6 +133,15 @@ public sealed class PatternShotTests : BulletRange
                 [165, 180, 195]
             },
             {
+                "a sound wave, a bullet at a time along its heading and its gun's turn",
+                () =>
+                    Shot<WaveBulletTowerS1>(s =>
+                        (s.m_bulletNum, s.m_angle, s.rotationGun) = (3, 170, new Node("gun") { Angle = 30 })
+                    ),
+                [200],
+                [200, 200, 200]
+            },
+            {
                 "a picture, last line first, its comment left out",
                 () => Shot<PyxPaintShot>(s => s.m_paintDataText = "*.*\n# the top row\n"),
                 [177, 183],
@@ -455,5 +464,18 @@ public sealed class PatternShotTests : BulletRange
         switched.Shoot(true);
         Assert.True(switched.shooting);
         Assert.Equal(stopped + 1, Flying.Count());
+    }
+
+    [Fact]
+    public void AFlashOrbHurtsFromItsFirstMomentThoughItShowsOnlyOnceClearOfTheMuzzle()
+    {
+        var above = Aircraft.Node.Position + new Vector2(0, 0.3f);
+        var shot = Shot<PyxLinearShot>(s => (s.m_bulletNum, s.m_bulletSpeed) = (1, 1), "HostileShots/FlashOrb");
+        shot.Node.Position = above;
+        shot.Shot();
+        var orb = Assert.IsType<BulletSinHelicopter>(Assert.Single(Flying));
+        Host.Step();
+        Assert.False(orb.g!.ActiveSelf);
+        Assert.Equal(HullPoints - 40, Aircraft.currentHp, 0.01f);
     }
 }
