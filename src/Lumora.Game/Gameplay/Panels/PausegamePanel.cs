@@ -31,6 +31,10 @@ public sealed class PausegamePanel : RunPanel
     public required Node objBuyMaxBomb;
     public required Node objBuyMaxShield;
 
+    /// <summary>The "full" badges of the greyed buttons, which are also shown for a shortage of coins.</summary>
+    public required Node objFullBomb;
+    public required Node objFullShield;
+
     public int numberBombInGame { get; private set; }
     public int numberShieldInGame { get; private set; }
 
@@ -90,8 +94,10 @@ public sealed class PausegamePanel : RunPanel
         int coins = User.GetCoin();
         int priceBomb = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
         int priceShield = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
-        bool canBomb = coins >= priceBomb && numberBombInGame < ui.bombMax && limitBuyBomb < ui.bombMax;
-        bool canShield = coins >= priceShield && numberShieldInGame < ui.shieldMax && limitBuyShield < ui.shieldMax;
+        bool roomBomb = numberBombInGame < ui.bombMax && limitBuyBomb < ui.bombMax;
+        bool roomShield = numberShieldInGame < ui.shieldMax && limitBuyShield < ui.shieldMax;
+        bool canBomb = coins >= priceBomb && roomBomb;
+        bool canShield = coins >= priceShield && roomShield;
         ShowRow(numberBombInGame, ui.bombMax, txtNumberBomb, txtNumberOverdriveBomb);
         ShowRow(numberShieldInGame, ui.shieldMax, txtNumberShield, txtNumberOverdriveShield);
         txtPriceBomb.Value = txtPriceBombDisable.Value = Number(priceBomb);
@@ -100,6 +106,21 @@ public sealed class PausegamePanel : RunPanel
         objBuyMaxBomb.SetActive(!canBomb);
         btnBuyShield.Node.SetActive(canShield);
         objBuyMaxShield.SetActive(!canShield);
+        ShowGreyed(objBuyMaxBomb, objFullBomb, roomBomb);
+        ShowGreyed(objBuyMaxShield, objFullShield, roomShield);
+    }
+
+    /// <summary>A greyed button with room left means too few coins: it leads to the exchange.</summary>
+    public void OnClickShortOfCoins()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        Game.uiController.ShowNotEnoughCoinsPanel(true);
+    }
+
+    private static void ShowGreyed(Node greyed, Node full, bool hasRoom)
+    {
+        full.SetActive(!hasRoom);
+        greyed.Require<Button>().Interactable = hasRoom;
     }
 
     /// <summary>The button shows only while a bomb may be bought, so the price is not tested again.</summary>
