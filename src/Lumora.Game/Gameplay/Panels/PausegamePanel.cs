@@ -42,6 +42,10 @@ public sealed class PausegamePanel : RunPanel
     public int limitBuyBomb { get; private set; }
     public int limitBuyShield { get; private set; }
 
+    // The price on a greyed button: red while coins are short, muted once the run holds its most.
+    private static readonly Color ShortPrice = Color.Parse("#FF8A8AFF");
+    private static readonly Color FullPrice = Color.Parse("#8FB4E8FF");
+
     private static GameController Game => GameController.Instance;
     private static bool IsEndless => User.currentGameModeSelect == GameMode.Endless;
 
@@ -106,8 +110,8 @@ public sealed class PausegamePanel : RunPanel
         objBuyMaxBomb.SetActive(!canBomb);
         btnBuyShield.Node.SetActive(canShield);
         objBuyMaxShield.SetActive(!canShield);
-        ShowGreyed(objBuyMaxBomb, objFullBomb, roomBomb);
-        ShowGreyed(objBuyMaxShield, objFullShield, roomShield);
+        ShowGreyed(objBuyMaxBomb, objFullBomb, txtPriceBombDisable, roomBomb);
+        ShowGreyed(objBuyMaxShield, objFullShield, txtPriceShieldDisable, roomShield);
     }
 
     /// <summary>A greyed button with room left means too few coins: it leads to the exchange.</summary>
@@ -117,9 +121,10 @@ public sealed class PausegamePanel : RunPanel
         Game.uiController.ShowNotEnoughCoinsPanel(true);
     }
 
-    private static void ShowGreyed(Node greyed, Node full, bool hasRoom)
+    private static void ShowGreyed(Node greyed, Node full, Text price, bool hasRoom)
     {
         full.SetActive(!hasRoom);
+        price.color = hasRoom ? ShortPrice : FullPrice;
         greyed.Require<Button>().Interactable = hasRoom;
     }
 
