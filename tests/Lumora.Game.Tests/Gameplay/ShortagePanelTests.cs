@@ -1,4 +1,6 @@
 using Lumora.Game.Gameplay.Panels;
+using Lumora.Game.Online.Platform;
+using Lumora.Services.Platform;
 
 namespace Lumora.Game.Tests.Gameplay;
 
@@ -66,6 +68,28 @@ public sealed class ShortagePanelTests : RunTest
         Assert.Equal(GameState.PrepareRevive, Game.State);
         Assert.Equal(40, User.GetDiamond());
         Assert.Empty(Manager.m_objectCloseStack);
+    }
+
+    [Fact]
+    public void WithoutAStoreThePanelSaysSoAndBuysNothing()
+    {
+        // Offline from the start, the store never opens.
+        ((LocalPlatform)Host.App.Service<IReachability>()).IsReachable = false;
+        StartPlaying();
+        HoldDiamonds(0);
+        Game.uiController.ShowNotEnoughDiamondsPanel(true, 5);
+        Host.StepSeconds(0.5f);
+        Assert.Equal("?", Host.TextOf("btnBuy/txtPrice"));
+        Host.Click("btnBuy");
+        Host.Step();
+        var dialog = DialogAttentionController.Instance;
+        Assert.True(dialog.isShow);
+        Assert.Equal(TypeContentPopup.Network, dialog.typeContentPopup);
+        Host.PressBack();
+        Host.Step();
+        Assert.False(dialog.isShow);
+        Assert.Equal(0, User.GetDiamond());
+        Assert.True(Diamonds.isShow);
     }
 
     [Fact]

@@ -54,9 +54,11 @@ public sealed partial class IapController : Component
             Analytics.LogInitIapFail();
         if (!Payment.IsInitialized())
         {
-            DialogAttentionController
-                .Find()
-                ?.ShowDialog(TypeTitlePopup.Attention, TypeContentPopup.Network, TypeButtonPopup.Blue, 99);
+            // The game scene has no officer to say it, so the general message box does.
+            if (DialogAttentionController.Find() is { } attention)
+                attention.ShowDialog(TypeTitlePopup.Attention, TypeContentPopup.Network);
+            else
+                DialogBehaviour.Instance.ShowDialog(TypeTitlePopup.Attention, TypeContentPopup.Network);
             return;
         }
         // The cover takes the second half of a double click, and every click until the store answers.
