@@ -54,7 +54,8 @@ public sealed class ShortagePanelTests : RunTest
         // The first diamonds ever bought bring their bonus; a second purchase today brings none.
         var bonus = Manager.iapConfig.firstPurchase.listRewardPack.Find(row => row.type == TypeRewardIapPack.Coin)!;
         Assert.Equal(coins + bonus.amount, User.GetCoin());
-        Assert.Equal("60", Game.uiController.uiTopInfo.txtDiamond.Value);
+        var bar = Game.uiController.uiTopInfo;
+        Assert.Equal(("60", Helper.Amount(User.GetCoin())), (bar.txtDiamond.Value, bar.txtCoin.Value));
 
         // The thank-you dialog takes the shortage with it, and hands the offer back.
         Host.StepSeconds(0.5f);

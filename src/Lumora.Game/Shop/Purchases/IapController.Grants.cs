@@ -77,11 +77,12 @@ public sealed partial class IapController
                 User.AddGas(amount);
                 Hub?.UpdateInfoSatellite();
                 break;
+            // In the lobby icons fly to the counters, which count up as they land; elsewhere they show it at once.
             case TypeRewardIapPack.Energy:
-                User.AddEnergy(amount, true);
+                User.AddEnergy(amount, Hub is not null);
                 break;
             case TypeRewardIapPack.Coin:
-                User.AddCoin(amount, analytic, true);
+                User.AddCoin(amount, analytic, Hub is not null);
                 break;
             case TypeRewardIapPack.Bomb:
                 User.AddBomb(amount);
