@@ -90,6 +90,9 @@ public sealed class AnimationShip : Component
         tmpTimeShot = 0;
     }
 
+    // Beams and bolts are no pooled bullets: a hidden model puts them away, and the bolts' crackle stops.
+    protected override void OnDisable() => ship?.RemoveBullet();
+
     protected override void OnFrame()
     {
         if (!isShot || ship is null)
