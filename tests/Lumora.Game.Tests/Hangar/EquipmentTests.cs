@@ -57,6 +57,38 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         ];
 
     [Fact]
+    public void TheScreenShowsTheSelectedAircraftStillInItsSkinAndTheMainViewComesBack()
+    {
+        EnterLobby();
+        User.AddAircraft(TypeAircraft.EagleAircraft);
+        SaveData.SaveCurrentPlayerSelect((int)TypeAircraft.EagleAircraft);
+        SaveData.SetSkinShip((int)TypeAircraft.EagleAircraft, 1);
+        OpenEquipment();
+
+        // Nothing of the lobby's showcase stays: only the screen's own model, which has no gun.
+        Assert.False(Hub.ojbMainMenu.ActiveInHierarchy);
+        var row = Screen.transformShip.GetInChildren<Lumora.Game.Hangar.Previews.ListShipLobby>()!;
+        var shown = Assert.Single(row.listAirCraft, model => model.Node.ActiveSelf);
+        Assert.Equal(TypeAircraft.EagleAircraft, shown.typeShip);
+        Assert.True(shown.gShipSkin!.Node.ActiveSelf);
+        Assert.False(shown.gShipNormal!.Node.ActiveSelf);
+        Assert.Empty(shown.Node.GetAllInChildren<Lumora.Game.Bullets.Guns.BaseBulletController>());
+        Host.StepSeconds(2);
+        Assert.Equal(Vector2.Zero, shown.Node.LocalPosition);
+
+        // The plain skin the next time; the row is made once.
+        Back();
+        Assert.True(Hub.ojbMainMenu.ActiveInHierarchy);
+        Assert.False(shown.Node.ActiveSelf);
+        SaveData.SetSkinShip((int)TypeAircraft.EagleAircraft, 0);
+        OpenEquipment();
+        Assert.Same(row, Screen.transformShip.GetInChildren<Lumora.Game.Hangar.Previews.ListShipLobby>());
+        Assert.True(shown.Node.ActiveSelf);
+        Assert.True(shown.gShipNormal.Node.ActiveSelf);
+        Assert.False(shown.gShipSkin.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void EquipBestWearsTheStrongestSetsAndTheStoredBonusIsWhatTheScreenShows()
     {
         EnterLobby();
