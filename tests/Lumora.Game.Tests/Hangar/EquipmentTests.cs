@@ -75,6 +75,14 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Assert.Empty(shown.Node.GetAllInChildren<Lumora.Game.Bullets.Guns.BaseBulletController>());
         Host.StepSeconds(2);
         Assert.Equal(Vector2.Zero, shown.Node.LocalPosition);
+        // The set rows' long names fit, in either language, short of their bonuses.
+        Assert.Empty(Host.AuditLayout());
+        foreach (var set in Screen.listSetDevices)
+        {
+            var title = set.txtTitle.Node.Require<Box>().WorldArea;
+            var bonus = set.Node.Find("labels")!.Require<Box>().WorldArea;
+            Assert.True(title.Max.X < bonus.Min.X, $"{set.Node.Name}: {title} runs into {bonus}");
+        }
 
         // The plain skin the next time; the row is made once.
         Back();
