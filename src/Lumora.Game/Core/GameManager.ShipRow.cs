@@ -11,11 +11,12 @@ public sealed partial class GameManager
     private ListShipLobby? shipRow;
 
     /// <summary>Shows the still model of <paramref name="typeShip"/> under <paramref name="transformShip"/>.</summary>
-    public void ActiveShipLobby(TypeAircraft typeShip, Node transformShip, int sortingOrder)
+    /// <param name="sortingLayer">The drawing order of the model.</param>
+    public void ActiveShipLobby(TypeAircraft typeShip, Node transformShip, int sortingLayer)
     {
         if (shipRow is not { IsAlive: true })
             shipRow = Assets.Template(ShipRowPath).Instantiate<ListShipLobby>(transformShip);
-        shipRow.SetSortingOrder(sortingOrder);
+        shipRow.SetSortingOrder(sortingLayer);
         shipRow.Node.SetParent(transformShip, keepWorldPose: false);
         shipRow.Node.LocalPosition = Vector2.Zero;
         shipRow.Node.LocalScale = Vector2.One;
