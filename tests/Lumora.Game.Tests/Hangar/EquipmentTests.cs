@@ -77,12 +77,18 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Assert.Equal(Vector2.Zero, shown.Node.LocalPosition);
         // The set rows' long names fit, in either language, short of their bonuses.
         Assert.Empty(Host.AuditLayout());
-        foreach (var set in Screen.listSetDevices)
+        static void KeepsClear(ElementSetDevice set)
         {
             var title = set.txtTitle.Node.Require<Box>().WorldArea;
             var bonus = set.Node.Find("labels")!.Require<Box>().WorldArea;
-            Assert.True(title.Max.X < bonus.Min.X, $"{set.Node.Name}: {title} runs into {bonus}");
+            Assert.True(title.Max.X < bonus.Min.X, $"{set.Node.Path}: {title} runs into {bonus}");
         }
+        Screen.listSetDevices.ForEach(KeepsClear);
+        // Also in the narrower row of the set's detail.
+        Host.Click(Screen.listSetDevices[0]);
+        Host.StepSeconds(0.5f);
+        KeepsClear(Router.canvasDetailSet!.infoSet);
+        Back();
 
         // The plain skin the next time; the row is made once.
         Back();
