@@ -15,7 +15,7 @@ public sealed class ShotVerb
 
     private readonly Argument<string[]> paths = new("paths")
     {
-        Description = "Templates, pictures, sheets, or folders of them.",
+        Description = "Templates, pictures, sheets, or folders of them; or PNG frames to lay into a sheet.",
         Arity = ArgumentArity.OneOrMore,
     };
     private readonly Option<string> output = new("--out") { Description = "The PNG file to write.", Required = true };
@@ -107,7 +107,10 @@ public sealed class ShotVerb
         var photographer = new Photographer(settings, options, capture);
         var (tall, square) = (new SKSizeI(width, width * Screen.Height / Screen.Width), new SKSizeI(width, width));
         var shots = subjects.ConvertAll(subject =>
-            (Label: subject.Path, Image: photographer.Take(subject, tall, square))
+            (
+                subject.Label,
+                Image: subject.IsFrame ? ReadFrame(subject.Path, width) : photographer.Take(subject, tall, square)
+            )
         );
         var cell = shots.Exists(shot => shot.Image.Height == tall.Height) ? tall : square;
         using var image = shots is [var only] ? only.Image : ContactSheet.Compose(shots, cell, labelFont);
@@ -115,6 +118,15 @@ public sealed class ShotVerb
 
         photographer.Errors.ForEach(Console.Error.WriteLine);
         return photographer.Errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>A PNG file, scaled to the width of a shot.</summary>
+    private static SKBitmap ReadFrame(string file, int width)
+    {
+        using var frame = SKBitmap.Decode(file);
+        Require(frame is not null, $"'{file}' is not a PNG picture.");
+        var size = new SKSizeI(width, Math.Max(1, width * frame!.Height / frame.Width));
+        return frame.Resize(size, new SKSamplingOptions(SKCubicResampler.Mitchell));
     }
 
     private ShotOptions ReadOptions(ParseResult parsed, AppSettings settings)
