@@ -275,7 +275,7 @@ public sealed class Flight(
             if (single is not null)
             {
                 if (hub.State == GameState.InGame)
-                    single.Look(seconds, capture!);
+                    single.Look(seconds, capture!, pilot.SkillsUsed + pilot.SatellitesUsed);
             }
             else if (capture is not null && !hasPaused && seconds >= PauseShotAt && hub.State == GameState.InGame)
             {

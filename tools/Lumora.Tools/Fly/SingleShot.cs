@@ -7,7 +7,8 @@ namespace Lumora.Tools.Fly;
 
 /// <summary>
 /// The one frame of a flight that <c>--shot-at</c> asks for: the frame at a second of play, or the busiest one, in
-/// which the most hostile shots and enemies are on the screen.
+/// which the most hostile shots and enemies are on the screen. The busiest leaves out the seconds after a skill was set
+/// off, whose glare hides the fight and whose sweep has just cleared the shots.
 /// </summary>
 internal sealed class SingleShot : IDisposable
 {
@@ -15,11 +16,14 @@ internal sealed class SingleShot : IDisposable
 
     // Game seconds between two looks at how busy the screen is; a picture is only taken when it is busier than ever.
     private const float LookEvery = 0.5f;
+    private const float SkillSeconds = 3;
 
     private readonly float? second;
     private SKBitmap? kept;
     private int keptCount = -1;
     private float nextLook;
+    private float quietFrom;
+    private int skillsSeen;
     private bool isFinal;
 
     private SingleShot(float? second) => this.second = second;
@@ -34,9 +38,11 @@ internal sealed class SingleShot : IDisposable
             : null;
     }
 
-    /// <summary>Every frame of play, with the game seconds since play began.</summary>
-    public void Look(float seconds, OffscreenCapture capture)
+    /// <summary>Every frame of play, with the game seconds since play began and the skills set off so far.</summary>
+    public void Look(float seconds, OffscreenCapture capture, int skills)
     {
+        if (skills != skillsSeen)
+            (skillsSeen, quietFrom) = (skills, seconds + SkillSeconds);
         if (isFinal || seconds < nextLook)
             return;
         if (second is { } at)
@@ -48,6 +54,8 @@ internal sealed class SingleShot : IDisposable
             return;
         }
         nextLook = seconds + LookEvery;
+        if (seconds < quietFrom)
+            return;
         int count = CountOnScreen();
         if (count > keptCount)
             Keep(capture.CaptureStage(), count);

@@ -45,6 +45,7 @@ public sealed class ShotVerb
         Description = "The save that the game starts from: " + string.Join(" | ", SaveKind.Names),
         DefaultValueFactory = _ => "new",
     };
+    private readonly Option<int?> columns = new("--columns") { Description = "The columns of a sheet." };
     private readonly Option<string> overlay = new("--with")
     {
         Description = "A folder to lay over the game's content, such as a test's samples.",
@@ -66,6 +67,7 @@ public sealed class ShotVerb
             verb.screen,
             verb.overlay,
             verb.save,
+            verb.columns,
         };
         verb.save.AcceptOnlyFromAmong(SaveKind.Names);
         command.SetAction(parsed =>
@@ -99,7 +101,9 @@ public sealed class ShotVerb
         var subjects = ReadSubjects(parsed);
         var labelFont = Font.Bold.File;
 
-        var fitting = SheetWidth / ContactSheet.Columns(subjects.Count, new SKSizeI(1, 1));
+        var across = parsed.GetValue(columns);
+        Require(across is null or >= 1, "--columns must be 1 or more.");
+        var fitting = SheetWidth / (across ?? ContactSheet.Columns(subjects.Count, new SKSizeI(1, 1)));
         var width = parsed.GetValue(size) ?? (subjects.Count == 1 ? Screen.Width : Math.Clamp(fitting, 128, 480));
         Require(width is >= 16 and <= 2160, "--size must be from 16 to 2160.");
 
@@ -113,7 +117,7 @@ public sealed class ShotVerb
             )
         );
         var cell = shots.Exists(shot => shot.Image.Height == tall.Height) ? tall : square;
-        using var image = shots is [var only] ? only.Image : ContactSheet.Compose(shots, cell, labelFont);
+        using var image = shots is [var only] ? only.Image : ContactSheet.Compose(shots, cell, labelFont, across);
         OffscreenCapture.SavePng(image, parsed.GetRequiredValue(output));
 
         photographer.Errors.ForEach(Console.Error.WriteLine);
