@@ -62,6 +62,8 @@ public sealed class DragonBayFlightTests
     }
 }
 
+// The frame tests fly too, so they wait for this class rather than make a fifth flight at once.
+[Collection(FrameSheetTests.Together)]
 public sealed class DarkDesertFlightTests
 {
     public static TheoryData<int> Campaign => Flights.Campaign(2);

@@ -8,8 +8,12 @@ namespace Lumora.Desktop.Tests.Tools;
 /// One frame of a flight at a chosen second, and frames laid into a sheet: as processes of their own, since drawing
 /// belongs to one thread of a process.
 /// </summary>
+[Collection(Together)]
 public sealed class FrameSheetTests : IDisposable
 {
+    /// <summary>The flights that take turns with these, so that no more than four fly at once.</summary>
+    public const string Together = "Desert flights and frames";
+
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-frames-").FullName;
     private readonly VirtualScreen screen = new();
 
