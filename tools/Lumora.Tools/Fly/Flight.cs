@@ -120,16 +120,14 @@ public sealed class Flight(
         Texts.Language = language;
         if (level > 1)
             SaveData.SaveLevelReached(level);
-        if (loadout != "starter")
-        {
-            var table = Manager.dataPlayer.maxLevelPlayer;
-            int top = table[SaveData.GetCurrentRareShip(ship)];
-            // A rough pace: a player meets level N with the aircraft at about level N / 2.
-            int upgraded = loadout == "max" ? top : Math.Clamp(level / 2 + 1, 1, top);
-            SaveData.SetCurrentLevelUpgradeShip(ship, upgraded);
-        }
+        if (loadout == "expected")
+            ExpectedLoadout.Before(level, ship).Equip();
         if (loadout == "max")
+        {
+            int top = Manager.dataPlayer.maxLevelPlayer[SaveData.GetCurrentRareShip(ship)];
+            SaveData.SetCurrentLevelUpgradeShip(ship, top);
             EquipDevices();
+        }
         if (ship != 0)
             User.SaveCurrentPlayerSelect(ship);
         // A new player goes from the title straight into level 1, which takes the choice from here too.
