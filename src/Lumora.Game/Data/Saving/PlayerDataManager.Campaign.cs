@@ -6,7 +6,8 @@ namespace Lumora.Game.Data.Saving;
 public sealed partial class PlayerDataManager
 {
     /// <summary>The highest campaign level that is open.</summary>
-    public int GetLevelReached() => GetIntWithin(Helper.ReachedLevel, 1, int.MaxValue);
+    /// <summary>From 1 up to one past the last level, which is where a save that won every level stands.</summary>
+    public int GetLevelReached() => GetIntWithin(Helper.ReachedLevel, 1, Campaign.Levels + 1);
 
     public void SaveLevelReached(int value) => SetInt(Helper.ReachedLevel, value);
 
