@@ -15,6 +15,18 @@ public sealed class Grinder : Component
 {
     public const string State = "state";
 
+    /// <summary>Begins the line that names a stop of a tour.</summary>
+    public const string Stop = "stop";
+
+    /// <summary>The stops of a tour, in order.</summary>
+    public static readonly string[] Stops = ["home", "hangar", "map", "loading", "fight", "victory"];
+
+    /// <summary>
+    /// Stops on each screen of <see cref="Stops"/> until the window has been minimised and restored there. Game time
+    /// stands still at the loading stop, so that the loading waits too.
+    /// </summary>
+    public bool tours;
+
     /// <summary>The level played over and over.</summary>
     public const int Level = 1;
 
@@ -25,6 +37,7 @@ public sealed class Grinder : Component
     private const float Patience = 10;
 
     private string lastState = "";
+    private bool hasResumed;
 
     /// <summary>What is written on a line: coins, gear, the aircraft's level, the level's wins and the level reached.</summary>
     public static (int Coins, int Gear, int Upgrade, int Wins, int Reached) Read()
@@ -43,6 +56,15 @@ public sealed class Grinder : Component
 
     protected override void OnStart() => Run(Grind());
 
+    /// <summary>Prints the frame, which must be the same when the game resumes as when it paused.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        Console.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"{(paused ? "paused" : "resumed")} {Clock.Frame}")
+        );
+        hasResumed |= !paused;
+    }
+
     protected override void OnLateFrame()
     {
         var (coins, gear, upgrade, wins, reached) = Read();
@@ -56,14 +78,15 @@ public sealed class Grinder : Component
     private static UIMainMenuController? Hub =>
         Stage.Scene?.Index == GameScenes.Lobby ? Stage.Find<UIMainMenuController>() : null;
 
-    private static IEnumerator<Wait> Grind()
+    private IEnumerator<Wait> Grind()
     {
         while (true)
         {
             yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view");
-            Say("lobby");
+            yield return Wait.For(StopAt("home"));
             yield return Wait.For(Click("btnHangar"));
             yield return Until(() => Hub?.aircraftSelectPanel is { isShow: true }, "the hangar");
+            yield return Wait.For(StopAt("hangar"));
             for (int i = 0; i < 2; i++)
             {
                 yield return Wait.For(Click("coinRow/btnUpgrade"));
@@ -71,31 +94,47 @@ public sealed class Grinder : Component
             }
             yield return Wait.For(Click("top/btnBack"));
 
-            Say("map");
             yield return Wait.For(Click("btnPlay"));
             yield return Until(() => Hub?.mapLoader is { isShow: true }, "the map");
+            yield return Wait.For(StopAt("map"));
             yield return Wait.For(Click(() => Hub?.mapLoader?.GetElementLevel(Level).btnSelectLevel.Node));
             yield return Until(() => Hub?.prestartGamePanel is { isShow: true }, "the level's panel");
             yield return Wait.For(Click(() => Hub?.prestartGamePanel?.btnPlay.Node));
+            yield return Until(() => Stage.Scene?.Index == GameScenes.Loading, "the loading");
+            Clock.Scale = 0;
+            yield return Wait.For(StopAt("loading"));
+            Clock.Scale = 1;
 
             yield return Until(() => GameController.Find() is { State: GameState.InGame }, "play");
-            Say("fight");
+            GameController.Instance.shipController!.parameterShip.isImperishable = true;
+            yield return Wait.For(StopAt("fight"));
+            // Minimising paused the fight, as it does for a player.
+            if (GameController.Instance.uiController.pauseGamePanel is { isShow: true } pause)
+                yield return Wait.For(Click(() => pause.btnContinue.Node));
+            yield return Until(() => GameController.Find() is { State: GameState.InGame }, "play again");
             yield return Wait.For(Win());
-            Say("won");
             yield return Until(
                 () => GameController.Find()?.uiController.victoryPanel is { isShow: true },
                 "the victory panel"
             );
-            Say("result");
+            yield return Wait.For(StopAt("victory"));
             yield return Wait.For(Click(() => GameController.Find()?.uiController.victoryPanel?.btnHome.Node));
         }
+    }
+
+    /// <summary>Says where it is; on a tour, it then waits for the window to be minimised and restored.</summary>
+    private IEnumerator<Wait> StopAt(string stop)
+    {
+        hasResumed = false;
+        Say($"{Stop} {stop}");
+        if (tours)
+            yield return Wait.Until(() => hasResumed);
     }
 
     /// <summary>Lets every wave start at once and shoots down every enemy as it comes.</summary>
     private static IEnumerator<Wait> Win()
     {
         var game = GameController.Instance;
-        game.shipController!.parameterShip.isImperishable = true;
         game.mapController.transListIsland.Position = new Vector2(0, -10_000);
         while (!game.isVictory && game.State == GameState.InGame)
         {

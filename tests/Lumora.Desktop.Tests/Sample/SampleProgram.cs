@@ -21,6 +21,9 @@ internal static class SampleProgram
     /// <summary>As the first argument, plays the real game from its title, with a <see cref="Grinder"/> along.</summary>
     public const string Grinding = "grinding";
 
+    /// <summary>As the first argument, plays as <see cref="Grinding"/> does, on a tour of its screens.</summary>
+    public const string Touring = "touring";
+
     private const string Title = "templates/Scenes/StartLoading.yaml";
 
     private const string Scene = """
@@ -40,6 +43,7 @@ internal static class SampleProgram
             [Hangs, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { hangs: true }")),
             [Listening, .. var rest] => CommandLine.Run(rest, () => GameWith("listener: { Listener: {} }")),
             [Grinding, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: {} }")),
+            [Touring, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: { tours: true } }")),
             _ => Run(arguments, Scene),
         };
 

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Lumora.Desktop.Tests.RealWindow;
 using Lumora.Desktop.Tests.Sample;
-using Lumora.Engine.Hosting;
-using Lumora.Game.Data.Snapshots;
-using Lumora.Services;
 using Xunit.Abstractions;
 
 namespace Lumora.Desktop.Tests.Startup;
@@ -37,7 +34,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var (upgrades, wins) = (0, 0);
         for (int kill = 1; kill <= Kills; kill++)
         {
-            var before = WithSave(TopUp);
+            var before = GrinderSave.With(folder, GrinderSave.TopUp);
             // A random moment in each of as many even stretches of a life, so that every stage gets its kills.
             int lifetime = (int)((kill - 1 + dice.NextDouble()) * LongestLifeMilliseconds / Kills);
             using var game = GameProcess.StartSample(screen, SampleProgram.Grinding, "--data-dir", folder);
@@ -45,9 +42,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             Thread.Sleep(lifetime);
             game.Kill();
             Assert.Empty(game.Errors);
-            List<State> states = [.. game.Output.Where(line => line.StartsWith(Grinder.State)).Select(State.Parse)];
+            List<GrinderState> states = GrinderSave.States(game);
 
-            var (saved, steps) = WithSave(() => (Read(), Classify(states)));
+            var (saved, steps) = GrinderSave.With(folder, () => (GrinderSave.Read(), Classify(states)));
             output.WriteLine($"kill {kill} after {lifetime} ms: {string.Join(", ", steps)}");
             string story = $"Killed after {lifetime} ms, it had saved {saved}.\n{game.Transcript}";
             Assert.True(before == states[0], story);
@@ -62,7 +59,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>Names what took one state to the next, or null when it was no whole purchase or win.</summary>
-    private static List<string?> Classify(List<State> states) =>
+    private static List<string?> Classify(List<GrinderState> states) =>
         [
             .. states
                 .Zip(states.Skip(1))
@@ -85,55 +82,4 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                         : null;
                 }),
         ];
-
-    /// <summary>
-    /// A player who is past the first lessons and has won the first levels, with plenty to spend, energy for the next
-    /// runs and room for more upgrades.
-    /// </summary>
-    private static State TopUp()
-    {
-        if (SaveData.GetLevelReached() == 1)
-        {
-            SaveData.SaveLevelReached(5);
-            foreach (int level in Campaign.PassedLevels)
-                new DataLevelSync { starModeEasy = 1, missionModeEasy = [true] }.Write(level);
-            foreach (var step in Enum.GetValues<StepTut>())
-                SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
-        }
-        SaveData.SaveCoin(100_000_000);
-        SaveData.SaveMaterialGear(1_000_000);
-        SaveData.SaveEnergy(100);
-        int upgrade = SaveData.GetCurrentLevelShipUpgrade(Linnet);
-        if (upgrade < 1 || upgrade + 4 >= Helper.GetMaxLevelShip(Linnet))
-            SaveData.SetCurrentLevelUpgradeShip(Linnet, 1);
-        return Read();
-    }
-
-    private static State Read()
-    {
-        var (coins, gear, upgrade, wins, reached) = Grinder.Read();
-        return new(coins, gear, upgrade, wins, reached);
-    }
-
-    /// <summary>Opens the save with the game's rules and tables, as a launch would, and makes sure that it loads.</summary>
-    private T WithSave<T>(Func<T> use)
-    {
-        using var save = new SaveFolder(folder);
-        using var host = new HeadlessHost(Composition.Settings() with { Save = save, Scenes = [] });
-        Assert.False(Saves.TryTakeNotice(out var notice), $"The save was not whole: {notice}.");
-        GameManager.Instance.Init();
-        host.Step();
-        var result = use();
-        host.Step();
-        return result;
-    }
-
-    private sealed record State(int Coins, int Gear, int Upgrade, int Wins, int Reached)
-    {
-        public static State Parse(string line) =>
-            line.Split(' ')[1..].Select(int.Parse).ToArray()
-                is [var coins, var gear, var upgrade, var wins, var reached]
-                ? new(coins, gear, upgrade, wins, reached)
-                : throw new FormatException($"'{line}' is no state.");
-    }
 }
