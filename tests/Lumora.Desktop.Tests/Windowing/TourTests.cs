@@ -4,16 +4,22 @@ using Lumora.Desktop.Tests.Sample;
 
 namespace Lumora.Desktop.Tests.Windowing;
 
-/// <summary>The real game in its window, resized, minimised and restored on every kind of screen, and then closed.</summary>
+/// <summary>
+/// The real game in its window, resized, minimised and restored on every kind of screen, and then closed.
+/// <c>LUMORA_SHOTS</c> names a folder for a picture of the screen at each stop.
+/// </summary>
 public sealed class TourTests : IDisposable
 {
-    // Window sizes, wider and narrower than 9:16, each with a point of the game's screen that lies in a bar.
+    // Window sizes, wider and narrower than 9:16, each with a point of the game's screen in either bar.
     private static readonly (int Width, int Height, Vector2 Bar)[] Shapes =
     [
         (1000, 640, new(-30, 640)),
         (360, 1000, new(360, 1310)),
         (900, 700, new(750, 200)),
     ];
+
+    // Just inside the corners of the game's screen, which every scene paints.
+    private static readonly Vector2[] Corners = [new(12, 12), new(708, 12), new(12, 1268), new(708, 1268)];
 
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-tour-").FullName;
     private readonly VirtualScreen screen = new();
@@ -38,7 +44,14 @@ public sealed class TourTests : IDisposable
             var (width, height, bar) = Shapes[i % Shapes.Length];
             window.Resize(width, height);
             game.WaitUntil(() => window.Bounds is (_, _, var w, var h) && (w, h) == (width, height), "the new size");
-            game.WaitUntil(() => window.ColorAt(bar) == 0 && IsDrawn(window), $"a letterboxed picture at {stop}");
+            // The bar on the other side is the bar's mirror image through the middle of the screen.
+            var otherBar = Screen.Size - bar;
+            game.WaitUntil(
+                () => window.ColorAt(bar) == 0 && window.ColorAt(otherBar) == 0 && IsDrawn(window),
+                $"a letterboxed picture at {stop}"
+            );
+            if (Environment.GetEnvironmentVariable("LUMORA_SHOTS") is { Length: > 0 } shots)
+                screen.CopyTo(Path.Combine(shots, $"{i + 1}-{stop}.xwd"));
 
             int pauses = Count("paused");
             window.Minimise();
@@ -66,14 +79,6 @@ public sealed class TourTests : IDisposable
             );
     }
 
-    /// <summary>Some of the game's screen shows more than black: a column down its middle and a row across.</summary>
-    private static bool IsDrawn(WindowDriver window)
-    {
-        for (int step = 1; step < 10; step++)
-        {
-            if (window.ColorAt(new(360, step * 128)) != 0 || window.ColorAt(new(step * 72, 640)) != 0)
-                return true;
-        }
-        return false;
-    }
+    /// <summary>The whole of the game's screen is painted, up to its corners.</summary>
+    private static bool IsDrawn(WindowDriver window) => Corners.All(corner => window.ColorAt(corner) != 0);
 }
