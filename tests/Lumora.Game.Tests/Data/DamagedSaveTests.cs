@@ -59,6 +59,35 @@ public sealed class DamagedSaveTests : RunTest
         PlayEverywhere();
     }
 
+    [Fact]
+    public void OnAFullDiskAWinIsToldAboutOnceAndSavedWholeOnceThereIsRoom()
+    {
+        RestartAtLevel(5);
+        WaitForLobby();
+        var disk = (MemorySave)Host.App.Settings.Save!;
+        var (coins, wins) = (User.GetCoin(), SaveData.GetNumberCompletedLevel(1, 0));
+        User.currentLevelSelect = 1;
+        Replay();
+        disk.IsFull = true;
+        WinLevel();
+        Host.StepUntil(() => Game.uiController.victoryPanel is { isShow: true }, 10);
+        Host.StepSeconds(1);
+
+        var dialog = DialogBehaviour.Instance;
+        Assert.True(dialog.isShow);
+        Assert.Equal(Texts.Get("save_write_failing"), dialog.mess.Value);
+        Host.Click(dialog.btnClose);
+        Host.StepSeconds(3);
+        Assert.False(dialog.isShow);
+        int won = User.GetCoin();
+        Assert.True(won > coins);
+
+        disk.IsFull = false;
+        Host.StepSeconds(2.5f);
+        Restart();
+        Assert.Equal((won, wins + 1), (User.GetCoin(), SaveData.GetNumberCompletedLevel(1, 0)));
+    }
+
     /// <summary>
     /// Goes through the lobby's main screens, then into a run and some seconds of it. A save that reads as a new
     /// player's goes straight into the first run instead.
