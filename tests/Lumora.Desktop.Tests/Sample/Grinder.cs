@@ -9,7 +9,7 @@ namespace Lumora.Desktop.Tests.Sample;
 /// hit testing: two upgrades of the Linnet in the hangar, then level 1 from the map, won quickly by an aircraft that
 /// nothing hurts, and home from the victory panel; again and again. At the end of every frame in which the saved coins,
 /// gear, upgrade level, wins or reached level changed, it prints them as a line that starts with <see cref="State"/>,
-/// before the frame's commit.
+/// before the frame's commit. On a tour it also waits on each kind of screen for the test to handle the window.
 /// </summary>
 public sealed class Grinder : Component
 {
@@ -101,7 +101,7 @@ public sealed class Grinder : Component
             yield return Until(() => Hub?.prestartGamePanel is { isShow: true }, "the level's panel");
             yield return Wait.For(Click(() => Hub?.prestartGamePanel?.btnPlay.Node));
             yield return Until(() => Stage.Scene?.Index == GameScenes.Loading, "the loading");
-            Clock.Scale = 0;
+            Clock.Scale = tours ? 0 : 1;
             yield return Wait.For(StopAt("loading"));
             Clock.Scale = 1;
 
