@@ -33,13 +33,12 @@ public sealed class TourTests : IDisposable
     [LinuxFact]
     public void EveryScreenFitsAnyWindowPausesWhileMinimisedAndTheCloseButtonKeepsTheSave()
     {
-        GrinderSave.With(folder, GrinderSave.TopUp);
-        using var game = GameProcess.StartSample(screen, SampleProgram.Touring, "--data-dir", folder);
+        using var game = StartTour();
         var window = new WindowDriver(screen, game);
         for (int i = 0; i < Grinder.Stops.Length; i++)
         {
             string stop = Grinder.Stops[i];
-            game.WaitUntil(() => Count($"{Grinder.Stop} {stop}") > 0, $"the stop at {stop}");
+            WaitForStop(game, stop);
 
             var (width, height, bar) = Shapes[i % Shapes.Length];
             window.Resize(width, height);
@@ -53,31 +52,73 @@ public sealed class TourTests : IDisposable
             if (Environment.GetEnvironmentVariable("LUMORA_SHOTS") is { Length: > 0 } shots)
                 screen.CopyTo(Path.Combine(shots, $"{i + 1}-{stop}.xwd"));
 
-            int pauses = Count("paused");
-            window.Minimise();
-            game.WaitUntil(() => Count("paused") > pauses, $"a pause at {stop}");
-            // Long enough for dozens of frames, had the game gone on.
-            Thread.Sleep(500);
-            window.Restore();
-            game.WaitUntil(() => Count("resumed") > pauses, $"the resumption at {stop}");
-            Assert.Equal(Frame("paused"), Frame("resumed"));
+            MinimiseAndRestore(game, window, stop);
             game.WaitUntil(() => IsDrawn(window), $"the picture again at {stop}");
         }
 
         window.Close();
+        AssertClosedInGoodOrder(game);
+        Assert.True(GrinderSave.States(game).Count >= 4, "it upgraded twice and won");
+    }
+
+    [LinuxTheory]
+    [InlineData("home")]
+    [InlineData("hangar")]
+    [InlineData("map")]
+    [InlineData("loading")]
+    [InlineData("fight")]
+    public void TheCloseButtonEndsTheGameInGoodOrderOnAnyScreen(string last)
+    {
+        using var game = StartTour();
+        var window = new WindowDriver(screen, game);
+        foreach (var stop in Grinder.Stops.TakeWhile(stop => stop != last))
+        {
+            WaitForStop(game, stop);
+            MinimiseAndRestore(game, window, stop);
+        }
+        WaitForStop(game, last);
+
+        window.Close();
+        AssertClosedInGoodOrder(game);
+    }
+
+    private GameProcess StartTour()
+    {
+        GrinderSave.With(folder, GrinderSave.TopUp);
+        return GameProcess.StartSample(screen, SampleProgram.Touring, "--data-dir", folder);
+    }
+
+    private static void WaitForStop(GameProcess game, string stop) =>
+        game.WaitUntil(() => Count(game, $"{Grinder.Stop} {stop}") > 0, $"the stop at {stop}");
+
+    /// <summary>Minimises the window for a while, and makes sure that no frame went by until it was restored.</summary>
+    private static void MinimiseAndRestore(GameProcess game, WindowDriver window, string stop)
+    {
+        int pauses = Count(game, "paused");
+        window.Minimise();
+        game.WaitUntil(() => Count(game, "paused") > pauses, $"a pause at {stop}");
+        // Long enough for dozens of frames, had the game gone on.
+        Thread.Sleep(500);
+        window.Restore();
+        game.WaitUntil(() => Count(game, "resumed") > pauses, $"the resumption at {stop}");
+        Assert.Equal(Frame(game, "paused"), Frame(game, "resumed"));
+    }
+
+    /// <summary>It ended by itself, without an error, and what it printed last of the save is what the save holds.</summary>
+    private void AssertClosedInGoodOrder(GameProcess game)
+    {
         Assert.Equal(0, game.WaitForExit());
         Assert.Empty(game.Errors);
         Assert.Equal(GrinderSave.States(game)[^1], GrinderSave.With(folder, GrinderSave.Read));
-        Assert.True(GrinderSave.States(game).Count >= 4, "it upgraded twice and won");
-
-        int Count(string word) => game.Output.Count(line => line.StartsWith(word + ' '));
-
-        long Frame(string word) =>
-            long.Parse(
-                game.Output.Last(line => line.StartsWith(word + ' '))[(word.Length + 1)..],
-                CultureInfo.InvariantCulture
-            );
     }
+
+    private static int Count(GameProcess game, string word) => game.Output.Count(line => line.StartsWith(word + ' '));
+
+    private static long Frame(GameProcess game, string word) =>
+        long.Parse(
+            game.Output.Last(line => line.StartsWith(word + ' '))[(word.Length + 1)..],
+            CultureInfo.InvariantCulture
+        );
 
     /// <summary>The whole of the game's screen is painted, up to its corners.</summary>
     private static bool IsDrawn(WindowDriver window) => Corners.All(corner => window.ColorAt(corner) != 0);
