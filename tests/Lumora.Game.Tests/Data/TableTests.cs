@@ -21,6 +21,7 @@ public class TableTests
         "MaxLevelMap: 30 ",
         "level 29 has no templates/LevelMap/Level_29"
     )]
+    [InlineData("DataPlayerConfig", "HaveBoxDevice: [11, 15,", "HaveBoxDevice: [12, 15,", "level 11 holds a crate")]
     public void TheCheckRefusesABrokenTable(string table, string sound, string broken, string complaint)
     {
         string file = $"data/{table}.yaml";
