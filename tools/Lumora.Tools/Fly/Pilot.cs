@@ -2,6 +2,7 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
+using Lumora.Game.Enemies.Kinds;
 using Lumora.Game.Enemies.LaserPairs;
 
 namespace Lumora.Tools.Fly;
@@ -29,6 +30,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private const float BeamWarned = 25;
     private const float BeamBurning = 60;
 
+    // How near a station the aircraft hovers to repair it.
+    private const float StationReach = 1.6f;
+
     // How far from the line between a laser pair's pods the aircraft keeps.
     private const float PairReach = 0.75f;
 
@@ -41,6 +45,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private readonly Dictionary<Node, Vector2> lastSeen = [];
     private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
     private readonly List<Vector2> items = [];
+    private readonly List<Vector2> stations = [];
     private readonly List<(Vector2 From, Vector2 To, float Reach, float Cost)> beams = [];
     private readonly List<Area> hulls = [];
     private readonly List<Collider> colliders = [];
@@ -67,6 +72,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         LookAtBeams(hub);
         LookAtHulls(hub);
         threat = ThreatToEscort(hub);
+        LookAtStations(hub);
         items.Clear();
         items.AddRange(
             Stage
@@ -222,6 +228,21 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             hullsSeen.Clear();
     }
 
+    // A station waits for the aircraft to hover over it until it is repaired.
+    private void LookAtStations(GameController hub)
+    {
+        stations.Clear();
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is EnemyH1 { isFixed: false, Node.ActiveInHierarchy: true } station)
+            {
+                var at = station.Node.Position;
+                if (at.Y < PlayArea.Top - 0.5f && at.Y > PlayArea.Bottom + 0.5f)
+                    stations.Add(at);
+            }
+        }
+    }
+
     // The escorted unit cannot dodge: the enemy that comes down on it is the one to shoot.
     private static Vector2? ThreatToEscort(GameController hub)
     {
@@ -347,6 +368,8 @@ public sealed class Pilot(HeadlessHost host, bool idle)
 
         foreach (var item in items)
             cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
+        foreach (var station in stations)
+            cost -= 4 * MathF.Max(0, 1 - Vector2.Distance(station, place) / StationReach);
         return cost;
     }
 
