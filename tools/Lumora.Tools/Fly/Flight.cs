@@ -94,7 +94,7 @@ public sealed class Flight(
         app => app.Provide<IRemoteValues>(new RemoteOverrides(app.FindService<IRemoteValues>(), values));
 
     // The win panel grades the level's three missions as it opens and saves each one met.
-    private static bool[]? MissionsMet(HeadlessHost host)
+    private static string? MissionsMet(HeadlessHost host)
     {
         var ui = GameController.Instance.uiController;
         for (int frame = 0; ui.victoryPanel is not { isShow: true }; frame++)
@@ -104,12 +104,11 @@ public sealed class Flight(
             host.Step();
         }
         int level = User.currentLevelSelect;
-        return
-        [
-            .. Enumerable
+        return string.Concat(
+            Enumerable
                 .Range(0, 3)
-                .Select(index => SaveData.GetProgesstMissionMode(level, User.currentModeSelect, index)),
-        ];
+                .Select(index => SaveData.GetProgesstMissionMode(level, User.currentModeSelect, index) ? '1' : '0')
+        );
     }
 
     // Named after what was flown, so that the frames of many flights can share a folder and sort by level.
