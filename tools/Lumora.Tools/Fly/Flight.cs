@@ -53,6 +53,7 @@ public sealed class Flight(
         var outcome = Fly(host, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
         if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
+        string? missions = outcome == "won" && mode == "campaign" ? GradedMissions(host) : null;
         frameMs.Sort();
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
@@ -60,8 +61,19 @@ public sealed class Flight(
             template = template,
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
+            missions = missions,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
+    }
+
+    // The result panel grades the missions as it opens: one mark a mission, in the panel's order.
+    private string GradedMissions(HeadlessHost host)
+    {
+        var difficulty = User.currentModeSelect;
+        host.StepUntil(() => SaveData.GetNumberCompletedLevel(level, (int)difficulty) > 0, timeoutSeconds: 20);
+        return string.Concat(
+            Enumerable.Range(0, 3).Select(i => SaveData.GetProgesstMissionMode(level, difficulty, i) ? 'x' : '-')
+        );
     }
 
     // Runs after the game's own boot, so the values lie over the shipped ones before anything reads them.

@@ -27,6 +27,9 @@ public sealed record FlyReport(
     /// <summary>How often it set off the satellite's skill.</summary>
     public int satellites { get; init; }
 
+    /// <summary>After a campaign win, the level's three missions: x for one met, - for one missed.</summary>
+    public string? missions { get; init; }
+
     /// <summary>The first errors, to say what went wrong.</summary>
     public string[]? errorTexts { get; init; }
 }

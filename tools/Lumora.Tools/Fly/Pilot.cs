@@ -2,6 +2,7 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
+using Lumora.Game.Enemies.Kinds;
 
 namespace Lumora.Tools.Fly;
 
@@ -22,6 +23,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private const float BeamMargin = 0.5f;
     private const float BeamWarned = 25;
     private const float BeamBurning = 60;
+
+    // How strongly, and from how far, a station that waits for its repair draws the aircraft.
+    private const float StationPull = 8;
+    private const float StationReach = 2.5f;
 
     // Seconds ahead at which shots are foreseen, and their weights.
     private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
@@ -211,6 +216,13 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
                 continue;
             var at = alive.Node.Position;
+            // A broken station of ours is mended by hovering over it, and nothing about it hurts.
+            if (alive is EnemyH1 station)
+            {
+                if (!station.isFixed && at.Y > PlayArea.Bottom + 1 && at.Y < PlayArea.Top - 1)
+                    cost -= StationPull * MathF.Max(0, 1 - Vector2.Distance(at, place) / StationReach);
+                continue;
+            }
             if (Vector2.Distance(at, place) < HullReach)
                 cost += 40;
             // A hull that its guns shield is won through them: aim at the guns.
