@@ -51,6 +51,10 @@ public sealed class Flight(
         PrepareSave(host);
         var pilot = new Pilot(host, idle);
         var outcome = Fly(host, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
+        int hull =
+            GameController.Instance.shipController is { maxHp: > 0 } aircraft && outcome == "won"
+                ? (int)MathF.Round(100 * aircraft.currentHp / aircraft.maxHp)
+                : 0;
         if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
         string? missions = outcome == "won" && mode == "campaign" ? GradedMissions(host) : null;
@@ -62,6 +66,7 @@ public sealed class Flight(
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
             missions = missions,
+            hull = hull,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }

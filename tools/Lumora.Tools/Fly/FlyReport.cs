@@ -30,6 +30,9 @@ public sealed record FlyReport(
     /// <summary>After a campaign win, the level's three missions: x for one met, - for one missed.</summary>
     public string? missions { get; init; }
 
+    /// <summary>The aircraft's hit points left at a win, in percent of its full hit points; 0 otherwise.</summary>
+    public int hull { get; init; }
+
     /// <summary>The first errors, to say what went wrong.</summary>
     public string[]? errorTexts { get; init; }
 }
