@@ -111,12 +111,12 @@ public sealed class Flight(
         Texts.Language = language;
         if (level > 1)
             SaveData.SaveLevelReached(level);
-        if (loadout == "expected")
+        // The top loadout starts from the expected one, so that it never falls behind an evolution the player has.
+        if (loadout != "starter")
             ExpectedLoadout.Before(level, ship).Equip();
         if (loadout == "max")
         {
-            int top = Manager.dataPlayer.maxLevelPlayer[SaveData.GetCurrentRareShip(ship)];
-            SaveData.SetCurrentLevelUpgradeShip(ship, top);
+            SaveData.SetCurrentLevelUpgradeShip(ship, Helper.GetMaxLevelShip(ship));
             EquipDevices();
         }
         if (ship != 0)
@@ -125,26 +125,27 @@ public sealed class Flight(
         ChooseRun();
     }
 
-    // The wing guns, support ship and satellite that the top loadout flies with, owned at their level caps.
+    // The wing guns, support ship and satellite that the top loadout flies with, owned at their level caps; a slot
+    // given -1 is left empty.
     private void EquipDevices()
     {
         var (left, right, support, satellite) = devices ?? new();
         if (left >= 0)
         {
             OwnWingGun(left);
-            User.SaveCurrentAELeftSelect(left);
         }
+        User.SaveCurrentAELeftSelect(left);
         if (right >= 0)
         {
             OwnWingGun(right);
-            User.SaveCurrentAERightSelect(right);
         }
+        User.SaveCurrentAERightSelect(right);
         if (support >= 0)
         {
             User.AddSE(support);
             SaveData.SetCurrentLevelSE(support, Helper.GetLevelMaxPlayer(User.GetCurrentRareSE(support)));
-            User.SaveCurrentSESelect(support);
         }
+        User.SaveCurrentSESelect(support);
         if (satellite >= 0)
         {
             int rare = User.GetCurrentRareSatellite(satellite);
@@ -155,8 +156,8 @@ public sealed class Flight(
                 satellite,
                 Math.Min(Helper.GetMaxLevelSkillSatellite(rare), skills)
             );
-            User.SaveCurrentSatelliteSelect(satellite);
         }
+        User.SaveCurrentSatelliteSelect(satellite);
     }
 
     private static void OwnWingGun(int id)
