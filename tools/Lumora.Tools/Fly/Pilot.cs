@@ -160,6 +160,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         }
     }
 
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        return Side(a, b, c) * Side(a, b, d) < 0 && Side(c, d, a) * Side(c, d, b) < 0;
+    }
+
     private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
     {
         var line = to - from;
@@ -204,9 +210,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 cost += 10 * (1 - midway / ShotReach);
         }
 
+        // A beam hurts on the way too: the aircraft must not cut through one to reach the other side.
         foreach (var (from, to, reach, weight) in beams)
         {
-            if (DistanceToSegment(place, from, to) < reach)
+            if (DistanceToSegment(place, from, to) < reach || Crosses(here, place, from, to))
                 cost += weight;
         }
 
