@@ -40,11 +40,16 @@ internal sealed class SaveDatabase : IDisposable
     public static IReadOnlyList<string> FileSuffixes { get; } = ["", "-wal", "-shm", "-journal"];
 
     /// <summary>Opens for writing. A commit then survives a crash without making the frame wait for the disk.</summary>
-    public static SaveDatabase Open(string path) =>
-        new(path, SqliteOpenMode.ReadWrite, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+    /// <param name="sizeLimit">Bytes past which the file cannot grow, as if the disk were full.</param>
+    public static SaveDatabase Open(string path, long? sizeLimit = null) =>
+        new(
+            path,
+            SqliteOpenMode.ReadWrite,
+            Limit(sizeLimit) + "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL"
+        );
 
     /// <summary>Makes a whole file beside <paramref name="path"/>, then moves it there: it is never half made.</summary>
-    public static void Create(string path, IEnumerable<SaveEntry> entries)
+    public static void Create(string path, IEnumerable<SaveEntry> entries, long? sizeLimit = null)
     {
         const string schema = """
             PRAGMA journal_mode = MEMORY;
@@ -54,9 +59,18 @@ internal sealed class SaveDatabase : IDisposable
             """;
         var draft = path + ".new";
         File.Delete(draft);
-        using (var database = new SaveDatabase(draft, SqliteOpenMode.ReadWriteCreate, schema))
-            database.Write(entries);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            using (var database = new SaveDatabase(draft, SqliteOpenMode.ReadWriteCreate, Limit(sizeLimit) + schema))
+                database.Write(entries);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            // What a full disk let through is of no use, and would take room from the next try.
+            File.Delete(draft);
+            throw;
+        }
     }
 
     /// <summary>Reads a file without changing what it holds. Gives null if it is missing or damaged.</summary>
@@ -101,6 +115,12 @@ internal sealed class SaveDatabase : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    // SQLite's pages are 4 KiB unless a file says otherwise.
+    private static string Limit(long? bytes) =>
+        bytes is { } limit
+            ? string.Create(CultureInfo.InvariantCulture, $"PRAGMA max_page_count = {Math.Max(limit / 4096, 1)}; ")
+            : "";
 
     private List<SaveEntry> ReadEntries()
     {

@@ -8,6 +8,7 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
     private readonly string folder;
     private readonly FileStream claim;
     private SaveDatabase? database;
+    private long? sizeLimit;
 
     /// <exception cref="SaveException">The folder cannot be written, or another instance has it.</exception>
     public SaveFolder(string folder)
@@ -33,6 +34,18 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
 
     public string CopyPath => Path.Combine(folder, "save-copy.db");
 
+    /// <summary>While set, the save and its copy cannot grow past this many bytes, as on a disk that is full.</summary>
+    public long? SizeLimit
+    {
+        get => sizeLimit;
+        set
+        {
+            sizeLimit = value;
+            // The next write opens the file with the new limit.
+            CloseDatabase();
+        }
+    }
+
     public (IReadOnlyCollection<SaveEntry> Entries, SaveNotice? Notice) Load()
     {
         CloseDatabase();
@@ -56,7 +69,7 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
     {
         try
         {
-            database ??= SaveDatabase.Open(SavePath);
+            database ??= SaveDatabase.Open(SavePath, sizeLimit);
             database.Write(changes);
         }
         catch (Exception error) when (IsDiskError(error))
@@ -81,7 +94,7 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
         if (copy is null)
             wasDamaged |= SetAside(CopyPath);
 
-        SaveDatabase.Create(SavePath, copy ?? []);
+        SaveDatabase.Create(SavePath, copy ?? [], sizeLimit);
         if (copy is not null)
             return (copy, SaveNotice.RestoredFromCopy);
         return ([], wasDamaged ? SaveNotice.StartedOver : null);
@@ -91,7 +104,7 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
     {
         try
         {
-            SaveDatabase.Create(CopyPath, entries);
+            SaveDatabase.Create(CopyPath, entries, sizeLimit);
         }
         catch (Exception error) when (IsDiskError(error))
         {

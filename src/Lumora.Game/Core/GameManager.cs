@@ -1,6 +1,7 @@
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Online.Payment;
 using Lumora.Game.Online.Session;
+using Lumora.Game.Shop.Purchases;
 
 namespace Lumora.Game.Core;
 
@@ -15,6 +16,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     /// <summary>The store's side of the packs.</summary>
     public required PaymentManager paymentManager;
+
+    /// <summary>Sells the packs, and grants them once the store delivers.</summary>
+    public required IapController iapController;
 
     public required Node tranSideLeft;
     public required Node tranSideRight;
@@ -57,6 +61,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (isDestroy)
             return;
 
+        iapController.Init();
         Context.Init();
         isRemveAds = SaveData.GetPurchaseSuccessPack(IdPackIap.Remove_Ads);
         ConvertOldProgress();

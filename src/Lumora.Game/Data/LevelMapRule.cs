@@ -3,9 +3,9 @@ namespace Lumora.Game.Data;
 /// <summary>
 /// The map offers every level up to <see cref="DataPlayerConfig.MaxLevelMap"/>, so each of them needs its template:
 /// a missing one is only found when the player taps it. The alternative sets stand in for some of those levels
-/// whenever their remote switch is on, which can happen after release, so they are held to the same rule.
-/// A level whose missions ask for the repair of every station has stations too: without any, the mission would be
-/// met by any win.
+/// whenever their remote switch is on, which can happen after release, so they are held to the same rule. The map
+/// also marks the levels that hold a crate of equipment, so the marks and the crates must agree. A level whose
+/// missions ask for the repair of every station has stations too: without any, the mission would be met by any win.
 /// </summary>
 internal sealed class LevelMapRule : IContentRule
 {
@@ -56,6 +56,30 @@ internal sealed class LevelMapRule : IContentRule
                 );
                 break;
             }
+        }
+        foreach (var error in CheckCrates(config))
+            yield return error;
+    }
+
+    private static IEnumerable<ContentError> CheckCrates(DataPlayerConfig config)
+    {
+        for (int level = 1; level <= config.MaxLevelMap; level++)
+        {
+            if (Assets.FindTemplate(Helper.Path_LevelMap + level) is not { } template)
+                continue;
+            bool hasCrate = template
+                .Root.GetAllInChildren<InfoWave>(includeInactive: true)
+                .Any(wave => wave.listEnemy.Contains(TypeEnemy.BoxDevices));
+            bool isMarked = config.listLevelHaveBoxDevice.Contains(level);
+            if (hasCrate == isMarked)
+                continue;
+            yield return new(
+                $"data/{config.Path}.yaml",
+                0,
+                hasCrate
+                    ? $"level {level} holds a crate of equipment, but listLevelHaveBoxDevice does not mark it"
+                    : $"listLevelHaveBoxDevice marks level {level}, which holds no crate of equipment"
+            );
         }
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class ShipData : Component
     /// <summary>Marks the satellite's orbit.</summary>
     public Node? trajectorySatellite;
 
+    /// <summary>The pilot's word bubble, shown when a station is repaired; it hides itself.</summary>
+    public Node? gConversation;
+
     /// <summary>The gun of the skin in use.</summary>
     public BaseBulletController? bulletController { get; set; }
 

@@ -4,6 +4,14 @@ using Lumora.Desktop.Tests.Sample;
 
 namespace Lumora.Desktop.Tests.Audio;
 
+/// <summary>Judges the recorded output by the real seconds of each stage, so the flights must not share the cores.</summary>
+[CollectionDefinition(Alone, DisableParallelization = true)]
+public sealed class SoundDeviceAlone
+{
+    public const string Alone = "Sound device, alone";
+}
+
+[Collection(SoundDeviceAlone.Alone)]
 public sealed class SoundDeviceTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-sound-").FullName;

@@ -54,6 +54,10 @@ public sealed class GameProcess : IDisposable
     public static GameProcess Start(VirtualScreen? screen, params string[] arguments) =>
         new("Lumora.dll", screen, arguments);
 
+    /// <summary>Starts the developer tools, as <c>tools.sh</c> does, with a verb and its options.</summary>
+    public static GameProcess StartTools(VirtualScreen screen, params string[] arguments) =>
+        new("Lumora.Tools.dll", screen, arguments);
+
     /// <summary>Starts the same host with the tests' sample scene in place of the game.</summary>
     public static GameProcess StartSample(VirtualScreen screen, params string[] arguments) =>
         new("Lumora.Desktop.Tests.dll", screen, arguments);

@@ -50,6 +50,9 @@ public sealed class VirtualScreen : IDisposable
         }
     }
 
+    /// <summary>Copies the whole screen, as an XWD file, for a person to look at.</summary>
+    public void CopyTo(string file) => File.Copy(Path.Combine(folder.FullName, "Xvfb_screen0"), file, overwrite: true);
+
     public void Dispose()
     {
         server.Terminate();

@@ -70,6 +70,9 @@ public sealed class WindowDriver
 
     public void Restore() => screen.Xdotool("windowmap", id);
 
+    /// <summary>Presses the window's close button.</summary>
+    public void Close() => CloseButton.Press(screen.Display, id);
+
     /// <summary>Gives the keyboard to the desktop behind the window.</summary>
     public void TakeFocusAway() => screen.Xdotool("search", "--maxdepth", 0, "--name", "", "windowfocus");
 

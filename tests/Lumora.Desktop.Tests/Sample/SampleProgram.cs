@@ -18,6 +18,12 @@ internal static class SampleProgram
     /// <summary>As the first argument, plays the real game from its title, with a <see cref="Listener"/> along.</summary>
     public const string Listening = "listening";
 
+    /// <summary>As the first argument, plays the real game from its title, with a <see cref="Grinder"/> along.</summary>
+    public const string Grinding = "grinding";
+
+    /// <summary>As the first argument, plays as <see cref="Grinding"/> does, on a tour of its screens.</summary>
+    public const string Touring = "touring";
+
     private const string Title = "templates/Scenes/StartLoading.yaml";
 
     private const string Scene = """
@@ -35,15 +41,18 @@ internal static class SampleProgram
         {
             [Broken, .. var rest] => Run(rest, Scene.Replace("Probe:", "Prob:")),
             [Hangs, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { hangs: true }")),
-            [Listening, .. var rest] => CommandLine.Run(rest, GameWithListener),
+            [Listening, .. var rest] => CommandLine.Run(rest, () => GameWith("listener: { Listener: {} }")),
+            [Grinding, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: {} }")),
+            [Touring, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: { tours: true } }")),
             _ => Run(arguments, Scene),
         };
 
-    private static AppSettings GameWithListener()
+    /// <summary>The real game, with one more child of the title screen, which survives into the later scenes.</summary>
+    private static AppSettings GameWith(string child)
     {
         var game = Composition.Settings();
         // The title's last block is the list of its children.
-        string title = game.Files.ReadText(Title).TrimEnd() + "\n  listener: { Listener: {} }\n";
+        string title = game.Files.ReadText(Title).TrimEnd() + $"\n  {child}\n";
         return game with
         {
             Files = game.Files.With(Title, title),

@@ -38,6 +38,22 @@ public sealed class StartupTests : IDisposable
         AssertRefused("cannot be written", "--data-dir", Path.Combine(file, "data"));
     }
 
+    [Fact]
+    public void AReadOnlySaveIsRefusedAndLeftAsItWas()
+    {
+        using (var save = new SaveFolder(folder))
+        using (new HeadlessHost(new AppSettings { Save = save }))
+            Saves.Record.SetInt("Coin", 5);
+        string file = Path.Combine(folder, "save.db");
+        var before = File.ReadAllBytes(file);
+        new FileInfo(file).IsReadOnly = true;
+
+        AssertRefused("is read-only", "--data-dir", folder);
+
+        Assert.Equal(before, File.ReadAllBytes(file));
+        new FileInfo(file).IsReadOnly = false;
+    }
+
     [LinuxFact]
     public void ABrokenContentFileIsNamedWithItsLine()
     {

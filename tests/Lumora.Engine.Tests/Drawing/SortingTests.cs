@@ -114,9 +114,7 @@ public sealed class SortingTests
         );
         Drawn();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        sorter.DrawStage(list);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(() => sorter.DrawStage(list)));
     }
 
     private static HeadlessHost Show(string template)

@@ -77,9 +77,7 @@ public sealed class QueryTests : IDisposable
         List<Collider> colliders = [];
         List<Hit> hits = [];
         Query();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Query();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(Query));
 
         void Query()
         {

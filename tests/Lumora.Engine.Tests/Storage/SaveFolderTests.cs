@@ -138,6 +138,57 @@ public sealed class SaveFolderTests : IDisposable
         Play(() => Assert.Equal((0, true), (Saves.Record.GetInt("Coin", -1), Saves.Preferences.GetBool("Ship"))));
     }
 
+    [Fact]
+    public void OnAFullDiskTheGameGoesOnAndSavesEverythingOnceThereIsRoomAgain()
+    {
+        Play(() => Saves.Record.SetInt("Coin", 1));
+        Play(() => { });
+        var copy = File.ReadAllBytes(CopyPath);
+        using (var save = new SaveFolder(folder) { SizeLimit = 0 })
+        using (var host = new HeadlessHost(new AppSettings { Files = ContentFiles.Empty, Save = save }))
+        {
+            // The good copy cannot be renewed either, and stays as it was.
+            Assert.Equal(copy, File.ReadAllBytes(CopyPath));
+            for (var frame = 0; frame < 300; frame++)
+            {
+                Saves.Record.SetBytes($"log{frame}", new byte[1000]);
+                Saves.Record.SetInt("Coin", 2);
+                host.Step();
+            }
+            Assert.Equal(SaveNotice.WriteFailing, Notice());
+            Assert.Null(Notice());
+            Assert.Equal(2, Saves.Record.GetInt("Coin"));
+            Assert.Equal(1L, Sql("SELECT value FROM entries WHERE key = 'Coin'"));
+
+            save.SizeLimit = null;
+            host.StepSeconds(2.5f);
+            Assert.Null(App.Current.Saves.WriteFailure);
+        }
+        Play(() =>
+        {
+            Assert.Equal((null, 2, 301), (Notice(), Saves.Record.GetInt("Coin"), Saves.Record.Keys.Count));
+            Assert.Equal(1000, Saves.Record.GetBytes("log299").Length);
+        });
+    }
+
+    [Fact]
+    public void ADamagedSaveOnAFullDiskIsRefusedAndTheCopyTakesItsPlaceOnceThereIsRoom()
+    {
+        Play(() => Saves.Record.SetBytes("log", new byte[50_000]));
+        Play(() => { });
+        var copy = File.ReadAllBytes(CopyPath);
+        Damage(SavePath, "noise");
+
+        using (var save = new SaveFolder(folder) { SizeLimit = 4096 })
+            Assert.Contains("cannot be opened", Assert.Throws<SaveException>(() => save.Load()).Message);
+        Assert.Equal(copy, File.ReadAllBytes(CopyPath));
+        Assert.False(File.Exists(SavePath + ".new"));
+
+        Play(() =>
+            Assert.Equal((SaveNotice.RestoredFromCopy, 50_000), (Notice(), Saves.Record.GetBytes("log").Length))
+        );
+    }
+
     private static SaveNotice? Notice() => Saves.TryTakeNotice(out var notice) ? notice : null;
 
     private static byte[] Damage(string path, string damage)

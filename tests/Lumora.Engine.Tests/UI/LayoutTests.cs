@@ -112,14 +112,15 @@ public sealed class LayoutTests : WidgetTest
         Assert.Empty(Host.AuditLayout());
 
         var (list, sorter) = (new DrawList(), new SceneSorter());
-        long allocated = 0;
-        for (var frame = 0; frame < 3; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Host.App.Step();
-            sorter.DrawStage(list);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Assert.Equal(0, allocated);
+        Host.App.Step();
+        sorter.DrawStage(list);
+        Assert.Equal(
+            0,
+            Allocations.Fewest(() =>
+            {
+                Host.App.Step();
+                sorter.DrawStage(list);
+            })
+        );
     }
 }

@@ -24,6 +24,13 @@ public sealed class PatternShotTests : BulletRange
 
     private static float[] Headings() => [.. Flying.Select(bullet => PyxUtil.Get360Angle(bullet.m_angle)).Order()];
 
+    private static void AssertNear(float[] expected, float[] actual)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        for (int i = 0; i < expected.Length; i++)
+            Assert.Equal(expected[i], actual[i], 0.1f);
+    }
+
     private static float[] Sorted(params float[] headings) => [.. headings.Select(PyxUtil.Get360Angle).Order()];
 
     public static TheoryData<string, Func<PyxBaseShot>, float[], float[]> Fans =>
@@ -100,6 +107,39 @@ public sealed class PatternShotTests : BulletRange
                 () => Shot<WaveBulletEnemyBase5>(s => (s.m_bulletNum, s.m_wayNum) = (10, 5)),
                 [160, 170, 180, 190, 200],
                 [160, 170, 180, 190, 200, 160, 170, 180, 190, 200]
+            },
+            {
+                "a swinging fan leaves in lines like a fan",
+                () => Shot<PyxSinWaveBulletNwayShot>(s => (s.m_wayNum, s.m_bulletNum) = (3, 6)),
+                [170, 180, 190],
+                [170, 180, 190, 170, 180, 190]
+            },
+            {
+                "a homing stream with nothing to follow leaves at 0",
+                () => Shot<PyxHomingShot>(s => (s.m_setTargetFromTag, s.m_bulletNum) = (false, 2)),
+                [0],
+                [0, 0]
+            },
+            {
+                "the enemy fan from a fixed point, lines 0.1 s apart",
+                () => Shot<WaveBulletNShoot>(s => (s.m_bulletNum, s.m_wayNum, s.m_betweenAngle) = (4, 2, 20)),
+                [170, 190],
+                [170, 190, 170, 190]
+            },
+            {
+                "a fan aimed before each bullet, all at once",
+                () => Shot<WaveBulletSpread>(s => (s.m_bulletNum, s.m_centerAngle, s.m_betweenAngle) = (3, 180, 15)),
+                [165, 180, 195],
+                [165, 180, 195]
+            },
+            {
+                "a sound wave, a bullet at a time along its heading and its gun's turn",
+                () =>
+                    Shot<WaveBulletTowerS1>(s =>
+                        (s.m_bulletNum, s.m_angle, s.rotationGun) = (3, 170, new Node("gun") { Angle = 30 })
+                    ),
+                [200],
+                [200, 200, 200]
             },
             {
                 "a picture, last line first, its comment left out",
@@ -274,5 +314,168 @@ public sealed class PatternShotTests : BulletRange
             Assert.True(isLeft ? spray.targetMove.X <= 0 : spray.targetMove.X >= 0, $"{spray.targetMove}");
             Assert.InRange(spray.targetMove.Y, PlayArea.Bottom + 1.5f, 0);
         }
+    }
+
+    [Fact]
+    public void EnemyFansLeaveFromTheirShotOrFromThePointTheirOwnerWrites()
+    {
+        var far = new Vector2(-3, 2);
+        var fromShot = Shot<WaveBulletNShoot>(s => (s.m_bulletNum, s.m_wayNum) = (2, 2));
+        fromShot.Shot();
+        Assert.All(Flying, bullet => Assert.Equal(Muzzle, bullet.Node.Position));
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+
+        var fromPoint = Shot<WaveBulletNShoot>(s => (s.m_bulletNum, s.m_wayNum, s.posShot) = (2, 2, far));
+        fromPoint.Shot();
+        Assert.All(Flying, bullet => Assert.Equal(far, bullet.Node.Position));
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+
+        var hand = Shot<WaveBulletEnemyBase6>(s => (s.m_bulletNum, s.m_wayNum, s.posShoot) = (2, 2, far));
+        hand.Shot();
+        Assert.All(Flying, bullet => Assert.Equal(far, bullet.Node.Position));
+    }
+
+    [Fact]
+    public void AFanThatFollowsTheAircraftAimsAfreshAndTakesItsEnemysBulletSpeed()
+    {
+        // One bullet flies straight at the aircraft, at the speed of the enemy rather than of the template.
+        var single = Shot<WaveBulletSpread>(s => (s.m_bulletNum, s.isFollowShip, s.m_bulletSpeed) = (1, true, 2));
+        single.Shot();
+        var bullet = Assert.Single(Flying);
+        Assert.Equal(PyxUtil.Aim(Muzzle, Aircraft.Node.Position, out _), bullet.m_angle, 0.1f);
+        Assert.Equal(6, bullet.m_speed);
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+
+        // Three are a fan round that aim, 10 apart by default.
+        Aircraft.Node.Position = new(2, -4);
+        var fan = Shot<WaveBulletSpread>(s => (s.m_bulletNum, s.isFollowShip) = (3, true));
+        fan.Shot();
+        float aim = PyxUtil.Aim(Muzzle, Aircraft.Node.Position, out _);
+        AssertNear(Sorted(aim - 10, aim, aim + 10), Headings());
+    }
+
+    [Fact]
+    public void ASwingingFanAtATargetCentresOnItAndWithoutOneFiresNothing()
+    {
+        Aircraft.Node.Position = new(-2, -3);
+        var aimed = Shot<WaveBulletSinTarget>(s => (s.m_wayNum, s.m_bulletNum, s.m_betweenAngle) = (3, 3, 12));
+        aimed.Shot();
+        float aim = PyxUtil.GetAngleFromTwoPosition(aimed.Node, Aircraft.Node);
+        AssertNear(Sorted(aim - 12, aim, aim + 12), Headings());
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+
+        // The gunship's fan waits for its owner to give it a target.
+        var blind = Shot<WaveBulletEnemyF1AI2>(s => s.m_bulletNum = 3);
+        blind.Shot();
+        Assert.Empty(Flying);
+        Assert.False(blind.shooting);
+        Assert.Contains(PyxLockOn.NoTarget, Warnings);
+        Warnings.Clear();
+
+        // The path cloaker's fan keeps its heading and flies at its enemy's speed.
+        var cloaker = Shot<WaveBulletEnemyInvisiblePath>(s => (s.m_wayNum, s.m_bulletNum, s.m_bulletSpeed) = (1, 1, 2));
+        cloaker.Shot();
+        var needle = Assert.Single(Flying);
+        Assert.Equal((180f, 6f), (needle.m_angle, needle.m_speed));
+    }
+
+    [Fact]
+    public void AFanWhoseCentreSweepsStaysWithinItsRangeAndDoesSweep()
+    {
+        // The zone-11 mini-boss's defaults: a 40° sweep about 180, five ways 5° apart.
+        var sweep = Shot<SinWaveBulletEnemyMB2Z11>(s => (s.m_bulletNum, s.m_nextLineDelay) = (5, 0));
+        var centres = new List<float>();
+        for (int volley = 0; volley < 40; volley++)
+        {
+            sweep.Shot();
+            var headings = Headings();
+            Assert.Equal(5, headings.Length);
+            Assert.Equal(20, headings[^1] - headings[0], 0.01f);
+            centres.Add(headings.Average());
+            PyxBulletManager.instance.RemoveAllBulletAppear();
+            Host.StepSeconds(0.1f);
+        }
+        Assert.All(centres, centre => Assert.InRange(centre, 160, 200));
+        Assert.True(centres.Max() - centres.Min() > 30, $"{centres.Min()} to {centres.Max()}");
+    }
+
+    [Fact]
+    public void ARandomSpiralStraysWithinItsRangeOfEachTurnOfTheSpiral()
+    {
+        var spiral = Shot<PyxRandomSpiralShot>(s =>
+            (s.m_bulletNum, s.m_shiftAngle, s.m_randomRangeSize, s.m_randomDelayMax) = (6, 20, 10, 0)
+        );
+        spiral.Shot();
+        // The windows lie apart, so sorted headings meet them in order.
+        var fired = Flying.OrderBy(bullet => bullet.m_angle).ToList();
+        Assert.Equal(6, fired.Count);
+        for (int i = 0; i < fired.Count; i++)
+        {
+            Assert.InRange(fired[i].m_angle, 180 + 20 * i - 5, 180 + 20 * i + 5);
+            Assert.InRange(fired[i].m_speed, 1, 3);
+        }
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+
+        // Arms a quarter turn apart, each turning by the shift at every full set of arms.
+        var arms = Shot<PyxRandomSpiralMultiShot>(s =>
+            (s.m_bulletNum, s.m_shiftAngle, s.m_randomRangeSize, s.m_randomDelayMax) = (8, 20, 10, 0)
+        );
+        arms.Shot();
+        var centres = Enumerable.Range(0, 8).Select(i => 180 + 90 * (i % 4) + 20 * (i / 4)).Order().ToList();
+        fired = [.. Flying.OrderBy(bullet => bullet.m_angle)];
+        Assert.Equal(8, fired.Count);
+        for (int i = 0; i < fired.Count; i++)
+            Assert.InRange(fired[i].m_angle, centres[i] - 5, centres[i] + 5);
+    }
+
+    [Fact]
+    public void ARandomSprayThatKeepsAimingFollowsTheAircraftUntilItsLastBullet()
+    {
+        Aircraft.Node.Position = new(-2, -4);
+        var spray = Shot<WaveBulletRandom>(s =>
+            (s.m_bulletNum, s.m_randomRangeSize, s.m_randomDelayMin, s.m_randomDelayMax, s.m_aiming) = (
+                12,
+                0,
+                0.05f,
+                0.05f,
+                true
+            )
+        );
+        spray.Shot();
+        Assert.Equal(PyxUtil.GetAngleFromTwoPosition(spray.Node, Aircraft.Node), Assert.Single(Flying).m_angle, 0.1f);
+        Aircraft.Node.Position = new(2, -4);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(PyxUtil.GetAngleFromTwoPosition(spray.Node, Aircraft.Node), spray.m_randomCenterAngle, 0.1f);
+        Assert.Equal(spray.m_randomCenterAngle, Flying.Last().m_angle, 0.1f);
+
+        // The crab's switched spray: off ends the volley at once, and on starts a new one.
+        spray.ForceStopShooting();
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+        var switched = Shot<WaveBulletRandomAimingSpread>(s =>
+            (s.m_bulletNum, s.m_randomDelayMin, s.m_randomDelayMax) = (12, 0.05f, 0.05f)
+        );
+        switched.Shoot(true);
+        Host.StepSeconds(0.12f);
+        switched.Shoot(false);
+        Assert.False(switched.shooting);
+        int stopped = Flying.Count();
+        Host.StepSeconds(0.3f);
+        Assert.Equal(stopped, Flying.Count());
+        switched.Shoot(true);
+        Assert.True(switched.shooting);
+        Assert.Equal(stopped + 1, Flying.Count());
+    }
+
+    [Fact]
+    public void AFlashOrbHurtsFromItsFirstMomentThoughItShowsOnlyOnceClearOfTheMuzzle()
+    {
+        var above = Aircraft.Node.Position + new Vector2(0, 0.3f);
+        var shot = Shot<PyxLinearShot>(s => (s.m_bulletNum, s.m_bulletSpeed) = (1, 1), "HostileShots/FlashOrb");
+        shot.Node.Position = above;
+        shot.Shot();
+        var orb = Assert.IsType<BulletSinHelicopter>(Assert.Single(Flying));
+        Host.Step();
+        Assert.False(orb.g!.ActiveSelf);
+        Assert.Equal(HullPoints - 40, Aircraft.currentHp, 0.01f);
     }
 }

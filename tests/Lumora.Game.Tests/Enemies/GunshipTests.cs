@@ -1,3 +1,4 @@
+using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Enemies.Kinds;
 
 namespace Lumora.Game.Tests.Enemies;
@@ -11,6 +12,19 @@ public sealed class GunshipTests : EnemyTest
         Host.StepSeconds(2);
         var toShip = Hub.shipController!.Node.Position - helicopter.Node.Position;
         Assert.InRange(Math.Abs(Maths.DeltaAngle(helicopter.rotationEnemy!.Angle, toShip.Angle + 90)), 0, 2);
+
+        // Its fan is centred on the aircraft, and its orbs show only once clear of the muzzle, though they hurt at once.
+        helicopter.bulletController.bullet.ForceStopShooting();
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+        helicopter.bulletController.Shoot();
+        var orbs = PyxBulletManager.instance.Bullets.Cast<BulletSinHelicopter>().ToList();
+        Assert.Equal(3, orbs.Count);
+        var muzzle = orbs[0].Node.Position;
+        float aim = PyxUtil.Aim(muzzle, Hub.shipController!.Node.Position, out _);
+        Assert.Equal(aim, orbs.Average(orb => orb.m_angle), 1);
+        Assert.All(orbs, orb => Assert.False(orb.g!.ActiveSelf));
+        Host.StepSeconds(0.1f);
+        Assert.All(orbs, orb => Assert.True(orb.g!.ActiveSelf));
     }
 
     [Fact]

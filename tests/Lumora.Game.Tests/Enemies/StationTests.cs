@@ -32,5 +32,11 @@ public sealed class StationTests : EnemyTest
             item => item.type == TypeItem.Coin && Vector2.Distance(item.Node.Position, station.Node.Position) < 1
         );
         Assert.Contains(station, Hub.listEnemy);
+
+        // The pilot says so in a bubble, which goes again by itself.
+        var bubble = ship.shipData.gConversation!;
+        Assert.True(bubble.ActiveSelf);
+        Host.StepSeconds(2.1f);
+        Assert.False(bubble.ActiveSelf);
     }
 }

@@ -85,14 +85,14 @@ public sealed class ReviveTests()
 
         Host.Click("btnContinueDiamond");
         Assert.True(Game.uiController.IsNotEnoughDiamondsShown);
-        Assert.Equal("x10", Host.TextOf("txtAmount"));
+        Assert.Equal("x50", Host.TextOf("txtAmount"));
         Assert.Equal(10, User.GetDiamond());
         Host.StepSeconds(Manager.dataUI.timeBackup + 1);
         Assert.Equal(left, Offer.timeShow);
         Assert.Equal(GameState.PreGameOver, Game.State);
 
         // Closed, the shortage hands the offer back: the video button answers again.
-        Host.Click("btnOk");
+        Host.Click("btnClose");
         Host.Step();
         Assert.False(Offer.isClosed);
         Host.Click("btnContinueVideo");
@@ -186,10 +186,10 @@ public sealed class ReviveTests()
 
         Assert.Empty(Host.AuditLayout());
         Host.Click("btnReset");
-        Assert.Equal("x10", Host.TextOf("txtAmount"));
+        Assert.Equal("x50", Host.TextOf("txtAmount"));
         Assert.Empty(Host.AuditLayout());
         Assert.Equal(5, User.GetDiamond());
-        Host.Click("btnOk");
+        Host.Click("btnClose");
 
         HoldDiamonds(15);
         Host.Click("btnReset");

@@ -129,6 +129,40 @@ public sealed class AircraftHangarTests()
         Assert.True(Helper.GetHP(2, Linnet) > Helper.GetHP(1, Linnet));
     }
 
+    [Fact]
+    public void CoinsRaiseTheAircraftToItsCapAtEachPriceShownAndTheNextRunFliesItThere()
+    {
+        EnterLobby();
+        int cap = Helper.GetMaxLevelShip(Linnet);
+        OpenHangar();
+        while (SaveData.GetCurrentLevelShipUpgrade(Linnet) < cap)
+        {
+            int level = SaveData.GetCurrentLevelShipUpgrade(Linnet);
+            Wallet(coins: 0, gear: 0, diamonds: 0);
+            Panel.SetInfoShip(Linnet);
+            int coins = Shown(Host.TextOf("coinRow/btnUpgrade/price/amount"));
+            Wallet(coins, Helper.GetMaterialUpgrade(level), diamonds: 0);
+            Host.Click("coinRow/btnUpgrade");
+            Assert.Equal(
+                (level + 1, 0, 0),
+                (SaveData.GetCurrentLevelShipUpgrade(Linnet), User.GetCoin(), User.GetMaterialGear())
+            );
+        }
+        Assert.False(Host.CanClick("coinRow/btnUpgrade"));
+        Assert.False(Host.CanClick("diamondRow/btnUpgradeDiamonds"));
+
+        Restart();
+        WaitForLobby();
+        Assert.Equal(cap, SaveData.GetCurrentLevelShipUpgrade(Linnet));
+        OpenMap();
+        OpenLevel(1);
+        Host.Click("btnPlay");
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        var ship = GameController.Instance.shipController!;
+        Assert.Equal(cap, ship.CurrentLevel);
+        Assert.Equal(Helper.GetHP(cap, Linnet), ship.maxHp);
+    }
+
     [Theory]
     [InlineData(0, 0, TypeNotEnough.Gear)]
     [InlineData(0, 100, TypeNotEnough.Coin)]

@@ -100,6 +100,9 @@ public sealed class CompanionHangarTests : LobbyTest
             Unit.Satellite => Manager.satelliteData.listDataSatellite[id].isUnlockByCoin,
             _ => false,
         };
+        // The button names the currency that the popup charges.
+        var icon = Host.Widget("actions/btnUnlock/price/icon").Require<Image>().image;
+        Assert.Equal(isCoin ? Manager.dataUI.coin : Manager.dataUI.diamond, icon);
         switch (unit)
         {
             case Unit.WingGun:

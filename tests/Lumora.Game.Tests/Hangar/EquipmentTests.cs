@@ -57,6 +57,52 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         ];
 
     [Fact]
+    public void TheScreenShowsTheSelectedAircraftStillInItsSkinAndTheMainViewComesBack()
+    {
+        EnterLobby();
+        User.AddAircraft(TypeAircraft.EagleAircraft);
+        SaveData.SaveCurrentPlayerSelect((int)TypeAircraft.EagleAircraft);
+        SaveData.SetSkinShip((int)TypeAircraft.EagleAircraft, 1);
+        OpenEquipment();
+
+        // Nothing of the lobby's showcase stays: only the screen's own model, which has no gun.
+        Assert.False(Hub.ojbMainMenu.ActiveInHierarchy);
+        var row = Screen.transformShip.GetInChildren<Lumora.Game.Hangar.Previews.ListShipLobby>()!;
+        var shown = Assert.Single(row.listAirCraft, model => model.Node.ActiveSelf);
+        Assert.Equal(TypeAircraft.EagleAircraft, shown.typeShip);
+        Assert.True(shown.gShipSkin!.Node.ActiveSelf);
+        Assert.False(shown.gShipNormal!.Node.ActiveSelf);
+        Assert.Empty(shown.Node.GetAllInChildren<Lumora.Game.Bullets.Guns.BaseBulletController>());
+        Host.StepSeconds(2);
+        Assert.Equal(Vector2.Zero, shown.Node.LocalPosition);
+        // The set rows' long names fit, in either language, short of their bonuses.
+        Assert.Empty(Host.AuditLayout());
+        static void KeepsClear(ElementSetDevice set)
+        {
+            var title = set.txtTitle.Node.Require<Box>().WorldArea;
+            var bonus = set.Node.Find("labels")!.Require<Box>().WorldArea;
+            Assert.True(title.Max.X < bonus.Min.X, $"{set.Node.Path}: {title} runs into {bonus}");
+        }
+        Screen.listSetDevices.ForEach(KeepsClear);
+        // Also in the narrower row of the set's detail.
+        Host.Click(Screen.listSetDevices[0]);
+        Host.StepSeconds(0.5f);
+        KeepsClear(Router.canvasDetailSet!.infoSet);
+        Back();
+
+        // The plain skin the next time; the row is made once.
+        Back();
+        Assert.True(Hub.ojbMainMenu.ActiveInHierarchy);
+        Assert.False(shown.Node.ActiveSelf);
+        SaveData.SetSkinShip((int)TypeAircraft.EagleAircraft, 0);
+        OpenEquipment();
+        Assert.Same(row, Screen.transformShip.GetInChildren<Lumora.Game.Hangar.Previews.ListShipLobby>());
+        Assert.True(shown.Node.ActiveSelf);
+        Assert.True(shown.gShipNormal.Node.ActiveSelf);
+        Assert.False(shown.gShipSkin.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void EquipBestWearsTheStrongestSetsAndTheStoredBonusIsWhatTheScreenShows()
     {
         EnterLobby();

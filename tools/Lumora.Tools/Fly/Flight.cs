@@ -1,11 +1,16 @@
 using System.Diagnostics;
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
+using Lumora.Game.Gameplay.Endless;
 using Lumora.Services;
 
 namespace Lumora.Tools.Fly;
 
-/// <summary>One run of a level on a fresh save in memory, from the title to the result.</summary>
+/// <summary>
+/// One run of a level on a fresh save in memory, from the title to the result. An endless run counts as won once it
+/// has cleared <paramref name="endlessLevels"/> levels; <paramref name="shotAt"/> takes one frame in place of the series
+/// (see <see cref="SingleShot"/>).
+/// </summary>
 public sealed class Flight(
     int level,
     string mode,
@@ -18,7 +23,9 @@ public sealed class Flight(
     string? shotFolder,
     Flight.Devices? devices = null,
     IReadOnlyDictionary<string, string>? remote = null,
-    string language = "en"
+    string language = "en",
+    int endlessLevels = 5,
+    string? shotAt = null
 )
 {
     // Game seconds without progress after which a run counts as stuck, and the longest that any run may take.
@@ -34,7 +41,10 @@ public sealed class Flight(
 
     private readonly List<string> errors = [];
     private readonly List<double> frameMs = [];
+    private readonly List<int> endlessFlown = [];
     private string? template;
+    private string? shotFile;
+    private bool isEndlessStarted;
 
     public FlyReport Run()
     {
@@ -48,14 +58,25 @@ public sealed class Flight(
         if (shotFolder is not null)
             Directory.CreateDirectory(shotFolder);
 
+        using var single = capture is null || shotAt is null ? null : SingleShot.Parse(shotAt);
+        if (capture is not null && shotAt is not null && single is null)
+            throw new ArgumentException(
+                $"--shot-at takes a number of seconds or '{SingleShot.Busiest}', not '{shotAt}'."
+            );
+
         PrepareSave(host);
         var pilot = new Pilot(host, idle);
-        var outcome = Fly(host, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
+        var outcome = Fly(host, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
         int hull =
             GameController.Instance.shipController is { maxHp: > 0 } aircraft && outcome == "won"
                 ? (int)MathF.Round(100 * aircraft.currentHp / aircraft.maxHp)
                 : 0;
-        if (capture is not null && outcome != "stuck")
+        if (single is not null)
+        {
+            string file = Path.Combine(shotFolder!, FrameName() + ".png");
+            shotFile = single.Save(file) ? file : null;
+        }
+        else if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
         string? missions = outcome == "won" && mode == "campaign" ? GradedMissions(host) : null;
         frameMs.Sort();
@@ -63,6 +84,8 @@ public sealed class Flight(
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
             template = template,
+            levels = mode == "endless" ? [.. endlessFlown] : null,
+            shot = shotFile,
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
             missions = missions,
@@ -84,6 +107,9 @@ public sealed class Flight(
     // Runs after the game's own boot, so the values lie over the shipped ones before anything reads them.
     private static Action<App> OverrideRemote(IReadOnlyDictionary<string, string> values) =>
         app => app.Provide<IRemoteValues>(new RemoteOverrides(app.FindService<IRemoteValues>(), values));
+
+    // Named after what was flown, so that the frames of many flights can share a folder and sort by level.
+    private string FrameName() => $"{(mode == "campaign" ? "level" : mode)}-{level:D2}";
 
     /// <summary>The result panel as it opens and counts, with the world going on behind it.</summary>
     private void ShootResult(HeadlessHost host, OffscreenCapture capture)
@@ -178,6 +204,14 @@ public sealed class Flight(
             "endless" => GameMode.Endless,
             _ => GameMode.Campain,
         };
+        // An endless run starts as the endless panel's Play starts it: its levels are drawn from the cycle, once.
+        if (User.currentGameModeSelect == GameMode.Endless && !isEndlessStarted)
+        {
+            isEndlessStarted = true;
+            EndlessModeController.RestartEndlessMode();
+        }
+        if (User.currentGameModeSelect == GameMode.Endless)
+            User.currentLevelSelect = SaveData.GetLevelModeEndlessPlay();
         User.currentModeSelect = difficulty switch
         {
             "normal" => TypeMode.Normal,
@@ -193,6 +227,7 @@ public sealed class Flight(
         HeadlessHost host,
         Pilot pilot,
         OffscreenCapture? capture,
+        SingleShot? single,
         out float seconds,
         out int kills,
         out long bytesPerFrame
@@ -205,6 +240,10 @@ public sealed class Flight(
         host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
         var hub = GameController.Instance;
         template = mode == "campaign" ? GameController.GetLevel() : null;
+        bool isEndless = User.currentGameModeSelect == GameMode.Endless;
+        if (isEndless)
+            endlessFlown.Add(User.currentLevelSelect);
+        bool isBetweenLevels = false;
         Texts.Language = language;
         float start = Clock.Time;
         float lastProgress = start;
@@ -222,6 +261,15 @@ public sealed class Flight(
             kills = hub.data.numEnemyDie;
             if (hub.State == GameState.GameOver)
                 return hub.isVictory ? "won" : "lost";
+            // An endless level is won on the way into the change of level, which has drawn the next one already.
+            bool isBetween = hub.State == GameState.MiddleChangeLevelModeEndless;
+            if (isEndless && isBetween && !isBetweenLevels)
+            {
+                if (endlessFlown.Count >= endlessLevels)
+                    return "won";
+                endlessFlown.Add(User.currentLevelSelect);
+            }
+            isBetweenLevels = isBetween;
             // Once the last wave is out the map scrolls on, which is no progress: only kills and departures are.
             var map = hub.mapController;
             var progress = (
@@ -237,13 +285,20 @@ public sealed class Flight(
                 return "stuck";
             if (invulnerable && hub.shipController is { } aircraft)
                 aircraft.currentHp = aircraft.maxHp;
+            if (invulnerable && hub.playerSupport is { } escorted)
+                escorted.hp = escorted.hpMax;
 
-            if (capture is not null && !hasPaused && seconds >= PauseShotAt && hub.State == GameState.InGame)
+            if (single is not null)
+            {
+                if (hub.State == GameState.InGame)
+                    single.Look(seconds, capture!, pilot.SkillsUsed + pilot.SatellitesUsed);
+            }
+            else if (capture is not null && !hasPaused && seconds >= PauseShotAt && hub.State == GameState.InGame)
             {
                 hasPaused = true;
                 ShootPause(host, capture, hub);
             }
-            if (capture is not null && now >= nextShot)
+            if (capture is not null && single is null && now >= nextShot)
             {
                 capture.SaveStage(Path.Combine(shotFolder!, $"{(int)seconds:D3}s.png"));
                 nextShot = now + SecondsBetweenShots;

@@ -33,6 +33,12 @@ public sealed record FlyReport(
     /// <summary>The aircraft's hit points left at a win, in percent of its full hit points; 0 otherwise.</summary>
     public int hull { get; init; }
 
+    /// <summary>The levels of an endless run, in the order flown; the last is the one it ended on.</summary>
+    public int[]? levels { get; init; }
+
+    /// <summary>The frame that <c>--shot-at</c> wrote; missing when play ended before its second.</summary>
+    public string? shot { get; init; }
+
     /// <summary>The first errors, to say what went wrong.</summary>
     public string[]? errorTexts { get; init; }
 }

@@ -34,7 +34,7 @@ public sealed class FlyVerb
     private readonly Option<string> pilot = Choice("--pilot", "auto", "auto", "idle");
     private readonly Option<bool> invulnerable = new("--invulnerable")
     {
-        Description = "The aircraft takes no damage.",
+        Description = "Neither the aircraft nor a unit that it escorts takes damage.",
     };
     private readonly Option<int> seed = new("--seed")
     {
@@ -47,6 +47,15 @@ public sealed class FlyVerb
         DefaultValueFactory = _ => [],
     };
     private readonly Option<string?> shots = new("--shots") { Description = "A folder for a frame every few seconds." };
+    private readonly Option<string?> shotAt = new("--shot-at")
+    {
+        Description = "With --shots, one frame only, named after the level: at this second of play, or the busiest.",
+    };
+    private readonly Option<int> endlessLevels = new("--levels")
+    {
+        Description = "In endless mode, the levels to clear for a win.",
+        DefaultValueFactory = _ => 5,
+    };
     private readonly Option<string> language = new("--language")
     {
         Description = "The language of the texts.",
@@ -70,9 +79,21 @@ public sealed class FlyVerb
             verb.invulnerable,
             verb.seed,
             verb.shots,
+            verb.shotAt,
+            verb.endlessLevels,
             verb.remote,
             verb.language,
         };
+        verb.shotAt.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } moment && SingleShot.Parse(moment) is null)
+                result.AddError($"--shot-at takes a number of seconds or '{SingleShot.Busiest}', not '{moment}'.");
+        });
+        verb.endlessLevels.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError("--levels must be 1 or more.");
+        });
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
     }
@@ -109,10 +130,16 @@ public sealed class FlyVerb
             result.GetValue(shots),
             Devices(result),
             RemoteOverrides.Parse(result.GetValue(remote) ?? []),
-            result.GetValue(language)!
+            result.GetValue(language)!,
+            result.GetValue(endlessLevels),
+            result.GetValue(shotAt)
         );
         var report = flight.Run();
         output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));
-        return report.outcome != "stuck" && report.errors == 0 ? 0 : 1;
+        string? at = result.GetValue(shots) is null ? null : result.GetValue(shotAt);
+        bool isShotMissing = at is not null && report.shot is null;
+        if (isShotMissing)
+            Console.Error.WriteLine($"Play ended after {report.seconds} s, before the frame at {at} s.");
+        return report.outcome != "stuck" && report.errors == 0 && !isShotMissing ? 0 : 1;
     }
 }

@@ -3,6 +3,7 @@ using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.LaserPairs;
 
 namespace Lumora.Tools.Fly;
 
@@ -248,6 +249,16 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             {
                 foreach (var helicopter in pair.Living)
                     aim = MathF.Min(aim, AimAt(helicopter.Node.Position, place));
+                continue;
+            }
+            // A laser pair's place is the unseen middle of its beam: aim at the pods that can be hit.
+            if (alive is ILaserPair laserPair)
+            {
+                foreach (var pod in laserPair.Pods)
+                {
+                    if (pod.Node.ActiveInHierarchy && !pod.isDie && (pod.col?.Enabled ?? false))
+                        aim = MathF.Min(aim, AimAt(pod.Node.Position, place));
+                }
                 continue;
             }
             aim = MathF.Min(aim, AimAt(at, place));

@@ -13,9 +13,15 @@ internal static class ContactSheet
     public static int Columns(int count, SKSizeI cell) =>
         Math.Clamp((int)Math.Ceiling(Math.Sqrt(1.3 * count * cell.Height / cell.Width)), 1, count);
 
-    public static SKBitmap Compose(IReadOnlyList<(string Label, SKBitmap Image)> shots, SKSizeI cell, byte[] fontFile)
+    /// <param name="across">The columns, if not as many as suit the page.</param>
+    public static SKBitmap Compose(
+        IReadOnlyList<(string Label, SKBitmap Image)> shots,
+        SKSizeI cell,
+        byte[] fontFile,
+        int? across = null
+    )
     {
-        var columns = Columns(shots.Count, cell);
+        var columns = Math.Min(across ?? Columns(shots.Count, cell), shots.Count);
         var rows = (shots.Count + columns - 1) / columns;
         var pitch = new SKSizeI(cell.Width + Gap, cell.Height + LabelHeight);
         var sheet = new SKBitmap(columns * pitch.Width + Gap, rows * pitch.Height + Gap);

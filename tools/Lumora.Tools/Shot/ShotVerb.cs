@@ -15,7 +15,7 @@ public sealed class ShotVerb
 
     private readonly Argument<string[]> paths = new("paths")
     {
-        Description = "Templates, pictures, sheets, or folders of them.",
+        Description = "Templates, pictures, sheets, or folders of them; or PNG frames to lay into a sheet.",
         Arity = ArgumentArity.OneOrMore,
     };
     private readonly Option<string> output = new("--out") { Description = "The PNG file to write.", Required = true };
@@ -45,6 +45,7 @@ public sealed class ShotVerb
         Description = "The save that the game starts from: " + string.Join(" | ", SaveKind.Names),
         DefaultValueFactory = _ => "new",
     };
+    private readonly Option<int?> columns = new("--columns") { Description = "The columns of a sheet." };
     private readonly Option<string> overlay = new("--with")
     {
         Description = "A folder to lay over the game's content, such as a test's samples.",
@@ -66,6 +67,7 @@ public sealed class ShotVerb
             verb.screen,
             verb.overlay,
             verb.save,
+            verb.columns,
         };
         verb.save.AcceptOnlyFromAmong(SaveKind.Names);
         command.SetAction(parsed =>
@@ -99,7 +101,9 @@ public sealed class ShotVerb
         var subjects = ReadSubjects(parsed);
         var labelFont = Font.Bold.File;
 
-        var fitting = SheetWidth / ContactSheet.Columns(subjects.Count, new SKSizeI(1, 1));
+        var across = parsed.GetValue(columns);
+        Require(across is null or >= 1, "--columns must be 1 or more.");
+        var fitting = SheetWidth / (across ?? ContactSheet.Columns(subjects.Count, new SKSizeI(1, 1)));
         var width = parsed.GetValue(size) ?? (subjects.Count == 1 ? Screen.Width : Math.Clamp(fitting, 128, 480));
         Require(width is >= 16 and <= 2160, "--size must be from 16 to 2160.");
 
@@ -107,14 +111,26 @@ public sealed class ShotVerb
         var photographer = new Photographer(settings, options, capture);
         var (tall, square) = (new SKSizeI(width, width * Screen.Height / Screen.Width), new SKSizeI(width, width));
         var shots = subjects.ConvertAll(subject =>
-            (Label: subject.Path, Image: photographer.Take(subject, tall, square))
+            (
+                subject.Label,
+                Image: subject.IsFrame ? ReadFrame(subject.Path, width) : photographer.Take(subject, tall, square)
+            )
         );
         var cell = shots.Exists(shot => shot.Image.Height == tall.Height) ? tall : square;
-        using var image = shots is [var only] ? only.Image : ContactSheet.Compose(shots, cell, labelFont);
+        using var image = shots is [var only] ? only.Image : ContactSheet.Compose(shots, cell, labelFont, across);
         OffscreenCapture.SavePng(image, parsed.GetRequiredValue(output));
 
         photographer.Errors.ForEach(Console.Error.WriteLine);
         return photographer.Errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>A PNG file, scaled to the width of a shot.</summary>
+    private static SKBitmap ReadFrame(string file, int width)
+    {
+        using var frame = SKBitmap.Decode(file);
+        Require(frame is not null, $"'{file}' is not a PNG picture.");
+        var size = new SKSizeI(width, Math.Max(1, width * frame!.Height / frame.Width));
+        return frame.Resize(size, new SKSamplingOptions(SKCubicResampler.Mitchell));
     }
 
     private ShotOptions ReadOptions(ParseResult parsed, AppSettings settings)

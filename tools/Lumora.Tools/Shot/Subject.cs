@@ -1,10 +1,17 @@
 namespace Lumora.Tools.Shot;
 
-/// <summary>Something to take a shot of: a picture, or else the template or scene with the path.</summary>
-internal sealed record Subject(string Path, bool IsPicture)
+/// <summary>
+/// Something to take a shot of: a picture, or else the template or scene with the path; or a frame already taken, a
+/// PNG file that is laid into the sheet as it is.
+/// </summary>
+internal sealed record Subject(string Path, bool IsPicture, bool IsFrame = false)
 {
     private const string TemplateFolder = "templates/";
     private const string TemplateExtension = ".yaml";
+    private const string FrameExtension = ".png";
+
+    /// <summary>What the sheet writes under the shot: a frame goes by its file's name.</summary>
+    public string Label => IsFrame ? System.IO.Path.GetFileNameWithoutExtension(Path) : Path;
 
     /// <summary>Whether it is a canvas, which is seen in its place on the screen however little it shows.</summary>
     public bool IsScreen => !IsPicture && Assets.Template(Path).Root.Get<Canvas>() is not null;
@@ -12,6 +19,8 @@ internal sealed record Subject(string Path, bool IsPicture)
     /// <summary>What a path from the command line means. It may also be written as the file's own path.</summary>
     public static List<Subject> Expand(string path)
     {
+        if (path.EndsWith(FrameExtension, StringComparison.OrdinalIgnoreCase))
+            return File.Exists(path) ? [new Subject(path, false, true)] : [];
         path = WithoutPrefix(path.TrimEnd('/'), "content/");
         path =
             path.EndsWith(".svg") || path.EndsWith(TemplateExtension)

@@ -21,8 +21,12 @@ public sealed class WaveShip3 : VolleyShot
     public override void Init(Component? character, bool isLobby)
     {
         base.Init(character, isLobby);
-        if (character is SwallowAircraft swallow)
-            listPosShot = swallow.listPosShot;
+        listPosShot = character switch
+        {
+            SwallowAircraft swallow => swallow.listPosShot,
+            Hangar.Previews.SwallowAircraftLobby model => model.listPosShot,
+            _ => listPosShot,
+        };
         bulletNum = Math.Min(m_bulletNum, MostBullets);
     }
 

@@ -46,8 +46,8 @@ public sealed class WaveShipPH90 : VolleyShot
 
     public override void Shot()
     {
-        if (!isLobby)
-            m_bulletPrefab = ship?.parameterShip.isPow == true ? prefabBulletPow : prefabBulletNormal;
+        // The lobby's model has no power-up: it always sprays the normal bullet.
+        m_bulletPrefab = ship?.parameterShip.isPow == true ? prefabBulletPow : prefabBulletNormal;
         base.Shot();
     }
 

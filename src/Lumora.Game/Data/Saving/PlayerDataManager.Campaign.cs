@@ -5,8 +5,16 @@ namespace Lumora.Game.Data.Saving;
 // Progress in the campaign and in the boss mode.
 public sealed partial class PlayerDataManager
 {
-    /// <summary>The highest campaign level that is open.</summary>
-    public int GetLevelReached() => GetIntWithin(Helper.ReachedLevel, 1, int.MaxValue);
+    /// <summary>
+    /// The highest campaign level that is open: from 1 up to one past the last level, where a save that won every
+    /// level stands.
+    /// </summary>
+    public int GetLevelReached()
+    {
+        int reached = GetIntWithin(Helper.ReachedLevel, 1, int.MaxValue);
+        // Only a player past the first level asks for the tables, which a new player's reads must not set up.
+        return reached == 1 ? reached : GetIntWithin(Helper.ReachedLevel, 1, Campaign.Levels + 1);
+    }
 
     public void SaveLevelReached(int value) => SetInt(Helper.ReachedLevel, value);
 

@@ -9,7 +9,9 @@ public class PartEnemy : EnemyController
     // Parts keep a visible sliver of bar longer than whole enemies.
     private const float LeastFill = 0.1f;
     private const float TurnRate = 5;
-    private const string GunTrigger = "gun";
+
+    /// <summary>The trigger that <see cref="animatorGun"/> hears before each shot.</summary>
+    protected const string GunTrigger = "gun";
 
     public BaseBulletController? bulletController;
 

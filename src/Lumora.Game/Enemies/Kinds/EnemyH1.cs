@@ -132,6 +132,7 @@ public class EnemyH1 : EnemyMoveStraight
         if (lineRenderer is not null)
             lineRenderer.Enabled = false;
         gHelp?.SetActive(false);
+        Game.shipController?.shipData.gConversation?.SetActive(true);
         Game.uiController.topUIPanel.ShowScore(score);
         Game.AddCoin(coin);
         isDie = true;

@@ -12,6 +12,8 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
 
     /// <summary>The two pods, 0 on the left and 1 on the right.</summary>
     public List<EnemyController> listPartEnemy = [];
+
+    public IReadOnlyList<EnemyController> Pods => listPartEnemy;
     public ShieldEnemy? shieldEnemy;
 
     /// <summary>The beam, drawn from pod 0 to pod 1.</summary>

@@ -16,6 +16,8 @@ public class EnemyL2_4 : EnemyMoveFollowPath, ILaserPair
 
     /// <summary>The two pods, 0 on the left and 1 on the right.</summary>
     public List<PartEnemyL2_1> listPartEnemy = [];
+
+    public IReadOnlyList<EnemyController> Pods => listPartEnemy;
     public ShieldEnemy? shieldEnemy;
 
     /// <summary>The beam, drawn from pod 0 to pod 1.</summary>

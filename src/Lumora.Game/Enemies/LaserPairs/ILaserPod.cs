@@ -19,6 +19,9 @@ public interface ILaserPair
     float hp { get; }
     float moveSpeed { get; }
 
+    /// <summary>Its two pods. The body's own place, between them, holds nothing that can be hit.</summary>
+    IReadOnlyList<EnemyController> Pods { get; }
+
     /// <summary>The touch of the beam and the blast of a pod: a share of the aircraft's hull, raised by the wave.</summary>
     float LaserAttack(InfoWave? wave);
 

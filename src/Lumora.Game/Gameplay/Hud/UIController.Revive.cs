@@ -1,10 +1,11 @@
 namespace Lumora.Game.Gameplay.Hud;
 
-// The backup offer and the shortage of diamonds, which the revive offers open.
+// The backup offer, and the shortages of diamonds and coins that the revive offers and the pause shop open.
 public sealed partial class UIController
 {
     public CallForBackupPanel? callForBackupPanel { get; private set; }
     public NotEnoughDiamondsPanel? notEnoughDiamondsPanel { get; private set; }
+    public NotEnoughCoinPanel? notEnoughCoinPanel { get; private set; }
 
     public bool IsNotEnoughDiamondsShown => notEnoughDiamondsPanel is { isShow: true };
 
@@ -42,5 +43,26 @@ public sealed partial class UIController
         else if (notEnoughDiamondsPanel is not null)
             Manager.PopStack();
         notEnoughDiamondsPanel?.Show(isShow);
+    }
+
+    public void ShowNotEnoughCoinsPanel(bool isShow)
+    {
+        if (notEnoughCoinPanel is { } shown && shown.isShow == isShow)
+            return;
+        if (isShow)
+        {
+            if (notEnoughCoinPanel is null)
+            {
+                notEnoughCoinPanel = Create<NotEnoughCoinPanel>("UI/Ingame/CanvasShopCoin");
+                notEnoughCoinPanel.Init();
+            }
+            Manager.m_objectCloseStack.Push(notEnoughCoinPanel.Close);
+        }
+        else if (notEnoughCoinPanel is not null)
+            Manager.PopStack();
+        notEnoughCoinPanel?.Show(isShow);
+        // The pause shop below sells for the coins just traded.
+        if (!isShow && pauseGamePanel is { isShow: true } pause)
+            pause.SetInfoSkill(false);
     }
 }

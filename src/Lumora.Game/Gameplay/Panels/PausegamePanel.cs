@@ -31,12 +31,20 @@ public sealed class PausegamePanel : RunPanel
     public required Node objBuyMaxBomb;
     public required Node objBuyMaxShield;
 
+    /// <summary>The "full" badges of the greyed buttons, which are also shown for a shortage of coins.</summary>
+    public required Node objFullBomb;
+    public required Node objFullShield;
+
     public int numberBombInGame { get; private set; }
     public int numberShieldInGame { get; private set; }
 
     /// <summary>Bought in this scene, or in this endless run when it was continued.</summary>
     public int limitBuyBomb { get; private set; }
     public int limitBuyShield { get; private set; }
+
+    // The price on a greyed button: red while coins are short, muted once the run holds its most.
+    private static readonly Color ShortPrice = Color.Parse("#FF8A8AFF");
+    private static readonly Color FullPrice = Color.Parse("#8FB4E8FF");
 
     private static GameController Game => GameController.Instance;
     private static bool IsEndless => User.currentGameModeSelect == GameMode.Endless;
@@ -90,8 +98,10 @@ public sealed class PausegamePanel : RunPanel
         int coins = User.GetCoin();
         int priceBomb = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
         int priceShield = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
-        bool canBomb = coins >= priceBomb && numberBombInGame < ui.bombMax && limitBuyBomb < ui.bombMax;
-        bool canShield = coins >= priceShield && numberShieldInGame < ui.shieldMax && limitBuyShield < ui.shieldMax;
+        bool roomBomb = numberBombInGame < ui.bombMax && limitBuyBomb < ui.bombMax;
+        bool roomShield = numberShieldInGame < ui.shieldMax && limitBuyShield < ui.shieldMax;
+        bool canBomb = coins >= priceBomb && roomBomb;
+        bool canShield = coins >= priceShield && roomShield;
         ShowRow(numberBombInGame, ui.bombMax, txtNumberBomb, txtNumberOverdriveBomb);
         ShowRow(numberShieldInGame, ui.shieldMax, txtNumberShield, txtNumberOverdriveShield);
         txtPriceBomb.Value = txtPriceBombDisable.Value = Number(priceBomb);
@@ -100,6 +110,22 @@ public sealed class PausegamePanel : RunPanel
         objBuyMaxBomb.SetActive(!canBomb);
         btnBuyShield.Node.SetActive(canShield);
         objBuyMaxShield.SetActive(!canShield);
+        ShowGreyed(objBuyMaxBomb, objFullBomb, txtPriceBombDisable, roomBomb);
+        ShowGreyed(objBuyMaxShield, objFullShield, txtPriceShieldDisable, roomShield);
+    }
+
+    /// <summary>A greyed button with room left means too few coins: it leads to the exchange.</summary>
+    public void OnClickShortOfCoins()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        Game.uiController.ShowNotEnoughCoinsPanel(true);
+    }
+
+    private static void ShowGreyed(Node greyed, Node full, Text price, bool hasRoom)
+    {
+        full.SetActive(!hasRoom);
+        price.color = hasRoom ? ShortPrice : FullPrice;
+        greyed.Require<Button>().Interactable = hasRoom;
     }
 
     /// <summary>The button shows only while a bomb may be bought, so the price is not tested again.</summary>

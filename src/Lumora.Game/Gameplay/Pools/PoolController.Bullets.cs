@@ -17,6 +17,10 @@ public sealed partial class PoolController
     public BulletShazamD2 GetPoolBulletShazamD2(Vector2 posSpawn, string nameBullet) =>
         TakeFree<BulletShazamD2>(Assets.Template($"Bullet/{nameBullet}"), posSpawn);
 
+    /// <summary>A cluster ball of the given template.</summary>
+    public BulletSpreadBall GetPoolBulletSpreadBall(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<BulletSpreadBall>(objPrefab, posSpawn);
+
     /// <summary>Clears the screen of the hostile bullets that these pools keep.</summary>
     public void RemoveBulletNotPyxEnemy()
     {

@@ -1,5 +1,3 @@
-using Lumora.Game.Bullets.Guns;
-
 namespace Lumora.Game.Hangar.Previews;
 
 /// <summary>The Dark Bat's lobby model: its lines of fire choose among the gun's six waves, as in a fight.</summary>
@@ -16,28 +14,22 @@ public sealed class DarkBatAricraftLobby : SkinnedShipLobby
 
     public override void Shoot()
     {
-        if (!IsShotDue() || infoShip?.baseBulletController is not { } gun)
+        if (!IsShotDue())
             return;
         switch (bulletNum)
         {
             case 2:
-                gun.Shoot(0);
+                Fire(0);
                 break;
             case 3:
-                Fire(gun, 0, 2);
+                Fire(0, 2);
                 break;
             case 4:
-                Fire(gun, 0, 1);
+                Fire(0, 1);
                 break;
             case 5:
-                Fire(gun, 3, 4, 5);
+                Fire(3, 4, 5);
                 break;
         }
-    }
-
-    private static void Fire(BaseBulletController gun, params ReadOnlySpan<int> waves)
-    {
-        foreach (int wave in waves)
-            gun.Shoot(wave);
     }
 }

@@ -1,3 +1,6 @@
+using Lumora.Game.Bullets;
+using Lumora.Game.Bullets.Guns;
+
 namespace Lumora.Game.Hangar.Previews;
 
 /// <summary>The firing part of an aircraft's lobby model: the shown skin's gun, paced by <see cref="timeShot"/>.</summary>
@@ -37,6 +40,31 @@ public class ShipLobby : BaseShip
     public override void ActiveFxShoot(bool isActive) { }
 
     public override void SoundShoot() { }
+
+    /// <summary>Shot <paramref name="index"/> of the shown gun; a single gun's only shot at any index.</summary>
+    protected PyxBaseShot? Wave(int index) =>
+        infoShip?.baseBulletController switch
+        {
+            BulletController single => single.bullet,
+            MultiBulletController multi when index < multi.listWave.Count => multi.listWave[index],
+            _ => null,
+        };
+
+    /// <summary>Sets how many lines shot <paramref name="index"/> of the shown gun fires.</summary>
+    protected void SetBulletNum(int index, int bulletNum)
+    {
+        if (Wave(index) is { } shot)
+            shot.m_bulletNum = bulletNum;
+    }
+
+    /// <summary>Fires the listed shots of the shown gun.</summary>
+    protected void Fire(params ReadOnlySpan<int> waves)
+    {
+        if (infoShip?.baseBulletController is not { } gun)
+            return;
+        foreach (int wave in waves)
+            gun.Shoot(wave);
+    }
 
     /// <summary>Counts the frame; true once every <see cref="timeShot"/> seconds.</summary>
     protected bool IsShotDue()

@@ -30,10 +30,14 @@ public abstract class SkinnedShipLobby : ShipLobby
         if (saved == skinCurent)
             return;
         skinCurent = saved;
+        RemoveBullet();
         ShowSkin();
         infoShip?.baseBulletController?.InitBullet(this, true);
-        SetAoe(bulletNum);
+        SetAoe(BulletNumAfterSkin);
     }
+
+    /// <summary>The count that a new skin's gun starts with.</summary>
+    protected virtual int BulletNumAfterSkin => bulletNum;
 
     protected virtual void ShowSkin()
     {

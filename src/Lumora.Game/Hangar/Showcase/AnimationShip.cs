@@ -20,6 +20,9 @@ public sealed class AnimationShip : Component
 
     public TypeAircraft type;
 
+    /// <summary>The glow in the level's colour, shown from level 2 on.</summary>
+    public Particles? colorUpgade;
+
     /// <summary>Seconds of firing, then of rest.</summary>
     public float timeHoldShot = 5;
     public float timeHoldStop = 10;
@@ -28,6 +31,7 @@ public sealed class AnimationShip : Component
     public bool isHoldShot { get; private set; }
     public int currentAoe { get; private set; }
     public int currentLevl { get; private set; } = 1;
+    public bool isActiveColor { get; private set; }
 
     private float tmpTimeShot;
 
@@ -55,12 +59,24 @@ public sealed class AnimationShip : Component
     /// <summary>Raised by the rise clip.</summary>
     public void EndAniUpgrade() => isShot = true;
 
-    /// <summary>Applies the saved level's bullet count.</summary>
+    /// <summary>Applies the saved level's bullet count and colour.</summary>
     public void SetShipUpgrade()
     {
         currentLevl = Math.Max(1, SaveData.GetCurrentLevelShipUpgrade((int)type));
         currentAoe = Helper.GetAOE(currentLevl, (int)type);
         ship?.SetAoe(currentAoe);
+        isActiveColor = currentLevl > 1;
+        SetColorUpgade(isActiveColor, currentLevl);
+    }
+
+    /// <summary>Shows the glow in the colour of <paramref name="level"/>, or hides it.</summary>
+    public void SetColorUpgade(bool isActive, int level)
+    {
+        if (colorUpgade is null)
+            return;
+        colorUpgade.Node.SetActive(isActive);
+        if (isActive)
+            colorUpgade.color = Helper.ToColor(Manager.GetColorUpgrade(level));
     }
 
     /// <summary>After a passive skill is raised, so that a spread passive is read again.</summary>
@@ -73,6 +89,9 @@ public sealed class AnimationShip : Component
         isHoldShot = true;
         tmpTimeShot = 0;
     }
+
+    // Beams and bolts are no pooled bullets: a hidden model puts them away, and the bolts' crackle stops.
+    protected override void OnDisable() => ship?.RemoveBullet();
 
     protected override void OnFrame()
     {

@@ -49,6 +49,12 @@ public sealed partial class UITopMainMenu
             return 0;
 
         var start = SavedTime.Read(stringTimeCheck) ?? now;
+        if (start > now)
+        {
+            // The clock was set back: the period under way starts now, rather than when the clock reaches the stamp.
+            SaveData.SaveTimeEnergy(SavedTime.Write(now));
+            start = now;
+        }
         double elapsed = (now - start).TotalSeconds;
         float period = timeCountDownEnergy;
         float rest = (float)elapsed % period;

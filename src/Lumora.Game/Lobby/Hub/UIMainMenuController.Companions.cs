@@ -94,7 +94,7 @@ public sealed partial class UIMainMenuController
             Place(listAE[index].Node, isAELeft ? spotAELeft : spotAERight);
     }
 
-    /// <summary>Shows the browsed support ship, drifting from its spot, in place of <paramref name="previous"/>.</summary>
+    /// <summary>Shows the browsed support ship, firing at its spot, in place of <paramref name="previous"/>.</summary>
     public void SetChangeSEOnUpgrade(int index, int previous)
     {
         if (previous >= 0 && previous != index)
@@ -103,7 +103,7 @@ public sealed partial class UIMainMenuController
         if (support.Node.ActiveSelf && support.isMove)
             return;
         Place(support.Node, spotSE);
-        support.SetMove(true);
+        support.SetInfo(true);
     }
 
     /// <summary>Shows the browsed satellite, turning at its spot, in place of <paramref name="previous"/>.</summary>
@@ -151,7 +151,7 @@ public sealed partial class UIMainMenuController
         DisableAllAE();
         foreach (var support in listSEOnUpgrade)
         {
-            support.SetMove(false);
+            support.SetInfo(false);
             support.Node.SetActive(false);
         }
         foreach (var satellite in listElementSatellite)

@@ -35,7 +35,7 @@ public sealed partial class UIMainMenuController
         var support = listSEOnUpgrade[id];
         support.Node.Position = spotSE.Position;
         support.Node.SetActive(true);
-        support.SetMove(false);
+        support.SetInfo(false);
     }
 
     public void SetAEMainMenu(int idAELeft, int idAERight)

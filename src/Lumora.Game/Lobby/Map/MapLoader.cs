@@ -23,20 +23,6 @@ public sealed class MapLoader : UICanvas, IValidated
     private const float BoxRise = 26;
     private const float BoxStack = 66;
 
-    /// <summary>The cards of the level lists of the rewards, in the order of those lists.</summary>
-    private static readonly TypeGift[] FragmentGifts =
-    [
-        TypeGift.Frag_Linnet,
-        TypeGift.Frag_Lark,
-        TypeGift.Frag_Eagle,
-        TypeGift.Frag_Swallow,
-        TypeGift.Frag_Hawk,
-        TypeGift.Frag_Dark_Bat,
-        TypeGift.Frag_Blue_Tern,
-        TypeGift.Frag_Scarlet,
-        TypeGift.Frag_Thunder,
-    ];
-
     /// <summary>Pixels from the last level on offer up to the gate behind it.</summary>
     private const float ComingSoonAbove = 150;
 
@@ -259,8 +245,8 @@ public sealed class MapLoader : UICanvas, IValidated
                         continue;
                     var box = infoBoxFragShip.Instantiate<ElementGift>(node);
                     box.Node.LocalPosition = Next();
-                    box.SetLayout(rewards.numberFragShip, (int)FragmentGifts[list]);
-                    box.Node.Require<InfoBoxFragShip>().SetInfo((int)FragmentGifts[list], level);
+                    box.SetLayout(rewards.numberFragShip, (int)RewardCompleteLevel.FragmentGifts[list]);
+                    box.Node.Require<InfoBoxFragShip>().SetInfo((int)RewardCompleteLevel.FragmentGifts[list], level);
                 }
             }
 

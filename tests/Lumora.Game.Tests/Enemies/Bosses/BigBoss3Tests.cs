@@ -3,7 +3,7 @@ using Lumora.Game.Enemies.Bosses.Invisible;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
 
-public sealed class BigBoss3Tests : EnemyTest
+public sealed class BigBoss3Tests : BossTest
 {
     private BigBoss3Controller Boss() => Spawn<BigBoss3Controller>(TypeEnemy.BiggBoss3, new(0, 10));
 
@@ -81,5 +81,104 @@ public sealed class BigBoss3Tests : EnemyTest
             Host.StepSeconds(5);
             Assert.DoesNotContain(replacement, Hub.listEnemy);
         }
+    }
+
+    public static TheoryData<int, int[]> Guns =>
+        new()
+        {
+            // limb, the limbs to take first so that it comes out
+            { 2, new[] { 6 } },
+            { 5, new[] { 3 } },
+            { 7, new[] { 6, 1, 2 } },
+        };
+
+    [Theory]
+    [MemberData(nameof(Guns))]
+    public void EveryGunLimbFiresOnceItIsOutAndItsShotsHurt(int index, int[] first)
+    {
+        var boss = Boss();
+        Start(boss);
+        var gun = boss.listGuns[index];
+        Assert.False(FiresWithin(gun, 3), $"{gun.Node.Name} waits to come out");
+        foreach (int other in first)
+            Kill(boss, other);
+        Assert.True(FiresWithin(gun, 20), $"{gun.Node.Name} fires");
+        AssertHurtsAt(new(gun.Node.Position.X, PlayArea.Bottom + 2), 15);
+    }
+
+    [Fact]
+    public void TheMouthFiresItsGunAndItsAnnouncedBeamAndBothHurt()
+    {
+        var boss = Boss();
+        Start(boss);
+        var mouth = (GunMouth)boss.listGuns[boss.IndexGunMouth];
+        var beam = mouth.gLaser!;
+        bool gunFired = false;
+        Host.StepUntil(
+            () =>
+            {
+                gunFired |= HasShotInFlight(mouth);
+                return gunFired && beam.ActiveSelf;
+            },
+            timeoutSeconds: 120
+        );
+        // The beam warns before its touch hurts.
+        var box = beam.Get<BoxCollider>()!;
+        Assert.False(box.Enabled);
+        Host.StepUntil(() => box.Enabled, timeoutSeconds: 1.5f);
+        AssertHurtsAt(beam.Position + new Vector2(0, -4), 3);
+    }
+
+    [Fact]
+    public void ALegKicksOutTowardsTheAircraftAndSwingsBack()
+    {
+        var boss = Boss();
+        Start(boss);
+        var leg = (GunLeg)boss.listGuns[boss.IndexGunRightLeg];
+        var rest = leg.Node.LocalPosition;
+        Hub.shipController!.Node.Position = new(2, PlayArea.Bottom + 2);
+        Host.StepUntil(() => leg.iSShotting, timeoutSeconds: 20);
+        var toShip = (Hub.shipController.Node.Position - leg.Node.Position).Normalized;
+        Assert.Equal(toShip.X, leg.dirLeg.X, 2);
+        var from = leg.Node.Position;
+        Host.StepSeconds(0.5f);
+        Assert.True(Vector2.Dot(leg.Node.Position - from, toShip) > 1, "the leg strikes out");
+        Host.StepUntil(() => !leg.iSShotting, timeoutSeconds: 2);
+        Host.StepSeconds(1.2f);
+        Assert.Equal(rest, leg.Node.LocalPosition);
+    }
+
+    public static TheoryData<int[]> Orders => new() { new[] { 6, 1, 2, 3, 4, 5, 7 }, new[] { 4, 5, 3, 1, 6, 2, 7 } };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void ItIsBeatenWhicheverLimbFallsFirstAndOnlyItsSuccessorPaysOnce(int[] order)
+    {
+        var boss = Boss();
+        Start(boss);
+        var (coins, score) = (Hub.data.coin, Hub.data.score);
+        foreach (int index in order)
+        {
+            var part = boss.listGuns[index];
+            Host.StepUntil(() => part.Node.ActiveInHierarchy && !boss.isActiveShield, timeoutSeconds: 5);
+            Kill(boss, index);
+            Assert.True(part.hp <= 0, $"{part.Node.Name} falls");
+            // The belly plate leaves the keep bare; every other limb leaves a torn socket.
+            if (index != boss.IndexShield)
+                Assert.True(part.imgBreak!.ActiveSelf, $"{part.Node.Name} leaves its socket");
+        }
+        var successor = boss.replacement!;
+        Assert.Equal((coins, score), (Hub.data.coin, Hub.data.score));
+
+        // The successor is brought by the boss, so it pays but counts no kill of its own.
+        Host.StepUntil(() => successor.col!.Enabled, timeoutSeconds: 15);
+        int kills = Hub.data.numEnemyDie;
+        successor.HP(successor.hp);
+        successor.HP(successor.hpMax);
+        Assert.True(successor.isDie);
+        Assert.Equal(
+            (coins + successor.coin, score + successor.score, kills),
+            (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie)
+        );
     }
 }

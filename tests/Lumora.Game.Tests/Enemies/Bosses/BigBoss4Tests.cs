@@ -134,13 +134,15 @@ public sealed class BigBoss4Tests : EnemyTest
         {
             var boss = Boss();
             Assert.Equal(4, boss.countGuns);
-            Assert.All(Hands(boss), hand => Assert.True(hand.hp > 0));
+            // A second life brings every hand back whole, without the wreck that it left.
+            Assert.All(Hands(boss), hand => Assert.True(hand.hp > 0 && !hand.imgBreak!.ActiveSelf));
             Assemble(boss);
             foreach (int index in order)
             {
                 var hand = (HandBigBoss4)boss.listGuns[index];
                 hand.ActiveBox();
                 hand.HP(hand.hp);
+                Assert.True(hand.imgBreak!.ActiveSelf, "a torn-off hand leaves its burning wrist");
             }
             int score = Hub.data.score;
             boss.HP(boss.hp);
@@ -150,5 +152,21 @@ public sealed class BigBoss4Tests : EnemyTest
             Host.StepSeconds(3);
             Assert.DoesNotContain(boss, Hub.listEnemy);
         }
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ATurnOfTheIdleSpinTakesTheFirstFourSwordsUnlessTheWheelIdlesOn(bool isSpinIdle, bool isTaken)
+    {
+        var boss = Boss();
+        Assemble(boss);
+        boss.animator!.SetFlag(strAnimSpinIdle, isSpinIdle);
+        Host.StepUntil(() => !boss.isShooting, timeoutSeconds: 10);
+        // One whole turn of the wheel, which takes three seconds.
+        Host.StepSeconds(3.2f);
+        var joints = boss.swords.Select(sword => sword.Node.Get<Joint>()!).ToList();
+        Assert.All(joints.Take(SwordsAVolley), joint => Assert.Equal(isTaken, joint.IsTakenOver));
+        Assert.All(joints.Skip(SwordsAVolley), joint => Assert.False(joint.IsTakenOver));
     }
 }

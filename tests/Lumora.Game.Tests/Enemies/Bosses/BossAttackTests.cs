@@ -58,21 +58,4 @@ public sealed class BossAttackTests : BossTest
             bullet => bullet.Node.ActiveInHierarchy && bullet.enemyController == gun && bullet.atk > 0
         );
     }
-
-    private bool FiresWithin(PartEnemy gun, float seconds)
-    {
-        for (float time = 0; time < seconds; time += Clock.UnscaledDelta)
-        {
-            Host.Step();
-            if (
-                PyxBulletManager.instance.Bullets.Any(bullet =>
-                    bullet is EnemyBullet { enemyController: var owner }
-                    && owner == gun
-                    && bullet.Node.ActiveInHierarchy
-                )
-            )
-                return true;
-        }
-        return false;
-    }
 }

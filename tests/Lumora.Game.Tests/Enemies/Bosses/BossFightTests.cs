@@ -127,6 +127,16 @@ public sealed class BossFightTests : BossTest
     }
 
     [Fact]
+    public void TheCarrierMakesItsVolleysBulletsWithTheLevelsEnemies()
+    {
+        var pool = PyxObjectPool.instance.Node;
+        int before = pool.Children.Count;
+        Hub.poolController.PoolEnemy(TypeEnemy.C1_Miniboss, 1);
+        Assert.Equal(before + 20 + 30 + 12, pool.Children.Count);
+        Assert.All(pool.Children.Skip(before), bullet => Assert.False(bullet.ActiveSelf));
+    }
+
+    [Fact]
     public void TheFortressBurnsItsLaserUntilItFallsAndThenCallsSquadsAndBringsOutItsRing()
     {
         var fortress = Boss<BigBoss1Controller>(TypeEnemy.BigBoss1);

@@ -1,3 +1,4 @@
+using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Enemies.Bosses.BigBoss2;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
@@ -72,4 +73,25 @@ public abstract class BossTest : EnemyTest
         ship.parameterShip.isImperishable = true;
         ship.currentHp = ship.maxHp;
     }
+
+    /// <summary>Whether a bullet of the part's own is in flight within the given seconds.</summary>
+    protected bool FiresWithin(EnemyController gun, float seconds)
+    {
+        for (float time = 0; time < seconds; time += Clock.UnscaledDelta)
+        {
+            Host.Step();
+            if (HasShotInFlight(gun))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a bullet of the part's own that carries harm is in flight.</summary>
+    protected static bool HasShotInFlight(EnemyController gun) =>
+        PyxBulletManager.instance.Bullets.Any(bullet =>
+            bullet is EnemyBullet { enemyController: var owner }
+            && owner == gun
+            && bullet.Node.ActiveInHierarchy
+            && bullet.atk > 0
+        );
 }

@@ -3,7 +3,7 @@ using static Lumora.Game.Enemies.Bosses.CircleDie.MinibossCircleDie;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
 
-public sealed class CircleDieTests : EnemyTest
+public sealed class CircleDieTests : BossTest
 {
     private MinibossCircleDie Boss() => Spawn<MinibossCircleDie>(TypeEnemy.Miniboss_O3, new(0, PlayArea.Top + 2));
 
@@ -72,6 +72,7 @@ public sealed class CircleDieTests : EnemyTest
         Assert.True(boss.Fired.Bombs > 0);
         Assert.True(((PartMinibossCircle)boss.listGuns[0]).ShotsFired >= 2);
         Assert.True(boss.listGuns[0].atk > 0);
+        AssertHurtsAt(new(boss.Node.Position.X, PlayArea.Bottom + 2), 15);
     }
 
     public static TheoryData<int[]> Orders => new() { new[] { 0, 1, 2 }, new[] { 2, 1, 0 }, new[] { 1, 0, 2 } };

@@ -82,4 +82,21 @@ public sealed class HelicopterPairTests : BossTest
     [Fact]
     public void ItsPatternsAndRocketsHurt() =>
         AssertHurtsAt(new(Pair().enemy1.Node.Position.X, PlayArea.Bottom + 2), 12);
+
+    [Fact]
+    public void EachHelicopterFiresAllSevenOfItsShots()
+    {
+        var pair = Pair();
+        var unfired = new HashSet<(int, int)>();
+        foreach (var (helicopter, side) in new[] { (pair.enemy1, 1), (pair.enemy2, 2) })
+        {
+            for (int shot = 0; shot < 7; shot++)
+            {
+                var key = (side, shot);
+                unfired.Add(key);
+                helicopter.bulletController.listWave[shot].m_shotFiredCallbackEvents.Add(() => unfired.Remove(key));
+            }
+        }
+        Host.StepUntil(() => unfired.Count == 0, timeoutSeconds: 90);
+    }
 }

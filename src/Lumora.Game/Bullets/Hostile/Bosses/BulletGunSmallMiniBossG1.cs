@@ -43,6 +43,9 @@ public sealed class BulletGunSmallMiniBossG1 : BulletNotPyx
     public int countSpawn { get; private set; }
     public Vector2 posSpawn { get; private set; }
 
+    /// <summary>The far point along its heading at which its sprite looks.</summary>
+    public Vector2 posTargetLookAt { get; private set; }
+
     /// <param name="damage">Percent of the aircraft's maximum hit points.</param>
     public void SetUpInfo(float damage) => atk = PlayerSide.PercentOfHull(damage);
 
@@ -57,7 +60,8 @@ public sealed class BulletGunSmallMiniBossG1 : BulletNotPyx
         posSpawn = Node.Position;
         imageX?.SetActive(type == TypeBullet.X);
         imageC?.SetActive(type == TypeBullet.C);
-        LookAt(Node.Position + directionMove * FarAhead);
+        posTargetLookAt = Node.Position + directionMove * FarAhead;
+        SpirteLookAt(posTargetLookAt);
         if (isSpawnChild)
             this.distanceForSpawn = distanceForSpawn;
     }
@@ -110,7 +114,7 @@ public sealed class BulletGunSmallMiniBossG1 : BulletNotPyx
         }
     }
 
-    private void LookAt(Vector2 target)
+    private void SpirteLookAt(Vector2 target)
     {
         if (Sprite is { } sprite)
             Helper.LookAtToDirection(target - Node.Position, sprite, TurnSpeed);

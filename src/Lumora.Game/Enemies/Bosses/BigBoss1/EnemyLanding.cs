@@ -12,8 +12,8 @@ public sealed class EnemyLanding : Component
     public float speed = 0.4f;
 
     /// <summary>Turned along the course.</summary>
-    public Node? rotationNode;
-    public Node? shadow;
+    public Node? tranRotation;
+    public Node? tranShadow;
 
     private SplineAnimator? mover;
 
@@ -24,13 +24,13 @@ public sealed class EnemyLanding : Component
         mover.spline = spline;
         mover.speed = speed;
         mover.SetTimeWait(0);
-        mover.Init(WrapMode.Once, rotationNode, false);
+        mover.Init(WrapMode.Once, tranRotation, false);
     }
 
     protected override void OnFrame()
     {
         mover?.UpdateSpline();
-        if (shadow is not null && rotationNode is not null)
-            shadow.Angle = rotationNode.Angle;
+        if (tranShadow is not null && tranRotation is not null)
+            tranShadow.Angle = tranRotation.Angle;
     }
 }

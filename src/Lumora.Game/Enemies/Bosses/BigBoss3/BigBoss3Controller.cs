@@ -27,6 +27,13 @@ public sealed partial class BigBoss3Controller : BossShip
 
     public Animator? animator;
 
+    /// <summary>The body's animator parameters: a flag while the jaw fires, and triggers.</summary>
+    public const string strAnimMouth = "IsGunMouth";
+    public const string strAnimStart = "IsStart";
+    public const string strAnimShieldOn = "IsShieldOn";
+    public const string strAnimLeftHandOn = "LeftHandOn";
+    public const string strAnimRightHandOn = "RightHandOn";
+
     /// <summary>Where the invisible mini-boss appears.</summary>
     public Node? body;
 
@@ -132,21 +139,21 @@ public sealed partial class BigBoss3Controller : BossShip
         if (IsDead(IndexGunRightHand) && !isRightHandBroke)
         {
             isRightHandBroke = true;
-            Fall(rightHandBone);
+            RightHandBreak();
             if (isLeftHandBroke)
                 listGuns[IndexGunBack].Node.SetActive(true);
         }
         if (IsDead(IndexGunLeftHand) && !isLeftHandBroke)
         {
             isLeftHandBroke = true;
-            Fall(leftHandBone);
+            LeftHandBreak();
             if (isRightHandBroke)
                 listGuns[IndexGunBack].Node.SetActive(true);
         }
         if (IsDead(IndexShield) && !isShieldBroke)
         {
             isShieldBroke = true;
-            Fall(shieldBone);
+            ShieldBreak();
             listGuns[IndexGunLeftHand].Node.SetActive(true);
         }
         if (countGuns == 1)
@@ -182,6 +189,15 @@ public sealed partial class BigBoss3Controller : BossShip
         Game.RemoveEnemy(this, true);
     }
 
+    /// <summary>The right hand falls away off the screen.</summary>
+    public void RightHandBreak() => Fall(rightHandBone);
+
+    /// <summary>The left hand falls away off the screen.</summary>
+    public void LeftHandBreak() => Fall(leftHandBone);
+
+    /// <summary>The belly plate falls away off the screen.</summary>
+    public void ShieldBreak() => Fall(shieldBone);
+
     private static void Fall(Joint? limb)
     {
         if (limb is null)
@@ -190,15 +206,15 @@ public sealed partial class BigBoss3Controller : BossShip
         limb.Node.TweenMoveY(FallenY, FallSeconds);
     }
 
-    public void SetAnimStart() => animator?.Trigger("IsStart");
+    public void SetAnimStart() => animator?.Trigger(strAnimStart);
 
-    public void SetAnimShield() => animator?.Trigger("IsShieldOn");
+    public void SetAnimShield() => animator?.Trigger(strAnimShieldOn);
 
-    public void SetAnimLeftHand() => animator?.Trigger("LeftHandOn");
+    public void SetAnimLeftHand() => animator?.Trigger(strAnimLeftHandOn);
 
-    public void SetAnimRightHand() => animator?.Trigger("RightHandOn");
+    public void SetAnimRightHand() => animator?.Trigger(strAnimRightHandOn);
 
-    public void SetAnimMouth(bool isActive) => animator?.SetFlag("IsGunMouth", isActive);
+    public void SetAnimMouth(bool isActive) => animator?.SetFlag(strAnimMouth, isActive);
 }
 
 /// <summary>Holds big boss 3's machine: the drop-in, then the roaming.</summary>

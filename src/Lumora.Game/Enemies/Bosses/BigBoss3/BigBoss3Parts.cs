@@ -243,18 +243,38 @@ public sealed class GunLeg : BigBoss3Part
     }
 }
 
-/// <summary>The abdomen gun, which comes out when a leg falls; on its death its plates fall away.</summary>
+/// <summary>The abdomen gun, which comes out when a leg falls; on its death its two bones fall away.</summary>
 public sealed class GunAbdomen : BigBoss3Part
 {
-    public List<Joint> bones = [];
+    private const float FallenY = -10;
+
+    public Joint? boneAbdomen;
+    public Joint? bone;
+
+    private readonly Dictionary<Joint, Vector2> rest = [];
+
+    public override void InitPartEnemy(EnemyController owner)
+    {
+        base.InitPartEnemy(owner);
+        foreach (var joint in (ReadOnlySpan<Joint?>)[boneAbdomen, bone])
+        {
+            if (joint is null)
+                continue;
+            rest.TryAdd(joint, joint.Node.LocalPosition);
+            joint.HandBack();
+            joint.Node.LocalPosition = rest[joint];
+        }
+    }
 
     public override void Die()
     {
         base.Die();
-        foreach (var bone in bones)
+        foreach (var joint in (ReadOnlySpan<Joint?>)[boneAbdomen, bone])
         {
-            bone.TakeOver();
-            bone.Node.Position = new(bone.Node.Position.X, -10);
+            if (joint is null)
+                continue;
+            joint.TakeOver();
+            joint.Node.Position = new(joint.Node.Position.X, FallenY);
         }
     }
 }

@@ -270,7 +270,10 @@ public sealed partial class BigBoss4Controller
         EndAttack();
     }
 
-    private const int SwordsAVolley = 4;
+    public const int SwordsAVolley = 4;
+
+    /// <summary>The animator flag that keeps the wheel idling with its swords.</summary>
+    public const string strAnimSpinIdle = "IsSpinIdle";
 
     // The body winds up, dives at the aircraft, hurting what it touches, and climbs back.
     private IEnumerator<Wait> ShootBodyState_Sword_GCD()

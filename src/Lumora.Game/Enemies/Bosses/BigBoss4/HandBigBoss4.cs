@@ -75,6 +75,7 @@ public sealed class HandBigBoss4 : PartEnemy
             return;
         if (bulletController is BulletController { bullet: PyxNwayShot fan })
             fan.posShot = Node.Position;
+        animatorGun?.Trigger(GunTrigger);
         bulletController?.Shoot();
         ShotsFired++;
     }

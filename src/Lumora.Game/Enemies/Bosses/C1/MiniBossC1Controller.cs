@@ -24,6 +24,9 @@ public sealed class MiniBossC1Controller : BossShip
 
     public Animator? animatorController;
 
+    /// <summary>Pattern bullets made with the level's enemies, so that its volleys make none in the middle of the fight.</summary>
+    public List<PyxObjectPool.InitializePool> m_initializePoolList = [];
+
     public float maxTimeMove { get; private set; } = MoveTime;
     public float speedMoveDie { get; private set; } = DieDrift;
 
@@ -125,6 +128,12 @@ public sealed class MiniBossC1Controller : BossShip
         escortCall.Cancel();
         fsmController.ChangeState(MiniBossC1State.MoveDie);
         DieAsBoss();
+    }
+
+    public override void PoolBullet()
+    {
+        foreach (var entry in m_initializePoolList)
+            PyxObjectPool.instance.CreatePool(entry.m_bulletPrefab, entry.m_initialPoolNum);
     }
 
     public override void PlaySoundDestroy() => SoundManager.Instance.PlayFxSound(Helper.FxSound_ExploisionBattleShip);

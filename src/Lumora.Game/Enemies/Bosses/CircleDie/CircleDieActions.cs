@@ -175,7 +175,7 @@ public sealed class CircleDieMoveAttackPlayerAction(FSMState owner, MinibossCirc
 
     private void ArrivedAtPlayer()
     {
-        enemyController.animator?.Trigger("armSpin");
+        enemyController.animator?.Trigger(MinibossCircleDie.AniArmSpin);
         if (enemyController.listArms.Count == 0 || enemyController.listTransArms.Count < 2)
         {
             Return();
@@ -261,7 +261,7 @@ public sealed class CircleDieMoveToPlayerAction(FSMState owner, MinibossCircleDi
         enemyController.SetOverrideFollowTransArm(false);
         typeMove = TypeMoveToPlayer.MoveToPlayer;
         enemyController.SetupBeforMove(Body, Player, true);
-        enemyController.animator?.Trigger("armOpen");
+        enemyController.animator?.Trigger(MinibossCircleDie.AniArmOpen);
         isMoveFinished = false;
         Dashes++;
     }
@@ -291,7 +291,7 @@ public sealed class CircleDieMoveToPlayerAction(FSMState owner, MinibossCircleDi
             }
         );
         isMoveFinished = true;
-        enemyController.animator?.Trigger("armClose");
+        enemyController.animator?.Trigger(MinibossCircleDie.AniArmClose);
     }
 }
 
@@ -319,7 +319,7 @@ public sealed class CircleDieShootAction(FSMState owner, MinibossCircleDie boss)
         );
         partCenter = enemyController.listGuns[0] as PartMinibossCircle;
         partCenter?.GunShoot();
-        enemyController.animator?.Trigger("bodyShoot");
+        enemyController.animator?.Trigger(MinibossCircleDie.AniBodyShoot);
     }
 }
 

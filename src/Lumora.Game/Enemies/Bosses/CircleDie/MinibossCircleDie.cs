@@ -16,7 +16,6 @@ public sealed partial class MinibossCircleDie : BossShip
     }
 
     private const int AttackCount = 4;
-    private const int SpawnTriggers = 6;
 
     public Animator? animator;
 
@@ -49,7 +48,19 @@ public sealed partial class MinibossCircleDie : BossShip
     public int idAttack { get; private set; }
     public InfoWave? infoWaveMiniboss { get; private set; }
 
-    /// <summary>The spawn triggers, "spawn1" to "spawn6".</summary>
+    /// <summary>The body's animator triggers.</summary>
+    public const string AniSpawn1 = "spawn1";
+    public const string AniSpawn2 = "spawn2";
+    public const string AniSpawn3 = "spawn3";
+    public const string AniSpawn4 = "spawn4";
+    public const string AniSpawn5 = "spawn5";
+    public const string AniSpawn6 = "spawn6";
+    public const string AniArmSpin = "armSpin";
+    public const string AniArmOpen = "armOpen";
+    public const string AniArmClose = "armClose";
+    public const string AniBodyShoot = "bodyShoot";
+
+    /// <summary>The spawn triggers, <see cref="AniSpawn1"/> to <see cref="AniSpawn6"/>.</summary>
     public List<string> listAniSpawn { get; private set; } = [];
 
     /// <summary>Bombs dropped, arm volleys fired, for whoever follows the fight.</summary>
@@ -70,7 +81,7 @@ public sealed partial class MinibossCircleDie : BossShip
 
     private void Init()
     {
-        listAniSpawn = [.. Enumerable.Range(1, SpawnTriggers).Select(n => $"spawn{n}")];
+        listAniSpawn = [AniSpawn1, AniSpawn2, AniSpawn3, AniSpawn4, AniSpawn5, AniSpawn6];
         fsmController.Start(MinibossCircleDieState.StartMove);
         tmpTime = 0;
         partCenter = [listGuns[0]];

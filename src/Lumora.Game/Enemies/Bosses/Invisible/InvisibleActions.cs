@@ -45,7 +45,7 @@ public sealed class InvisibleStartAction(FSMState owner, MinibossInvisible boss)
         velocity = Vector2.Zero;
         target = new(enemyController.Node.Position.X, PlayArea.Top - Dice.Range(4f, 6f));
         Cloak(true);
-        enemyController.animator?.Trigger("invisibleOn");
+        enemyController.animator?.Trigger(MinibossInvisible.ANI_INVISIBLE_ON);
     }
 
     public override void OnUpdate()
@@ -57,7 +57,7 @@ public sealed class InvisibleStartAction(FSMState owner, MinibossInvisible boss)
         if (Vector2.DistanceSquared(node.Position, target) >= Arrived)
             return;
         isMoveFinished = true;
-        enemyController.animator?.Trigger("invisibleOff");
+        enemyController.animator?.Trigger(MinibossInvisible.ANI_INVISIBLE_OFF);
         After(1, MinibossInvisibleState.StartMove, () => ChangeState(MinibossInvisibleState.SqawnEnemy));
     }
 
@@ -86,7 +86,7 @@ public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible 
         velocity = Vector2.Zero;
         if (enemyController.g_Hp is { ActiveSelf: true } bar)
             bar.SetActive(false);
-        enemyController.animator?.Trigger("invisibleOn");
+        enemyController.animator?.Trigger(MinibossInvisible.ANI_INVISIBLE_ON);
         Cloak(true);
     }
 
@@ -132,7 +132,7 @@ public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible 
                         )
                 );
                 enemyController.ActiveEffInvisible(true, true);
-                enemyController.animator?.Trigger("invisibleOff");
+                enemyController.animator?.Trigger(MinibossInvisible.ANI_INVISIBLE_OFF);
             }
         }
         if (enemyController.isShoot)
@@ -161,7 +161,7 @@ public sealed class InvisibleSqawnEnemyAction(FSMState owner, MinibossInvisible 
         numerEnemy = Math.Min(MostAtOnce, game.numberEnemyInvisibleMaxSpawn - game.numberEnemyInvisibleInScene);
         isFinishSqawnEnemy = false;
         time = 0;
-        enemyController.animator?.Trigger("dropOn");
+        enemyController.animator?.Trigger(MinibossInvisible.ANI_DROP_ON);
     }
 
     public override void OnUpdate()
@@ -172,7 +172,7 @@ public sealed class InvisibleSqawnEnemyAction(FSMState owner, MinibossInvisible 
         if (numerEnemy <= 0)
         {
             isFinishSqawnEnemy = true;
-            enemyController.animator?.Trigger("dropOff");
+            enemyController.animator?.Trigger(MinibossInvisible.ANI_DROP_OFF);
             After(
                 1,
                 MinibossInvisibleState.SqawnEnemy,
@@ -232,7 +232,9 @@ public sealed class InvisibleIdleAction(FSMState owner, MinibossInvisible boss) 
             waitChangeState = isCircle ? CircleWait : SpiralWait;
             After(waitChangeState, MinibossInvisibleState.Idle, () => ChangeState(MinibossInvisibleState.MoveAttack));
             isCheckShoot = false;
-            enemyController.animator?.Trigger(isCircle ? "alertOn" : "mouthOpen");
+            enemyController.animator?.Trigger(
+                isCircle ? MinibossInvisible.ANI_ALERT : MinibossInvisible.ANI_MOUTH_OPEN
+            );
             After(ShotDelay, MinibossInvisibleState.Idle, enemyController.MinibossShoot);
         }
         if (isCheckShoot)

@@ -28,6 +28,14 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
 
     public Animator? animator;
 
+    /// <summary>The body's animator triggers.</summary>
+    public const string ANI_INVISIBLE_ON = "invisibleOn";
+    public const string ANI_INVISIBLE_OFF = "invisibleOff";
+    public const string ANI_DROP_ON = "dropOn";
+    public const string ANI_DROP_OFF = "dropOff";
+    public const string ANI_MOUTH_OPEN = "mouthOpen";
+    public const string ANI_ALERT = "alertOn";
+
     /// <summary>Shot 0 is the circle wave, shot 1 the spiral.</summary>
     public MultiBulletController? bulletController;
     public Node? tranSqawnEnemy;

@@ -9,6 +9,12 @@ namespace Lumora.Game.Hangar.Equipment.Screens;
 /// </summary>
 public sealed class CanvasEquipDevices : UICanvas, IValidated
 {
+    // The drawing order of the still aircraft, above the ring behind it.
+    private const int ShipOrder = 6;
+
+    /// <summary>Where the still aircraft stands.</summary>
+    public required Node transformShip;
+
     /// <summary>The six cells, by equip cell.</summary>
     public List<ElementDevice> listCellEquipDevice = [];
 
@@ -156,10 +162,10 @@ public sealed class CanvasEquipDevices : UICanvas, IValidated
         Inventory.SaveHpBonus(totalHp + totalHpSetBonus);
     }
 
-    /// <summary>The lobby's showcase stays in sight behind the screen, with this aircraft in its ring.</summary>
-    public void ActiveShip(int idShip) => UIMainMenuController.Instance.SetChangeShipOnUpgrade(idShip, idShip, true);
+    /// <summary>Shows the still model of the aircraft in the screen's ring, over the screen's plate.</summary>
+    public void ActiveShip(int idShip) => Manager.ActiveShipLobby((TypeAircraft)idShip, transformShip, ShipOrder);
 
-    public void HideAll() => UIMainMenuController.Instance.DisableShipOnUpgrade(User.GetCurrentPlayerSelect());
+    public void HideAll() => Manager.HideShipLobby();
 
     public void OnClickSelectDevice(int indexCell)
     {

@@ -13,10 +13,8 @@ public sealed class UIDevices(UIMainMenuController mainController)
         {
             onShown = screen =>
             {
-                mainController.HideMain(true);
-                mainController.SetDisableSEMainMenu(User.GetCurrentSESelect());
-                mainController.SetDisableSatelliteMainMenu(User.GetCurrentSatelliteSelect());
-                mainController.DisableAllAE();
+                // The screen shows its own still aircraft, so nothing of the main view stays.
+                mainController.HideMain(false);
                 screen.SetInfo();
             },
         };

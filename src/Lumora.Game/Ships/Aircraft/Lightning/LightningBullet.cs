@@ -8,7 +8,7 @@ public sealed class LightningBullet : Component
 {
     private const int MostGenerations = 8;
 
-    // Height that an untargeted bolt reaches, in world units.
+    // Height that an untargeted bolt reaches in a fight, in world units.
     private const float ReachY = 8;
 
     /// <summary>The flash shown where the bolt strikes.</summary>
@@ -33,6 +33,9 @@ public sealed class LightningBullet : Component
 
     /// <summary>Where the bolt ends.</summary>
     public Vector2 posTarget = new(0, ReachY);
+
+    /// <summary>World height that a bolt which found nothing reaches; the lobby's stop inside the showcase.</summary>
+    public float reachY = ReachY;
 
     /// <summary>Sideways offset of the end of a bolt that found nothing.</summary>
     public float offsetX;
@@ -62,7 +65,7 @@ public sealed class LightningBullet : Component
 
     public void NoTarget()
     {
-        posTarget = new(Node.Position.X + offsetX, ReachY);
+        posTarget = new(Node.Position.X + offsetX, reachY);
         if (fx is { ActiveSelf: true })
             fx.SetActive(false);
     }

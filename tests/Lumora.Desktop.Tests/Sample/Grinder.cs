@@ -1,0 +1,209 @@
+using System.Globalization;
+using Lumora.Engine.UI.Inspection;
+using Lumora.Game.Lobby.Hub;
+
+namespace Lumora.Desktop.Tests.Sample;
+
+/// <summary>
+/// Rides along with the real game and plays it as a player grinding for upgrades would, by clicks through the real
+/// hit testing: two upgrades of the Linnet in the hangar, then level 1 from the map, won quickly by an aircraft that
+/// nothing hurts, and home from the victory panel; again and again. At the end of every frame in which the saved coins,
+/// gear, upgrade level, wins or reached level changed, it prints them as a line that starts with <see cref="State"/>,
+/// before the frame's commit. On a tour it also waits on each kind of screen for the test to handle the window.
+/// </summary>
+public sealed class Grinder : Component
+{
+    public const string State = "state";
+
+    /// <summary>Begins the line that names a stop of a tour.</summary>
+    public const string Stop = "stop";
+
+    /// <summary>The stops of a tour, in order.</summary>
+    public static readonly string[] Stops = ["home", "hangar", "map", "loading", "fight", "victory"];
+
+    /// <summary>
+    /// Stops on each screen of <see cref="Stops"/> until the window has been minimised and restored there. Game time
+    /// stands still at the loading stop, so that the loading waits too.
+    /// </summary>
+    public bool tours;
+
+    /// <summary>The level played over and over.</summary>
+    public const int Level = 1;
+
+    /// <summary>The aircraft that is upgraded.</summary>
+    public const int Aircraft = 0;
+
+    /// <summary>Real seconds of waiting, longer than the fly-in, after which it says what it waits for.</summary>
+    private const float Patience = 10;
+
+    private string lastState = "";
+    private bool hasResumed;
+
+    /// <summary>What is written on a line: coins, gear, the aircraft's level, the level's wins and the level reached.</summary>
+    public static (int Coins, int Gear, int Upgrade, int Wins, int Reached) Read()
+    {
+        var saved = PlayerDataManager.Instance;
+        return (
+            saved.GetCoin(),
+            saved.GetMaterialGear(),
+            saved.GetCurrentLevelShipUpgrade(Aircraft),
+            Campaign.Difficulties.Sum(difficulty => saved.GetNumberCompletedLevel(Level, (int)difficulty)),
+            saved.GetLevelReached()
+        );
+    }
+
+    protected override void OnCreate() => Node.SurviveSceneLoads();
+
+    protected override void OnStart() => Run(Grind());
+
+    /// <summary>Prints the frame, which must be the same when the game resumes as when it paused.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        Console.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"{(paused ? "paused" : "resumed")} {Clock.Frame}")
+        );
+        hasResumed |= !paused;
+    }
+
+    protected override void OnLateFrame()
+    {
+        var (coins, gear, upgrade, wins, reached) = Read();
+        var state = string.Create(CultureInfo.InvariantCulture, $"{State} {coins} {gear} {upgrade} {wins} {reached}");
+        if (state == lastState)
+            return;
+        lastState = state;
+        Console.WriteLine(state);
+    }
+
+    private static UIMainMenuController? Hub =>
+        Stage.Scene?.Index == GameScenes.Lobby ? Stage.Find<UIMainMenuController>() : null;
+
+    private IEnumerator<Wait> Grind()
+    {
+        while (true)
+        {
+            yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view");
+            yield return Wait.For(StopAt("home"));
+            yield return Wait.For(Click("btnHangar"));
+            yield return Until(() => Hub?.aircraftSelectPanel is { isShow: true }, "the hangar");
+            yield return Wait.For(StopAt("hangar"));
+            for (int i = 0; i < 2; i++)
+            {
+                yield return Wait.For(Click("coinRow/btnUpgrade"));
+                yield return Wait.RealSeconds(0.3f);
+            }
+            yield return Wait.For(Click("top/btnBack"));
+
+            yield return Wait.For(Click("btnPlay"));
+            yield return Until(() => Hub?.mapLoader is { isShow: true }, "the map");
+            yield return Wait.For(StopAt("map"));
+            yield return Wait.For(Click(() => Hub?.mapLoader?.GetElementLevel(Level).btnSelectLevel.Node));
+            yield return Until(() => Hub?.prestartGamePanel is { isShow: true }, "the level's panel");
+            yield return Wait.For(Click(() => Hub?.prestartGamePanel?.btnPlay.Node));
+            yield return Until(() => Stage.Scene?.Index == GameScenes.Loading, "the loading");
+            Clock.Scale = tours ? 0 : 1;
+            yield return Wait.For(StopAt("loading"));
+            Clock.Scale = 1;
+
+            yield return Until(() => GameController.Find() is { State: GameState.InGame }, "play");
+            GameController.Instance.shipController!.parameterShip.isImperishable = true;
+            yield return Wait.For(StopAt("fight"));
+            // Minimising paused the fight, as it does for a player.
+            if (GameController.Instance.uiController.pauseGamePanel is { isShow: true } pause)
+                yield return Wait.For(Click(() => pause.btnContinue.Node));
+            yield return Until(() => GameController.Find() is { State: GameState.InGame }, "play again");
+            yield return Wait.For(Win());
+            yield return Until(
+                () => GameController.Find()?.uiController.victoryPanel is { isShow: true },
+                "the victory panel"
+            );
+            yield return Wait.For(StopAt("victory"));
+            yield return Wait.For(Click(() => GameController.Find()?.uiController.victoryPanel?.btnHome.Node));
+        }
+    }
+
+    /// <summary>Says where it is; on a tour, it then waits for the window to be minimised and restored.</summary>
+    private IEnumerator<Wait> StopAt(string stop)
+    {
+        hasResumed = false;
+        Say($"{Stop} {stop}");
+        if (tours)
+            yield return Wait.Until(() => hasResumed);
+    }
+
+    /// <summary>Lets every wave start at once and shoots down every enemy as it comes.</summary>
+    private static IEnumerator<Wait> Win()
+    {
+        var game = GameController.Instance;
+        game.mapController.transListIsland.Position = new Vector2(0, -10_000);
+        while (!game.isVictory && game.State == GameState.InGame)
+        {
+            foreach (var enemy in game.listEnemy.ToList())
+            {
+                if (enemy.IsAlive && !enemy.isDie)
+                {
+                    enemy.hp = 0;
+                    enemy.Die();
+                }
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Prints where it has got to, and after how many real seconds.</summary>
+    private static void Say(string stage) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{stage} at {Clock.RealTime:0.0} s"));
+
+    /// <summary>Waits for a condition, and says so when that takes long.</summary>
+    private static Wait Until(Func<bool> condition, string what)
+    {
+        float since = Clock.RealTime;
+        bool hasSaid = false;
+        return Wait.Until(() =>
+        {
+            if (condition())
+                return true;
+            if (!hasSaid && Clock.RealTime > since + Patience)
+            {
+                hasSaid = true;
+                var reachable = WidgetFinder.ReachableControls().Select(control => control.Node.Path);
+                Say($"waiting for {what}; a press reaches {string.Join(", ", reachable)}");
+            }
+            return false;
+        });
+    }
+
+    private static IEnumerator<Wait> Click(string path) =>
+        Click(() => WidgetFinder.Named(path).Find(node => WidgetFinder.Obstacle(node, out _) is null));
+
+    /// <summary>
+    /// Waits until a press would reach the widget at the same point for a few frames, since a widget that is still
+    /// moving in lets a press go that lands and a release that misses; then presses and releases it a frame apart.
+    /// </summary>
+    private static IEnumerator<Wait> Click(Func<Node?> widget)
+    {
+        const int SteadyFrames = 10;
+        var (point, last, steady) = (Vector2.Zero, new Vector2(float.NaN), 0);
+        float since = Clock.RealTime;
+        bool hasSaid = false;
+        yield return Wait.Until(() =>
+        {
+            var node = widget();
+            string? obstacle = node is null ? "it is not there" : WidgetFinder.Obstacle(node, out point);
+            if (obstacle is not null && !hasSaid && Clock.RealTime > since + Patience)
+            {
+                hasSaid = true;
+                Say($"{node?.Path} waits: {obstacle}");
+            }
+            steady = obstacle is null && point == last ? steady + 1 : 0;
+            last = point;
+            return steady >= SteadyFrames;
+        });
+        var input = App.Current.Input;
+        input.ReportMove(Screen.ToPixels(point));
+        input.ReportPress();
+        yield return Wait.Frame;
+        input.ReportRelease();
+        yield return Wait.Frame;
+    }
+}

@@ -1,0 +1,67 @@
+using Lumora.Desktop.Tests.RealWindow;
+using Lumora.Engine.Hosting;
+using Lumora.Game.Data.Snapshots;
+using Lumora.Services;
+
+namespace Lumora.Desktop.Tests.Sample;
+
+/// <summary>The save that a <see cref="Grinder"/> plays on, opened from the tests as a launch of the game would.</summary>
+internal static class GrinderSave
+{
+    private const int Linnet = Grinder.Aircraft;
+
+    /// <summary>
+    /// A player who is past the first lessons and has won the first levels, with plenty to spend, energy for the next
+    /// runs and room for more upgrades.
+    /// </summary>
+    public static GrinderState TopUp()
+    {
+        if (SaveData.GetLevelReached() == 1)
+        {
+            SaveData.SaveLevelReached(5);
+            foreach (int level in Campaign.PassedLevels)
+                new DataLevelSync { starModeEasy = 1, missionModeEasy = [true] }.Write(level);
+            foreach (var step in Enum.GetValues<StepTut>())
+                SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
+        }
+        SaveData.SaveCoin(100_000_000);
+        SaveData.SaveMaterialGear(1_000_000);
+        SaveData.SaveEnergy(100);
+        int upgrade = SaveData.GetCurrentLevelShipUpgrade(Linnet);
+        if (upgrade < 1 || upgrade + 4 >= Helper.GetMaxLevelShip(Linnet))
+            SaveData.SetCurrentLevelUpgradeShip(Linnet, 1);
+        return Read();
+    }
+
+    public static GrinderState Read()
+    {
+        var (coins, gear, upgrade, wins, reached) = Grinder.Read();
+        return new(coins, gear, upgrade, wins, reached);
+    }
+
+    /// <summary>Opens the save with the game's rules and tables, as a launch would, and makes sure that it loads.</summary>
+    public static T With<T>(string folder, Func<T> use)
+    {
+        using var save = new SaveFolder(folder);
+        using var host = new HeadlessHost(Composition.Settings() with { Save = save, Scenes = [] });
+        Assert.False(Saves.TryTakeNotice(out var notice), $"The save was not whole: {notice}.");
+        GameManager.Instance.Init();
+        host.Step();
+        var result = use();
+        host.Step();
+        return result;
+    }
+
+    /// <summary>The states that the game printed, in order.</summary>
+    public static List<GrinderState> States(GameProcess game) =>
+        [.. game.Output.Where(line => line.StartsWith(Grinder.State)).Select(GrinderState.Parse)];
+}
+
+/// <summary>What a <see cref="Grinder"/> prints of the save.</summary>
+public sealed record GrinderState(int Coins, int Gear, int Upgrade, int Wins, int Reached)
+{
+    public static GrinderState Parse(string line) =>
+        line.Split(' ')[1..].Select(int.Parse).ToArray() is [var coins, var gear, var upgrade, var wins, var reached]
+            ? new(coins, gear, upgrade, wins, reached)
+            : throw new FormatException($"'{line}' is no state.");
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Lumora.Desktop.Tests.RealWindow;
+using Lumora.Desktop.Tests.Sample;
+using Xunit.Abstractions;
+
+namespace Lumora.Desktop.Tests.Startup;
+
+/// <summary>
+/// The real game, grinding wins and upgrades, is killed at random moments. Every launch loads what the last one saved,
+/// and every change that the save went through was a whole purchase or a whole win. The number of kills is
+/// <c>LUMORA_KILLS</c>, or a few; <c>LUMORA_KILLS=100</c> gives the long form.
+/// </summary>
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Linnet = Grinder.Aircraft;
+
+    /// <summary>Longer than the start and a round of two upgrades and a won level take in the window.</summary>
+    private const int LongestLifeMilliseconds = 24_000;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
+
+    private static int Kills =>
+        int.TryParse(Environment.GetEnvironmentVariable("LUMORA_KILLS"), CultureInfo.InvariantCulture, out int kills)
+            ? kills
+            : 8;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [LinuxFact]
+    public void AWinOrAnUpgradeIsNeverHalfSavedWhereverTheGameIsKilled()
+    {
+        var dice = new Random(Environment.TickCount);
+        using var screen = new VirtualScreen();
+        var (upgrades, wins) = (0, 0);
+        for (int kill = 1; kill <= Kills; kill++)
+        {
+            var before = GrinderSave.With(folder, GrinderSave.TopUp);
+            // A random moment in each of as many even stretches of a life, so that every stage gets its kills.
+            int lifetime = (int)((kill - 1 + dice.NextDouble()) * LongestLifeMilliseconds / Kills);
+            using var game = GameProcess.StartSample(screen, SampleProgram.Grinding, "--data-dir", folder);
+            game.WaitUntil(() => game.Output.Any(line => line.StartsWith(Grinder.State)), "its first state");
+            Thread.Sleep(lifetime);
+            game.Kill();
+            Assert.Empty(game.Errors);
+            List<GrinderState> states = GrinderSave.States(game);
+
+            var (saved, steps) = GrinderSave.With(folder, () => (GrinderSave.Read(), Classify(states)));
+            output.WriteLine($"kill {kill} after {lifetime} ms: {string.Join(", ", steps)}");
+            string story = $"Killed after {lifetime} ms, it had saved {saved}.\n{game.Transcript}";
+            Assert.True(before == states[0], story);
+            Assert.True(!steps.Contains(null), story);
+            // The frame that printed the last state may not have committed it.
+            Assert.True(states.TakeLast(2).Contains(saved), story);
+            upgrades += steps.Count(step => step == "upgrade");
+            wins += steps.Count(step => step == "win");
+        }
+        output.WriteLine($"{Kills} kills, {upgrades} upgrades and {wins} wins");
+        Assert.True(upgrades > 0 && wins > 0, $"{upgrades} upgrades and {wins} wins");
+    }
+
+    /// <summary>Names what took one state to the next, or null when it was no whole purchase or win.</summary>
+    private static List<string?> Classify(List<GrinderState> states) =>
+        [
+            .. states
+                .Zip(states.Skip(1))
+                .Select(pair =>
+                {
+                    var (from, to) = pair;
+                    bool isUpgrade =
+                        to.Upgrade == from.Upgrade + 1
+                        && to.Coins == from.Coins - Helper.GetPriceUpgrade(from.Upgrade, Linnet)
+                        && to.Gear == from.Gear - Helper.GetMaterialUpgrade(from.Upgrade)
+                        && (to.Wins, to.Reached) == (from.Wins, from.Reached);
+                    // A repeated win of an early level pays its run's coins and perhaps some gear.
+                    bool isWin =
+                        to.Wins == from.Wins + 1
+                        && to.Coins >= from.Coins
+                        && to.Gear >= from.Gear
+                        && (to.Upgrade, to.Reached) == (from.Upgrade, from.Reached);
+                    return isUpgrade ? "upgrade"
+                        : isWin ? "win"
+                        : null;
+                }),
+        ];
+}

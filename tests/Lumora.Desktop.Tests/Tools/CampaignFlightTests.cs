@@ -1,0 +1,126 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Lumora.Engine.Hosting;
+using Lumora.Services;
+using Lumora.Tools.Fly;
+
+namespace Lumora.Desktop.Tests.Tools;
+
+/// <summary>
+/// Every level of the campaign and of boss mode flown through the real scenes to a win, with no error and nothing
+/// stuck. The aircraft flies with the top loadout and takes no damage, nor does the unit that it escorts: these flights
+/// show that every level can be played to its end whatever its balance, and leave how hard it is to the balance runs.
+/// Each zone is a class of its own, so the four zones fly side by side; its boss levels are flown in boss mode too.
+/// </summary>
+internal static class Flights
+{
+    public const int LevelsInZone = 7;
+
+    /// <summary>Where in its zone a level closes with a boss, counted from 1.</summary>
+    public static readonly int[] BossPlaces = [2, 5, 7];
+
+    public static int[] CampaignLevels(int zone) => [.. Enumerable.Range(First(zone), LevelsInZone)];
+
+    public static int[] BossLevels(int zone) => [.. BossPlaces.Select(place => First(zone) + place - 1)];
+
+    public static TheoryData<int> Campaign(int zone) => [.. CampaignLevels(zone)];
+
+    public static TheoryData<int> Bosses(int zone) => [.. BossLevels(zone)];
+
+    public static FlyReport Fly(int level, string mode) =>
+        new Flight(level, mode, "easy", 0, "max", idle: false, invulnerable: true, seed: 1, shotFolder: null).Run();
+
+    public static void AssertWon(FlyReport report) =>
+        Assert.True(report is { outcome: "won", errors: 0 }, JsonSerializer.Serialize(report, FlyReport.Options));
+
+    private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
+}
+
+public sealed class DragonBayFlightTests
+{
+    public static TheoryData<int> Campaign => Flights.Campaign(1);
+    public static TheoryData<int> Bosses => Flights.Bosses(1);
+
+    [Theory]
+    [MemberData(nameof(Campaign))]
+    public void TheLevelIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "campaign"));
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+
+    // Here beside the zone whose levels are the shortest, to even out the four classes.
+    [Fact]
+    public void AnEndlessRunClearsFiveDifferentLevelsOfTheCampaign()
+    {
+        var report = Flights.Fly(Flights.LevelsInZone * 4, "endless");
+
+        Flights.AssertWon(report);
+        Assert.Equal(5, report.levels!.Distinct().Count());
+        Assert.All(report.levels!, level => Assert.InRange(level, 1, Flights.LevelsInZone * 4));
+        Assert.Null(report.template);
+    }
+}
+
+// The frame tests fly too, so they wait for this class rather than make a fifth flight at once.
+[Collection(FrameSheetTests.Together)]
+public sealed class DarkDesertFlightTests
+{
+    public static TheoryData<int> Campaign => Flights.Campaign(2);
+    public static TheoryData<int> Bosses => Flights.Bosses(2);
+
+    [Theory]
+    [MemberData(nameof(Campaign))]
+    public void TheLevelIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "campaign"));
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+}
+
+public sealed class RuinedCityFlightTests
+{
+    public static TheoryData<int> Campaign => Flights.Campaign(3);
+    public static TheoryData<int> Bosses => Flights.Bosses(3);
+
+    [Theory]
+    [MemberData(nameof(Campaign))]
+    public void TheLevelIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "campaign"));
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+}
+
+public sealed class WinterFlightTests
+{
+    public static TheoryData<int> Campaign => Flights.Campaign(4);
+    public static TheoryData<int> Bosses => Flights.Bosses(4);
+
+    [Theory]
+    [MemberData(nameof(Campaign))]
+    public void TheLevelIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "campaign"));
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+}
+
+/// <summary>The flights above cover what the game offers: every campaign level, and every boss-mode level.</summary>
+public sealed class FlightCoverageTests
+{
+    [Fact]
+    public void TheFlownLevelsAreTheCampaignOnOfferAndEveryBossModeLevel()
+    {
+        using var host = new HeadlessHost(Composition.Settings() with { Scenes = [] });
+        host.Step();
+        int[] zones = [1, 2, 3, 4];
+
+        Assert.Equal(Enumerable.Range(1, Manager.dataPlayer.MaxLevelMap), zones.SelectMany(Flights.CampaignLevels));
+        var bossLevels = Assets
+            .Files.List("templates/LevelBoss", ".yaml")
+            .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
+            .Order();
+        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels));
+    }
+}
