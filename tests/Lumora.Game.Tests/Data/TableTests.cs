@@ -40,6 +40,21 @@ public class TableTests
     }
 
     [Fact]
+    public void ALevelWithTheRepairMissionNeedsAStation()
+    {
+        const string file = "templates/LevelMap/Level_3.yaml";
+        string text = ContentFiles.Shipped.ReadText(file);
+        Assert.Contains("listEnemy: [H1]", text);
+        var files = ContentFiles.Shipped.With(file, text.Replace("listEnemy: [H1]", "listEnemy: [A1_Straight]"));
+        using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
+
+        Assert.Contains(
+            Assets.CheckAll(),
+            error => error.File == file && error.Message.Contains("repair mission but no station")
+        );
+    }
+
+    [Fact]
     public void ALevelOfAZoneWithoutSceneryIsRefused()
     {
         const string config = "data/DataPlayerConfig.yaml";

@@ -67,6 +67,10 @@ public sealed class Flight(
         PrepareSave(host);
         var pilot = new Pilot(host, idle);
         var outcome = Fly(host, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
+        int hull =
+            GameController.Instance.shipController is { maxHp: > 0 } aircraft && outcome == "won"
+                ? (int)MathF.Round(100 * aircraft.currentHp / aircraft.maxHp)
+                : 0;
         if (single is not null)
         {
             string file = Path.Combine(shotFolder!, FrameName() + ".png");
@@ -74,6 +78,7 @@ public sealed class Flight(
         }
         else if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
+        string? missions = outcome == "won" && mode == "campaign" ? GradedMissions(host) : null;
         frameMs.Sort();
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
@@ -83,8 +88,20 @@ public sealed class Flight(
             shot = shotFile,
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
+            missions = missions,
+            hull = hull,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
+    }
+
+    // The result panel grades the missions as it opens: one mark a mission, in the panel's order.
+    private string GradedMissions(HeadlessHost host)
+    {
+        var difficulty = User.currentModeSelect;
+        host.StepUntil(() => SaveData.GetNumberCompletedLevel(level, (int)difficulty) > 0, timeoutSeconds: 20);
+        return string.Concat(
+            Enumerable.Range(0, 3).Select(i => SaveData.GetProgesstMissionMode(level, difficulty, i) ? 'x' : '-')
+        );
     }
 
     // Runs after the game's own boot, so the values lie over the shipped ones before anything reads them.
@@ -120,12 +137,12 @@ public sealed class Flight(
         Texts.Language = language;
         if (level > 1)
             SaveData.SaveLevelReached(level);
-        if (loadout == "expected")
+        // The top loadout starts from the expected one, so that it never falls behind an evolution the player has.
+        if (loadout != "starter")
             ExpectedLoadout.Before(level, ship).Equip();
         if (loadout == "max")
         {
-            int top = Manager.dataPlayer.maxLevelPlayer[SaveData.GetCurrentRareShip(ship)];
-            SaveData.SetCurrentLevelUpgradeShip(ship, top);
+            SaveData.SetCurrentLevelUpgradeShip(ship, Helper.GetMaxLevelShip(ship));
             EquipDevices();
         }
         if (ship != 0)
@@ -134,26 +151,27 @@ public sealed class Flight(
         ChooseRun();
     }
 
-    // The wing guns, support ship and satellite that the top loadout flies with, owned at their level caps.
+    // The wing guns, support ship and satellite that the top loadout flies with, owned at their level caps; a slot
+    // given -1 is left empty.
     private void EquipDevices()
     {
         var (left, right, support, satellite) = devices ?? new();
         if (left >= 0)
         {
             OwnWingGun(left);
-            User.SaveCurrentAELeftSelect(left);
         }
+        User.SaveCurrentAELeftSelect(left);
         if (right >= 0)
         {
             OwnWingGun(right);
-            User.SaveCurrentAERightSelect(right);
         }
+        User.SaveCurrentAERightSelect(right);
         if (support >= 0)
         {
             User.AddSE(support);
             SaveData.SetCurrentLevelSE(support, Helper.GetLevelMaxPlayer(User.GetCurrentRareSE(support)));
-            User.SaveCurrentSESelect(support);
         }
+        User.SaveCurrentSESelect(support);
         if (satellite >= 0)
         {
             int rare = User.GetCurrentRareSatellite(satellite);
@@ -164,8 +182,8 @@ public sealed class Flight(
                 satellite,
                 Math.Min(Helper.GetMaxLevelSkillSatellite(rare), skills)
             );
-            User.SaveCurrentSatelliteSelect(satellite);
         }
+        User.SaveCurrentSatelliteSelect(satellite);
     }
 
     private static void OwnWingGun(int id)

@@ -2,6 +2,7 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
+using Lumora.Game.Enemies.Kinds;
 using Lumora.Game.Enemies.LaserPairs;
 
 namespace Lumora.Tools.Fly;
@@ -23,6 +24,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private const float BeamMargin = 0.5f;
     private const float BeamWarned = 25;
     private const float BeamBurning = 60;
+
+    // How strongly, and from how far, a station that waits for its repair draws the aircraft.
+    private const float StationPull = 8;
+    private const float StationReach = 2.5f;
 
     // Seconds ahead at which shots are foreseen, and their weights.
     private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
@@ -156,6 +161,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         }
     }
 
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        return Side(a, b, c) * Side(a, b, d) < 0 && Side(c, d, a) * Side(c, d, b) < 0;
+    }
+
     private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
     {
         var line = to - from;
@@ -200,9 +211,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 cost += 10 * (1 - midway / ShotReach);
         }
 
+        // A beam hurts on the way too: the aircraft must not cut through one to reach the other side.
         foreach (var (from, to, reach, weight) in beams)
         {
-            if (DistanceToSegment(place, from, to) < reach)
+            if (DistanceToSegment(place, from, to) < reach || Crosses(here, place, from, to))
                 cost += weight;
         }
 
@@ -212,6 +224,13 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
                 continue;
             var at = alive.Node.Position;
+            // A broken station of ours is mended by hovering over it, and nothing about it hurts.
+            if (alive is EnemyH1 station)
+            {
+                if (!station.isFixed && at.Y > PlayArea.Bottom + 1 && at.Y < PlayArea.Top - 1)
+                    cost -= StationPull * MathF.Max(0, 1 - Vector2.Distance(at, place) / StationReach);
+                continue;
+            }
             if (Vector2.Distance(at, place) < HullReach)
                 cost += 40;
             // A hull that its guns shield is won through them: aim at the guns.
