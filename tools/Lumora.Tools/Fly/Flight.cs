@@ -36,6 +36,9 @@ public sealed class Flight(
     private readonly List<double> frameMs = [];
     private string? template;
 
+    /// <summary>When set, hears what the frames of play allocate.</summary>
+    public Bench.AllocationSampler? Sampler { get; init; }
+
     public FlyReport Run()
     {
         var settings = Composition.Settings() with { Seed = seed };
@@ -239,9 +242,11 @@ public sealed class Flight(
             // Out of play the pilot keeps its hands off, and a revive offer runs out by itself.
             var act = isPlaying ? pilot.Plan(hub) : pilot.LetGo;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            Sampler?.IsRecording = isPlaying;
             watch.Restart();
             act();
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
+            Sampler?.IsRecording = false;
             if (isPlaying)
             {
                 bytes += GC.GetAllocatedBytesForCurrentThread() - before;

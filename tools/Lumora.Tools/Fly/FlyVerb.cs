@@ -53,6 +53,11 @@ public sealed class FlyVerb
         DefaultValueFactory = _ => "en",
     };
 
+    private readonly Option<bool> allocations = new("--allocations")
+    {
+        Description = "Prints to the error stream which types the frames of play allocate, from a sample.",
+    };
+
     public static Command Create()
     {
         var verb = new FlyVerb();
@@ -72,6 +77,7 @@ public sealed class FlyVerb
             verb.shots,
             verb.remote,
             verb.language,
+            verb.allocations,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
@@ -110,8 +116,18 @@ public sealed class FlyVerb
             Devices(result),
             RemoteOverrides.Parse(result.GetValue(remote) ?? []),
             result.GetValue(language)!
-        );
+        )
+        {
+            Sampler = result.GetValue(allocations) ? new Bench.AllocationSampler() : null,
+        };
         var report = flight.Run();
+        if (flight.Sampler is { } sampler)
+        {
+            sampler.Settle();
+            foreach (var line in sampler.Report())
+                Console.Error.WriteLine(line);
+            sampler.Dispose();
+        }
         output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));
         return report.outcome != "stuck" && report.errors == 0 ? 0 : 1;
     }
