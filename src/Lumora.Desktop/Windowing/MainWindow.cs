@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Lumora.Desktop.Platform;
 using Lumora.Desktop.Rendering;
-using Lumora.Game.Online.Platform;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -35,15 +33,13 @@ internal sealed class MainWindow : Xna.Game
         Window.AllowUserResizing = true;
 
         CreateDevice();
-        app.Provide(DescribeDevice());
-        app.Provide<IBrowser>(new SystemBrowser());
         Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         renderer = new FrameRenderer(GraphicsDevice);
         input = new WindowInput(Window, app.Input);
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
     }
 
-    /// <summary>Makes the window, which stays hidden until it is run.</summary>
+    /// <summary>Makes the window, which stays hidden until it is run. It touches nothing of the game but its input.</summary>
     public static MainWindow Open(App app)
     {
         if (!Sdl.ConnectToDisplay())
@@ -110,18 +106,21 @@ internal sealed class MainWindow : Xna.Game
         graphics.CreateDevice();
     }
 
+    /// <summary>Tells the game what the graphics device can do.</summary>
     // The profile fixes the limits: HiDef means textures of 4096 pixels and volume textures; OpenGL has no compute.
-    private GraphicsReport DescribeDevice()
+    public void DescribeDevice()
     {
         bool isHiDef = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef;
         var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        return new(
-            GraphicsDevice.Adapter.Description ?? "unknown",
-            GraphicsDevice.GraphicsProfile.ToString(),
-            MaxTextureSize: isHiDef ? 4096 : 2048,
-            Supports3DTextures: isHiDef,
-            SupportsComputeShaders: false,
-            ScreenSize: (monitor.Width, monitor.Height)
+        app.Provide<GraphicsReport>(
+            new(
+                GraphicsDevice.Adapter.Description ?? "unknown",
+                GraphicsDevice.GraphicsProfile.ToString(),
+                MaxTextureSize: isHiDef ? 4096 : 2048,
+                Supports3DTextures: isHiDef,
+                SupportsComputeShaders: false,
+                ScreenSize: (monitor.Width, monitor.Height)
+            )
         );
     }
 
