@@ -86,6 +86,7 @@ internal static class Launcher
         try
         {
             window = MainWindow.Open(app);
+            window.WarmUp(app.Settings.Files.ReadBytes(Font.RegularFile));
         }
         catch
         {
@@ -104,6 +105,7 @@ internal static class Launcher
         }
         app.MakeCurrent();
         window.DescribeDevice();
+        window.Prefetch();
         return window;
     }
 

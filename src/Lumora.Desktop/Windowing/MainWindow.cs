@@ -39,6 +39,16 @@ internal sealed class MainWindow : Xna.Game
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
     }
 
+    /// <summary>Gets the drawing ready while the game is still starting.</summary>
+    public void WarmUp(byte[] font) => renderer.WarmUp(font);
+
+    /// <summary>Starts on the art of the game's first scene, before the game's first frame.</summary>
+    public void Prefetch()
+    {
+        var target = GraphicsDevice.PresentationParameters;
+        renderer.Prefetch(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
+    }
+
     /// <summary>Makes the window, which stays hidden until it is run. It touches nothing of the game but its input.</summary>
     public static MainWindow Open(App app)
     {
@@ -64,7 +74,12 @@ internal sealed class MainWindow : Xna.Game
         else if (app.IsPaused)
             Rest();
         else
+        {
             app.Step();
+            // Until the first picture every step is drawn: the start was a stall that must not be caught up.
+            if (!hasDrawn)
+                ResetElapsedTime();
+        }
     }
 
     protected override void Draw(Xna.GameTime gameTime)
