@@ -21,9 +21,12 @@ internal sealed class MainWindow : Xna.Game
     private volatile bool isToldToClose;
     private bool hasDrawn;
 
-    private MainWindow(App app)
+    private readonly (int Width, int Height)? size;
+    private readonly Func<bool>? afterFrame;
+
+    private MainWindow(App app, (int Width, int Height)? size, Func<bool>? afterFrame)
     {
-        this.app = app;
+        (this.app, this.size, this.afterFrame) = (app, size, afterFrame);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
         MaxElapsedTime = TargetElapsedTime * MostStepsToCatchUp;
         // The game runs at full speed without the focus.
@@ -50,13 +53,15 @@ internal sealed class MainWindow : Xna.Game
     }
 
     /// <summary>Makes the window, which stays hidden until it is run. It touches nothing of the game but its input.</summary>
-    public static MainWindow Open(App app)
+    /// <param name="size">The window's size; by default the largest that fits the monitor well.</param>
+    /// <param name="afterFrame">Runs after every frame that is drawn; false closes the window.</param>
+    public static MainWindow Open(App app, (int Width, int Height)? size = null, Func<bool>? afterFrame = null)
     {
         if (!Sdl.ConnectToDisplay())
             throw new DisplayException("Lumora needs a display to open its window on, and found none.");
         try
         {
-            return new MainWindow(app);
+            return new MainWindow(app, size, afterFrame);
         }
         catch (Exception error) when (error is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
         {
@@ -86,6 +91,8 @@ internal sealed class MainWindow : Xna.Game
     {
         var target = GraphicsDevice.PresentationParameters;
         renderer.Draw(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
+        if (afterFrame?.Invoke() == false)
+            isToldToClose = true;
         if (hasDrawn)
             return;
         hasDrawn = true;
@@ -110,7 +117,7 @@ internal sealed class MainWindow : Xna.Game
     private void CreateDevice()
     {
         var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (width, height) = Letterbox.WindowSizeFor(monitor.Width, monitor.Height);
+        var (width, height) = size ?? Letterbox.WindowSizeFor(monitor.Width, monitor.Height);
         Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

@@ -51,9 +51,9 @@ public sealed class Flight(
         if (shotFolder is not null)
             Directory.CreateDirectory(shotFolder);
 
-        PrepareSave(host);
+        var hub = Enter(host);
         var pilot = new Pilot(host, idle);
-        var outcome = Fly(host, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
+        var outcome = Fly(host, hub, pilot, capture, out float seconds, out int kills, out long bytesPerFrame);
         if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
         frameMs.Sort();
@@ -174,8 +174,20 @@ public sealed class Flight(
             SaveData.SetLevelBoss(level, (int)User.currentModeSelect);
     }
 
+    /// <summary>Sets the save up for the run on a host that has started, and steps it until play begins.</summary>
+    public GameController Enter(HeadlessHost host)
+    {
+        PrepareSave(host);
+        host.StepUntil(() => Stage.Scene?.Index is GameScenes.Lobby or GameScenes.Game, timeoutSeconds: 60);
+        if (Stage.Scene?.Index != GameScenes.Game)
+            EnterFromLobby(host);
+        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
+        return GameController.Instance;
+    }
+
     private string Fly(
         HeadlessHost host,
+        GameController hub,
         Pilot pilot,
         OffscreenCapture? capture,
         out float seconds,
@@ -184,11 +196,6 @@ public sealed class Flight(
     )
     {
         (seconds, kills, bytesPerFrame) = (0, 0, 0);
-        host.StepUntil(() => Stage.Scene?.Index is GameScenes.Lobby or GameScenes.Game, timeoutSeconds: 60);
-        if (Stage.Scene?.Index != GameScenes.Game)
-            EnterFromLobby(host);
-        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
-        var hub = GameController.Instance;
         template = mode == "campaign" ? GameController.GetLevel() : null;
         Texts.Language = language;
         float start = Clock.Time;
