@@ -252,11 +252,14 @@ public sealed class Flight(
             Sampler?.IsRecording = isPlaying;
             watch.Restart();
             act();
-            frameMs.Add(watch.Elapsed.TotalMilliseconds);
+            double ms = watch.Elapsed.TotalMilliseconds;
+            // Read before the list of times grows, which is the tool's own allocation.
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Sampler?.IsRecording = false;
+            frameMs.Add(ms);
             if (isPlaying)
             {
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                bytes += allocated;
                 framesInPlay++;
             }
             bytesPerFrame = framesInPlay == 0 ? 0 : bytes / framesInPlay;
