@@ -37,9 +37,11 @@ public sealed class ScreensCase : IBenchCase
         host.Step();
         SaveKind.Prepare("rich");
         host.Restart();
-        host.StepUntil(Monkey.Monkey.IsLobbyHome, timeoutSeconds: 60);
+        // The title and the loading screen are drawn too: the window rasterises art behind them.
         using var offscreen = new OffscreenCapture(exact: false);
         capture = offscreen;
+        for (int frame = 0; frame < 60 * 60 && !Monkey.Monkey.IsLobbyHome(); frame++)
+            Frame();
         for (int frame = 0; frame < 120; frame++)
             Frame();
 
