@@ -24,7 +24,34 @@ public sealed class WindowFightCase : IBenchCase
 
     public string Name => "window-fight-boss4-heroic";
 
-    public Measurement Run()
+    // Set in the process of its own that the case runs in.
+    private const string AloneVariable = "LUMORA_BENCH_ALONE";
+
+    public Measurement Run() => Environment.GetEnvironmentVariable(AloneVariable) is null ? RunAlone() : Measure();
+
+    /// <summary>
+    /// The graphics library takes only one window a process, after any other drawing: the case runs in a process of
+    /// its own, whose one line it reads back.
+    /// </summary>
+    private Measurement RunAlone()
+    {
+        var tools = typeof(WindowFightCase).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [tools, "bench", Name]) { RedirectStandardOutput = true };
+        start.Environment[AloneVariable] = "1";
+        using var child = Process.Start(start)!;
+        var lines = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = lines.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+        if (child.ExitCode != 0 || line is null)
+            throw new InvalidOperationException($"The window's fight ended with exit code {child.ExitCode}.");
+        using var json = System.Text.Json.JsonDocument.Parse(line);
+        return new Measurement(
+            json.RootElement.GetProperty("ms").GetDouble(),
+            json.RootElement.GetProperty("bytes").GetInt64()
+        );
+    }
+
+    private Measurement Measure()
     {
         var flight = new Flight(BossLevel, "boss", "heroic", 0, "max", true, true, 1, null);
         using var host = new HeadlessHost(Composition.Settings());
