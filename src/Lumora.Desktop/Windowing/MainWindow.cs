@@ -20,6 +20,7 @@ internal sealed class MainWindow : Xna.Game
     private readonly PosixSignalRegistration[] signals;
     private volatile bool isToldToClose;
     private bool hasDrawn;
+    private bool hasStepped;
 
     private readonly (int Width, int Height)? size;
     private readonly Func<bool>? afterFrame;
@@ -78,13 +79,15 @@ internal sealed class MainWindow : Xna.Game
             Exit();
         else if (app.IsPaused)
             Rest();
-        else
+        else if (hasDrawn || !hasStepped)
         {
             app.Step();
-            // Until the first picture every step is drawn: the start was a stall that must not be caught up.
+            hasStepped = true;
+            // Until the first picture no time is caught up: the start was a stall.
             if (!hasDrawn)
                 ResetElapsedTime();
         }
+        // Otherwise the first step is shown before the second is taken.
     }
 
     protected override void Draw(Xna.GameTime gameTime)
