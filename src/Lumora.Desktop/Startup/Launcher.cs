@@ -100,6 +100,9 @@ internal static class Launcher
         }
         catch
         {
+            // As when the game failed to start on this thread: the run goes first, then the window.
+            app.MakeCurrent();
+            app.Dispose();
             window.Dispose();
             throw;
         }
