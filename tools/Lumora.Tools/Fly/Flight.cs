@@ -46,6 +46,9 @@ public sealed class Flight(
     private string? shotFile;
     private bool isEndlessStarted;
 
+    /// <summary>When set, hears what the frames of play allocate.</summary>
+    public Bench.AllocationSampler? Sampler { get; init; }
+
     public FlyReport Run()
     {
         var settings = Composition.Settings() with { Seed = seed };
@@ -64,9 +67,9 @@ public sealed class Flight(
                 $"--shot-at takes a number of seconds or '{SingleShot.Busiest}', not '{shotAt}'."
             );
 
-        PrepareSave(host);
+        var hub = Enter(host);
         var pilot = new Pilot(host, idle);
-        var outcome = Fly(host, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
+        var outcome = Fly(host, hub, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
         int hull =
             GameController.Instance.shipController is { maxHp: > 0 } aircraft && outcome == "won"
                 ? (int)MathF.Round(100 * aircraft.currentHp / aircraft.maxHp)
@@ -223,8 +226,20 @@ public sealed class Flight(
             SaveData.SetLevelBoss(level, (int)User.currentModeSelect);
     }
 
+    /// <summary>Sets the save up for the run on a host that has started, and steps it until play begins.</summary>
+    public GameController Enter(HeadlessHost host)
+    {
+        PrepareSave(host);
+        host.StepUntil(() => Stage.Scene?.Index is GameScenes.Lobby or GameScenes.Game, timeoutSeconds: 60);
+        if (Stage.Scene?.Index != GameScenes.Game)
+            EnterFromLobby(host);
+        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
+        return GameController.Instance;
+    }
+
     private string Fly(
         HeadlessHost host,
+        GameController hub,
         Pilot pilot,
         OffscreenCapture? capture,
         SingleShot? single,
@@ -234,11 +249,6 @@ public sealed class Flight(
     )
     {
         (seconds, kills, bytesPerFrame) = (0, 0, 0);
-        host.StepUntil(() => Stage.Scene?.Index is GameScenes.Lobby or GameScenes.Game, timeoutSeconds: 60);
-        if (Stage.Scene?.Index != GameScenes.Game)
-            EnterFromLobby(host);
-        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
-        var hub = GameController.Instance;
         template = mode == "campaign" ? GameController.GetLevel() : null;
         bool isEndless = User.currentGameModeSelect == GameMode.Endless;
         if (isEndless)
@@ -312,12 +322,17 @@ public sealed class Flight(
             // Out of play the pilot keeps its hands off, and a revive offer runs out by itself.
             var act = isPlaying ? pilot.Plan(hub) : pilot.LetGo;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            Sampler?.IsRecording = isPlaying;
             watch.Restart();
             act();
-            frameMs.Add(watch.Elapsed.TotalMilliseconds);
+            double ms = watch.Elapsed.TotalMilliseconds;
+            // Read before the list of times grows, which is the tool's own allocation.
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Sampler?.IsRecording = false;
+            frameMs.Add(ms);
             if (isPlaying)
             {
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                bytes += allocated;
                 framesInPlay++;
             }
             bytesPerFrame = framesInPlay == 0 ? 0 : bytes / framesInPlay;
