@@ -36,4 +36,18 @@ public sealed class HomeTests : LobbyTest
         Assert.Equal($"3/{Manager.dataPlayer.MaxLevelMap * 9}", Host.TextOf("pilot/stars/txtStar"));
         Assert.Empty(Host.AuditLayout());
     }
+
+    [Fact]
+    public void TheTopPanelShowsANewVipLevelAtOnce()
+    {
+        EnterLobby();
+        var panel = Hub.topUIMenuPanel;
+        Assert.Equal("0", panel.txtVip.Value);
+        User.SetNumberDiamondsBought(Manager.dataVip.listDiamondsVip[1]);
+        Assert.Equal(
+            ((int)User.typeVip).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            panel.txtVip.Value
+        );
+        Assert.NotEqual("0", panel.txtVip.Value);
+    }
 }
