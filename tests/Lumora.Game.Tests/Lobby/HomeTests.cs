@@ -50,4 +50,22 @@ public sealed class HomeTests : LobbyTest
         );
         Assert.NotEqual("0", panel.txtVip.Value);
     }
+
+    [Fact]
+    public void TheHangarsRedDotFollowsWhatTheWalletAffords()
+    {
+        SaveData.SaveCoin(0);
+        EnterLobby();
+        Assert.False(Panel.objNotiUpgradeShip.ActiveSelf);
+
+        int ship = User.GetCurrentPlayerSelect();
+        int level = SaveData.GetCurrentLevelShipUpgrade(ship);
+        User.AddMaterialGear(Helper.GetMaterialUpgrade(level));
+        Assert.False(Panel.objNotiUpgradeShip.ActiveSelf);
+        User.AddCoin(Helper.GetPriceUpgrade(level, ship), "test", false);
+        Assert.True(Panel.objNotiUpgradeShip.ActiveSelf);
+
+        User.AddCoin(-1, "test", false);
+        Assert.False(Panel.objNotiUpgradeShip.ActiveSelf);
+    }
 }
