@@ -107,11 +107,16 @@ public sealed class MapLoader : UICanvas, IValidated
         ShowModeButtons();
     }
 
-    /// <summary>Boss mode's button after the day's refresh of the bosses, shown only when one is on offer.</summary>
+    /// <summary>
+    /// Boss mode's button after the day's refresh of the bosses, shown only when one is on offer, and endless mode's
+    /// by its remote switch. A new player sees neither until the first level's lesson has led them here.
+    /// </summary>
     public void ShowModeButtons()
     {
         ModeBossController.SetupLevelModeBoss();
-        btnBossMode.Node.SetActive(ModeBossController.AnyOffered());
+        bool pastFirstLesson = Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1);
+        btnBossMode.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
+        btnEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
     }
 
     protected override void OnFrame() => OptimizeListView();
