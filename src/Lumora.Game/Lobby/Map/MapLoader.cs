@@ -47,6 +47,9 @@ public sealed class MapLoader : UICanvas, IValidated
     public required ElementLevelComingSoon elementComingSoon;
 
     public required ArrowSelectLevel arrow;
+
+    /// <summary>Where the arrow stands from the level that it marks, as the template places it.</summary>
+    private Vector2 arrowOffset;
     public required Text txtStarPassZone;
     public required Button btnBackMenu;
 
@@ -90,6 +93,7 @@ public sealed class MapLoader : UICanvas, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
+        arrowOffset = arrow.Node.LocalPosition;
         btnBackMenu.onClick.Add(OnClickBtnBackMenu);
         btnEndless.onClick.Add(OnClickBtnEndless);
         btnBossMode.onClick.Add(OnClickBtnBossMode);
@@ -211,6 +215,10 @@ public sealed class MapLoader : UICanvas, IValidated
             if (l == level)
             {
                 arrow.Node.SetParent(node.Node, keepWorldPose: false);
+                arrow.Node.LocalPosition = arrowOffset;
+                // Above every zone page, so that the page of the next zone never covers it at the top of its own.
+                arrow.Node.SetParent(scroll.content.Node, keepWorldPose: true);
+                arrow.Node.BringToFront();
                 arrow.Init(l);
                 arrow.Node.SetActive(showArrow);
             }
