@@ -33,6 +33,9 @@ public sealed class MapLoader : UICanvas, IValidated
     public required ElementLevelComingSoon elementComingSoon;
 
     public required ArrowSelectLevel arrow;
+
+    /// <summary>Where the arrow stands from the level that it marks, as the template places it.</summary>
+    private Vector2 arrowOffset;
     public required Text txtStarPassZone;
     public required Button btnBackMenu;
 
@@ -76,6 +79,7 @@ public sealed class MapLoader : UICanvas, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
+        arrowOffset = arrow.Node.LocalPosition;
         btnBackMenu.onClick.Add(OnClickBtnBackMenu);
         btnEndless.onClick.Add(OnClickBtnEndless);
         btnBossMode.onClick.Add(OnClickBtnBossMode);
@@ -93,11 +97,16 @@ public sealed class MapLoader : UICanvas, IValidated
         ShowModeButtons();
     }
 
-    /// <summary>Boss mode's button after the day's refresh of the bosses, shown only when one is on offer.</summary>
+    /// <summary>
+    /// Boss mode's button after the day's refresh of the bosses, shown only when one is on offer, and endless mode's
+    /// by its remote switch. A new player sees neither until the first level's lesson has led them here.
+    /// </summary>
     public void ShowModeButtons()
     {
         ModeBossController.SetupLevelModeBoss();
-        btnBossMode.Node.SetActive(ModeBossController.AnyOffered());
+        bool pastFirstLesson = Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1);
+        btnBossMode.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
+        btnEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
     }
 
     protected override void OnFrame() => OptimizeListView();
@@ -192,6 +201,10 @@ public sealed class MapLoader : UICanvas, IValidated
             if (l == level)
             {
                 arrow.Node.SetParent(node.Node, keepWorldPose: false);
+                arrow.Node.LocalPosition = arrowOffset;
+                // Above every zone page, so that the page of the next zone never covers it at the top of its own.
+                arrow.Node.SetParent(scroll.content.Node, keepWorldPose: true);
+                arrow.Node.BringToFront();
                 arrow.Init(l);
                 arrow.Node.SetActive(showArrow);
             }
