@@ -1,5 +1,4 @@
 using Lumora.Game;
-using Lumora.Game.Online;
 using Lumora.Game.Online.Platform;
 using Lumora.Services.Ads;
 using Lumora.Services.Platform;

@@ -59,6 +59,43 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         batch.Flush();
     }
 
+    /// <summary>
+    /// Draws one plain quad off screen and rasterises a character of <paramref name="font"/>, so that the graphics
+    /// driver and the text library are ready before the first real frame. It reads nothing of the game, which may still
+    /// be starting on another thread.
+    /// </summary>
+    public void WarmUp(byte[] font)
+    {
+        using (var glyphs = new GlyphCache(device))
+            glyphs.WarmUp(font);
+
+        var solid = Raster.Solid(uint.MaxValue);
+        using var texture = new Texture2D(device, solid.Width, solid.Height);
+        var white = Region.Upload(solid, texture, 0, 0);
+        using var target = new RenderTarget2D(device, 4, 4);
+        device.SetRenderTarget(target);
+        var viewport = new Xna.Rectangle(0, 0, 4, 4);
+        batch.Begin(viewport);
+        batch.WorldToPixels = Matrix3x2.CreateScale(4, 4);
+        batch.Clip(viewport);
+        batch.Add(Quad.Over(null, DrawList.WholePicture, default, Matrix3x2.Identity, Color.White), white);
+        batch.Flush();
+        device.SetRenderTarget(null);
+    }
+
+    /// <summary>
+    /// Starts rasterising the pictures that the game has loaded so far, for a window of this size, so that the first
+    /// frame finds most of them ready.
+    /// </summary>
+    public void Prefetch(Xna.Rectangle viewport)
+    {
+        sorter.DrawStage(stage);
+        if (viewport.Height <= 0 || Exact)
+            return;
+        var (library, textures, _) = ResourcesFor(viewport.Height / stage.ViewSize.Y);
+        textures.Prefetch(library.Loaded);
+    }
+
     public void Dispose()
     {
         resources?.Dispose();

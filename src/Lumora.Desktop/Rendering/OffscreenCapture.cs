@@ -18,14 +18,18 @@ public sealed class OffscreenCapture : IDisposable
     private readonly uint[] onePixel = new uint[1];
     private RenderTarget2D? target;
 
-    public OffscreenCapture()
+    /// <param name="exact">
+    /// Waits for art at its final sharpness in every picture. Without it the capture draws as the window does: it makes
+    /// do with what is ready and rasterises what the game has loaded in the background.
+    /// </param>
+    public OffscreenCapture(bool exact = true)
     {
         Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(game)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         graphics.CreateDevice();
-        renderer = new FrameRenderer(game.GraphicsDevice) { Exact = true };
+        renderer = new FrameRenderer(game.GraphicsDevice) { Exact = exact };
     }
 
     public static void SavePng(SKBitmap bitmap, string file)

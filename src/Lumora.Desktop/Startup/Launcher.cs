@@ -1,7 +1,9 @@
 using System.Globalization;
 using Lumora.Desktop.Audio;
+using Lumora.Desktop.Platform;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
+using Lumora.Game.Online.Platform;
 using Microsoft.Extensions.Logging;
 
 namespace Lumora.Desktop.Startup;
@@ -57,19 +59,57 @@ internal static class Launcher
     {
         Rasteriser.WarmUp();
         var app = new App(settings);
-        using (var window = MainWindow.Open(app))
+        // Before the boot, which may put a service of its own in its place.
+        app.Provide<IBrowser>(new SystemBrowser());
         using (var speakers = SoundDevice.Open(settings.Logger))
-        using (app)
         {
             app.Audio.Mixer = speakers?.Mixer;
             app.ErrorLogged += Console.Error.WriteLine;
-            app.Start();
-            window.Run();
+            using (var window = OpenWhileStarting(app))
+            using (app)
+                window.Run();
         }
 
         // Closing was the last chance to save, and the game can no longer say so itself.
         if (app.Saves.WriteFailure is { } failure)
             throw failure;
+    }
+
+    /// <summary>
+    /// The game reads its content on another thread while the window and its graphics device are made, which takes
+    /// about as long; the game's thread takes the run over once both are done.
+    /// </summary>
+    private static MainWindow OpenWhileStarting(App app)
+    {
+        var starting = Task.Run(app.Start);
+        MainWindow window;
+        try
+        {
+            window = MainWindow.Open(app);
+            window.WarmUp(app.Settings.Files.ReadBytes(Font.RegularFile));
+        }
+        catch
+        {
+            // The window's failure is the one to tell, but not before the boot has let go of the run.
+            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+        try
+        {
+            starting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // As when the game failed to start on this thread: the run goes first, then the window.
+            app.MakeCurrent();
+            app.Dispose();
+            window.Dispose();
+            throw;
+        }
+        app.MakeCurrent();
+        window.DescribeDevice();
+        window.Prefetch();
+        return window;
     }
 
     private static int Fail(string sentence)

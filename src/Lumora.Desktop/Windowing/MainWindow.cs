@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Lumora.Desktop.Platform;
 using Lumora.Desktop.Rendering;
-using Lumora.Game.Online.Platform;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -22,10 +20,14 @@ internal sealed class MainWindow : Xna.Game
     private readonly PosixSignalRegistration[] signals;
     private volatile bool isToldToClose;
     private bool hasDrawn;
+    private bool hasStepped;
 
-    private MainWindow(App app)
+    private readonly (int Width, int Height)? size;
+    private readonly Func<bool>? afterFrame;
+
+    private MainWindow(App app, (int Width, int Height)? size, Func<bool>? afterFrame)
     {
-        this.app = app;
+        (this.app, this.size, this.afterFrame) = (app, size, afterFrame);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
         MaxElapsedTime = TargetElapsedTime * MostStepsToCatchUp;
         // The game runs at full speed without the focus.
@@ -35,22 +37,32 @@ internal sealed class MainWindow : Xna.Game
         Window.AllowUserResizing = true;
 
         CreateDevice();
-        app.Provide(DescribeDevice());
-        app.Provide<IBrowser>(new SystemBrowser());
         Sdl.SetMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         renderer = new FrameRenderer(GraphicsDevice);
         input = new WindowInput(Window, app.Input);
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
     }
 
-    /// <summary>Makes the window, which stays hidden until it is run.</summary>
-    public static MainWindow Open(App app)
+    /// <summary>Gets the drawing ready while the game is still starting.</summary>
+    public void WarmUp(byte[] font) => renderer.WarmUp(font);
+
+    /// <summary>Starts on the art of the game's first scene, before the game's first frame.</summary>
+    public void Prefetch()
+    {
+        var target = GraphicsDevice.PresentationParameters;
+        renderer.Prefetch(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
+    }
+
+    /// <summary>Makes the window, which stays hidden until it is run. It touches nothing of the game but its input.</summary>
+    /// <param name="size">The window's size; by default the largest that fits the monitor well.</param>
+    /// <param name="afterFrame">Runs after every frame that is drawn; false closes the window.</param>
+    public static MainWindow Open(App app, (int Width, int Height)? size = null, Func<bool>? afterFrame = null)
     {
         if (!Sdl.ConnectToDisplay())
             throw new DisplayException("Lumora needs a display to open its window on, and found none.");
         try
         {
-            return new MainWindow(app);
+            return new MainWindow(app, size, afterFrame);
         }
         catch (Exception error) when (error is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
         {
@@ -67,14 +79,23 @@ internal sealed class MainWindow : Xna.Game
             Exit();
         else if (app.IsPaused)
             Rest();
-        else
+        else if (hasDrawn || !hasStepped)
+        {
             app.Step();
+            hasStepped = true;
+            // Until the first picture no time is caught up: the start was a stall.
+            if (!hasDrawn)
+                ResetElapsedTime();
+        }
+        // Otherwise the first step is shown before the second is taken.
     }
 
     protected override void Draw(Xna.GameTime gameTime)
     {
         var target = GraphicsDevice.PresentationParameters;
         renderer.Draw(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
+        if (afterFrame?.Invoke() == false)
+            isToldToClose = true;
         if (hasDrawn)
             return;
         hasDrawn = true;
@@ -99,7 +120,7 @@ internal sealed class MainWindow : Xna.Game
     private void CreateDevice()
     {
         var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var (width, height) = Letterbox.WindowSizeFor(monitor.Width, monitor.Height);
+        var (width, height) = size ?? Letterbox.WindowSizeFor(monitor.Width, monitor.Height);
         Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -110,18 +131,21 @@ internal sealed class MainWindow : Xna.Game
         graphics.CreateDevice();
     }
 
+    /// <summary>Tells the game what the graphics device can do.</summary>
     // The profile fixes the limits: HiDef means textures of 4096 pixels and volume textures; OpenGL has no compute.
-    private GraphicsReport DescribeDevice()
+    public void DescribeDevice()
     {
         bool isHiDef = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef;
         var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        return new(
-            GraphicsDevice.Adapter.Description ?? "unknown",
-            GraphicsDevice.GraphicsProfile.ToString(),
-            MaxTextureSize: isHiDef ? 4096 : 2048,
-            Supports3DTextures: isHiDef,
-            SupportsComputeShaders: false,
-            ScreenSize: (monitor.Width, monitor.Height)
+        app.Provide<GraphicsReport>(
+            new(
+                GraphicsDevice.Adapter.Description ?? "unknown",
+                GraphicsDevice.GraphicsProfile.ToString(),
+                MaxTextureSize: isHiDef ? 4096 : 2048,
+                Supports3DTextures: isHiDef,
+                SupportsComputeShaders: false,
+                ScreenSize: (monitor.Width, monitor.Height)
+            )
         );
     }
 

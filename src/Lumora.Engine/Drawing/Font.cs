@@ -11,9 +11,10 @@ public sealed class Font
     /// <summary>Stands in for a character that the font lacks.</summary>
     private const char Replacement = '?';
 
-    private static readonly PerRun<Font> regular = new(() =>
-        new Font(Assets.Files.ReadBytes("fonts/Play-Regular.ttf"))
-    );
+    /// <summary>The content file of the regular face, which most text is in.</summary>
+    public const string RegularFile = "fonts/Play-Regular.ttf";
+
+    private static readonly PerRun<Font> regular = new(() => new Font(Assets.Files.ReadBytes(RegularFile)));
     private static readonly PerRun<Font> bold = new(() => new Font(Assets.Files.ReadBytes("fonts/Play-Bold.ttf")));
 
     private readonly Dictionary<char, float> advances = [];

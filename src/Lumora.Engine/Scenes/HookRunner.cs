@@ -43,11 +43,11 @@ internal sealed class HookRunner
         var hooks = (tickets.Type ??= ContentType.Of(component.GetType())).Hooks;
         if (!component.IsStarted)
             unstarted.Enqueue(component, (component.Node.StartOrder, arrivals++));
-        if (hooks.HasFlag(Hook.PhysicsStep))
+        if ((hooks & Hook.PhysicsStep) != 0)
             tickets.PhysicsStep = physicsStep.Add(component);
-        if (hooks.HasFlag(Hook.Frame))
+        if ((hooks & Hook.Frame) != 0)
             tickets.Frame = frame.Add(component);
-        if (hooks.HasFlag(Hook.LateFrame))
+        if ((hooks & Hook.LateFrame) != 0)
             tickets.LateFrame = lateFrame.Add(component);
     }
 

@@ -4,8 +4,8 @@ namespace Lumora.Engine.Time;
 internal sealed class ScheduledCall(Action callback, TimerMode mode) : IDisposable
 {
     public Action? Callback { get; private set; } = callback;
-    public bool IsReal => mode.HasFlag(TimerMode.Real);
-    public bool EndsWithScene => !mode.HasFlag(TimerMode.Lasting);
+    public bool IsReal => (mode & TimerMode.Real) != 0;
+    public bool EndsWithScene => (mode & TimerMode.Lasting) == 0;
     public double? Period { get; init; }
     public Node? Source { get; init; }
     public double Due { get; set; }

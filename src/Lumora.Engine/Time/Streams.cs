@@ -23,7 +23,7 @@ public static class Streams
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
         public override long GetTimestamp() =>
-            (long)(App.Current.Clock.Read(mode.HasFlag(TimerMode.Real)) * TimeSpan.TicksPerSecond);
+            (long)(App.Current.Clock.Read((mode & TimerMode.Real) != 0) * TimeSpan.TicksPerSecond);
 
         public override DateTimeOffset GetUtcNow() => App.Current.Clock.Wall.GetUtcNow();
 

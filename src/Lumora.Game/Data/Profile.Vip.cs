@@ -49,16 +49,20 @@ public sealed partial class Profile
     public void SetTypeVip(TypeVip type)
     {
         if (type != typeVip)
+        {
+            Analytics.LogVIP((int)type);
             maxEnergy = GetMaxEnergy(type);
+        }
 
         SaveData.SetTypeVip(typeVip = type);
-        Analytics.LogVIP((int)type);
         if (type >= FirstVipWithoutVideoQuest)
         {
             SaveData.SetDailyQuest(TypeDailyQuest.Video, 1);
             Manager.isResetDailyQuest = true;
         }
         SetGiftVip(type);
+        if (Lobby.Hub.UIMainMenuController.Instantiated)
+            Lobby.Hub.UIMainMenuController.Instance.topUIMenuPanel.UpdateUIVip(type);
     }
 
     /// <summary>Grants the gifts still due up to a level, lowest first.</summary>

@@ -78,7 +78,16 @@ public sealed partial class IngameData
             .Select(file => file["templates/".Length..^".yaml".Length]);
 
     /// <summary>The clouds that drift over a level. Here and below, zones count from 0.</summary>
-    public Template GetCloudIngame(int zone)
+    public Template GetCloudIngame(int zone) => Assets.Template(CloudIngamePath(zone));
+
+    /// <summary>The bank of clouds that a level opens in.</summary>
+    public Template GetCloudStartGame(int zone, bool isLevelCloud) =>
+        Assets.Template(CloudStartPath(zone, isLevelCloud));
+
+    /// <summary>The ground of a level that is flown above the clouds.</summary>
+    public Template GetBGLevelCloud(int zone) => Assets.Template(LevelCloudGroundPath(zone));
+
+    public static string CloudIngamePath(int zone)
     {
         int look = zone switch
         {
@@ -89,11 +98,10 @@ public sealed partial class IngameData
             9 or 21 => 5,
             _ => 0,
         };
-        return Assets.Template($"05 Cloud/00 CloudIngame/CloudZone{look}");
+        return $"05 Cloud/00 CloudIngame/CloudZone{look}";
     }
 
-    /// <summary>The bank of clouds that a level opens in.</summary>
-    public Template GetCloudStartGame(int zone, bool isLevelCloud)
+    public static string CloudStartPath(int zone, bool isLevelCloud)
     {
         int look = zone switch
         {
@@ -104,11 +112,10 @@ public sealed partial class IngameData
             8 or 20 => 5,
             _ => 0,
         };
-        return Assets.Template($"05 Cloud/01 CloudStart/CloudStartZone{look}");
+        return $"05 Cloud/01 CloudStart/CloudStartZone{look}";
     }
 
-    /// <summary>The ground of a level that is flown above the clouds.</summary>
-    public Template GetBGLevelCloud(int zone)
+    public static string LevelCloudGroundPath(int zone)
     {
         int look = zone switch
         {
@@ -117,6 +124,6 @@ public sealed partial class IngameData
             4 or 16 => 2,
             _ => 0,
         };
-        return Assets.Template($"05 Cloud/02 CloudBG/BGLevelCloundZone{look}");
+        return $"05 Cloud/02 CloudBG/BGLevelCloundZone{look}";
     }
 }

@@ -1,4 +1,4 @@
-using Lumora.Game.Online;
+using Lumora.Game.Online.Platform;
 
 namespace Lumora.Services.Platform;
 

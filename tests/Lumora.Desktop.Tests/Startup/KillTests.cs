@@ -17,6 +17,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Longer than the start and a round of two upgrades and a won level take in the window.</summary>
     private const int LongestLifeMilliseconds = 24_000;
 
+    /// <summary>How much longer than the first round, measured on the spot, a life may last.</summary>
+    private const double RoundMargin = 1.25;
+
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
 
     private static int Kills =>
@@ -32,11 +35,13 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         var dice = new Random(Environment.TickCount);
         using var screen = new VirtualScreen();
         var (upgrades, wins) = (0, 0);
+        // On a busy machine a round takes longer: stretch the lives so that every stage still gets its kills.
+        int longestLife = Math.Max(LongestLifeMilliseconds, FirstRoundMilliseconds(screen));
         for (int kill = 1; kill <= Kills; kill++)
         {
             var before = GrinderSave.With(folder, GrinderSave.TopUp);
             // A random moment in each of as many even stretches of a life, so that every stage gets its kills.
-            int lifetime = (int)((kill - 1 + dice.NextDouble()) * LongestLifeMilliseconds / Kills);
+            int lifetime = (int)((kill - 1 + dice.NextDouble()) * longestLife / Kills);
             using var game = GameProcess.StartSample(screen, SampleProgram.Grinding, "--data-dir", folder);
             game.WaitUntil(() => game.Output.Any(line => line.StartsWith(Grinder.State)), "its first state");
             Thread.Sleep(lifetime);
@@ -56,6 +61,22 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
         output.WriteLine($"{Kills} kills, {upgrades} upgrades and {wins} wins");
         Assert.True(upgrades > 0 && wins > 0, $"{upgrades} upgrades and {wins} wins");
+    }
+
+    /// <summary>Plays from the start to the first won level, a little longer than a life must be to see it all.</summary>
+    private int FirstRoundMilliseconds(VirtualScreen screen)
+    {
+        GrinderSave.With(folder, GrinderSave.TopUp);
+        using var game = GameProcess.StartSample(screen, SampleProgram.Grinding, "--data-dir", folder);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        game.WaitUntil(
+            () => GrinderSave.States(game) is [var first, .., var last] && last.Wins > first.Wins,
+            "its first won level"
+        );
+        int round = (int)(watch.ElapsedMilliseconds * RoundMargin);
+        game.Kill();
+        output.WriteLine($"The first round took {watch.ElapsedMilliseconds} ms");
+        return round;
     }
 
     /// <summary>Names what took one state to the next, or null when it was no whole purchase or win.</summary>

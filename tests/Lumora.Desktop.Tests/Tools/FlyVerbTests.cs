@@ -17,7 +17,7 @@ public sealed class FlyVerbTests
         Assert.InRange(report.seconds, 45, 100);
         Assert.True(report.kills > 20);
         // The first level asks to be completed first of all, which a win always meets.
-        Assert.Matches("^1[01]{2}$", report.missions);
+        Assert.Matches("^x[x-]{2}$", report.missions);
     }
 
     [Fact]

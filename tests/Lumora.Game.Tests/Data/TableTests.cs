@@ -21,6 +21,12 @@ public class TableTests
         "MaxLevelMap: 30 ",
         "level 29 has no templates/LevelMap/Level_29"
     )]
+    [InlineData(
+        "DataPlayerConfig",
+        "ZoneCloud: [4, 18,",
+        "ZoneCloud: [4, 11, 18,",
+        "05 Cloud/02 CloudBG/BGLevelCloundZone6"
+    )]
     [InlineData("DataPlayerConfig", "HaveBoxDevice: [11, 15,", "HaveBoxDevice: [12, 15,", "level 11 holds a crate")]
     public void TheCheckRefusesABrokenTable(string table, string sound, string broken, string complaint)
     {
@@ -31,6 +37,41 @@ public class TableTests
         using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
 
         Assert.Contains(Assets.CheckAll(), error => error.File == file && error.Message.Contains(complaint));
+    }
+
+    [Fact]
+    public void ALevelWithTheRepairMissionNeedsAStation()
+    {
+        const string file = "templates/LevelMap/Level_3.yaml";
+        string text = ContentFiles.Shipped.ReadText(file);
+        Assert.Contains("listEnemy: [H1]", text);
+        var files = ContentFiles.Shipped.With(file, text.Replace("listEnemy: [H1]", "listEnemy: [A1_Straight]"));
+        using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
+
+        Assert.Contains(
+            Assets.CheckAll(),
+            error => error.File == file && error.Message.Contains("repair mission but no station")
+        );
+    }
+
+    [Fact]
+    public void ALevelOfAZoneWithoutSceneryIsRefused()
+    {
+        const string config = "data/DataPlayerConfig.yaml";
+        string level = ContentFiles.Shipped.ReadText("templates/LevelMap/Level_28.yaml");
+        var files = ContentFiles
+            .Shipped.With(config, ContentFiles.Shipped.ReadText(config).Replace("MaxLevelMap: 28 ", "MaxLevelMap: 29 "))
+            .With("templates/LevelMap/Level_29.yaml", level)
+            .With("templates/LevelMap_Vosk/Level_29.yaml", level);
+        using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
+
+        var complaints = Assets.CheckAll().Where(error => error.File == config).Select(error => error.Message);
+        Assert.Contains(
+            complaints,
+            message => message.Contains("level 29 of zone 5 finds no templates/11 BGZone/BGZone4")
+        );
+        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/01 CloudStart/CloudStartZone2.yaml"));
+        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/00 CloudIngame/CloudZone2.yaml"));
     }
 
     [Fact]

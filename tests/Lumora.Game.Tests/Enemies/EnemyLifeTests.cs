@@ -17,7 +17,14 @@ public sealed class EnemyLifeTests : EnemyTest
         Assert.Equal(raider.hp, raider.hpMax);
         // The attack is a share of the aircraft's hull: 8 % for this kind.
         Assert.Equal(Hub.shipController!.maxHp * 0.08f, raider.atk, 0.01f);
-        Assert.Equal(mode == TypeMode.Easy ? 100 : 100 + (mode == TypeMode.Normal ? 15 : 30), raider.shootPercent);
+        var difficulty = Manager.dataPlayer;
+        float shotBonus = mode switch
+        {
+            TypeMode.Normal => difficulty.shootPercentBonusModeNormal,
+            TypeMode.Heroeic => difficulty.shootPercentBonusModeHeroic,
+            _ => 0,
+        };
+        Assert.Equal(100 + shotBonus, raider.shootPercent);
     }
 
     [Fact]

@@ -16,7 +16,9 @@ public class LevelCheckTests
         "[raidersAhead, Paths/SwoopLeft, 19, Path]",
         "A1_Straight follows no path"
     )]
-    [InlineData("    - [2, [-0.6, 31]]", "    - [2, [-0.6, 3]]", "island 4 lies below the island ahead")]
+    [InlineData("    - [1, [2.5, 24]]", "    - [1, [2.5, 3]]", "island 4 lies below the island ahead")]
+    [InlineData("    - [7, [2.6, 12]]", "    - [9, [2.6, 12]]", "island 2 is number 9, and Dragon_Bay has 9 islands")]
+    [InlineData("    - [7, [2.6, 12]]", "    - [-1, [2.6, 12]]", "island 2 is number -1")]
     public void TheCheckRefusesALevelThatCannotEnd(string sound, string broken, string complaint)
     {
         string text = ContentFiles.Shipped.ReadText(Level1);

@@ -33,13 +33,14 @@ public class MapTests() : GameTest(withScenes: true)
     {
         StartPlaying();
         var islands = Map.transListIsland;
-        Host.StepUntil(() => Map.Distance > 26);
+        var first = Hub.levelController!.listIsLand[0];
+        Host.StepUntil(() => Map.Distance > first.pos.Y - PlayArea.Bottom + 16);
 
         var shown = islands.Children.Where(island => island.ActiveSelf).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, island => Assert.InRange(island.Position.Y, PlayArea.Bottom - 15, PlayArea.Top + 15));
-        // The first island, at a height of 4, has gone below the screen and waits in its pool.
-        Assert.Equal(1, Hub.poolController.isLand[0].Count);
+        // The first island has gone below the screen and waits in its pool, as no other of its kind has come in yet.
+        Assert.Equal(1, Hub.poolController.isLand[first.isLandId].Count);
         Assert.Equal(shown.Count, Map.isLandCountAppear);
     }
 

@@ -227,9 +227,14 @@ public sealed class RunTests() : GameTest(withScenes: true)
         Assert.Equal(GameState.PrepareResumGame, Game.State);
         Host.Step();
         Assert.Equal("3", Hud.txtCountDown.Value);
-        Host.StepSeconds(3);
+        // The shade behind the countdown darkens the fight without hiding it, and lifts as play resumes.
+        Host.StepSeconds(0.5f);
+        Assert.InRange(Hud.imgBG.Alpha, 0.3f, 0.9f);
+        Host.StepSeconds(2.5f);
         Assert.Equal(GameState.InGame, Game.State);
         Assert.Equal(1, Clock.Scale);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(0, Hud.imgBG.Alpha);
 
         // The back key pauses too, and a second press closes the panel that it opened.
         Host.PressBack();

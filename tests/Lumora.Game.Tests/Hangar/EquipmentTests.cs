@@ -103,6 +103,21 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
     }
 
     [Fact]
+    public void TheHomePageKeepsItsAircraftWhenTheEquipmentScreenClosesEitherWay()
+    {
+        EnterLobby();
+        var aircraft = Hub.listShipsMainMenu[User.GetCurrentPlayerSelect()].Node;
+        foreach (var close in new Action[] { () => Host.Click(Screen.btnClose), Back })
+        {
+            OpenEquipment();
+            close();
+            Host.StepSeconds(0.3f);
+            Assert.False(Screen.isShow);
+            Assert.True(aircraft.ActiveInHierarchy, "the home page lost its aircraft");
+        }
+    }
+
+    [Fact]
     public void EquipBestWearsTheStrongestSetsAndTheStoredBonusIsWhatTheScreenShows()
     {
         EnterLobby();

@@ -36,4 +36,36 @@ public sealed class HomeTests : LobbyTest
         Assert.Equal($"3/{Manager.dataPlayer.MaxLevelMap * 9}", Host.TextOf("pilot/stars/txtStar"));
         Assert.Empty(Host.AuditLayout());
     }
+
+    [Fact]
+    public void TheTopPanelShowsANewVipLevelAtOnce()
+    {
+        EnterLobby();
+        var panel = Hub.topUIMenuPanel;
+        Assert.Equal("0", panel.txtVip.Value);
+        User.SetNumberDiamondsBought(Manager.dataVip.listDiamondsVip[1]);
+        Assert.Equal(
+            ((int)User.typeVip).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            panel.txtVip.Value
+        );
+        Assert.NotEqual("0", panel.txtVip.Value);
+    }
+
+    [Fact]
+    public void TheHangarsRedDotFollowsWhatTheWalletAffords()
+    {
+        SaveData.SaveCoin(0);
+        EnterLobby();
+        Assert.False(Panel.objNotiUpgradeShip.ActiveSelf);
+
+        int ship = User.GetCurrentPlayerSelect();
+        int level = SaveData.GetCurrentLevelShipUpgrade(ship);
+        User.AddMaterialGear(Helper.GetMaterialUpgrade(level));
+        Assert.False(Panel.objNotiUpgradeShip.ActiveSelf);
+        User.AddCoin(Helper.GetPriceUpgrade(level, ship), "test", false);
+        Assert.True(Panel.objNotiUpgradeShip.ActiveSelf);
+
+        User.AddCoin(-1, "test", false);
+        Assert.False(Panel.objNotiUpgradeShip.ActiveSelf);
+    }
 }

@@ -1,4 +1,5 @@
 using Lumora.Game.Lobby.ItemInfo;
+using Lumora.Game.Shop.Resources;
 
 namespace Lumora.Game.Tests.Lobby;
 
@@ -85,5 +86,46 @@ public sealed class ItemInfoTests : LobbyTest
         Assert.True(Popup.btnDisableVideo.ActiveSelf);
         Assert.False(Popup.btnWatchVideo.Node.ActiveSelf);
         Assert.Equal($"0/{Manager.dataPlayer.numberVideoReward}", Popup.txtNumberWatchVideo.Value);
+    }
+
+    [Theory]
+    [InlineData(TypeTitleInfo.GEAR, TypeNotEnoughPopup.Gear)]
+    [InlineData(TypeTitleInfo.NUT, TypeNotEnoughPopup.Nut)]
+    [InlineData(TypeTitleInfo.GAS, TypeNotEnoughPopup.Gas)]
+    public void AMaterialsBuyButtonLeadsToTheShopOfThatMaterialWhoseCloseActionIsOnTop(
+        TypeTitleInfo item,
+        TypeNotEnoughPopup sold
+    )
+    {
+        SaveData.SaveDiamond(25);
+        int gears = User.GetMaterialGear(),
+            nuts = User.GetNut(),
+            gas = User.GetGas();
+        Popup.ShowInfo(item);
+        Host.Step();
+        Assert.Empty(Host.AuditLayout());
+        Host.Click(Popup.btnBuy);
+        Host.StepSeconds(0.3f);
+
+        var shop = BuyResourcePopup.Instance;
+        Assert.False(Popup.isShow);
+        Assert.True(shop.isShow);
+        Assert.Equal(sold, shop.type);
+        Assert.Single(CloseStack);
+
+        Host.Click(shop.btnBuy);
+        int batch = shop.quantity;
+        Assert.Equal(15, User.GetDiamond());
+        Assert.Equal(
+            (
+                gears + (sold == TypeNotEnoughPopup.Gear ? batch : 0),
+                nuts + (sold == TypeNotEnoughPopup.Nut ? batch : 0),
+                gas + (sold == TypeNotEnoughPopup.Gas ? batch : 0)
+            ),
+            (User.GetMaterialGear(), User.GetNut(), User.GetGas())
+        );
+        Back();
+        Assert.False(shop.isShow);
+        Assert.Empty(CloseStack);
     }
 }

@@ -21,6 +21,17 @@ public sealed class LevelMapTests : LobbyTest
     /// <summary>The content offers the first zone only; these cases need the map as it stands with more of it.</summary>
     private static void OfferThreeZones() => Manager.dataPlayer.MaxLevelMap = 21;
 
+    /// <summary>The arrow stands over the level, drawn after every zone page so that none covers it.</summary>
+    private static void AssertArrowOn(int level)
+    {
+        var node = Map.GetElementLevel(level).Node;
+        var arrow = Map.arrow.Node;
+        Assert.Equal(node.Position.X, arrow.Position.X, 0.01f);
+        Assert.InRange(arrow.Position.Y - node.Position.Y, 0.8f, 1.5f);
+        Assert.Same(Map.scroll.content.Node, arrow.Parent);
+        Assert.Equal(arrow.Parent!.Children.Count - 1, arrow.SiblingIndex);
+    }
+
     [Fact]
     public void TooFewStarsCloseTheGateBeforeTheNextZone()
     {
@@ -30,7 +41,7 @@ public sealed class LevelMapTests : LobbyTest
         Assert.True(gate.Node.ActiveInHierarchy);
         Assert.True(Map.GetElementLevel(8).objLockLevel.ActiveSelf);
         Assert.False(Map.GetElementLevel(7).objLockLevel.ActiveSelf);
-        Assert.Same(Map.GetElementLevel(7).Node, Map.arrow.Node.Parent);
+        AssertArrowOn(7);
         Assert.True(Map.arrow.gLvlBoss.ActiveSelf);
         Assert.Equal("6/7", Map.txtStarPassZone.Value);
 
@@ -46,7 +57,7 @@ public sealed class LevelMapTests : LobbyTest
 
         Assert.False(Map.listUIMap[0].elementComingSoon.Node.ActiveSelf);
         Assert.False(Map.GetElementLevel(8).objLockLevel.ActiveSelf);
-        Assert.Same(Map.GetElementLevel(8).Node, Map.arrow.Node.Parent);
+        AssertArrowOn(8);
         Assert.True(Map.arrow.gLvlNormal.ActiveSelf);
         Assert.Equal("7/14", Map.txtStarPassZone.Value);
         Assert.True(Map.GetElementLevel(9).objLockLevel.ActiveSelf);
@@ -117,7 +128,7 @@ public sealed class LevelMapTests : LobbyTest
         OpenMap();
 
         Assert.True(Map.elementComingSoon.Node.ActiveInHierarchy);
-        Assert.Same(Map.GetElementLevel(last).Node, Map.arrow.Node.Parent);
+        AssertArrowOn(last);
         Host.Click(Map.elementComingSoon.btnSelectLevel);
         Host.StepSeconds(0.5f);
         Assert.Equal(Texts.Get("message_unavailable"), DialogAttentionController.Instance.mess.Value);

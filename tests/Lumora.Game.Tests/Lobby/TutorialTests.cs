@@ -80,6 +80,27 @@ public sealed class TutorialTests : LobbyTest
         );
     }
 
+    [Fact]
+    public void TheMapOffersTheOtherModesOnlyOnceTheFirstWinHasLedThere()
+    {
+        // As after a lost first flight: the map's only way on is a level.
+        RestartAtLevel(2);
+        SaveData.SaveStateTutorial((int)StepTut.Go_MapLoader_Lvl_1, (int)StageTut.None);
+        WaitForLobby();
+        OpenMap();
+        var map = Hub.mapLoader!;
+        Assert.Equal(
+            (false, false, false),
+            (map.btnBackMenu.Node.ActiveSelf, map.btnEndless.Node.ActiveSelf, map.btnBossMode.Node.ActiveSelf)
+        );
+
+        RestartAtLevel(2);
+        WaitForLobby();
+        OpenMap();
+        map = Hub.mapLoader!;
+        Assert.True(map.btnBackMenu.Node.ActiveSelf && map.btnEndless.Node.ActiveSelf);
+    }
+
     private void FlyLevel1()
     {
         Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
@@ -105,6 +126,18 @@ public sealed class TutorialTests : LobbyTest
         // The cover is up: nothing but the ringed control takes a press.
         Assert.True(Canvas.Shows(View.panelBG));
         var target = ring.Parent!;
+        // The ring goes round the control, not across its label, and the line that says what to do lies on the
+        // screen, clear of the ring.
+        var around = ring.Require<Box>().WorldArea;
+        var control = target.Require<Box>().WorldArea;
+        Assert.Equal(control, control.Intersection(around));
+        if (View.prompt is { ActiveInHierarchy: true } prompt)
+        {
+            var line = prompt.Require<Box>().WorldArea;
+            Assert.False(line.Overlaps(around), $"the prompt covers the ring round {target.Name}");
+            var screen = Area.Around(Vector2.Zero, Screen.Size / Screen.PixelsPerUnit);
+            Assert.Equal(line, line.Intersection(screen));
+        }
         Host.ClickAt(Screen.ToPixels(ring.Require<Box>().WorldCenter));
         Host.StepSeconds(0.2f);
         return target;

@@ -46,6 +46,9 @@ public sealed class Flight(
     private string? shotFile;
     private bool isEndlessStarted;
 
+    /// <summary>When set, hears what the frames of play allocate.</summary>
+    public Bench.AllocationSampler? Sampler { get; init; }
+
     public FlyReport Run()
     {
         var settings = Composition.Settings() with { Seed = seed };
@@ -64,10 +67,13 @@ public sealed class Flight(
                 $"--shot-at takes a number of seconds or '{SingleShot.Busiest}', not '{shotAt}'."
             );
 
-        PrepareSave(host);
+        var hub = Enter(host);
         var pilot = new Pilot(host, idle);
-        var outcome = Fly(host, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
-        var missions = outcome == "won" && mode == "campaign" ? MissionsMet(host) : null;
+        var outcome = Fly(host, hub, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
+        int hull =
+            GameController.Instance.shipController is { maxHp: > 0 } aircraft && outcome == "won"
+                ? (int)MathF.Round(100 * aircraft.currentHp / aircraft.maxHp)
+                : 0;
         if (single is not null)
         {
             string file = Path.Combine(shotFolder!, FrameName() + ".png");
@@ -75,6 +81,7 @@ public sealed class Flight(
         }
         else if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
+        string? missions = outcome == "won" && mode == "campaign" ? GradedMissions(host) : null;
         frameMs.Sort();
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
@@ -85,31 +92,24 @@ public sealed class Flight(
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
             missions = missions,
+            hull = hull,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
+    }
+
+    // The result panel grades the missions as it opens: one mark a mission, in the panel's order.
+    private string GradedMissions(HeadlessHost host)
+    {
+        var difficulty = User.currentModeSelect;
+        host.StepUntil(() => SaveData.GetNumberCompletedLevel(level, (int)difficulty) > 0, timeoutSeconds: 20);
+        return string.Concat(
+            Enumerable.Range(0, 3).Select(i => SaveData.GetProgesstMissionMode(level, difficulty, i) ? 'x' : '-')
+        );
     }
 
     // Runs after the game's own boot, so the values lie over the shipped ones before anything reads them.
     private static Action<App> OverrideRemote(IReadOnlyDictionary<string, string> values) =>
         app => app.Provide<IRemoteValues>(new RemoteOverrides(app.FindService<IRemoteValues>(), values));
-
-    // The win panel grades the level's three missions as it opens and saves each one met.
-    private static string? MissionsMet(HeadlessHost host)
-    {
-        var ui = GameController.Instance.uiController;
-        for (int frame = 0; ui.victoryPanel is not { isShow: true }; frame++)
-        {
-            if (frame > 20 * Clock.FramesPerSecond)
-                return null;
-            host.Step();
-        }
-        int level = User.currentLevelSelect;
-        return string.Concat(
-            Enumerable
-                .Range(0, 3)
-                .Select(index => SaveData.GetProgesstMissionMode(level, User.currentModeSelect, index) ? '1' : '0')
-        );
-    }
 
     // Named after what was flown, so that the frames of many flights can share a folder and sort by level.
     private string FrameName() => $"{(mode == "campaign" ? "level" : mode)}-{level:D2}";
@@ -140,12 +140,12 @@ public sealed class Flight(
         Texts.Language = language;
         if (level > 1)
             SaveData.SaveLevelReached(level);
-        if (loadout == "expected")
+        // The top loadout starts from the expected one, so that it never falls behind an evolution the player has.
+        if (loadout != "starter")
             ExpectedLoadout.Before(level, ship).Equip();
         if (loadout == "max")
         {
-            int top = Manager.dataPlayer.maxLevelPlayer[SaveData.GetCurrentRareShip(ship)];
-            SaveData.SetCurrentLevelUpgradeShip(ship, top);
+            SaveData.SetCurrentLevelUpgradeShip(ship, Helper.GetMaxLevelShip(ship));
             EquipDevices();
         }
         if (ship != 0)
@@ -154,26 +154,27 @@ public sealed class Flight(
         ChooseRun();
     }
 
-    // The wing guns, support ship and satellite that the top loadout flies with, owned at their level caps.
+    // The wing guns, support ship and satellite that the top loadout flies with, owned at their level caps; a slot
+    // given -1 is left empty.
     private void EquipDevices()
     {
         var (left, right, support, satellite) = devices ?? new();
         if (left >= 0)
         {
             OwnWingGun(left);
-            User.SaveCurrentAELeftSelect(left);
         }
+        User.SaveCurrentAELeftSelect(left);
         if (right >= 0)
         {
             OwnWingGun(right);
-            User.SaveCurrentAERightSelect(right);
         }
+        User.SaveCurrentAERightSelect(right);
         if (support >= 0)
         {
             User.AddSE(support);
             SaveData.SetCurrentLevelSE(support, Helper.GetLevelMaxPlayer(User.GetCurrentRareSE(support)));
-            User.SaveCurrentSESelect(support);
         }
+        User.SaveCurrentSESelect(support);
         if (satellite >= 0)
         {
             int rare = User.GetCurrentRareSatellite(satellite);
@@ -184,8 +185,8 @@ public sealed class Flight(
                 satellite,
                 Math.Min(Helper.GetMaxLevelSkillSatellite(rare), skills)
             );
-            User.SaveCurrentSatelliteSelect(satellite);
         }
+        User.SaveCurrentSatelliteSelect(satellite);
     }
 
     private static void OwnWingGun(int id)
@@ -225,8 +226,20 @@ public sealed class Flight(
             SaveData.SetLevelBoss(level, (int)User.currentModeSelect);
     }
 
+    /// <summary>Sets the save up for the run on a host that has started, and steps it until play begins.</summary>
+    public GameController Enter(HeadlessHost host)
+    {
+        PrepareSave(host);
+        host.StepUntil(() => Stage.Scene?.Index is GameScenes.Lobby or GameScenes.Game, timeoutSeconds: 60);
+        if (Stage.Scene?.Index != GameScenes.Game)
+            EnterFromLobby(host);
+        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
+        return GameController.Instance;
+    }
+
     private string Fly(
         HeadlessHost host,
+        GameController hub,
         Pilot pilot,
         OffscreenCapture? capture,
         SingleShot? single,
@@ -236,11 +249,6 @@ public sealed class Flight(
     )
     {
         (seconds, kills, bytesPerFrame) = (0, 0, 0);
-        host.StepUntil(() => Stage.Scene?.Index is GameScenes.Lobby or GameScenes.Game, timeoutSeconds: 60);
-        if (Stage.Scene?.Index != GameScenes.Game)
-            EnterFromLobby(host);
-        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
-        var hub = GameController.Instance;
         template = mode == "campaign" ? GameController.GetLevel() : null;
         bool isEndless = User.currentGameModeSelect == GameMode.Endless;
         if (isEndless)
@@ -314,12 +322,17 @@ public sealed class Flight(
             // Out of play the pilot keeps its hands off, and a revive offer runs out by itself.
             var act = isPlaying ? pilot.Plan(hub) : pilot.LetGo;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            Sampler?.IsRecording = isPlaying;
             watch.Restart();
             act();
-            frameMs.Add(watch.Elapsed.TotalMilliseconds);
+            double ms = watch.Elapsed.TotalMilliseconds;
+            // Read before the list of times grows, which is the tool's own allocation.
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Sampler?.IsRecording = false;
+            frameMs.Add(ms);
             if (isPlaying)
             {
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                bytes += allocated;
                 framesInPlay++;
             }
             bytesPerFrame = framesInPlay == 0 ? 0 : bytes / framesInPlay;

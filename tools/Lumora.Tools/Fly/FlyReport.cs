@@ -27,8 +27,11 @@ public sealed record FlyReport(
     /// <summary>How often it set off the satellite's skill.</summary>
     public int satellites { get; init; }
 
-    /// <summary>After a campaign win: the level's three missions in its order, 1 for one met and 0 for one missed.</summary>
+    /// <summary>After a campaign win, the level's three missions: x for one met, - for one missed.</summary>
     public string? missions { get; init; }
+
+    /// <summary>The aircraft's hit points left at a win, in percent of its full hit points; 0 otherwise.</summary>
+    public int hull { get; init; }
 
     /// <summary>The levels of an endless run, in the order flown; the last is the one it ended on.</summary>
     public int[]? levels { get; init; }

@@ -62,6 +62,11 @@ public sealed class FlyVerb
         DefaultValueFactory = _ => "en",
     };
 
+    private readonly Option<bool> allocations = new("--allocations")
+    {
+        Description = "Prints to the error stream which types the frames of play allocate, from a sample.",
+    };
+
     public static Command Create()
     {
         var verb = new FlyVerb();
@@ -83,6 +88,7 @@ public sealed class FlyVerb
             verb.endlessLevels,
             verb.remote,
             verb.language,
+            verb.allocations,
         };
         verb.shotAt.Validators.Add(result =>
         {
@@ -133,8 +139,18 @@ public sealed class FlyVerb
             result.GetValue(language)!,
             result.GetValue(endlessLevels),
             result.GetValue(shotAt)
-        );
+        )
+        {
+            Sampler = result.GetValue(allocations) ? new Bench.AllocationSampler() : null,
+        };
         var report = flight.Run();
+        if (flight.Sampler is { } sampler)
+        {
+            sampler.Settle();
+            foreach (var line in sampler.Report())
+                Console.Error.WriteLine(line);
+            sampler.Dispose();
+        }
         output.WriteLine(JsonSerializer.Serialize(report, FlyReport.Options));
         string? at = result.GetValue(shots) is null ? null : result.GetValue(shotAt);
         bool isShotMissing = at is not null && report.shot is null;

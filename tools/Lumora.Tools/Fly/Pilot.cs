@@ -30,11 +30,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private const float BeamWarned = 25;
     private const float BeamBurning = 60;
 
-    // How near a station the aircraft hovers to repair it.
-    private const float StationReach = 1.6f;
-
     // How far from the line between a laser pair's pods the aircraft keeps.
     private const float PairReach = 0.75f;
+
+    // How strongly, and from how far, a station that waits for its repair draws the aircraft.
+    private const float StationPull = 8;
+    private const float StationReach = 2.5f;
 
     // Seconds ahead at which shots are foreseen, and their weights.
     private static readonly (float Ahead, float Weight)[] foresight = [(0.1f, 1), (0.25f, 0.8f), (0.45f, 0.5f)];
@@ -45,7 +46,6 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private readonly Dictionary<Node, Vector2> lastSeen = [];
     private readonly List<(Vector2 Position, Vector2 Velocity)> shots = [];
     private readonly List<Vector2> items = [];
-    private readonly List<Vector2> stations = [];
     private readonly List<(Vector2 From, Vector2 To, float Reach, float Cost)> beams = [];
     private readonly List<Area> hulls = [];
     private readonly List<Collider> colliders = [];
@@ -69,10 +69,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         if (idle || hub.shipController is not { } ship)
             return () => host.Step();
         LookAtShots();
-        LookAtBeams(hub);
+        LookAtBeams();
+        LookAtPairs(hub);
         LookAtHulls(hub);
         threat = ThreatToEscort(hub);
-        LookAtStations(hub);
         items.Clear();
         items.AddRange(
             Stage
@@ -157,30 +157,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         }
     }
 
-    // A boss's beam shows from its warning on, and is a strip down from its gun. A laser pair's beam joins its pods.
-    private void LookAtBeams(GameController hub)
+    // A boss's beam shows from its warning on, and is a strip down from its gun.
+    private void LookAtBeams()
     {
         beams.Clear();
-        foreach (var enemy in hub.listEnemy)
-        {
-            switch (enemy.IfAlive)
-            {
-                case Lumora.Game.Enemies.LaserPairs.EnemyL2_1
-                {
-                    countEnemy: > 1,
-                    listPartEnemy: [var first, var second, ..]
-                }:
-                    beams.Add((first.Node.Position, second.Node.Position, PairReach, BeamBurning));
-                    break;
-                case Lumora.Game.Enemies.LaserPairs.EnemyL2_4
-                {
-                    countEnemy: > 1,
-                    listPartEnemy: [var first, var second, ..]
-                }:
-                    beams.Add((first.Node.Position, second.Node.Position, PairReach, BeamBurning));
-                    break;
-            }
-        }
         foreach (var beam in Stage.FindAll<LaserBoss>())
         {
             if (!beam.Node.ActiveInHierarchy || beam.Node.Get<BoxCollider>() is not { } box)
@@ -197,6 +177,18 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 )
             );
         }
+    }
+
+    // A laser pair's beam joins its two pods while both fly.
+    private void LookAtPairs(GameController hub)
+    {
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is ILaserPair { Pods: [var first, var second, ..] } && IsUp(first) && IsUp(second))
+                beams.Add((first.Node.Position, second.Node.Position, PairReach, BeamBurning));
+        }
+
+        static bool IsUp(EnemyController pod) => pod.Node.ActiveInHierarchy && !pod.isDie;
     }
 
     // The colliders of every enemy that the aircraft would ram, where they are and where they are headed.
@@ -228,21 +220,6 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             hullsSeen.Clear();
     }
 
-    // A station waits for the aircraft to hover over it until it is repaired.
-    private void LookAtStations(GameController hub)
-    {
-        stations.Clear();
-        foreach (var enemy in hub.listEnemy)
-        {
-            if (enemy.IfAlive is EnemyH1 { isFixed: false, Node.ActiveInHierarchy: true } station)
-            {
-                var at = station.Node.Position;
-                if (at.Y < PlayArea.Top - 0.5f && at.Y > PlayArea.Bottom + 0.5f)
-                    stations.Add(at);
-            }
-        }
-    }
-
     // The escorted unit cannot dodge: the enemy that comes down on it is the one to shoot.
     private static Vector2? ThreatToEscort(GameController hub)
     {
@@ -267,6 +244,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         float x = MathF.Max(MathF.Max(area.Min.X - point.X, point.X - area.Max.X), 0);
         float y = MathF.Max(MathF.Max(area.Min.Y - point.Y, point.Y - area.Max.Y), 0);
         return MathF.Sqrt(x * x + y * y);
+    }
+
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        return Side(a, b, c) * Side(a, b, d) < 0 && Side(c, d, a) * Side(c, d, b) < 0;
     }
 
     private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
@@ -313,9 +296,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 cost += 10 * (1 - midway / ShotReach);
         }
 
+        // A beam hurts on the way too: the aircraft must not cut through one to reach the other side.
         foreach (var (from, to, reach, weight) in beams)
         {
-            if (DistanceToSegment(place, from, to) < reach)
+            if (DistanceToSegment(place, from, to) < reach || Crosses(here, place, from, to))
                 cost += weight;
         }
 
@@ -332,6 +316,13 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
                 continue;
             var at = alive.Node.Position;
+            // A broken station of ours is mended by hovering over it, and nothing about it hurts.
+            if (alive is EnemyH1 station)
+            {
+                if (!station.isFixed && at.Y > PlayArea.Bottom + 1 && at.Y < PlayArea.Top - 1)
+                    cost -= StationPull * MathF.Max(0, 1 - Vector2.Distance(at, place) / StationReach);
+                continue;
+            }
             if (Vector2.Distance(at, place) < HullReach)
                 cost += 40;
             // A hull that its guns shield is won through them: aim at the guns.
@@ -368,8 +359,6 @@ public sealed class Pilot(HeadlessHost host, bool idle)
 
         foreach (var item in items)
             cost -= 1.5f * MathF.Max(0, 1 - Vector2.Distance(item, place) / 2.5f);
-        foreach (var station in stations)
-            cost -= 4 * MathF.Max(0, 1 - Vector2.Distance(station, place) / StationReach);
         return cost;
     }
 

@@ -181,7 +181,7 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
     }
 
     /// <summary>The scene, the lobby's page, the fight's state and the frontmost screen, in words.</summary>
-    private static string ScreenOnTop()
+    internal static string ScreenOnTop()
     {
         var scene = Stage.Scene?.Name ?? "no scene";
         var tab = Stage.Find<TabViewController>() is { } tabs ? $", page {tabs.currentIndexChooser}" : "";
@@ -213,7 +213,7 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         return target.GetType().Name;
     }
 
-    private static bool IsLobbyHome() =>
+    internal static bool IsLobbyHome() =>
         Stage.Scene?.Index == GameScenes.Lobby
         && Manager.m_objectCloseStack.Count == 0
         && Stage.Find<TabViewController>() is { currentIndexChooser: TabViewController.HomePage };

@@ -27,6 +27,16 @@ public sealed class GlyphCache(GraphicsDevice device) : IFontStashRenderer, IDis
         return glyph;
     }
 
+    /// <summary>Rasterises a character of a font file and throws it away, so that the first real text comes quickly.</summary>
+    public void WarmUp(byte[] file)
+    {
+        using var system = new FontSystem();
+        system.AddFont(file);
+        system.GetFont(32).DrawText(this, "0", Xna.Vector2.Zero, Xna.Color.White);
+        system.Atlases.ForEach(atlas => atlas.Texture?.Dispose());
+        drawn = null;
+    }
+
     public void Dispose()
     {
         foreach (var system in systems.Values)

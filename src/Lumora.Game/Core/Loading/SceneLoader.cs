@@ -11,6 +11,8 @@ public abstract class SceneLoader : Component
     {
         var asyncOperation = Stage.Load(scene);
         asyncOperation.Hold = true;
+        if (scene == GameScenes.Lobby)
+            Run(ReadAhead(Lobby.Hub.LobbyScreens.All));
         yield return Wait.Until(() => asyncOperation.Progress >= SceneLoad.Ready);
         yield return Wait.Seconds(pause);
 
@@ -21,5 +23,15 @@ public abstract class SceneLoader : Component
         while (DialogBehaviour.Instantiated && DialogBehaviour.Instance.isShow)
             yield return Wait.Frame;
         asyncOperation.Hold = false;
+    }
+
+    /// <summary>Reads templates that the next scene will make, one a frame, while the bar fills.</summary>
+    private static IEnumerator<Wait> ReadAhead(IReadOnlyList<string> templates)
+    {
+        foreach (var template in templates)
+        {
+            Assets.TemplateAsync(template);
+            yield return Wait.Frame;
+        }
     }
 }

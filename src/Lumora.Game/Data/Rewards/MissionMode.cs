@@ -13,6 +13,38 @@ public sealed class MissionMode : Asset, IValidated
     /// <summary>By level. A level without an entry gets the usual missions of its place in the zone.</summary>
     public Dictionary<int, MissionInfoData> ListMissionInfoLevel = [];
 
+    private static readonly TypeMissionMode[] BossLevelMissions =
+    [
+        TypeMissionMode.Kill_Boss,
+        TypeMissionMode.Complete_Level_In_1_minute,
+        TypeMissionMode.FullHP,
+    ];
+
+    private static readonly TypeMissionMode[] MiddleLevelMissions =
+    [
+        TypeMissionMode.Kill_Enemy,
+        TypeMissionMode.Kill_All_Enemy,
+        TypeMissionMode.FullHP,
+    ];
+
+    private static readonly TypeMissionMode[] OtherLevelMissions =
+    [
+        TypeMissionMode.Kill_Enemy,
+        TypeMissionMode.Kill_All_Enemy,
+        TypeMissionMode.Repair_All_BaseStation,
+    ];
+
+    /// <summary>A level's three missions: its own, or those of its place in the zone.</summary>
+    public IReadOnlyList<TypeMissionMode> MissionsOf(int level, int levelsPerZone) =>
+        ListMissionInfoLevel.TryGetValue(level, out var own)
+            ? own.listMission
+            : (level % levelsPerZone) switch
+            {
+                0 => BossLevelMissions,
+                4 => MiddleLevelMissions,
+                _ => OtherLevelMissions,
+            };
+
     public void Validate(ContentCheck check)
     {
         check.OneForEach<TypeMissionMode>(listMissionMode);

@@ -47,6 +47,46 @@ public sealed class RewardCompleteLevel : Asset, IValidated
             listLvlFragThunder,
         ];
 
+    /// <summary>The aircraft whose cards each list of <see cref="FragmentLevels"/> pays, in the same order.</summary>
+    public static IReadOnlyList<TypeGift> FragmentGifts { get; } =
+    [
+        TypeGift.Frag_Linnet,
+        TypeGift.Frag_Lark,
+        TypeGift.Frag_Eagle,
+        TypeGift.Frag_Swallow,
+        TypeGift.Frag_Hawk,
+        TypeGift.Frag_Dark_Bat,
+        TypeGift.Frag_Blue_Tern,
+        TypeGift.Frag_Scarlet,
+        TypeGift.Frag_Thunder,
+    ];
+
+    /// <summary>The aircraft whose cards a first win at a difficulty pays, by the zone that the stars allow.</summary>
+    public static IReadOnlyList<TypeGift> ZoneFragments { get; } =
+    [
+        TypeGift.Frag_Linnet,
+        TypeGift.Frag_Lark,
+        TypeGift.Frag_Swallow,
+        TypeGift.Frag_Eagle,
+        TypeGift.Frag_Hawk,
+        TypeGift.Frag_Dark_Bat,
+        TypeGift.Frag_Blue_Tern,
+        TypeGift.Frag_Scarlet,
+        TypeGift.Frag_Thunder,
+    ];
+
+    /// <summary>The aircraft whose cards a level pays, if any; the check lets a level pay for one at most.</summary>
+    public TypeGift? FragmentsOf(int level)
+    {
+        var lists = FragmentLevels;
+        for (int i = 0; i < lists.Count; i++)
+        {
+            if (lists[i].Contains(level))
+                return FragmentGifts[i];
+        }
+        return null;
+    }
+
     public void Validate(ContentCheck check)
     {
         check.Exactly(2, listRewardMaterial);

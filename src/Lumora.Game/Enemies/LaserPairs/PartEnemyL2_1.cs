@@ -50,13 +50,7 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
         ActiveBoxCollider(true);
     }
 
-    public void ActiveBoxCollider(bool isActive)
-    {
-        if (col is not null)
-            col.Enabled = isActive;
-        if (colliderDamPerSecond is not null)
-            colliderDamPerSecond.Enabled = isActive;
-    }
+    public void ActiveBoxCollider(bool isActive) => LaserPodSteps.SwitchHitBoxes(col, colliderDamPerSecond, isActive);
 
     public override void UpdateEnemy(Vector2 dir)
     {
@@ -91,11 +85,8 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
         ShowBar(true);
         if (hp <= 0)
         {
-            FXExploision();
             SetFill(0, 0);
-            enemyController?.CheckDieAllEnemy();
-            ShowBar(false);
-            Node.SetActive(false);
+            Die();
         }
         else
             SetFill(hp / hpMax, 0);
@@ -139,17 +130,10 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
     {
         if (!isAttack)
             return;
-        var config = Manager.enemyConfig;
         time += Clock.Delta;
-        if (time < config.timeIdleEnemyL)
+        if (time < Manager.enemyConfig.timeIdleEnemyL)
             return;
         isAttack = false;
-        if (
-            PlayerSide.Aircraft is { } ship
-            && EnemyMotion.AircraftBody is { } body
-            && Vector2.Distance(body, Node.Position) <= config.radiusCollisionEnemyL
-        )
-            ship.HP(atk);
-        Die();
+        LaserPodSteps.Blast(this);
     }
 }

@@ -56,13 +56,7 @@ public class PartEnemyL2_6 : EnemyMoveFollowPath, ILaserPod
 
     public void Reset() => isContainShield = false;
 
-    public void ActiveBoxCollider(bool isActive)
-    {
-        if (col is not null)
-            col.Enabled = isActive;
-        if (colliderDamPerSecond is not null)
-            colliderDamPerSecond.Enabled = isActive;
-    }
+    public void ActiveBoxCollider(bool isActive) => LaserPodSteps.SwitchHitBoxes(col, colliderDamPerSecond, isActive);
 
     public override void Move(Vector2 dir)
     {
@@ -160,17 +154,10 @@ public class PartEnemyL2_6 : EnemyMoveFollowPath, ILaserPod
     {
         if (!isAttack)
             return;
-        var config = Manager.enemyConfig;
         time += Clock.Delta;
-        if (time < config.timeIdleEnemyL)
+        if (time < Manager.enemyConfig.timeIdleEnemyL)
             return;
         isAttack = false;
-        if (
-            PlayerSide.Aircraft is { } ship
-            && EnemyMotion.AircraftBody is { } body
-            && Vector2.Distance(body, Node.Position) <= config.radiusCollisionEnemyL
-        )
-            ship.HP(atk);
-        Die();
+        LaserPodSteps.Blast(this);
     }
 }

@@ -26,7 +26,16 @@ public sealed partial class TopUIPanel : Component
 
     private int shownCoin = -1;
 
+    /// <summary>How dark the panel behind the countdown gets at full strength: the template's own tint, which lets the fight show through.</summary>
+    private float shadeAlpha = 1;
+
     private static GameController Game => GameController.Instance;
+
+    protected override void OnCreate()
+    {
+        shadeAlpha = imgBG.Alpha;
+        imgBG.Alpha = 0;
+    }
 
     public void Init()
     {
@@ -80,7 +89,7 @@ public sealed partial class TopUIPanel : Component
     }
 
     /// <summary>Fades the dark panel behind the countdown, also while the game is paused.</summary>
-    public void SetAlphaPanelBG(float alpha) => imgBG.TweenAlpha(alpha, FadeSeconds).Unscaled();
+    public void SetAlphaPanelBG(float alpha) => imgBG.TweenAlpha(alpha * shadeAlpha, FadeSeconds).Unscaled();
 
     public void ShowNotiVictory()
     {

@@ -18,7 +18,9 @@ public sealed class BGMapController : Component
     /// <summary>The background in use.</summary>
     public Node? gBG { get; private set; }
 
-    public static Template? GetBG(int idZone) => Assets.FindTemplate($"11 BGZone/BGZone{idZone}");
+    public static Template? GetBG(int idZone) => Assets.FindTemplate(BGPath(idZone));
+
+    public static string BGPath(int idZone) => $"11 BGZone/BGZone{idZone}";
 
     public static Template? GetBGHalloween() => Assets.FindTemplate("11 BGZone/BGHalloween");
 

@@ -42,6 +42,14 @@ public sealed class LevelController : Component, IValidated
                 $"island {i + 1} lies below the island ahead of it, and would wait for it",
                 nameof(listIsLand)
             );
+        // An island is a place in its zone's folder: one past the end would stop the level as it scrolled in.
+        int kinds = IngameData.IslandPaths(typeMap).Count();
+        for (int i = 0; i < listIsLand.Count; i++)
+            check.Require(
+                listIsLand[i].isLandId >= 0 && listIsLand[i].isLandId < kinds,
+                $"island {i + 1} is number {listIsLand[i].isLandId}, and {typeMap} has {kinds} islands, from 0",
+                nameof(listIsLand)
+            );
     }
 
     private static void ValidateWave(ContentCheck check, PathData wave, string name)

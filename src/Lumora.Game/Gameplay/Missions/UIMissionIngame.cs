@@ -68,22 +68,7 @@ public sealed class UIMissionIngame : Component, IValidated
     /// <summary>The level's own missions, or those of its place in the zone.</summary>
     public void CheckShowMission(int level)
     {
-        if (Manager.missionMode.ListMissionInfoLevel.TryGetValue(level, out var info))
-            listMission = [.. info.listMission];
-        else
-        {
-            listMission = levelZone switch
-            {
-                0 => [TypeMissionMode.Kill_Boss, TypeMissionMode.Complete_Level_In_1_minute, TypeMissionMode.FullHP],
-                4 => [TypeMissionMode.Kill_Enemy, TypeMissionMode.Kill_All_Enemy, TypeMissionMode.FullHP],
-                _ =>
-                [
-                    TypeMissionMode.Kill_Enemy,
-                    TypeMissionMode.Kill_All_Enemy,
-                    TypeMissionMode.Repair_All_BaseStation,
-                ],
-            };
-        }
+        listMission = [.. Manager.missionMode.MissionsOf(level, Manager.dataPlayer.MaxLevelZone)];
         for (int i = 0; i < lineMissions.Length; i++)
             isShowMission[i] = listMission.Contains(lineMissions[i]);
     }

@@ -16,34 +16,6 @@ public class ElementReward : Component
     private const float ChestOpenSeconds = 1.5f;
     private const float SkinBonus = 0.1f;
 
-    /// <summary>The fragments of a first win, by the zone that the stars allow, with what the popup calls them.</summary>
-    private static readonly (TypeGift gift, TypeTitleInfo info)[] ZoneFragments =
-    [
-        (TypeGift.Frag_Linnet, TypeTitleInfo.Frag_Linnet),
-        (TypeGift.Frag_Lark, TypeTitleInfo.Frag_Lark),
-        (TypeGift.Frag_Swallow, TypeTitleInfo.Frag_Swallow),
-        (TypeGift.Frag_Eagle, TypeTitleInfo.Frag_Eagle),
-        (TypeGift.Frag_Hawk, TypeTitleInfo.Frag_hawk),
-        (TypeGift.Frag_Dark_Bat, TypeTitleInfo.Frag_Darkbat),
-        (TypeGift.Frag_Blue_Tern, TypeTitleInfo.Frag_BlueTern),
-        (TypeGift.Frag_Scarlet, TypeTitleInfo.Frag_Scarlet),
-        (TypeGift.Frag_Thunder, TypeTitleInfo.Frag_Thunder),
-    ];
-
-    /// <summary>The level lists, in the order in which they are searched.</summary>
-    private static readonly (TypeGift gift, TypeTitleInfo info)[] LevelFragments =
-    [
-        (TypeGift.Frag_Linnet, TypeTitleInfo.Frag_Linnet),
-        (TypeGift.Frag_Lark, TypeTitleInfo.Frag_Lark),
-        (TypeGift.Frag_Eagle, TypeTitleInfo.Frag_Eagle),
-        (TypeGift.Frag_Swallow, TypeTitleInfo.Frag_Swallow),
-        (TypeGift.Frag_Hawk, TypeTitleInfo.Frag_hawk),
-        (TypeGift.Frag_Dark_Bat, TypeTitleInfo.Frag_Darkbat),
-        (TypeGift.Frag_Blue_Tern, TypeTitleInfo.Frag_BlueTern),
-        (TypeGift.Frag_Scarlet, TypeTitleInfo.Frag_Scarlet),
-        (TypeGift.Frag_Thunder, TypeTitleInfo.Frag_Thunder),
-    ];
-
     public TypeGift typeGift;
     public Node? gx2;
     public required Text txtInfo;
@@ -209,37 +181,28 @@ public class ElementReward : Component
         if (!isFirstWin)
             return;
         int count = Manager.rewardCompletelevel.listNumberFragShipOnMode[mode];
-        if (zone < 0 || zone >= ZoneFragments.Length)
-            zone = Dice.Range(0, ZoneFragments.Length);
-        var (kind, info) = ZoneFragments[zone];
-        GrantFragments(kind, info, count);
+        var zones = RewardCompleteLevel.ZoneFragments;
+        if (zone < 0 || zone >= zones.Count)
+            zone = Dice.Range(0, zones.Count);
+        GrantFragments(zones[zone], count);
     }
 
     private void SetLevelFragments(int level, int mode, RewardCompleteLevel rewards)
     {
-        if (SaveData.GetNumberReceiveFragShip(level, mode) > 0)
+        if (SaveData.GetNumberReceiveFragShip(level, mode) > 0 || rewards.FragmentsOf(level) is not { } kind)
         {
             Node.SetActive(false);
             return;
         }
-        var lists = rewards.FragmentLevels;
-        for (int i = 0; i < lists.Count; i++)
-        {
-            if (!lists[i].Contains(level))
-                continue;
-            Node.SetActive(true);
-            var (kind, info) = LevelFragments[i];
-            GrantFragments(kind, info, rewards.numberFragShip);
-            SaveData.SetNumberReceiveFragShip(level, mode, 1);
-            return;
-        }
-        Node.SetActive(false);
+        Node.SetActive(true);
+        GrantFragments(kind, rewards.numberFragShip);
+        SaveData.SetNumberReceiveFragShip(level, mode, 1);
     }
 
-    private void GrantFragments(TypeGift kind, TypeTitleInfo info, int count)
+    private void GrantFragments(TypeGift kind, int count)
     {
         SetLayout(count, (int)kind);
-        popupInfo?.typeItem = info;
+        popupInfo?.typeItem = InfoOf(kind);
         quantity = count;
         Helper.SaveGift(kind, count, "treasure");
     }
@@ -262,6 +225,15 @@ public class ElementReward : Component
             TypeGift.Device_Wing_3 => TypeTitleInfo.DEVICE_WING_3,
             >= TypeGift.Frag_Iron_Gun_2 and <= TypeGift.Frag_Blue_Steel_Armor_2 => TypeTitleInfo.Frag_Iron_Gun_2
                 + (kind - TypeGift.Frag_Iron_Gun_2),
+            TypeGift.Frag_Linnet => TypeTitleInfo.Frag_Linnet,
+            TypeGift.Frag_Lark => TypeTitleInfo.Frag_Lark,
+            TypeGift.Frag_Eagle => TypeTitleInfo.Frag_Eagle,
+            TypeGift.Frag_Swallow => TypeTitleInfo.Frag_Swallow,
+            TypeGift.Frag_Hawk => TypeTitleInfo.Frag_hawk,
+            TypeGift.Frag_Dark_Bat => TypeTitleInfo.Frag_Darkbat,
+            TypeGift.Frag_Blue_Tern => TypeTitleInfo.Frag_BlueTern,
+            TypeGift.Frag_Scarlet => TypeTitleInfo.Frag_Scarlet,
+            TypeGift.Frag_Thunder => TypeTitleInfo.Frag_Thunder,
             _ => TypeTitleInfo.NONE,
         };
 }

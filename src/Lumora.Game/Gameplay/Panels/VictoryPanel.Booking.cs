@@ -7,27 +7,6 @@ public sealed partial class VictoryPanel
 {
     private const int MinuteMission = 60;
 
-    private static readonly TypeMissionMode[] BossLevelMissions =
-    [
-        TypeMissionMode.Kill_Boss,
-        TypeMissionMode.Complete_Level_In_1_minute,
-        TypeMissionMode.FullHP,
-    ];
-
-    private static readonly TypeMissionMode[] MiddleLevelMissions =
-    [
-        TypeMissionMode.Kill_Enemy,
-        TypeMissionMode.Kill_All_Enemy,
-        TypeMissionMode.FullHP,
-    ];
-
-    private static readonly TypeMissionMode[] OtherLevelMissions =
-    [
-        TypeMissionMode.Kill_Enemy,
-        TypeMissionMode.Kill_All_Enemy,
-        TypeMissionMode.Repair_All_BaseStation,
-    ];
-
     private void SetInfo()
     {
         int level = User.currentLevelSelect;
@@ -59,15 +38,7 @@ public sealed partial class VictoryPanel
     /// <summary>Grades the level's three missions; each one met for the first time pays its coins and a star.</summary>
     private void ShowInfoMission(int level)
     {
-        var missions = Manager.missionMode;
-        IReadOnlyList<TypeMissionMode> types = missions.ListMissionInfoLevel.TryGetValue(level, out var own)
-            ? own.listMission
-            : (level % Manager.dataPlayer.MaxLevelZone) switch
-            {
-                0 => BossLevelMissions,
-                4 => MiddleLevelMissions,
-                _ => OtherLevelMissions,
-            };
+        var types = Manager.missionMode.MissionsOf(level, Manager.dataPlayer.MaxLevelZone);
         for (int i = 0; i < types.Count && i < listMission.Count; i++)
             MissionInfo(level, i, types[i]);
     }

@@ -9,12 +9,23 @@ public sealed class TutorialView : UICanvas
     /// <summary>The lifted control draws and is hit just above the overlay.</summary>
     private const int LiftedOrder = 1;
 
+    /// <summary>The ring's least size, and the room it leaves round a larger control, in canvas pixels.</summary>
+    private static readonly Vector2 RingSize = new(170);
+    private static readonly Vector2 RingRoom = new(44);
+
+    /// <summary>Room between the ring and the prompt, and the hand that hangs below the ring, in world units.</summary>
+    private const float PromptGap = 0.12f;
+    private const float HandBelowRing = 0.66f;
+
     public required Template prefabCircle;
 
     /// <summary>Darkens and swallows every click outside the lifted control.</summary>
     public required Node panelBG;
 
     public required Node transHand;
+
+    /// <summary>The line that says what to do, set beside the ring so that it covers nothing of the screen.</summary>
+    public Node? prompt;
 
     private Node? _transCircle;
 
@@ -56,6 +67,24 @@ public sealed class TutorialView : UICanvas
         Target = obj;
         AddCanvas(obj);
         SetPositionCircleTutorial(obj);
+        prompt?.SetActive(obj.GetInChildren<TutorialHint>() is null);
+        PlacePrompt();
+    }
+
+    /// <summary>
+    /// Above the ring when the control is in the lower half of the screen, below it (and its hand) otherwise, and
+    /// always inside the screen.
+    /// </summary>
+    private void PlacePrompt()
+    {
+        if (prompt?.Get<Box>() is not { } box || transCircle.Get<Box>() is not { } ring)
+            return;
+        var around = ring.WorldArea;
+        float half = box.WorldArea.Size.Y / 2;
+        float top = Screen.Size.Y / Screen.PixelsPerUnit / 2;
+        float y =
+            around.Center.Y < 0 ? around.Max.Y + PromptGap + half : around.Min.Y - HandBelowRing - PromptGap - half;
+        prompt.Position = new Vector2(0, Math.Clamp(y, -top + half, top - half));
     }
 
     /// <summary>Lifts a control above the cover. Pressing it ends the highlight, unless the press made a new one.</summary>
@@ -109,6 +138,7 @@ public sealed class TutorialView : UICanvas
     {
         transCircle.SetParent(Node, keepWorldPose: false);
         transCircle.Position = pos;
+        FitRing(RingSize);
         ActiveCirle(true);
     }
 
@@ -116,7 +146,22 @@ public sealed class TutorialView : UICanvas
     {
         transCircle.SetParent(obj, keepWorldPose: false);
         transCircle.LocalPosition = Vector2.Zero;
+        // A wide button gets an oval round it, so that the ring never crosses its label.
+        FitRing(obj.Get<Box>() is { } box ? Vector2.Max(RingSize, box.Size + RingRoom) : RingSize);
         ActiveCirle(true);
+    }
+
+    private void FitRing(Vector2 size)
+    {
+        if (transCircle.Get<Box>() is { } ring && ring.Size != size)
+            ring.Size = size;
+        // The dashes turn round a circle only: turning an oval would wobble it about the button.
+        if (transCircle.GetInChildren<Spin>(includeInactive: true) is { } spin)
+        {
+            spin.Enabled = size.X == size.Y;
+            if (!spin.Enabled)
+                spin.Node.LocalAngle = 0;
+        }
     }
 
     public void SetPositionHandleTutorial(Vector2 pos)

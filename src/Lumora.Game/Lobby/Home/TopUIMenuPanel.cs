@@ -38,6 +38,13 @@ public sealed class TopUIMenuPanel : Component
     public required Text txtNextLevel;
     public required Text txtNextZone;
 
+    /// <summary>The red dots on the hangar's entries, each up while what it leads to can be upgraded or fitted now.</summary>
+    public required Node objNotiUpgradeShip;
+    public required Node objNotiUpgradeAELeft;
+    public required Node objNotiUpgradeAERight;
+    public required Node objNotiUpgradeSE;
+    public required Node objNotiUpgradeSatellite;
+
     /// <summary>Effects that come and go with the panel.</summary>
     public List<Node> listFx = [];
 
@@ -57,8 +64,10 @@ public sealed class TopUIMenuPanel : Component
         SetStar();
         SetNextLevel();
         UpdateUIVip(User.typeVip);
+        CheckShowNotiUpgrade();
         EventManager.Instance.AddListener<EventAvatarFB>(EventSetAvatarFB);
         EventManager.Instance.AddListener<EventTextUserName>(EventSetName);
+        EventManager.Instance.AddListener<EventNotiUpgrade>(OnNotiUpgrade);
         CheckTut();
     }
 
@@ -66,6 +75,7 @@ public sealed class TopUIMenuPanel : Component
     {
         EventManager.Instance.RemoveListener<EventAvatarFB>(EventSetAvatarFB);
         EventManager.Instance.RemoveListener<EventTextUserName>(EventSetName);
+        EventManager.Instance.RemoveListener<EventNotiUpgrade>(OnNotiUpgrade);
     }
 
     public void Show(bool isShown, bool isShowAnimation)
@@ -75,10 +85,24 @@ public sealed class TopUIMenuPanel : Component
         {
             UIMainMenuController.Instance.SetChangeShipOnMainMenu(User.GetCurrentPlayerSelect(), true);
             SetNextLevel();
+            // What is equipped may have changed in the hangar without any balance changing.
+            CheckShowNotiUpgrade();
             CheckTut();
         }
         ActiveFX(isShown);
     }
+
+    /// <summary>Raises the red dot of each hangar entry whose unit can be upgraded or fitted with what the player holds.</summary>
+    public void CheckShowNotiUpgrade()
+    {
+        objNotiUpgradeShip.SetActive(Helper.IsShowNotiUpgradeShip());
+        objNotiUpgradeAELeft.SetActive(Helper.IsShowNotiUpgradeAE(isLeft: true));
+        objNotiUpgradeAERight.SetActive(Helper.IsShowNotiUpgradeAE(isLeft: false));
+        objNotiUpgradeSE.SetActive(Helper.IsShowNotiUpgradeSE());
+        objNotiUpgradeSatellite.SetActive(Helper.IsShowNotiUpgradeSatellite());
+    }
+
+    private void OnNotiUpgrade(EventNotiUpgrade data) => CheckShowNotiUpgrade();
 
     /// <summary>Points at the home page's next lesson, once the page has settled.</summary>
     public void CheckTut() => CallAfter(LobbyTutorial.HintDelay, () => LobbyTutorial.CheckHome(this));

@@ -9,19 +9,19 @@ namespace Lumora.Game.Lobby.Hub;
 public sealed partial class UIMainMenuController
 {
     private LobbyPanel<AESelectPanel> AEPanel =>
-        field ??= new(this, "UI/UIAE/CanvasSelectAE", isAsync: true, () => CloseCompanion(AEPanel))
+        field ??= new(this, LobbyScreens.SelectWingGun, isAsync: true, () => CloseCompanion(AEPanel))
         {
             onShown = _ => ShowCompanionView(),
         };
 
     private LobbyPanel<SESelectPanel> SEPanel =>
-        field ??= new(this, "UI/UISE/CanvasSelectSE", isAsync: true, () => CloseCompanion(SEPanel))
+        field ??= new(this, LobbyScreens.SelectSupportShip, isAsync: true, () => CloseCompanion(SEPanel))
         {
             onShown = _ => ShowCompanionView(),
         };
 
     private LobbyPanel<SatelliteSelectPanel> SatellitePanel =>
-        field ??= new(this, "UI/UISatellite/CanvasSelectSatellite", isAsync: true, () => CloseCompanion(SatellitePanel))
+        field ??= new(this, LobbyScreens.SelectSatellite, isAsync: true, () => CloseCompanion(SatellitePanel))
         {
             onShown = _ => ShowCompanionView(),
         };

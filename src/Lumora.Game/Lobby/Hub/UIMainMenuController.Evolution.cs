@@ -7,7 +7,7 @@ namespace Lumora.Game.Lobby.Hub;
 public sealed partial class UIMainMenuController
 {
     private LobbyPanel<PopupInfoEvoleShip> EvolveScreen =>
-        field ??= new(this, "UI/UIShip/PopupInfoEvolveShip", isAsync: false, CloseEvolve);
+        field ??= new(this, LobbyScreens.EvolveAircraft, isAsync: false, CloseEvolve);
 
     public PopupInfoEvoleShip? popupInfoEvoleShip => EvolveScreen.Screen;
 

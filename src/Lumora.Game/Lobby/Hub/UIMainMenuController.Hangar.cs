@@ -7,7 +7,7 @@ namespace Lumora.Game.Lobby.Hub;
 public sealed partial class UIMainMenuController
 {
     private LobbyPanel<AircraftSelectPanel> AircraftPanel =>
-        field ??= new(this, "UI/UIShip/CanvasSelectAircraft", isAsync: true, CloseAircraftSelectPanel)
+        field ??= new(this, LobbyScreens.SelectAircraft, isAsync: true, CloseAircraftSelectPanel)
         {
             onShown = _ =>
             {

@@ -6,13 +6,13 @@ namespace Lumora.Game.Lobby.Hub;
 public sealed partial class UIMainMenuController
 {
     private LobbyPanel<PopupInfoFragShip> FragShipScreen =>
-        field ??= new(this, "UI/UIChooseMap/PopupInfoFragShip", isAsync: false, () => FragShipScreen.Close())
+        field ??= new(this, LobbyScreens.FragmentShip, isAsync: false, () => FragShipScreen.Close())
         {
             onCreated = popup => popup.StartCountdown(),
         };
 
     private LobbyPanel<PopupInfoRewardShip> RewardShipScreen =>
-        field ??= new(this, "UI/UIChooseMap/PopupInfoShip", isAsync: false, () => RewardShipScreen.Close());
+        field ??= new(this, LobbyScreens.RewardShip, isAsync: false, () => RewardShipScreen.Close());
 
     public PopupInfoFragShip? popupInfoFragShip => FragShipScreen.Screen;
 

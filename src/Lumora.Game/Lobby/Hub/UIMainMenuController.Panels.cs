@@ -10,14 +10,14 @@ namespace Lumora.Game.Lobby.Hub;
 public sealed partial class UIMainMenuController
 {
     private LobbyPanel<MapLoader> MapPanel =>
-        field ??= new(this, "UI/UIChooseMap/CanvasSelectLevel", isAsync: true, ClosePanelChooseMapCore)
+        field ??= new(this, LobbyScreens.SelectLevel, isAsync: true, ClosePanelChooseMapCore)
         {
             onCreated = _ => ActiveLoading(false),
             onShown = _ => HideMain(false),
         };
 
     private LobbyPanel<PreStartGamePanel> PreStartPanel =>
-        field ??= new(this, "UI/UIChooseMap/CanvasPreStartGame", isAsync: true, ClosePanelChooseLevel);
+        field ??= new(this, LobbyScreens.PreStart, isAsync: true, ClosePanelChooseLevel);
 
     private LobbyPanel<MapLoaderModeBoss> BossMapPanel =>
         field ??= new(this, Helper.UIChooseLevelBoss, isAsync: false, () => BossMapPanel.Close());

@@ -8,13 +8,13 @@ namespace Lumora.Game.Lobby.Hub;
 public sealed partial class UIMainMenuController
 {
     private LobbyPanel<UnlockShipPanel> UnlockShipScreen =>
-        field ??= new(this, "UI/UIShip/CanvasUnlockShip", isAsync: false, () => UnlockShipScreen.Close());
+        field ??= new(this, LobbyScreens.UnlockAircraft, isAsync: false, () => UnlockShipScreen.Close());
 
     private LobbyPanel<UnlockAEPanel> UnlockAEScreen =>
-        field ??= new(this, "UI/UIAE/CanvasUnlockAE", isAsync: false, () => UnlockAEScreen.Close());
+        field ??= new(this, LobbyScreens.UnlockWingGun, isAsync: false, () => UnlockAEScreen.Close());
 
     private LobbyPanel<UnlockSEPanel> UnlockSEScreen =>
-        field ??= new(this, "UI/UISE/CanvasUnlockSE", isAsync: false, () => UnlockSEScreen.Close());
+        field ??= new(this, LobbyScreens.UnlockSupportShip, isAsync: false, () => UnlockSEScreen.Close());
 
     private LobbyPanel<UnlockSatellitePanel> UnlockSatelliteScreen =>
         field ??= new(

@@ -2,13 +2,14 @@ using System.Globalization;
 using Lumora.Game.Data.Screens;
 using Lumora.Game.Online.Sdk;
 using Lumora.Game.Online.Tracking;
+using Lumora.Game.Shop.Resources;
 
 namespace Lumora.Game.Lobby.ItemInfo;
 
 /// <summary>
 /// Explains an item: its picture and text, with the amount held for countable ones, or for a unit's cards the
 /// progress towards the next evolution and the unit's skills. The three upgrade materials can also be earned by a
-/// rewarded video, a limited number of times.
+/// rewarded video, a limited number of times, or bought for diamonds.
 /// </summary>
 [Singleton("UI/PopupInfoDetail")]
 public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
@@ -24,6 +25,7 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
     public required Text content;
     public required Button btnClose;
     public required Node objShowBuyItem;
+    public required Button btnBuy;
     public required Text txtNumberWatchVideo;
     public required Button btnWatchVideo;
     public required Node btnDisableVideo;
@@ -51,6 +53,7 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
         base.OnCreate();
         btnClose.onClick.Add(Close);
         btnWatchVideo.onClick.Add(OnClickBtnWatchVideo);
+        btnBuy.onClick.Add(OnClickBtnBuy);
     }
 
     public void ShowInfo(TypeTitleInfo typeTitle)
@@ -177,6 +180,24 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
         };
         if (problem != TypeContentPopup.None)
             DialogAttentionController.Instance.ShowDialog(TypeTitlePopup.Attention, problem, TypeButtonPopup.Blue, 99);
+    }
+
+    /// <summary>
+    /// Leads to the popup that sells the material shown. This popup closes first, so that the close action on top of
+    /// the stack is the shop's own.
+    /// </summary>
+    public void OnClickBtnBuy()
+    {
+        var sold = type switch
+        {
+            TypeTitleInfo.GEAR => TypeNotEnoughPopup.Gear,
+            TypeTitleInfo.NUT => TypeNotEnoughPopup.Nut,
+            TypeTitleInfo.GAS => TypeNotEnoughPopup.Gas,
+            _ => (TypeNotEnoughPopup?)null,
+        };
+        Close();
+        if (sold is { } kind)
+            BuyResourcePopup.Instance.Show(kind, true);
     }
 
     /// <summary>The video has paid: one video fewer, and a batch of the material.</summary>

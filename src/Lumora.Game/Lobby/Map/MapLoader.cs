@@ -23,20 +23,6 @@ public sealed class MapLoader : UICanvas, IValidated
     private const float BoxRise = 26;
     private const float BoxStack = 66;
 
-    /// <summary>The cards of the level lists of the rewards, in the order of those lists.</summary>
-    private static readonly TypeGift[] FragmentGifts =
-    [
-        TypeGift.Frag_Linnet,
-        TypeGift.Frag_Lark,
-        TypeGift.Frag_Eagle,
-        TypeGift.Frag_Swallow,
-        TypeGift.Frag_Hawk,
-        TypeGift.Frag_Dark_Bat,
-        TypeGift.Frag_Blue_Tern,
-        TypeGift.Frag_Scarlet,
-        TypeGift.Frag_Thunder,
-    ];
-
     /// <summary>Pixels from the last level on offer up to the gate behind it.</summary>
     private const float ComingSoonAbove = 150;
 
@@ -47,6 +33,9 @@ public sealed class MapLoader : UICanvas, IValidated
     public required ElementLevelComingSoon elementComingSoon;
 
     public required ArrowSelectLevel arrow;
+
+    /// <summary>Where the arrow stands from the level that it marks, as the template places it.</summary>
+    private Vector2 arrowOffset;
     public required Text txtStarPassZone;
     public required Button btnBackMenu;
 
@@ -90,6 +79,7 @@ public sealed class MapLoader : UICanvas, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
+        arrowOffset = arrow.Node.LocalPosition;
         btnBackMenu.onClick.Add(OnClickBtnBackMenu);
         btnEndless.onClick.Add(OnClickBtnEndless);
         btnBossMode.onClick.Add(OnClickBtnBossMode);
@@ -107,11 +97,16 @@ public sealed class MapLoader : UICanvas, IValidated
         ShowModeButtons();
     }
 
-    /// <summary>Boss mode's button after the day's refresh of the bosses, shown only when one is on offer.</summary>
+    /// <summary>
+    /// Boss mode's button after the day's refresh of the bosses, shown only when one is on offer, and endless mode's
+    /// by its remote switch. A new player sees neither until the first level's lesson has led them here.
+    /// </summary>
     public void ShowModeButtons()
     {
         ModeBossController.SetupLevelModeBoss();
-        btnBossMode.Node.SetActive(ModeBossController.AnyOffered());
+        bool pastFirstLesson = Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1);
+        btnBossMode.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
+        btnEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
     }
 
     protected override void OnFrame() => OptimizeListView();
@@ -206,6 +201,10 @@ public sealed class MapLoader : UICanvas, IValidated
             if (l == level)
             {
                 arrow.Node.SetParent(node.Node, keepWorldPose: false);
+                arrow.Node.LocalPosition = arrowOffset;
+                // Above every zone page, so that the page of the next zone never covers it at the top of its own.
+                arrow.Node.SetParent(scroll.content.Node, keepWorldPose: true);
+                arrow.Node.BringToFront();
                 arrow.Init(l);
                 arrow.Node.SetActive(showArrow);
             }
@@ -259,8 +258,8 @@ public sealed class MapLoader : UICanvas, IValidated
                         continue;
                     var box = infoBoxFragShip.Instantiate<ElementGift>(node);
                     box.Node.LocalPosition = Next();
-                    box.SetLayout(rewards.numberFragShip, (int)FragmentGifts[list]);
-                    box.Node.Require<InfoBoxFragShip>().SetInfo((int)FragmentGifts[list], level);
+                    box.SetLayout(rewards.numberFragShip, (int)RewardCompleteLevel.FragmentGifts[list]);
+                    box.Node.Require<InfoBoxFragShip>().SetInfo((int)RewardCompleteLevel.FragmentGifts[list], level);
                 }
             }
 

@@ -15,35 +15,6 @@ public sealed partial class PreStartGamePanel
     /// <summary>An owned skin adds a tenth to coins and gears.</summary>
     private const float SkinBonus = 0.1f;
 
-    /// <summary>The fragments that a first win at a difficulty gives, by the zone that the stars allow.</summary>
-    private static readonly TypeGift[] ZoneFragments =
-    [
-        TypeGift.Frag_Linnet,
-        TypeGift.Frag_Lark,
-        TypeGift.Frag_Swallow,
-        TypeGift.Frag_Eagle,
-        TypeGift.Frag_Hawk,
-        TypeGift.Frag_Dark_Bat,
-        TypeGift.Frag_Blue_Tern,
-        TypeGift.Frag_Scarlet,
-        TypeGift.Frag_Thunder,
-        TypeGift.EVOLUTION_CARD_SHIP,
-    ];
-
-    /// <summary>The gifts of the level lists, in the order in which the lists are searched.</summary>
-    private static readonly (Func<RewardCompleteLevel, List<int>> levels, TypeGift gift)[] LevelFragments =
-    [
-        (r => r.listLvlFragLinnet, TypeGift.Frag_Linnet),
-        (r => r.listLvlFragLack, TypeGift.Frag_Lark),
-        (r => r.listLvlFragEagle, TypeGift.Frag_Eagle),
-        (r => r.listLvlFragSwallow, TypeGift.Frag_Swallow),
-        (r => r.listLvlFragDarkBat, TypeGift.Frag_Dark_Bat),
-        (r => r.listLvlFragBlueTern, TypeGift.Frag_Blue_Tern),
-        (r => r.listLvlFragScarlet, TypeGift.Frag_Scarlet),
-        (r => r.listLvlFragThunder, TypeGift.Frag_Thunder),
-        (r => r.listLvlFragHawk, TypeGift.Frag_Hawk),
-    ];
-
     private void SetReward()
     {
         var rewards = Manager.rewardCompletelevel;
@@ -75,7 +46,10 @@ public sealed partial class PreStartGamePanel
             listGift[CellZoneFragments].Node.SetActive(false);
         else
         {
-            var fragments = ZoneFragments[Math.Min(Helper.CurrentZoneSelected(), ZoneFragments.Length - 1)];
+            // Past the zones that have an aircraft of their own, the first win pays evolution cards.
+            var zones = RewardCompleteLevel.ZoneFragments;
+            int zoneStars = Helper.CurrentZoneSelected();
+            var fragments = zoneStars < zones.Count ? zones[zoneStars] : TypeGift.EVOLUTION_CARD_SHIP;
             Cell(CellZoneFragments, rewards.listNumberFragShipOnMode[difficulty], fragments);
         }
 
@@ -109,13 +83,8 @@ public sealed partial class PreStartGamePanel
         cell.Node.SetActive(false);
         if (SaveData.GetNumberReceiveFragShip(level, (int)modeSelect) >= 1)
             return;
-        foreach (var (levels, gift) in LevelFragments)
-        {
-            if (!levels(rewards).Contains(level))
-                continue;
+        if (rewards.FragmentsOf(level) is { } gift)
             Cell(CellLevelFragments, rewards.numberFragShip, gift);
-            return;
-        }
     }
 
     private void Cell(int index, int number, TypeGift gift)

@@ -164,7 +164,7 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
             txtLevel.Show("tit_level_", level);
         else
             txtLevel.Key = "lb_boss";
-        SetupMission(level, levelZone, modeSelect);
+        SetupMission(level, modeSelect);
 
         ShowStars(listStarModeEasy, mode >= 1 ? totalStarModeEasy : 0);
         ShowStars(listStarModeNormal, mode >= 2 ? totalStarModeNormal : 0);
@@ -208,21 +208,9 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
     public void OnclickMode3Star() => ChooseByHand(TypeMode.Heroeic);
 
     /// <summary>The rows show the level's own missions, or those that its place in the zone gives.</summary>
-    public void SetupMission(int lv, int lvZone, TypeMode typeMode)
+    public void SetupMission(int lv, TypeMode typeMode)
     {
-        IReadOnlyList<TypeMissionMode> missions = Manager.missionMode.ListMissionInfoLevel.TryGetValue(lv, out var info)
-            ? info.listMission
-            : lvZone switch
-            {
-                4 => [TypeMissionMode.Kill_Enemy, TypeMissionMode.Kill_All_Enemy, TypeMissionMode.FullHP],
-                0 => [TypeMissionMode.Kill_Boss, TypeMissionMode.Complete_Level_In_1_minute, TypeMissionMode.FullHP],
-                _ =>
-                [
-                    TypeMissionMode.Kill_Enemy,
-                    TypeMissionMode.Kill_All_Enemy,
-                    TypeMissionMode.Repair_All_BaseStation,
-                ],
-            };
+        var missions = Manager.missionMode.MissionsOf(lv, Manager.dataPlayer.MaxLevelZone);
         for (int row = 0; row < listMission.Count; row++)
         {
             listMission[row].SetupMissionInfo(missions[row]);
@@ -242,7 +230,7 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
         };
         modeSelect = difficulty;
         numPass = stars > 0 ? 2 : 1;
-        SetupMission(level, levelZone, difficulty);
+        SetupMission(level, difficulty);
 
         // A difficulty opens once the one below it has a star.
         bool isOpen = mode >= (int)difficulty;

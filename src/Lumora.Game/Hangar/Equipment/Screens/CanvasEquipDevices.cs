@@ -84,8 +84,6 @@ public sealed class CanvasEquipDevices : UICanvas, IValidated
         base.Show(_isShown, isShowAnimation);
         if (isShow)
             SetInfo();
-        else
-            HideAll();
     }
 
     /// <summary>Reads the cells again and stores the bonus that they give.</summary>

@@ -156,6 +156,9 @@ public sealed class UIDevices(UIMainMenuController mainController)
     {
         if (!MainPanel.IsShown)
             return false;
+        // The screen lets go of the aircraft first: the home page, which comes back as the screen closes, shows the
+        // same one and must not lose it.
+        MainPanel.Screen!.HideAll();
         MainPanel.Close();
         mainController.ShowMain(false);
         return true;

@@ -1,0 +1,17 @@
+namespace Lumora.Desktop.Windowing;
+
+/// <summary>Shows a run that is already going in a real window, for the tools that measure what a player sees.</summary>
+public static class WindowedRun
+{
+    /// <summary>
+    /// Opens a window of the given size on the run, which it then steps and draws as the game's own window does, until
+    /// <paramref name="afterFrame"/> returns false. There is no sound.
+    /// </summary>
+    public static void Show(App app, (int Width, int Height) size, Func<bool> afterFrame)
+    {
+        using var window = MainWindow.Open(app, size, afterFrame);
+        window.DescribeDevice();
+        window.Prefetch();
+        window.Run();
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Lumora.Tools.Bench;
+
+/// <summary>
+/// Starts the built game in a real window on a new data folder and reads from its log how long it took from the start
+/// of the process to the first picture. The time is the median of a few starts, and the bytes are the most resident
+/// memory that the game held once it stood in the lobby.
+/// </summary>
+public sealed partial class StartupCase : IBenchCase
+{
+    private const int Starts = 3;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // Long enough after the first picture for the title to hand over to the lobby.
+    private static readonly TimeSpan Linger = TimeSpan.FromSeconds(4);
+
+    public string Name => "startup-first-picture";
+
+    public Measurement Run()
+    {
+        var game = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../Lumora.Desktop/release/Lumora"));
+        if (!File.Exists(game))
+            throw new FileNotFoundException($"The game is not built at \"{game}\".");
+        var times = new List<double>();
+        long resident = 0;
+        for (int start = 0; start < Starts; start++)
+        {
+            var (ms, bytes) = StartOnce(game);
+            times.Add(ms);
+            resident = Math.Max(resident, bytes);
+        }
+        Console.Error.WriteLine(
+            $"{Name}: {string.Join(", ", times.Select(ms => $"{ms:0} ms"))}; peak resident {resident >> 20} MB"
+        );
+        times.Sort();
+        return new Measurement(times[Starts / 2], resident);
+    }
+
+    private static (double Ms, long Resident) StartOnce(string game)
+    {
+        var folder = Directory.CreateTempSubdirectory("lumora-bench-");
+        try
+        {
+            using var process = Process.Start(
+                new ProcessStartInfo(game, ["--data-dir", folder.FullName])
+                {
+                    RedirectStandardError = true,
+                    RedirectStandardOutput = true,
+                }
+            )!;
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            var log = Path.Combine(folder.FullName, "logs");
+            var watch = Stopwatch.StartNew();
+            double? ms = null;
+            while (ms is null && watch.Elapsed < Patience && !process.HasExited)
+            {
+                Thread.Sleep(50);
+                ms = ReadFirstPicture(log);
+            }
+            if (ms is null)
+            {
+                Stop(process);
+                throw new InvalidOperationException("The game showed no picture within a minute.");
+            }
+            Thread.Sleep(Linger);
+            long resident = PeakResident(process.Id);
+            Stop(process);
+            return (ms.Value, resident);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static double? ReadFirstPicture(string logFolder)
+    {
+        if (!Directory.Exists(logFolder))
+            return null;
+        foreach (var file in Directory.GetFiles(logFolder))
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var match = FirstPicture().Match(new StreamReader(stream).ReadToEnd());
+            if (match.Success)
+                return double.Parse(match.Groups[1].Value);
+        }
+        return null;
+    }
+
+    // The high-water mark of resident memory, from the kernel's account of the process.
+    private static long PeakResident(int id)
+    {
+        var status = $"/proc/{id}/status";
+        if (!File.Exists(status))
+            return 0;
+        var line = File.ReadLines(status).FirstOrDefault(line => line.StartsWith("VmHWM:"));
+        return line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+    }
+
+    // The game closes in good order on SIGTERM, as on its close button.
+    private static void Stop(Process process)
+    {
+        if (process.HasExited)
+            return;
+        Process.Start("kill", ["-TERM", process.Id.ToString()])!.WaitForExit();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+            process.Kill();
+    }
+
+    [GeneratedRegex(@"First picture after (\d+) ms")]
+    private static partial Regex FirstPicture();
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Lumora.Desktop.Windowing;
+using Lumora.Engine.Hosting;
+using Lumora.Services;
+using Lumora.Tools.Fly;
+
+namespace Lumora.Tools.Bench;
+
+/// <summary>
+/// The busiest fight in a real window of 540 × 960 pixels: the fourth big boss on Heroic against the top loadout, the
+/// aircraft holding still and firing by itself. The time is the longest frame, from one picture to the next, once the
+/// fight has begun; the bytes are the most resident memory that the process has held.
+/// </summary>
+public sealed class WindowFightCase : IBenchCase
+{
+    private const int BossLevel = 28;
+    private static readonly (int, int) size = (540, 960);
+
+    // The first seconds in the window stand for the loading screen, which rasterises the art of the fight.
+    private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan measured = TimeSpan.FromSeconds(60);
+
+    private const double LongFrameMs = 50;
+
+    public string Name => "window-fight-boss4-heroic";
+
+    // Set in the process of its own that the case runs in.
+    private const string AloneVariable = "LUMORA_BENCH_ALONE";
+
+    public Measurement Run() => Environment.GetEnvironmentVariable(AloneVariable) is null ? RunAlone() : Measure();
+
+    /// <summary>
+    /// The graphics library takes only one window a process, after any other drawing: the case runs in a process of
+    /// its own, whose one line it reads back.
+    /// </summary>
+    private Measurement RunAlone()
+    {
+        var tools = typeof(WindowFightCase).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [tools, "bench", Name]) { RedirectStandardOutput = true };
+        start.Environment[AloneVariable] = "1";
+        using var child = Process.Start(start)!;
+        var lines = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = lines.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+        if (child.ExitCode != 0 || line is null)
+            throw new InvalidOperationException($"The window's fight ended with exit code {child.ExitCode}.");
+        using var json = System.Text.Json.JsonDocument.Parse(line);
+        return new Measurement(
+            json.RootElement.GetProperty("ms").GetDouble(),
+            json.RootElement.GetProperty("bytes").GetInt64()
+        );
+    }
+
+    private Measurement Measure()
+    {
+        var flight = new Flight(BossLevel, "boss", "heroic", 0, "max", true, true, 1, null);
+        using var host = new HeadlessHost(Composition.Settings());
+        var hub = flight.Enter(host);
+        var errors = new List<string>();
+        host.App.ErrorLogged += errors.Add;
+
+        var frames = new List<double>();
+        var clock = Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        WindowedRun.Show(
+            host.App,
+            size,
+            () =>
+            {
+                if (hub.shipController is { } aircraft)
+                    aircraft.currentHp = aircraft.maxHp;
+                var now = clock.Elapsed;
+                if (now > settling)
+                    frames.Add((now - last).TotalMilliseconds);
+                last = now;
+                return now < settling + measured && hub.State != GameState.GameOver;
+            }
+        );
+        if (errors.Count > 0)
+            throw new InvalidOperationException($"The fight logged errors: {errors[0]}");
+
+        double seconds = frames.Sum() / 1000;
+        var sorted = frames.Order().ToList();
+        double p99 = sorted.Count == 0 ? 0 : sorted[(int)Math.Min(sorted.Count - 1, sorted.Count * 0.99)];
+        double longest = sorted.Count == 0 ? 0 : sorted[^1];
+        using var process = Process.GetCurrentProcess();
+        Console.Error.WriteLine(
+            $"{Name}: {frames.Count / Math.Max(seconds, 1e-9):0.0} frames a second over {seconds:0} s, "
+                + $"99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
+                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms; "
+                + $"peak resident {process.PeakWorkingSet64 >> 20} MB"
+        );
+        return new Measurement(longest, process.PeakWorkingSet64);
+    }
+}
