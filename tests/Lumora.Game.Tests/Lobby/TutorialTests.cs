@@ -145,11 +145,17 @@ public sealed class TutorialTests : LobbyTest
         var around = ring.Require<Box>().WorldArea;
         var control = target.Require<Box>().WorldArea;
         Assert.Equal(control, control.Intersection(around));
+        // Even round a control in a corner, the whole ring is in sight.
+        var screen = Area.Around(Vector2.Zero, Screen.Size / Screen.PixelsPerUnit);
+        var inSight = Area.Around(Vector2.Zero, screen.Size + new Vector2(0.02f));
+        Assert.True(
+            inSight.Contains(around.Min) && inSight.Contains(around.Max),
+            $"the ring round {target.Name} is cut"
+        );
         if (View.prompt is { ActiveInHierarchy: true } prompt)
         {
             var line = prompt.Require<Box>().WorldArea;
             Assert.False(line.Overlaps(around), $"the prompt covers the ring round {target.Name}");
-            var screen = Area.Around(Vector2.Zero, Screen.Size / Screen.PixelsPerUnit);
             Assert.Equal(line, line.Intersection(screen));
         }
         Host.ClickAt(Screen.ToPixels(ring.Require<Box>().WorldCenter));
