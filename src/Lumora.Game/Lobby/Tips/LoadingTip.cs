@@ -9,7 +9,7 @@ public sealed class LoadingTip : Component
     public required Text txtTip;
 
     /// <summary>Loads seen since the game started, which picks the tip.</summary>
-    private static int shown;
+    private static readonly PerRun<int> shown = new();
 
     protected override void OnStart()
     {
@@ -19,6 +19,6 @@ public sealed class LoadingTip : Component
             Node.SetActive(false);
             return;
         }
-        txtTip.Key = tips[shown++ % tips.Count];
+        txtTip.Key = tips[shown.Value++ % tips.Count];
     }
 }
