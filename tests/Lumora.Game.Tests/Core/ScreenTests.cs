@@ -42,6 +42,10 @@ public sealed class ScreenTests : IDisposable
     {
         Saves.Record.SetInt("ReachedLevel", reached);
         host.Restart();
+        host.StepSeconds(0.5f);
+        // The title is not silent: the menu's music starts with the first picture.
+        Assert.Equal(GameScenes.Start, Stage.Scene!.Index);
+        Assert.True(SoundManager.Instance.bgMusic.IsPlaying);
         host.StepUntil(() => Stage.Scene!.Index != GameScenes.Start);
         Assert.Equal(scene, Stage.Scene!.Name);
         Assert.InRange(Clock.Time, seconds, seconds + 0.2f);

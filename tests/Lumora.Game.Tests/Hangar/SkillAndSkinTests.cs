@@ -31,6 +31,22 @@ public sealed class SkillAndSkinTests : LobbyTest
     }
 
     [Fact]
+    public void APassiveSkillInReachShowsOneDotNotTwo()
+    {
+        EnterLobby();
+        SaveData.SetCurrentLevelUpgradeShip(Linnet, 4);
+        SaveData.SaveDiamond(100_000);
+        OpenHangar();
+
+        var cell = Panel.listPassiveSkill[0];
+        Assert.True(cell.IsNoti() && Panel.objNotiSkillPassive.ActiveInHierarchy);
+        // The group's dot stands on the first cell's own, so the two read as one.
+        var group = Panel.objNotiSkillPassive.Require<Box>().WorldArea;
+        var own = cell.objNoti.Require<Box>().WorldArea;
+        Assert.True(Vector2.Distance(group.Center, own.Center) < own.Size.X / 4, $"{group} beside {own}");
+    }
+
+    [Fact]
     public void TheActiveSkillWaitsForTheRarityThenCostsExactlyItsMedalsAndLastsLongerInTheNextRun()
     {
         EnterLobby();

@@ -6,6 +6,28 @@ public sealed class HomeTests : LobbyTest
 {
     private static TopUIMenuPanel Panel => Hub.topUIMenuPanel;
 
+    [Fact]
+    public void EmptyCompanionSlotsShowTheirMarkUntilSomethingIsFitted()
+    {
+        EnterLobby();
+        Assert.All(
+            new[] { Hub.lockAELeft, Hub.lockAERight, Hub.lockSE, Hub.lockSatellite },
+            m => Assert.True(m.ActiveInHierarchy)
+        );
+
+        User.SaveCurrentAELeftSelect(0);
+        Restart();
+        WaitForLobby();
+        Assert.False(Hub.lockAELeft.ActiveInHierarchy);
+        Assert.True(Hub.listAE[0].Node.ActiveInHierarchy);
+        Assert.True(Hub.lockAERight.ActiveInHierarchy && Hub.lockSE.ActiveInHierarchy);
+
+        // The aircraft's hangar shows the aircraft alone, with no mark left on its ring.
+        Host.Click("btnHangar");
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Assert.False(Hub.lockAERight.ActiveInHierarchy || Hub.lockSE.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, false)]

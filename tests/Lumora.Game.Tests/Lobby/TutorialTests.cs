@@ -90,15 +90,29 @@ public sealed class TutorialTests : LobbyTest
         OpenMap();
         var map = Hub.mapLoader!;
         Assert.Equal(
-            (false, false, false),
-            (map.btnBackMenu.Node.ActiveSelf, map.btnEndless.Node.ActiveSelf, map.btnBossMode.Node.ActiveSelf)
+            (false, false, false, false),
+            (
+                map.btnBackMenu.Node.ActiveSelf,
+                map.btnEndless.Node.ActiveSelf,
+                map.btnBossMode.Node.ActiveSelf,
+                map.modes.ActiveSelf
+            )
         );
+        // The settings stay within reach meanwhile, and the empty mode bar leaves the whole screen to the map.
+        Assert.Equal(0, map.scroll.Node.Get<Box>()!.margin.Bottom);
+        Host.Click(map.btnSetting);
+        Host.StepUntil(() => Hub.settingPanel is { isShow: true });
 
         RestartAtLevel(2);
         WaitForLobby();
         OpenMap();
         map = Hub.mapLoader!;
         Assert.True(map.btnBackMenu.Node.ActiveSelf && map.btnEndless.Node.ActiveSelf);
+        Assert.False(map.btnSetting.Node.ActiveSelf);
+        // The map's view ends above the mode bar, so no level's marks can lie under its buttons.
+        var view = map.scroll.Node.Get<Box>()!.WorldArea;
+        foreach (var button in new[] { map.btnEndless, map.btnBossMode }.Where(b => b.Node.ActiveSelf))
+            Assert.False(view.Overlaps(button.Node.Get<Box>()!.WorldArea), button.Node.Name);
     }
 
     private void FlyLevel1()
@@ -131,11 +145,17 @@ public sealed class TutorialTests : LobbyTest
         var around = ring.Require<Box>().WorldArea;
         var control = target.Require<Box>().WorldArea;
         Assert.Equal(control, control.Intersection(around));
+        // Even round a control in a corner, the whole ring is in sight.
+        var screen = Area.Around(Vector2.Zero, Screen.Size / Screen.PixelsPerUnit);
+        var inSight = Area.Around(Vector2.Zero, screen.Size + new Vector2(0.02f));
+        Assert.True(
+            inSight.Contains(around.Min) && inSight.Contains(around.Max),
+            $"the ring round {target.Name} is cut"
+        );
         if (View.prompt is { ActiveInHierarchy: true } prompt)
         {
             var line = prompt.Require<Box>().WorldArea;
             Assert.False(line.Overlaps(around), $"the prompt covers the ring round {target.Name}");
-            var screen = Area.Around(Vector2.Zero, Screen.Size / Screen.PixelsPerUnit);
             Assert.Equal(line, line.Intersection(screen));
         }
         Host.ClickAt(Screen.ToPixels(ring.Require<Box>().WorldCenter));

@@ -5,6 +5,8 @@ public sealed class LoadingStartScreen : SceneLoader
 {
     protected override void OnStart()
     {
+        // The menu's music greets the player from the first picture, and carries on while the next scene loads.
+        SoundManager.Instance.PlayMusicMainMenu();
         bool isFirstRun = PlayerDataManager.Instance.GetLevelReached() == 1;
         int target = isFirstRun ? GameScenes.Game : GameScenes.Lobby;
         Run(Load(target, pause: isFirstRun ? 2 : 0.5f, from: 0.3f, to: 1, seconds: 3));

@@ -13,6 +13,9 @@ public sealed class TutorialView : UICanvas
     private static readonly Vector2 RingSize = new(170);
     private static readonly Vector2 RingRoom = new(44);
 
+    /// <summary>The least room, in canvas pixels, that a ring squeezed by the screen's edge keeps round its control.</summary>
+    private const float RingMargin = 16;
+
     /// <summary>Room between the ring and the prompt, and the hand that hangs below the ring, in world units.</summary>
     private const float PromptGap = 0.12f;
     private const float HandBelowRing = 0.66f;
@@ -147,8 +150,27 @@ public sealed class TutorialView : UICanvas
         transCircle.SetParent(obj, keepWorldPose: false);
         transCircle.LocalPosition = Vector2.Zero;
         // A wide button gets an oval round it, so that the ring never crosses its label.
-        FitRing(obj.Get<Box>() is { } box ? Vector2.Max(RingSize, box.Size + RingRoom) : RingSize);
+        FitRing(obj.Get<Box>() is { } box ? KeepOnScreen(Vector2.Max(RingSize, box.Size + RingRoom), box) : RingSize);
         ActiveCirle(true);
+    }
+
+    /// <summary>
+    /// Narrows the ring round a control near the screen's edge, such as a corner's back button, so that the whole
+    /// ring stays in sight; it never closes in tighter than the control itself and a thin margin.
+    /// </summary>
+    public static Vector2 KeepOnScreen(Vector2 size, Box box)
+    {
+        var world = box.WorldArea.Size;
+        if (box.Size.X <= 0 || world.X <= 0)
+            return size;
+        float unitsPerPixel = world.X / box.Size.X;
+        var half = Screen.Size / Screen.PixelsPerUnit / 2;
+        var center = box.WorldCenter;
+        var room = (half - new Vector2(MathF.Abs(center.X), MathF.Abs(center.Y))) * 2 / unitsPerPixel;
+        // A ring stays round, an oval keeps its own proportions by axis.
+        if (size.X == size.Y)
+            room = new Vector2(MathF.Min(room.X, room.Y));
+        return Vector2.Max(box.Size + new Vector2(RingMargin), Vector2.Min(size, room));
     }
 
     private void FitRing(Vector2 size)

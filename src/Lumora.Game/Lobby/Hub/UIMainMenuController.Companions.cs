@@ -92,6 +92,7 @@ public sealed partial class UIMainMenuController
             listAE[previous].Node.SetActive(false);
         if (index >= 0)
             Place(listAE[index].Node, isAELeft ? spotAELeft : spotAERight);
+        (isAELeft ? lockAELeft : lockAERight).SetActive(false);
     }
 
     /// <summary>Shows the browsed support ship, firing at its spot, in place of <paramref name="previous"/>.</summary>
@@ -103,6 +104,7 @@ public sealed partial class UIMainMenuController
         if (support.Node.ActiveSelf && support.isMove)
             return;
         Place(support.Node, spotSE);
+        lockSE.SetActive(false);
         support.SetInfo(true);
     }
 

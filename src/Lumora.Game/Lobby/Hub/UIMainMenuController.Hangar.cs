@@ -16,7 +16,7 @@ public sealed partial class UIMainMenuController
                 SetDisableSEMainMenu(User.GetCurrentSESelect());
                 SetDisableSatelliteMainMenu(User.GetCurrentSatelliteSelect());
                 DisableAllAE();
-                lockSatellite.SetActive(false);
+                HideLocks();
                 tabViewController.OnChooseElementFromSelection(TabViewController.HomePage);
             },
         };

@@ -12,8 +12,20 @@ public sealed partial class UIMainMenuController
     public required Node spotSE;
     public required Node spotSatellite;
 
-    /// <summary>Shown where the satellite would stand while none is equipped.</summary>
+    /// <summary>The empty-slot marks, shown where a companion would stand while none is equipped there.</summary>
     public required Node lockSatellite;
+    public required Node lockSE;
+    public required Node lockAELeft;
+    public required Node lockAERight;
+
+    /// <summary>Hides every empty-slot mark, while a screen of the hangar shows something else at the spots.</summary>
+    private void HideLocks()
+    {
+        lockSatellite.SetActive(false);
+        lockSE.SetActive(false);
+        lockAELeft.SetActive(false);
+        lockAERight.SetActive(false);
+    }
 
     /// <param name="isStart">Hovers on after the arrival; the first showing of a visit only arrives.</param>
     public void SetChangeShipOnMainMenu(int index, bool isStart)
@@ -30,6 +42,7 @@ public sealed partial class UIMainMenuController
 
     public void SetChangeSEMainMenu(int id)
     {
+        lockSE.SetActive(id < 0);
         if (id < 0)
             return;
         var support = listSEOnUpgrade[id];
@@ -40,6 +53,8 @@ public sealed partial class UIMainMenuController
 
     public void SetAEMainMenu(int idAELeft, int idAERight)
     {
+        lockAELeft.SetActive(idAELeft < 0);
+        lockAERight.SetActive(idAERight < 0);
         if (idAELeft >= 0)
             Place(listAE[idAELeft].Node, spotAELeft);
         if (idAERight >= 0)

@@ -39,6 +39,12 @@ public sealed class MapLoader : UICanvas, IValidated
     public required Text txtStarPassZone;
     public required Button btnBackMenu;
 
+    /// <summary>Opens the settings while the first lessons hide the way back to the menu.</summary>
+    public required Button btnSetting;
+
+    /// <summary>The bar under the map that holds the mode buttons; the map ends above it while it shows.</summary>
+    public required Node modes;
+
     /// <summary>Opens endless mode's pre-start panel.</summary>
     public required Button btnEndless;
 
@@ -83,7 +89,10 @@ public sealed class MapLoader : UICanvas, IValidated
         btnBackMenu.onClick.Add(OnClickBtnBackMenu);
         btnEndless.onClick.Add(OnClickBtnEndless);
         btnBossMode.onClick.Add(OnClickBtnBossMode);
-        btnBackMenu.Node.SetActive(Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1));
+        btnSetting.onClick.Add(OnClickBtnSetting);
+        bool pastFirstLesson = Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1);
+        btnBackMenu.Node.SetActive(pastFirstLesson);
+        btnSetting.Node.SetActive(!pastFirstLesson);
         Init();
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
     }
@@ -93,8 +102,9 @@ public sealed class MapLoader : UICanvas, IValidated
         CheckResetReceiveFragShip();
         CheckActiveZone2();
         SetUpLevelMap();
-        CheckLevel();
+        // The mode bar decides how tall the map's view is, so it goes first, before the map scrolls to its level.
         ShowModeButtons();
+        CheckLevel();
     }
 
     /// <summary>
@@ -107,6 +117,17 @@ public sealed class MapLoader : UICanvas, IValidated
         bool pastFirstLesson = Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1);
         btnBossMode.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
         btnEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
+        bool anyMode = btnBossMode.Node.ActiveSelf || btnEndless.Node.ActiveSelf;
+        modes.SetActive(anyMode);
+        var view = scroll.Node.Get<Box>()!;
+        view.margin = view.margin with { Bottom = anyMode ? modes.Get<Box>()!.Height : 0 };
+        view.LayOut();
+    }
+
+    public void OnClickBtnSetting()
+    {
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        UIMainMenuController.Instance.OpenSettingPanel(true);
     }
 
     protected override void OnFrame() => OptimizeListView();
