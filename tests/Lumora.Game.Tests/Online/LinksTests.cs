@@ -1,3 +1,4 @@
+using Lumora.Engine.Hosting;
 using Lumora.Game.Online.Platform;
 using Lumora.Services.Platform;
 
@@ -24,5 +25,18 @@ public sealed class LinksTests : GameTest
         // A refusal is told, never silent; an empty address is simply nothing to open.
         Assert.Equal(!opens && !string.IsNullOrWhiteSpace(address), Warnings.Count > 0);
         Warnings.Clear();
+    }
+}
+
+public sealed class BrowserChoiceTests
+{
+    [Fact]
+    public void TheBootKeepsABrowserThatTheDesktopOfferedFirst()
+    {
+        var desktop = new LoggedBrowser();
+        using var host = new HeadlessHost(Lumora.Services.Composition.Settings() with { Scenes = [] }, start: false);
+        host.App.Provide<IBrowser>(desktop);
+        host.Start();
+        Assert.Same(desktop, host.App.FindService<IBrowser>());
     }
 }
