@@ -23,10 +23,6 @@ internal static class Flights
 
     public static int[] BossLevels(int zone) => [.. BossPlaces.Select(place => First(zone) + place - 1)];
 
-    public static TheoryData<int> Campaign(int zone) => [.. CampaignLevels(zone)];
-
-    public static TheoryData<int> Bosses(int zone) => [.. BossLevels(zone)];
-
     public static FlyReport Fly(int level, string mode) =>
         new Flight(level, mode, "easy", 0, "max", idle: false, invulnerable: true, seed: 1, shotFolder: null).Run();
 
@@ -36,19 +32,26 @@ internal static class Flights
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }
 
-public sealed class DragonBayFlightTests
+/// <summary>The levels of one zone, by their place in it: each zone's class flies beside the others.</summary>
+public abstract class ZoneFlights(int zone)
 {
-    public static TheoryData<int> Campaign => Flights.Campaign(1);
-    public static TheoryData<int> Bosses => Flights.Bosses(1);
+    public static TheoryData<int> Places => [.. Enumerable.Range(1, Flights.LevelsInZone)];
+
+    public static TheoryData<int> BossPlaces => [.. Flights.BossPlaces];
 
     [Theory]
-    [MemberData(nameof(Campaign))]
-    public void TheLevelIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "campaign"));
+    [MemberData(nameof(Places))]
+    public void TheLevelIsFlownToAWin(int place) => Flights.AssertWon(Flights.Fly(Level(place), "campaign"));
 
     [Theory]
-    [MemberData(nameof(Bosses))]
-    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+    [MemberData(nameof(BossPlaces))]
+    public void TheBossFightIsFlownToAWin(int place) => Flights.AssertWon(Flights.Fly(Level(place), "boss"));
 
+    private int Level(int place) => Flights.CampaignLevels(zone)[place - 1];
+}
+
+public sealed class DragonBayFlightTests() : ZoneFlights(1)
+{
     // Here beside the zone whose levels are the shortest, to even out the four classes.
     [Fact]
     public void AnEndlessRunClearsFiveDifferentLevelsOfTheCampaign()
@@ -64,47 +67,11 @@ public sealed class DragonBayFlightTests
 
 // The frame tests fly too, so they wait for this class rather than make a fifth flight at once.
 [Collection(FrameSheetTests.Together)]
-public sealed class DarkDesertFlightTests
-{
-    public static TheoryData<int> Campaign => Flights.Campaign(2);
-    public static TheoryData<int> Bosses => Flights.Bosses(2);
+public sealed class DarkDesertFlightTests() : ZoneFlights(2);
 
-    [Theory]
-    [MemberData(nameof(Campaign))]
-    public void TheLevelIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "campaign"));
+public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 
-    [Theory]
-    [MemberData(nameof(Bosses))]
-    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
-}
-
-public sealed class RuinedCityFlightTests
-{
-    public static TheoryData<int> Campaign => Flights.Campaign(3);
-    public static TheoryData<int> Bosses => Flights.Bosses(3);
-
-    [Theory]
-    [MemberData(nameof(Campaign))]
-    public void TheLevelIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "campaign"));
-
-    [Theory]
-    [MemberData(nameof(Bosses))]
-    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
-}
-
-public sealed class WinterFlightTests
-{
-    public static TheoryData<int> Campaign => Flights.Campaign(4);
-    public static TheoryData<int> Bosses => Flights.Bosses(4);
-
-    [Theory]
-    [MemberData(nameof(Campaign))]
-    public void TheLevelIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "campaign"));
-
-    [Theory]
-    [MemberData(nameof(Bosses))]
-    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
-}
+public sealed class WinterFlightTests() : ZoneFlights(4);
 
 /// <summary>The flights above cover what the game offers: every campaign level, and every boss-mode level.</summary>
 public sealed class FlightCoverageTests

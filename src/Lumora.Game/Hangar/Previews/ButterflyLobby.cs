@@ -1,4 +1,5 @@
 using Lumora.Game.Bullets.Devices;
+using Lumora.Game.Ships.Devices;
 
 namespace Lumora.Game.Hangar.Previews;
 
@@ -26,18 +27,10 @@ public sealed class ButterflyLobby : SELobby
 
     public override void Shoot()
     {
-        tmpTimeShot += Clock.Delta;
         isDisableBullet = true;
-        if (!gBullet.ActiveSelf && tmpTimeShot > timeShotCountdown)
-        {
-            gBullet.SetActive(true);
-            (isShot, tmpTimeShot) = (true, 0);
-        }
-        else if (gBullet.ActiveSelf && tmpTimeShot > timeShowBullet)
-        {
-            gBullet.SetActive(false);
-            (isShot, tmpTimeShot) = (false, 0);
-        }
+        tmpTimeShot = ButterflyBeam.Step(gBullet, tmpTimeShot, timeShotCountdown, timeShowBullet, out bool? opened);
+        if (opened is { } open)
+            isShot = open;
     }
 
     public override void DisableBullet()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Data.Rewards;
 using Lumora.Game.Lobby.PreStart;
 
 namespace Lumora.Game.Lobby.Modes;
@@ -9,20 +10,6 @@ namespace Lumora.Game.Lobby.Modes;
 /// </summary>
 public sealed class ElementGiftBossMode : Component
 {
-    /// <summary>The aircraft whose cards a boss win may deal.</summary>
-    private static readonly TypeGift[] AircraftCards =
-    [
-        TypeGift.Frag_Linnet,
-        TypeGift.Frag_Lark,
-        TypeGift.Frag_Eagle,
-        TypeGift.Frag_Swallow,
-        TypeGift.Frag_Hawk,
-        TypeGift.Frag_Dark_Bat,
-        TypeGift.Frag_Blue_Tern,
-        TypeGift.Frag_Scarlet,
-        TypeGift.Frag_Thunder,
-    ];
-
     public required Text txtCount;
     public required Image icon;
     public TypeGift type;
@@ -61,7 +48,7 @@ public sealed class ElementGiftBossMode : Component
         Node.SetActive(true);
         if (!isLoby && type == TypeGift.EVOLUTION_CARD_SHIP)
         {
-            var card = Dice.Pick(AircraftCards);
+            var card = Dice.Pick(RewardCompleteLevel.FragmentGifts);
             cardDealt = card;
             icon.image = Manager.objectPooler.listSpriteGift[(int)card];
             Helper.SaveGift(card, count, "treasure");

@@ -24,17 +24,9 @@ public sealed class ButterflySE : SEController
 
     public override void Shoot()
     {
-        tmpTimeShot += Clock.Delta;
-        if (!gBullet.ActiveSelf && tmpTimeShot > timeShotCountdown)
-        {
-            gBullet.SetActive(true);
-            (isShot, tmpTimeShot) = (true, 0);
-        }
-        else if (gBullet.ActiveSelf && tmpTimeShot > timeShowBullet)
-        {
-            gBullet.SetActive(false);
-            (isShot, tmpTimeShot) = (false, 0);
-        }
+        tmpTimeShot = ButterflyBeam.Step(gBullet, tmpTimeShot, timeShotCountdown, timeShowBullet, out bool? opened);
+        if (opened is { } open)
+            isShot = open;
     }
 
     /// <summary>Closes the beam.</summary>
