@@ -30,6 +30,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private const float BeamWarned = 25;
     private const float BeamBurning = 60;
 
+    // How far from a warning rocket's lane the aircraft's middle keeps, and how far down the screen the lane reaches.
+    private const float LaneReach = 0.6f;
+    private const float LaneLength = 20;
+
     // How far from the line between a laser pair's pods the aircraft keeps.
     private const float PairReach = 0.75f;
 
@@ -71,6 +75,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         LookAtShots();
         LookAtBeams();
         LookAtPairs(hub);
+        LookAtRockets(hub);
         LookAtHulls(hub);
         threat = ThreatToEscort(hub);
         items.Clear();
@@ -189,6 +194,22 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         }
 
         static bool IsUp(EnemyController pod) => pod.Node.ActiveInHierarchy && !pod.isDie;
+    }
+
+    // A warning rocket marks its lane for two seconds and then drops down it faster than the aircraft can see it come:
+    // the lane is kept clear from the mark on, and below the rocket while it falls.
+    private void LookAtRockets(GameController hub)
+    {
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is not EnemyRocketK1 { Node.ActiveInHierarchy: true, isDie: false } rocket)
+                continue;
+            var at = rocket.Node.Position;
+            var way = rocket.directonFlyRocket.Normalized;
+            if (rocket.isWarning)
+                at.Y = MathF.Min(at.Y, PlayArea.Top);
+            beams.Add((at, at + way * LaneLength, LaneReach, rocket.isWarning ? BeamWarned : BeamBurning));
+        }
     }
 
     // The colliders of every enemy that the aircraft would ram, where they are and where they are headed.
