@@ -1,6 +1,6 @@
 using Lumora.Game.Bullets.Hostile;
 
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Gunships;
 
 /// <summary>
 /// The roaming gunship. It descends into the upper screen, then glides from point to point and between glides

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Raiders;
 
 /// <summary>The heavy raider of <see cref="EnemyC2"/>, flying straight down.</summary>
 public class EnemyC2_Straight : EnemyMoveStraight

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Hazards;
 
 /// <summary>
 /// A snowball that drifts down the screen at an angle, spinning, and bursts into smaller ones: a big one into normal

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Hazards;
 
 /// <summary>A heavy missile that flies straight ahead.</summary>
 public class EnemyRocketSlow : EnemyMoveStraight

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Gunships;
 
 /// <summary>A gunship helicopter. It flies its path, or to and fro along it, and keeps its nose on the aircraft.</summary>
 public class HelicopterRed : EnemyMoveFollowPath

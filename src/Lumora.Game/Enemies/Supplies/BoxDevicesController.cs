@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Supplies;
 
 /// <summary>
 /// A crate of equipment that scrolls by with the ground and lets its wave's drops fall as it is shot open. It is

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Carriers;
 
 /// <summary>
 /// The escort carrier. It cannot be hurt: it flies in, releases a wave of escorts along one of its paths, glides

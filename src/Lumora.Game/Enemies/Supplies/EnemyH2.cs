@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Supplies;
 
 /// <summary>A supply plane on a path. Whatever its wave gives it to carry falls, whatever the difficulty.</summary>
 public class EnemyH2 : EnemyMoveFollowPath

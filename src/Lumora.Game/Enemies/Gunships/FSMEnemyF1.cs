@@ -1,7 +1,7 @@
 using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Core.StateMachines;
 
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Gunships;
 
 /// <summary>The roaming gunship's machine: one state for each <see cref="FSMEnemyF1State"/>, each with one action.</summary>
 public sealed class FSMEnemyF1

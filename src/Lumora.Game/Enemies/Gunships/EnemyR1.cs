@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Gunships;
 
 /// <summary>
 /// A gunship on a path that rolls over every few seconds on screen, and fires the gun of the side it shows: the

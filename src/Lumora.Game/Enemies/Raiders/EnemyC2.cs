@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Raiders;
 
 /// <summary>A heavy raider on a path that fires its whole gun at intervals.</summary>
 public class EnemyC2 : EnemyMoveFollowPath

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Hazards;
 
 /// <summary>
 /// A rocket that first shows a warning mark at the top edge of the screen, above where it will fall, and then drops

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Ground;
 
 /// <summary>
 /// A tank on a path, with its wreck travelling the path unseen beside it. Between shots its turret follows the

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Raiders;
 
 /// <summary>A bomber on a path with two shots. Each life it picks one of them, and its own pace of fire.</summary>
 public class EnemyD1 : EnemyMoveFollowPath

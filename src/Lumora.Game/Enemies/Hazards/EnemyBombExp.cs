@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Hazards;
 
 /// <summary>
 /// A fuel bomb that drifts down. Destroyed, it blows up everything within reach, each enemy losing the bomb's

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Hazards;
 
 /// <summary>
 /// A mine that drifts down until the aircraft comes near, then gives chase and bursts <see cref="timeDie"/> seconds

@@ -1,6 +1,6 @@
 using Lumora.Game.Core.StateMachines;
 
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Carriers;
 
 /// <summary>The escort carrier's machine: one state for each <see cref="MiniBossState"/>, each with one action.</summary>
 public sealed class FsmMiniBossController

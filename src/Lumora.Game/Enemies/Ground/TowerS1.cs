@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Ground;
 
 /// <summary>
 /// A tower that looses every barrel at once: half the time at once, otherwise after charging its core for a moment.

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Hazards;
 
 /// <summary>A mine that drifts down without firing, and bursts into bullets all round as it is destroyed.</summary>
 public class EnemyBlast8Direction : EnemyMoveStraight

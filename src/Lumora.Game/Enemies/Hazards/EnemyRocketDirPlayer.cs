@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Hazards;
 
 /// <summary>A missile that steers for the aircraft for a while, then flies on straight until it leaves.</summary>
 public class EnemyRocketDirPlayer : EnemyMoveStraight

@@ -1,6 +1,6 @@
 using Lumora.Game.Bullets.Hostile;
 
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Ground;
 
 /// <summary>
 /// A turret that rides the ground down the screen. It aims at the aircraft, fires, holds still for a moment and aims

@@ -1,6 +1,6 @@
 using Lumora.Game.Core.StateMachines;
 
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Carriers;
 
 /// <summary>The carrier flies in to its first release point.</summary>
 public sealed class StartMoveAction(FSMState owner, EnemyC1Controller enemyC1Controller, FsmMiniBossController machine)

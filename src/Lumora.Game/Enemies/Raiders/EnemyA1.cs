@@ -1,7 +1,7 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Raiders;
 
-/// <summary>The raider of <see cref="EnemyA1"/>, flying straight down.</summary>
-public class EnemyA1_Straight : EnemyMoveStraight
+/// <summary>A raider on a path that fires the first shot of its gun at intervals.</summary>
+public class EnemyA1 : EnemyMoveFollowPath
 {
     public required MultiBulletController bulletController;
 
@@ -13,6 +13,8 @@ public class EnemyA1_Straight : EnemyMoveStraight
 
     public override void Shoot()
     {
+        if (isDie)
+            return;
         if (IsShotDue())
             bulletController.Shoot(0);
     }

@@ -1,7 +1,7 @@
 using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Core.StateMachines;
 
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Gunships;
 
 /// <summary>The gunship comes down to its height in four seconds, then starts to roam.</summary>
 public sealed class F1PrepareMoveAction(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1 machine) : FSMAction(owner)

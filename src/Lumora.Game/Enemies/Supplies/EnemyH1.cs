@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Supplies;
 
 /// <summary>
 /// A station of the player's side that scrolls by on the water. Hovering over it for two seconds repairs it, for a

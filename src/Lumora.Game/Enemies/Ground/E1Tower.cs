@@ -1,4 +1,4 @@
-namespace Lumora.Game.Enemies.Kinds;
+namespace Lumora.Game.Enemies.Ground;
 
 /// <summary>The small turret of the islands, with a lighter explosion and no shake.</summary>
 public sealed class E1Tower : EnemyE2
