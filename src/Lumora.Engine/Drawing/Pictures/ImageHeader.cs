@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Pictures;
 
 /// <summary>Reads the size of a PNG or JPEG image without decoding it.</summary>
 internal static class ImageHeader

@@ -1,4 +1,4 @@
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Effects;
 
 /// <summary>Reads a list of evenly spaced values at a fraction from 0 to 1. An empty list changes nothing.</summary>
 internal static class Ramps

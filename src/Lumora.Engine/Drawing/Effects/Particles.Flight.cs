@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Effects;
 
 // A particle keeps only how it was thrown. Where it is now is worked out when it is drawn, so that a game without a
 // window pays next to nothing for its effects.

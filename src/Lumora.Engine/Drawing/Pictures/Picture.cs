@@ -1,4 +1,4 @@
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Pictures;
 
 /// <summary>The borders of a nine-slice picture, in world units.</summary>
 public readonly record struct SliceBorders(float Left, float Top, float Right, float Bottom)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Xml;
 
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Pictures;
 
 /// <summary>Reads the measures of the pictures in an SVG file without building its drawing.</summary>
 internal static class SvgHeader

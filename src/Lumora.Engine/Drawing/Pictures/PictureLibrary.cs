@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Pictures;
 
 /// <summary>Finds a run's pictures by path, reading each file once.</summary>
 public sealed class PictureLibrary

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Fonts;
 
 /// <summary>
 /// The measures of a TrueType font. Layout uses them with or without a window, and the renderer places every glyph by them.

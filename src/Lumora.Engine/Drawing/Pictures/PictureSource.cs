@@ -1,4 +1,4 @@
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Pictures;
 
 /// <summary>Where the renderer gets a picture's pixels from.</summary>
 public abstract record PictureSource;

@@ -1,4 +1,4 @@
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Effects;
 
 /// <summary>A number that varies from particle to particle: <c>[1, 3]</c>, or <c>2</c> for always the same.</summary>
 public readonly record struct Spread(float From, float To) : IContentValue<Spread>

@@ -1,4 +1,4 @@
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Effects;
 
 /// <summary>
 /// Throws out pictures for fire, sparks, smoke and weather. Distances are in the object's own units, so scaling the

@@ -1,4 +1,4 @@
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Effects;
 
 /// <summary>Randomness for decoration. It is apart from <see cref="Dice"/>, so that effects never change a fight.</summary>
 public static class VisualDice

@@ -1,4 +1,4 @@
-namespace Lumora.Engine.Drawing;
+namespace Lumora.Engine.Drawing.Fonts;
 
 /// <summary>How a run of text looks. Lengths are in the space of the matrix that it is drawn with.</summary>
 /// <param name="Size">The height of the em square.</param>
