@@ -104,22 +104,19 @@ public sealed class DarkBatAircraft : ShipController, IValidated
         }
         if (isPow)
             SetPowerForm(false);
-        switch (aoe)
-        {
-            case 2:
-                Fire(0);
-                break;
-            case 3:
-                Fire(0, 2);
-                break;
-            case 4:
-                Fire(0, 1);
-                break;
-            case 5:
-                Fire(3, 4, 5);
-                break;
-        }
+        Fire(WavesOf(aoe));
     }
+
+    /// <summary>The waves that a number of lines of fire fires, in a fight and in the hangar alike.</summary>
+    public static ReadOnlySpan<int> WavesOf(int lines) =>
+        lines switch
+        {
+            2 => [0],
+            3 => [0, 2],
+            4 => [0, 1],
+            5 => [3, 4, 5],
+            _ => [],
+        };
 
     public override void ActiveWing(bool isActive)
     {
