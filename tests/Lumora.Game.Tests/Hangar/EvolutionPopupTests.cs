@@ -163,6 +163,9 @@ public sealed class EvolutionPopupTests : LobbyTest
         Hub.ShowPopupInfoEvoleShip(true, id, type);
         Assert.Equal(Manager.dataUI.sprRareEnableShip[rare + 1], Popup.imgRareEvolve.image);
         Assert.Equal(Popup.sprMiniUnicard, Popup.iconCard.image);
+        // Only a satellite lends the aircraft hit points, so only its evolution shows them rising.
+        string lent = type == 3 ? Helper.GetHpSatellite(id).ToString(CultureInfo.InvariantCulture) : "0";
+        Assert.Equal((lent, type == 3), (Popup.txtHPCurrent.Value, Popup.txtHPUP.Value == Popup.txtAtkUP.Value));
 
         Host.Click(EvolveButton);
 
