@@ -21,13 +21,7 @@ public sealed class StartMoveAction(FSMState owner, EnemyC1Controller enemyC1Con
         if (isMoveFinish)
             return;
         var node = enemyC1Controller.Node;
-        node.Position = Maths.SmoothDamp(
-            node.Position,
-            destination,
-            ref velocity,
-            enemyC1Controller.moveSpeed,
-            Clock.Delta
-        );
+        EnemyMotion.Glide(node, destination, ref velocity, enemyC1Controller.moveSpeed);
         if (Vector2.Distance(node.Position, destination) < Reach)
         {
             isMoveFinish = true;
@@ -158,13 +152,7 @@ public sealed class MoveAction(FSMState owner, EnemyC1Controller enemyC1Controll
         if (time >= enemyC1Controller.maxTimeMove)
             (time, isTransitionSpawnEnemy) = (0, true);
         var node = enemyC1Controller.Node;
-        node.Position = Maths.SmoothDamp(
-            node.Position,
-            destination,
-            ref velocity,
-            enemyC1Controller.moveSpeed,
-            Clock.Delta
-        );
+        EnemyMotion.Glide(node, destination, ref velocity, enemyC1Controller.moveSpeed);
     }
 }
 

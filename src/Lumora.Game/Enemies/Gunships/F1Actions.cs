@@ -71,7 +71,7 @@ public sealed class F1MoveAction(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1
             return;
         }
         var node = enemyF1AI.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, SmoothTime, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, SmoothTime);
     }
 }
 

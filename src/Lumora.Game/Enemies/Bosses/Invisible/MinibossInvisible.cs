@@ -248,7 +248,7 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     {
         if (isMoveFinished)
             return;
-        Node.Position = Maths.SmoothDamp(Node.Position, to, ref velocity, MoveOutSmoothing, Clock.Delta);
+        EnemyMotion.Glide(Node, to, ref velocity, MoveOutSmoothing);
         if (Vector2.DistanceSquared(Node.Position, to) < 0.2f)
             MoveOutFinished();
     }
