@@ -1,4 +1,6 @@
+using Lumora.Game.Online.Platform;
 using Lumora.Game.Shop.Resources;
+using Lumora.Services.Platform;
 
 namespace Lumora.Game.Tests.Lobby;
 
@@ -172,5 +174,22 @@ public sealed class ResourcePopupTests : LobbyTest
         Host.Click("frame/content/btnOk");
         Assert.False(Hub.notResourcesPanel.isShow);
         Assert.Empty(CloseStack);
+    }
+
+    [Fact]
+    public void AVideoAskedForOfflineSaysSoAndPaysNothing()
+    {
+        EnterLobby();
+        ((LocalPlatform)Host.App.Service<IReachability>()).IsReachable = false;
+        int nuts = User.GetNut();
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Nut);
+        Host.Step();
+        Host.Click("video/btnWatchVideo");
+        Host.Step();
+        var dialog = DialogAttentionController.Instance;
+        Assert.True(dialog.isShow);
+        Assert.Equal(TypeContentPopup.Network, dialog.typeContentPopup);
+        Assert.Equal(nuts, User.GetNut());
+        Assert.True(Hub.notResourcesPanel.isShow);
     }
 }
