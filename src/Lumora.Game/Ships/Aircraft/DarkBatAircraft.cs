@@ -122,10 +122,7 @@ public sealed class DarkBatAircraft : ShipController, IValidated
     {
         if (idSkin > 0)
             ActiveFxPow(isActive);
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
@@ -236,17 +233,5 @@ public sealed class DarkBatAircraft : ShipController, IValidated
         DisActiveSkill();
     }
 
-    private void ActiveFxPow(bool isActive)
-    {
-        foreach (var fx in listFxPow)
-        {
-            if (!isActive)
-                fx.Stop();
-            else if (isActiveFxPow)
-                fx.Play();
-            else
-                fx.Node.SetActive(true);
-        }
-        isActiveFxPow |= isActive;
-    }
+    private void ActiveFxPow(bool isActive) => PowerUpEffects.Switch(listFxPow, isActive, ref isActiveFxPow);
 }
