@@ -6,17 +6,18 @@ namespace Lumora.Game.Online.Ads;
 public static class RewardVideo
 {
     // What the ads service answers when no video can be shown.
-    public const int NoConnection = 0;
-    public const int NothingToShow = 3;
+    public const int NoInternet = 0;
+    public const int NoVideoNoInterstitialReward = 3;
 
     /// <summary>Returns the ads service's answer; without an ads service there is nothing to show.</summary>
     public static int Ask(Action<int> onRewarded, string placement)
     {
-        int answer = SdkManager.Instance.AdsManager?.ShowAdsReward(onRewarded, placement) ?? NothingToShow;
+        int answer =
+            SdkManager.Instance.AdsManager?.ShowAdsReward(onRewarded, placement) ?? NoVideoNoInterstitialReward;
         var problem = answer switch
         {
-            NoConnection => TypeContentPopup.Network,
-            NothingToShow => TypeContentPopup.No_Video,
+            NoInternet => TypeContentPopup.Network,
+            NoVideoNoInterstitialReward => TypeContentPopup.No_Video,
             _ => TypeContentPopup.None,
         };
         if (problem != TypeContentPopup.None)
