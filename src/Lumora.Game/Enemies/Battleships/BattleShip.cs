@@ -30,8 +30,7 @@ public class BattleShip : EnemyMoveStraight
     public override void DamagePerSecond()
     {
         base.DamagePerSecond();
-        for (int i = 0; i < countGuns && i < tmpListGuns.Count; i++)
-            tmpListGuns[i].DamagePerSecond();
+        GunsDamagePerSecond(tmpListGuns, countGuns);
     }
 
     /// <summary>Steps the guns, which aim and fire by themselves.</summary>
@@ -64,11 +63,7 @@ public class BattleShip : EnemyMoveStraight
 
     public override void CollisionBomb(float atk)
     {
-        foreach (var gun in listGuns)
-        {
-            if (gun.Node.ActiveInHierarchy)
-                gun.HP(atk);
-        }
+        BombGuns(listGuns, atk);
         base.CollisionBomb(atk);
     }
 
@@ -97,6 +92,23 @@ public class BattleShip : EnemyMoveStraight
             tmpListGuns.Add(gun);
         }
         return listGuns.Count;
+    }
+
+    /// <summary>Lets the first <paramref name="count"/> standing guns deal their touch damage.</summary>
+    internal static void GunsDamagePerSecond(List<PartEnemy> standing, int count)
+    {
+        for (int i = 0; i < count && i < standing.Count; i++)
+            standing[i].DamagePerSecond();
+    }
+
+    /// <summary>A bomb's blast reaches every gun still on the hull.</summary>
+    internal static void BombGuns(List<PartEnemy> listGuns, float atk)
+    {
+        foreach (var gun in listGuns)
+        {
+            if (gun.Node.ActiveInHierarchy)
+                gun.HP(atk);
+        }
     }
 
     internal static void SetEnabled(Collider? collider, bool isEnabled)
