@@ -1,4 +1,6 @@
-namespace Lumora.Game.Bullets.Player;
+using Lumora.Game.Bullets.Player;
+
+namespace Lumora.Game.Bullets.Skills;
 
 /// <summary>A star of the support parrot: it swells to full size in its first moments and trails light.</summary>
 public sealed class BulletStar : ShipBullet

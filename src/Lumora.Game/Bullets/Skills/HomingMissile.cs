@@ -1,4 +1,6 @@
-namespace Lumora.Game.Bullets.Player;
+using Lumora.Game.Bullets.Player;
+
+namespace Lumora.Game.Bullets.Skills;
 
 /// <summary>
 /// A missile of an aircraft's passive that looks for an enemy every <see cref="timeFindEnemy"/> seconds while it has

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Bullets.Player;
+namespace Lumora.Game.Bullets.Skills;
 
 /// <summary>
 /// A straight missile of the H370's passive: it slides out to its side for a moment, then lights its trail and

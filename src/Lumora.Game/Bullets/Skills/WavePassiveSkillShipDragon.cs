@@ -1,4 +1,6 @@
-namespace Lumora.Game.Bullets.Player;
+using Lumora.Game.Bullets.Player;
+
+namespace Lumora.Game.Bullets.Skills;
 
 /// <summary>
 /// The Dragonfly's missile passive: a fan of missiles that burst out at four times their speed, slow to it and then

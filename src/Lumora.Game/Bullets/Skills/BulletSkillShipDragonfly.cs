@@ -1,4 +1,4 @@
-namespace Lumora.Game.Bullets.Player;
+namespace Lumora.Game.Bullets.Skills;
 
 /// <summary>
 /// A missile of the Dragonfly's passive. It bursts out fast and slows to its cruising speed, flies straight on and

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Bullets.Player;
+namespace Lumora.Game.Bullets.Skills;
 
 /// <summary>
 /// One side of the rocket passive: missiles that leave at splayed angles and then home on the nearest enemy. Each

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Bullets.Player;
+namespace Lumora.Game.Bullets.Skills;
 
 /// <summary>
 /// A missile of the rocket passive. Without a target it climbs and looks again every tenth of a second; with one it
