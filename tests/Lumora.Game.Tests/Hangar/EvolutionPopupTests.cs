@@ -97,13 +97,7 @@ public sealed class EvolutionPopupTests : LobbyTest
         Host.Click("coinRow/btnEvolve");
         Assert.Equal(price.ToString(CultureInfo.InvariantCulture), Host.TextOf(EvolveButton + "/price/amount"));
         Assert.Equal(bonus.ToString(CultureInfo.InvariantCulture), Host.TextOf("stats/hp/after/txtUp"));
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
 
         // A diamond short: the shortage panel, and nothing spent.
         Host.Click(EvolveButton);

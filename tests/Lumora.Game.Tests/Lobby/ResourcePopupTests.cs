@@ -53,13 +53,7 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.Equal("2", Popup.ipQuantiy.Value);
         Assert.Equal("x" + twoUnits, Host.TextOf("item/txtQuantity"));
         Assert.Equal("20", Host.TextOf("buy/btnBuy/price/amount"));
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
         Host.Click("buy/btnBuy");
         Assert.Equal(before + twoUnits, Held(type));
         Assert.Equal(5, User.GetDiamond());
