@@ -49,16 +49,22 @@ public class BattleShip : EnemyMoveStraight
     /// <summary>A gun has fallen and takes its share of the hull's hit points with it.</summary>
     public override void UpdateListGun(PartEnemy gun)
     {
-        tmpListGuns.Remove(gun);
-        countGuns--;
-        hp -= gun.GetSubHp();
-        DropItem();
+        LoseGun(gun);
         if (countGuns > 0)
             return;
         // The hull is never brought down by its guns: it must still be shot.
         if (hp <= 0)
             hp = 1;
         ActiveCollider(true);
+    }
+
+    /// <summary>The gun leaves the standing ones and takes its share of the hull's hit points; the hull drops its due.</summary>
+    protected void LoseGun(PartEnemy gun)
+    {
+        tmpListGuns.Remove(gun);
+        countGuns--;
+        hp -= gun.GetSubHp();
+        DropItem();
     }
 
     public override void CollisionBomb(float atk)
