@@ -3,6 +3,7 @@ using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.LaserPairs;
+using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.Supplies;
 
 namespace Lumora.Tools.Fly;
