@@ -60,7 +60,10 @@ public sealed class EndlessRunTests : RunTest
         Assert.True(SaveData.IsSavePointEndless());
         // Today's endless play grows while the level is played, and is saved as play stops.
         Assert.True(SaveData.GetTotalTimeEndless() > played);
-        Assert.Equal((1234, 56), (SaveData.GetScoreEndless(), SaveData.GetCoinEndless()));
+        // The aircraft fires on during the click, so a kill may still add to the numbers before play stops.
+        var atPause = (score: Game.data.score, coin: Game.data.coin);
+        Assert.True(atPause is { score: >= 1234, coin: >= 56 });
+        Assert.Equal(atPause, (SaveData.GetScoreEndless(), SaveData.GetCoinEndless()));
         Restart();
         WaitForLobby();
 
@@ -74,7 +77,10 @@ public sealed class EndlessRunTests : RunTest
             (second, TypeMode.Easy, TypeMode.Easy),
             (User.currentLevelSelect, User.currentModeSelect, Game.mode)
         );
-        Assert.Equal((1, 1234, 56), (EndlessModeController.coefficientHP, Game.data.score, Game.data.coin));
+        Assert.Equal(
+            (1, atPause.score, atPause.coin),
+            (EndlessModeController.coefficientHP, Game.data.score, Game.data.coin)
+        );
         Assert.False(SaveData.IsSavePointEndless());
     }
 
