@@ -292,6 +292,23 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Host.StepUntil(() => panel.tmpCoin == Game.data.coin, 6);
         Assert.Equal($"+{Helper.Amount(Game.data.coin)}", panel.txtCurrentCoin.Value);
         Assert.Empty(Host.AuditLayout());
+
+        // The materials video pays each material shown a second time, and says so; nothing else doubles.
+        var materials = panel
+            .listElementGift.Where(element =>
+                element.Node.ActiveSelf && element.type is TypeGift.MaterialGear or TypeGift.Nut or TypeGift.Gas
+            )
+            .ToList();
+        Assert.NotEmpty(materials);
+        int held = User.GetMaterialGear() + User.GetNut() + User.GetGas();
+        int coins = User.GetCoin();
+        panel.X2Materials();
+        Assert.Equal(
+            held + materials.Sum(element => element.count),
+            User.GetMaterialGear() + User.GetNut() + User.GetGas()
+        );
+        Assert.Equal(coins, User.GetCoin());
+        Assert.All(materials, element => Assert.Equal($"x{2 * element.count}", element.txtCount.Value));
         Host.Click(panel.btnSelectLevel);
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
         Assert.Equal(1, SaveData.GetLevelBoss(boss));

@@ -52,14 +52,8 @@ public sealed class AircraftHangarTests()
         foreach (int aircraft in new[] { Lark, (int)TypeAircraft.Parrot, Linnet })
         {
             Host.Click(Panel.listBtnSelect[aircraft]);
-            foreach (var language in new[] { "en", "es" })
-            {
-                Texts.Language = language;
-                Host.Step();
-                Assert.Empty(Host.AuditLayout());
-            }
+            AssertLaidOutInBothLanguages();
         }
-        Texts.Language = "en";
 
         Host.Click("top/btnBack");
         Host.StepSeconds(0.5f);
