@@ -400,13 +400,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             return null;
         skillCooldown = 2;
         SkillsUsed++;
-        return () =>
-        {
-            if (isHolding)
-                host.Release();
-            isHolding = false;
-            host.Click(button);
-        };
+        return () => Press(button);
     }
 
     // The satellite's skill goes off as soon as it is charged, once there is something for it to do.
@@ -422,12 +416,20 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         if (near < 3 && enemies < 3 || !host.CanClick(button))
             return null;
         SatellitesUsed++;
-        return () =>
-        {
-            if (isHolding)
-                host.Release();
-            isHolding = false;
+        return () => Press(button);
+    }
+
+    // The finger lifts from the glass first, which steps the game: a button that the frame has closed, as the aircraft
+    // goes down or play ends, is left alone.
+    private void Press(Node button)
+    {
+        bool wasHolding = isHolding;
+        if (isHolding)
+            host.Release();
+        isHolding = false;
+        if (host.CanClick(button))
             host.Click(button);
-        };
+        else if (!wasHolding)
+            host.Step();
     }
 }
