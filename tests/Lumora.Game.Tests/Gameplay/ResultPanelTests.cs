@@ -277,6 +277,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.Equal(row.name.Text, popup.txtName.Value);
         Assert.Equal(row.atk[0].ToString(CultureInfo.InvariantCulture), popup.txtAtk.Value);
         Assert.Equal(row.listPassiveSkill.Count, popup.listSkillPassive.Count(line => line.Node.ActiveSelf));
+        var lastSkill = popup.listSkillPassive.Last(line => line.Node.ActiveSelf).Node.Require<Box>().WorldArea;
+        Assert.False(lastSkill.Overlaps(popup.btnOk.Node.Require<Box>().WorldArea), "the skills run into the button");
         foreach (string language in Texts.Languages)
         {
             Texts.Language = language;
