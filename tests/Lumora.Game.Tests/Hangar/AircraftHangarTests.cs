@@ -85,6 +85,8 @@ public sealed class AircraftHangarTests()
         int gear = Helper.GetMaterialUpgrade(1);
         Assert.Equal(Helper.GetPriceUpgrade(1, Linnet), coins);
         Assert.True(Panel.objNoti.ActiveSelf);
+        var step = Host.Widget("coinRow/btnUpgrade/txtStep").Require<Box>().WorldArea;
+        Assert.False(Panel.objNoti.Require<Box>().WorldArea.Overlaps(step), "the alert hides the step");
 
         Host.Click("coinRow/btnUpgrade");
 

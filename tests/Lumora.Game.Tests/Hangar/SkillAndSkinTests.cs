@@ -44,6 +44,9 @@ public sealed class SkillAndSkinTests : LobbyTest
         var group = Panel.objNotiSkillPassive.Require<Box>().WorldArea;
         var own = cell.objNoti.Require<Box>().WorldArea;
         Assert.True(Vector2.Distance(group.Center, own.Center) < own.Size.X / 4, $"{group} beside {own}");
+        // Nor does it hide the level of the skill above.
+        var above = Panel.listActiveSkill.txtLevel.Node.Parent!.Require<Box>().WorldArea;
+        Assert.False(group.Overlaps(above), $"{group} over {above}");
     }
 
     [Fact]
