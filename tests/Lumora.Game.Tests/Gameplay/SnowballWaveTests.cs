@@ -1,4 +1,4 @@
-using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Tests.Enemies;
 
 namespace Lumora.Game.Tests.Gameplay;
