@@ -85,7 +85,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Starts rasterising the pictures that the game has loaded so far, for a window of this size, so that the first
-    /// frame finds most of them ready.
+    /// frame finds most of them ready. What the stage shows now comes first.
     /// </summary>
     public void Prefetch(Xna.Rectangle viewport)
     {
@@ -93,6 +93,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         if (viewport.Height <= 0 || Exact)
             return;
         var (library, textures, _) = ResourcesFor(viewport.Height / stage.ViewSize.Y);
+        textures.Prefetch(stage.Quads);
         textures.Prefetch(library.Loaded);
     }
 
