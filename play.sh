@@ -6,4 +6,4 @@ require "${graphics[@]}"
 
 build_game
 
-exec dotnet "$root/artifacts/play/game/Lumora.dll" "$@"
+exec "$root/artifacts/play/game/Lumora" "$@"
