@@ -58,6 +58,8 @@ internal static class Launcher
     private static void Run(AppSettings settings)
     {
         Rasteriser.WarmUp();
+        // The first scene's managers read nearly all tables and texts, and every screen its styles.
+        settings.Files.ReadAhead("data", "texts", "templates/Styles");
         // The sound device takes a few hundredths of a second to open, which the game spends on its own parts.
         var opening = Task.Run(() => SoundDevice.Open(settings.Logger));
         var app = new App(settings);
