@@ -72,6 +72,14 @@ build_if_stale() (
   mv "$stamp.next" "$stamp"
 )
 
+# Builds the game as players start it: published rather than just built, because that compiles ahead of time and
+# the game opens much sooner. With its own runtime compiled together with it, even the runtime's lists and tables of
+# the game's own types are compiled ahead, which takes a minute but saves a fifth of the start.
+build_game() {
+  build_if_stale play publish src/Lumora.Desktop --artifacts-path artifacts/play --output artifacts/play/game \
+    --use-current-runtime --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true
+}
+
 # Provides a virtual screen until the script ends, unless there is a display already.
 ensure_screen() {
   is_linux || return 0

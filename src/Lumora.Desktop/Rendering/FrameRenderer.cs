@@ -39,8 +39,6 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         var scale = new Vector2(viewport.Width, viewport.Height) / list.ViewSize;
         var (library, textures, text) = ResourcesFor(scale.Y);
         textures.Prepare(list.Quads, Exact);
-        if (!Exact)
-            textures.Prefetch(library.Loaded);
 
         Clear(list.Background, viewport, textures.White);
         foreach (var command in list.Commands)
@@ -57,6 +55,10 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             }
         }
         batch.Flush();
+        // Only now, so that the pictures that the game has loaded meanwhile are rasterised behind the next frames
+        // rather than beside this one.
+        if (!Exact)
+            textures.Prefetch(library.Loaded);
     }
 
     /// <summary>
@@ -84,16 +86,16 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Starts rasterising the pictures that the game has loaded so far, for a window of this size, so that the first
-    /// frame finds most of them ready.
+    /// Starts rasterising what the stage shows now, for a window of this size, so that the first frame finds it ready.
+    /// The rest of the game's pictures wait for that frame: they would only slow it down.
     /// </summary>
     public void Prefetch(Xna.Rectangle viewport)
     {
         sorter.DrawStage(stage);
         if (viewport.Height <= 0 || Exact)
             return;
-        var (library, textures, _) = ResourcesFor(viewport.Height / stage.ViewSize.Y);
-        textures.Prefetch(library.Loaded);
+        var (_, textures, _) = ResourcesFor(viewport.Height / stage.ViewSize.Y);
+        textures.Prefetch(stage.Quads);
     }
 
     public void Dispose()

@@ -58,10 +58,14 @@ internal static class Launcher
     private static void Run(AppSettings settings)
     {
         Rasteriser.WarmUp();
+        // The first scene's managers read nearly all tables and texts, and every screen its styles.
+        settings.Files.ReadAhead("data", "texts", "templates/Styles");
+        // The sound device takes a few hundredths of a second to open, which the game spends on its own parts.
+        var opening = Task.Run(() => SoundDevice.Open(settings.Logger));
         var app = new App(settings);
         // Before the boot, which may put a service of its own in its place.
         app.Provide<IBrowser>(new SystemBrowser());
-        using (var speakers = SoundDevice.Open(settings.Logger))
+        using (var speakers = opening.GetAwaiter().GetResult())
         {
             app.Audio.Mixer = speakers?.Mixer;
             app.ErrorLogged += Console.Error.WriteLine;

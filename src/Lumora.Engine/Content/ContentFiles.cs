@@ -75,7 +75,34 @@ public sealed class ContentFiles
         return bytes;
     }
 
-    internal YamlValue ReadYaml(string path) => EntryAt(path).Parsed ??= YamlReader.Parse(path, ReadText(path));
+    /// <summary>
+    /// Parses the YAML files of some folders on other threads, so that the loads that need them find them read. A file
+    /// that cannot be parsed is left for the load that needs it, which tells what is wrong.
+    /// </summary>
+    public Task ReadAhead(params string[] folders) =>
+        Task.Run(() =>
+            Parallel.ForEach(
+                folders.SelectMany(folder => List(folder, ".yaml")),
+                path =>
+                {
+                    try
+                    {
+                        ReadYaml(path);
+                    }
+                    catch (ContentException) { }
+                }
+            )
+        );
+
+    /// <summary>Safe to call from several threads: all get the same value.</summary>
+    internal YamlValue ReadYaml(string path)
+    {
+        var entry = EntryAt(path);
+        if (entry.Parsed is { } parsed)
+            return parsed;
+        var fresh = YamlReader.Parse(path, ReadText(path));
+        return Interlocked.CompareExchange(ref entry.Parsed, fresh, null) ?? fresh;
+    }
 
     private Entry EntryAt(string path) =>
         entries.GetValueOrDefault(path) ?? throw new ContentException(new ContentError(path, 0, "no such file"));
@@ -93,6 +120,6 @@ public sealed class ContentFiles
 
     private sealed record Entry(Func<Stream> Open)
     {
-        public YamlValue? Parsed { get; set; }
+        public YamlValue? Parsed;
     }
 }

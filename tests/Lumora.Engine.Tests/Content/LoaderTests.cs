@@ -1,3 +1,5 @@
+using Lumora.Engine.Hosting;
+
 namespace Lumora.Engine.Tests.Content;
 
 public enum Cargo
@@ -160,6 +162,22 @@ public sealed class LoaderTests
         Assert.StartsWith("content/templates/Broken.yaml:2: ", error);
         Assert.Contains(message, error);
         Assert.Throws<ContentException>(() => Assets.Template("Broken"));
+    }
+
+    // The files are parsed on other threads before any load asks: a broken one must still fail where it is loaded.
+    [Fact]
+    public async Task ReadingAheadLeavesABrokenFileToTheLoadThatNeedsIt()
+    {
+        var files = ContentFiles
+            .Empty.With("data/Prices.yaml", "byCargo: { Coin: 3, Gas: 2 }")
+            .With("data/Sale.yaml", "asset: Prices\nbyCargo: [1, 2}");
+
+        await files.ReadAhead("data", "texts");
+        using var host = new HeadlessHost(TestHost.Settings(files));
+
+        Assert.Equal([3, 2], Assets.Load<Prices>().byCargo);
+        var error = Assert.Throws<ContentException>(() => Assets.Load<Prices>("Sale"));
+        Assert.StartsWith("content/data/Sale.yaml:2: ", Assert.Single(error.Errors).ToString());
     }
 
     [Fact]

@@ -4,13 +4,13 @@ using System.Text.RegularExpressions;
 namespace Lumora.Tools.Bench;
 
 /// <summary>
-/// Starts the built game in a real window on a new data folder and reads from its log how long it took from the start
-/// of the process to the first picture. The time is the median of a few starts, and the bytes are the most resident
-/// memory that the game held once it stood in the lobby.
+/// Starts the game as <c>play.sh</c> publishes it, in a real window on a new data folder, and reads from its log how
+/// long it took from the start of the process to the first picture. The time is the median of a few starts, and the
+/// bytes are the most resident memory that the game held once it stood in the lobby.
 /// </summary>
 public sealed partial class StartupCase : IBenchCase
 {
-    private const int Starts = 3;
+    private const int Starts = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     // Long enough after the first picture for the title to hand over to the lobby.
@@ -20,9 +20,9 @@ public sealed partial class StartupCase : IBenchCase
 
     public Measurement Run()
     {
-        var game = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../Lumora.Desktop/release/Lumora"));
+        var game = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../play/game/Lumora"));
         if (!File.Exists(game))
-            throw new FileNotFoundException($"The game is not built at \"{game}\".");
+            throw new FileNotFoundException($"The game is not published at \"{game}\": ./play.sh --version does that.");
         var times = new List<double>();
         long resident = 0;
         for (int start = 0; start < Starts; start++)

@@ -44,6 +44,19 @@ public sealed class PictureTextures : IDisposable
     /// <summary>What plain colour is drawn with.</summary>
     public Region White { get; }
 
+    /// <summary>
+    /// Starts on the pictures that these quads show, at the detail that they show them at, ahead of any other: the
+    /// first frame waits for them.
+    /// </summary>
+    public void Prefetch(ReadOnlySpan<Quad> shown)
+    {
+        foreach (ref readonly var quad in shown)
+        {
+            if (quad.Picture is { } picture)
+                Request(picture, DetailLevel.For(quad, picture, PixelsPerUnit));
+        }
+    }
+
     /// <summary>Starts on the pictures that were loaded since the last call.</summary>
     public void Prefetch(IReadOnlyList<Picture> loaded)
     {

@@ -12,7 +12,7 @@ public abstract class SceneLoader : Component
         var asyncOperation = Stage.Load(scene);
         asyncOperation.Hold = true;
         if (scene == GameScenes.Lobby)
-            Run(ReadAhead(Lobby.Hub.LobbyScreens.All));
+            Run(ReadAhead(Lobby.Hub.LobbyScreens.All, Lobby.Hub.LobbyScreens.Tables));
         yield return Wait.Until(() => asyncOperation.Progress >= SceneLoad.Ready);
         yield return Wait.Seconds(pause);
 
@@ -25,12 +25,17 @@ public abstract class SceneLoader : Component
         asyncOperation.Hold = false;
     }
 
-    /// <summary>Reads templates that the next scene will make, one a frame, while the bar fills.</summary>
-    private static IEnumerator<Wait> ReadAhead(IReadOnlyList<string> templates)
+    /// <summary>Reads templates and tables that the next scene will use, one a frame, while the bar fills.</summary>
+    private static IEnumerator<Wait> ReadAhead(IReadOnlyList<string> templates, IReadOnlyList<Func<Asset>> tables)
     {
         foreach (var template in templates)
         {
             Assets.TemplateAsync(template);
+            yield return Wait.Frame;
+        }
+        foreach (var table in tables)
+        {
+            table();
             yield return Wait.Frame;
         }
     }

@@ -1,8 +1,9 @@
 namespace Lumora.Game.Lobby.Hub;
 
 /// <summary>
-/// The templates of the lobby's screens that are made on their first opening. The loading screen reads them ahead,
-/// so that their art is rasterised behind it and a screen opens without a stall.
+/// The templates of the lobby's screens that are made on their first opening, and the tables of pictures that some of
+/// them read only as they show. The loading screen reads them ahead, so that their art is rasterised behind it and a
+/// screen opens without a stall.
 /// </summary>
 public static class LobbyScreens
 {
@@ -19,20 +20,80 @@ public static class LobbyScreens
     public const string UnlockWingGun = "UI/UIAE/CanvasUnlockAE";
     public const string UnlockSupportShip = "UI/UISE/CanvasUnlockSE";
 
+    // Screens whose paths the hub's helpers name as well.
+    public const string Equipment = Helper.UIMainDevices;
+    public const string UpgradeDevice = Helper.UIUpgradeDevices;
+    public const string DeviceInfo = Helper.UIInfoBoxDevice;
+    public const string SellDevice = Helper.UISellDevice;
+    public const string CombineDevices = Helper.UICombineDevices;
+    public const string CombineResult = Helper.UIResultCombine;
+    public const string DeviceSet = Helper.UIDetailSetDevices;
+    public const string DeviceCombo = Helper.UIDetailDeviceCombo;
+    public const string ActiveSkill = Helper.UIUpgradeSkillActive;
+    public const string PassiveSkill = Helper.UIUpgradeSkillPassive;
+    public const string SoulMedal = Helper.UIPreviewSoulMedal;
+    public const string SatelliteSkill = Helper.UIUpgrdeSkillSatellite;
+    public const string Skins = Helper.UISkinShip;
+    public const string BossLevels = Helper.UIChooseLevelBoss;
+    public const string BossPreStart = Helper.UIChooseModeBoss;
+    public const string EndlessPreStart = Helper.UIPrestartEndless;
+    public const string EndlessReward = Helper.UIClaimRewardEndless;
+    public const string Settings = Helper.UISetting;
+    public const string Profile = Helper.UIProfile;
+    public const string ChangeName = Helper.UIProfile_ChangeName;
+    public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
+    public const string RateGame = Helper.UIRateGame;
+
+    // Popups that make themselves on their first call.
+    public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
+    public const string ItemInfo = "UI/PopupInfoDetail";
+
     /// <summary>The most opened first: the read-ahead goes one a frame.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         SelectLevel,
         SelectAircraft,
         PreStart,
+        Equipment,
         SelectWingGun,
         SelectSupportShip,
         SelectSatellite,
+        ActiveSkill,
+        PassiveSkill,
+        Skins,
+        BuyResource,
+        ItemInfo,
         EvolveAircraft,
         FragmentShip,
         RewardShip,
         UnlockAircraft,
         UnlockWingGun,
         UnlockSupportShip,
+        UpgradeDevice,
+        DeviceInfo,
+        BossLevels,
+        BossPreStart,
+        EndlessPreStart,
+        EndlessReward,
+        Settings,
+        Profile,
+        ChangeName,
+        ChangeAvatar,
+        SoulMedal,
+        SatelliteSkill,
+        SellDevice,
+        CombineDevices,
+        CombineResult,
+        DeviceSet,
+        DeviceCombo,
+        RateGame,
+    ];
+
+    /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>
+    public static IReadOnlyList<Func<Asset>> Tables { get; } =
+    [
+        () => Assets.Load<DataUIDeviceConfig>(),
+        () => Assets.Load<DataCombineConfig>(),
+        () => Assets.Load<DataUISatelliteLobbyConfig>(),
     ];
 }

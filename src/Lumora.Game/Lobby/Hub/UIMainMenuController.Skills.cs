@@ -6,20 +6,10 @@ namespace Lumora.Game.Lobby.Hub;
 public sealed partial class UIMainMenuController
 {
     private LobbyPanel<UpgradeActiveSkillPanel> ActiveSkillScreen =>
-        field ??= new(
-            this,
-            "UI/UIUpgradeSkill/CanvasUpgrdeActiveSkill",
-            isAsync: false,
-            () => ActiveSkillScreen.Close()
-        );
+        field ??= new(this, LobbyScreens.ActiveSkill, isAsync: false, () => ActiveSkillScreen.Close());
 
     private LobbyPanel<UpgradePassiveSkillPanel> PassiveSkillScreen =>
-        field ??= new(
-            this,
-            "UI/UIUpgradeSkill/CanvasUpgrdePassiveSkill",
-            isAsync: false,
-            () => PassiveSkillScreen.Close()
-        );
+        field ??= new(this, LobbyScreens.PassiveSkill, isAsync: false, () => PassiveSkillScreen.Close());
 
     private LobbyPanel<PreviewSoulMedalPanel> SoulMedalScreen =>
         field ??= new(this, Helper.UIPreviewSoulMedal, isAsync: false, () => SoulMedalScreen.Close());

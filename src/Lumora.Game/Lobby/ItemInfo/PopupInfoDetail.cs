@@ -1,6 +1,8 @@
 using System.Globalization;
 using Lumora.Game.Data.Screens;
+using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Ads;
+using Lumora.Game.Online.Sdk;
 using Lumora.Game.Online.Tracking;
 using Lumora.Game.Shop.Resources;
 
@@ -11,7 +13,7 @@ namespace Lumora.Game.Lobby.ItemInfo;
 /// progress towards the next evolution and the unit's skills. The three upgrade materials can also be earned by a
 /// rewarded video, a limited number of times, or bought for diamonds.
 /// </summary>
-[Singleton("UI/PopupInfoDetail")]
+[Singleton(LobbyScreens.ItemInfo)]
 public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
 {
     private const string HeldColour = "#06C145FF";

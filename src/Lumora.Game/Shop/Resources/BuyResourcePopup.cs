@@ -8,7 +8,7 @@ namespace Lumora.Game.Shop.Resources;
 /// Sells coins, gear, nut or gas for diamonds in whole units. The count is set by tapping or holding plus and minus,
 /// or by typing, and stays within 1 to 999 units whatever is typed.
 /// </summary>
-[Singleton("UI/UIShop/CanvasBuyResourcePopup")]
+[Singleton(LobbyScreens.BuyResource)]
 public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopup>
 {
     public const int MinCount = 1;
