@@ -6,4 +6,6 @@ require "${graphics[@]}"
 
 build_game
 
-exec "$root/artifacts/play/game/Lumora" "$@"
+# A process of its own rather than this script's, so that the game's start is timed from its launch, not from the
+# build before it.
+"$root/artifacts/play/game/Lumora" "$@"
