@@ -49,6 +49,18 @@ public abstract class GameTest : IDisposable
         Restart();
     }
 
+    /// <summary>Lays out what shows in English and in Spanish, failing on any layout fault; leaves the game in English.</summary>
+    protected void AssertLaidOutInBothLanguages()
+    {
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            Assert.Empty(Host.AuditLayout());
+        }
+        Texts.Language = "en";
+    }
+
     private void StartManagers()
     {
         GameManager.Instance.Init();

@@ -40,6 +40,10 @@ public static class PyxUtil
         return Heading(direction);
     }
 
+    /// <summary>An enemy within reach for a homing shot: one in the sky first, else one on the water.</summary>
+    public static Collider? SkyOrWaterEnemy(Vector2 from, float radius) =>
+        Overlap.Circle(from, radius, LayerMasks.EnemySky) ?? Overlap.Circle(from, radius, LayerMasks.EnemyWater);
+
     /// <summary>How far a heading has swung from its middle after some sixtieths of a second.</summary>
     public static float Swing(float rangeSize, float waveSpeed, float frames) =>
         rangeSize / 2 * MathF.Sin(waveSpeed * frames / 100);

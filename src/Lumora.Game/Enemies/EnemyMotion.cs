@@ -18,6 +18,13 @@ public static class EnemyMotion
         return wanted;
     }
 
+    /// <summary>
+    /// Glides the node towards <paramref name="target"/> on the game clock, critically damped, so that it arrives in
+    /// about <paramref name="seconds"/>; <paramref name="velocity"/> carries the glide from frame to frame.
+    /// </summary>
+    public static void Glide(Node node, Vector2 target, ref Vector2 velocity, float seconds) =>
+        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, seconds, Clock.Delta);
+
     /// <summary>The aircraft's hull, at which dives and blasts aim; null without an aircraft.</summary>
     public static Vector2? AircraftBody => PlayerSide.Aircraft?.shipData.transformShip.Position;
 

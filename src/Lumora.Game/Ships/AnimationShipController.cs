@@ -56,6 +56,15 @@ public class AnimationShipController : Component, IValidated
 
     public void PowOff() => SetAnimation(ANI_POW_OFF, PowerTrack, loop: false);
 
+    /// <summary>Plays the power-up form's way in, or its way out.</summary>
+    public void Pow(bool isOn)
+    {
+        if (isOn)
+            PowOn();
+        else
+            PowOff();
+    }
+
     /// <summary>Drops the power-up form at once.</summary>
     public void ClearPow() => skeletonAnimation.Stop(PowerTrack);
 

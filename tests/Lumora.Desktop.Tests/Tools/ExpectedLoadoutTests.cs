@@ -62,6 +62,30 @@ public sealed class ExpectedLoadoutTests : IDisposable
         Assert.Equal(walk.SupportLevel, SaveData.GetCurrentLevelSE((int)TypeSE.Fly));
     }
 
+    // The aircraft as the game sets it up for play, so that what the game reads is compared, not what was written.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(21)]
+    public void TheGameFliesTheEvolutionBoughtAndTheTopLoadoutNeverFallsBehindIt(int level)
+    {
+        var evolutions = ExpectedLoadout.Before(level).Evolutions;
+        var expected = Aircraft(level, "expected");
+        var top = Aircraft(level, "max");
+
+        Assert.True(evolutions > 0);
+        Assert.Equal(evolutions, expected.Rarity);
+        Assert.Equal(expected.Rarity, top.Rarity);
+        Assert.True(top.Level >= expected.Level && top.Damage >= expected.Damage && top.Hp >= expected.Hp, $"{top}");
+    }
+
+    private static (int Level, int Rarity, float Damage, float Hp) Aircraft(int level, string loadout)
+    {
+        using var host = new HeadlessHost(Composition.Settings());
+        var hub = new Flight(level, "campaign", "normal", 0, loadout, true, false, 1, null).Enter(host);
+        var ship = hub.shipController!;
+        return (ship.CurrentLevel, User.GetCurrentRareShip(ship.id), ship.Damage, ship.maxHp);
+    }
+
     private static int Power(ExpectedLoadout walk) =>
         walk.AircraftLevel + walk.Evolutions + walk.WingGunLevel + walk.SupportLevel + walk.SatelliteLevel;
 }

@@ -90,6 +90,46 @@ public sealed class HostileFireTests : BulletRange
         Assert.Equal(PyxUtil.Aim(enemy.Node.Position, Aircraft.Node.Position, out _), PyxUtil.Heading(way), 1);
     }
 
+    // The path cloaker's fan launches needles on a course and gives them no direction; they once hung where fired.
+    [Fact]
+    public void NeedlesOfASwingingFanFlyDownTheScreenAlsoAfterATrackingGunHasAimedThem()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 3));
+        Aircraft.Node.Position = new(3, -4);
+        Arm(enemy, "Guns/Tracking").Shoot();
+        Host.StepSeconds(0.6f);
+        var aimed = Flying.ToList();
+        Assert.NotEmpty(aimed);
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+        Host.Step();
+
+        var fan = new Node("fan", enemy.Node).Add<WaveBulletEnemyInvisiblePath>(gun =>
+        {
+            gun.m_bulletPrefab = Assets.Template("Bullet/Needle");
+            // Without the swing, each needle's way is its heading, which the fan spreads about straight down.
+            (gun.m_bulletNum, gun.m_wayNum, gun.m_betweenAngle, gun.m_waveRangeSize) = (6, 3, 18, 0);
+        });
+        fan.Init(enemy, false);
+        fan.Shot();
+        Host.StepSeconds(0.1f);
+        var needles = Flying.ToList();
+        var fired = needles.Select(needle => needle.Node.Position).ToList();
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(6, needles.Count);
+        Assert.Contains(needles, aimed.Contains);
+        Assert.All(needles, needle => Assert.IsType<BulletBase2>(needle));
+        Assert.All(
+            needles.Zip(fired),
+            pair =>
+            {
+                var way = pair.First.Node.Position - pair.Second;
+                Assert.True(way.Y < -1, $"{way}");
+                Assert.Equal(0, Maths.DeltaAngle(PyxUtil.Heading(way), pair.First.Node.Angle), 0);
+            }
+        );
+    }
+
     [Fact]
     public void ATrackingGunLoadedWithAnotherKindOfBulletFiresNothingAndLeavesNoBulletBehind()
     {

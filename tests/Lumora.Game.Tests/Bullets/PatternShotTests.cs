@@ -207,6 +207,82 @@ public sealed class PatternShotTests : BulletRange
         Warnings.Clear();
     }
 
+    /// <summary>Each lock-on shot, made with or without leave to find its target by tag, and the heading it aims at.</summary>
+    public static TheoryData<string, Func<bool, PyxBaseShot>, Func<PyxBaseShot, float>> LockOnShots =>
+        new()
+        {
+            {
+                "line",
+                tag => Shot<PyxLinearLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxLinearLockOnShot)s).m_angle
+            },
+            {
+                "fan",
+                tag => Shot<PyxNwayLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxNwayLockOnShot)s).m_centerAngle
+            },
+            {
+                "weaving fan",
+                tag => Shot<PyxSinWaveBulletNwayLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxSinWaveBulletNwayLockOnShot)s).m_centerAngle
+            },
+            {
+                "waving fan",
+                tag => Shot<PyxWavingNwayLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxWavingNwayLockOnShot)s).m_waveCenterAngle
+            },
+            {
+                "ring with a gap",
+                tag => Shot<PyxHoleCircleLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxHoleCircleLockOnShot)s).m_holeCenterAngle
+            },
+            {
+                "overtaking fan",
+                tag => Shot<PyxOverTakeNwayLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxOverTakeNwayLockOnShot)s).m_centerAngle
+            },
+            {
+                "painting",
+                tag => Shot<PyxPaintLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxPaintLockOnShot)s).m_paintCenterAngle
+            },
+            {
+                "random spray",
+                tag => Shot<PyxRandomLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxRandomLockOnShot)s).m_randomCenterAngle
+            },
+            {
+                "spread fan",
+                tag => Shot<PyxSpreadNwayLockOnShot>(s => s.m_setTargetFromTag = tag),
+                s => ((PyxSpreadNwayLockOnShot)s).m_centerAngle
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(LockOnShots))]
+    public void EveryLockOnShotTurnsToItsTargetAndWithoutOneFiresNothing(
+        string kind,
+        Func<bool, PyxBaseShot> make,
+        Func<PyxBaseShot, float> heading
+    )
+    {
+        Aircraft.Node.Position = new(-2, -3);
+        var locked = make(true);
+        locked.Shot();
+        var target = PyxUtil.GetTransformFromTagName(Tags.Player)!;
+        // The ring keeps its gap's heading within a turn.
+        float aim = PyxUtil.Get360Angle(PyxUtil.GetAngleFromTwoPosition(locked.Node, target));
+        float aimed = PyxUtil.Get360Angle(heading(locked));
+        Assert.True(MathF.Abs(aim - aimed) < 1e-3f, $"{kind}: aims at {aimed}, not {aim}");
+        PyxBulletManager.instance.RemoveAllBulletAppear();
+
+        var blind = make(false);
+        blind.Shot();
+        Assert.Empty(Flying);
+        Assert.Contains(PyxLockOn.NoTarget, Warnings);
+        Warnings.Clear();
+    }
+
     [Fact]
     public void ASwingingFanScalesItsTemplateSpeedAfreshForEachLifeOfItsEnemy()
     {

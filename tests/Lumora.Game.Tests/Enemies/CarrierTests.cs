@@ -1,5 +1,6 @@
 using Lumora.Game.Bullets.Hostile;
-using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.Carriers;
+using Lumora.Game.Enemies.Gunships;
 
 namespace Lumora.Game.Tests.Enemies;
 

@@ -1,8 +1,11 @@
 using Lumora.Engine.Hosting;
 using Lumora.Game.Bullets.Hostile;
+using Lumora.Game.Enemies.Carriers;
 using Lumora.Game.Enemies.Dashers;
-using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.Gunships;
+using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
+using Lumora.Game.Enemies.Supplies;
 
 namespace Lumora.Game.Tests.Enemies;
 

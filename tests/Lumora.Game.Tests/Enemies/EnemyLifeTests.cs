@@ -180,6 +180,20 @@ public sealed class EnemyLifeTests : EnemyTest
     }
 
     [Theory]
+    [InlineData(TypeEnemy.B1_Straight)]
+    [InlineData(TypeEnemy.B1_Path)]
+    public void ABlastOnABattleshipHitsEachGunWhileTheShutHullTakesNothing(TypeEnemy kind)
+    {
+        var hull = Spawn<EnemyController>(kind, Aside);
+        var guns = kind == TypeEnemy.B1_Straight ? ((BattleShip)hull).listGuns : ((BattleShipPath)hull).listGuns;
+        Assert.NotEmpty(guns);
+        float hullHp = hull.hp;
+        hull.CollisionBomb(1);
+        Assert.All(guns, gun => Assert.Equal(gun.hpMax - 1, gun.hp));
+        Assert.Equal(hullHp, hull.hp);
+    }
+
+    [Theory]
     [InlineData(TypeEnemy.A1_Path, TypeMode.Easy, true)]
     [InlineData(TypeEnemy.A1_Path, TypeMode.Heroeic, false)]
     [InlineData(TypeEnemy.H2_Support, TypeMode.Heroeic, true)]

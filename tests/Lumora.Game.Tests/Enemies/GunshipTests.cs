@@ -1,5 +1,6 @@
 using Lumora.Game.Bullets.Hostile;
-using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.Gunships;
+using Lumora.Game.Enemies.Raiders;
 
 namespace Lumora.Game.Tests.Enemies;
 

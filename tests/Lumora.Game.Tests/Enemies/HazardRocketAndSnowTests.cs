@@ -1,4 +1,4 @@
-using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.Hazards;
 
 namespace Lumora.Game.Tests.Enemies;
 

@@ -1,4 +1,5 @@
-using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.Hazards;
+using Lumora.Game.Enemies.Supplies;
 
 namespace Lumora.Game.Tests.Enemies;
 

@@ -60,7 +60,10 @@ public sealed class EndlessRunTests : RunTest
         Assert.True(SaveData.IsSavePointEndless());
         // Today's endless play grows while the level is played, and is saved as play stops.
         Assert.True(SaveData.GetTotalTimeEndless() > played);
-        Assert.Equal((1234, 56), (SaveData.GetScoreEndless(), SaveData.GetCoinEndless()));
+        // The aircraft fires on during the click, so a kill may still add to the numbers before play stops.
+        var atPause = (score: Game.data.score, coin: Game.data.coin);
+        Assert.True(atPause is { score: >= 1234, coin: >= 56 });
+        Assert.Equal(atPause, (SaveData.GetScoreEndless(), SaveData.GetCoinEndless()));
         Restart();
         WaitForLobby();
 
@@ -74,7 +77,10 @@ public sealed class EndlessRunTests : RunTest
             (second, TypeMode.Easy, TypeMode.Easy),
             (User.currentLevelSelect, User.currentModeSelect, Game.mode)
         );
-        Assert.Equal((1, 1234, 56), (EndlessModeController.coefficientHP, Game.data.score, Game.data.coin));
+        Assert.Equal(
+            (1, atPause.score, atPause.coin),
+            (EndlessModeController.coefficientHP, Game.data.score, Game.data.coin)
+        );
         Assert.False(SaveData.IsSavePointEndless());
     }
 
@@ -110,6 +116,60 @@ public sealed class EndlessRunTests : RunTest
         ShootDown();
         Host.StepSeconds(1.1f);
         Assert.Equal(GameState.GameOver, Game.State);
+    }
+
+    [Fact]
+    public void ALevelOfAnotherZoneBringsItsOwnIslandsAndCloudsAndAReturnShowsTheKeptOnes()
+    {
+        EnterLobby(reached: 14);
+        SaveData.SavePointEndless(true);
+        SaveData.SetLevelToPlayEndless(3);
+        PlayEndless();
+        Host.Click("buttons/btnClose");
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
+        StartPlaying();
+        var map = Game.mapController;
+        Host.StepSeconds(20);
+        Assert.Equal((3, 1, 1), (User.currentLevelSelect, map.zoneBefore, map.zoneCurrent));
+        IslandsAreOf(TypeMap.Dragon_Bay);
+        var bayClouds = map.cloundController;
+
+        // The desert's islands and clouds, none of the bay's, though the two zones number their islands alike.
+        PlayNext(9);
+        Assert.Equal((1, 2), (map.zoneBefore, map.zoneCurrent));
+        IslandsAreOf(TypeMap.Dark_Desert);
+        Assert.NotSame(bayClouds, map.cloundController);
+        Assert.False(bayClouds!.Node.ActiveSelf);
+        Assert.Equal(Game.data.GetCloudIngame(1).Name + Clone, map.cloundController!.Node.Name);
+
+        // Back in the bay, its parked islands and its own layer of clouds serve again.
+        int parked = Game.poolController.tmpDictIsland![1].Sum(pool => pool.Count);
+        Assert.True(parked > 0, "no bay island was parked");
+        PlayNext(5);
+        IslandsAreOf(TypeMap.Dragon_Bay);
+        Assert.Same(bayClouds, map.cloundController);
+        Assert.True(bayClouds.Node.ActiveInHierarchy);
+    }
+
+    private const string Clone = "(Clone)";
+
+    private void PlayNext(int level)
+    {
+        SaveData.SetDataListLevelEndless($"[{level}]");
+        EndlessModeController.ResetLevelModeEnless(1);
+        WinLevel();
+        Host.StepUntil(() => Game.State == GameState.MiddleChangeLevelModeEndless, 5);
+        Host.StepUntil(() => Game.State == GameState.InGame, 8);
+        Assert.Equal(level, User.currentLevelSelect);
+        Host.StepSeconds(25);
+    }
+
+    private static void IslandsAreOf(TypeMap zone)
+    {
+        var names = IngameData.IslandPaths(zone).Select(path => Assets.Template(path).Name + Clone).ToHashSet();
+        var shown = Game.mapController.transListIsland.Children.Where(each => each.ActiveSelf).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, island => Assert.Contains(island.Name, names));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class LevelCheckTests
         "A1_Straight follows no path"
     )]
     [InlineData("    - [1, [2.5, 24]]", "    - [1, [2.5, 3]]", "island 4 lies below the island ahead")]
-    [InlineData("    - [7, [2.6, 12]]", "    - [9, [2.6, 12]]", "island 2 is number 9, and Dragon_Bay has 9 islands")]
+    [InlineData("    - [7, [2.6, 12]]", "    - [29, [2.6, 12]]", "island 2 is number 29, and Dragon_Bay has")]
     [InlineData("    - [7, [2.6, 12]]", "    - [-1, [2.6, 12]]", "island 2 is number -1")]
     public void TheCheckRefusesALevelThatCannotEnd(string sound, string broken, string complaint)
     {

@@ -256,6 +256,55 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void AWinThatGivesAnAircraftPresentsItOverTheVictoryPanelOnce()
+    {
+        const int Lark = (int)TypeAircraft.LarkAircraft;
+        var row = Manager.dataLevelPlayer.listPlayerData[Lark];
+        RestartAtLevel(row.levelUnlock);
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 60);
+        User.currentLevelSelect = row.levelUnlock;
+        User.currentModeSelect = row.modeUnlock;
+        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        StartPlaying();
+        Fly(untilEnd: true);
+        Host.StepUntil(() => Ui.victoryPanel is { isShow: true }, 10);
+
+        // Saved before it is shown, and shown above the victory panel.
+        var popup = Ui.popUpReceiveShipPvP!;
+        Assert.True(popup.isShow);
+        Assert.True(SaveData.GetCurrentLevelShipUpgrade(Lark) > 0);
+        Assert.True(popup.canvas!.order > Ui.victoryPanel!.canvas!.order);
+        Assert.Equal(row.name.Text, popup.txtName.Value);
+        Assert.Equal(row.atk[0].ToString(CultureInfo.InvariantCulture), popup.txtAtk.Value);
+        Assert.Equal(row.listPassiveSkill.Count, popup.listSkillPassive.Count(line => line.Node.ActiveSelf));
+        var lastSkill = popup.listSkillPassive.Last(line => line.Node.ActiveSelf).Node.Require<Box>().WorldArea;
+        Assert.False(lastSkill.Overlaps(popup.btnOk.Node.Require<Box>().WorldArea), "the skills run into the button");
+        foreach (string language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Host.Step();
+            Assert.Empty(Host.AuditLayout());
+        }
+        Texts.Language = "en";
+
+        // While it shows, the victory panel below takes no press.
+        Assert.False(Host.CanClick(Ui.victoryPanel.btnSelectLevel.Node));
+        Host.Click(popup.btnOk);
+        Assert.False(Host.CanClick(popup.btnOk.Node));
+        Host.StepSeconds(0.5f);
+        Assert.False(popup.isShow);
+        Assert.Empty(Manager.m_objectCloseStack);
+        Assert.True(Ui.victoryPanel.isShow);
+
+        // A second win of the level has nothing new to give.
+        Host.Click(Ui.victoryPanel.btnReplay);
+        StartPlaying();
+        Fly(untilEnd: true);
+        Host.StepUntil(() => Ui.victoryPanel is { isShow: true }, 10);
+        Assert.Null(Ui.popUpReceiveShipPvP);
+    }
+
+    [Fact]
     public void ABossWinPaysTheOpenDifficultyAndOpensTheNext()
     {
         int boss = ModeBossController.valueIdBoss.First(ModeBossController.HasLevel);
@@ -292,6 +341,23 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Host.StepUntil(() => panel.tmpCoin == Game.data.coin, 6);
         Assert.Equal($"+{Helper.Amount(Game.data.coin)}", panel.txtCurrentCoin.Value);
         Assert.Empty(Host.AuditLayout());
+
+        // The materials video pays each material shown a second time, and says so; nothing else doubles.
+        var materials = panel
+            .listElementGift.Where(element =>
+                element.Node.ActiveSelf && element.type is TypeGift.MaterialGear or TypeGift.Nut or TypeGift.Gas
+            )
+            .ToList();
+        Assert.NotEmpty(materials);
+        int held = User.GetMaterialGear() + User.GetNut() + User.GetGas();
+        int coins = User.GetCoin();
+        panel.X2Materials();
+        Assert.Equal(
+            held + materials.Sum(element => element.count),
+            User.GetMaterialGear() + User.GetNut() + User.GetGas()
+        );
+        Assert.Equal(coins, User.GetCoin());
+        Assert.All(materials, element => Assert.Equal($"x{2 * element.count}", element.txtCount.Value));
         Host.Click(panel.btnSelectLevel);
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
         Assert.Equal(1, SaveData.GetLevelBoss(boss));

@@ -121,6 +121,32 @@ public sealed class ReviveTests()
         Assert.Equal(0, User.GetDiamond());
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void ANewPlayerWithOneAircraftIsToldWhereBackupComesFromAndCanGiveUp(string language)
+    {
+        Texts.Language = language;
+        StartPlaying();
+        ShootDownAndWaitForOffer();
+        Host.StepSeconds(Manager.dataUI.timeBackup + 0.5f);
+
+        var backup = Game.uiController.callForBackupPanel!;
+        Assert.True(backup.isShow);
+        Assert.Equal(Texts.Get("lb_get_more_ship_to_backup"), backup.txtTitle.Value);
+        // Aircraft not owned yet show a lock, not calls that look used up.
+        var shown = backup.listElementShipCallback.Where(cell => cell.Node.ActiveSelf).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, cell => Assert.True(cell.objLock.ActiveSelf && !cell.txtRemainingCount.Node.ActiveSelf));
+        Assert.True(Host.IsShown("objBtnBackupDisable") && Host.IsShown("objDisableReset"));
+        Assert.Empty(Host.AuditLayout());
+
+        Host.Click("btnGiveUp");
+        Host.StepSeconds(1);
+        Assert.False(backup.isShow);
+        Assert.True(Game.uiController.missionFaildPanel is { isShow: true });
+    }
+
     [Fact]
     public void ABackupAircraftComesOnceARunAndTheRevivesThatFollowItCanBeTaken()
     {

@@ -1,5 +1,5 @@
 using Lumora.Game.Data.Remote;
-using Lumora.Game.Enemies.Kinds;
+using Lumora.Game.Enemies.Supplies;
 
 namespace Lumora.Game.Tests.Gameplay;
 

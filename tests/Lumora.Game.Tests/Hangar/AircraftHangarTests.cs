@@ -52,14 +52,8 @@ public sealed class AircraftHangarTests()
         foreach (int aircraft in new[] { Lark, (int)TypeAircraft.Parrot, Linnet })
         {
             Host.Click(Panel.listBtnSelect[aircraft]);
-            foreach (var language in new[] { "en", "es" })
-            {
-                Texts.Language = language;
-                Host.Step();
-                Assert.Empty(Host.AuditLayout());
-            }
+            AssertLaidOutInBothLanguages();
         }
-        Texts.Language = "en";
 
         Host.Click("top/btnBack");
         Host.StepSeconds(0.5f);
@@ -91,6 +85,8 @@ public sealed class AircraftHangarTests()
         int gear = Helper.GetMaterialUpgrade(1);
         Assert.Equal(Helper.GetPriceUpgrade(1, Linnet), coins);
         Assert.True(Panel.objNoti.ActiveSelf);
+        var step = Host.Widget("coinRow/btnUpgrade/txtStep").Require<Box>().WorldArea;
+        Assert.False(Panel.objNoti.Require<Box>().WorldArea.Overlaps(step), "the alert hides the step");
 
         Host.Click("coinRow/btnUpgrade");
 

@@ -260,13 +260,7 @@ public sealed class CompanionHangarTests : LobbyTest
         Assert.Equal(-1, User.GetCurrentAERightSelect());
         Assert.True(Host.CanClick("actions/btnEquip"));
         Assert.False(Host.CanClick(panel.listBtnSelect[burst].Node));
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
 
         Back();
         Assert.True(Hub.isShowingMainMenu);
@@ -312,13 +306,7 @@ public sealed class CompanionHangarTests : LobbyTest
         Assert.Equal("2", Host.TextOf("stats/skill/skill2/level/txtLevel"));
         // Level 2 needs level 6 of the satellite.
         Assert.False(Host.CanClick(upgrade));
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
 
         Restart();
         WaitForLobby();

@@ -168,13 +168,7 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Assert.True(Router.canvasInfoBoxDevice!.isShow);
         Back();
         Assert.True(Screen.isShow);
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
 
         // The worn bonus reaches the next run's aircraft.
         Back();
@@ -262,13 +256,7 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         );
         Assert.Contains(ListScreen.listElementFragDeviceWings, row => row.Node.ActiveSelf);
 
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
         Back();
         Assert.True(Screen.isShow);
         Back();
@@ -559,13 +547,7 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Assert.Equal(0, SaveData.GetPercentLuckyCombine(0, made.rare));
         Assert.Equal(100, User.GetDiamond());
         Assert.True(Router.canvasResultCombine!.objTitleSuccess.ActiveSelf);
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
         Host.Click("frame/btnClose");
         Host.StepSeconds(0.3f);
 

@@ -97,13 +97,7 @@ public sealed class EvolutionPopupTests : LobbyTest
         Host.Click("coinRow/btnEvolve");
         Assert.Equal(price.ToString(CultureInfo.InvariantCulture), Host.TextOf(EvolveButton + "/price/amount"));
         Assert.Equal(bonus.ToString(CultureInfo.InvariantCulture), Host.TextOf("stats/hp/after/txtUp"));
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
 
         // A diamond short: the shortage panel, and nothing spent.
         Host.Click(EvolveButton);
@@ -163,6 +157,9 @@ public sealed class EvolutionPopupTests : LobbyTest
         Hub.ShowPopupInfoEvoleShip(true, id, type);
         Assert.Equal(Manager.dataUI.sprRareEnableShip[rare + 1], Popup.imgRareEvolve.image);
         Assert.Equal(Popup.sprMiniUnicard, Popup.iconCard.image);
+        // Only a satellite lends the aircraft hit points, so only its evolution shows them rising.
+        string lent = type == 3 ? Helper.GetHpSatellite(id).ToString(CultureInfo.InvariantCulture) : "0";
+        Assert.Equal((lent, type == 3), (Popup.txtHPCurrent.Value, Popup.txtHPUP.Value == Popup.txtAtkUP.Value));
 
         Host.Click(EvolveButton);
 

@@ -44,6 +44,9 @@ public sealed class SkillAndSkinTests : LobbyTest
         var group = Panel.objNotiSkillPassive.Require<Box>().WorldArea;
         var own = cell.objNoti.Require<Box>().WorldArea;
         Assert.True(Vector2.Distance(group.Center, own.Center) < own.Size.X / 4, $"{group} beside {own}");
+        // Nor does it hide the level of the skill above.
+        var above = Panel.listActiveSkill.txtLevel.Node.Parent!.Require<Box>().WorldArea;
+        Assert.False(group.Overlaps(above), $"{group} over {above}");
     }
 
     [Fact]
@@ -72,13 +75,7 @@ public sealed class SkillAndSkinTests : LobbyTest
         // Medals bought elsewhere show at once.
         User.AddSoulMedal(1);
         Assert.Equal($"<color='#FF9900'>{price}</color>/{price}", Host.TextOf("medals/bar/txtQuantityPercent"));
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
         Host.Click(Buy + "btnUpgrade");
         Assert.Equal((1, 0), (SaveData.GetLevelSkillActiveShip(Linnet), User.GetSoulMedal()));
         Assert.Equal("2", Host.TextOf("skills/active/level/txtLevel"));
@@ -167,13 +164,7 @@ public sealed class SkillAndSkinTests : LobbyTest
         Host.StepSeconds(0.3f);
         Assert.Equal($"{required - 1}/{required}", Host.TextOf("badges/txtACE_BADGE"));
         Assert.NotEqual(Texts.Get("lb_free"), Host.TextOf("actions/btnBuy/label"));
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
 
         // One badge short, the store sells the pack, and a cancelled sheet leaves everything as it was.
         Host.Click("actions/btnBuy");

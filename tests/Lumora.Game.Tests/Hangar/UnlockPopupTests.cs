@@ -79,13 +79,7 @@ public sealed class UnlockPopupTests : LobbyTest
         var icon = Host.Widget(BuyButton + "/price/icon").Require<Image>().image;
         if (kind is Kind.WingGun or Kind.Satellite)
             Assert.Equal(isCoin ? Manager.dataUI.coin : Manager.dataUI.diamond, icon);
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
 
         // One short: the shortage panel names the currency, and the popup waits with nothing spent.
         Wallet(coins: isCoin ? price - 1 : 1_000_000, diamonds: isCoin ? 1_000_000 : price - 1);

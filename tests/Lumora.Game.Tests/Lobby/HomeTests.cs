@@ -28,6 +28,34 @@ public sealed class HomeTests : LobbyTest
         Assert.False(Hub.lockAERight.ActiveInHierarchy || Hub.lockSE.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void ACompanionSlotShowsOneMarkAndOnlyWhileItsUnitCanBeFittedOrUpgraded()
+    {
+        SaveData.SaveCoin(0);
+        User.AddAE(0);
+        EnterLobby();
+
+        // Marks drawn over a slot, besides its own ring and what the showcase shows under it.
+        static string[] Marks(Button slot) =>
+            [
+                .. slot
+                    .Node.GetAllInChildren<Image>()
+                    .Where(image => image.Node != slot.Node)
+                    .Select(image => image.Node.Name),
+            ];
+
+        // One owned wing gun could be fitted to either wing, and nothing else can be done.
+        Assert.Equal(["noti"], Marks(Panel.btnAELeft));
+        Assert.Equal(["noti"], Marks(Panel.btnAERight));
+        Assert.Empty(Marks(Panel.btnSE));
+        Assert.Empty(Marks(Panel.btnSatellite));
+
+        User.SaveCurrentAELeftSelect(0);
+        EventManager.Instance.Raise(new EventNotiUpgrade());
+        Assert.Empty(Marks(Panel.btnAELeft));
+        Assert.Empty(Marks(Panel.btnAERight));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, false)]

@@ -31,13 +31,7 @@ public sealed class MapShipBoxTests : LobbyTest
         Assert.Equal("01:02:05", Host.TextOf("reset/txtTimeReset"));
         Assert.Equal(Texts.Get("tit_level_").Replace("{0}", "4"), Host.TextOf("frame/header/txtTitle"));
         Assert.Equal(Manager.objectPooler.listSpriteGift[(int)TypeGift.Frag_Linnet], popup.imgFragShip.image);
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
         Back();
         Assert.False(popup.isShow);
 

@@ -1,4 +1,6 @@
+using Lumora.Game.Online.Platform;
 using Lumora.Game.Shop.Resources;
+using Lumora.Services.Platform;
 
 namespace Lumora.Game.Tests.Lobby;
 
@@ -51,13 +53,7 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.Equal("2", Popup.ipQuantiy.Value);
         Assert.Equal("x" + twoUnits, Host.TextOf("item/txtQuantity"));
         Assert.Equal("20", Host.TextOf("buy/btnBuy/price/amount"));
-        foreach (var language in new[] { "en", "es" })
-        {
-            Texts.Language = language;
-            Host.Step();
-            Assert.Empty(Host.AuditLayout());
-        }
-        Texts.Language = "en";
+        AssertLaidOutInBothLanguages();
         Host.Click("buy/btnBuy");
         Assert.Equal(before + twoUnits, Held(type));
         Assert.Equal(5, User.GetDiamond());
@@ -172,5 +168,22 @@ public sealed class ResourcePopupTests : LobbyTest
         Host.Click("frame/content/btnOk");
         Assert.False(Hub.notResourcesPanel.isShow);
         Assert.Empty(CloseStack);
+    }
+
+    [Fact]
+    public void AVideoAskedForOfflineSaysSoAndPaysNothing()
+    {
+        EnterLobby();
+        ((LocalPlatform)Host.App.Service<IReachability>()).IsReachable = false;
+        int nuts = User.GetNut();
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Nut);
+        Host.Step();
+        Host.Click("video/btnWatchVideo");
+        Host.Step();
+        var dialog = DialogAttentionController.Instance;
+        Assert.True(dialog.isShow);
+        Assert.Equal(TypeContentPopup.Network, dialog.typeContentPopup);
+        Assert.Equal(nuts, User.GetNut());
+        Assert.True(Hub.notResourcesPanel.isShow);
     }
 }

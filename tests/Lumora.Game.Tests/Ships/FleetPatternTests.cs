@@ -1,4 +1,5 @@
 using Lumora.Game.Bullets.Player;
+using Lumora.Game.Bullets.Skills;
 using Lumora.Game.Ships.Aircraft;
 
 namespace Lumora.Game.Tests.Ships;

@@ -1,4 +1,4 @@
-using Lumora.Game.Bullets.Player;
+using Lumora.Game.Bullets.Skills;
 using Lumora.Game.Ships.Aircraft;
 using Lumora.Game.Ships.Passives;
 

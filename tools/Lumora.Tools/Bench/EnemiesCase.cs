@@ -1,6 +1,3 @@
-using Lumora.Engine.Hosting;
-using Lumora.Services;
-
 namespace Lumora.Tools.Bench;
 
 /// <summary>
@@ -15,24 +12,10 @@ public sealed class EnemiesCase : IBenchCase
 
     public Measurement Run()
     {
-        using var host = new HeadlessHost(Composition.Settings());
-        GameManager.Instance.Init();
-        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
-        var game = GameController.Instance;
-        game.shipController!.parameterShip.isImperishable = true;
-
+        using var host = EnemySky.Host();
+        var game = EnemySky.Open(host);
         TypeEnemy[] kinds = [TypeEnemy.A1_Straight, TypeEnemy.C2_Straight, TypeEnemy.E1_Tower, TypeEnemy.B1_Straight];
-        var wave = new Node("wave").Add<InfoWave>(info => (info.HPBonus, info.shootPercent) = (1000, 100));
-        var enemies = new List<EnemyController>();
-        for (int i = 0; i < Enemies; i++)
-        {
-            var at = new Vector2(-3.2f + i % 10 * 0.7f, 1 + i / 10 * 0.8f);
-            var enemy = game.poolController.SpawnEnemy(kinds[i % kinds.Length], at);
-            enemy.InitInfor(wave);
-            enemy.moveSpeed = 0;
-            game.listEnemy.Add(enemy);
-            enemies.Add(enemy);
-        }
+        var enemies = EnemySky.Fill(game, kinds, Enemies, columns: 10, first: new(-3.2f, 1), gap: new(0.7f, 0.8f));
 
         return Meter.Measure(() =>
         {

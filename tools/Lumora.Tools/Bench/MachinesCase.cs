@@ -1,6 +1,3 @@
-using Lumora.Engine.Hosting;
-using Lumora.Services;
-
 namespace Lumora.Tools.Bench;
 
 /// <summary>
@@ -15,23 +12,11 @@ public sealed class MachinesCase : IBenchCase
 
     public Measurement Run()
     {
-        using var host = new HeadlessHost(Composition.Settings());
-        GameManager.Instance.Init();
-        host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
-        var game = GameController.Instance;
-        game.shipController!.parameterShip.isImperishable = true;
-
+        using var host = EnemySky.Host();
+        var game = EnemySky.Open(host);
+        // The pairs stay where they are, so that their beams are tested all along.
         TypeEnemy[] kinds = [TypeEnemy.I1, TypeEnemy.O1, TypeEnemy.L2_1, TypeEnemy.L2_2, TypeEnemy.L2_3];
-        var wave = new Node("wave").Add<InfoWave>(info => (info.HPBonus, info.shootPercent) = (1000, 100));
-        for (int i = 0; i < Enemies; i++)
-        {
-            var at = new Vector2(-3 + i % 6 * 1.2f, 1 + i / 6 * 1.1f);
-            var enemy = game.poolController.SpawnEnemy(kinds[i % kinds.Length], at);
-            enemy.InitInfor(wave);
-            // The pairs stay where they are, so that their beams are tested all along.
-            enemy.moveSpeed = 0;
-            game.listEnemy.Add(enemy);
-        }
+        EnemySky.Fill(game, kinds, Enemies, columns: 6, first: new(-3, 1), gap: new(1.2f, 1.1f));
 
         return Meter.Measure(host.App.Step);
     }

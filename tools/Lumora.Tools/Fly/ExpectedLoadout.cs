@@ -80,7 +80,7 @@ public sealed class ExpectedLoadout
     {
         SaveData.SetCurrentLevelUpgradeShip(ship, AircraftLevel);
         if (Evolutions > 0)
-            SaveData.SetCurrentRareShip(ship, (int)Row.typeRare + Evolutions);
+            User.SetCurrentRareShip(ship, (int)Row.typeRare + Evolutions);
         User.AddAE(WingGun);
         SaveData.SetCurrentLevelAE(WingGun, WingGunLevel);
         User.SaveCurrentAELeftSelect(WingGun);

@@ -2,8 +2,9 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
-using Lumora.Game.Enemies.Kinds;
 using Lumora.Game.Enemies.LaserPairs;
+using Lumora.Game.Enemies.Hazards;
+using Lumora.Game.Enemies.Supplies;
 
 namespace Lumora.Tools.Fly;
 
@@ -29,6 +30,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private const float BeamMargin = 0.5f;
     private const float BeamWarned = 25;
     private const float BeamBurning = 60;
+
+    // How far from a warning rocket's lane the aircraft's middle keeps, and how far down the screen the lane reaches.
+    private const float LaneReach = 0.6f;
+    private const float LaneLength = 20;
 
     // How far from the line between a laser pair's pods the aircraft keeps.
     private const float PairReach = 0.75f;
@@ -71,6 +76,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         LookAtShots();
         LookAtBeams();
         LookAtPairs(hub);
+        LookAtRockets(hub);
         LookAtHulls(hub);
         threat = ThreatToEscort(hub);
         items.Clear();
@@ -189,6 +195,22 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         }
 
         static bool IsUp(EnemyController pod) => pod.Node.ActiveInHierarchy && !pod.isDie;
+    }
+
+    // A warning rocket marks its lane for two seconds and then drops down it faster than the aircraft can see it come:
+    // the lane is kept clear from the mark on, and below the rocket while it falls.
+    private void LookAtRockets(GameController hub)
+    {
+        foreach (var enemy in hub.listEnemy)
+        {
+            if (enemy.IfAlive is not EnemyRocketK1 { Node.ActiveInHierarchy: true, isDie: false } rocket)
+                continue;
+            var at = rocket.Node.Position;
+            var way = rocket.directonFlyRocket.Normalized;
+            if (rocket.isWarning)
+                at.Y = MathF.Min(at.Y, PlayArea.Top);
+            beams.Add((at, at + way * LaneLength, LaneReach, rocket.isWarning ? BeamWarned : BeamBurning));
+        }
     }
 
     // The colliders of every enemy that the aircraft would ram, where they are and where they are headed.
@@ -378,13 +400,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             return null;
         skillCooldown = 2;
         SkillsUsed++;
-        return () =>
-        {
-            if (isHolding)
-                host.Release();
-            isHolding = false;
-            host.Click(button);
-        };
+        return () => Press(button);
     }
 
     // The satellite's skill goes off as soon as it is charged, once there is something for it to do.
@@ -400,12 +416,20 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         if (near < 3 && enemies < 3 || !host.CanClick(button))
             return null;
         SatellitesUsed++;
-        return () =>
-        {
-            if (isHolding)
-                host.Release();
-            isHolding = false;
+        return () => Press(button);
+    }
+
+    // The finger lifts from the glass first, which steps the game: a button that the frame has closed, as the aircraft
+    // goes down or play ends, is left alone.
+    private void Press(Node button)
+    {
+        bool wasHolding = isHolding;
+        if (isHolding)
+            host.Release();
+        isHolding = false;
+        if (host.CanClick(button))
             host.Click(button);
-        };
+        else if (!wasHolding)
+            host.Step();
     }
 }

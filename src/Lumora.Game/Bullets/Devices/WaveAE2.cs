@@ -16,9 +16,7 @@ public sealed class WaveAE2 : WaveAEShot
     protected override PyxBullet? FireBullet(int index)
     {
         var from = Node.Position;
-        g_target =
-            Overlap.Circle(from, SearchRadius, LayerMasks.EnemySky)
-            ?? Overlap.Circle(from, SearchRadius, LayerMasks.EnemyWater);
+        g_target = PyxUtil.SkyOrWaterEnemy(from, SearchRadius);
         var bullet = GetBullet(from, Node.Angle);
         if (bullet is null)
             return null;

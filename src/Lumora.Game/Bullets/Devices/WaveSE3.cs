@@ -20,9 +20,7 @@ public sealed class WaveSE3 : VolleyShot
     {
         angle = index % 2 == 0 ? Slant : -Slant;
         var from = Node.Position;
-        g_target =
-            Overlap.Circle(from, SearchRadius, LayerMasks.EnemySky)
-            ?? Overlap.Circle(from, SearchRadius, LayerMasks.EnemyWater);
+        g_target = PyxUtil.SkyOrWaterEnemy(from, SearchRadius);
         var bullet = GetBullet(from, Node.Angle);
         if (bullet is null)
             return null;

@@ -35,9 +35,7 @@ public sealed class WaveShip3Special : VolleyShot
     {
         bulletnum = m_bulletNum - StraightLines;
         m_betweenAngle = 360 / bulletnum;
-        g_target =
-            Overlap.Circle(Node.Position, Reach, LayerMasks.EnemySky)
-            ?? Overlap.Circle(Node.Position, Reach, LayerMasks.EnemyWater);
+        g_target = PyxUtil.SkyOrWaterEnemy(Node.Position, Reach);
     }
 
     protected override PyxBullet? FireBullet(int index)

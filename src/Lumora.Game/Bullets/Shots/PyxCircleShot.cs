@@ -42,18 +42,10 @@ public class PyxHoleCircleLockOnShot : PyxHoleCircleShot
     public override void Shot()
     {
         AimTarget();
-        if (m_targetTransform is null)
-        {
-            Log.Warning(PyxLockOn.NoTarget);
-            return;
-        }
-        base.Shot();
+        if (PyxLockOn.HasTarget(m_targetTransform))
+            base.Shot();
     }
 
-    public void AimTarget()
-    {
-        m_targetTransform = PyxLockOn.Find(m_targetTransform, m_setTargetFromTag, m_targetTagName);
-        if (m_targetTransform is not null)
-            m_holeCenterAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
-    }
+    public void AimTarget() =>
+        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_holeCenterAngle);
 }

@@ -22,10 +22,6 @@ public class PyxLinearLockOnShot : PyxLinearShot
     public override void Shot() =>
         ShotLockedOn(AimTarget, () => m_targetTransform is not null, () => m_aiming, base.Shot);
 
-    public void AimTarget()
-    {
-        m_targetTransform = PyxLockOn.Find(m_targetTransform, m_setTargetFromTag, m_targetTagName);
-        if (m_targetTransform is not null)
-            m_angle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
-    }
+    public void AimTarget() =>
+        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_angle);
 }

@@ -103,18 +103,10 @@ public class PyxPaintLockOnShot : PyxPaintShot
         if (m_shooting)
             return;
         AimTarget();
-        if (m_targetTransform is null)
-        {
-            Log.Warning(PyxLockOn.NoTarget);
-            return;
-        }
-        base.Shot();
+        if (PyxLockOn.HasTarget(m_targetTransform))
+            base.Shot();
     }
 
-    public void AimTarget()
-    {
-        m_targetTransform = PyxLockOn.Find(m_targetTransform, m_setTargetFromTag, m_targetTagName);
-        if (m_targetTransform is not null)
-            m_paintCenterAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
-    }
+    public void AimTarget() =>
+        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_paintCenterAngle);
 }

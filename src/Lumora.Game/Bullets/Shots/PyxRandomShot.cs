@@ -74,10 +74,6 @@ public class PyxRandomLockOnShot : PyxRandomShot
     public override void Shot() =>
         ShotLockedOn(AimTarget, () => m_targetTransform is not null, () => m_aiming, base.Shot);
 
-    public virtual void AimTarget()
-    {
-        m_targetTransform = PyxLockOn.Find(m_targetTransform, m_setTargetFromTag, m_targetTagName);
-        if (m_targetTransform is not null)
-            m_randomCenterAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
-    }
+    public virtual void AimTarget() =>
+        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_randomCenterAngle);
 }

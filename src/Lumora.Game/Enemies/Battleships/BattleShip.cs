@@ -30,8 +30,7 @@ public class BattleShip : EnemyMoveStraight
     public override void DamagePerSecond()
     {
         base.DamagePerSecond();
-        for (int i = 0; i < countGuns && i < tmpListGuns.Count; i++)
-            tmpListGuns[i].DamagePerSecond();
+        GunsDamagePerSecond(tmpListGuns, countGuns);
     }
 
     /// <summary>Steps the guns, which aim and fire by themselves.</summary>
@@ -50,10 +49,7 @@ public class BattleShip : EnemyMoveStraight
     /// <summary>A gun has fallen and takes its share of the hull's hit points with it.</summary>
     public override void UpdateListGun(PartEnemy gun)
     {
-        tmpListGuns.Remove(gun);
-        countGuns--;
-        hp -= gun.GetSubHp();
-        DropItem();
+        LoseGun(gun);
         if (countGuns > 0)
             return;
         // The hull is never brought down by its guns: it must still be shot.
@@ -62,13 +58,18 @@ public class BattleShip : EnemyMoveStraight
         ActiveCollider(true);
     }
 
+    /// <summary>The gun leaves the standing ones and takes its share of the hull's hit points; the hull drops its due.</summary>
+    protected void LoseGun(PartEnemy gun)
+    {
+        tmpListGuns.Remove(gun);
+        countGuns--;
+        hp -= gun.GetSubHp();
+        DropItem();
+    }
+
     public override void CollisionBomb(float atk)
     {
-        foreach (var gun in listGuns)
-        {
-            if (gun.Node.ActiveInHierarchy)
-                gun.HP(atk);
-        }
+        BombGuns(listGuns, atk);
         base.CollisionBomb(atk);
     }
 
@@ -97,6 +98,23 @@ public class BattleShip : EnemyMoveStraight
             tmpListGuns.Add(gun);
         }
         return listGuns.Count;
+    }
+
+    /// <summary>Lets the first <paramref name="count"/> standing guns deal their touch damage.</summary>
+    internal static void GunsDamagePerSecond(List<PartEnemy> standing, int count)
+    {
+        for (int i = 0; i < count && i < standing.Count; i++)
+            standing[i].DamagePerSecond();
+    }
+
+    /// <summary>A bomb's blast reaches every gun still on the hull.</summary>
+    internal static void BombGuns(List<PartEnemy> listGuns, float atk)
+    {
+        foreach (var gun in listGuns)
+        {
+            if (gun.Node.ActiveInHierarchy)
+                gun.HP(atk);
+        }
     }
 
     internal static void SetEnabled(Collider? collider, bool isEnabled)

@@ -46,8 +46,7 @@ public class BattleShipPath : EnemyMoveFollowPath
     public override void DamagePerSecond()
     {
         base.DamagePerSecond();
-        for (int i = 0; i < countGuns && i < tmpListGuns.Count; i++)
-            tmpListGuns[i].DamagePerSecond();
+        BattleShip.GunsDamagePerSecond(tmpListGuns, countGuns);
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
@@ -67,11 +66,7 @@ public class BattleShipPath : EnemyMoveFollowPath
 
     public override void CollisionBomb(float atk)
     {
-        foreach (var gun in listGuns)
-        {
-            if (gun.Node.ActiveInHierarchy)
-                gun.HP(atk);
-        }
+        BattleShip.BombGuns(listGuns, atk);
         base.CollisionBomb(atk);
     }
 

@@ -29,7 +29,7 @@ public sealed class BombAIStartAction(FSMState owner, EnemyBombAI enemy) : FSMAc
         if (isMoveFinished)
             return;
         var node = enemyController.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, timeMove, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, timeMove);
         if (Vector2.Distance(node.Position, target) >= Arrival)
             return;
         isMoveFinished = true;
@@ -97,7 +97,7 @@ public sealed class BombAIMoveAction(FSMState owner, EnemyBombAI enemy) : FSMAct
             node.Position += Vector2.Down * (SinkSpeed * Clock.Delta);
             return;
         }
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, timeMove, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, timeMove);
         if (Vector2.Distance(node.Position, target) >= Arrival)
             return;
         isMoveFinished = true;

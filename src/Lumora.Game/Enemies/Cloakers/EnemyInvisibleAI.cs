@@ -96,16 +96,8 @@ public class EnemyInvisibleAI : EnemyMoveStraight
             colEnemy.Enabled = isActive;
     }
 
-    public void ActiveEffInvisible(bool isActive, bool isActiveShadow)
-    {
-        if (!isActive)
-            effInvisible?.Stop();
-        else if (objEffInvisible is { ActiveSelf: true })
-            effInvisible?.Play();
-        else
-            objEffInvisible?.SetActive(true);
-        objShadow?.SetActive(isActiveShadow);
-    }
+    public void ActiveEffInvisible(bool isActive, bool isActiveShadow) =>
+        CloakShimmer.Switch(effInvisible, objEffInvisible, objShadow, isActive, isActiveShadow);
 
     /// <summary>Fires one shot of the gun, by index.</summary>
     public void Shoot(int typeShoot) => bulletController.Shoot(typeShoot);

@@ -30,7 +30,7 @@ public sealed class EnemyInvisibleAIStartMoveAction(FSMState owner, EnemyInvisib
         if (isMoveFinished)
             return;
         var node = enemyController.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, timeMove, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, timeMove);
         if (Vector2.Distance(node.Position, target) >= Arrival)
             return;
         isMoveFinished = true;
@@ -84,13 +84,7 @@ public sealed class EnemyInvisibleAIMoveAction(FSMState owner) : FSMAction(owner
         var node = enemyController.Node;
         if (!isMoveFinished)
         {
-            node.Position = Maths.SmoothDamp(
-                node.Position,
-                target,
-                ref velocity,
-                enemyController.timeMove,
-                Clock.Delta
-            );
+            EnemyMotion.Glide(node, target, ref velocity, enemyController.timeMove);
             if (Vector2.Distance(node.Position, target) < Arrival)
             {
                 isMoveFinished = true;

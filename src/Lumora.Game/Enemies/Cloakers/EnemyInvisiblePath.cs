@@ -62,16 +62,8 @@ public class EnemyInvisiblePath : EnemyMoveFollowPath
             colEnemy.Enabled = isActive;
     }
 
-    public void ActiveEffInvisible(bool isActive, bool isActiveShadow)
-    {
-        if (!isActive)
-            effInvisible?.Stop();
-        else if (objEffInvisible is { ActiveSelf: true })
-            effInvisible?.Play();
-        else
-            objEffInvisible?.SetActive(true);
-        objShadow?.SetActive(isActiveShadow);
-    }
+    public void ActiveEffInvisible(bool isActive, bool isActiveShadow) =>
+        CloakShimmer.Switch(effInvisible, objEffInvisible, objShadow, isActive, isActiveShadow);
 
     public override void FXExploision() => Explode(TypeEffectExploision.EffectE_xploision_Enemy_Sky3);
 

@@ -24,7 +24,7 @@ public sealed class L1_1StartAction(FSMState owner, EnemyL1_1 enemy) : FSMAction
         if (isMoveFinish)
             return;
         var node = controller.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, controller.timeMoveStart, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, controller.timeMoveStart);
         if (Vector2.Distance(node.Position, target) < Arrival)
         {
             isMoveFinish = true;

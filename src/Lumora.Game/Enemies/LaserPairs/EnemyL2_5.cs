@@ -31,13 +31,7 @@ public class EnemyL2_5 : EnemyL2_3
         }
         if (countEnemy <= 1)
             return;
-        Node.Position = Maths.SmoothDamp(
-            Node.Position,
-            targetStart,
-            ref velocity,
-            smoothTime * Clock.Delta,
-            Clock.Delta
-        );
+        EnemyMotion.Glide(Node, targetStart, ref velocity, smoothTime * Clock.Delta);
         if (Vector2.Distance(Node.Position, targetStart) < Arrival)
             isStopMove = true;
     }

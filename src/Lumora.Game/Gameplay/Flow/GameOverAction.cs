@@ -90,7 +90,10 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
         gameController.uiController.ShowMissionFaildPanel(true);
     }
 
-    /// <summary>After the aircraft has left: the aircraft that the level gives, then the victory panel.</summary>
+    /// <summary>
+    /// After the aircraft has left: the aircraft that the level gives, saved and then presented over the victory
+    /// panel, which comes in below it.
+    /// </summary>
     public void ShowVictoryPanel()
     {
         if (!gameController.isVictory)
@@ -99,7 +102,10 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             AdmobAds.Find()?.ShowInterstitial(null, null);
         int id = IdReceiveAircraft();
         if (id >= 1)
+        {
             User.AddAircraft((TypeAircraft)id);
+            gameController.uiController.OpenPopUpRecieveShipPvP((TypeAircraft)id);
+        }
         gameController.uiController.ShowVictoryPanel(true);
     }
 

@@ -39,6 +39,7 @@ public sealed partial class MapController : Component
     private float yCheckIsland;
     private float yCheckNewBg;
     private TypeMap typeMap;
+    private Vector2 posStartListIsland;
 
     /// <summary>Levels flown above the clouds.</summary>
     public List<int> listLevelCloud { get; private set; } = [];
@@ -52,40 +53,59 @@ public sealed partial class MapController : Component
     public int isLandCountAppear => listIslandAppear.Count;
 
     /// <summary>Prepares the level that the hub has loaded.</summary>
-    /// <param name="withStartClouds">Without, the bank of clouds that is already flying in stays as it is.</param>
-    public void InitData(bool withStartClouds = true)
+    public void InitData()
     {
-        var level =
-            GameController.Instance.levelController ?? throw new InvalidOperationException("no level is loaded");
         listLevelCloud = Manager.dataPlayer.listZoneCloud;
-
-        ResetCursors();
-        listPath = level.listPath;
-        listIsLand = level.listIsLand;
-        typeMap = level.typeMap;
-        waveCount = listPath.Count;
-        isLandCount = listIsLand.Count;
-
-        yCheckIsland = PlayArea.Bottom - IslandDepth;
-        yCheckNewBg = yCheckIsland - TileHeight;
-        foreach (var appear in listIslandAppear)
-            GameController.Instance.poolController.ReturnIsland(appear.id, appear.isLand);
-        listIslandAppear.Clear();
-
+        if (ChangesZone)
+            InitModeEndless();
+        posStartListIsland = transListIsland.Position;
+        ReturnIslands();
+        LoadLevel();
         InitBgNewZone();
-        if (withStartClouds)
-            InstanceCloundStart();
+        InstanceCloundStart();
         GetInfoPath();
         PoolEnemy();
         cloundController?.Init();
         spawnStorm?.Init(User.currentLevelSelect);
     }
 
-    /// <summary>The next level of an endless run, scrolled from its start under the clouds that brought it in.</summary>
+    /// <summary>
+    /// The next level of an endless run, scrolled from its start under the clouds that brought it in, which have also
+    /// moved the zone on. Islands of the zone left are parked, so that the new zone's ids bring its own islands.
+    /// </summary>
     public void SetupDataEndless()
     {
-        InitData(withStartClouds: false);
-        transListIsland.Position = Vector2.Zero;
+        transListIsland.Position = posStartListIsland;
+        LoadLevel();
+        ClearIslandNewZone();
+        ReturnIslands();
+        if (zoneCurrent != zoneBefore)
+            GameController.Instance.poolController.ParkIslands(zoneBefore, zoneCurrent);
+        InitBgNewZone();
+        GetInfoPath();
+        PoolEnemy();
+        spawnStorm?.Init(User.currentLevelSelect);
+    }
+
+    private void LoadLevel()
+    {
+        var level =
+            GameController.Instance.levelController ?? throw new InvalidOperationException("no level is loaded");
+        ResetCursors();
+        listPath = level.listPath;
+        listIsLand = level.listIsLand;
+        typeMap = level.typeMap;
+        waveCount = listPath.Count;
+        isLandCount = listIsLand.Count;
+        yCheckIsland = PlayArea.Bottom - IslandDepth;
+        yCheckNewBg = yCheckIsland - TileHeight;
+    }
+
+    private void ReturnIslands()
+    {
+        foreach (var appear in listIslandAppear)
+            GameController.Instance.poolController.ReturnIsland(appear.id, appear.isLand);
+        listIslandAppear.Clear();
     }
 
     /// <summary>Every frame of the start, play and end of a level: islands, background, clouds and storms.</summary>
@@ -165,12 +185,17 @@ public sealed partial class MapController : Component
         listIslandAppear.Add(new InfoIsLandAppear(node, island.isLandId));
     }
 
-    // Zones of tiles lay all their tiles out at once and loop them.
-    private void InitBgNewZone()
+    private void ClearIslandNewZone()
     {
         foreach (var tile in listBg)
             tile.Destroy();
         listBg.Clear();
+    }
+
+    // Zones of tiles lay all their tiles out at once and loop them.
+    private void InitBgNewZone()
+    {
+        ClearIslandNewZone();
         if (!LevelController.IsTileTheme(typeMap) || listIsLand.Count == 0)
             return;
         foreach (var tile in listIsLand)

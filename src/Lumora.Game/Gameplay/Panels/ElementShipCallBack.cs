@@ -16,6 +16,9 @@ public sealed class ElementShipCallBack : Component
     /// <summary>The level's tag, which only an owned aircraft shows.</summary>
     public required Node objLevel;
 
+    /// <summary>Stands where the calls left would be, on an aircraft that isn't owned.</summary>
+    public required Node objLock;
+
     public int remainingCount { get; private set; }
 
     public void SetInfo(bool isOwned)
@@ -32,6 +35,8 @@ public sealed class ElementShipCallBack : Component
                 : pictures.sprRareDisableShip;
         button.Interactable = remainingCount > 0;
         objLevel.SetActive(isOwned);
+        objLock.SetActive(!isOwned);
+        txtRemainingCount.Node.SetActive(isOwned);
         txtLvl.Value = SaveData.GetCurrentLevelShipUpgrade(id).ToString(CultureInfo.InvariantCulture);
         txtRemainingCount.Value = string.Create(CultureInfo.InvariantCulture, $"{remainingCount}/{pictures.numberMax}");
     }

@@ -1,5 +1,5 @@
 using Lumora.Game.Gameplay.Endless;
-using Lumora.Game.Online.Sdk;
+using Lumora.Game.Online.Ads;
 using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Gameplay.Panels;
@@ -122,11 +122,7 @@ public sealed class MissionFaildPanel : ResultPanel
     {
         Game.typeRewardVideoIngame = TypeRewardVideoIngame.X2_Coin;
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        int answer = SdkManager.Instance.AdsManager?.ShowAdsReward(Game.OnAdReward, "endgamex2_coin") ?? 3;
-        if (answer == 3)
-            ShowNoVideo(TypeContentPopup.No_Video);
-        else if (answer == 0)
-            ShowNoVideo(TypeContentPopup.Network);
+        RewardVideo.Ask(Game.OnAdReward, "endgamex2_coin");
     }
 
     private void X2CoinVideoSuccess(EventX2CoinSuccess _)

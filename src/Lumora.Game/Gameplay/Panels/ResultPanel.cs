@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Core.Dialogs;
+using Lumora.Game.Online.Ads;
 using Lumora.Game.Online.Sdk;
 using Lumora.Game.Online.Session;
 
@@ -178,11 +179,13 @@ public abstract class ResultPanel : RunPanel
             {
                 retry = 0;
                 Game.typeRewardVideoIngame = type;
-                int answer = SdkManager.Instance.AdsManager?.ShowAdsReward(onReward, placement) ?? 3;
-                if (answer != 3)
+                int answer =
+                    SdkManager.Instance.AdsManager?.ShowAdsReward(onReward, placement)
+                    ?? RewardVideo.NoVideoNoInterstitialReward;
+                if (answer != RewardVideo.NoVideoNoInterstitialReward)
                 {
                     WaitingCanvas.Instance.Hide();
-                    if (answer == 0)
+                    if (answer == RewardVideo.NoInternet)
                         ShowNoVideo(TypeContentPopup.Network);
                     yield break;
                 }

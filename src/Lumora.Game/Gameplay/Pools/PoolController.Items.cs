@@ -24,7 +24,12 @@ public sealed partial class PoolController
     private static IngameData Data => GameController.Instance.data;
 
     /// <summary>Builds the pools of the run and fills those of the frequent pick-ups.</summary>
-    public void Init() => Pool();
+    public void Init()
+    {
+        Pool();
+        if (ChangesZone(User.currentGameModeSelect))
+            InitPoolEndless();
+    }
 
     public void Pool()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Data.Fleet;
+using Lumora.Game.Hangar.Panels;
 
 namespace Lumora.Game.Hangar.Evolution;
 
@@ -43,66 +44,40 @@ public sealed partial class PopupInfoEvoleShip
         CheckShop();
     }
 
-    public void SetInfoAE(int idAE)
-    {
-        if (!isShow)
-            return;
-        var row = Manager.listAEData.aeData[idAE];
-        int rare = User.GetCurrentRareAE(idAE);
-        FillCompanion(TypeEvolve.EVOLVE_AE, idAE, row, rare, imgEnableAE);
-        string attack = Number(Helper.GetATkAE(idAE));
-        SetStats(attack, "0", "0", attack + " +", "0", "0");
-        txtAtkUP.Value = Number(Manager.listAEData.infoEvolve[rare + 1].pointBonus);
-        txtHPUP.Value = "";
-        SetFragments(User.GetFragmentAE(idAE), Helper.GetFragmentEvolveAE(idAE), User.GetNumMINI_UNICRADS());
-        SetCompanionCaps(SaveData.GetCurrentLevelAE(idAE), rare);
-        SetPrice(GetDiamondEvolveAE(idAE));
-        CheckShop();
-        SetLightAE(idAE);
-        SetRareAE(idAE);
-    }
+    public void SetInfoAE(int idAE) => SetInfoCompanion(CompanionKind.WingGun, idAE, imgEnableAE);
 
-    public void SetInfoSE(int idSE)
-    {
-        if (!isShow)
-            return;
-        var row = Manager.listSEData.listSEData[idSE];
-        int rare = User.GetCurrentRareSE(idSE);
-        FillCompanion(TypeEvolve.EVOLVE_SE, idSE, row, rare, imgEnableSE);
-        string attack = Number(Helper.GetATkSE(idSE));
-        SetStats(attack, "0", "0", attack + " +", "0", "0");
-        txtAtkUP.Value = Number(Manager.listSEData.infoEvolve[rare + 1].pointBonus);
-        txtHPUP.Value = "";
-        SetFragments(User.GetFragmentSE(idSE), Helper.GetFragmentEvolveSE(idSE), User.GetNumMINI_UNICRADS());
-        SetCompanionCaps(SaveData.GetCurrentLevelSE(idSE), rare);
-        SetPrice(GetDiamondEvolveSE(idSE));
-        SetLightSE(idSE);
-        SetRareSE(idSE);
-        CheckShop();
-    }
+    public void SetInfoSE(int idSE) => SetInfoCompanion(CompanionKind.SupportShip, idSE, imgEnableSE);
 
-    public void SetInfoSatellite(int idSatellite)
+    public void SetInfoSatellite(int idSatellite) =>
+        SetInfoCompanion(CompanionKind.Satellite, idSatellite, imgEnableSatellite);
+
+    /// <summary>A wing gun, support ship or satellite; the hit points show for the kinds that lend the aircraft some.</summary>
+    private void SetInfoCompanion(CompanionKind kind, int id, List<Picture> pictures)
     {
         if (!isShow)
             return;
-        var row = Manager.satelliteData.listDataSatellite[idSatellite];
-        int rare = User.GetCurrentRareSatellite(idSatellite);
-        FillCompanion(TypeEvolve.EVOLVE_SATELLITE, idSatellite, row, rare, imgEnableSatellite);
-        string attack = Number(Helper.GetATkSatellite(idSatellite));
-        string health = Number(Helper.GetHpSatellite(idSatellite));
-        SetStats(attack, health, "0", attack + " +", health + " +", "0");
-        txtAtkUP.Value = Number(Manager.satelliteData.infoEvolve[rare + 1].pointBonus);
-        txtHPUP.Value = txtAtkUP.Value;
-        SetFragments(
-            User.GetFragmentSatellite(idSatellite),
-            Helper.GetFragmentEvolveSatellite(idSatellite),
-            User.GetNumMINI_UNICRADS()
-        );
-        SetCompanionCaps(SaveData.GetCurrentLevelSatellite(idSatellite), rare);
-        SetPrice(GetDiamondEvolveSatellite(idSatellite));
-        SetLightSatellite(idSatellite);
-        SetRareSatellite(idSatellite);
+        int rare = kind.rarity(id);
+        var step = kind.table().infoEvolve[rare + 1];
+        FillCompanion(kind.evolve, id, kind.row(id), rare, pictures);
+        string attack = Number(kind.attack(id));
+        txtAtkUP.Value = Number(step.pointBonus);
+        if (kind.health is { } lent)
+        {
+            string health = Number(lent(id));
+            SetStats(attack, health, "0", attack + " +", health + " +", "0");
+            txtHPUP.Value = txtAtkUP.Value;
+        }
+        else
+        {
+            SetStats(attack, "0", "0", attack + " +", "0", "0");
+            txtHPUP.Value = "";
+        }
+        SetFragments(kind.fragments(id), kind.CardsToEvolve(id), User.GetNumMINI_UNICRADS());
+        SetCompanionCaps(kind.level(id), rare);
+        SetPrice(step.diamondRequire);
         CheckShop();
+        SetLight(rare);
+        SetRare(rare, isAircraft: false);
     }
 
     /// <summary>The diamonds of the aircraft's next evolution.</summary>

@@ -117,32 +117,20 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
         int fromCards = Math.Min(numbreFragOwned, fragExpand);
         int fromWildcards = fragExpand - fromCards;
         int rare = lvlExpand + 1;
-        switch (typeEvolve)
+        if (typeEvolve == TypeEvolve.EVOLVE_AIRCRAFT)
         {
-            case TypeEvolve.EVOLVE_AIRCRAFT:
-                User.AddFragment((TypeAircraft)idShip, -fromCards);
-                User.AddUNICRADS(-fromWildcards);
-                User.AddDiamond(-priceEvole, Analytics.EVOLE_SHIP);
-                User.SetCurrentRareShip(idShip, rare);
-                break;
-            case TypeEvolve.EVOLVE_AE:
-                User.AddFragmentAE(idShip, -fromCards);
-                User.AddMINI_UNICRADS(-fromWildcards);
-                User.AddDiamond(-priceEvole, Analytics.EVOLE_AE);
-                User.SetCurrentRareAE(idShip, rare);
-                break;
-            case TypeEvolve.EVOLVE_SE:
-                User.AddFragmentSE(idShip, -fromCards);
-                User.AddMINI_UNICRADS(-fromWildcards);
-                User.AddDiamond(-priceEvole, Analytics.EVOLE_SE);
-                User.SetCurrentRareSE(idShip, rare);
-                break;
-            default:
-                User.AddFragmentSatellte(idShip, -fromCards);
-                User.AddMINI_UNICRADS(-fromWildcards);
-                User.AddDiamond(-priceEvole, Analytics.EVOLE_Satellite);
-                User.SetCurrentRareSatellite(idShip, rare);
-                break;
+            User.AddFragment((TypeAircraft)idShip, -fromCards);
+            User.AddUNICRADS(-fromWildcards);
+            User.AddDiamond(-priceEvole, Analytics.EVOLE_SHIP);
+            User.SetCurrentRareShip(idShip, rare);
+        }
+        else
+        {
+            var kind = CompanionKind.Of(typeEvolve);
+            kind.addFragments(idShip, -fromCards);
+            User.AddMINI_UNICRADS(-fromWildcards);
+            User.AddDiamond(-priceEvole, kind.evolveTag);
+            kind.saveRarity(idShip, rare);
         }
 
         var panel = opener ?? (typeEvolve == TypeEvolve.EVOLVE_AIRCRAFT ? hub.aircraftSelectPanel : null);

@@ -23,6 +23,15 @@ public sealed class CompanionKind
     public required Func<int, int> rarity { get; init; }
     public required Func<int, int> fragments { get; init; }
 
+    /// <summary>Adds cards, or takes them with a negative count.</summary>
+    public required Action<int, int> addFragments { get; init; }
+
+    /// <summary>Saves the rarity that an evolution reaches.</summary>
+    public required Action<int, int> saveRarity { get; init; }
+
+    /// <summary>The analytics source of the diamonds that an evolution spends.</summary>
+    public required string evolveTag { get; init; }
+
     /// <summary>Coins, material and diamonds for the level after <c>L</c>, where <c>L</c> is at least 1.</summary>
     public required Func<int, int> coins { get; init; }
     public required Func<int, int> material { get; init; }
@@ -77,6 +86,9 @@ public sealed class CompanionKind
             saveLevel = SaveData.SetCurrentLevelAE,
             rarity = id => User.GetCurrentRareAE(id),
             fragments = id => User.GetFragmentAE(id),
+            addFragments = (id, count) => User.AddFragmentAE(id, count),
+            saveRarity = (id, rare) => User.SetCurrentRareAE(id, rare),
+            evolveTag = Online.Tracking.Analytics.EVOLE_AE,
             coins = level => Scaled(Manager.listAEData.infoUpgrade.coinUpgrade * level, Ratios.ratio3),
             material = level => Scaled(Manager.listAEData.infoUpgrade.materialNutUpgrade * level, Ratios.ratio3),
             diamonds = level => InDiamonds(Manager.listAEData.infoUpgrade, level, Ratios.ratio3),
@@ -103,6 +115,9 @@ public sealed class CompanionKind
             saveLevel = SaveData.SetCurrentLevelSE,
             rarity = id => User.GetCurrentRareSE(id),
             fragments = id => User.GetFragmentSE(id),
+            addFragments = (id, count) => User.AddFragmentSE(id, count),
+            saveRarity = (id, rare) => User.SetCurrentRareSE(id, rare),
+            evolveTag = Online.Tracking.Analytics.EVOLE_SE,
             coins = level => Scaled(Manager.listSEData.infoUpgrade.coinUpgrade * level, Ratios.ratio4),
             material = level => Scaled(Manager.listSEData.infoUpgrade.materialNutUpgrade * level, Ratios.ratio4),
             diamonds = level => InDiamonds(Manager.listSEData.infoUpgrade, level, Ratios.ratio4),
@@ -129,6 +144,9 @@ public sealed class CompanionKind
             saveLevel = SaveData.SaveCurrentLevelSatellite,
             rarity = id => User.GetCurrentRareSatellite(id),
             fragments = id => User.GetFragmentSatellite(id),
+            addFragments = (id, count) => User.AddFragmentSatellte(id, count),
+            saveRarity = (id, rare) => User.SetCurrentRareSatellite(id, rare),
+            evolveTag = Online.Tracking.Analytics.EVOLE_Satellite,
             coins = level => Helper.GetCoinUpgradeSatellite(level - 1),
             material = level => Helper.GetMaterialUpgradeSatellite(level - 1),
             diamonds = level => Math.Max(1, Helper.GetCoinUpgradeSatellite(level - 1) / SatelliteCoinsPerDiamond),
@@ -142,6 +160,15 @@ public sealed class CompanionKind
             attack = Helper.GetATkSatellite,
             health = Helper.GetHpSatellite,
             pictures = ["laser-ingot", "doran-shield", "flashlight", "beetle", "vt1"],
+        };
+
+    /// <summary>The kind that an evolution of a unit other than an aircraft concerns.</summary>
+    public static CompanionKind Of(TypeEvolve evolve) =>
+        evolve switch
+        {
+            TypeEvolve.EVOLVE_AE => WingGun,
+            TypeEvolve.EVOLVE_SE => SupportShip,
+            _ => Satellite,
         };
 
     private static Data.Server.GenaralConfig Ratios => ServerConfigManager.Instance.Config.genaralConfig;

@@ -1,3 +1,5 @@
+using Lumora.Game.Ships.Aircraft;
+
 namespace Lumora.Game.Hangar.Previews;
 
 /// <summary>The Dark Bat's lobby model: its lines of fire choose among the gun's six waves, as in a fight.</summary>
@@ -14,22 +16,7 @@ public sealed class DarkBatAricraftLobby : SkinnedShipLobby
 
     public override void Shoot()
     {
-        if (!IsShotDue())
-            return;
-        switch (bulletNum)
-        {
-            case 2:
-                Fire(0);
-                break;
-            case 3:
-                Fire(0, 2);
-                break;
-            case 4:
-                Fire(0, 1);
-                break;
-            case 5:
-                Fire(3, 4, 5);
-                break;
-        }
+        if (IsShotDue())
+            Fire(DarkBatAircraft.WavesOf(bulletNum));
     }
 }

@@ -1,3 +1,5 @@
+using Lumora.Game.Ships.Devices;
+
 namespace Lumora.Game.Hangar.Previews;
 
 /// <summary>A support-ship preview that fires in bursts: <see cref="timeShot"/> seconds on, <see cref="timeWaitShot"/> off.</summary>
@@ -6,26 +8,19 @@ public abstract class RestingSELobby : SELobby
     public float timeWaitShot = 2;
     public float timeShot = 3;
 
-    public bool isShot { get; private set; }
+    private BurstCycle bursts;
 
-    private float tmpTime;
+    public bool isShot => bursts.isFiring;
 
     public override void InitInfor()
     {
         base.InitInfor();
-        isShot = true;
+        bursts.Fire();
     }
 
     public override void Shoot()
     {
-        tmpTime += Clock.Delta;
-        if (isShot)
-        {
+        if (bursts.Step(Clock.Delta, timeShot, timeWaitShot))
             base.Shoot();
-            if (tmpTime > timeShot)
-                (isShot, tmpTime) = (false, 0);
-        }
-        else if (tmpTime > timeWaitShot)
-            (isShot, tmpTime) = (true, 0);
     }
 }

@@ -1,3 +1,4 @@
+using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Tracking;
 
@@ -43,7 +44,7 @@ public sealed class UnlockAEPanel : UnlockShipPanel
         idShipSelected = index;
         var row = Manager.listAEData.aeData[index];
         Fill(
-            "tit_name_AE_" + Number(index + 1),
+            CompanionKind.WingGun.Name(index),
             imgEnableAE.ElementAtOrDefault(index),
             row.priceUnlock,
             "tit_condition_unlock_AE_" + Number(index),

@@ -1,3 +1,4 @@
+using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Tracking;
 
@@ -35,7 +36,7 @@ public sealed class UnlockSEPanel : UnlockShipPanel
         idShipSelected = index;
         var row = Manager.listSEData.listSEData[index];
         Fill(
-            "tit_name_SE_" + Number(index),
+            CompanionKind.SupportShip.Name(index),
             imgEnableSE.ElementAtOrDefault(index),
             row.diamondUnlock,
             "tit_condition_unlock_SE_" + Number(index),

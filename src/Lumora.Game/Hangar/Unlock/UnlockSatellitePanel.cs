@@ -1,3 +1,4 @@
+using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Tracking;
 
@@ -40,7 +41,7 @@ public sealed class UnlockSatellitePanel : UnlockShipPanel
         idShipSelected = index;
         var row = Manager.satelliteData.listDataSatellite[index];
         Fill(
-            "tit_name_Satellite_" + Number(index),
+            CompanionKind.Satellite.Name(index),
             imgEnableSatellite.ElementAtOrDefault(index),
             row.priceUnlock,
             "tit_condition_unlock_Satellite_" + Number(index),

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Data.Screens;
-using Lumora.Game.Online.Sdk;
+using Lumora.Game.Online.Ads;
 using Lumora.Game.Online.Tracking;
 using Lumora.Game.Shop.Resources;
 
@@ -15,10 +15,6 @@ namespace Lumora.Game.Lobby.ItemInfo;
 public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
 {
     private const string HeldColour = "#06C145FF";
-
-    // What the ads service answers when no video can be shown.
-    private const int NoInternet = 0;
-    private const int NoVideo = 3;
 
     public required Text imgTitle;
     public required Image imgIcon;
@@ -171,15 +167,7 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
     public void OnClickBtnWatchVideo()
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        int status = SdkManager.Instance.AdsManager?.ShowAdsReward(OnRewardVideo, VideoPlacement(type)) ?? NoVideo;
-        var problem = status switch
-        {
-            NoInternet => TypeContentPopup.Network,
-            NoVideo => TypeContentPopup.No_Video,
-            _ => TypeContentPopup.None,
-        };
-        if (problem != TypeContentPopup.None)
-            DialogAttentionController.Instance.ShowDialog(TypeTitlePopup.Attention, problem, TypeButtonPopup.Blue, 99);
+        RewardVideo.Ask(OnRewardVideo, VideoPlacement(type));
     }
 
     /// <summary>

@@ -66,14 +66,8 @@ public sealed class ElementGiftBossMode : Component
                 User.AddCoin(count, "level_win_mode_boss_");
                 GameController.Instance.data.coin += count;
                 break;
-            case TypeGift.MaterialGear:
-                User.AddMaterialGear(count);
-                break;
-            case TypeGift.Nut:
-                User.AddNut(count);
-                break;
-            case TypeGift.Gas:
-                User.AddGas(count);
+            case TypeGift.MaterialGear or TypeGift.Nut or TypeGift.Gas:
+                GrantMaterial();
                 break;
             case TypeGift.PvPCoin:
                 User.AddPvpMedal(count);
@@ -90,20 +84,27 @@ public sealed class ElementGiftBossMode : Component
         gx2?.SetActive(isActive);
         if (!isActive || !Node.ActiveSelf)
             return;
+        if (!GrantMaterial())
+            return;
+        txtCount.Value = string.Create(CultureInfo.InvariantCulture, $"x{2 * count}");
+    }
+
+    /// <summary>Grants the count when the element is gears, nuts or gas, and says whether it was.</summary>
+    private bool GrantMaterial()
+    {
         switch (type)
         {
             case TypeGift.MaterialGear:
                 User.AddMaterialGear(count);
-                break;
+                return true;
             case TypeGift.Nut:
                 User.AddNut(count);
-                break;
+                return true;
             case TypeGift.Gas:
                 User.AddGas(count);
-                break;
+                return true;
             default:
-                return;
+                return false;
         }
-        txtCount.Value = string.Create(CultureInfo.InvariantCulture, $"x{2 * count}");
     }
 }

@@ -1,5 +1,5 @@
 using Lumora.Game.Lobby.Hub;
-using Lumora.Game.Online.Sdk;
+using Lumora.Game.Online.Ads;
 using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Lobby.PreStart;
@@ -8,10 +8,6 @@ namespace Lumora.Game.Lobby.PreStart;
 public sealed partial class PreStartGamePanel
 {
     private const string VideoPlacement = "play_with_item";
-
-    // The answers of the ads service.
-    private const int NoInternet = 0;
-    private const int NoVideoNoInterstitialReward = 3;
 
     /// <summary>Inside <see cref="gPlay"/>, so that a locked difficulty hides it with Play.</summary>
     public required Button btnPlayWithItem;
@@ -57,17 +53,7 @@ public sealed partial class PreStartGamePanel
             return;
         }
 
-        int status =
-            SdkManager.Instance.AdsManager?.ShowAdsReward(ActionPlayWithItem, VideoPlacement)
-            ?? NoVideoNoInterstitialReward;
-        var problem = status switch
-        {
-            NoInternet => TypeContentPopup.Network,
-            NoVideoNoInterstitialReward => TypeContentPopup.No_Video,
-            _ => TypeContentPopup.None,
-        };
-        if (problem != TypeContentPopup.None)
-            DialogAttentionController.Instance.ShowDialog(TypeTitlePopup.Attention, problem, TypeButtonPopup.Blue, 99);
+        RewardVideo.Ask(ActionPlayWithItem, VideoPlacement);
     }
 
     /// <summary>The video has paid: the energy goes, and the item is drawn. The run starts from the item's popup.</summary>

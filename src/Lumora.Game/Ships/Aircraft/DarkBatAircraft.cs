@@ -104,31 +104,25 @@ public sealed class DarkBatAircraft : ShipController, IValidated
         }
         if (isPow)
             SetPowerForm(false);
-        switch (aoe)
-        {
-            case 2:
-                Fire(0);
-                break;
-            case 3:
-                Fire(0, 2);
-                break;
-            case 4:
-                Fire(0, 1);
-                break;
-            case 5:
-                Fire(3, 4, 5);
-                break;
-        }
+        Fire(WavesOf(aoe));
     }
+
+    /// <summary>The waves that a number of lines of fire fires, in a fight and in the hangar alike.</summary>
+    public static ReadOnlySpan<int> WavesOf(int lines) =>
+        lines switch
+        {
+            2 => [0],
+            3 => [0, 2],
+            4 => [0, 1],
+            5 => [3, 4, 5],
+            _ => [],
+        };
 
     public override void ActiveWing(bool isActive)
     {
         if (idSkin > 0)
             ActiveFxPow(isActive);
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
@@ -239,17 +233,5 @@ public sealed class DarkBatAircraft : ShipController, IValidated
         DisActiveSkill();
     }
 
-    private void ActiveFxPow(bool isActive)
-    {
-        foreach (var fx in listFxPow)
-        {
-            if (!isActive)
-                fx.Stop();
-            else if (isActiveFxPow)
-                fx.Play();
-            else
-                fx.Node.SetActive(true);
-        }
-        isActiveFxPow |= isActive;
-    }
+    private void ActiveFxPow(bool isActive) => PowerUpEffects.Switch(listFxPow, isActive, ref isActiveFxPow);
 }

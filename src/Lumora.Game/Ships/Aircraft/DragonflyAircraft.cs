@@ -61,10 +61,7 @@ public sealed class DragonflyAircraft : ShipController, IValidated
 
     public override void ActiveWing(bool isActive)
     {
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     public override void Shoot()

@@ -89,10 +89,8 @@ public sealed class EagleAircraft : ShipController, IValidated
     {
         if (idSkin <= 0)
             base.ActiveWing(isActive);
-        else if (isActive)
-            shipData.animationShipController.PowOn();
         else
-            shipData.animationShipController.PowOff();
+            shipData.animationShipController.Pow(isActive);
     }
 
     public override void UpdateState()

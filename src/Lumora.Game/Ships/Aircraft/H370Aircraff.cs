@@ -93,11 +93,7 @@ public sealed class H370Aircraff : ShipController, IValidated
 
     public override void ActiveWing(bool isActive)
     {
-        var model = shipData.animationShipController;
-        if (isActive)
-            model.PowOn();
-        else
-            model.PowOff();
+        shipData.animationShipController.Pow(isActive);
         var shot = bulletController.bullet;
         shot.m_bulletSpeed = isActive ? speedBulletPow : speedBulletNormal;
         shot.m_bulletPrefab = (isActive ? listBulletPow : listBulletNormal)[idSkin];

@@ -56,10 +56,7 @@ public sealed partial class HawkT2Aircraft : ShipController, IValidated
 
     public override void ActiveWing(bool isActive)
     {
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)

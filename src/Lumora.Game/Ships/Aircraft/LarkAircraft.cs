@@ -87,10 +87,7 @@ public sealed class LarkAircraft : BurstSkillAircraft, IValidated
             return;
         }
         PowerUpEffects.Switch(listFxPow, isActive, ref isActiveFxPow);
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)

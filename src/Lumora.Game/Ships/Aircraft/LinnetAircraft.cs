@@ -81,10 +81,7 @@ public sealed partial class LinnetAircraft : ShipController, IValidated
         }
 
         ActiveFxPow(isActive);
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)

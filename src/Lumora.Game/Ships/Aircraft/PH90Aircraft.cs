@@ -86,10 +86,7 @@ public sealed partial class PH90Aircraft : ShipController, IValidated
 
     public override void ActiveWing(bool isActive)
     {
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     /// <summary>What a hit of the blades deals.</summary>

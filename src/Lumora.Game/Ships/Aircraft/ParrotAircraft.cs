@@ -125,10 +125,7 @@ public sealed class ParrotAircraft : ShipController, IValidated
 
     public override void ActiveWing(bool isActive)
     {
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     public override void UpdateState()

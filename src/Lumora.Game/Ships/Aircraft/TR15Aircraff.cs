@@ -69,10 +69,7 @@ public sealed partial class TR15Aircraff : ShipController, IValidated
     /// <summary>The power-up doubles the rate and the speed, set from the base numbers however often it comes.</summary>
     public override void ActiveWing(bool isActive)
     {
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
         Lasers.SetPow(isActive);
         SetPowerNumbers(isActive);
     }

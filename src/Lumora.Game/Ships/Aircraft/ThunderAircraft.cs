@@ -99,10 +99,7 @@ public sealed class ThunderAircraft : ShipController
 
     public override void ActiveWing(bool isActive)
     {
-        if (isActive)
-            shipData.animationShipController.PowOn();
-        else
-            shipData.animationShipController.PowOff();
+        shipData.animationShipController.Pow(isActive);
     }
 
     public override void MoveFinished(Action? onDone)

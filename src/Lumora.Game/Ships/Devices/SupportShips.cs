@@ -9,26 +9,21 @@ public abstract class BurstSE : SEController
     public float timeWaitShot { get; } = 2;
     public float timeShot { get; } = 3;
 
-    public float tmpTime { get; private set; }
-    public bool isShot { get; private set; }
+    private BurstCycle bursts;
+
+    public float tmpTime => bursts.elapsed;
+    public bool isShot => bursts.isFiring;
 
     public override void InitInfor()
     {
         base.InitInfor();
-        isShot = true;
+        bursts.Fire();
     }
 
     public override void Shoot()
     {
-        tmpTime += Clock.Delta;
-        if (isShot)
-        {
+        if (bursts.Step(Clock.Delta, timeShot, timeWaitShot))
             base.Shoot();
-            if (tmpTime > timeShot)
-                (isShot, tmpTime) = (false, 0);
-        }
-        else if (tmpTime > timeWaitShot)
-            (isShot, tmpTime) = (true, 0);
     }
 }
 

@@ -3,18 +3,13 @@ using Lumora.Game.Pvp.Replays;
 namespace Lumora.Game.Ships.Devices;
 
 /// <summary>Its skill closes a shell round the aircraft, which nothing gets through, and heals it every second.</summary>
-public sealed class VT1Satellite : SatelliteController
+public sealed class VT1Satellite : ShieldSatellite
 {
     private const string EndTrigger = "end";
     private const float TickSeconds = 1;
     private const float CloseSeconds = 0.6f;
 
-    public required Template prefabs;
-
     public float timeCountDownShield { get; } = 20;
-    public float timeActiveShield { get; } = 5;
-    public Node? gShield { get; private set; }
-    public Animator? animShield { get; private set; }
 
     /// <summary>Percent of the maximum hit points healed each second.</summary>
     public float ratioHealing { get; private set; }
@@ -72,17 +67,6 @@ public sealed class VT1Satellite : SatelliteController
         }
         eventUpdateHP.ratioHp = ratio;
         EventManager.Instance.Raise(eventUpdateHP);
-    }
-
-    private Node CreateShield()
-    {
-        if (gShield.IfAlive is { } shield)
-            return shield;
-        gShield = prefabs.Instantiate(Ship.shipData.transformShip);
-        gShield.LocalPosition = Vector2.Zero;
-        gShield.SetActive(false);
-        animShield = gShield.Get<Animator>();
-        return gShield;
     }
 
     private IEnumerator<Wait> Guard()

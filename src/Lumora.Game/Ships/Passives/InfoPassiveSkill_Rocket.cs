@@ -1,4 +1,4 @@
-using Lumora.Game.Bullets.Player;
+using Lumora.Game.Bullets.Skills;
 
 namespace Lumora.Game.Ships.Passives;
 

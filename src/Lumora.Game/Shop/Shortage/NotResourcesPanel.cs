@@ -1,6 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Lobby.Hub;
-using Lumora.Game.Online.Sdk;
+using Lumora.Game.Online.Ads;
 using Lumora.Game.Online.Tracking;
 using Lumora.Game.Shop.Resources;
 
@@ -17,10 +17,6 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     private const string keyNut = "lb_get_nut_video";
     private const string keyGas = "lb_get_gas_video";
     private const string keySoulMedal = "lb_get_soul_medal_video";
-
-    // What the ads service answers when no video can be shown.
-    private const int NoInternet = 0;
-    private const int NoVideo = 3;
 
     public required Image imgIcon;
     public required Text txtMessage;
@@ -124,15 +120,7 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     {
         PlayClick();
         var type = UIMainMenuController.Instance.typeNotEnoughResource;
-        int status = SdkManager.Instance.AdsManager?.ShowAdsReward(OnRewardVideo, Placement(type)) ?? NoVideo;
-        var problem = status switch
-        {
-            NoInternet => TypeContentPopup.Network,
-            NoVideo => TypeContentPopup.No_Video,
-            _ => TypeContentPopup.None,
-        };
-        if (problem != TypeContentPopup.None)
-            DialogAttentionController.Instance.ShowDialog(TypeTitlePopup.Attention, problem, TypeButtonPopup.Blue, 99);
+        RewardVideo.Ask(OnRewardVideo, Placement(type));
     }
 
     /// <summary>The video has paid: one view fewer today, and a batch of what was short.</summary>

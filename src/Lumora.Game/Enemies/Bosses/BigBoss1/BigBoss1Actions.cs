@@ -26,13 +26,7 @@ public sealed class BigBossStartAction(FSMState owner, BigBoss1Controller bigBos
             return;
         var node = bigBoss1Controller.Node;
         var target = bigBoss1Controller.pointTarget1;
-        node.Position = Maths.SmoothDamp(
-            node.Position,
-            target,
-            ref velocity,
-            bigBoss1Controller.moveSpeed,
-            Clock.Delta
-        );
+        EnemyMotion.Glide(node, target, ref velocity, bigBoss1Controller.moveSpeed);
         distance = Vector2.Distance(node.Position, target);
         if (distance >= Arrival)
             return;
@@ -76,7 +70,7 @@ public sealed class BigBossMoveAIaction(FSMState owner, BigBoss1Controller bigBo
             return;
         }
         var node = bigBoss1Controller.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, timeMove, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, timeMove);
         if (Vector2.Distance(node.Position, target) >= Arrival)
             return;
         isMove = false;

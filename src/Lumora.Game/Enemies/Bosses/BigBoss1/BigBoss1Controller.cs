@@ -82,10 +82,10 @@ public sealed class BigBoss1Controller : BossShip
     {
         base.InitInfor(infoWave);
         StopRoutines();
-        Fill(gunWave1, 0, 1, 2, 3, 4, 5);
-        Fill(gunWave2, 6, 7);
-        Fill(gunLaze, 8);
-        Fill(gunCircle, 9);
+        FillParts(gunWave1, 0, 1, 2, 3, 4, 5);
+        FillParts(gunWave2, 6, 7);
+        FillParts(gunLaze, 8);
+        FillParts(gunCircle, 9);
         Init();
         fsmBigBoss1Controller.ChangeState(BigBoss1State.StartMove);
     }
@@ -193,13 +193,13 @@ public sealed class BigBoss1Controller : BossShip
         if (timeWave1 >= timeShootWave1)
         {
             timeWave1 = 0;
-            Step(gunWave1);
+            StepParts(gunWave1);
         }
         timeWave2 += dt;
         if (timeWave2 >= timeShootWave2)
         {
             timeWave2 = 0;
-            Step(gunWave2);
+            StepParts(gunWave2);
         }
         if (isLazeGun)
         {
@@ -227,21 +227,9 @@ public sealed class BigBoss1Controller : BossShip
             if (timeShootCircle >= timeMinToShootCircle)
             {
                 timeShootCircle = 0;
-                Step(gunCircle);
+                StepParts(gunCircle);
             }
         }
-    }
-
-    private static void Step(List<PartEnemy> group)
-    {
-        for (int i = 0; i < group.Count; i++)
-            group[i].UpdateEnemy(Vector2.Zero);
-    }
-
-    private void Fill(List<PartEnemy> group, params int[] indices)
-    {
-        group.Clear();
-        group.AddRange(PartsAt(indices));
     }
 
     private IEnumerator<Wait> Landing()

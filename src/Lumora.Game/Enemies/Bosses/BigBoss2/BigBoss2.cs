@@ -97,10 +97,7 @@ public sealed class BigBoss2 : BossShip
             base.UpdateListGun(gun);
             return;
         }
-        tmpListGuns.Remove(gun);
-        countGuns--;
-        hp -= gun.GetSubHp();
-        DropItem();
+        LoseGun(gun);
         if (countGuns == PartsAtTransform)
         {
             isStartShot = false;

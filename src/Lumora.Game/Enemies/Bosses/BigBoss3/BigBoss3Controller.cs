@@ -294,7 +294,7 @@ public sealed class BigBoss3MoveActione(FSMState owner, BigBoss3Controller boss)
         tmpTime += Clock.Delta;
         if (isMove)
         {
-            boss.Node.Position = Maths.SmoothDamp(boss.Node.Position, target, ref velocity, Smoothing, Clock.Delta);
+            EnemyMotion.Glide(boss.Node, target, ref velocity, Smoothing);
             if (tmpTime >= maxTimeMove)
                 (isMove, tmpTime) = (false, 0);
             return;

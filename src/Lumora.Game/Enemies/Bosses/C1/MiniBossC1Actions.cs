@@ -22,13 +22,7 @@ public sealed class MiniBossStartMoveAction(FSMState owner, MiniBossC1Controller
         if (isMoveFinish)
             return;
         var node = miniBossC1Controller.Node;
-        node.Position = Maths.SmoothDamp(
-            node.Position,
-            destination,
-            ref velocity,
-            miniBossC1Controller.moveSpeed,
-            Clock.Delta
-        );
+        EnemyMotion.Glide(node, destination, ref velocity, miniBossC1Controller.moveSpeed);
         if (Vector2.Distance(node.Position, destination) >= Arrival)
             return;
         isMoveFinish = true;
@@ -92,13 +86,7 @@ public sealed class MiniBossMoveAction(FSMState owner, MiniBossC1Controller mini
             isTransitionSpawnEnemy = true;
         }
         var node = miniBossC1Controller.Node;
-        node.Position = Maths.SmoothDamp(
-            node.Position,
-            destination,
-            ref velocity,
-            miniBossC1Controller.moveSpeed,
-            Clock.Delta
-        );
+        EnemyMotion.Glide(node, destination, ref velocity, miniBossC1Controller.moveSpeed);
     }
 }
 

@@ -42,7 +42,7 @@ public sealed class CircleDieStartMove(FSMState owner, MinibossCircleDie boss) :
     public override void OnUpdate()
     {
         var node = enemyController.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, timeMove, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, timeMove);
         if (isMoveFinished || Vector2.DistanceSquared(node.Position, target) >= 0.2f)
             return;
         isMoveFinished = true;
@@ -88,7 +88,7 @@ public sealed class CircleDieIdleAction(FSMState owner, MinibossCircleDie boss) 
     public override void OnUpdate()
     {
         var node = enemyController.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, timeMove, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, timeMove);
         if (isMoveFinished || Vector2.Distance(node.Position, target) >= 0.2f)
             return;
         isMoveFinished = true;

@@ -43,6 +43,20 @@ public abstract class BossShip : BattleShip
         return group;
     }
 
+    /// <summary>Makes <paramref name="group"/> the parts at these places of <see cref="BattleShip.listGuns"/>.</summary>
+    protected void FillParts(List<PartEnemy> group, params int[] indices)
+    {
+        group.Clear();
+        group.AddRange(PartsAt(indices));
+    }
+
+    /// <summary>Lets every part of the group aim and fire when due.</summary>
+    protected static void StepParts(List<PartEnemy> group)
+    {
+        for (int i = 0; i < group.Count; i++)
+            group[i].UpdateEnemy(Vector2.Zero);
+    }
+
     /// <summary>The entry is over: the parts open, the fight's clock runs and the view shakes.</summary>
     protected void EndEntry()
     {

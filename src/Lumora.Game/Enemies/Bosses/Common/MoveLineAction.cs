@@ -48,7 +48,7 @@ public sealed class MoveLineAction
     {
         if (isMoveFinished)
             return;
-        transObjMove.Position = Maths.SmoothDamp(transObjMove.Position, target, ref smoothing, smoothTime, Clock.Delta);
+        EnemyMotion.Glide(transObjMove, target, ref smoothing, smoothTime);
         CheckArrival(transObjMove, target, OnMoveCompleted);
     }
 

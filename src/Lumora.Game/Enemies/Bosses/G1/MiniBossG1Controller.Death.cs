@@ -35,11 +35,7 @@ public sealed partial class MiniBossG1Controller
 
     public override void CollisionBomb(float atk)
     {
-        foreach (var gun in listGuns)
-        {
-            if (gun.Node.ActiveInHierarchy)
-                gun.HP(atk);
-        }
+        BombGuns(listGuns, atk);
         if (Node.Position.Y <= PlayArea.Top)
             HP(atk);
     }

@@ -97,10 +97,7 @@ public sealed partial class MiniBossG1Controller
             base.UpdateListGun(gun);
             return;
         }
-        tmpListGuns.Remove(gun);
-        countGuns--;
-        hp -= gun.GetSubHp();
-        DropItem();
+        LoseGun(gun);
         if (countGuns > PartsShieldingBody)
             return;
         if (hp <= 0)

@@ -79,7 +79,7 @@ public sealed class HelicopterMoveAction(FSMState owner, MiniBossHelicopter mini
         if (helicopter.isDie)
             return;
         var node = helicopter.Node;
-        node.Position = Maths.SmoothDamp(node.Position, to, ref helicopter.velocity, Smoothing, Clock.Delta);
+        EnemyMotion.Glide(node, to, ref helicopter.velocity, Smoothing);
         float step = Levelling * Clock.Delta;
         if (helicopter.rotationEnemy is { } body)
             body.Angle = Maths.LerpAngle(body.Angle, 0, step);

@@ -53,7 +53,7 @@ public sealed class InvisibleStartAction(FSMState owner, MinibossInvisible boss)
         if (isMoveFinished)
             return;
         var node = enemyController.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, timeMove, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, timeMove);
         if (Vector2.DistanceSquared(node.Position, target) >= Arrived)
             return;
         isMoveFinished = true;
@@ -111,13 +111,7 @@ public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible 
         if (!isMoveFinished)
         {
             var node = enemyController.Node;
-            node.Position = Maths.SmoothDamp(
-                node.Position,
-                target,
-                ref velocity,
-                enemyController.timeMove,
-                Clock.Delta
-            );
+            EnemyMotion.Glide(node, target, ref velocity, enemyController.timeMove);
             if (Vector2.DistanceSquared(node.Position, target) < Arrived)
             {
                 isMoveFinished = true;

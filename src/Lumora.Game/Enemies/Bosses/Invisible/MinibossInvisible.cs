@@ -1,3 +1,5 @@
+using Lumora.Game.Enemies.Cloakers;
+
 namespace Lumora.Game.Enemies.Bosses.Invisible;
 
 /// <summary>
@@ -237,16 +239,8 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     }
 
     /// <summary>The shimmer of its invisibility, and its shadow.</summary>
-    public void ActiveEffInvisible(bool isAcitve, bool isActiveShadow)
-    {
-        if (!isAcitve)
-            effInvisible?.Stop();
-        else if (objEffInvisible is { ActiveSelf: true })
-            effInvisible?.Play();
-        else
-            objEffInvisible?.SetActive(true);
-        objShadow?.SetActive(isActiveShadow);
-    }
+    public void ActiveEffInvisible(bool isActive, bool isActiveShadow) =>
+        CloakShimmer.Switch(effInvisible, objEffInvisible, objShadow, isActive, isActiveShadow);
 
     public bool IsMoveOut() => typeLive != TypeLiveI3.LiveWhenDie && timeToLive > timeLive;
 
@@ -254,7 +248,7 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     {
         if (isMoveFinished)
             return;
-        Node.Position = Maths.SmoothDamp(Node.Position, to, ref velocity, MoveOutSmoothing, Clock.Delta);
+        EnemyMotion.Glide(Node, to, ref velocity, MoveOutSmoothing);
         if (Vector2.DistanceSquared(Node.Position, to) < 0.2f)
             MoveOutFinished();
     }

@@ -63,11 +63,11 @@ public sealed class MinibossTank : BossShip
 
     public void Init()
     {
-        Fill(listGunSmall, 0, 1);
-        Fill(listGunLaze, 2);
-        Fill(listGunRocket, 3, 4);
-        Fill(listGunTop, 5);
-        Fill(listGunSnack, 6, 7);
+        FillParts(listGunSmall, 0, 1);
+        FillParts(listGunLaze, 2);
+        FillParts(listGunRocket, 3, 4);
+        FillParts(listGunTop, 5);
+        FillParts(listGunSnack, 6, 7);
         ActiveBoxCollider(false);
         isLazeGun = true;
         shadow?.SetActive(true);
@@ -121,13 +121,13 @@ public sealed class MinibossTank : BossShip
             gun.ActiveBoxCollider(isActive);
     }
 
-    public void GunSmallShoot() => Step(listGunSmall);
+    public void GunSmallShoot() => StepParts(listGunSmall);
 
-    public void GunLazeShoot() => Step(listGunLaze);
+    public void GunLazeShoot() => StepParts(listGunLaze);
 
-    public void GunTopShoot() => Step(listGunTop);
+    public void GunTopShoot() => StepParts(listGunTop);
 
-    public void GunSnackShoot() => Step(listGunSnack);
+    public void GunSnackShoot() => StepParts(listGunSnack);
 
     public void GunRocketShoot() => Run(Rockets());
 
@@ -207,18 +207,6 @@ public sealed class MinibossTank : BossShip
         ShakeCamera();
         shadow?.SetActive(false);
         shadowGun?.SetActive(true);
-    }
-
-    private static void Step(List<PartEnemy> group)
-    {
-        for (int i = 0; i < group.Count; i++)
-            group[i].UpdateEnemy(Vector2.Zero);
-    }
-
-    private void Fill(List<PartEnemy> group, params int[] indices)
-    {
-        group.Clear();
-        group.AddRange(PartsAt(indices));
     }
 
     private IEnumerator<Wait> Rockets()

@@ -33,7 +33,7 @@ public sealed class MinibossTankStartMoveAction(FSMState owner, MinibossTank con
         if (isMoveFinished)
             return;
         var node = controller.Node;
-        node.Position = Maths.SmoothDamp(node.Position, target, ref velocity, timeMove, Clock.Delta);
+        EnemyMotion.Glide(node, target, ref velocity, timeMove);
         distance = Vector2.Distance(node.Position, target);
         if (!isChangeAni && distance < TrackDistance)
         {

@@ -1,0 +1,47 @@
+namespace Lumora.Game.Bullets.Skills;
+
+/// <summary>
+/// One side of the rocket passive: missiles that leave at splayed angles and then home on the nearest enemy. Each
+/// carries only part of the damage that it takes from its aircraft.
+/// </summary>
+public sealed class WaveSkillShip4 : VolleyShot
+{
+    private const float Reach = 17;
+    private const float Splay = 50;
+
+    /// <summary>Degrees of the first missile; the others splay back across the aircraft.</summary>
+    public float angle;
+
+    /// <summary>Percent of the owner's damage that a missile keeps.</summary>
+    public int percentDamage = 30;
+
+    public float tmpAngle { get; private set; }
+    public Collider? g_target { get; private set; }
+
+    protected override string? Refusal => HasBullets ? null : NoWays;
+
+    protected override bool UsesAutoRelease => isLooby || m_useAutoRelease;
+
+    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
+
+    protected override PyxBullet? FireBullet(int index)
+    {
+        float step = index switch
+        {
+            0 => 0,
+            2 => Splay,
+            _ => 2 * Splay,
+        };
+        tmpAngle = angle > 0 ? angle - step : angle + step;
+        g_target = Overlap.Circle(Node.Position, Reach, LayerMasks.Enemies);
+
+        var bullet = GetBullet(Node.Position, Node.Angle);
+        ShotBullet(bullet, m_bulletSpeed, tmpAngle);
+        if (bullet is BulletSkillShip4 missile)
+        {
+            missile.InitFollow(Node.Position, g_target);
+            missile.InitDamage(percentDamage);
+        }
+        return bullet;
+    }
+}

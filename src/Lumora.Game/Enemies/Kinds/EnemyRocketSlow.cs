@@ -1,7 +1,0 @@
-namespace Lumora.Game.Enemies.Kinds;
-
-/// <summary>A heavy missile that flies straight ahead.</summary>
-public class EnemyRocketSlow : EnemyMoveStraight
-{
-    public override void FXExploision() => Explode(TypeEffectExploision.EffectE_xploision_Enemy_Sky3);
-}
