@@ -80,12 +80,15 @@ public sealed partial class MapController : Component
         ClearIslandNewZone();
         ReturnIslands();
         if (zoneCurrent != zoneBefore)
-            GameController.Instance.poolController.ParkIslands(zoneBefore, zoneCurrent);
+            InitPoolIslandNewZone();
         InitBgNewZone();
         GetInfoPath();
         PoolEnemy();
         spawnStorm?.Init(User.currentLevelSelect);
     }
+
+    private void InitPoolIslandNewZone() =>
+        GameController.Instance.poolController.ParkIslands(zoneBefore, zoneCurrent);
 
     private void LoadLevel()
     {
