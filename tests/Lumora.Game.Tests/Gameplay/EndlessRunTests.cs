@@ -128,6 +128,8 @@ public sealed class EndlessRunTests : RunTest
         Host.Click("buttons/btnClose");
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
         StartPlaying();
+        // Nothing must end the run while the islands come in.
+        Ship.parameterShip.isImperishable = true;
         var map = Game.mapController;
         Host.StepSeconds(20);
         Assert.Equal((3, 1, 1), (User.currentLevelSelect, map.zoneBefore, map.zoneCurrent));

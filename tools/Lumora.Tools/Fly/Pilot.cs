@@ -2,8 +2,8 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
-using Lumora.Game.Enemies.LaserPairs;
 using Lumora.Game.Enemies.Hazards;
+using Lumora.Game.Enemies.LaserPairs;
 using Lumora.Game.Enemies.Supplies;
 
 namespace Lumora.Tools.Fly;

@@ -87,8 +87,7 @@ public sealed partial class MapController : Component
         spawnStorm?.Init(User.currentLevelSelect);
     }
 
-    private void InitPoolIslandNewZone() =>
-        GameController.Instance.poolController.ParkIslands(zoneBefore, zoneCurrent);
+    private void InitPoolIslandNewZone() => GameController.Instance.poolController.ParkIslands(zoneBefore, zoneCurrent);
 
     private void LoadLevel()
     {
