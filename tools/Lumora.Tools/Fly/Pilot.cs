@@ -2,6 +2,7 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
+using Lumora.Game.Enemies.Bosses.Invisible;
 using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
 using Lumora.Game.Enemies.Supplies;
@@ -226,6 +227,14 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 ? (at - before) / MathF.Max(Clock.UnscaledDelta, 1e-3f) * HullAhead
                 : default;
             hullsSeen[alive.Node] = at;
+            // The stealth ray hurts whoever comes near it even while it has no hull to ram: a player keeps clear
+            // of its shimmer.
+            if (alive is MinibossInvisible)
+            {
+                var reach = new Vector2(MathF.Sqrt(MinibossInvisible.TouchReachSquared));
+                hulls.Add(new Area(at - reach, at + reach));
+                hulls.Add(new Area(at + ahead - reach, at + ahead + reach));
+            }
             colliders.Clear();
             alive.Node.GetAllInChildren(results: colliders);
             foreach (var collider in colliders)

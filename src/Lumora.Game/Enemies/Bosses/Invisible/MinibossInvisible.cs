@@ -23,7 +23,8 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     }
 
     // World units, squared, within which the aircraft is hurt by touching it; seconds between two such hurts.
-    private const float TouchReachSquared = 2;
+    /// <summary>How near, squared, the aircraft's middle may come before the touch hurts, seen or not.</summary>
+    public const float TouchReachSquared = 2;
     private const float TouchShare = 10;
     private const float MoveOutSmoothing = 3;
     private static readonly Vector2 MoveOutPoint = new(0, 8);
