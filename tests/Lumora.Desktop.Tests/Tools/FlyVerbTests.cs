@@ -18,6 +18,15 @@ public sealed class FlyVerbTests
         Assert.True(report.kills > 20);
         // The first level asks to be completed first of all, which a win always meets.
         Assert.Matches("^x[x-]{2}$", report.missions);
+        Assert.Null(report.escort);
+    }
+
+    [Fact]
+    public void AnEscortLevelReportsTheUnitsHitPointsLeft()
+    {
+        var report = new Flight(11, "campaign", "easy", 0, "max", false, invulnerable: true, 1, null).Run();
+
+        Assert.Equal(("won", 100, 100), (report.outcome, report.hull, report.escort));
     }
 
     [Fact]

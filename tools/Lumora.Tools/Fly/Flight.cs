@@ -74,6 +74,10 @@ public sealed class Flight(
             GameController.Instance.shipController is { maxHp: > 0 } aircraft && outcome == "won"
                 ? (int)MathF.Round(100 * aircraft.currentHp / aircraft.maxHp)
                 : 0;
+        int? escort =
+            outcome == "won" && hub.playerSupport is { hpMax: > 0 } unit
+                ? (int)MathF.Round(100 * Math.Max(0, unit.hp) / unit.hpMax)
+                : null;
         if (single is not null)
         {
             string file = Path.Combine(shotFolder!, FrameName() + ".png");
@@ -93,6 +97,7 @@ public sealed class Flight(
             satellites = pilot.SatellitesUsed,
             missions = missions,
             hull = hull,
+            escort = escort,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
         };
     }

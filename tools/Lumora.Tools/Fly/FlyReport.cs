@@ -33,6 +33,12 @@ public sealed record FlyReport(
     /// <summary>The aircraft's hit points left at a win, in percent of its full hit points; 0 otherwise.</summary>
     public int hull { get; init; }
 
+    /// <summary>
+    /// On a level with a unit to escort, its hit points left at a win, in percent of its full hit points; missing
+    /// elsewhere and at a loss.
+    /// </summary>
+    public int? escort { get; init; }
+
     /// <summary>The levels of an endless run, in the order flown; the last is the one it ended on.</summary>
     public int[]? levels { get; init; }
 
