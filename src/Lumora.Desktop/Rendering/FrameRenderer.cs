@@ -15,6 +15,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private readonly DrawList stage = new();
     private readonly SceneSorter sorter = new();
     private readonly QuadBatch batch = new(device);
+    private readonly CoverFinder covers = new();
     private Resources? resources;
     private float lastDensity;
     private long lastResize;
@@ -41,12 +42,19 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         textures.Prepare(list.Quads, Exact);
 
         Clear(list.Background, viewport, textures.White);
-        foreach (var command in list.Commands)
+        var (firstCommand, firstQuad) = covers.FirstSeen(list, scale, viewport, textures);
+        var commands = list.Commands;
+        for (var c = firstCommand; c < commands.Length; c++)
         {
+            var command = commands[c];
             var topLeft = command.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
             batch.WorldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
             batch.Clip(ToTarget(command.Clip.Transformed(batch.WorldToPixels), viewport));
-            for (var i = command.Start; i < command.Start + command.Count; i++)
+            for (
+                var i = c == firstCommand ? Math.Max(command.Start, firstQuad) : command.Start;
+                i < command.Start + command.Count;
+                i++
+            )
             {
                 if (command.IsText)
                     text.Draw(list.TextOf(list.Runs[i]), list.Runs[i]);
@@ -104,7 +112,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         batch.Dispose();
     }
 
-    private static Xna.Rectangle ToTarget(Area pixels, Xna.Rectangle viewport)
+    internal static Xna.Rectangle ToTarget(Area pixels, Xna.Rectangle viewport)
     {
         var (min, max) = (Vector2.Round(pixels.Min), Vector2.Round(pixels.Max));
         return new Xna.Rectangle(

@@ -47,6 +47,7 @@ public sealed class PixelTests
         EnlargedArtStaysSharp(capture);
         TextLiesWhereItWasMeasured(capture);
         DownloadedImagesShow(capture);
+        SolidGroundHidesOnlyWhatItCovers(capture);
     }
 
     [Fact]
@@ -165,6 +166,27 @@ public sealed class PixelTests
         using var image = capture.Capture(list, 20, 20);
 
         AssertNear(green, image.GetPixel(10, 10));
+    }
+
+    // Large solid tiles, reaching past the edges, over a red floor: first with a strip bare between them, then meeting;
+    // a faint disc over them.
+    private static void SolidGroundHidesOnlyWhatItCovers(OffscreenCapture capture)
+    {
+        var (tile, disc) = (Picture.Load("test/sea"), Picture.Load("test/disc"));
+        foreach (var gap in (float[])[0.1f, 0])
+        {
+            var list = new DrawList(new Vector2(2));
+            list.Add(null, list.Clip, Matrix3x2.Identity, new Color(1, 0, 0));
+            list.Add(tile, new Area(new(-1.5f), new(-0.1f, 1.5f)), Matrix3x2.Identity, Color.White);
+            list.Add(tile, new Area(new(gap - 0.1f, -1.5f), new(1.5f)), Matrix3x2.Identity, Color.White);
+            list.Add(disc, disc.Bounds, Matrix3x2.CreateTranslation(0.5f, 0.5f), Color.White.WithAlpha(0.5f));
+
+            using var image = capture.Capture(list, 1000, 1000);
+
+            AssertNear(gap > 0 ? red : sea, image.GetPixel(475, 700));
+            AssertNear(sea, image.GetPixel(200, 700));
+            AssertNear(new SKColor(128, 0, 64), image.GetPixel(750, 250));
+        }
     }
 
     private static SKColor ToSkia(Color color) =>

@@ -13,14 +13,26 @@ public static class BenchVerb
             Description = "Runs only the cases whose name contains this.",
             DefaultValueFactory = _ => "",
         };
-        var command = new Command("bench", "Measures time and allocation; one JSON line a case.") { filter };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(filter)));
+        var level = new Option<int?>("--level")
+        {
+            Description =
+                "Flies this campaign level in the real window (Heroic, top loadout) in place of the boss fight.",
+        };
+        var command = new Command("bench", "Measures time and allocation; one JSON line a case.") { filter, level };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(filter), parsed.GetValue(level)));
         return command;
     }
 
-    private static int Run(string filter)
+    private static int Run(string filter, int? level)
     {
-        var all = FindCases();
+        if (level is < 1 or > WindowFightCase.LastLevel)
+        {
+            Console.Error.WriteLine(
+                $"--level takes a campaign level from 1 to {WindowFightCase.LastLevel}, not {level}."
+            );
+            return 1;
+        }
+        List<IBenchCase> all = level is { } number ? [new WindowFightCase(number)] : FindCases();
         var chosen = all.FindAll(benchCase => benchCase.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
         if (chosen.Count == 0)
         {

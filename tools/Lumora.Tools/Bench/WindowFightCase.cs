@@ -9,11 +9,13 @@ namespace Lumora.Tools.Bench;
 /// <summary>
 /// The busiest fight in a real window of 540 × 960 pixels: the fourth big boss on Heroic against the top loadout, the
 /// aircraft holding still and firing by itself. The time is the longest frame, from one picture to the next, once the
-/// fight has begun; the bytes are the most resident memory that the process has held.
+/// fight has begun; the bytes are the most resident memory that the process has held. Given a level, it flies that
+/// campaign level instead, on the same difficulty and loadout, until the level ends or the minute is up.
 /// </summary>
-public sealed class WindowFightCase : IBenchCase
+public sealed class WindowFightCase(int? level) : IBenchCase
 {
     private const int BossLevel = 28;
+    public const int LastLevel = 28;
     private static readonly (int, int) size = (540, 960);
 
     // The first seconds in the window stand for the loading screen, which rasterises the art of the fight.
@@ -22,7 +24,10 @@ public sealed class WindowFightCase : IBenchCase
 
     private const double LongFrameMs = 50;
 
-    public string Name => "window-fight-boss4-heroic";
+    public WindowFightCase()
+        : this(null) { }
+
+    public string Name => level is { } number ? $"window-fight-level{number}-heroic" : "window-fight-boss4-heroic";
 
     // Set in the process of its own that the case runs in.
     private const string AloneVariable = "LUMORA_BENCH_ALONE";
@@ -36,7 +41,13 @@ public sealed class WindowFightCase : IBenchCase
     private Measurement RunAlone()
     {
         var tools = typeof(WindowFightCase).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [tools, "bench", Name]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(
+            "dotnet",
+            level is { } number ? [tools, "bench", Name, "--level", $"{number}"] : [tools, "bench", Name]
+        )
+        {
+            RedirectStandardOutput = true,
+        };
         start.Environment[AloneVariable] = "1";
         using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd();
@@ -53,7 +64,9 @@ public sealed class WindowFightCase : IBenchCase
 
     private Measurement Measure()
     {
-        var flight = new Flight(BossLevel, "boss", "heroic", 0, "max", true, true, 1, null);
+        var flight = level is { } number
+            ? new Flight(number, "campaign", "heroic", 0, "max", true, true, 1, null)
+            : new Flight(BossLevel, "boss", "heroic", 0, "max", true, true, 1, null);
         using var host = new HeadlessHost(Composition.Settings());
         var hub = flight.Enter(host);
         var errors = new List<string>();

@@ -1,0 +1,129 @@
+using Lumora.Desktop.Rendering.Art;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>
+/// Finds where a frame's solid ground begins to hide everything drawn before it: a zone's sea under a level's own
+/// stretch of ground, say. Filling the screen with pixels that are painted over at once costs a software renderer
+/// as much as anything it shows.
+/// </summary>
+internal sealed class CoverFinder
+{
+    // Seams between two stretches of ground may fall apart by a rounding error.
+    private const float SeamTolerance = 1e-3f;
+
+    /// <summary>The solid rectangles met so far, in pixels from the viewport's top left.</summary>
+    private readonly List<Box> boxes = [];
+
+    private readonly List<float> edges = [];
+    private readonly List<(float Left, float Right)> spans = [];
+
+    // A frame's ground is a handful of tiles; past this many, looking further costs more than it saves.
+    private const int MostBoxes = 24;
+
+    /// <summary>
+    /// Returns the command and the quad from which drawing must start, so that nothing earlier shows; (0, 0) when the
+    /// whole list shows. Only opaque, unblended, axis-aligned quads count as cover.
+    /// </summary>
+    public (int Command, int Quad) FirstSeen(
+        DrawList list,
+        Vector2 scale,
+        Xna.Rectangle viewport,
+        PictureTextures textures
+    )
+    {
+        boxes.Clear();
+        var commands = list.Commands;
+        var quads = list.Quads;
+        for (var c = commands.Length - 1; c >= 0; c--)
+        {
+            var command = commands[c];
+            if (command.IsText)
+                continue;
+            var topLeft = command.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
+            var worldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
+            if (!FrameRenderer.ToTarget(command.Clip.Transformed(worldToPixels), viewport).Contains(viewport))
+                continue;
+            for (var i = command.Start + command.Count - 1; i >= command.Start; i--)
+            {
+                if (Solid(quads[i], textures.RegionOf(i), worldToPixels) is not { } box)
+                    continue;
+                boxes.Add(box);
+                if (IsCovered(viewport.Width, viewport.Height))
+                    return (c, i);
+                if (boxes.Count == MostBoxes)
+                    return (0, 0);
+            }
+        }
+        return (0, 0);
+    }
+
+    private static Box? Solid(in Quad quad, Region region, in Matrix3x2 worldToPixels)
+    {
+        if (!region.IsOpaque || quad.Paint.Additive || quad.Paint.Fill.A > 0)
+            return null;
+        if (quad.A.Color.A < 1 || quad.B.Color.A < 1 || quad.C.Color.A < 1 || quad.D.Color.A < 1)
+            return null;
+        var a = Vector2.Transform(quad.A.Position, worldToPixels);
+        var b = Vector2.Transform(quad.B.Position, worldToPixels);
+        var c = Vector2.Transform(quad.C.Position, worldToPixels);
+        var d = Vector2.Transform(quad.D.Position, worldToPixels);
+        var isUpright = a.X == d.X && b.X == c.X && a.Y == b.Y && c.Y == d.Y;
+        var isSideways = a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y;
+        if (!isUpright && !isSideways)
+            return null;
+        return new Box(Vector2.Min(a, c), Vector2.Max(a, c));
+    }
+
+    /// <summary>Whether the boxes together leave no part of the viewport bare.</summary>
+    private bool IsCovered(float width, float height)
+    {
+        var area = 0f;
+        foreach (var box in boxes)
+            area += (box.Max.X - box.Min.X) * (box.Max.Y - box.Min.Y);
+        if (area < width * height)
+            return false;
+
+        // Between two neighbouring edges, the boxes that span the band must cover its width.
+        edges.Clear();
+        edges.Add(0);
+        edges.Add(height);
+        foreach (var box in boxes)
+        {
+            if (box.Min.Y > 0 && box.Min.Y < height)
+                edges.Add(box.Min.Y);
+            if (box.Max.Y > 0 && box.Max.Y < height)
+                edges.Add(box.Max.Y);
+        }
+        edges.Sort();
+        for (var i = 0; i + 1 < edges.Count; i++)
+        {
+            var (top, bottom) = (edges[i], edges[i + 1]);
+            if (bottom - top > SeamTolerance && !IsBandCovered(top, bottom, width))
+                return false;
+        }
+        return true;
+    }
+
+    private bool IsBandCovered(float top, float bottom, float width)
+    {
+        spans.Clear();
+        foreach (var box in boxes)
+        {
+            if (box.Min.Y <= top + SeamTolerance && box.Max.Y >= bottom - SeamTolerance)
+                spans.Add((box.Min.X, box.Max.X));
+        }
+        spans.Sort();
+        var reached = 0f;
+        foreach (var (left, right) in spans)
+        {
+            if (left > reached + SeamTolerance)
+                return false;
+            reached = Math.Max(reached, right);
+        }
+        return reached >= width;
+    }
+
+    private readonly record struct Box(Vector2 Min, Vector2 Max);
+}
