@@ -37,6 +37,9 @@ public sealed class TutorialTests : LobbyTest
         for (int lesson = 0; lesson < Lessons.Length; lesson++)
         {
             Assert.Equal(Lessons[lesson], FollowRing()?.Name);
+            // The wing-gun slot's alert says a gun can be fitted, and stays in sight over the ring.
+            if (Lessons[lesson] == "btnAELeft")
+                Assert.Contains("noti", ringedMarks);
             if (lesson == 1)
                 Assert.Equal(2, SaveData.GetStateTutorial((int)StepTut.Go_MainMenu));
         }
@@ -129,6 +132,9 @@ public sealed class TutorialTests : LobbyTest
             User.AddNut(Helper.GetNutReward(1, 1, easy));
     }
 
+    /// <summary>The shown children of the control that the ring went round last.</summary>
+    private string[] ringedMarks = [];
+
     /// <summary>Waits for the ring and presses what lies under its centre, through hit testing; null when none comes.</summary>
     private Node? FollowRing()
     {
@@ -140,6 +146,12 @@ public sealed class TutorialTests : LobbyTest
         // The cover is up: nothing but the ringed control takes a press.
         Assert.True(Canvas.Shows(View.panelBG));
         var target = ring.Parent!;
+        // The ring lies under the control's own marks, such as the alert at a slot's corner, which its rim would hide.
+        ringedMarks = [.. target.Children.Where(child => child != ring && child.ActiveSelf).Select(mark => mark.Name)];
+        Assert.All(
+            target.Children.Where(child => child != ring && child.ActiveSelf),
+            mark => Assert.True(mark.SiblingIndex > ring.SiblingIndex, $"the ring covers {target.Name}/{mark.Name}")
+        );
         // The ring goes round the control, not across its label, and the line that says what to do lies on the
         // screen, clear of the ring.
         var around = ring.Require<Box>().WorldArea;

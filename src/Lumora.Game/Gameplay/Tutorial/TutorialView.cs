@@ -149,6 +149,8 @@ public sealed class TutorialView : UICanvas
     {
         transCircle.SetParent(obj, keepWorldPose: false);
         transCircle.LocalPosition = Vector2.Zero;
+        // Under the control's own marks: an alert at a slot's corner stays in sight over the rim.
+        transCircle.SiblingIndex = 0;
         // A wide button gets an oval round it, so that the ring never crosses its label.
         FitRing(obj.Get<Box>() is { } box ? KeepOnScreen(Vector2.Max(RingSize, box.Size + RingRoom), box) : RingSize);
         ActiveCirle(true);
