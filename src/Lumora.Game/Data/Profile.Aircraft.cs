@@ -24,8 +24,13 @@ public sealed partial class Profile
     /// <summary>Grants an aircraft unless it is owned.</summary>
     public void AddAircraft(TypeAircraft typeAircraft)
     {
-        if (ships.Grant((int)typeAircraft))
-            CountGrant(TypeProgressQuest.HeroNo1, numShip);
+        if (!ships.Grant((int)typeAircraft))
+            return;
+        CountGrant(TypeProgressQuest.HeroNo1, numShip);
+        // The lobby presents what it gives; a level presents its own over the victory panel, and the first aircraft
+        // comes with the game.
+        if (typeAircraft != TypeAircraft.LinnetAircraft)
+            InLobby(hub => hub.OpenPopUpRecieveShipPvP(typeAircraft));
     }
 
     /// <summary>Grants the aircraft that campaign progress has earned.</summary>
@@ -47,8 +52,7 @@ public sealed partial class Profile
         if (ships.AddFragments((int)typeAircraft, bonus, AircraftRows[(int)typeAircraft].maxCoupon))
             AddAircraft(typeAircraft);
         // An open hangar shows the new count, or the aircraft that it completed, at once.
-        if (Lobby.Hub.UIMainMenuController.Instantiated)
-            Lobby.Hub.UIMainMenuController.Instance.UpdateInfoShip();
+        InLobby(hub => hub.UpdateInfoShip());
     }
 
     public int GetCurrentRareShip(int idShip) => ships.Rarity(idShip);

@@ -54,33 +54,48 @@ public sealed partial class Profile
 
     public void AddFragmentAE(int id, int bonus)
     {
-        if (wingGuns.AddFragments(id, bonus, FragmentPrice(Manager.listAEData.aeData, id)))
+        bool completes = wingGuns.AddFragments(id, bonus, FragmentPrice(Manager.listAEData.aeData, id));
+        if (completes)
             AddAE(id);
-        // An open hangar shows the new count, or the unit that it completed, at once.
-        if (Lobby.Hub.UIMainMenuController.Instantiated)
-            Lobby.Hub.UIMainMenuController.Instance.UpdateInfoAE();
+        // An open hangar shows the new count at once, and a unit that the cards completed is presented.
+        InLobby(hub =>
+        {
+            hub.UpdateInfoAE();
+            if (completes)
+                hub.OpenPopUpRecieveShipPvP((TypeAE)id);
+        });
     }
 
     public int GetFragmentSE(int id) => supportShips.Fragments(id);
 
     public void AddFragmentSE(int id, int bonus)
     {
-        if (supportShips.AddFragments(id, bonus, FragmentPrice(Manager.listSEData.listSEData, id)))
+        bool completes = supportShips.AddFragments(id, bonus, FragmentPrice(Manager.listSEData.listSEData, id));
+        if (completes)
             AddSE(id);
-        // An open hangar shows the new count, or the unit that it completed, at once.
-        if (Lobby.Hub.UIMainMenuController.Instantiated)
-            Lobby.Hub.UIMainMenuController.Instance.UpdateInfoSE();
+        // An open hangar shows the new count at once, and a unit that the cards completed is presented.
+        InLobby(hub =>
+        {
+            hub.UpdateInfoSE();
+            if (completes)
+                hub.OpenPopUpRecieveShipPvP((TypeSE)id);
+        });
     }
 
     public int GetFragmentSatellite(int id) => satellites.Fragments(id);
 
     public void AddFragmentSatellte(int id, int bonus)
     {
-        if (satellites.AddFragments(id, bonus, FragmentPrice(Manager.satelliteData.listDataSatellite, id)))
+        bool completes = satellites.AddFragments(id, bonus, FragmentPrice(Manager.satelliteData.listDataSatellite, id));
+        if (completes)
             AddSatellite(id);
-        // An open hangar shows the new count, or the unit that it completed, at once.
-        if (Lobby.Hub.UIMainMenuController.Instantiated)
-            Lobby.Hub.UIMainMenuController.Instance.UpdateInfoSatellite();
+        // An open hangar shows the new count at once, and a unit that the cards completed is presented.
+        InLobby(hub =>
+        {
+            hub.UpdateInfoSatellite();
+            if (completes)
+                hub.OpenPopUpRecieveShipPvP((TypeSatellite)id);
+        });
     }
 
     public int GetCurrentRareAE(int id) => wingGuns.Rarity(id);

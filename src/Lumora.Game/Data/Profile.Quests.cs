@@ -32,8 +32,7 @@ public sealed partial class Profile
     public void SaveListHonor(TypeHonor typeHonor)
     {
         SaveData.SaveListHonor([.. SaveData.GetListHonor(), (byte)typeHonor]);
-        if (Lobby.Hub.UIMainMenuController.Instantiated)
-            Lobby.Hub.UIMainMenuController.Instance.uiProfile?.AddHonor((int)typeHonor);
+        InLobby(hub => hub.uiProfile?.AddHonor((int)typeHonor));
     }
 
     private void LoadDailyQuests()

@@ -61,8 +61,7 @@ public sealed partial class Profile
             Manager.isResetDailyQuest = true;
         }
         SetGiftVip(type);
-        if (Lobby.Hub.UIMainMenuController.Instantiated)
-            Lobby.Hub.UIMainMenuController.Instance.topUIMenuPanel.UpdateUIVip(type);
+        InLobby(hub => hub.topUIMenuPanel.UpdateUIVip(type));
     }
 
     /// <summary>Grants the gifts still due up to a level, lowest first.</summary>

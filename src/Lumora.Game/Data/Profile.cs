@@ -38,4 +38,11 @@ public sealed partial class Profile
     }
 
     private void NotifyUpgrade() => EventManager.Instance.Raise(eventNotiupgrade);
+
+    /// <summary>Runs on the lobby's hub while the lobby is up; elsewhere nothing happens.</summary>
+    private static void InLobby(Action<Lobby.Hub.UIMainMenuController> action)
+    {
+        if (Lobby.Hub.UIMainMenuController.Instantiated)
+            action(Lobby.Hub.UIMainMenuController.Instance);
+    }
 }

@@ -235,10 +235,13 @@ public sealed class AircraftHangarTests()
         Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Lark));
         Back();
 
-        // Its cards completed while the hangar is open, it can be equipped at once.
+        // Its cards completed while the hangar is open, it is presented, and then it can be equipped at once.
         User.AddFragment(TypeAircraft.LarkAircraft, Manager.dataLevelPlayer.listPlayerData[Lark].maxCoupon);
         Assert.True(Panel.listShips[Lark].IsUnlocked());
         Assert.False(Host.IsShown("actions/btnUnlock"));
+        Host.StepSeconds(0.5f);
+        Host.Click(Hub.popUpReceiveShipPvP!.btnOk);
+        Host.StepSeconds(0.5f);
         Host.Click(Panel.listBtnSelect[Linnet]);
         Host.Click(Panel.listBtnSelect[Lark]);
         Assert.True(Host.CanClick("actions/btnEquip"));

@@ -91,10 +91,18 @@ public sealed class UnlockPopupTests : LobbyTest
         Assert.Equal(price - 1, isCoin ? User.GetCoin() : User.GetDiamond());
         Back();
 
-        // Exactly the price: paid, closed before the grant, and owned at level 1.
+        // Exactly the price: paid, closed before the grant, and owned at level 1. A bought aircraft is presented;
+        // the other units show at once in the hangar that opened the popup.
         Wallet(coins: isCoin ? price : 7, diamonds: isCoin ? 7 : price);
         Host.Click(BuyButton);
         Assert.False(popup.isShow);
+        Assert.Equal(kind == Kind.Aircraft, Hub.popUpReceiveShipPvP is { isShow: true });
+        if (kind == Kind.Aircraft)
+        {
+            Host.StepSeconds(0.5f);
+            Host.Click(Hub.popUpReceiveShipPvP!.btnOk);
+            Host.StepSeconds(0.5f);
+        }
         Assert.Empty(CloseStack);
         Assert.Equal((0, 7), isCoin ? (User.GetCoin(), User.GetDiamond()) : (User.GetDiamond(), User.GetCoin()));
         Assert.Equal(1, Level(kind, id));

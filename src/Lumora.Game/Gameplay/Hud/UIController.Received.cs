@@ -5,16 +5,15 @@ namespace Lumora.Game.Gameplay.Hud;
 // The popup that presents an aircraft that a won level has just given.
 public sealed partial class UIController
 {
-    public PopUpReciecePvP? popUpReceiveShipPvP { get; private set; }
+    private PopUpReciecePvP? received;
+
+    public PopUpReciecePvP? popUpReceiveShipPvP => received;
 
     /// <summary>Made on first use; while it shows, a second call changes nothing.</summary>
-    public void OpenPopUpRecieveShipPvP(TypeAircraft type)
-    {
-        if (popUpReceiveShipPvP is { isShow: true })
-            return;
-        popUpReceiveShipPvP ??= Create<PopUpReciecePvP>("Pvp/Popup_Recieve_ShipPvP_New");
-        popUpReceiveShipPvP.Show(true);
-        popUpReceiveShipPvP.Init(type);
-        Manager.m_objectCloseStack.Push(popUpReceiveShipPvP.ClosePopup);
-    }
+    public void OpenPopUpRecieveShipPvP(TypeAircraft type) =>
+        PopUpReciecePvP.Present(
+            ref received,
+            () => Create<PopUpReciecePvP>(Helper.PopUpRecieveSHipPVP),
+            popup => popup.Init(type)
+        );
 }

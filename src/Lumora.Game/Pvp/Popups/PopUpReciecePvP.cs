@@ -1,11 +1,13 @@
 using System.Globalization;
+using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Lobby.ItemInfo;
 
 namespace Lumora.Game.Pvp.Popups;
 
 /// <summary>
-/// Presents an aircraft that the player has just received: its model turning in the middle, its name, its first
-/// attack, hull and lines of fire, and its skills.
+/// Presents what the player has just received. An aircraft shows its model turning in the middle, its name, its first
+/// attack, hull and lines of fire, and its skills; a wing gun, a support ship or a satellite shows its picture, its
+/// name, and the attack (and for a satellite the hull it lends) that it brings at level 1.
 /// </summary>
 public sealed class PopUpReciecePvP : UICanvas
 {
@@ -13,6 +15,18 @@ public sealed class PopUpReciecePvP : UICanvas
     private const int ShipOrder = 6;
 
     public TextKey titRecieceShip = "lb_received_aircraft";
+    public TextKey titRecieceEqiupment = "lb_received_equipment";
+
+    /// <summary>The popup's own title over an aircraft, and over anything else.</summary>
+    public TextKey titleShip = "tit_received_aircraft";
+    public TextKey titleEquipment = "tit_received_equipment";
+
+    /// <summary>The pictures of the wing guns, the support ships and the satellites, by their kinds' numbers.</summary>
+    public List<Picture> listSprAE = [];
+    public List<Picture> listSprSE = [];
+    public List<Picture> listSprSatellite = [];
+
+    public required Text txtTitle;
     public required Image imgAirCraft;
     public required Text txtName;
     public required Text txtDes;
@@ -27,6 +41,20 @@ public sealed class PopUpReciecePvP : UICanvas
     public required Button btnClose;
     public required Button btnOk;
 
+    /// <summary>
+    /// Shows <paramref name="popup"/>, made by <paramref name="create"/> on first use, filled by
+    /// <paramref name="init"/>, with its close on the close stack. While it shows, a second call changes nothing.
+    /// </summary>
+    public static void Present(ref PopUpReciecePvP? popup, Func<PopUpReciecePvP> create, Action<PopUpReciecePvP> init)
+    {
+        if (popup is { isShow: true })
+            return;
+        popup ??= create();
+        popup.Show(true);
+        init(popup);
+        Manager.m_objectCloseStack.Push(popup.ClosePopup);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -40,11 +68,14 @@ public sealed class PopUpReciecePvP : UICanvas
         var row = Manager.dataLevelPlayer.listPlayerData[id];
         Manager.ActiveShipLobby(type, tranShipHolder, ShipOrder);
         imgAirCraft.Node.SetActive(false);
+        txtTitle.Key = titleShip;
         txtName.Key = row.name;
         txtDes.Key = titRecieceShip;
         txtAtk.Value = First(row.atk);
         txtHP.Value = First(row.hp);
         txtAOE.Value = First(row.aoe);
+        Stat(txtHP).SetActive(true);
+        Stat(txtAOE).SetActive(true);
         skillActive.Node.SetActive(true);
         skillActive.SetInfoActiveSkill(id);
         for (int index = 0; index < listSkillPassive.Count; index++)
@@ -56,6 +87,37 @@ public sealed class PopUpReciecePvP : UICanvas
         }
         goLayoutTop.SetActive(true);
         goLayoutMiddle.SetActive(true);
+    }
+
+    public void Init(TypeAE type) => InitUnit(CompanionKind.WingGun, (int)type, listSprAE, showsMiddle: false);
+
+    public void Init(TypeSE type) => InitUnit(CompanionKind.SupportShip, (int)type, listSprSE, showsMiddle: true);
+
+    public void Init(TypeSatellite type) =>
+        InitUnit(CompanionKind.Satellite, (int)type, listSprSatellite, showsMiddle: false);
+
+    /// <remarks>
+    /// The units' tables have no lines of fire, and only a satellite lends hull, so those numbers are left out. None
+    /// has an aircraft's skills: a support ship keeps the middle of the popup, with no stale skill of an aircraft in it.
+    /// </remarks>
+    private void InitUnit(CompanionKind kind, int id, List<Picture> pictures, bool showsMiddle)
+    {
+        goLayoutTop.SetActive(true);
+        goLayoutMiddle.SetActive(showsMiddle);
+        Manager.HideShipLobby();
+        imgAirCraft.Node.SetActive(true);
+        imgAirCraft.image = pictures.ElementAtOrDefault(id);
+        txtTitle.Key = titleEquipment;
+        txtName.Key = kind.row(id).name;
+        txtDes.Key = titRecieceEqiupment;
+        txtAtk.Value = Number(kind.attack(id));
+        Stat(txtHP).SetActive(kind.health is not null);
+        if (kind.health is { } health)
+            txtHP.Value = Number(health(id));
+        Stat(txtAOE).SetActive(false);
+        skillActive.Node.SetActive(false);
+        foreach (var line in listSkillPassive)
+            line.Node.SetActive(false);
     }
 
     public void ClosePopup()
@@ -75,6 +137,10 @@ public sealed class PopUpReciecePvP : UICanvas
         ClosePopup();
     }
 
-    private static string First(int[] values) =>
-        values.Length > 0 ? values[0].ToString(CultureInfo.InvariantCulture) : "";
+    /// <summary>The cell of one number: its caption and its value.</summary>
+    private static Node Stat(Text value) => value.Node.Parent!;
+
+    private static string First(int[] values) => values.Length > 0 ? Number(values[0]) : "";
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
