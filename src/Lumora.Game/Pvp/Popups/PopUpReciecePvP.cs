@@ -41,6 +41,12 @@ public sealed class PopUpReciecePvP : UICanvas
     public required Button btnClose;
     public required Button btnOk;
 
+    /// <summary>The popup's plate: as tall as its template for an aircraft, closed up to this height for a unit.</summary>
+    public required Box frame;
+    public float unitHeight = 700;
+
+    private float shipHeight;
+
     /// <summary>
     /// Shows <paramref name="popup"/>, made by <paramref name="create"/> on first use, filled by
     /// <paramref name="init"/>, with its close on the close stack. While it shows, a second call changes nothing.
@@ -58,6 +64,7 @@ public sealed class PopUpReciecePvP : UICanvas
     protected override void OnCreate()
     {
         base.OnCreate();
+        shipHeight = frame.Size.Y;
         btnClose.onClick.Add(Close);
         btnOk.onClick.Add(Close);
     }
@@ -87,6 +94,7 @@ public sealed class PopUpReciecePvP : UICanvas
         }
         goLayoutTop.SetActive(true);
         goLayoutMiddle.SetActive(true);
+        frame.Size = new Vector2(frame.Size.X, shipHeight);
     }
 
     public void Init(TypeAE type) => InitUnit(CompanionKind.WingGun, (int)type, listSprAE, showsMiddle: false);
@@ -98,7 +106,8 @@ public sealed class PopUpReciecePvP : UICanvas
 
     /// <remarks>
     /// The units' tables have no lines of fire, and only a satellite lends hull, so those numbers are left out. None
-    /// has an aircraft's skills: a support ship keeps the middle of the popup, with no stale skill of an aircraft in it.
+    /// has an aircraft's skills, so no skill line shows (a support ship's middle layout stays on, empty) and the plate
+    /// closes up under the numbers.
     /// </remarks>
     private void InitUnit(CompanionKind kind, int id, List<Picture> pictures, bool showsMiddle)
     {
@@ -118,6 +127,7 @@ public sealed class PopUpReciecePvP : UICanvas
         skillActive.Node.SetActive(false);
         foreach (var line in listSkillPassive)
             line.Node.SetActive(false);
+        frame.Size = new Vector2(frame.Size.X, unitHeight);
     }
 
     public void ClosePopup()
