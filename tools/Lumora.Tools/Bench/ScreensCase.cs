@@ -11,7 +11,8 @@ namespace Lumora.Tools.Bench;
 /// <summary>
 /// Opens every screen that the lobby's home reaches in one or two clicks, on a rich save, each step drawn at 540 × 960
 /// as the window draws it. A screen's cost is its longest frame, step and drawing together, from the click until it
-/// has come in; the time is the worst screen's. Every screen's figure goes to the error stream, the worst first.
+/// has come in; the time is the worst screen's. The received popup, which a grant opens, is timed from the grant.
+/// Every screen's figure goes to the error stream, the worst first.
 /// </summary>
 public sealed class ScreensCase : IBenchCase
 {
@@ -62,6 +63,16 @@ public sealed class ScreensCase : IBenchCase
                     Record(deeper);
             }
         }
+        // The received popup comes up on a grant, not a click: the save is given an aircraft and a wing gun it lacks.
+        if (ReturnHome() && Unowned(SaveData.GetCurrentLevelShipUpgrade, User.totalShip) is { } aircraft)
+            Record(Granting(() => User.AddAircraft((TypeAircraft)aircraft)));
+        var gun = (int)TypeAE.AE1;
+        if (ReturnHome() && SaveData.GetCurrentLevelAE(gun) == 0)
+            Record(
+                Granting(() =>
+                    User.AddFragmentAE(gun, Manager.listAEData.aeData[gun].maxCoupon - User.GetFragmentAE(gun))
+                )
+            );
         if (host.TakeErrors() is [var error, ..])
             throw new InvalidOperationException($"Opening the screens logged an error: {error}");
 
@@ -95,6 +106,20 @@ public sealed class ScreensCase : IBenchCase
         // A new scene is a load behind the loading screen, not a screen coming in.
         return after == before || Stage.Scene?.Index != scene ? null : (after, worst);
     }
+
+    /// <summary>A grant made in the lobby, timed with the frames in which what it opens comes in.</summary>
+    private (string Screen, double Ms) Granting(Action grant)
+    {
+        long start = Stopwatch.GetTimestamp();
+        grant();
+        double worst = Stopwatch.GetElapsedTime(start).TotalMilliseconds + Frame();
+        for (int frame = 0; frame < FramesToOpen; frame++)
+            worst = Math.Max(worst, Frame());
+        return (Monkey.Monkey.ScreenOnTop(), worst);
+    }
+
+    private static int? Unowned(Func<int, int> level, int count) =>
+        Enumerable.Range(0, count).Where(id => level(id) == 0).Select(id => (int?)id).FirstOrDefault();
 
     /// <summary>One step and its picture, in milliseconds.</summary>
     private double Frame()
