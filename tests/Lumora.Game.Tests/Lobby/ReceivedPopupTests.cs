@@ -2,19 +2,13 @@ using System.Globalization;
 using Lumora.Game.Hangar.Equipment;
 using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Hangar.Previews;
+using Unit = Lumora.Game.Tests.Hangar.CompanionHangarTests.Unit;
 
 namespace Lumora.Game.Tests.Lobby;
 
 /// <summary>What the lobby gives is presented in the received popup, over the hangar that shows it.</summary>
 public sealed class ReceivedPopupTests : LobbyTest
 {
-    public enum Unit
-    {
-        WingGun,
-        SupportShip,
-        Satellite,
-    }
-
     private static Pvp.Popups.PopUpReciecePvP Popup => Hub.popUpReceiveShipPvP!;
 
     private static (CompanionKind Kind, int Id, string Slot, GiftCodeType Cards) Of(Unit unit) =>
