@@ -29,8 +29,8 @@ public sealed class CompanionHangarTests : LobbyTest
     private static BaseUpgradeCompanion? PanelOf(Unit unit) =>
         unit switch
         {
-            Unit.WingGun => Hub.aeSelectPanel,
-            Unit.SupportShip => Hub.seSelectPanel,
+            Unit.WingGun => Hub.aESelectPanel,
+            Unit.SupportShip => Hub.sESelectPanel,
             _ => Hub.satelliteSelectPanel,
         };
 
@@ -237,7 +237,7 @@ public sealed class CompanionHangarTests : LobbyTest
         User.AddAE(burst);
         User.SaveCurrentAERightSelect(six);
         Open(Unit.WingGun);
-        var panel = Hub.aeSelectPanel!;
+        var panel = Hub.aESelectPanel!;
 
         // The left wing is empty and the Six Gun is on the right, so the left opens on the next gun.
         Assert.Equal((int)TypeAE.GrenadeLauncher, panel.indexShipSelect);

@@ -41,7 +41,7 @@ public sealed class PreviewTests : LobbyTest
         Assert.True(LobbyPool.isLobby);
         Assert.Same(Hub.ojbListShip, LobbyPool.Node.Parent);
         Host.Click(slot);
-        BaseUpgradeCompanion? Panel() => slot == "slots/btnSE" ? Hub.seSelectPanel : Hub.aeSelectPanel;
+        BaseUpgradeCompanion? Panel() => slot == "slots/btnSE" ? Hub.sESelectPanel : Hub.aESelectPanel;
         Host.StepUntil(() => Panel() is { isShow: true });
         Host.StepSeconds(0.5f);
         Assert.Empty(Flying());
@@ -181,9 +181,9 @@ public sealed class PreviewTests : LobbyTest
     {
         EnterLobby();
         Host.Click("slots/btnSE");
-        Host.StepUntil(() => Hub.seSelectPanel is { isShow: true });
+        Host.StepUntil(() => Hub.sESelectPanel is { isShow: true });
         Host.StepSeconds(0.5f);
-        var panel = Hub.seSelectPanel!;
+        var panel = Hub.sESelectPanel!;
         foreach (int id in (int[])[(int)TypeSE.Mosquito, (int)TypeSE.Butterfly, (int)TypeSE.Fly])
         {
             Host.Click(panel.listBtnSelect[id]);

@@ -14,10 +14,10 @@ public sealed class SupportShipRewardTests : LobbyTest
     private void OpenSupportShips()
     {
         Host.Click("slots/btnSE");
-        Host.StepUntil(() => Hub.seSelectPanel is { isShow: true });
+        Host.StepUntil(() => Hub.sESelectPanel is { isShow: true });
         Host.StepSeconds(0.5f);
-        Assert.Equal(FlyShip, Hub.seSelectPanel!.indexShipSelect);
-        Host.Click(Hub.seSelectPanel.listBtnSelect[FlyShip]);
+        Assert.Equal(FlyShip, Hub.sESelectPanel!.indexShipSelect);
+        Host.Click(Hub.sESelectPanel.listBtnSelect[FlyShip]);
     }
 
     private void PlayLevel(int level)

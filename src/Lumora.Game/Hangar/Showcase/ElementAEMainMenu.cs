@@ -8,7 +8,7 @@ public sealed class ElementAEMainMenu : Component
 {
     public required AELobby preview;
 
-    public bool isPreview => UIMainMenuController.Instance.aeSelectPanel is { isShow: true };
+    public bool isPreview => UIMainMenuController.Instance.aESelectPanel is { isShow: true };
 
     protected override void OnStart() => preview.InitInfor();
 

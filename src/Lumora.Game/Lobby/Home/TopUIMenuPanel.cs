@@ -54,8 +54,8 @@ public sealed class TopUIMenuPanel : Component
         btnHangar.onClick.Add(OnClickBtnHangar);
         btnDevices.onClick.Add(OnClickBtnDevices);
         btnProfile.onClick.Add(() => UIMainMenuController.Instance.OpenProfilePanel(true));
-        btnAELeft.onClick.Add(() => OnClickBtnAE(isLeft: true));
-        btnAERight.onClick.Add(() => OnClickBtnAE(isLeft: false));
+        btnAELeft.onClick.Add(OnClickSelectAELeft);
+        btnAERight.onClick.Add(OnClickSelectAERight);
         btnSE.onClick.Add(OnClickBtnSE);
         btnSatellite.onClick.Add(OnClickBtnSatellite);
         btnSetting.onClick.Add(() => UIMainMenuController.Instance.OpenSettingPanel(true));
@@ -133,7 +133,11 @@ public sealed class TopUIMenuPanel : Component
         UIMainMenuController.Instance.uiDevices.ShowCanvasMainDevices(true);
     }
 
-    public void OnClickBtnAE(bool isLeft)
+    public void OnClickSelectAELeft() => OnClickSelectAE(isLeft: true);
+
+    public void OnClickSelectAERight() => OnClickSelectAE(isLeft: false);
+
+    private static void OnClickSelectAE(bool isLeft)
     {
         Saves.Preferences.SetInt(isLeft ? Helper.FIRST_AE_LEFT : Helper.FIRST_AE_RIGHT, 1);
         UIMainMenuController.Instance.ShowAESelectPanel(true, isLeft);

@@ -31,9 +31,9 @@ public sealed partial class UIMainMenuController
 
     public UpgradeSkillSatellitePanel? upgradeSkillSatellitePanel => SkillSatellitePanel.Screen;
 
-    public AESelectPanel? aeSelectPanel => AEPanel.Screen;
+    public AESelectPanel? aESelectPanel => AEPanel.Screen;
 
-    public SESelectPanel? seSelectPanel => SEPanel.Screen;
+    public SESelectPanel? sESelectPanel => SEPanel.Screen;
 
     public SatelliteSelectPanel? satelliteSelectPanel => SatellitePanel.Screen;
 
@@ -77,9 +77,9 @@ public sealed partial class UIMainMenuController
     }
 
     /// <summary>Refreshes the wing-gun hangar's cells and the browsed gun after a grant.</summary>
-    public void UpdateInfoAE() => Refresh(aeSelectPanel);
+    public void UpdateInfoAE() => Refresh(aESelectPanel);
 
-    public void UpdateInfoSE() => Refresh(seSelectPanel);
+    public void UpdateInfoSE() => Refresh(sESelectPanel);
 
     public void UpdateInfoSatellite() => Refresh(satelliteSelectPanel);
 
