@@ -233,7 +233,16 @@ public sealed class AircraftHangarTests()
         Host.StepUntil(() => Hub.mapLoader is { isShow: true });
         Assert.Equal((100_000, 1000), (User.GetCoin(), User.GetDiamond()));
         Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Lark));
+        // The hangar makes way: the map takes the presses, and its back button leads home.
+        Host.StepSeconds(0.5f);
+        Assert.False(Panel.isShow);
+        Assert.True(Host.CanClick(Hub.mapLoader!.GetElementLevel(1).btnSelectLevel.Node));
+        Assert.Single(CloseStack);
         Back();
+        Assert.Empty(CloseStack);
+        Assert.True(Host.IsShown("btnPlay"));
+        OpenHangar();
+        Host.Click(Panel.listBtnSelect[Lark]);
 
         // Its cards completed while the hangar is open, it is presented, and then it can be equipped at once.
         User.AddFragment(TypeAircraft.LarkAircraft, Manager.dataLevelPlayer.listPlayerData[Lark].maxCoupon);

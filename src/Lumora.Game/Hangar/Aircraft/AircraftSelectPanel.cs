@@ -128,10 +128,13 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         idshipEquiped = BrowsedId;
     }
 
-    /// <summary>A locked aircraft is won by play, so the unlock button leads to the level map.</summary>
+    /// <summary>
+    /// A locked aircraft is won by play, so the unlock button leads to the level map. The hangar makes way for it, as
+    /// its back button does: it covers the whole screen and would lie over the map.
+    /// </summary>
     public override void OnClickUnlock()
     {
-        base.OnClickUnlock();
+        OnClickBack();
         UIMainMenuController.Instance.OpenPanelChooseMap();
     }
 
