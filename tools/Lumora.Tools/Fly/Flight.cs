@@ -93,6 +93,7 @@ public sealed class Flight(
             template = template,
             levels = mode == "endless" ? [.. endlessFlown] : null,
             shot = shotFile,
+            score = hub.data.score,
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
             missions = missions,

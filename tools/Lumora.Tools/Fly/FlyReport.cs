@@ -21,6 +21,9 @@ public sealed record FlyReport(
     /// <summary>The campaign level's template, such as LevelMap/Level_3.</summary>
     public string? template { get; init; }
 
+    /// <summary>The run's score when it ended.</summary>
+    public int score { get; init; }
+
     /// <summary>How often the pilot set off the aircraft's skill.</summary>
     public int skills { get; init; }
 
