@@ -184,7 +184,8 @@ public sealed partial class Node
         RefreshActivity(roots);
     }
 
-    private Node Release(Node? parent, (Vector2 Position, float Angle)? pose = null)
+    /// <summary>Brings a dormant copy to life under a parent, or at the top of the scene.</summary>
+    internal Node Release(Node? parent, (Vector2 Position, float Angle)? pose = null)
     {
         Name += "(Clone)";
         if (parent?.IsDormant != true)
