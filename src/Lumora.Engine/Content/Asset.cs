@@ -36,8 +36,11 @@ public sealed class Template : Asset
     /// </summary>
     public void Stock(int count)
     {
-        if (spares.Count == 0 && count > 0)
+        if (spares.Count >= count)
+            return;
+        if (spares.Count == 0)
             App.Current.Content.Stocked(this);
+        App.Current.Contacts.Expect(Root, count - spares.Count);
         while (spares.Count < count)
             spares.Push(Copier.CopyTree(Root));
     }

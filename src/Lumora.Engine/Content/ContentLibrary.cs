@@ -83,6 +83,7 @@ internal sealed class ContentLibrary(ContentFiles files, TypeCatalogue types)
         foreach (var template in stocked)
             template.DropSpares();
         stocked.Clear();
+        App.Current.Contacts.ForgetExpected();
     }
 
     /// <summary>Does one piece of a load, noting its errors instead of stopping at them.</summary>

@@ -25,6 +25,14 @@ internal sealed class BandIndex
     private ulong[] sets = [];
     private int words;
 
+    /// <summary>Makes room for this many boxes.</summary>
+    public void Reserve(int boxes)
+    {
+        int needed = (boxes + WordBits - 1) / WordBits * Rows;
+        if (sets.Length < needed)
+            sets = new ulong[needed];
+    }
+
     public void Build(ReadOnlySpan<Area> boxes)
     {
         words = (boxes.Length + WordBits - 1) / WordBits;

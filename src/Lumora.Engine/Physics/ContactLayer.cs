@@ -11,7 +11,28 @@ internal sealed class ContactLayer
     private int count;
     private bool isIndexed;
 
+    // The colliders that copies made ahead will bring, on top of those running.
+    private int expected;
+
     public Registry<Collider> Colliders { get; } = new();
+
+    /// <summary>Makes room for the colliders of copies made ahead, so that nothing here grows when they come.</summary>
+    /// <returns>How many colliders the layer may then hold at once.</returns>
+    public int Expect(int colliders)
+    {
+        expected += colliders;
+        int most = Colliders.Count + expected;
+        Colliders.Reserve(most);
+        index.Reserve(most);
+        if (placed.Length < most)
+        {
+            Array.Resize(ref placed, most);
+            Array.Resize(ref bounds, most);
+        }
+        return most;
+    }
+
+    public void ForgetExpected() => expected = 0;
 
     public void Place()
     {

@@ -14,6 +14,39 @@ internal sealed class ContactWorld
 
     public Registry<Body> Bodies { get; } = new();
 
+    /// <summary>
+    /// Makes room for the colliders of so many copies of a tree, and for their contacts, one each at once: most
+    /// shots end at their first.
+    /// </summary>
+    public void Expect(Node tree, int copies)
+    {
+        Span<int> colliders = stackalloc int[LayerTable.LayerCount];
+        Count(tree, colliders);
+        int most = 0;
+        for (int layer = 0; layer < colliders.Length; layer++)
+            most += colliders[layer] > 0 ? Layers[layer].Expect(colliders[layer] * copies) : 0;
+        contacts.EnsureCapacity(contacts.Count + most);
+        previous.EnsureCapacity(contacts.Capacity);
+    }
+
+    /// <summary>A new scene brings copies of its own.</summary>
+    public void ForgetExpected()
+    {
+        foreach (var layer in Layers)
+            layer.ForgetExpected();
+    }
+
+    private static void Count(Node node, Span<int> colliders)
+    {
+        foreach (var component in node.ComponentSpan)
+        {
+            if (component is Collider)
+                colliders[node.Layer]++;
+        }
+        foreach (var child in node.Children)
+            Count(child, colliders);
+    }
+
     public void Step()
     {
         foreach (var body in Bodies)

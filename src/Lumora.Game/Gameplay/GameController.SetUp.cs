@@ -83,7 +83,7 @@ public sealed partial class GameController
             _ => GetLevel(),
         };
         mode = User.currentGameModeSelect == GameMode.EventHalloween ? TypeMode.Easy : User.currentModeSelect;
-        LevelStock.Prepare(path);
+        PyxObjectPool.Existing?.Reserve(LevelStock.Prepare(path));
         levelController = Assets.Template(path).Instantiate<LevelController>();
     }
 

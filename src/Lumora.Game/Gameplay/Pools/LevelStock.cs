@@ -10,13 +10,23 @@ public sealed class LevelStock : Asset, IValidated
     /// <summary>By the level's template, such as LevelMap/Level_7: the copies of each template, by its path.</summary>
     public Dictionary<string, Dictionary<string, int>> levels = [];
 
-    /// <summary>Makes ahead what the level will make. A level that was never measured makes its copies as it goes.</summary>
-    public static void Prepare(string level)
+    /// <summary>
+    /// Makes ahead what the level will make, and returns the templates with their counts. A level that was never
+    /// measured makes its copies as it goes.
+    /// </summary>
+    public static List<(Template Template, int Count)> Prepare(string level)
     {
+        List<(Template, int)> stocked = [];
         if (Assets.Find<LevelStock>(nameof(LevelStock))?.levels.GetValueOrDefault(level) is not { } counts)
-            return;
+            return stocked;
         foreach (var (path, count) in counts)
-            Assets.FindTemplate(path)?.Stock(count);
+        {
+            if (Assets.FindTemplate(path) is not { } template)
+                continue;
+            template.Stock(count);
+            stocked.Add((template, count));
+        }
+        return stocked;
     }
 
     public void Validate(ContentCheck check)
