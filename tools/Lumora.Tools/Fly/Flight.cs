@@ -63,6 +63,7 @@ public sealed class Flight(
         using var host = new HeadlessHost(settings, start: false) { FailOnError = false };
         host.App.ErrorLogged += errors.Add;
         Watch.Listen(host.App);
+        Watch.Level = () => mode == "boss" ? $"LevelBoss/LevelBoss_{level}" : GameController.GetLevel();
         host.Start();
         using var capture = shotFolder is null ? null : new OffscreenCapture();
         if (shotFolder is not null)

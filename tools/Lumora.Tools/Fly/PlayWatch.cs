@@ -7,15 +7,21 @@ namespace Lumora.Tools.Fly;
 /// </summary>
 public sealed class PlayWatch
 {
-    private readonly Dictionary<string, int> copies = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<string, int>> copies = new(StringComparer.Ordinal);
     private readonly List<string> lacked = [];
     private bool isOver;
 
     /// <summary>Set once the first frame of play has been stepped.</summary>
     public bool IsPlaying { get; set; }
 
-    /// <summary>The copies of each template, by path, made while the fight's scene was up and play not over.</summary>
-    public IReadOnlyDictionary<string, int> Copies => copies;
+    /// <summary>
+    /// By the level then up, such as LevelMap/Level_7: the copies of each template, by path, made while the fight's
+    /// scene was up and play not over.
+    /// </summary>
+    public IReadOnlyDictionary<string, Dictionary<string, int>> Copies => copies;
+
+    /// <summary>Names the level that is up; an endless run changes it.</summary>
+    public Func<string> Level { get; set; } = () => "";
 
     /// <summary>Files read and templates copied without a copy made ahead, in play after its first frame, in order.</summary>
     public IReadOnlyList<string> Lacked => lacked;
@@ -40,7 +46,9 @@ public sealed class PlayWatch
     {
         if (isOver || Stage.Scene?.Index != GameScenes.Game || template.Path == "")
             return;
-        copies[template.Path] = copies.GetValueOrDefault(template.Path) + 1;
+        string level = Level();
+        var counts = copies.TryGetValue(level, out var known) ? known : copies[level] = new(StringComparer.Ordinal);
+        counts[template.Path] = counts.GetValueOrDefault(template.Path) + 1;
         if (!wasStocked && IsPlaying && IsInPlay)
             lacked.Add($"copied {template.Path}");
     }

@@ -19,10 +19,10 @@ public static class StockVerb
 
     private static readonly string[] Header =
     [
-        "# How many copies of each template a level makes from its start to the end of play: the most that flights on Easy",
-        "# and Heroic with the top loadout made, moving and holding still, and a quarter more (rounded down). Loading the level makes",
-        "# them ahead, so that play copies nothing. ./tools.sh stock measures and writes this file; run it after",
-        "# changing what a level's waves, bosses or guns make.",
+        "# How many copies of each template a level makes from its start to the end of play: the most that flights with",
+        "# the top loadout made on Easy and Heroic, moving and holding still, and in an endless run, and a quarter more",
+        "# (rounded down). Loading the level makes them ahead, so that play copies nothing. ./tools.sh stock measures",
+        "# and writes this file; run it after changing what a level's waves, bosses or guns make.",
         "asset: LevelStock",
         "levels:",
     ];
@@ -43,7 +43,9 @@ public static class StockVerb
     {
         var flights = Levels()
             .Where(level => only.Length == 0 || only.Contains(level.Number))
-            .SelectMany(level => Ways.Select(way => (level, way)))
+            .SelectMany(level =>
+                Ways.Where(way => level.Mode != "endless" || way == Ways[0]).Select(way => (level, way))
+            )
             .ToList();
         var measured = new Dictionary<string, Dictionary<string, int>>(StringComparer.Ordinal);
         var gate = new Lock();
@@ -66,11 +68,14 @@ public static class StockVerb
                         failures++;
                         return;
                     }
-                    var counts = measured.TryGetValue(level.Template, out var known)
-                        ? known
-                        : measured[level.Template] = new(StringComparer.Ordinal);
-                    foreach (var (template, copies) in run.Watch.Copies)
-                        counts[template] = Math.Max(counts.GetValueOrDefault(template), copies);
+                    foreach (var (flown, made) in run.Watch.Copies)
+                    {
+                        var counts = measured.TryGetValue(flown, out var known)
+                            ? known
+                            : measured[flown] = new(StringComparer.Ordinal);
+                        foreach (var (template, copies) in made)
+                            counts[template] = Math.Max(counts.GetValueOrDefault(template), copies);
+                    }
                 }
             }
         );
@@ -122,7 +127,7 @@ public static class StockVerb
         return table;
     }
 
-    private sealed record Level(int Number, string Mode, string Template);
+    private sealed record Level(int Number, string Mode);
 
     private sealed record Way(string Difficulty, bool Idle);
 
@@ -132,9 +137,11 @@ public static class StockVerb
     {
         for (int number = 1; number <= Bench.WindowFightCase.LastLevel; number++)
         {
-            yield return new(number, "campaign", $"LevelMap/Level_{number}");
+            yield return new(number, "campaign");
             if (File.Exists($"content/templates/LevelBoss/LevelBoss_{number}.yaml"))
-                yield return new(number, "boss", $"LevelBoss/LevelBoss_{number}");
+                yield return new(number, "boss");
         }
+        // An endless run, as the tests fly it: each level it draws is a campaign level whose enemies last longer.
+        yield return new(Bench.WindowFightCase.LastLevel, "endless");
     }
 }
