@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text;
+using Lumora.Engine.Hosting;
+using Lumora.Services;
 using Lumora.Tools.Fly;
 
 namespace Lumora.Tools.Stock;
@@ -133,15 +135,20 @@ public static class StockVerb
 
     private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
 
-    private static IEnumerable<Level> Levels()
+    // Every level that the map offers, the boss-mode levels among them, and an endless run as the tests fly it: each
+    // level that it draws is a campaign level whose enemies last longer.
+    private static List<Level> Levels()
     {
-        for (int number = 1; number <= Bench.WindowFightCase.LastLevel; number++)
+        using var host = new HeadlessHost(Composition.Settings());
+        int offered = Manager.dataPlayer.MaxLevelMap;
+        List<Level> levels = [];
+        for (int number = 1; number <= offered; number++)
         {
-            yield return new(number, "campaign");
-            if (File.Exists($"content/templates/LevelBoss/LevelBoss_{number}.yaml"))
-                yield return new(number, "boss");
+            levels.Add(new(number, "campaign"));
+            if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
+                levels.Add(new(number, "boss"));
         }
-        // An endless run, as the tests fly it: each level it draws is a campaign level whose enemies last longer.
-        yield return new(Bench.WindowFightCase.LastLevel, "endless");
+        levels.Add(new(offered, "endless"));
+        return levels;
     }
 }
