@@ -37,7 +37,4 @@ public sealed class WaveBulletNShoot : WaveBulletEnemyBase5
 }
 
 /// <summary>Lines of an enemy fan whose centre sweeps from side to side.</summary>
-public sealed class SinWaveBulletEnemyMB2Z11 : PyxWavingNwayShot
-{
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-}
+public sealed class SinWaveBulletEnemyMB2Z11 : PyxWavingNwayShot { }
