@@ -12,7 +12,11 @@ internal sealed class BlankFileRule : IContentRule
 {
     public IEnumerable<ContentError> Check()
     {
-        foreach (string file in Assets.Files.List(Sources.Templates, ".yaml").Concat(Assets.Files.List(Sources.Data, ".yaml")))
+        foreach (
+            string file in Assets
+                .Files.List(Sources.Templates, ".yaml")
+                .Concat(Assets.Files.List(Sources.Data, ".yaml"))
+        )
         {
             string text = Assets.Files.ReadText(file);
             if (string.IsNullOrWhiteSpace(text))

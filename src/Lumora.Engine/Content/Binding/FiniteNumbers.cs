@@ -17,7 +17,8 @@ internal static class FiniteNumbers
         };
 
     private static string Fault(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double wide) && double.IsFinite(wide)
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double wide)
+        && double.IsFinite(wide)
             ? $"'{text}' is too large for this number, whose largest is {float.MaxValue.ToString(CultureInfo.InvariantCulture)}"
             : $"expected a finite number, not '{text}'";
 }
