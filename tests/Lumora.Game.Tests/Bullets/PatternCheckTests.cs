@@ -17,6 +17,8 @@ public sealed class PatternCheckTests
         "WaveShipDarkBat: { m_bulletSpeed: -1, m_bulletNum: 1, bulletNormal: Bullet/Orb, listPos: [.] }",
         "BulletSpeed is not set"
     )]
+    [InlineData("PyxShotCtrl: { m_loop: false }", "ShotList is not set")]
+    [InlineData("PyxTentacleBullet: { m_numOfTentacles: 1, m_centerBullet: . }", "NumOfTentacles need 2 or more")]
     public void APatternThatCouldNeverFireIsNamedWithItsFileAndLine(string shot, string complaint)
     {
         using var host = new HeadlessHost(
