@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Lumora.Game.Data.Remote;
 
@@ -39,27 +40,20 @@ public static class RemoteRange
     );
 
     public static RemoteRange<int> Whole(int lowest, int highest) =>
-        new(
-            (string text, out int value) =>
-            {
-                value = TarvekRemoteConfig.ToInt(text) ?? 0;
-                return TarvekRemoteConfig.ToInt(text) is not null && value >= lowest && value <= highest;
-            },
-            Between("a whole number", lowest, highest)
-        );
+        Within(TarvekRemoteConfig.ToInt, lowest, highest, "a whole number");
 
     /// <summary>Finite numbers only: NaN and the infinities are never a tunable value.</summary>
     public static RemoteRange<float> Number(float lowest, float highest) =>
-        new(
-            (string text, out float value) =>
-            {
-                value = TarvekRemoteConfig.ToFloat(text) ?? 0;
-                return TarvekRemoteConfig.ToFloat(text) is not null && value >= lowest && value <= highest;
-            },
-            Between("a number", lowest, highest)
-        );
+        Within(TarvekRemoteConfig.ToFloat, lowest, highest, "a number");
 
-    private static string Between<TNumber>(string kind, TNumber lowest, TNumber highest)
-        where TNumber : IFormattable =>
-        string.Create(CultureInfo.InvariantCulture, $"{kind} from {lowest} to {highest}");
+    private static RemoteRange<T> Within<T>(Func<string?, T?> read, T lowest, T highest, string kind)
+        where T : struct, INumber<T> =>
+        new(
+            (string text, out T value) =>
+            {
+                value = read(text) ?? T.Zero;
+                return read(text) is { } number && number >= lowest && number <= highest;
+            },
+            string.Create(CultureInfo.InvariantCulture, $"{kind} from {lowest} to {highest}")
+        );
 }
