@@ -16,8 +16,6 @@ public sealed class WaveShip2_Special : ShipFanShot
     /// <summary>The inner bolts, by the same variants.</summary>
     public Template[] prefabs10 = [];
 
-    protected override Template? BulletOfTemplate => prefabs00.FirstOrDefault();
-
     /// <summary>Normal volleys to fire before the next alternate one.</summary>
     public float timeRandomBullet;
 
@@ -34,6 +32,8 @@ public sealed class WaveShip2_Special : ShipFanShot
         base.Init(character, isLobby);
         ship = isLobby ? null : character as ShipController;
     }
+
+    protected override Template? BulletOfTemplate => prefabs00.FirstOrDefault();
 
     /// <summary>Loads the template of bullet <paramref name="index"/> of this volley.</summary>
     public void SetBullet(int index) => m_bulletPrefab = (IsCentreOrOuter(index) ? prefabs00 : prefabs10)[indexBullet];
