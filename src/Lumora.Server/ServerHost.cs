@@ -132,7 +132,10 @@ public sealed class ServerHost : IAsyncDisposable
             context.RequestServices.GetRequiredService<MessageRouter>(),
             log
         );
-        await connection.RunAsync(context.RequestAborted);
+        // Stopping the server ends every connection, so that a stop never waits on a client.
+        var stopping = context.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
+        await connection.RunAsync(ending.Token);
     }
 
     // Port 0 is a free port on the loopback address, found now.

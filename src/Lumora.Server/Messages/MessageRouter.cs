@@ -35,8 +35,8 @@ public sealed class MessageRouter(AccountMessages accounts, SaveMessages saves, 
                     await NoticeAsync(session, arguments.ToArray());
                     return null;
                 case "clan" or "guildChat" or "mail":
-                    log.LogInformation(
-                        "Connection {Id} sent \"{Event}\", which this server does not offer.",
+                    log.LogWarning(
+                        "Connection {Id} sent \"{Event}\", which this server does not offer; ignored.",
                         session.Id,
                         eventName
                     );
