@@ -5,5 +5,10 @@ public static class GameSetup
 {
     /// <summary>The game's components and scenes, without any outside service.</summary>
     public static AppSettings Settings() =>
-        new() { Assemblies = [typeof(GameSetup).Assembly], Scenes = GameScenes.All };
+        new()
+        {
+            Assemblies = [typeof(GameSetup).Assembly],
+            Scenes = GameScenes.All,
+            Boot = Online.Server.ApplicationStart.OnStartBeforeSceneLoad,
+        };
 }

@@ -22,18 +22,21 @@ public sealed class LiveServer : IAsyncDisposable
     public CountingLog Log { get; }
     public string SettingsFile => Path.Combine(Folder, "server-settings.json");
 
-    public static async Task<LiveServer> StartAsync(string? folder = null, CountingLog? log = null)
+    /// <param name="fastPings">Pings every 2 s, with 2 s to answer, for a test that sees them.</param>
+    public static async Task<LiveServer> StartAsync(bool fastPings = false)
     {
-        folder ??= Directory.CreateTempSubdirectory("lumora-server-").FullName;
-        log ??= new CountingLog();
-        return new LiveServer(await Launch(folder, log), folder, log);
+        string folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
+        var log = new CountingLog();
+        return new LiveServer(await Launch(folder, log, fastPings), folder, log) { fastPings = fastPings };
     }
+
+    private bool fastPings;
 
     /// <summary>Stops the server and starts another on the same data, as an operator's restart does.</summary>
     public async Task RestartAsync()
     {
         await Host.DisposeAsync();
-        Host = await Launch(Folder, Log);
+        Host = await Launch(Folder, Log, fastPings);
     }
 
     public Task<RawClient> ConnectAsync() => RawClient.ConnectAsync(Host.Address);
@@ -51,7 +54,7 @@ public sealed class LiveServer : IAsyncDisposable
         }
     }
 
-    private static Task<ServerHost> Launch(string folder, CountingLog log) =>
+    private static Task<ServerHost> Launch(string folder, CountingLog log, bool fastPings) =>
         ServerHost.StartAsync(
             new ServerLaunch
             {
@@ -61,8 +64,8 @@ public sealed class LiveServer : IAsyncDisposable
                 {
                     ["Lumora:SiloPort"] = "0",
                     ["Lumora:GatewayPort"] = "0",
-                    ["Lumora:PingInterval"] = "2000",
-                    ["Lumora:PingTimeout"] = "2000",
+                    ["Lumora:PingInterval"] = fastPings ? "2000" : "25000",
+                    ["Lumora:PingTimeout"] = fastPings ? "2000" : "20000",
                 },
                 Logging = logging => logging.AddProvider(log),
             }
@@ -187,8 +190,15 @@ public sealed class RawClient : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (socket.State == WebSocketState.Open)
-            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, Timeout());
+        try
+        {
+            if (socket.State == WebSocketState.Open)
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, Timeout());
+        }
+        catch (WebSocketException)
+        {
+            // The server may have closed it first.
+        }
         socket.Dispose();
     }
 

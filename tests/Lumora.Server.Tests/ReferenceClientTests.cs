@@ -11,7 +11,7 @@ public class ReferenceClientTests
     public async Task TheReferenceClientConnectsLogsInSavesAndHearsPushes()
     {
         string modules = await InstallClient();
-        await using var server = await LiveServer.StartAsync();
+        await using var server = await LiveServer.StartAsync(fastPings: true);
         string script = Path.Combine(AppContext.BaseDirectory, "Reference", "protocol.js");
         var (code, output) = await Run(
             "node",
