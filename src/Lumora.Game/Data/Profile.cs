@@ -1,5 +1,3 @@
-using Lumora.Game.Hangar.Equipment;
-
 namespace Lumora.Game.Data;
 
 /// <summary>

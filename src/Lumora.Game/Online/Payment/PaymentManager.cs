@@ -1,6 +1,5 @@
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Online.Sdk;
-using Lumora.Game.Shop.Packs;
 
 namespace Lumora.Game.Online.Payment;
 

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Data;
+namespace Lumora.Game.Gameplay.Map;
 
 /// <summary>
 /// The map offers every level up to <see cref="DataPlayerConfig.MaxLevelMap"/>, so each of them needs its template:

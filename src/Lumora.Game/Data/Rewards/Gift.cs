@@ -1,4 +1,4 @@
-namespace Lumora.Game.Shop.Gifts;
+namespace Lumora.Game.Data.Rewards;
 
 /// <summary>A reward: so many of one kind.</summary>
 public sealed class Gift

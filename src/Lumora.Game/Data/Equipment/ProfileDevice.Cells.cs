@@ -1,4 +1,4 @@
-namespace Lumora.Game.Hangar.Equipment;
+namespace Lumora.Game.Data.Equipment;
 
 // The six cells that devices are worn in, two for each catalogue, and the bonus that they give.
 public sealed partial class ProfileDevice

@@ -1,6 +1,6 @@
 using static Lumora.Game.Quenmar.TypeGift;
 
-namespace Lumora.Game.Shop.Gifts;
+namespace Lumora.Game.Data.Rewards;
 
 /// <summary>The odds of the chests and of the device box.</summary>
 internal static class GiftRolls

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Hangar.Equipment;
+namespace Lumora.Game.Data.Equipment;
 
 /// <summary>One owned device, or a stack of fragments. A worn device is saved as this record's JSON.</summary>
 public sealed class BaseInfoDevice

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Hangar.Equipment;
+namespace Lumora.Game.Data.Equipment;
 
 /// <summary>What the equipment tables say about a device.</summary>
 public static class DeviceStats

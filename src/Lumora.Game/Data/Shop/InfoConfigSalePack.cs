@@ -1,4 +1,4 @@
-namespace Lumora.Game.Shop.Packs;
+namespace Lumora.Game.Data.Shop;
 
 /// <summary>The remote value that schedules the big sale.</summary>
 public sealed class InfoConfigSalePack

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Rewards.Seasons;
+namespace Lumora.Game.Data.Server;
 
 /// <summary>The server's schedule of seasonal events.</summary>
 public sealed class EventGameConfigServer

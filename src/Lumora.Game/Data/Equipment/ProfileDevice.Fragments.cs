@@ -1,6 +1,6 @@
 using Lumora.Game.Lobby.Hub;
 
-namespace Lumora.Game.Hangar.Equipment;
+namespace Lumora.Game.Data.Equipment;
 
 // Fragments, which turn into a device once there are enough of them.
 public sealed partial class ProfileDevice

@@ -1,4 +1,4 @@
-namespace Lumora.Game.Lobby.FlyingIcons;
+namespace Lumora.Game.Core.Effects;
 
 /// <summary>A way for a reward icon to travel: from its source, by a first point, to its counter.</summary>
 public interface IMove

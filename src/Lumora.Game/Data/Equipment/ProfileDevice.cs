@@ -1,4 +1,4 @@
-namespace Lumora.Game.Hangar.Equipment;
+namespace Lumora.Game.Data.Equipment;
 
 /// <summary>
 /// The player's equipment: the devices owned, the fragments towards more, and what is worn. The saved counts and

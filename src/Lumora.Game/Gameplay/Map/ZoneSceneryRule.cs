@@ -1,7 +1,4 @@
-using Lumora.Game.Gameplay;
-using Lumora.Game.Gameplay.Map;
-
-namespace Lumora.Game.Data;
+namespace Lumora.Game.Gameplay.Map;
 
 /// <summary>
 /// Every zone that the map offers a level of needs its scenery: a level of a zone without its ground flies over

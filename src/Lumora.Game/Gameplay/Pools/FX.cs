@@ -1,4 +1,4 @@
-namespace Lumora.Game.Core.Effects;
+namespace Lumora.Game.Gameplay.Pools;
 
 /// <summary>A pooled explosion or hit effect, which goes back to its pool once it has played for its time.</summary>
 public sealed class FX : Component

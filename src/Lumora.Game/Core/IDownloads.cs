@@ -1,4 +1,4 @@
-namespace Lumora.Game.Online.Platform;
+namespace Lumora.Game.Core;
 
 /// <summary>Fetches files from the web. Without one the game counts as offline and uses what it has cached.</summary>
 public interface IDownloads

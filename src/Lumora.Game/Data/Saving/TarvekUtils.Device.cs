@@ -1,4 +1,4 @@
-namespace Lumora.Game.Online;
+namespace Lumora.Game.Data.Saving;
 
 public static partial class TarvekUtils
 {

@@ -1,6 +1,4 @@
-using Lumora.Game.Shop.Gifts;
-
-namespace Lumora.Game.Pvp.War;
+namespace Lumora.Game.Data.Server;
 
 /// <summary>The War mode's section of the server configuration.</summary>
 public sealed class WarConfig

@@ -1,6 +1,6 @@
 using static Lumora.Game.Quenmar.GiftCodeType;
 
-namespace Lumora.Game.Shop.Gifts;
+namespace Lumora.Game.Data.Rewards;
 
 /// <summary>What the open kinds of <see cref="GiftCodeType"/> can turn into, and which item each kind shows.</summary>
 internal static class GiftCodes
