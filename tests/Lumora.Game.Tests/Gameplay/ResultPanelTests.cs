@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.ItemInfo;
 
 namespace Lumora.Game.Tests.Gameplay;
