@@ -1,5 +1,3 @@
-using Lumora.Game.Lobby.Hub;
-
 namespace Lumora.Game.Data.Equipment;
 
 // Fragments, which turn into a device once there are enough of them.
@@ -22,11 +20,8 @@ public sealed partial class ProfileDevice
             RemoveDevice(GetIndexCouponDevice(stack, owned), owned);
 
         // An equip cell's list that exists shows the change at once.
-        if (
-            UIMainMenuController.Instantiated
-            && UIMainMenuController.Instance.uiDevices.canvasUpgardeDevices is { } list
-        )
-            list.SetInfo(list.idCellDevice);
+        if (App.Current.FindService<ILobbyView>() is { IsUp: true } lobby)
+            lobby.UpdateDeviceList();
     }
 
     /// <summary>Changes only the count: a negative <paramref name="bonus"/> takes fragments away.</summary>
