@@ -61,15 +61,13 @@ public sealed class CarrierTests : EnemyTest
         var carrier = Spawn<EnemyC1Controller>(TypeEnemy.C1_AI, new(0, PlayArea.Top + 1));
         var (score, kills) = (Hub.data.score, Hub.data.numEnemyDie);
         bool isCountedWhenRemoved = false;
-        for (float time = 0; time < EnemyC1Controller.LifeSeconds + 10 && !carrier.isDie; time += Clock.Delta)
+        for (float time = 0; time < carrier.lifeSeconds + 10 && !carrier.isDie; time += Clock.Delta)
         {
             Host.Step();
             // Its escorts pay for themselves, should they ram the aircraft.
             foreach (var escort in Hub.listEnemy.Where(enemy => enemy.isSpawnByEnemy).ToList())
                 Hub.RemoveEnemy(escort, true);
-            Assert.True(
-                carrier.fsmController.State != MiniBossState.MoveFinish || time >= EnemyC1Controller.LifeSeconds
-            );
+            Assert.True(carrier.fsmController.State != MiniBossState.MoveFinish || time >= carrier.lifeSeconds);
             if (!Hub.listEnemy.Contains(carrier))
                 isCountedWhenRemoved = carrier.isDie && Hub.data.numEnemyDie == kills + 1;
         }
