@@ -170,7 +170,9 @@ public sealed class ContentMember
     internal Type? KeyedBy { get; }
     internal RangeAttribute? Range { get; }
 
-    /// <summary>Throws at the value, or at the whole record for a default, unless the member's range admits it.</summary>
+    /// <summary>
+    /// Throws at the value, or at the whole record for a default, unless the member's range admits it.
+    /// </summary>
     internal void RequireInRange(object target, ContentValue at, bool isDefault)
     {
         if (Range is null || Get(target) is not { } number)

@@ -31,7 +31,9 @@ public class EnemyBombAI : EnemyMoveStraight
     [Range(0, 10)]
     public float waitBeforeAttack = 0.7f;
 
-    /// <summary>How far from the sides it hops, and how fast the sinking kind sinks, in units and units a second.</summary>
+    /// <summary>
+    /// How far from the sides it hops, and how fast the sinking kind sinks, in units and units a second.
+    /// </summary>
     [Range(0, 3.6)]
     public float hopMargin = 0.6f;
 

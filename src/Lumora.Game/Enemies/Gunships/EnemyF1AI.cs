@@ -43,7 +43,9 @@ public class EnemyF1AI : EnemyMoveStraight, IValidated
     [Range(0, 10, AboveMin = true)]
     public float smoothTime = 0.2f;
 
-    /// <summary>Seconds between its two swinging fans, and of its rests after the gathering volley and the spray.</summary>
+    /// <summary>
+    /// Seconds between its two swinging fans, and of its rests after the gathering volley and the spray.
+    /// </summary>
     [Range(0, 10)]
     public float timeDelayShoot = 0.2f;
 

@@ -10,7 +10,9 @@ public class EnemyL2_2 : EnemyL2_1
     [Range(0, 7.2, AboveMin = true)]
     public float radius = 2;
 
-    /// <summary>Units below the screen where it is taken away, far enough for the outer pod to be out of sight first.</summary>
+    /// <summary>
+    /// Units below the screen where it is taken away, far enough for the outer pod to be out of sight first.
+    /// </summary>
     [Range(0, 20)]
     public float orbitRemovalDepth = 5;
 

@@ -7,7 +7,9 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// </summary>
 public class EnemyL2_4 : EnemyMoveFollowPath, ILaserPair
 {
-    /// <summary>Seconds: the aim before a shot, the halt after it, and when in the halt the gun turns back down.</summary>
+    /// <summary>
+    /// Seconds: the aim before a shot, the halt after it, and when in the halt the gun turns back down.
+    /// </summary>
     [Range(0, 10)]
     public float aimTime = 0.8f;
 

@@ -7,7 +7,9 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// </summary>
 public class EnemyL2_6 : EnemyL2_3
 {
-    /// <summary>Seconds: from set-up until the pods can be hit, between the two pods' starts, and from the last pod to the end.</summary>
+    /// <summary>
+    /// Seconds: from set-up until the pods can be hit, between the two pods' starts, and from the last pod to the end.
+    /// </summary>
     [Range(0, 20)]
     public float armDelay = 1.5f;
 

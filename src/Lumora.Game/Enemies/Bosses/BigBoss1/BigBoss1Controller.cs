@@ -62,7 +62,9 @@ public sealed class BigBoss1Controller : BossShip, IValidated
     [Range(0, 60, AboveMin = true)]
     public float timeMinToShootCircle = 2;
 
-    /// <summary>Seconds that the laser burns and then fades, and from the laser's fall to the ring gun's coming out.</summary>
+    /// <summary>
+    /// Seconds that the laser burns and then fades, and from the laser's fall to the ring gun's coming out.
+    /// </summary>
     [Range(0, 60)]
     public float laserSeconds = 5;
 

@@ -10,14 +10,18 @@ namespace Lumora.Game.Enemies.Bosses.BigBoss3;
 /// </summary>
 public sealed partial class BigBoss3Controller : BossShip
 {
-    /// <summary>World y below the screen to which a limb that falls away goes, and how long it takes, in seconds.</summary>
+    /// <summary>
+    /// World y below the screen to which a limb that falls away goes, and how long it takes, in seconds.
+    /// </summary>
     [Range(-100, 0)]
     public float fallenY = -10;
 
     [Range(0, 10)]
     public float fallSeconds = 2;
 
-    /// <summary>The shares of its full hit points that the invisible mini-boss that replaces it, and each foot, take.</summary>
+    /// <summary>
+    /// The shares of its full hit points that the invisible mini-boss that replaces it, and each foot, take.
+    /// </summary>
     [Range(0, 10, AboveMin = true)]
     public float replacementShare = 0.5f;
 

@@ -25,7 +25,9 @@ public abstract class BigBoss3Part : PartEnemy
         ShakeCamera();
     }
 
-    /// <summary>Takes a bone from the animation and lets it fall out of sight, to where its boss's limbs fall.</summary>
+    /// <summary>
+    /// Takes a bone from the animation and lets it fall out of sight, to where its boss's limbs fall.
+    /// </summary>
     protected void Drop(Joint joint)
     {
         joint.TakeOver();

@@ -28,7 +28,9 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     [Range(0, 10)]
     public float spawnBodyDelay = 0.5f;
 
-    /// <summary>World units from the middle of the wheel that its docked blades reach, with the aircraft's own half-width.</summary>
+    /// <summary>
+    /// World units from the middle of the wheel that its docked blades reach, with the aircraft's own half-width.
+    /// </summary>
     [Range(0, 12.8)]
     public float ramReach = 2.5f;
 

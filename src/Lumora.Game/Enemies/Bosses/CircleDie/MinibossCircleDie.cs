@@ -49,7 +49,9 @@ public sealed partial class MinibossCircleDie : BossShip
     [Range(0, 7.2)]
     public float hoverLeastShift = 2;
 
-    /// <summary>Units a second of the arm dash and of the spinning dash, and the seconds that an arm waits at each end.</summary>
+    /// <summary>
+    /// Units a second of the arm dash and of the spinning dash, and the seconds that an arm waits at each end.
+    /// </summary>
     [Range(0, 50)]
     public float armDashSpeed = 8;
 

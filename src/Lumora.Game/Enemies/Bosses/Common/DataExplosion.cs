@@ -17,7 +17,9 @@ public sealed record DataExplosion
         objExploDieFinish?.SetActive(false);
     }
 
-    /// <summary>Shows the main explosion now and the finishing one after its delay. They stay until the next life.</summary>
+    /// <summary>
+    /// Shows the main explosion now and the finishing one after its delay. They stay until the next life.
+    /// </summary>
     public void ActiveExplosion()
     {
         objExploDie?.SetActive(true);

@@ -22,7 +22,9 @@ public sealed partial class PartMiniBossG1 : PartEnemy
     private const float TurnedTolerance = 2;
     private const float TurnBackStep = 0.02f;
 
-    /// <summary>Seconds after reaching their points at which the first and the second lower part start to sweep.</summary>
+    /// <summary>
+    /// Seconds after reaching their points at which the first and the second lower part start to sweep.
+    /// </summary>
     [Range(0, 30)]
     public float firstSweepDelay = 1.5f;
 

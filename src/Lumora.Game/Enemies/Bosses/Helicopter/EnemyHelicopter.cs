@@ -15,7 +15,9 @@ public sealed class EnemyHelicopter : EnemyController
     public const string strAnimGun4Shot = "IsGun4Shot";
     public const string strAnimIdle = "IsIdle";
 
-    /// <summary>It flies in to this local height, in units, over so many seconds, and can be hit the shut seconds after.</summary>
+    /// <summary>
+    /// It flies in to this local height, in units, over so many seconds, and can be hit the shut seconds after.
+    /// </summary>
     [Range(-12.8, 12.8)]
     public float flyInHeight = 2;
 

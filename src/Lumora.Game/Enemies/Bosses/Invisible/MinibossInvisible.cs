@@ -72,7 +72,9 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     [Range(0, 30)]
     public float othersWait = 2;
 
-    /// <summary>Seconds after its death that the body vanishes, and then that the wreck goes back to its pool.</summary>
+    /// <summary>
+    /// Seconds after its death that the body vanishes, and then that the wreck goes back to its pool.
+    /// </summary>
     [Range(0, 30)]
     public float vanishAfter = 2.5f;
 

@@ -3,7 +3,9 @@ namespace Lumora.Game.Enemies.Bosses.Z1;
 // The head's hits and death, the count of elements alive, and the serpent's bursting from the tail to the head.
 public sealed partial class MiniBossZ1Controller
 {
-    /// <summary>Seconds between the bursts of two segments, of the head's burst, and of the glow that follows.</summary>
+    /// <summary>
+    /// Seconds between the bursts of two segments, of the head's burst, and of the glow that follows.
+    /// </summary>
     [Range(0, 10)]
     public float segmentBurstGap = 0.1f;
 
