@@ -156,7 +156,7 @@ public sealed class LoaderTests
     [InlineData("Hauler: { axles: 13 }", "axles must be from 0 to 12, not 13")]
     [InlineData("Hauler: { axles: -1 }", "axles must be from 0 to 12, not -1")]
     [InlineData("Hauler: { period: 0 }", "period must be above 0 and at most 60, not 0")]
-    [InlineData("Hauler: { period: NaN }", "period must be above 0 and at most 60, not NaN")]
+    [InlineData("Hauler: { period: 60.5 }", "period must be above 0 and at most 60, not 60.5")]
     [InlineData("Trailer: {}", "the default of wheels must be from 1 to 5, not 0")]
     [InlineData("Hauler: { crates: [{ kind: Oil }] }", "unknown Cargo 'Oil'")]
     [InlineData("Hauler: { hatch: lid }", "no node 'lid' near Broken")]
