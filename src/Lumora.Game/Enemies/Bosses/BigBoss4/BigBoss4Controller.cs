@@ -14,12 +14,29 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
 {
     // World units, in 2D, within which a roaming destination is reached.
     private const float RoamReached = 0.5f;
-    private const float ActiveBodyDelay = 0.3f;
-    private const float StartAttackDelay = 0.55f;
-    private const float SpawnBodyDelay = 0.5f;
 
-    // World units from the middle of the wheel that its docked blades reach, with the aircraft's own half-width.
-    private const float RamReach = 2.5f;
+    /// <summary>
+    /// Seconds from the end of its assembly to its body's coming alive and to its first attack, and from a life's start
+    /// to its idle body's showing.
+    /// </summary>
+    [Range(0, 10)]
+    public float activeBodyDelay = 0.3f;
+
+    [Range(0, 10)]
+    public float startAttackDelay = 0.55f;
+
+    [Range(0, 10)]
+    public float spawnBodyDelay = 0.5f;
+
+    /// <summary>
+    /// World units from the middle of the wheel that its docked blades reach, with the aircraft's own half-width.
+    /// </summary>
+    [Range(0, 12.8)]
+    public float ramReach = 2.5f;
+
+    /// <summary>Seconds from its death to the last shake and its going.</summary>
+    [Range(0, 30)]
+    public float deathSeconds = 2.5f;
 
     public enum StateMove
     {
@@ -98,7 +115,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     // the aircraft from afar at every re-arm. The sword deals its own hit; the wheel rams only what its blades reach.
     protected override void OnContactEnter(Collider other)
     {
-        bool isFar = Vector2.Distance(other.Node.Position, Node.Position) > RamReach;
+        bool isFar = Vector2.Distance(other.Node.Position, Node.Position) > ramReach;
         if (isFar && other.Node.Tag is Tags.Player or Tags.PlayerSupport)
             return;
         base.OnContactEnter(other);
@@ -132,7 +149,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
         RandomStateAttack(true);
         if (animator is not null)
             animator.Enabled = false;
-        CallAfter(SpawnBodyDelay, () => idleSpawnBody?.SetActive(true));
+        CallAfter(spawnBodyDelay, () => idleSpawnBody?.SetActive(true));
     }
 
     private void ResetInfo()
@@ -193,8 +210,8 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
                     return;
                 }
                 bodyBoss?.SetActive(true);
-                CallAfter(ActiveBodyDelay, ActiveBody);
-                CallAfter(StartAttackDelay, AppearStartAttack);
+                CallAfter(activeBodyDelay, ActiveBody);
+                CallAfter(startAttackDelay, AppearStartAttack);
                 stateMove = StateMove.None;
                 EndEntry();
                 break;
@@ -270,14 +287,12 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
 
     private IEnumerator<Wait> ShakeAndGo()
     {
-        yield return Wait.Seconds(DeathSeconds);
+        yield return Wait.Seconds(deathSeconds);
         ShakeCamera();
         if (Game.listEnemy.Contains(this))
             Game.RemoveEnemy(this, true);
         StopRoutines();
     }
-
-    private const float DeathSeconds = 2.5f;
 
     private sealed class AppearBigBoss4Action(FSMState owner, BigBoss4Controller boss) : FSMAction(owner)
     {
