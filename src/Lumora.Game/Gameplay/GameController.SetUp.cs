@@ -37,7 +37,7 @@ public sealed partial class GameController
         poolController.Init();
         InitLevel();
         InitPlayer(false);
-        fsmController.GameFSM.Start((int)GameState.PrepareStartGame);
+        fsmController.Start(GameState.PrepareStartGame);
         itemController.Init();
         SoundManager.Instance.PlayMusicGamePlay();
         SetIdPlayerOwned();

@@ -56,7 +56,7 @@ public class EnemyL1_1 : EnemyMoveStraight
     {
         (timeMoveStart, timeIdle) = (1, 1);
         (offsetYtop, offsetYBottom, offsetX) = (1.5f, 4, 2);
-        fsmController.GameFSM.Start((int)EnemyL1_1State.Start);
+        fsmController.Start(EnemyL1_1State.Start);
         ShowBoxes(isAttacking: false);
         bullet.InitBullet(this);
     }
@@ -64,7 +64,7 @@ public class EnemyL1_1 : EnemyMoveStraight
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsmController.GameFSM.Update();
+        fsmController.Update();
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)

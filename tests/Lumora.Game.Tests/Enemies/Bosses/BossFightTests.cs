@@ -123,7 +123,7 @@ public sealed class BossFightTests : BossTest
         foreach (var part in carrier.listGuns.Skip(1))
             part.HP(part.hp);
         Host.StepUntil(() => Hub.listEnemy.Any(enemy => enemy.isSpawnByEnemy), timeoutSeconds: 6);
-        Assert.Equal(MiniBossC1State.SpawnEnemy, carrier.fsmController.CurrentState);
+        Assert.Equal(MiniBossC1State.SpawnEnemy, carrier.fsmController.Current);
     }
 
     [Fact]
@@ -216,6 +216,6 @@ public sealed class BossFightTests : BossTest
         Host.StepUntil(() => citadel.fsm.attackAction.isTransform, timeoutSeconds: 20);
         Assert.Equal(0, HostileShots());
         Host.StepUntil(() => IsOpen(middle), timeoutSeconds: 6);
-        Assert.Equal(BigBoss2State.Move, citadel.fsm.CurrentState);
+        Assert.Equal(BigBoss2State.Move, citadel.fsm.Current);
     }
 }

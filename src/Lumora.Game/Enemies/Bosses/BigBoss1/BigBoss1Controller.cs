@@ -111,7 +111,7 @@ public sealed class BigBoss1Controller : BossShip
 
     public override void UpdateEnemy(Vector2 dir)
     {
-        fsmBigBoss1Controller.GameFSM.Update();
+        fsmBigBoss1Controller.Update();
         for (int i = 0; i < tmpListGuns.Count; i++)
             tmpListGuns[i].RotationToShip();
         if (isStartShoot && !isDie && isCheckEnemyShoot())
