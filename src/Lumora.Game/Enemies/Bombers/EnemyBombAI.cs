@@ -70,7 +70,7 @@ public class EnemyBombAI : EnemyMoveStraight
     public void Setup()
     {
         pendingChange?.Stop();
-        fsmController.GameFSM.Start((int)BombAIState.StartMove);
+        fsmController.Start(BombAIState.StartMove);
         if (rotationEnemy is not null)
             rotationEnemy.Angle = 0;
         bulletController.InitBullet(this);
@@ -84,7 +84,7 @@ public class EnemyBombAI : EnemyMoveStraight
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsmController.GameFSM.Update();
+        fsmController.Update();
     }
 
     public override void Shoot()

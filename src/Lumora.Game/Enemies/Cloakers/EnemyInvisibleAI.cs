@@ -99,7 +99,7 @@ public class EnemyInvisibleAI : EnemyMoveStraight
             effInvisible ??= objEffInvisible.Get<Particles>();
         }
         pendingChange?.Stop();
-        fsmController.GameFSM.Start((int)InvisibleAIState.StartMove);
+        fsmController.Start(InvisibleAIState.StartMove);
         objWarning?.SetActive(false);
         bulletController.InitBullet(this);
         typeBullet = TypeBulletEnemyInvisible.Rocket;
@@ -110,7 +110,7 @@ public class EnemyInvisibleAI : EnemyMoveStraight
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsmController.GameFSM.Update();
+        fsmController.Update();
     }
 
     public void ActiveBoxCollider(bool isActive)

@@ -65,7 +65,7 @@ public class EnemyL1_1 : EnemyMoveStraight
 
     public void Init()
     {
-        fsmController.GameFSM.Start((int)EnemyL1_1State.Start);
+        fsmController.Start(EnemyL1_1State.Start);
         ShowBoxes(isAttacking: false);
         bullet.InitBullet(this);
     }
@@ -73,7 +73,7 @@ public class EnemyL1_1 : EnemyMoveStraight
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsmController.GameFSM.Update();
+        fsmController.Update();
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)

@@ -156,7 +156,7 @@ public sealed class BigBoss1Controller : BossShip, IValidated
 
     public override void UpdateEnemy(Vector2 dir)
     {
-        fsmBigBoss1Controller.GameFSM.Update();
+        fsmBigBoss1Controller.Update();
         for (int i = 0; i < tmpListGuns.Count; i++)
             tmpListGuns[i].RotationToShip();
         if (isStartShoot && !isDie && isCheckEnemyShoot())

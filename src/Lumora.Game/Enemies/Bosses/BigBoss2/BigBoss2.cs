@@ -95,7 +95,7 @@ public sealed class BigBoss2 : BossShip
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsm.GameFSM.Update();
+        fsm.Update();
     }
 
     /// <summary>It moves only by its entry.</summary>

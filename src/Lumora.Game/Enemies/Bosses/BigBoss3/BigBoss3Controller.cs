@@ -249,32 +249,13 @@ public sealed partial class BigBoss3Controller : BossShip
 }
 
 /// <summary>Holds big boss 3's machine: the drop-in, then the roaming.</summary>
-public sealed class FSMBigBoss3Controller
+public sealed class FSMBigBoss3Controller() : StateTable<BigBoss3State>("game FSM BigBoss3")
 {
-    public FSM GameFSM { get; } = new("game FSM BigBoss3");
-    private readonly Dictionary<BigBoss3State, FSMState> states = [];
-
-    public void InitFSM(BigBoss3Controller boss)
-    {
-        var start = GameFSM.AddState((int)BigBoss3State.StartMove);
-        start.AddAction(new BigBoss3StartAction(start, boss));
-        states[BigBoss3State.StartMove] = start;
-        var move = GameFSM.AddState((int)BigBoss3State.Move);
-        move.AddAction(new BigBoss3MoveActione(move, boss));
-        states[BigBoss3State.Move] = move;
-    }
-
-    public void Start(BigBoss3State state) => GameFSM.Start((int)state);
-
-    public void ChangeState(BigBoss3State state)
-    {
-        if (states.TryGetValue(state, out var found))
-            GameFSM.ChangeToState(found);
-    }
-
-    public BigBoss3State Current => (BigBoss3State)GameFSM.GetCurrentState();
-
-    public void Update() => GameFSM.Update();
+    public void InitFSM(BigBoss3Controller boss) =>
+        Declare(
+            (BigBoss3State.StartMove, state => new BigBoss3StartAction(state, boss)),
+            (BigBoss3State.Move, state => new BigBoss3MoveActione(state, boss))
+        );
 }
 
 /// <summary>The drop-in: from above the screen to its roaming height in two seconds; the fight starts five seconds in.</summary>

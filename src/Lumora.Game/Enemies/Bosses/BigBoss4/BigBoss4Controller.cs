@@ -1,6 +1,5 @@
 using Lumora.Game.Bullets.Hostile.Bosses;
 using Lumora.Game.Bullets.Shots;
-using Lumora.Game.Core.StateMachines;
 
 namespace Lumora.Game.Enemies.Bosses.BigBoss4;
 
@@ -95,7 +94,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     /// <summary>The attacks started, by kind, for whoever follows the fight.</summary>
     public int[] Started { get; } = new int[4];
 
-    private readonly FSM fsm = new("game FSM BigBoss4");
+    private readonly FSMBigBoss4Controller fsm = new();
     private PyxNwayShot? bullet_StateAttackBullet;
     private Vector2 halfCenter;
     private Vector2 remberPosBeforeDown;
@@ -104,10 +103,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     protected override void OnCreate()
     {
         base.OnCreate();
-        var appear = fsm.AddState((int)BigBoss4State.Appear);
-        appear.AddAction(new AppearBigBoss4Action(appear, this));
-        var attack = fsm.AddState((int)BigBoss4State.Attack);
-        attack.AddAction(new AttackBigBoss4Action(attack, this));
+        fsm.InitFSM(this);
         finishPlace = dataExplosion.objExploDieFinish?.LocalPosition ?? Vector2.Zero;
     }
 
@@ -125,7 +121,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     {
         base.InitInfor(infoWave);
         halfCenter = new(0, PlayArea.Top / 2);
-        fsm.Start((int)BigBoss4State.Appear);
+        fsm.Start(BigBoss4State.Appear);
         ResetInfo();
         SetUpRegionPercent();
         body_FX?.SetActive(false);
@@ -292,15 +288,5 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
         if (Game.listEnemy.Contains(this))
             Game.RemoveEnemy(this, true);
         StopRoutines();
-    }
-
-    private sealed class AppearBigBoss4Action(FSMState owner, BigBoss4Controller boss) : FSMAction(owner)
-    {
-        public override void OnEnter() => boss.isAppearing = true;
-    }
-
-    private sealed class AttackBigBoss4Action(FSMState owner, BigBoss4Controller boss) : FSMAction(owner)
-    {
-        public override void OnEnter() => boss.isAppearing = false;
     }
 }

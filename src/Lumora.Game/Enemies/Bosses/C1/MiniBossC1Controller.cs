@@ -86,7 +86,7 @@ public sealed class MiniBossC1Controller : BossShip
     /// <summary>The machine, the small gun and the ageing of continuous hits. The carrier moves only by its states.</summary>
     public override void UpdateEnemy(Vector2 dir)
     {
-        fsmController.GameFSM.Update();
+        fsmController.Update();
         GunSmallShoot();
         DamagePerSecond();
     }

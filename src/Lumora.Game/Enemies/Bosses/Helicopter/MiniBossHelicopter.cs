@@ -94,7 +94,7 @@ public sealed class MiniBossHelicopter : EnemyMoveStraight
         base.UpdateEnemy(dir);
         if (isDie)
             return;
-        fsmController.GameFSM.Update();
+        fsmController.Update();
         tmpTimeShotRocket += Clock.Delta;
         if (tmpTimeShotRocket > timeShotRocket && isStart)
         {

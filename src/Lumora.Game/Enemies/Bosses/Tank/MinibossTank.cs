@@ -134,7 +134,7 @@ public sealed class MinibossTank : BossShip
 
     public override void UpdateEnemy(Vector2 dir)
     {
-        fsmMinibossTank.GameFSM.Update();
+        fsmMinibossTank.Update();
         MoveDie();
         DamagePerSecond();
     }
