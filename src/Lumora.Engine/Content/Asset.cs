@@ -20,9 +20,6 @@ public sealed class Template : Asset
     public Node Root { get; }
     public string Name => Root.Name;
 
-    /// <summary>The copies made ahead that are still to be handed out.</summary>
-    public int Spares => spares.Count;
-
     /// <inheritdoc cref="Node.Clone(Node?)"/>
     public Node Instantiate(Node? parent = null) => NextCopy().Release(parent);
 
