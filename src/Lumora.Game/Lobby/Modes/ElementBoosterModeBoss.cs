@@ -37,8 +37,6 @@ public sealed class ElementBoosterModeBoss : Component, IValidated
         check.Require(maxCountMissle > 0, "maxCountMissle must be above 0", nameof(maxCountMissle));
     }
 
-    protected override void OnCreate() => btnBuy.onClick.Add(OnClickBtnBuy);
-
     public void Setup()
     {
         var config = Manager.dataPlayer;
@@ -81,7 +79,6 @@ public sealed class ElementBoosterModeBoss : Component, IValidated
 
     public void OnClickBtnBuy()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         if (typeBoosterIngame == TypeBooster.Missle)
         {
             if (User.GetDiamond() < priceBooster)

@@ -31,14 +31,10 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
     /// <summary>Holds the start buttons, which a locked difficulty hides together.</summary>
     public required Node gPlay;
     public required Button btnPlay;
-    public required Button btnBack;
     public required Button btnBuyBomb;
     public required Node gBuyBombDisable;
     public required Button btnShield;
     public required Node gBuyShieldDisable;
-    public required Button btn1Star;
-    public required Button btn2Star;
-    public required Button btn3Star;
 
     public required Node gSelectMode1Star;
     public required Node gSelectMode2Star;
@@ -98,14 +94,6 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnPlay.onClick.Add(OnClickPlay);
-        btnBack.onClick.Add(OnClickBtnBack);
-        btnBuyBomb.onClick.Add(BuyBomb);
-        btnShield.onClick.Add(BuyShield);
-        btn1Star.onClick.Add(OnclickMode1Star);
-        btn2Star.onClick.Add(OnclickMode2Star);
-        btn3Star.onClick.Add(OnclickMode3Star);
-        btnPlayWithItem.onClick.Add(OnClickPlayWithItem);
         imgIconItemVideo.image = uiPlayWithItem.GetItem(idItemVideo);
         StartItemRotation();
         // It is made already shown, for the level that the map has just chosen.
@@ -134,11 +122,7 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
             LobbyTutorial.Circle(btnPlay);
     }
 
-    public void OnClickBtnBack()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.ClosePanelChooseLevel();
-    }
+    public void OnClickBtnBack() => UIMainMenuController.Instance.ClosePanelChooseLevel();
 
     /// <summary>Fills the panel for the level that the map chose.</summary>
     public void GetData()
@@ -220,7 +204,6 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
 
     private void ChooseByHand(TypeMode difficulty)
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         HideMarkers();
         int stars = difficulty switch
         {
