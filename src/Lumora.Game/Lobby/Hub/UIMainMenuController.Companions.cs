@@ -1,3 +1,4 @@
+using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Hangar.Satellites;
 using Lumora.Game.Hangar.SupportShips;
 using Lumora.Game.Hangar.WingGuns;
@@ -77,6 +78,11 @@ public sealed partial class UIMainMenuController
         Place(satellite.Node, spotSatellite);
         satellite.SetLook(true);
     }
+
+    /// <summary>Each companion's hangar loads in the background and keeps the showcase in sight.</summary>
+    private void DeclareCompanion<T>(LobbyScreenSet set, string path)
+        where T : BaseUpgradeCompanion =>
+        set.Declare<T>(path, isAsync: true, close: CloseCompanion, onShown: _ => ShowCompanionView());
 
     private void ShowCompanion<T>(string path, bool isShow)
         where T : UICanvas

@@ -16,9 +16,14 @@ namespace Lumora.Game.Lobby.Hub;
 // declared here; any other is a popup made at once, which its opener names by its path alone.
 public sealed partial class UIMainMenuController
 {
-    public LobbyScreenSet screens =>
-        field ??= new LobbyScreenSet(this)
-            .Declare<MapLoader>(
+    public LobbyScreenSet screens => field ??= Declared(new LobbyScreenSet(this));
+
+    private LobbyScreenSet Declared(LobbyScreenSet set)
+    {
+        DeclareCompanion<AESelectPanel>(set, LobbyScreens.SelectWingGun);
+        DeclareCompanion<SESelectPanel>(set, LobbyScreens.SelectSupportShip);
+        DeclareCompanion<SatelliteSelectPanel>(set, LobbyScreens.SelectSatellite);
+        return set.Declare<MapLoader>(
                 LobbyScreens.SelectLevel,
                 isAsync: true,
                 onCreated: _ => ActiveLoading(false),
@@ -34,24 +39,6 @@ public sealed partial class UIMainMenuController
                 close: CloseAircraftSelectPanel,
                 onShown: _ => ShowAircraftView()
             )
-            .Declare<AESelectPanel>(
-                LobbyScreens.SelectWingGun,
-                isAsync: true,
-                close: CloseCompanion,
-                onShown: _ => ShowCompanionView()
-            )
-            .Declare<SESelectPanel>(
-                LobbyScreens.SelectSupportShip,
-                isAsync: true,
-                close: CloseCompanion,
-                onShown: _ => ShowCompanionView()
-            )
-            .Declare<SatelliteSelectPanel>(
-                LobbyScreens.SelectSatellite,
-                isAsync: true,
-                close: CloseCompanion,
-                onShown: _ => ShowCompanionView()
-            )
             .Declare<PopupInfoEvoleShip>(LobbyScreens.EvolveAircraft, close: CloseEvolve)
             .Declare<PopupInfoFragShip>(LobbyScreens.FragmentShip, onCreated: popup => popup.StartCountdown())
             .Declare<SkinShipController>(
@@ -64,4 +51,5 @@ public sealed partial class UIMainMenuController
                     skin.Show(true);
                 }
             );
+    }
 }
