@@ -1,7 +1,10 @@
 namespace Lumora.Game.Tests.Gameplay;
 
-/// <summary>The pause panel's buttons each play the click once, each from a fresh pause of the first level.</summary>
-public sealed class PauseClickTests : RunTest
+/// <summary>
+/// The buttons of the first level's panels play the click once: the pause panel's, each from a fresh pause, and the
+/// result panels' video offers and rankings.
+/// </summary>
+public sealed class PanelClickTests : RunTest
 {
     private int clicks;
 
@@ -26,6 +29,46 @@ public sealed class PauseClickTests : RunTest
         Assert.Equal([], heard.Where(entry => entry.Value != 1).Select(entry => $"{entry.Key} played {entry.Value}"));
         Assert.Contains("frame/content/shop/rows/shield/objBuyMaxShield", heard.Keys);
         Assert.Equal(11, heard.Count);
+    }
+
+    [Fact]
+    public void TheResultPanelsVideoOffersAndRankingsPlayTheClickOnce()
+    {
+        // Past the lessons, which would ring the victory panel's map button over the rest.
+        EnterLobby(reached: 3);
+        Host.App.Audio.Played += Count;
+        User.currentLevelSelect = 1;
+        Replay();
+        WinLevel();
+        Host.StepUntil(() => Game.uiController.victoryPanel is { isShow: true }, 10);
+        Host.StepSeconds(3);
+        int[] victory = [Clicked("objX2Coin/button"), Clicked("objX2Materials/button"), Clicked("buttons/btnRank")];
+
+        Replay();
+        // Coins and a score won, which the failure panel offers to double.
+        Game.data.coin += 37;
+        Game.data.score += 370;
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Host.Click("btnNo");
+        Host.Click("btnGiveUp");
+        Host.StepUntil(() => Game.uiController.missionFaildPanel is { isShow: true }, 10);
+        Host.StepSeconds(3);
+        int[] failure = [Clicked("objX2Coins/button"), Clicked("btnRank")];
+
+        Assert.Equal([1, 1, 1, 1, 1], [.. victory, .. failure]);
+    }
+
+    private int Clicked(string path)
+    {
+        int before = clicks;
+        Host.Click(path);
+        Host.StepSeconds(0.1f);
+        int heard = clicks - before;
+        // A video offer shows its card; leaving it early pays nothing.
+        while (Manager.isNoBack)
+            Back();
+        return heard;
     }
 
     /// <summary>Pauses play, from a new run if the last button left it, and finds a button not clicked yet.</summary>
