@@ -5,7 +5,10 @@ using Lumora.Game.Lobby.Tutorial;
 
 namespace Lumora.Game.Lobby.Home;
 
-/// <summary>The buttons and plates that frame the lobby's main view: play, and who the player is.</summary>
+/// <summary>
+/// The buttons and plates that frame the lobby's main view: play, and who the player is. The template binds each
+/// button to its handler here or on the hub.
+/// </summary>
 public sealed class TopUIMenuPanel : Component
 {
     /// <summary>Where reward icons without a counter of their own fly to, in world units.</summary>
@@ -20,7 +23,7 @@ public sealed class TopUIMenuPanel : Component
     public required Button btnHangar;
     public required Button btnProfile;
 
-    /// <summary>The slots beside the aircraft lead to the hangar of what they hold; the template wires every button.</summary>
+    /// <summary>The slots beside the aircraft lead to the hangar of what they hold.</summary>
     public required Button btnAELeft;
     public required Button btnAERight;
     public required Button btnSE;
