@@ -166,8 +166,7 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         // Coins fly to their counter, which counts them as they land.
         User.AddResource(kind, quantity, Analytics.POPUP, isAnimMove: true);
         User.AddDiamond(-price, Analytics.POPUP + Resource.Of(kind).Tag);
-        if (UIMainMenuController.Instantiated)
-            UIMainMenuController.Instance.UpdateInfoOf(kind);
+        Lobby?.UpdateInfoOf(kind);
         MoveCollectCoin();
     }
 
@@ -217,13 +216,9 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
 
     public IEnumerator<Wait> InstanceItemMove()
     {
-        if (
-            !UIMainMenuController.Instantiated
-            || Sold is not { } kind
-            || Resource.Of(kind) is not { Flight: { } flight } sold
-        )
+        if (Lobby is not { } hub || Sold is not { } kind || Resource.Of(kind) is not { Flight: { } flight } sold)
             return Enumerable.Empty<Wait>().GetEnumerator();
-        var top = UIMainMenuController.Instance.uiTopMainMenu;
+        var top = hub.uiTopMainMenu;
         return Helper.RunAniMoveItem(flight, transInstanceItem.Position, top.PosIcon(sold.FlyTarget));
     }
 
@@ -276,6 +271,12 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         button.Interactable = isOn;
         image.image = isOn ? sprOn : sprOff;
     }
+
+    /// <summary>
+    /// The lobby's hub, found in the scene: the popup may be opened before anything has looked the hub up, and its
+    /// coins must still fly to the top bar, which counts them only as they land.
+    /// </summary>
+    private static UIMainMenuController? Lobby => Stage.Find<UIMainMenuController>();
 
     /// <summary>The resource on sale, when it is one that this popup sells.</summary>
     private TypeResource? Sold => ResourceTables.TopUps[type] is { } kind && Sells(kind) ? kind : null;
