@@ -5,19 +5,15 @@ namespace Lumora.Game.Shop.Purchases;
 // What a delivered pack grants: its reward rows, and for bought diamonds the VIP count and the purchase bonuses.
 public sealed partial class IapController
 {
-    /// <summary>The kinds of reward row that a pack may hold; the content check refuses any other.</summary>
-    public static readonly IReadOnlySet<TypeRewardIapPack> GrantedKinds = new HashSet<TypeRewardIapPack>
+    /// <summary>
+    /// The kinds of reward row that a pack may hold: the resources of its table, and VIP points. The content check
+    /// refuses any other.
+    /// </summary>
+    public static readonly IReadOnlySet<TypeRewardIapPack> GrantedKinds = new HashSet<TypeRewardIapPack>(
+        ResourceTables.PackRows.Select(row => row.Key)
+    )
     {
-        TypeRewardIapPack.Diamond,
-        TypeRewardIapPack.Gear,
-        TypeRewardIapPack.Nut,
-        TypeRewardIapPack.Gas,
-        TypeRewardIapPack.Energy,
-        TypeRewardIapPack.Coin,
-        TypeRewardIapPack.Bomb,
-        TypeRewardIapPack.Defence,
         TypeRewardIapPack.Vip_Point,
-        TypeRewardIapPack.SoulMedal,
     };
 
     /// <summary>Diamonds bought: they count toward VIP and earn the purchase bonuses before they are paid.</summary>

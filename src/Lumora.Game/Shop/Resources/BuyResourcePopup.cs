@@ -92,8 +92,7 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         Show(ResourceTables.TopUps.KindOf(kind) ?? throw new ArgumentException($"{kind} is not sold here."), isShown);
 
     /// <summary>Coins and the three materials; soul medals have a shop of their own.</summary>
-    public static bool Sells(TypeResource kind) =>
-        kind is TypeResource.Coin or TypeResource.Gear or TypeResource.Nut or TypeResource.Gas;
+    public static bool Sells(TypeResource kind) => kind == TypeResource.Coin || Resource.Of(kind).IsMaterial;
 
     public void SetTypePopup(TypeNotEnoughPopup type) => this.type = type;
 
