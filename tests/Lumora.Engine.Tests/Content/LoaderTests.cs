@@ -153,6 +153,11 @@ public sealed class LoaderTests
     [InlineData("children: { again: Broken }", "includes itself")]
     [InlineData("active: false", "'active' is written twice")]
     [InlineData("scale: [1, 2}", "not valid YAML")]
+    [InlineData("Hauler: NaN", "expected a finite number, not 'NaN'")]
+    [InlineData("Hauler: Infinity", "expected a finite number, not 'Infinity'")]
+    [InlineData("Hauler: -Infinity", "expected a finite number, not '-Infinity'")]
+    [InlineData("Hauler: 1e39", "'1e39' is too large for this number")]
+    [InlineData("Hauler: { route: [[0, 1e39]] }", "'1e39' is too large for this number")]
     public void AMistakeIsReportedWithItsFileAndLine(string line, string message)
     {
         using var host = TestHost.Boot(("templates/Broken.yaml", $"active: true\n{line}\n"));
@@ -162,6 +167,22 @@ public sealed class LoaderTests
         Assert.StartsWith("content/templates/Broken.yaml:2: ", error);
         Assert.Contains(message, error);
         Assert.Throws<ContentException>(() => Assets.Template("Broken"));
+    }
+
+    [Theory]
+    [InlineData("templates/Empty.yaml", "", "the file is empty")]
+    [InlineData("templates/Empty.yaml", "  \n\n", "the file is empty")]
+    [InlineData(
+        "templates/Notes.yaml",
+        "# to do: the hauler\n\n# and its crates\n",
+        "the file holds nothing but comments"
+    )]
+    [InlineData("data/Prices.yaml", "# prices come later\n", "the file holds nothing but comments")]
+    public void AFileThatHoldsNothingIsNamedByTheCheck(string file, string text, string message)
+    {
+        using var host = TestHost.Boot((file, text), ("templates/Full.yaml", "# a hauler\nHauler: 2\n"));
+
+        Assert.Equal($"content/{file}:1: {message}", Assert.Single(Assets.CheckAll()).ToString());
     }
 
     // The files are parsed on other threads before any load asks: a broken one must still fail where it is loaded.

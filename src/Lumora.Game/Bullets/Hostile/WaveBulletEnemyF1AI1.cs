@@ -19,8 +19,6 @@ public sealed class WaveBulletEnemyF1AI1 : VolleyShot
 
     protected override bool UsesAutoRelease => false;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index)
     {
         var bullet = GetBullet(Node.Position, Node.Angle);

@@ -19,6 +19,8 @@ public sealed class WaveShip2_Test : VolleyShot
     public required Template prefabBullet1;
     public required Template prefabBulletPow;
 
+    protected override Template? BulletOfTemplate => prefabBullet0;
+
     /// <summary>Normal volleys before the next alternate one.</summary>
     public int timeRandomBullet = 3;
 
@@ -36,8 +38,6 @@ public sealed class WaveShip2_Test : VolleyShot
         base.Init(character, isLobby);
         ship = isLobby ? null : character as ShipController;
     }
-
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
 
     protected override void BeginVolley()
     {

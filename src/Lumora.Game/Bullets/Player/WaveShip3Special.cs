@@ -29,8 +29,6 @@ public sealed class WaveShip3Special : VolleyShot
         bulletnum = m_bulletNum - StraightLines;
     }
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override void BeginVolley()
     {
         bulletnum = m_bulletNum - StraightLines;

@@ -22,8 +22,6 @@ public sealed class WaveSkillShip4 : VolleyShot
 
     protected override bool UsesAutoRelease => isLooby || m_useAutoRelease;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index)
     {
         float step = index switch

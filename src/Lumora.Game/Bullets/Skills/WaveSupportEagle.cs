@@ -10,14 +10,11 @@ public sealed class WaveSupportEagle : PyxBaseShot
     /// <summary>Degrees; the wingman sets it to its own slant.</summary>
     public float m_angle;
 
+    protected override string? Refusal => m_bulletNum < 1 || m_bulletSpeed <= 0 ? NoBullets : null;
+
     public override void Shot()
     {
-        if (m_bulletNum < 1 || m_bulletSpeed <= 0)
-        {
-            DebugCustom.LogWarning(NoBullets);
-            return;
-        }
-        if (m_shooting || !Node.ActiveInHierarchy)
+        if (!MayStartVolley())
             return;
         m_shooting = true;
         Run(Burst());

@@ -113,7 +113,7 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
         }
         catch (Exception exception)
         {
-            DebugCustom.LogError(exception.Message);
+            Log.Exception(exception, Node);
             countEnemy = 0;
         }
         if (countEnemy <= 0 && !isDie)

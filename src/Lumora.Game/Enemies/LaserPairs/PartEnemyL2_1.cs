@@ -77,7 +77,7 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
     {
         if (hp <= 0)
             return;
-        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+        if (!AdmitSource(isDamagePerSecond, obj))
             return;
 
         hp -= atk;

@@ -100,7 +100,7 @@ public class PartEnemyL2_6 : EnemyMoveFollowPath, ILaserPod
     {
         if (hp <= 0)
             return;
-        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+        if (!AdmitSource(isDamagePerSecond, obj))
             return;
         hp -= atk;
         hitFlash?.Flash();

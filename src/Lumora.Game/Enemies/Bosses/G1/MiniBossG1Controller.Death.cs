@@ -16,7 +16,7 @@ public sealed partial class MiniBossG1Controller
     {
         if (countGuns > PartsShieldingBody || hp <= 0 || !Game.isActionIngame)
             return;
-        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+        if (!AdmitSource(isDamagePerSecond, obj))
             return;
 
         hp -= atk;
