@@ -10,11 +10,11 @@ public sealed partial class GameController
 
     protected override void OnFrame()
     {
-        fsmController.GameFSM.Update();
+        fsmController.Update();
         BackAndroid();
     }
 
-    protected override void OnPhysicsStep() => fsmController.GameFSM.FixedUpdate();
+    protected override void OnPhysicsStep() => fsmController.FixedUpdate();
 
     protected override void OnApplicationPause(bool paused)
     {

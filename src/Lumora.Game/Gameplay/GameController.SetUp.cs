@@ -42,7 +42,7 @@ public sealed partial class GameController
         }
         InitLevel();
         InitPlayer(false);
-        fsmController.GameFSM.Start((int)GameState.PrepareStartGame);
+        fsmController.Start(GameState.PrepareStartGame);
         itemController.Init();
         SoundManager.Instance.PlayMusicGamePlay();
         SetIdPlayerOwned();

@@ -28,6 +28,12 @@ public class Hauler : Component, IValidated
     public TextKey title;
     public readonly Signal arrived = new();
 
+    [Range(0, 12)]
+    public int axles = 2;
+
+    [Range(0, 60, AboveMin = true)]
+    public float period = 1;
+
     public void SetSpeed(float value) => speed = value;
 
     public void Validate(ContentCheck check) => check.Require(speed >= 0, "speed is negative", nameof(speed));
@@ -36,6 +42,13 @@ public class Hauler : Component, IValidated
 public sealed class ArmedHauler : Hauler
 {
     public required Node turret;
+}
+
+/// <summary>A default outside its own range, which only the code can mend.</summary>
+public sealed class Trailer : Component
+{
+    [Range(1, 5)]
+    public int wheels;
 }
 
 public sealed class Prices : Asset
@@ -68,7 +81,7 @@ public sealed class LoaderTests
                 extends: Base
                 label: armed
                 turn: 45
-                ArmedHauler: { route: Routes/Short, trailers: car*, escort: Armed }
+                ArmedHauler: { route: Routes/Short, trailers: car*, escort: Armed, axles: 12, period: 0.01 }
                 children:
                   hatch/bolt: { Hauler: 4 }
                   spare: remove
@@ -82,8 +95,8 @@ public sealed class LoaderTests
         var template = Assets.Template("Armed");
         var armed = Assert.IsType<ArmedHauler>(Assert.Single(template.Root.Components));
         Assert.Equal(
-            (3, "the armed one", 5, 45),
-            (armed.speed, armed.label, armed.crates[0].count, armed.hatch!.Angle)
+            (3, "the armed one", 5, 45, 12, 0.01f),
+            (armed.speed, armed.label, armed.crates[0].count, armed.hatch!.Angle, armed.axles, armed.period)
         );
         Assert.Equal(
             ["hatch", "turret", "car1", "car2", "leftWing", "rightWing"],
@@ -140,6 +153,11 @@ public sealed class LoaderTests
     [InlineData("Hauler: { sped: 1 }", "Hauler has no field 'sped'; did you mean 'speed'?")]
     [InlineData("Hauler: fast", "expected a number, not 'fast'")]
     [InlineData("Hauler: -1", "speed is negative")]
+    [InlineData("Hauler: { axles: 13 }", "axles must be from 0 to 12, not 13")]
+    [InlineData("Hauler: { axles: -1 }", "axles must be from 0 to 12, not -1")]
+    [InlineData("Hauler: { period: 0 }", "period must be above 0 and at most 60, not 0")]
+    [InlineData("Hauler: { period: 60.5 }", "period must be above 0 and at most 60, not 60.5")]
+    [InlineData("Trailer: {}", "the default of wheels must be from 1 to 5, not 0")]
     [InlineData("Hauler: { crates: [{ kind: Oil }] }", "unknown Cargo 'Oil'")]
     [InlineData("Hauler: { hatch: lid }", "no node 'lid' near Broken")]
     [InlineData("Hauler: { escort: Nobody }", "unknown or abstract template 'Nobody'")]

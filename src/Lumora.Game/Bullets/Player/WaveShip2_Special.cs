@@ -6,9 +6,12 @@ namespace Lumora.Game.Bullets.Player;
 /// </summary>
 public sealed class WaveShip2_Special : ShipFanShot
 {
-    // Normal volleys between two alternate ones are drawn from 2 to 4.
-    private const int FewestNormal = 2;
-    private const int MostNormal = 4;
+    /// <summary>Normal volleys between two alternate ones are drawn from the fewest to the most.</summary>
+    [Range(0, 100)]
+    public int fewestNormal = 2;
+
+    [Range(0, 100)]
+    public int mostNormal = 4;
 
     /// <summary>The centre and outer bolts, by variant: normal, alternate, power (the last).</summary>
     public Template[] prefabs00 = [];
@@ -63,7 +66,7 @@ public sealed class WaveShip2_Special : ShipFanShot
         else if (tmpTimeBullet >= timeRandomBullet)
         {
             (tmpTimeBullet, indexBullet) = (0, 1);
-            timeRandomBullet = Dice.Range(FewestNormal, MostNormal + 1);
+            timeRandomBullet = Dice.Range(fewestNormal, mostNormal + 1);
         }
         else
         {

@@ -6,9 +6,12 @@ namespace Lumora.Game.Bullets.Player;
 /// </summary>
 public sealed class WaveShip2_Test : VolleyShot
 {
-    // Normal volleys between two alternate ones are drawn from 2 to 4.
-    private const int FewestNormal = 2;
-    private const int MostNormal = 4;
+    /// <summary>Normal volleys between two alternate ones are drawn from the fewest to the most.</summary>
+    [Range(0, 100)]
+    public int fewestNormal = 2;
+
+    [Range(0, 100)]
+    public int mostNormal = 4;
 
     /// <summary>Degrees, for every bolt of the row; 0 is up the screen.</summary>
     public float m_angle;
@@ -51,7 +54,7 @@ public sealed class WaveShip2_Test : VolleyShot
         else
         {
             (m_bulletPrefab, tmpTimeBullet) = (prefabBullet1, 0);
-            timeRandomBullet = Dice.Range(FewestNormal, MostNormal + 1);
+            timeRandomBullet = Dice.Range(fewestNormal, mostNormal + 1);
         }
     }
 

@@ -7,7 +7,10 @@ namespace Lumora.Game.Bullets.Player;
 public sealed class WaveShip3Special : VolleyShot
 {
     private const int StraightLines = 3;
-    private const float Reach = 7;
+
+    /// <summary>Units around the aircraft in which it looks for the nearest enemy.</summary>
+    [Range(0, 50)]
+    public float reach = 7;
 
     public float m_centerAngle = 180;
     public float m_betweenAngle;
@@ -33,7 +36,7 @@ public sealed class WaveShip3Special : VolleyShot
     {
         bulletnum = m_bulletNum - StraightLines;
         m_betweenAngle = 360 / bulletnum;
-        g_target = PyxUtil.SkyOrWaterEnemy(Node.Position, Reach);
+        g_target = PyxUtil.SkyOrWaterEnemy(Node.Position, reach);
     }
 
     protected override PyxBullet? FireBullet(int index)

@@ -4,7 +4,9 @@ namespace Lumora.Game.Bullets.Skills;
 public sealed class WaveSupportEagle : PyxBaseShot
 {
     /// <summary>Seconds of game time after each bullet, the last one included.</summary>
-    private const float BulletGap = 0.2f;
+    [Range(0, 10)]
+    public float bulletGap = 0.2f;
+
     private const string NoBullets = "Cannot shot because BulletNum or BulletSpeed is not set.";
 
     /// <summary>Degrees; the wingman sets it to its own slant.</summary>
@@ -26,7 +28,7 @@ public sealed class WaveSupportEagle : PyxBaseShot
         {
             if (Launch(m_angle) is { } bullet && isLooby)
                 AutoReleaseBullet(bullet);
-            yield return Wait.Seconds(BulletGap);
+            yield return Wait.Seconds(bulletGap);
         }
         FiredShot();
         FinishedShot();
