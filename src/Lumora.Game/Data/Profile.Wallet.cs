@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Data;
 
@@ -141,12 +140,12 @@ public sealed partial class Profile
     {
         if (amount <= 0)
         {
-            Analytics.LogSpent(report, source, amount);
+            Reports?.LogSpent(report, source, amount);
             return;
         }
-        Analytics.LogCollected(report, source, added);
+        Reports?.LogCollected(report, source, added);
         if (report.Property is { } property)
-            Analytics.SetUserProperty(property, balance.ToString(CultureInfo.InvariantCulture));
+            Reports?.SetUserProperty(property, balance.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The rules that go with a change of one resource alone.</summary>

@@ -1,4 +1,5 @@
 using Lumora.Game.Data.Shop;
+using Lumora.Game.Shop.Purchases;
 
 namespace Lumora.Game.Tests.Data;
 

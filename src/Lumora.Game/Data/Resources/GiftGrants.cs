@@ -1,4 +1,3 @@
-using Lumora.Game.Hangar.Equipment;
 using static Lumora.Game.Quenmar.TypeGift;
 
 namespace Lumora.Game.Data.Resources;
