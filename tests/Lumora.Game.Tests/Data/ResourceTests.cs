@@ -3,7 +3,9 @@ using Lumora.Game.Shop.Purchases;
 
 namespace Lumora.Game.Tests.Data;
 
-/// <summary>The registry of resources on the real record: one way to grant and spend, and a table for each vocabulary.</summary>
+/// <summary>
+/// The registry of resources on the real record: one way to grant and spend, and a table for each vocabulary.
+/// </summary>
 public sealed class ResourceTests : GameTest
 {
     [Fact]

@@ -3,7 +3,9 @@ using Lumora.Game.Shop.Resources;
 
 namespace Lumora.Game.Tests.Lobby;
 
-/// <summary>Balances at the ends of an int, in the real lobby: shown exactly, stopped at the top, never below 0.</summary>
+/// <summary>
+/// Balances at the ends of an int, in the real lobby: shown exactly, stopped at the top, never below 0.
+/// </summary>
 public sealed class BalanceLimitTests : LobbyTest
 {
     private const int Linnet = (int)TypeAircraft.LinnetAircraft;

@@ -27,7 +27,10 @@ public static partial class Helper
     /// <summary>Grants a gift. An open kind, such as any material, must first be drawn with its Get_ function.</summary>
     public static void SaveGift(GiftCodeType giftType, int quantity) => GiftCodeGrants.Grant(giftType, quantity);
 
-    /// <summary>Grants a prize of the lucky wheel. Its coins, diamonds and energy fly to their counters, except the special diamonds.</summary>
+    /// <summary>
+    /// Grants a prize of the lucky wheel. Its coins, diamonds and energy fly to their counters, except the special
+    /// diamonds.
+    /// </summary>
     public static void SaveGiftSpin(TypeRewardSpin typeGift, int quantity)
     {
         if (ResourceTables.Spin[typeGift] is { } resource)

@@ -2,7 +2,10 @@ using static Lumora.Game.Quenmar.GiftCodeType;
 
 namespace Lumora.Game.Data.Resources;
 
-/// <summary>Books a <see cref="GiftCodeType"/>: a resource through the registry, and the fleet, cards and devices through the record.</summary>
+/// <summary>
+/// Books a <see cref="GiftCodeType"/>: a resource through the registry, and the fleet, cards and devices through the
+/// record.
+/// </summary>
 internal static class GiftCodeGrants
 {
     private const string Source = "GiftCode";

@@ -82,7 +82,9 @@ public sealed record Resource(TypeResource Kind, string Name, string Key, int De
     /// <summary>The counter that its icons fly to: its own, or else the energy plate at the bar's end.</summary>
     public TypeUITop FlyTarget => Counter ?? TypeUITop.ENERGY;
 
-    /// <summary>Upgrades are paid in it: a change may make one affordable, and the hangar's marks are checked again.</summary>
+    /// <summary>
+    /// Upgrades are paid in it: a change may make one affordable, and the hangar's marks are checked again.
+    /// </summary>
     public bool NotifiesUpgrade { get; init; }
 
     /// <summary>

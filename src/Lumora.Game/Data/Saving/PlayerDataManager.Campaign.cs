@@ -23,7 +23,9 @@ public sealed partial class PlayerDataManager
 
     public void SaveMode(int level, int value) => SetInt(Key(Helper.Star, level), value);
 
-    /// <summary>The stars won on a level at a difficulty, one a mission met; any other count is damage and reads as 0.</summary>
+    /// <summary>
+    /// The stars won on a level at a difficulty, one a mission met; any other count is damage and reads as 0.
+    /// </summary>
     public int GetStarMode(int level, TypeMode type) =>
         StarWord(type) is { } word ? GetIntWithin(Key(word, level), 0, Campaign.MissionsPerLevel) : 0;
 

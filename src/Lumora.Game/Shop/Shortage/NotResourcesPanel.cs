@@ -31,7 +31,9 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     public required Text txtNumberVideoDisable;
     public required Text txtDesRewardVideo;
 
-    /// <summary>The panel's title for each shortage; the short resource's picture and name are the registry's.</summary>
+    /// <summary>
+    /// The panel's title for each shortage; the short resource's picture and name are the registry's.
+    /// </summary>
     public Dictionary<TypeNotEnough, TextKey> titles = [];
 
     /// <summary>Views left today for the resource shown.</summary>
@@ -59,7 +61,9 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
             SetTitle(UIMainMenuController.Instance.typeNotEnoughResource);
     }
 
-    /// <summary>Lays the panel out for a shortage. One that is no resource keeps the last one's picture and text.</summary>
+    /// <summary>
+    /// Lays the panel out for a shortage. One that is no resource keeps the last one's picture and text.
+    /// </summary>
     public void SetTitle(TypeNotEnough type)
     {
         if (titles.TryGetValue(type, out var title))

@@ -23,7 +23,9 @@ public static class ResourceVideos
         };
     }
 
-    /// <summary>A video has paid: the views left are saved, and a batch of the resource is granted and reported.</summary>
+    /// <summary>
+    /// A video has paid: the views left are saved, and a batch of the resource is granted and reported.
+    /// </summary>
     public static void Pay(TypeResource kind, int viewsLeft)
     {
         if (Of(kind) is not var (counter, _, amount))
