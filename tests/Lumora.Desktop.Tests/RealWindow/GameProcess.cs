@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Lumora.Tests;
 
 namespace Lumora.Desktop.Tests.RealWindow;
 
@@ -13,7 +14,12 @@ public sealed class GameProcess : IDisposable
 
     private GameProcess(string assembly, VirtualScreen? screen, string[] arguments, string? soundSettings = null)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments])
+        // Named in one word, so that an option before it cannot take it for its value; --version takes no other option.
+        string[] content = arguments is ["--version"] ? [] : [$"--content={ContentFolder.Path}"];
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments, .. content]
+        )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
