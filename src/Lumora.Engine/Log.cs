@@ -15,6 +15,20 @@ public static class Log
 
     public static void Error(string message) => App.Current.Report(LogLevel.Error, message, null);
 
+    /// <summary>A warning that the run reports the first time only, for a fault that would recur every frame.</summary>
+    public static void WarningOnce(string message)
+    {
+        if (reported.Value.Add(message))
+            Warning(message);
+    }
+
+    /// <summary>An error that the run reports the first time only, for a fault that would recur every frame.</summary>
+    public static void ErrorOnce(string message)
+    {
+        if (reported.Value.Add(message))
+            Error(message);
+    }
+
     /// <summary>Logs an exception with its object's path, once: a broken frame hook must not fill the disk.</summary>
     public static void Exception(Exception exception, Node? source = null)
     {

@@ -56,6 +56,8 @@ internal sealed class LogFile : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            // There is no log to tell, so the error stream hears it; the game plays on without a log file.
+            Console.Error.WriteLine($"The log cannot be kept in {folder}: {failure.Message}");
             return null;
         }
     }

@@ -29,3 +29,24 @@ public sealed class KeyedByAttribute(Type enumType) : Attribute
 {
     public Type EnumType => enumType;
 }
+
+/// <summary>
+/// The numbers that content may give a member, both ends included unless <see cref="AboveMin"/>. Loading refuses
+/// any other at its file and line, and a default outside them at the component's line, since that is the code's.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class RangeAttribute(double min, double max) : Attribute
+{
+    public double Min => min;
+    public double Max => max;
+
+    /// <summary>The least end is left out: a period or a smoothing time must be above 0, not at it.</summary>
+    public bool AboveMin { get; init; }
+
+    public bool Admits(double value) => (AboveMin ? value > min : value >= min) && value <= max;
+
+    public string Describe(double value) =>
+        FormattableString.Invariant(
+            $"{(AboveMin ? $"above {min} and at most {max}" : $"from {min} to {max}")}, not {value}"
+        );
+}

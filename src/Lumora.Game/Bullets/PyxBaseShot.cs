@@ -1,7 +1,7 @@
 namespace Lumora.Game.Bullets;
 
 /// <summary>Takes bullets from the pool and launches them in a pattern, one volley for each call of Shot.</summary>
-public abstract class PyxBaseShot : Component
+public abstract partial class PyxBaseShot : Component
 {
     public Template? m_bulletPrefab;
     public int m_bulletNum = 10;
@@ -53,23 +53,46 @@ public abstract class PyxBaseShot : Component
 
     protected override void OnDisable() => ForceStopShooting();
 
+    /// <summary>Why these settings allow no volley, or null.</summary>
+    protected virtual string? Refusal => null;
+
+    // A gun that keeps trying reports why it cannot fire once, not at every try.
+    private bool refusalReported;
+
     /// <summary>
-    /// A lock-on volley: aims first and refuses without a target; while <paramref name="keepAiming"/> holds, it aims again
-    /// every frame of the volley.
+    /// Whether a call of Shot may start a volley: a lock-on form aims first and refuses without a target, and then the
+    /// node must be active (unless the pattern never pauses), the settings must allow a volley, and none may be under
+    /// way. Most lock-on forms do not aim while a volley runs; those that do say so in
+    /// <see cref="PyxLockOn.AimsWhileShooting"/>.
     /// </summary>
-    protected void ShotLockedOn(Action aim, Func<bool> hasTarget, Func<bool> keepAiming, Action fire)
+    protected bool MayStartVolley(bool needsActiveNode = true)
     {
-        if (m_shooting)
-            return;
-        aim();
-        if (!hasTarget())
+        if (!AimBeforeVolley())
+            return false;
+        TakePlace();
+        if (needsActiveNode && !Node.ActiveInHierarchy)
+            return false;
+        if (Refusal is { } reason)
         {
-            Log.Warning(Shots.PyxLockOn.NoTarget);
-            return;
+            Refuse(reason);
+            return false;
         }
-        fire();
-        if (keepAiming() && m_shooting)
-            Run(Shots.PyxLockOn.Follow(() => keepAiming() && m_shooting, aim));
+        return !m_shooting;
+    }
+
+    /// <summary>Runs at every call that gets past the aim, even one that a running volley then ignores.</summary>
+    protected virtual void TakePlace() { }
+
+    /// <summary>
+    /// Reports why the shot fires nothing, with its place, the first time only: the copies of one pooled gun share a
+    /// place, and so a line.
+    /// </summary>
+    protected void Refuse(string reason)
+    {
+        if (refusalReported)
+            return;
+        refusalReported = true;
+        Log.WarningOnce($"{Node.Path}: {reason}");
     }
 
     protected PyxBullet? GetBullet(Vector2 position, float rotation, bool forceInstantiate = false) =>

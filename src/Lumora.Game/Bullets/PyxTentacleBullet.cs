@@ -1,7 +1,7 @@
 namespace Lumora.Game.Bullets;
 
 /// <summary>Gives a bullet whirling arms, made of copies of one of its children.</summary>
-public sealed class PyxTentacleBullet : Component
+public sealed class PyxTentacleBullet : Component, IValidated
 {
     public required Node m_centerBullet;
     public int m_numOfTentacles = 3;
@@ -14,6 +14,11 @@ public sealed class PyxTentacleBullet : Component
 
     private Node m_rootTransform = null!;
 
+    private const string TooFewArms = "NumOfTentacles need 2 or more.";
+
+    public void Validate(ContentCheck check) =>
+        check.Require(m_numOfTentacles >= 2, TooFewArms, nameof(m_numOfTentacles));
+
     internal void UpdateRotate() => m_rootTransform.LocalAngle += m_rotationSpeed * PyxTimer.deltaTime;
 
     protected override void OnCreate()
@@ -21,7 +26,8 @@ public sealed class PyxTentacleBullet : Component
         m_rootTransform = new Node("Root", Node);
         if (m_numOfTentacles < 2)
         {
-            Log.Warning("NumOfTentacles need 2 or more.");
+            // Every pooled copy would say it again.
+            Log.WarningOnce(TooFewArms);
             return;
         }
         for (int arm = 0; arm < m_numOfTentacles; arm++)

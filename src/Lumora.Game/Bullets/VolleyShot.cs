@@ -11,8 +11,7 @@ public abstract class VolleyShot : PyxBaseShot
 
     protected bool HasBullets => m_bulletNum > 0 && m_bulletSpeed > 0;
 
-    /// <summary>Why the settings allow no volley, or null.</summary>
-    protected virtual string? Refusal => HasBullets ? null : NoBullets;
+    protected override string? Refusal => HasBullets ? null : NoBullets;
 
     protected virtual int BulletCount => m_bulletNum;
 
@@ -24,14 +23,7 @@ public abstract class VolleyShot : PyxBaseShot
 
     public override void Shot()
     {
-        if (!IsImmediate && !Node.ActiveInHierarchy)
-            return;
-        if (Refusal is { } reason)
-        {
-            Warn(reason);
-            return;
-        }
-        if (m_shooting)
+        if (!MayStartVolley(needsActiveNode: !IsImmediate))
             return;
 
         m_shooting = true;
@@ -40,12 +32,10 @@ public abstract class VolleyShot : PyxBaseShot
         int next = 0;
         if (FireUntilPause(ref next) is { } pause)
             Run(FireTheRest(next, pause));
+        FollowDuringVolley();
     }
 
     protected virtual void BeginVolley() { }
-
-    /// <summary>Reports settings that allow no volley, to the engine's log unless a pattern keeps quiet.</summary>
-    protected virtual void Warn(string reason) => Log.Warning(reason);
 
     /// <summary>Launches one bullet of the volley. Null ends the volley.</summary>
     protected abstract PyxBullet? FireBullet(int index);

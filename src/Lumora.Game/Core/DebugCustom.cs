@@ -2,17 +2,18 @@ using System.Diagnostics;
 
 namespace Lumora.Game.Core;
 
-/// <summary>Notes for developers. A release build neither writes them nor evaluates their arguments.</summary>
+/// <summary>
+/// The game's logging facade. Warnings and errors reach the engine's log in every build, since a failure that only a
+/// debug build reports goes unseen by players and by the tests alike; plain notes exist in debug builds only.
+/// </summary>
 public static class DebugCustom
 {
     [Conditional("DEBUG")]
-    public static void Log(params object?[] values) => Engine.Log.Debug(string.Join(' ', values));
+    public static void Log(params object?[] values) => Engine.Log.Debug(Join(values));
 
-    [Conditional("DEBUG")]
-    public static void LogWarning(params object?[] values) => Log(["Warning:", .. values]);
+    public static void LogWarning(params object?[] values) => Engine.Log.Warning(Join(values));
 
-    [Conditional("DEBUG")]
-    public static void LogError(params object?[] values) => Log(["Error:", .. values]);
+    public static void LogError(params object?[] values) => Engine.Log.Error(Join(values));
 
     /// <summary>A note whose first value is the colour that a rich-text log shows it in.</summary>
     [Conditional("DEBUG")]
@@ -23,7 +24,8 @@ public static class DebugCustom
     [Conditional("DEBUG")]
     public static void LogJson(params object?[] values) => Log([.. values.Select(value => Json.Write(value))]);
 
-    [Conditional("DEBUG")]
     public static void LogErrorJson(params object?[] values) =>
         LogError([.. values.Select(value => Json.Write(value))]);
+
+    private static string Join(object?[] values) => string.Join(' ', values);
 }

@@ -160,24 +160,21 @@ public partial class EnemyController
     }
 
     /// <summary>
-    /// Lets a hit in (a continuous source hurts when it takes a slot, and not again while it holds one): a damage-over-time hit needs a source, which takes a free slot; a source already holding one is
-    /// refused, with a log line when <paramref name="logHeld"/> is set.
+    /// Lets a hit in (a continuous source hurts when it takes a slot, and not again while it holds one): a
+    /// damage-over-time hit needs a source, which takes a free slot. A source already holding one is refused, as it is
+    /// every frame that it stays in touch.
     /// </summary>
-    protected bool AdmitSource(bool isDamagePerSecond, Node? source, bool logHeld = true)
+    protected bool AdmitSource(bool isDamagePerSecond, Node? source)
     {
         if (!isDamagePerSecond)
             return true;
         if (source is null)
         {
-            DebugCustom.LogError("Bug DPS roi");
+            Log.ErrorOnce($"{Node.Path}: Bug DPS roi: a damage-over-time hit came without its source");
             return false;
         }
         if (HoldsSource(source))
-        {
-            if (logHeld)
-                DebugCustom.LogError("Bug DPS null");
             return false;
-        }
         TakeSlot(source);
         return true;
     }

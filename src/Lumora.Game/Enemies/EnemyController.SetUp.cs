@@ -138,7 +138,8 @@ public partial class EnemyController
         }
         catch (Exception exception)
         {
-            Log.Error($"{Node.Path} keeps its base numbers: {exception.Message}");
+            // Once: every pooled copy would say it again at each of its set-ups.
+            Log.ErrorOnce($"{Node.Path} keeps its base numbers: {exception.Message}");
             hp = enemyData.hp;
             atk = enemyData.atk * maxHp / 100;
         }

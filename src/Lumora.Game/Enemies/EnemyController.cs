@@ -6,8 +6,9 @@ public partial class EnemyController : BaseEnemy, IHealth
     /// <summary>How far below the screen an enemy or a wreck is taken away.</summary>
     public const float RemovalDepth = 2;
 
-    // The lowest strip of the screen, in which enemies neither shoot nor take hits.
-    private const float CeaseFireStrip = 1;
+    /// <summary>The lowest strip of the screen, in units, in which it neither shoots nor takes hits.</summary>
+    [Range(0, 12.8)]
+    public float ceaseFireStrip = 1;
 
     /// <summary>Coins that a lucky death lets fall.</summary>
     public int numberCoinSpawn = 1;
@@ -78,7 +79,7 @@ public partial class EnemyController : BaseEnemy, IHealth
 
     /// <summary>Whether it is on screen. Only then does it shoot and take contacts.</summary>
     public bool isCheckEnemyShoot() =>
-        Helper.isCheckEnemyTarget(Node.Position) && Node.Position.Y >= PlayArea.Bottom + CeaseFireStrip;
+        Helper.isCheckEnemyTarget(Node.Position) && Node.Position.Y >= PlayArea.Bottom + ceaseFireStrip;
 
     /// <summary>The seconds that the gun's timer has run since the last shot.</summary>
     public float tmpTimeShot { get; protected set; }

@@ -3,7 +3,9 @@ namespace Lumora.Game.Enemies;
 /// <summary>An enemy that flies its wave's curve, and is taken away at the end of it.</summary>
 public class EnemyMoveFollowPath : EnemyController
 {
-    private const float EndlessShare = 1;
+    /// <summary>The share of endless mode's factor that its hit points take.</summary>
+    [Range(0, 10)]
+    public float endlessShare = 1;
 
     /// <summary>The shadow, which turns with the enemy.</summary>
     public Node? transShadowEnemy;
@@ -13,7 +15,7 @@ public class EnemyMoveFollowPath : EnemyController
     {
         ArgumentNullException.ThrowIfNull(infoWave);
         base.InitInfor(infoWave);
-        ScaleByMode(EndlessShare);
+        ScaleByMode(endlessShare);
     }
 
     /// <summary>Starts along <paramref name="path"/> after <paramref name="timeWait"/> seconds.</summary>

@@ -1,3 +1,5 @@
+using Lumora.Game.Gameplay.Tutorial;
+
 namespace Lumora.Game.Gameplay;
 
 // What the hub does every frame and every physics step: it steps the flow, which steps everything else.
@@ -10,11 +12,11 @@ public sealed partial class GameController
 
     protected override void OnFrame()
     {
-        fsmController.GameFSM.Update();
+        fsmController.Update();
         BackAndroid();
     }
 
-    protected override void OnPhysicsStep() => fsmController.GameFSM.FixedUpdate();
+    protected override void OnPhysicsStep() => fsmController.FixedUpdate();
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -35,9 +35,14 @@ public sealed partial class GameController
         listIdShipOwned.Clear();
         listBattleBreakMove.Clear();
         poolController.Init();
+        if (!Assets.HasTemplate(LevelPath()))
+        {
+            LeaveMissingLevel();
+            return;
+        }
         InitLevel();
         InitPlayer(false);
-        fsmController.GameFSM.Start((int)GameState.PrepareStartGame);
+        fsmController.Start(GameState.PrepareStartGame);
         itemController.Init();
         SoundManager.Instance.PlayMusicGamePlay();
         SetIdPlayerOwned();
@@ -75,15 +80,36 @@ public sealed partial class GameController
     /// <summary>Loads the level that the profile names, at the difficulty that it names.</summary>
     public void InitLevel()
     {
-        string path = User.currentGameModeSelect switch
+        mode = User.currentGameModeSelect == GameMode.EventHalloween ? TypeMode.Easy : User.currentModeSelect;
+        levelController = Assets.Template(LevelPath()).Instantiate<LevelController>();
+    }
+
+    /// <summary>The template of the level that the profile names.</summary>
+    public static string LevelPath() =>
+        User.currentGameModeSelect switch
         {
             GameMode.BossMode => $"LevelBoss/LevelBoss_{User.currentLevelSelect}",
             GameMode.EventHalloween => "LevelHalloween/LevelHalloween",
             _ when User.IsPlayingPvp() => $"LevelMap_PvP/Level_{User.currentLevelSelect}",
             _ => GetLevel(),
         };
-        mode = User.currentGameModeSelect == GameMode.EventHalloween ? TypeMode.Easy : User.currentModeSelect;
-        levelController = Assets.Template(path).Instantiate<LevelController>();
+
+    // A level that the game does not have would leave an empty fight that nothing ends: the player is told, and its
+    // button (or the back key) goes back to the lobby's home page. Nothing of the run has started, so nothing is paid.
+    private void LeaveMissingLevel()
+    {
+        Log.Warning($"The level {LevelPath()} does not exist; the run goes back to the lobby.");
+        isReceiveInput = false;
+        DialogBehaviour.Instance.ShowDialog(
+            TypeTitlePopup.Warning,
+            Texts.Get("message_level_missing"),
+            () =>
+            {
+                Manager.typeModeLobby = TypeModeLobby.None;
+                LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true);
+            },
+            TypeButtonPopup.Blue
+        );
     }
 
     /// <summary>The campaign levels that the alternative sets can stand in for.</summary>

@@ -6,8 +6,13 @@ public class AnimationShipController : Component, IValidated
     private const int BodyTrack = 0;
     private const int PowerTrack = 1;
     private const int TrailTrack = 2;
-    private const float BankSpeed = 1.5f;
-    private const float ReturnSpeed = 2;
+
+    /// <summary>The speeds of the clips that bank the aircraft and that bring it back level.</summary>
+    [Range(0, 20, AboveMin = true)]
+    public float bankSpeed = 1.5f;
+
+    [Range(0, 20, AboveMin = true)]
+    public float returnSpeed = 2;
 
     public required Animator skeletonAnimation;
 
@@ -76,7 +81,7 @@ public class AnimationShipController : Component, IValidated
     public void Attack()
     {
         if (pose == Pose.Holding)
-            Begin(Pose.Returning, isSkewLeft ? ANI_SKEW_LEFT2 : ANI_SKEW_RIGHT2, loop: false, ReturnSpeed);
+            Begin(Pose.Returning, isSkewLeft ? ANI_SKEW_LEFT2 : ANI_SKEW_RIGHT2, loop: false, returnSpeed);
     }
 
     public void Validate(ContentCheck check)
@@ -105,7 +110,7 @@ public class AnimationShipController : Component, IValidated
     {
         if (pose != Pose.Level)
             return;
-        Begin(Pose.Banking, left ? ANI_SKEW_LEFT : ANI_SKEW_RIGHT, loop: false, BankSpeed);
+        Begin(Pose.Banking, left ? ANI_SKEW_LEFT : ANI_SKEW_RIGHT, loop: false, bankSpeed);
         isSkewLeft = left;
     }
 

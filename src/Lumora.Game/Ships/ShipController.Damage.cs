@@ -3,7 +3,12 @@ namespace Lumora.Game.Ships;
 // Hits, death and the hit-point display.
 public partial class ShipController
 {
-    private const float RearmSeconds = 0.1f;
+    /// <summary>
+    /// Seconds after a hit that the aircraft's hit box stays off, so that one contact cannot hit every frame.
+    /// </summary>
+    [Range(0, 10)]
+    public float rearmSeconds = 0.1f;
+
     private const float LeastShownHp = 0.03f;
 
     private readonly EventUpdateHp eventUpdateHp = new(1);
@@ -84,7 +89,7 @@ public partial class ShipController
     private void RearmCollider()
     {
         tmpTimeDamagePerSecond += Clock.Delta;
-        if (tmpTimeDamagePerSecond <= RearmSeconds)
+        if (tmpTimeDamagePerSecond <= rearmSeconds)
             return;
         tmpTimeDamagePerSecond = 0;
         shipData.boxCollider.Enabled = true;

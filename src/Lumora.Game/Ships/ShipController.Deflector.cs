@@ -3,8 +3,15 @@ namespace Lumora.Game.Ships;
 // The deflector: a passive skill that soaks up damage, breaks, and comes back.
 public partial class ShipController
 {
-    private const float DeflectorRechargeSeconds = 10;
-    private const float DeflectorHullShare = 0.1f;
+    /// <summary>
+    /// The deflector passive: seconds that its shield takes to come back, and the share of the maximum hit points that
+    /// it adds to what the shield holds.
+    /// </summary>
+    [Range(0, 120)]
+    public float deflectorRechargeSeconds = 10;
+
+    [Range(0, 10)]
+    public float deflectorHullShare = 0.1f;
 
     private Node? gDeflector_Shield;
     private float damage_PassiveSkill_Deflector_Shield;
@@ -17,7 +24,7 @@ public partial class ShipController
     {
         gDeflector_Shield ??= shipData.AttachEffect("Prefabs/FX/DeflectorShield");
         float value = GetValueBonusPassiveSkill(id, TypeSkillPassive.Deflector_Shield);
-        damage_PassiveSkill_Deflector_Shield = value > 0 ? value + maxHp * DeflectorHullShare : 0;
+        damage_PassiveSkill_Deflector_Shield = value > 0 ? value + maxHp * deflectorHullShare : 0;
         SwitchDeflector(HasDeflector);
     }
 
@@ -37,7 +44,7 @@ public partial class ShipController
         if (!HasDeflector || parameterShip.isDeflector_Shield)
             return;
         tmpTimePassiveSkill_Deflector_Shield += Clock.Delta;
-        if (tmpTimePassiveSkill_Deflector_Shield >= DeflectorRechargeSeconds)
+        if (tmpTimePassiveSkill_Deflector_Shield >= deflectorRechargeSeconds)
             SwitchDeflector(true);
     }
 

@@ -3,9 +3,18 @@ namespace Lumora.Game.Ships;
 // Flying in, steering, firing and flying out.
 public partial class ShipController
 {
-    private const float TopMargin = 1;
-    private const float FlyOutSeconds = 1.5f;
-    private const float FlyOutMargin = 2;
+    /// <summary>
+    /// Units below the top of the screen that the aircraft may fly up to; and, as it flies off at the end, the seconds
+    /// that it takes to go so far above the top.
+    /// </summary>
+    [Range(0, 12.8)]
+    public float topMargin = 1;
+
+    [Range(0, 10)]
+    public float flyOutSeconds = 1.5f;
+
+    [Range(0, 20)]
+    public float flyOutMargin = 2;
 
     private float timeAffect;
     private float tmpTimeAffect;
@@ -48,7 +57,7 @@ public partial class ShipController
         Node.Position = Vector2.Clamp(
             Node.Position,
             new(PlayArea.Left, PlayArea.Bottom),
-            new(PlayArea.Right, PlayArea.Top - TopMargin)
+            new(PlayArea.Right, PlayArea.Top - topMargin)
         );
     }
 
@@ -79,7 +88,7 @@ public partial class ShipController
 
     /// <summary>Flies out over the top edge.</summary>
     public virtual void MoveFinished(Action? onDone) =>
-        Node.TweenMoveY(PlayArea.Top + FlyOutMargin, FlyOutSeconds)
+        Node.TweenMoveY(PlayArea.Top + flyOutMargin, flyOutSeconds)
             .Ease(Ease.InBack)
             .OnComplete(() => onDone?.Invoke());
 

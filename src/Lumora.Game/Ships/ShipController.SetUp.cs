@@ -3,8 +3,12 @@ namespace Lumora.Game.Ships;
 // The start of a life, from the player's record.
 public partial class ShipController
 {
-    private const float AttackBoosterGain = 0.25f;
-    private const int ShieldsPerBooster = 3;
+    /// <summary>What the pre-start boosters give: a share more damage, and untimed shields.</summary>
+    [Range(0, 10)]
+    public float attackBoosterGain = 0.25f;
+
+    [Range(0, 10)]
+    public int shieldsPerBooster = 3;
 
     public override void InitInfor()
     {
@@ -90,14 +94,14 @@ public partial class ShipController
         if (!isHeld)
             return;
         User.AddBomb(-1);
-        Damage += Damage * AttackBoosterGain;
+        Damage += Damage * attackBoosterGain;
     }
 
     private void SpendShieldBooster()
     {
         if (User.IsPlayingPvp1vs1OrWar() || User.GetShield() < 1)
             return;
-        shipData.AddShieldUnTime(ShieldsPerBooster);
+        shipData.AddShieldUnTime(shieldsPerBooster);
         User.AddShield(-1);
         Game.uiController.topUIPanel.gDefence.SetActive(true);
     }

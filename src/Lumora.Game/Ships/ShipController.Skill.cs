@@ -3,7 +3,9 @@ namespace Lumora.Game.Ships;
 // What every active skill has: its numbers, the dark overlay and the aura.
 public partial class ShipController
 {
-    private const float AuraFadeSeconds = 0.5f;
+    /// <summary>Seconds that the aura of a skill takes to fade once the skill ends.</summary>
+    [Range(0, 10)]
+    public float auraFadeSeconds = 0.5f;
 
     /// <summary>The aura shown while the skill runs.</summary>
     public Node? objShieldSkillActive;
@@ -47,6 +49,6 @@ public partial class ShipController
         aniShieldSkillActive?.SetFlag(ShipData.IdleFlag, false);
 
         // A delayed call, because a routine would leave the aura on if the aircraft died meanwhile.
-        CallAfter(AuraFadeSeconds, () => aura.SetActive(false));
+        CallAfter(auraFadeSeconds, () => aura.SetActive(false));
     }
 }

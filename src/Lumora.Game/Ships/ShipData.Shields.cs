@@ -3,7 +3,9 @@ namespace Lumora.Game.Ships;
 // A shield takes one hit of any size. Timed ones are also taken back by their giver; untimed ones stay until hit.
 public sealed partial class ShipData
 {
-    public const int MaxShields = 10;
+    /// <summary>The most shields, timed and untimed together, that the aircraft holds.</summary>
+    [Range(0, 100)]
+    public int maxShields = 10;
 
     private Node? gShieldTimeCoundDown;
     private Node? gShieldUnTime;
@@ -21,14 +23,14 @@ public sealed partial class ShipData
     /// <summary>Adds as many timed shields as fit; a negative count removes them.</summary>
     public void AddShieldTimeCoundDown(int count)
     {
-        numShieldTimeCountDown = Math.Clamp(numShieldTimeCountDown + count, 0, MaxShields - numShieldUnTime);
+        numShieldTimeCountDown = Math.Clamp(numShieldTimeCountDown + count, 0, maxShields - numShieldUnTime);
         ShowShields(gShieldTimeCoundDown ??= AttachEffect("Prefabs/FX/ShieldTimeCountDown"), isShieldTimeCoundDown);
     }
 
     /// <summary>Adds as many untimed shields as fit; a negative count removes them.</summary>
     public void AddShieldUnTime(int count)
     {
-        numShieldUnTime = Math.Clamp(numShieldUnTime + count, 0, MaxShields - numShieldTimeCountDown);
+        numShieldUnTime = Math.Clamp(numShieldUnTime + count, 0, maxShields - numShieldTimeCountDown);
         bool wasHeld = gShieldUnTime?.ActiveSelf == true;
         ShowShields(gShieldUnTime ??= AttachEffect("Prefabs/FX/Shield"), isShieldUnTime);
         if (wasHeld && !isShieldUnTime)

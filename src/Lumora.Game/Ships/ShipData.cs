@@ -6,7 +6,9 @@ public sealed partial class ShipData : Component
     /// <summary>The flag that holds a shield or an aura open.</summary>
     public const string IdleFlag = "Isidle";
 
-    private const float BankingOffset = 0.4f;
+    /// <summary>Units across of a move below which the aircraft does not bank.</summary>
+    [Range(0, 7.2)]
+    public float bankingOffset = 0.4f;
 
     private static TopUIPanel Hud => GameController.Instance.uiController.topUIPanel;
 
@@ -41,7 +43,7 @@ public sealed partial class ShipData : Component
     public void SetAnimation(Vector2 currentPos, Vector2 target)
     {
         float offsetX = target.X - currentPos.X;
-        if (MathF.Abs(offsetX) < BankingOffset)
+        if (MathF.Abs(offsetX) < bankingOffset)
             animationShipController.Attack();
         else if (offsetX > 0)
             animationShipController.SkewRight();

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lumora.Services.Remote;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Lumora.Services.Remote;
 /// </summary>
 public sealed class LocalRemoteValues : IRemoteValues
 {
-    public const string FileName = "remote-config.json";
+    public const string FileName = RemoteFile.FileName;
 
     /// <summary>Where the shipped file lies under content.</summary>
     public const string ShippedPath = "data/" + FileName;
@@ -49,28 +47,13 @@ public sealed class LocalRemoteValues : IRemoteValues
     /// <summary>Lays the values of a JSON object over these. Malformed text changes nothing.</summary>
     private void Merge(string json, string source)
     {
-        Dictionary<string, JsonElement> read;
-        try
+        var file = RemoteFile.Read(json);
+        if (file.Fault is { } fault)
         {
-            read =
-                JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json)
-                ?? throw new JsonException("The file holds no object.");
-        }
-        catch (JsonException failure)
-        {
-            string line = failure.LineNumber is { } number ? $", line {number + 1}" : "";
-            Log.Warning($"Ignoring {source}{line}: it is no JSON object of keys and values. {failure.Message}");
+            Log.Warning($"Ignoring {source}, line {file.FaultLine}: it is no JSON object of keys and values. {fault}");
             return;
         }
-
-        foreach (var (key, value) in read)
-        {
-            values[key] = value.ValueKind switch
-            {
-                JsonValueKind.String => value.GetString()!,
-                JsonValueKind.Null => "",
-                _ => value.GetRawText(),
-            };
-        }
+        foreach (var entry in file.Entries)
+            values[entry.Key] = entry.Text;
     }
 }

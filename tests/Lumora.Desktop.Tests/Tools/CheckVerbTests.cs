@@ -36,4 +36,27 @@ public sealed class CheckVerbTests
         Assert.Matches($@"content/{File}:\d+: .*{Regex.Escape(message)}", output.ToString());
         Assert.EndsWith("Errors in the content: 1.", output.ToString().TrimEnd());
     }
+
+    [Theory]
+    [InlineData(
+        "0",
+        "content/templates/04 Enemy/BigBoss1.yaml:10: timeShootWave1 must be above 0 and at most 60, not 0"
+    )]
+    [InlineData("0.4", "The content is sound.")]
+    public void ATunableInATemplateIsCheckedAgainstItsRange(string value, string printed)
+    {
+        const string File = "templates/04 Enemy/BigBoss1.yaml";
+        const string Kind = "  typeEnemy: BigBoss1\n";
+        var shipped = Composition.Settings();
+        string text = shipped.Files.ReadText(File);
+        Assert.Contains(Kind, text);
+        var output = new StringWriter();
+
+        var tuned = shipped with
+        {
+            Files = shipped.Files.With(File, text.Replace(Kind, $"{Kind}  timeShootWave1: {value}\n")),
+        };
+        Assert.Equal(value == "0" ? 1 : 0, CheckVerb.Run(tuned, output));
+        Assert.Contains(printed, output.ToString());
+    }
 }

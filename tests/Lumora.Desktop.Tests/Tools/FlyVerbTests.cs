@@ -65,6 +65,25 @@ public sealed class FlyVerbTests
         Assert.Contains("KEY=VALUE", Assert.Throws<ArgumentException>(() => RemoteOverrides.Parse(["=true"])).Message);
     }
 
+    [Fact]
+    public void ARemoteValueThatTheGameIgnoresIsNamed()
+    {
+        var remote = RemoteOverrides.Parse([
+            "time_count_down_energy=-5",
+            "number_need_backup=2",
+            "show_NewLevel_Drav=true",
+            "ServerConfig=",
+        ]);
+
+        Assert.Equal(
+            [
+                "--remote time_count_down_energy=-5: it is not a number from 1 to 86400, so the default holds.",
+                "--remote show_NewLevel_Drav: no tunable value is called so, and it changes nothing.",
+            ],
+            RemoteOverrides.Notes(remote)
+        );
+    }
+
     private static FlyReport Fly(int seed) =>
         new Flight(1, "campaign", "easy", 0, "starter", false, false, seed, null).Run();
 }

@@ -28,6 +28,12 @@ public class Hauler : Component, IValidated
     public TextKey title;
     public readonly Signal arrived = new();
 
+    [Range(0, 12)]
+    public int axles = 2;
+
+    [Range(0, 60, AboveMin = true)]
+    public float period = 1;
+
     public void SetSpeed(float value) => speed = value;
 
     public void Validate(ContentCheck check) => check.Require(speed >= 0, "speed is negative", nameof(speed));
@@ -36,6 +42,13 @@ public class Hauler : Component, IValidated
 public sealed class ArmedHauler : Hauler
 {
     public required Node turret;
+}
+
+/// <summary>A default outside its own range, which only the code can mend.</summary>
+public sealed class Trailer : Component
+{
+    [Range(1, 5)]
+    public int wheels;
 }
 
 public sealed class Prices : Asset
@@ -68,7 +81,7 @@ public sealed class LoaderTests
                 extends: Base
                 label: armed
                 turn: 45
-                ArmedHauler: { route: Routes/Short, trailers: car*, escort: Armed }
+                ArmedHauler: { route: Routes/Short, trailers: car*, escort: Armed, axles: 12, period: 0.01 }
                 children:
                   hatch/bolt: { Hauler: 4 }
                   spare: remove
@@ -82,8 +95,8 @@ public sealed class LoaderTests
         var template = Assets.Template("Armed");
         var armed = Assert.IsType<ArmedHauler>(Assert.Single(template.Root.Components));
         Assert.Equal(
-            (3, "the armed one", 5, 45),
-            (armed.speed, armed.label, armed.crates[0].count, armed.hatch!.Angle)
+            (3, "the armed one", 5, 45, 12, 0.01f),
+            (armed.speed, armed.label, armed.crates[0].count, armed.hatch!.Angle, armed.axles, armed.period)
         );
         Assert.Equal(
             ["hatch", "turret", "car1", "car2", "leftWing", "rightWing"],
@@ -140,6 +153,11 @@ public sealed class LoaderTests
     [InlineData("Hauler: { sped: 1 }", "Hauler has no field 'sped'; did you mean 'speed'?")]
     [InlineData("Hauler: fast", "expected a number, not 'fast'")]
     [InlineData("Hauler: -1", "speed is negative")]
+    [InlineData("Hauler: { axles: 13 }", "axles must be from 0 to 12, not 13")]
+    [InlineData("Hauler: { axles: -1 }", "axles must be from 0 to 12, not -1")]
+    [InlineData("Hauler: { period: 0 }", "period must be above 0 and at most 60, not 0")]
+    [InlineData("Hauler: { period: 60.5 }", "period must be above 0 and at most 60, not 60.5")]
+    [InlineData("Trailer: {}", "the default of wheels must be from 1 to 5, not 0")]
     [InlineData("Hauler: { crates: [{ kind: Oil }] }", "unknown Cargo 'Oil'")]
     [InlineData("Hauler: { hatch: lid }", "no node 'lid' near Broken")]
     [InlineData("Hauler: { escort: Nobody }", "unknown or abstract template 'Nobody'")]
@@ -153,6 +171,11 @@ public sealed class LoaderTests
     [InlineData("children: { again: Broken }", "includes itself")]
     [InlineData("active: false", "'active' is written twice")]
     [InlineData("scale: [1, 2}", "not valid YAML")]
+    [InlineData("Hauler: NaN", "expected a finite number, not 'NaN'")]
+    [InlineData("Hauler: Infinity", "expected a finite number, not 'Infinity'")]
+    [InlineData("Hauler: -Infinity", "expected a finite number, not '-Infinity'")]
+    [InlineData("Hauler: 1e39", "'1e39' is too large for this number")]
+    [InlineData("Hauler: { route: [[0, 1e39]] }", "'1e39' is too large for this number")]
     public void AMistakeIsReportedWithItsFileAndLine(string line, string message)
     {
         using var host = TestHost.Boot(("templates/Broken.yaml", $"active: true\n{line}\n"));
@@ -162,6 +185,22 @@ public sealed class LoaderTests
         Assert.StartsWith("content/templates/Broken.yaml:2: ", error);
         Assert.Contains(message, error);
         Assert.Throws<ContentException>(() => Assets.Template("Broken"));
+    }
+
+    [Theory]
+    [InlineData("templates/Empty.yaml", "", "the file is empty")]
+    [InlineData("templates/Empty.yaml", "  \n\n", "the file is empty")]
+    [InlineData(
+        "templates/Notes.yaml",
+        "# to do: the hauler\n\n# and its crates\n",
+        "the file holds nothing but comments"
+    )]
+    [InlineData("data/Prices.yaml", "# prices come later\n", "the file holds nothing but comments")]
+    public void AFileThatHoldsNothingIsNamedByTheCheck(string file, string text, string message)
+    {
+        using var host = TestHost.Boot((file, text), ("templates/Full.yaml", "# a hauler\nHauler: 2\n"));
+
+        Assert.Equal($"content/{file}:1: {message}", Assert.Single(Assets.CheckAll()).ToString());
     }
 
     // The files are parsed on other threads before any load asks: a broken one must still fail where it is loaded.

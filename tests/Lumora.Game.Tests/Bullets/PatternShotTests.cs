@@ -203,7 +203,7 @@ public sealed class PatternShotTests : BulletRange
         var blind = Shot<PyxNwayLockOnShot>(s => (s.m_setTargetFromTag, s.m_bulletNum) = (false, 1));
         blind.Shot();
         Assert.Empty(Flying);
-        Assert.Contains(PyxLockOn.NoTarget, Warnings);
+        Assert.Contains(Warnings, warning => warning.EndsWith(PyxLockOn.NoTarget));
         Warnings.Clear();
     }
 
@@ -276,10 +276,15 @@ public sealed class PatternShotTests : BulletRange
         Assert.True(MathF.Abs(aim - aimed) < 1e-3f, $"{kind}: aims at {aimed}, not {aim}");
         PyxBulletManager.instance.RemoveAllBulletAppear();
 
+        // A gun that keeps trying is reported once, with the shot's place.
         var blind = make(false);
         blind.Shot();
+        blind.Shot();
         Assert.Empty(Flying);
-        Assert.Contains(PyxLockOn.NoTarget, Warnings);
+        Assert.Equal(
+            $"{blind.Node.Path}: {PyxLockOn.NoTarget}",
+            Assert.Single(Warnings, warning => warning.EndsWith(PyxLockOn.NoTarget))
+        );
         Warnings.Clear();
     }
 
@@ -445,7 +450,7 @@ public sealed class PatternShotTests : BulletRange
         blind.Shot();
         Assert.Empty(Flying);
         Assert.False(blind.shooting);
-        Assert.Contains(PyxLockOn.NoTarget, Warnings);
+        Assert.Contains(Warnings, warning => warning.EndsWith(PyxLockOn.NoTarget));
         Warnings.Clear();
 
         // The path cloaker's fan keeps its heading and flies at its enemy's speed.

@@ -91,6 +91,28 @@ public sealed class FoundationTests : IDisposable
     }
 
     [Fact]
+    public void AStateTableMakesItsRowsInOrderAndSwitchesByKeyAlone()
+    {
+        var table = new NoteTable(seen);
+        Assert.False(table.IsStarted);
+
+        table.ChangeState(Step.Second);
+        table.ChangeState(Step.Second);
+        table.ChangeState(Step.Unlisted);
+        table.Start(Step.First);
+        table.Start(Step.Unlisted);
+
+        // The two rows of the first state run in row order; a key without a row changes nothing.
+        Assert.Equal(["+c", "-c", "+c", "-c", "+a", "+b"], seen);
+        Assert.Equal(Step.First, table.Current);
+        Assert.Equal(["a", "b", "c"], table.Actions.Cast<NoteAction>().Select(action => action.Name));
+        Assert.Equal("b", table.ActionOf<OtherNoteAction>(Step.First).Name);
+        Assert.Throws<InvalidOperationException>(() => table.ActionOf<OtherNoteAction>(Step.Second));
+        var refused = Assert.Throws<TypeInitializationException>(() => new LongTable());
+        Assert.IsType<NotSupportedException>(refused.InnerException);
+    }
+
+    [Fact]
     public void AnInstanceIsFoundOrMadeFromItsTemplateAndACanvasIsSoughtAboveANode()
     {
         var made = Helper.GetInstance<Keeper>();
@@ -129,9 +151,35 @@ public sealed class FoundationTests : IDisposable
 
     private sealed class Stranger : Singleton<Stranger>;
 
-    private sealed class NoteAction(FSMState state, string name, List<string> seen, Action? onEnter = null)
-        : FSMAction(state)
+    private enum Step
     {
+        First = 3,
+        Second = 7,
+        Unlisted = 8,
+    }
+
+    private enum Wide : long
+    {
+        Only,
+    }
+
+    private sealed class NoteTable : StateTable<Step>
+    {
+        public NoteTable(List<string> seen)
+            : base("notes") =>
+            Declare(
+                (Step.First, state => new NoteAction(state, "a", seen)),
+                (Step.First, state => new OtherNoteAction(state, "b", seen)),
+                (Step.Second, state => new NoteAction(state, "c", seen))
+            );
+    }
+
+    private sealed class LongTable() : StateTable<Wide>("wide");
+
+    private class NoteAction(FSMState state, string name, List<string> seen, Action? onEnter = null) : FSMAction(state)
+    {
+        public string Name => name;
+
         public override void OnEnter()
         {
             seen.Add($"+{name}");
@@ -140,4 +188,7 @@ public sealed class FoundationTests : IDisposable
 
         public override void OnExit() => seen.Add($"-{name}");
     }
+
+    private sealed class OtherNoteAction(FSMState state, string name, List<string> seen)
+        : NoteAction(state, name, seen);
 }

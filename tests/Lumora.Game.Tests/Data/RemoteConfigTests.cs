@@ -1,13 +1,15 @@
 using System.Globalization;
 using Lumora.Engine.Hosting;
-using Lumora.Game.Hangar.Equipment;
 
 namespace Lumora.Game.Tests.Data;
 
 public sealed class RemoteConfigTests : IDisposable
 {
     private readonly FakeRemote remote = new();
-    private readonly HeadlessHost host = new(new AppSettings());
+    private readonly List<string> warnings = [];
+    private readonly HeadlessHost host;
+
+    public RemoteConfigTests() => host = new(new AppSettings { Logger = new WarningLog(warnings) });
 
     public void Dispose() => host.Dispose();
 
@@ -56,6 +58,47 @@ public sealed class RemoteConfigTests : IDisposable
             CultureInfo.CurrentCulture = culture;
         }
     }
+
+    [Theory]
+    [InlineData("number_need_backup", "7", 7, false)]
+    [InlineData("number_need_backup", "-1", 3, true)]
+    [InlineData("number_need_backup", "101", 3, true)]
+    [InlineData("number_need_backup", "2.5", 3, true)]
+    [InlineData("timeresetvideo_playwithitem", "0", 0, false)]
+    [InlineData("timeresetvideo_playwithitem", "99999999", 1800, true)]
+    public void AValueOutsideItsRangeIsReportedOnceWithItsKeyAndTheDefaultHolds(
+        string key,
+        string text,
+        int value,
+        bool reported
+    )
+    {
+        remote.Values[key] = text;
+        Connect();
+        var tunable = Assert.IsType<RemoteValue<int>>(Assert.Single(RemoteKeys.All[key]));
+
+        Assert.Equal((value, value), (tunable.Value, tunable.Value));
+        Assert.Equal(reported ? 1 : 0, warnings.Count);
+        Assert.All(warnings, warning => Assert.Contains($"{key} = \"{text}\"", warning));
+    }
+
+    [Fact]
+    public void APushedValueIsHeldToItsRangeToo()
+    {
+        Connect();
+        TarvekRemoteConfig.OnLoadConfig(new Dictionary<string, string> { ["download_cached_time"] = "Infinity" });
+        Assert.Equal(2880, RemoteKeys.DownloadCachedTime.Value);
+        TarvekRemoteConfig.OnLoadConfig(new Dictionary<string, string> { ["download_cached_time"] = "60" });
+        Assert.Equal(60, RemoteKeys.DownloadCachedTime.Value);
+        Assert.Contains("download_cached_time", Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void EveryDefaultIsAValueOfItsOwnRange() =>
+        Assert.All(
+            RemoteKeys.All.SelectMany(values => values),
+            value => Assert.True(value.Accepts(DefaultText(value)), $"{value.Key} defaults outside {value.Expected}")
+        );
 
     [Fact]
     public void EachRenamablePackHasItsOwnKeyAndProductUntilTheKeyRenamesIt()
@@ -144,6 +187,16 @@ public sealed class RemoteConfigTests : IDisposable
             """{"id":4,"rare":1,"star":2,"level":3,"isCoupon":false,"countCouponOwned":0,"isNew":false}""",
             Json.Write(new BaseInfoDevice(4, 1, 2, 3))
         );
+
+    private static string DefaultText(IRemoteValue value) =>
+        value switch
+        {
+            RemoteValue<int> whole => whole.Default.ToString(CultureInfo.InvariantCulture),
+            RemoteValue<float> number => number.Default.ToString(CultureInfo.InvariantCulture),
+            RemoteValue<bool> flag => flag.Default.ToString(),
+            RemoteValue<string> text => text.Default,
+            _ => throw new ArgumentException(value.Key),
+        };
 
     private void Connect()
     {

@@ -1,4 +1,5 @@
 using Lumora.Engine.Hosting;
+using Lumora.Services;
 
 namespace Lumora.Game.Tests.Enemies;
 
@@ -21,5 +22,32 @@ public class EnemyCheckTests
             start: false
         );
         Assert.Contains(Assets.CheckAll(), error => error.File == file && error.Message.Contains(complaint));
+    }
+
+    // A tunable out of its range, as a number, a count, a field of a record or a point, is refused at its own line.
+    [Theory]
+    [InlineData("BigBoss1", "timeShootWave1: 0", "timeShootWave1 must be above 0 and at most 60, not 0")]
+    [InlineData("BigBoss1", "timeMinToMove: 31", "timeMinToMove must be from 0 to 30, not 31")]
+    [InlineData("BigBoss1", "escortCall: { headStart: -1 }", "headStart must be from 0 to 10, not -1")]
+    [InlineData("BigBoss1", "pointTarget2: [5, 1.6]", "pointTarget2 must be on the screen")]
+    [InlineData("MiniBossG1", "smallShots: 21", "smallShots must be from 0 to 20, not 21")]
+    public void TheCheckRefusesATunableOutOfItsRangeAtItsLine(string kind, string line, string complaint)
+    {
+        string file = $"templates/04 Enemy/{kind}.yaml";
+        string text = ContentFiles.Shipped.ReadText(file);
+        string key = $"  typeEnemy: {kind}\n";
+        Assert.Contains(key, text);
+        int at = text[..text.IndexOf(key, StringComparison.Ordinal)].Count(c => c == '\n') + 2;
+
+        using var host = new HeadlessHost(
+            Composition.Settings() with
+            {
+                Files = ContentFiles.Shipped.With(file, text.Replace(key, $"{key}  {line}\n")),
+            },
+            start: false
+        );
+        var error = Assert.Single(Assets.CheckAll());
+        Assert.Equal((file, at), (error.File, error.Line));
+        Assert.Contains(complaint, error.Message);
     }
 }

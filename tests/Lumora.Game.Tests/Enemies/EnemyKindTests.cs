@@ -20,7 +20,6 @@ public sealed class EnemyKindTests : EnemyTest
     private const float PairLane = 1.6f;
     private const float AloneSeconds = 9;
     private const float ShootingSeconds = 14;
-    private const float LifeOfCarrier = EnemyC1Controller.LifeSeconds + 10;
 
     // How far off the screen an enemy may stray and still be in reach.
     private const float Reach = 3;
@@ -175,7 +174,7 @@ public sealed class EnemyKindTests : EnemyTest
         var at = enemy.Node.Position;
         Assert.InRange(at.X, PlayArea.Left - Reach, PlayArea.Right + Reach);
         // Warning rockets fall fast, and are taken away further down.
-        float depth = enemy is EnemyRocketK1 ? EnemyRocketK1.BelowBottom : EnemyController.RemovalDepth;
+        float depth = enemy is EnemyRocketK1 rocket ? rocket.belowBottom : EnemyController.RemovalDepth;
         Assert.InRange(at.Y, PlayArea.Bottom - depth - 0.5f, PlayArea.Top + Reach);
     }
 
@@ -211,12 +210,12 @@ public sealed class EnemyKindTests : EnemyTest
         if (isUnhurt)
         {
             Assert.Equal(hp, enemy.hp);
-            if (enemy is EnemyC1Controller)
+            if (enemy is EnemyC1Controller carrier)
             {
                 // Its escorts pay for themselves; only the carrier's own leaving counts here.
                 RemoveEscorts(enemy);
                 paid = Payments();
-                for (float time = 0; time < LifeOfCarrier && !enemy.isDie; time += Clock.Delta)
+                for (float time = 0; time < carrier.lifeSeconds + 10 && !enemy.isDie; time += Clock.Delta)
                 {
                     Host.Step();
                     RemoveEscorts(enemy);

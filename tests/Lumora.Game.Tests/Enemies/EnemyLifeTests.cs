@@ -94,11 +94,13 @@ public sealed class EnemyLifeTests : EnemyTest
         }
         Assert.InRange(hits, 9, 11);
 
-        // A source without a name is refused, and four others fill every slot.
+        // A source without a name is refused, and named as a fault once, and four others fill every slot.
         Host.StepSeconds(0.2f);
         float full = heavy.hp;
         heavy.HP(1, true, null);
+        heavy.HP(1, true, null);
         Assert.Equal(full, heavy.hp);
+        Assert.Contains("Bug DPS roi", Assert.Single(Host.TakeErrors()));
         var beams = Enumerable.Range(0, 5).Select(i => new Node($"beam{i}")).ToList();
         for (int frame = 0; frame < 3; frame++)
         {

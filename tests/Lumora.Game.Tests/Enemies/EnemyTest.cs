@@ -6,8 +6,9 @@ public abstract class EnemyTest : GameTest
     // Off to the side, out of the aircraft's line of fire.
     protected static readonly Vector2 Aside = new(3, 2);
 
-    protected EnemyTest()
-        : base(withScenes: true)
+    /// <param name="files">The content, when a test tunes a template.</param>
+    protected EnemyTest(ContentFiles? files = null)
+        : base(withScenes: true, files)
     {
         Host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
         Hub.shipController!.parameterShip.isImperishable = true;

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Lumora.Game.Core.Dialogs;
 using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Gameplay.Tutorial;
+using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.ItemInfo;
 
 namespace Lumora.Game.Tests.Gameplay;
@@ -313,21 +316,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 60);
         SaveData.SetLevelBoss(boss, 0);
         SaveData.SetLevelBoss(next, -1);
-        User.currentGameModeSelect = GameMode.BossMode;
-        User.currentLevelSelect = boss;
-        User.currentModeSelect = TypeMode.Easy;
-        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
-        StartPlaying();
-        int coinsBefore = User.GetCoin();
-        Ship.parameterShip.isImperishable = true;
-        Host.StepUntil(() => Game.mapController.isWaveEnd && Game.listEnemy.Count > 0, 60);
-        // The boss falls at once, as a far stronger aircraft would have it fall.
-        foreach (var enemy in Game.listEnemy.ToList())
-        {
-            enemy.hp = 0;
-            Game.RemoveEnemy(enemy, true);
-        }
-        Host.StepUntil(() => Ui.victoryModeBoss is { isShow: true }, 15);
+        int coinsBefore = WinBoss(boss);
         var panel = Ui.victoryModeBoss!;
         Assert.Null(Ui.victoryPanel);
         Assert.Equal(1, SaveData.GetLevelBoss(boss));
@@ -361,6 +350,88 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Host.Click(panel.btnSelectLevel);
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
         Assert.Equal(1, SaveData.GetLevelBoss(boss));
+        // Back in boss mode's own map, not the campaign's.
+        Host.StepUntil(() => UIMainMenuController.Instance.mapLoaderModeBoss is { isShow: true }, 5);
+        Assert.Null(UIMainMenuController.Instance.mapLoader);
+    }
+
+    [Fact]
+    public void BossModesNextLeadsToTheNextBossInBossModeAndIsHiddenAfterTheLastThatExists()
+    {
+        var bosses = ModeBossController.valueIdBoss;
+        int last = bosses.Last(ModeBossController.HasLevel);
+        int beyond = bosses.SkipWhile(id => id != last).Skip(1).First();
+        int first = bosses.First(ModeBossController.HasLevel);
+        int second = bosses.SkipWhile(id => id != first).Skip(1).First();
+        Assert.True(ModeBossController.HasLevel(second));
+        RestartAtLevel(last + 1);
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 60);
+
+        // The boss after the last one that the game has is open in the save, as a day's refresh leaves it.
+        SaveData.SetLevelBoss(last, 0);
+        SaveData.SetLevelBoss(beyond, 0);
+        WinBoss(last);
+        Assert.False(Ui.victoryModeBoss!.btnNext.Node.ActiveSelf);
+        Assert.True(Ui.victoryModeBoss.objDisableBtnNext!.ActiveSelf);
+
+        // A boss with a next one: Next opens that boss's pre-start panel over boss mode's map.
+        SaveData.SetLevelBoss(first, 0);
+        SaveData.SetLevelBoss(second, 0);
+        WinBoss(first);
+        var panel = Ui.victoryModeBoss!;
+        Assert.Equal(second, panel.nextLevel);
+        Host.Click(panel.btnNext);
+        Host.StepUntil(() => UIMainMenuController.Instance?.preStartModeBoss is { isShow: true }, 20);
+        var hub = UIMainMenuController.Instance!;
+        Assert.Equal(second, User.currentLevelSelect);
+        Assert.Equal(GameMode.BossMode, User.currentGameModeSelect);
+        Assert.True(hub.mapLoaderModeBoss is { isShow: true });
+        Assert.Null(hub.prestartGamePanel);
+        Assert.Null(hub.mapLoader);
+        Assert.Empty(Host.AuditLayout());
+    }
+
+    [Theory]
+    [InlineData(GameMode.Campain, 30)]
+    [InlineData(GameMode.BossMode, 30)]
+    public void ALevelThatTheGameDoesNotHaveSaysSoAndLeadsBackToTheLobby(GameMode mode, int level)
+    {
+        RestartAtLevel(5);
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 60);
+        User.currentGameModeSelect = mode;
+        User.currentLevelSelect = level;
+        Assert.False(Assets.HasTemplate(GameController.LevelPath()));
+        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        Host.StepUntil(() => DialogBehaviour.Instance is { isShow: true }, 20);
+        Assert.Equal(Texts.Get("message_level_missing"), DialogBehaviour.Instance.mess.Value);
+        Assert.Null(Game.State);
+        Assert.Contains(Warnings, line => line.Contains(GameController.LevelPath()));
+        Host.Click(DialogBehaviour.Instance.btnClose);
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby && UIMainMenuController.Instance is not null, 20);
+        Assert.Equal(TypeModeLobby.None, Manager.typeModeLobby);
+    }
+
+    /// <summary>Flies a boss of boss mode at Easy and has it fall at once; returns the coins held before.</summary>
+    private int WinBoss(int boss)
+    {
+        // Today's bosses have been set up, as opening boss mode's map does before a fight.
+        SaveData.SetTimeLoginModeBoss(SavedTime.Now);
+        User.currentGameModeSelect = GameMode.BossMode;
+        User.currentLevelSelect = boss;
+        User.currentModeSelect = TypeMode.Easy;
+        LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        StartPlaying();
+        int coinsBefore = User.GetCoin();
+        Ship.parameterShip.isImperishable = true;
+        Host.StepUntil(() => Game.mapController.isWaveEnd && Game.listEnemy.Count > 0, 60);
+        // The boss falls at once, as a far stronger aircraft would have it fall.
+        foreach (var enemy in Game.listEnemy.ToList())
+        {
+            enemy.hp = 0;
+            Game.RemoveEnemy(enemy, true);
+        }
+        Host.StepUntil(() => Ui.victoryModeBoss is { isShow: true }, 15);
+        return coinsBefore;
     }
 
     /// <summary>A player past the first-play lessons, whose first win shows the whole panel rather than the way to the map.</summary>

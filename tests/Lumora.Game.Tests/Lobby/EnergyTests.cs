@@ -64,6 +64,30 @@ public sealed class EnergyTests : LobbyTest
     }
 
     [Theory]
+    [InlineData("0")]
+    [InlineData("-5")]
+    [InlineData("-1e30")]
+    [InlineData("NaN")]
+    [InlineData("soon")]
+    public void APeriodOutsideItsRangeIsReportedAndTheBuiltInOneGrowsTheEnergy(string period)
+    {
+        EnterLobby(reached: 3);
+        var remote = new RemoteConfigTests.FakeRemote();
+        remote.Values["time_count_down_energy"] = period;
+
+        StartLobbyWith(50, Now.AddSeconds(-600), remote);
+
+        // The built-in 180 s pay three periods for ten minutes away, and then one point each 180 s, no faster.
+        Assert.Equal((180, 53), (Bar.timeCountDownEnergy, User.GetEnergy()));
+        Host.StepSeconds(100);
+        Assert.Equal(53, User.GetEnergy());
+        Host.StepSeconds(100);
+        Assert.Equal(54, User.GetEnergy());
+        var warning = Assert.Single(Warnings, warning => warning.Contains("time_count_down_energy"));
+        Assert.Contains($"\"{period}\" is not a number from 1 to 86400", warning);
+    }
+
+    [Theory]
     [InlineData(150, 91, 130)]
     [InlineData(10, 90, 90)]
     [InlineData(300, 92, 160)]
@@ -77,9 +101,7 @@ public sealed class EnergyTests : LobbyTest
         Bar.GetEnergy(SavedTime.Write(Now.AddSeconds(-80)));
         Assert.Equal(100, Bar.tmpTimeCountDownEnergy, 0.01f);
 
-        Host.App.SetPaused(true);
-        Host.WallClock.Advance(TimeSpan.FromSeconds(secondsAway));
-        Host.App.SetPaused(false);
+        AwayFor(secondsAway);
 
         Assert.Equal(after, User.GetEnergy());
         Assert.Equal(left, Bar.tmpTimeCountDownEnergy, 0.01f);
@@ -93,13 +115,17 @@ public sealed class EnergyTests : LobbyTest
         User.isMaxEnergy = false;
         Bar.GetEnergy(SavedTime.Write(Now));
 
-        Host.StepSeconds(181);
+        // Each wait of 181 s is spent away but for its last 4 s, in which the lobby's own tick pays the point.
+        AwayFor(177);
+        Host.StepSeconds(4);
         Assert.Equal(99, User.GetEnergy());
         Assert.Equal("03:00", Bar.txtTime.Value);
-        Host.StepSeconds(181);
+        AwayFor(177);
+        Host.StepSeconds(4);
         Assert.Equal(100, User.GetEnergy());
         Assert.Equal("lb_max", Bar.txtTime.Key.Key);
-        Host.StepSeconds(181);
+        AwayFor(177);
+        Host.StepSeconds(4);
         Assert.Equal(100, User.GetEnergy());
     }
 

@@ -75,6 +75,14 @@ public sealed class LevelMapTests : LobbyTest
         Assert.True(Host.CanClick(Map.GetElementLevel(12).btnSelectLevel.Node));
         Assert.Equal(1, Map.indexCurrent);
         Assert.Equal([true, true, true, false], Map.listUIMap.Take(4).Select(page => page.Node.ActiveSelf));
+
+        // The page that fills the middle of the view counts, not the one at its bottom edge.
+        var scroll = Map.scroll;
+        float bottomEdgeAt = MapLoader.PageHeight * 2 - 100;
+        scroll.Offset = new Vector2(0, scroll.Range.Y - bottomEdgeAt);
+        Host.Step();
+        Assert.Equal(2, Map.indexCurrent);
+        Assert.Equal([false, true, true, true], Map.listUIMap.Take(4).Select(page => page.Node.ActiveSelf));
     }
 
     [Fact]

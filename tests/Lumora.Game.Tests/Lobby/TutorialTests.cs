@@ -1,3 +1,4 @@
+using Lumora.Engine.UI.Inspection;
 using Lumora.Game.Gameplay.Tutorial;
 
 namespace Lumora.Game.Tests.Lobby;
@@ -51,6 +52,37 @@ public sealed class TutorialTests : LobbyTest
             Enum.GetValues<StepTut>().Where(step => step is not (StepTut.Use_Bomb or StepTut.Go_MapLoader_Lvl_2)),
             step => Assert.Equal((int)StageTut.Done, SaveData.GetStateTutorial((int)step))
         );
+    }
+
+    [Fact]
+    public void ALessonScrollsItsControlIntoViewAndLetsGoOfOneThatCannotBePressed()
+    {
+        FlyLevel1();
+        int toMap = Array.LastIndexOf(Lessons, "btnPlay", Lessons.Length - 2);
+        for (int lesson = 0; lesson <= toMap; lesson++)
+            Assert.Equal(Lessons[lesson], FollowRing()?.Name);
+
+        // The player flings the map away before its lesson rings level 2.
+        var map = Hub.mapLoader!;
+        Assert.False(View.isShow);
+        var level2 = map.GetElementLevel(2).btnSelectLevel.Node;
+        var middle = Screen.ToPixels(map.scroll.Node.Require<Box>().WorldCenter);
+        Host.Drag(middle, middle - new Vector2(0, 700), frames: 4);
+        Host.Step();
+        Assert.Equal("it is out of view", WidgetFinder.Obstacle(level2, out _));
+        Host.StepUntil(() => View.isShow && View.Target == level2, 5);
+        Assert.Null(WidgetFinder.Obstacle(level2, out _));
+
+        // A ringed control that stops taking presses is let go of, and the back key works again.
+        Assert.True(Manager.isNoBack);
+        level2.Require<Button>().Interactable = false;
+        Host.StepSeconds(1.2f);
+        Assert.False(View.isShow);
+        Assert.False(Manager.isNoBack);
+        Assert.Contains(Warnings, line => line.Contains("cannot be pressed"));
+        level2.Require<Button>().Interactable = true;
+        Back();
+        Host.StepUntil(() => Hub.mapLoader is { isShow: false }, 5);
     }
 
     /// <summary>Quitting after any lesson, the game starts again where the player can go on, and level 2 is reached.</summary>

@@ -322,7 +322,7 @@ public sealed class DeviceTests : AircraftFlight
             case TypeSatellite.DoranShield:
                 int untimed = data.numShieldUnTime;
                 int added = ((DoranShieldSatellite)satellite).numProtect;
-                Assert.Equal(Math.Min(held + added, ShipData.MaxShields - untimed), data.numShieldTimeCountDown);
+                Assert.Equal(Math.Min(held + added, data.maxShields - untimed), data.numShieldTimeCountDown);
                 Blocks(ship);
                 Host.StepSeconds(5.1f);
                 // One went on the hit, and the rest go back.

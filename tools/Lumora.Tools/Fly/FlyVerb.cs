@@ -124,6 +124,9 @@ public sealed class FlyVerb
 
     private int Run(ParseResult result, TextWriter output)
     {
+        var overrides = RemoteOverrides.Parse(result.GetValue(remote) ?? []);
+        foreach (string note in RemoteOverrides.Notes(overrides))
+            Console.Error.WriteLine(note);
         var flight = new Flight(
             result.GetValue(level),
             result.GetValue(mode)!,
@@ -135,7 +138,7 @@ public sealed class FlyVerb
             result.GetValue(seed),
             result.GetValue(shots),
             Devices(result),
-            RemoteOverrides.Parse(result.GetValue(remote) ?? []),
+            overrides,
             result.GetValue(language)!,
             result.GetValue(endlessLevels),
             result.GetValue(shotAt)

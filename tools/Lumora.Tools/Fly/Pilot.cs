@@ -229,9 +229,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             hullsSeen[alive.Node] = at;
             // The stealth ray hurts whoever comes near it even while it has no hull to ram: a player keeps clear
             // of its shimmer.
-            if (alive is MinibossInvisible)
+            if (alive is MinibossInvisible stealth)
             {
-                var reach = new Vector2(MathF.Sqrt(MinibossInvisible.TouchReachSquared));
+                var reach = new Vector2(MathF.Sqrt(stealth.touchReachSquared));
                 hulls.Add(new Area(at - reach, at + reach));
                 hulls.Add(new Area(at + ahead - reach, at + ahead + reach));
             }

@@ -15,6 +15,22 @@ public sealed class RemoteOverrides(IRemoteValues? inner, IReadOnlyDictionary<st
             inner.Fetch(maxAge, onDone);
     }
 
+    /// <summary>
+    /// What the game will make of the pairs, a line for each that it ignores: a key that no tunable value has, and a
+    /// value outside its key's range, whose default then holds.
+    /// </summary>
+    public static IEnumerable<string> Notes(IReadOnlyDictionary<string, string> values)
+    {
+        foreach (var (key, text) in values)
+        {
+            var tunables = RemoteKeys.All[key].ToList();
+            if (tunables.Count == 0)
+                yield return $"--remote {key}: no tunable value is called so, and it changes nothing.";
+            else if (tunables.FirstOrDefault(tunable => !tunable.Accepts(text)) is { } tunable)
+                yield return $"--remote {key}={text}: it is not {tunable.Expected}, so the default holds.";
+        }
+    }
+
     /// <summary>Reads KEY=VALUE pairs; a pair without '=' or without a key is refused with a message.</summary>
     public static Dictionary<string, string> Parse(IEnumerable<string> pairs)
     {

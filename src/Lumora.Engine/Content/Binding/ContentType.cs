@@ -150,6 +150,9 @@ public sealed class ContentMember
         IsRequired = info.IsDefined(typeof(RequiredMemberAttribute));
         IsMain = info.IsDefined(typeof(MainFieldAttribute));
         KeyedBy = info.GetCustomAttribute<KeyedByAttribute>()?.EnumType;
+        Range = info.GetCustomAttribute<RangeAttribute>();
+        if (Range is not null && !IsNumber(Type.Type))
+            throw new InvalidOperationException($"{info.DeclaringType!.Name}.{Name} has a range but is no number");
         storage = info is PropertyInfo { CanWrite: false }
             ? info.DeclaringType!.GetField($"<{Name}>k__BackingField", ContentType.AnyInstance)!
             : info;
@@ -165,6 +168,22 @@ public sealed class ContentMember
     internal bool IsRequired { get; }
     internal bool IsMain { get; }
     internal Type? KeyedBy { get; }
+    internal RangeAttribute? Range { get; }
+
+    /// <summary>
+    /// Throws at the value, or at the whole record for a default, unless the member's range admits it.
+    /// </summary>
+    internal void RequireInRange(object target, ContentValue at, bool isDefault)
+    {
+        if (Range is null || Get(target) is not { } number)
+            return;
+        double value = Convert.ToDouble(number, System.Globalization.CultureInfo.InvariantCulture);
+        if (!Range.Admits(value))
+            throw at.Error($"{(isDefault ? "the default of " : "")}{Key} must be {Range.Describe(value)}");
+    }
+
+    private static bool IsNumber(Type type) =>
+        type.IsPrimitive && type != typeof(bool) && type != typeof(char) || type == typeof(decimal);
 
     public object? Get(object target) =>
         storage is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)storage).GetValue(target);

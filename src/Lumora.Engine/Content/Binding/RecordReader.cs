@@ -16,12 +16,17 @@ internal static class RecordReader
             {
                 var member = type.Member(key.Text) ?? throw key.Fail(UnknownField(type, key.Text));
                 written.Add(member);
-                Read(target, member, value.Child(raw));
+                var given = value.Child(raw);
+                Read(target, member, given);
+                member.RequireInRange(target, given, isDefault: false);
             });
         }
 
         foreach (var member in type.Members.Where(member => !written.Contains(member)))
+        {
             value.Library.Attempt(() => BindUnwritten(target, member, value));
+            value.Library.Attempt(() => member.RequireInRange(target, value, isDefault: true));
+        }
         if (target is IValidated validated)
             value.Library.ValidateLater(validated, fields);
         return target;

@@ -105,10 +105,10 @@ internal static class ValueReader
             type == typeof(float)
             && float.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
         )
-            return number;
+            return FiniteNumbers.Check(number, value);
         try
         {
-            return Convert.ChangeType(value.Text, type, CultureInfo.InvariantCulture);
+            return FiniteNumbers.Check(Convert.ChangeType(value.Text, type, CultureInfo.InvariantCulture), value);
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {

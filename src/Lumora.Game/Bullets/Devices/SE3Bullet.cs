@@ -8,9 +8,18 @@ namespace Lumora.Game.Bullets.Devices;
 /// </summary>
 public sealed class SE3Bullet : ShipBullet
 {
-    private const float TurnOnTarget = 0.15f;
-    private const float TurnFree = 0.015f;
-    private const float AheadOfItself = 7;
+    /// <summary>
+    /// The share of the way that it turns each frame towards its enemy, or, with none, towards a point this many units
+    /// ahead of itself on its line.
+    /// </summary>
+    [Range(0, 1)]
+    public float turnOnTarget = 0.15f;
+
+    [Range(0, 1)]
+    public float turnFree = 0.015f;
+
+    [Range(0, 50)]
+    public float aheadOfItself = 7;
 
     public Node? target { get; private set; }
     public Collider? col { get; private set; }
@@ -42,12 +51,12 @@ public sealed class SE3Bullet : ShipBullet
                 target = null;
                 return;
             }
-            (aim, turn) = (target.Position + posOffset, TurnOnTarget);
+            (aim, turn) = (target.Position + posOffset, turnOnTarget);
         }
         else
         {
-            pseudoTarget = pseudoTarget with { Y = Node.Position.Y + AheadOfItself };
-            (aim, turn) = (pseudoTarget, TurnFree);
+            pseudoTarget = pseudoTarget with { Y = Node.Position.Y + aheadOfItself };
+            (aim, turn) = (pseudoTarget, turnFree);
         }
         float wanted = PyxUtil.Aim(Node.Position, aim, out _);
         Node.Angle = Maths.LerpAngle(Node.Angle, wanted, turn);

@@ -3,7 +3,9 @@ namespace Lumora.Game.Bullets.Devices;
 /// <summary>Homing bullets: each takes the first enemy near the gun, sought anew for every bullet.</summary>
 public sealed class WaveAE2 : WaveAEShot
 {
-    private const float SearchRadius = 7;
+    /// <summary>Units around the gun in which each bullet looks for an enemy.</summary>
+    [Range(0, 50)]
+    public float searchRadius = 7;
 
     /// <summary>Degrees; 0 is up the screen.</summary>
     public float angle;
@@ -16,7 +18,7 @@ public sealed class WaveAE2 : WaveAEShot
     protected override PyxBullet? FireBullet(int index)
     {
         var from = Node.Position;
-        g_target = PyxUtil.SkyOrWaterEnemy(from, SearchRadius);
+        g_target = PyxUtil.SkyOrWaterEnemy(from, searchRadius);
         var bullet = GetBullet(from, Node.Angle);
         if (bullet is null)
             return null;

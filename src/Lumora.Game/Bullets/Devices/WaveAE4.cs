@@ -22,8 +22,6 @@ public sealed class WaveAE4 : WaveAEShot
     public float CenterAt(float frameCount) =>
         m_waveCenterAngle + PyxUtil.Swing(m_waveRangeSize, m_waveSpeed, frameCount);
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override Wait? PauseBefore(int index) => index % m_wayNum == 0 ? Pause(m_nextLineDelay) : null;
 
     protected override PyxBullet? FireBullet(int index)

@@ -1,7 +1,7 @@
 namespace Lumora.Game.Bullets.Guns;
 
 /// <summary>Fires a list of shots by itself, in order or shuffled, with a delay after each.</summary>
-public sealed class PyxShotCtrl : Component
+public sealed class PyxShotCtrl : Component, IValidated
 {
     public bool m_startOnAwake = true;
     public float m_startOnAwakeDelay = 1;
@@ -14,14 +14,18 @@ public sealed class PyxShotCtrl : Component
 
     public bool shooting { get; private set; }
 
-    private string? Refusal =>
+    // Why the list can never fire, which the check names; a sequence that is already running refuses as well.
+    private string? ListRefusal =>
         m_shotList.Count == 0 ? "Cannot shot because ShotList is not set."
         : m_shotList.TrueForAll(info => info.m_shotObj is null)
             ? "Cannot shot because all ShotObj of ShotList is not set."
         : m_loop && m_shotList.TrueForAll(info => info.m_afterDelay <= 0)
             ? "Cannot shot because loop is true and all AfterDelay of ShotList is zero."
-        : shooting ? "Already shooting."
         : null;
+
+    private string? Refusal => ListRefusal ?? (shooting ? "Already shooting." : null);
+
+    public void Validate(ContentCheck check) => check.Require(ListRefusal is null, $"can never fire: {ListRefusal}");
 
     public void StartShotRoutine() => Run(Sequence(0));
 
@@ -44,7 +48,8 @@ public sealed class PyxShotCtrl : Component
         yield return PyxUtil.WaitForSeconds(delay);
         if (Refusal is { } reason)
         {
-            Log.Warning(reason);
+            // Once a run for each place, as a start that keeps being asked for would say it again and again.
+            Log.WarningOnce($"{Node.Path}: {reason}");
             yield break;
         }
 

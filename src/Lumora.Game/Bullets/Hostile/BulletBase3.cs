@@ -3,11 +3,13 @@ namespace Lumora.Game.Bullets.Hostile;
 /// <summary>An enemy rocket that turns towards the aircraft for a while after its launch, then flies straight.</summary>
 public class BulletBase3 : EnemyBullet
 {
-    // The share of the remaining turn taken each frame, whatever the frame's length.
-    private const float TurnShare = 0.15f;
+    /// <summary>The share of the remaining turn taken each frame, whatever the frame's length.</summary>
+    [Range(0, 1)]
+    public float turnShare = 0.15f;
 
-    // Without an aircraft the rocket climbs towards a point this far above itself.
-    private const float ClimbHeight = 3;
+    /// <summary>Without an aircraft the rocket climbs towards a point this far above itself.</summary>
+    [Range(0, 50)]
+    public float climbHeight = 3;
 
     /// <summary>Seconds of following the aircraft. Set it on the template.</summary>
     public float timeFollow = 1;
@@ -43,10 +45,10 @@ public class BulletBase3 : EnemyBullet
         }
         else
         {
-            pseudoTarget = Node.Position + new Vector2(0, ClimbHeight);
+            pseudoTarget = Node.Position + new Vector2(0, climbHeight);
             newRotation = PyxUtil.Heading(pseudoTarget - Node.Position);
         }
-        Node.Angle = Maths.LerpAngle(Node.Angle, newRotation, TurnShare);
+        Node.Angle = Maths.LerpAngle(Node.Angle, newRotation, turnShare);
         FlyAhead();
     }
 }

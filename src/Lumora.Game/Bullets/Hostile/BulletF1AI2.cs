@@ -6,9 +6,15 @@ namespace Lumora.Game.Bullets.Hostile;
 /// </summary>
 public sealed class BulletF1AI2 : EnemyBullet
 {
-    // Seconds of gathering beyond the extra time its place in the volley gives it.
-    private const float GatherTime = 0.5f;
-    private const float DashFactor = 3;
+    /// <summary>
+    /// Seconds of gathering beyond the extra time its place in the volley gives it, and the factor of its speed as it
+    /// dashes.
+    /// </summary>
+    [Range(0, 10)]
+    public float gatherTime = 0.5f;
+
+    [Range(0, 20)]
+    public float dashFactor = 3;
 
     /// <summary>Where it gathers, and the seconds it gathers longer than the first of its volley.</summary>
     public Vector2 targetStart { get; set; }
@@ -30,11 +36,11 @@ public sealed class BulletF1AI2 : EnemyBullet
         if (!isStartMove)
         {
             Node.Position = Maths.Lerp(Node.Position, targetStart, Clock.Delta * m_speed);
-            if (tmpTime > timeDelayBonus + GatherTime)
+            if (tmpTime > timeDelayBonus + gatherTime)
             {
                 (isStartMove, tmpTime) = (true, 0);
                 TakeAim();
-                m_speed *= DashFactor;
+                m_speed *= dashFactor;
             }
             return;
         }

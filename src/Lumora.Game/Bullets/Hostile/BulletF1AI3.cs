@@ -3,7 +3,9 @@ namespace Lumora.Game.Bullets.Hostile;
 /// <summary>A bullet that brakes to a quarter of its speed after its first half second.</summary>
 public sealed class BulletF1AI3 : EnemyBullet
 {
-    private const float BrakeFactor = 0.25f;
+    /// <summary>The share of its speed that it keeps as it brakes.</summary>
+    [Range(0, 10)]
+    public float brakeFactor = 0.25f;
 
     /// <summary>Seconds before it brakes.</summary>
     public float timeMove = 0.5f;
@@ -17,7 +19,7 @@ public sealed class BulletF1AI3 : EnemyBullet
         {
             tmpTime += Clock.Delta;
             if (tmpTime > timeMove)
-                (m_speed, isChangeSpeed, tmpTime) = (m_speed * BrakeFactor, true, 0);
+                (m_speed, isChangeSpeed, tmpTime) = (m_speed * brakeFactor, true, 0);
         }
         base.UpdateMove();
     }

@@ -3,7 +3,9 @@ namespace Lumora.Game.Bullets.Hostile;
 /// <summary>Releases a string of weaving bullets from its own place.</summary>
 public sealed class BulletMoveSinController : Component
 {
-    private const float Spacing = 0.05f;
+    /// <summary>Seconds between two bullets of the string.</summary>
+    [Range(0, 10)]
+    public float spacing = 0.05f;
 
     public required Template bulletPrefab;
     public int numBulletSpawn = 5;
@@ -27,7 +29,7 @@ public sealed class BulletMoveSinController : Component
         {
             var bullet = GameController.Instance.poolController.GetPoolBulletMoveSin(Node.Position, bulletPrefab);
             bullet.Init(speedMove, amplitude, damage, isOriginOxy);
-            yield return Wait.Seconds(Spacing);
+            yield return Wait.Seconds(spacing);
         }
     }
 }

@@ -11,8 +11,12 @@ public sealed class BulletSpreadBall : BulletNotPyx
     /// <summary>The template of the burst's rockets, under "Bullet/".</summary>
     public const string SpreadBulletName = "BulletSpreadDirect";
 
-    private const int SpreadCount = 8;
-    private const float SpreadStep = 45;
+    /// <summary>The rockets of its burst, and the degrees between two, clockwise from straight down.</summary>
+    [Range(0, 64)]
+    public int spreadCount = 8;
+
+    [Range(0, 360)]
+    public float spreadStep = 45;
 
     // Degrees a second that turn a rocket's picture at once.
     private const float InstantTurn = 500;
@@ -82,10 +86,10 @@ public sealed class BulletSpreadBall : BulletNotPyx
     {
         if (Game is not { } game)
             return;
-        for (int i = 0; i < SpreadCount; i++)
+        for (int i = 0; i < spreadCount; i++)
         {
             var rocket = game.poolController.GetPoolBulletRocketFolow(Node.Position, SpreadBulletName);
-            var direction = Helper.GetDirectionFromAngle_2(Vector2.Down, i * SpreadStep, Node.Position);
+            var direction = Helper.GetDirectionFromAngle_2(Vector2.Down, i * spreadStep, Node.Position);
             rocket.Init(direction, null, true);
             if (rocket.Node.Children.Count > 0)
                 Helper.LookAtToDirection(direction, rocket.Node.Children[0], InstantTurn);

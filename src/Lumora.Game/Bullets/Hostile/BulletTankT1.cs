@@ -3,9 +3,12 @@ namespace Lumora.Game.Bullets.Hostile;
 /// <summary>A shell that surges to half its fired speed every <see cref="timemMove"/> and slows to a stop between.</summary>
 public sealed class BulletTankT1 : EnemyBullet
 {
-    // Seconds of the launch at full speed.
-    private const float LaunchTime = 0.3f;
-    private const float SurgeShare = 0.5f;
+    /// <summary>Seconds of the launch at full speed, and the share of that speed at which it surges on.</summary>
+    [Range(0, 10)]
+    public float launchTime = 0.3f;
+
+    [Range(0, 10)]
+    public float surgeShare = 0.5f;
 
     /// <summary>Seconds of one surge.</summary>
     public float timemMove = 2;
@@ -26,9 +29,9 @@ public sealed class BulletTankT1 : EnemyBullet
         if (!isStartMove)
         {
             base.UpdateMove();
-            if (tmpTime > LaunchTime)
+            if (tmpTime > launchTime)
             {
-                (isStartMove, tmpTime, speedReal) = (true, 0, m_speed * SurgeShare);
+                (isStartMove, tmpTime, speedReal) = (true, 0, m_speed * surgeShare);
                 tmpSpeed = Clock.Delta * speedReal / timemMove;
             }
             return;

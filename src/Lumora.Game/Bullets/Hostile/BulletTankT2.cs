@@ -3,9 +3,12 @@ namespace Lumora.Game.Bullets.Hostile;
 /// <summary>A shell that starts slow and speeds up with the square of its age to <see cref="speedReal"/>.</summary>
 public sealed class BulletTankT2 : EnemyBullet
 {
-    // Units a second at launch, and added per second squared.
-    private const float StartSpeed = 0.65f;
-    private const float Growth = 10;
+    /// <summary>Units a second at launch, and added per second squared.</summary>
+    [Range(0, 50)]
+    public float startSpeed = 0.65f;
+
+    [Range(0, 100)]
+    public float growth = 10;
 
     /// <summary>The top speed, units a second. The shot's speed is not used.</summary>
     public float speedReal = 7;
@@ -17,7 +20,7 @@ public sealed class BulletTankT2 : EnemyBullet
         if (!shooting)
             return;
         tmpTime += Clock.Delta;
-        m_speed = MathF.Min(speedReal, Growth * tmpTime * tmpTime + StartSpeed);
+        m_speed = MathF.Min(speedReal, growth * tmpTime * tmpTime + startSpeed);
         base.UpdateMove();
     }
 

@@ -6,8 +6,9 @@ namespace Lumora.Game.Bullets.Hostile;
 /// </summary>
 public sealed class BulletTorpedo : BulletNotPyx
 {
-    // The launch run goes at half the torpedo's speed.
-    private const float RunShare = 0.5f;
+    /// <summary>The launch run goes at half the torpedo's speed.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float runShare = 0.5f;
 
     public enum StateMove
     {
@@ -44,7 +45,7 @@ public sealed class BulletTorpedo : BulletNotPyx
             picture.LocalAngle = 0;
         isDestroyByArena = true;
         int thisFlight = ++flight;
-        float seconds = Vector2.Distance(Node.Position, desinationMoveForward) / (speedMove * RunShare);
+        float seconds = Vector2.Distance(Node.Position, desinationMoveForward) / (speedMove * runShare);
         Node.KillTweens();
         Node.TweenMove(desinationMoveForward, seconds)
             .OnComplete(() =>

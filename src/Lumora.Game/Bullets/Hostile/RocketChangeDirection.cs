@@ -6,9 +6,13 @@ namespace Lumora.Game.Bullets.Hostile;
 /// </summary>
 public sealed class RocketChangeDirection : BulletNotPyx
 {
-    // Degrees a second of the picture's turns: at once towards the turn point, gently into the crossing.
+    // Degrees a second of the picture's turn towards the turn point, which is at once.
     private const float AimTurn = 1000;
-    private const float CrossTurn = 10;
+
+    /// <summary>Degrees a second at which the picture turns into the crossing.</summary>
+    [Range(0, 1000)]
+    public float crossTurn = 10;
+
     private const float TurnReach = 0.2f;
 
     public enum StateMove
@@ -64,7 +68,7 @@ public sealed class RocketChangeDirection : BulletNotPyx
                 break;
             case StateMove.ChangeDirect:
                 if (sprite is not null)
-                    Helper.LookAtToDirection(directionMoveChange, sprite, CrossTurn);
+                    Helper.LookAtToDirection(directionMoveChange, sprite, crossTurn);
                 Node.Position += directionMoveChange * (speed * Clock.Delta);
                 break;
         }

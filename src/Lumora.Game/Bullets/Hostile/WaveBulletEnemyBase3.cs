@@ -12,8 +12,6 @@ public sealed class WaveBulletEnemyBase3 : VolleyShot
 
     protected override bool UsesAutoRelease => false;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index)
     {
         var bullet = Launch(angle);

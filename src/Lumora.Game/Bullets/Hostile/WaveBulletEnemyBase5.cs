@@ -36,8 +36,5 @@ public sealed class WaveBulletNShoot : WaveBulletEnemyBase5
         );
 }
 
-/// <summary>Lines of an enemy fan whose centre sweeps from side to side.</summary>
-public sealed class SinWaveBulletEnemyMB2Z11 : PyxWavingNwayShot
-{
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-}
+/// <summary>Lines of an enemy fan whose centre sweeps from side to side, under the name that its guns use.</summary>
+public sealed class SinWaveBulletEnemyMB2Z11 : PyxWavingNwayShot { }

@@ -6,8 +6,9 @@ namespace Lumora.Game.Bullets.Hostile;
 /// </summary>
 public sealed class WaveBulletEnemyF1AI1 : VolleyShot
 {
-    // Seconds that each bullet gathers longer than the one before it.
-    private const float DelayStep = 0.25f;
+    /// <summary>Seconds that each bullet gathers longer than the one before it.</summary>
+    [Range(0, 10)]
+    public float delayStep = 0.25f;
 
     /// <summary>Units between neighbouring gathering points.</summary>
     public float distanceX = 0.5f;
@@ -19,8 +20,6 @@ public sealed class WaveBulletEnemyF1AI1 : VolleyShot
 
     protected override bool UsesAutoRelease => false;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index)
     {
         var bullet = GetBullet(Node.Position, Node.Angle);
@@ -29,7 +28,7 @@ public sealed class WaveBulletEnemyF1AI1 : VolleyShot
         var at = Node.Position;
         target = new(at.X + distanceX * (2 * index - m_bulletNum + 1) / 2, at.Y - 1);
         if (bullet is BulletF1AI2 gathering)
-            (gathering.targetStart, gathering.timeDelayBonus) = (target, DelayStep * index);
+            (gathering.targetStart, gathering.timeDelayBonus) = (target, delayStep * index);
         ShotBullet(bullet, m_bulletSpeed, 0);
         return bullet;
     }

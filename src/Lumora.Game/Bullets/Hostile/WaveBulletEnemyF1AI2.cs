@@ -14,13 +14,13 @@ public class WaveBulletEnemyF1AI2 : PyxSinWaveBulletNwayShot
         AimTarget();
         if (m_targetTransform.IfAlive is null)
         {
-            Log.Warning(PyxLockOn.NoTarget);
+            Refuse(PyxLockOn.NoTarget);
             return;
         }
         base.Shot();
     }
 
-    public virtual void AimTarget()
+    public override void AimTarget()
     {
         if (m_targetTransform.IfAlive is { } target)
             m_centerAngle = PyxUtil.GetAngleFromTwoPosition(Node, target);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumora.Game.Bullets.Shots;
 
 namespace Lumora.Game.Bullets.Hostile;
@@ -9,24 +8,9 @@ public sealed class WaveBulletRandom : PyxRandomShot
     public Node? m_targetTransform;
     public bool m_aiming;
 
-    public override void Shot()
-    {
-        if (m_shooting)
-            return;
-        AimTarget();
-        if (m_targetTransform is null)
-        {
-            Log.Warning(PyxLockOn.NoTarget);
-            return;
-        }
-        // Reported once a volley rather than every frame that it follows.
-        Log.Debug($"m_randomCenterAngle_{m_randomCenterAngle.ToString(CultureInfo.InvariantCulture)}");
-        base.Shot();
-        if (m_aiming && m_shooting)
-            Run(PyxLockOn.Follow(() => m_aiming && m_shooting, AimTarget));
-    }
+    protected override PyxLockOn LockOn => new(ref m_targetTransform, false, null, m_aiming);
 
-    public void AimTarget()
+    public override void AimTarget()
     {
         m_targetTransform = PlayerSide.Aircraft?.Node;
         if (m_targetTransform is not null)

@@ -24,8 +24,6 @@ public sealed class WaveBulletSpread : VolleyShot
             m_bulletSpeed = enemy.bulletSpeed;
     }
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index)
     {
         var bullet = GetBullet(Node.Position, Node.Angle);

@@ -1,7 +1,7 @@
 namespace Lumora.Game.Bullets.Hostile;
 
 /// <summary>One bullet from each muzzle at once, all flying the heading from the shot to the aircraft.</summary>
-public sealed class WaveBulletStraightEnemy : VolleyShot, IValidated
+public sealed class WaveBulletStraightEnemy : VolleyShot
 {
     /// <summary>One muzzle for each bullet.</summary>
     public List<Node> pos = [];
@@ -21,8 +21,11 @@ public sealed class WaveBulletStraightEnemy : VolleyShot, IValidated
             m_bulletSpeed = enemy.bulletSpeed;
     }
 
-    public void Validate(ContentCheck check) =>
+    public override void Validate(ContentCheck check)
+    {
+        base.Validate(check);
         check.Require(pos.Count >= m_bulletNum, "pos needs a muzzle for each bullet", nameof(pos));
+    }
 
     protected override void BeginVolley()
     {

@@ -4,7 +4,8 @@ namespace Lumora.Game.Bullets.Player;
 public sealed class DragonflyBullet : ShipBullet
 {
     /// <summary>Seconds that it flies on after its first hit.</summary>
-    private const float LingerSeconds = 0.2f;
+    [Range(0, 10)]
+    public float lingerSeconds = 0.2f;
 
     private bool isEnding;
 
@@ -25,7 +26,7 @@ public sealed class DragonflyBullet : ShipBullet
 
     private IEnumerator<Wait> EndSoon()
     {
-        yield return Wait.Seconds(LingerSeconds);
+        yield return Wait.Seconds(lingerSeconds);
         Release();
     }
 }

@@ -6,9 +6,15 @@ namespace Lumora.Game.Bullets.Player;
 /// </summary>
 public sealed class HawkT2Bullet : ShipBullet
 {
-    private const float time_Move_Up = 0.5f;
-    private const float time_Wait_Down = 0.3f;
-    private const float CatchDistance = 0.3f;
+    /// <summary>Seconds that it flies out and then hangs, and how near the hand, in units, it is caught.</summary>
+    [Range(0, 10)]
+    public float time_Move_Up = 0.5f;
+
+    [Range(0, 10)]
+    public float time_Wait_Down = 0.3f;
+
+    [Range(0, 10)]
+    public float catchDistance = 0.3f;
 
     public enum StateMove
     {
@@ -89,7 +95,7 @@ public sealed class HawkT2Bullet : ShipBullet
         var hand = ship.shipData.transformShip.Position;
         Node.Angle = PyxUtil.Aim(Node.Position, hand, out var way);
         Node.Position += way * (m_speed * PyxTimer.deltaTime);
-        if (Vector2.Distance(Node.Position, hand) >= CatchDistance)
+        if (Vector2.Distance(Node.Position, hand) >= catchDistance)
             return;
         (isMove, tmpTime) = (false, 0);
         Release();

@@ -6,9 +6,13 @@ namespace Lumora.Game.Bullets.Player;
 /// </summary>
 public sealed class ShipBullet3 : ShipBullet
 {
-    // The square of the two units after which the bolt turns.
-    private const float distance = 4;
-    private const float FreeAimHeight = 7;
+    /// <summary>The square of the units out from its aircraft after which the bolt turns.</summary>
+    [Range(0, 400)]
+    public float distance = 4;
+
+    /// <summary>Units above where it was fired of the point that it turns at when it has no enemy.</summary>
+    [Range(0, 50)]
+    public float freeAimHeight = 7;
 
     public bool isFollowTarget { get; set; }
     public Collider? targetRocket { get; private set; }
@@ -23,7 +27,7 @@ public sealed class ShipBullet3 : ShipBullet
     {
         targetRocket = target is not null && Helper.isCheckEnemyTarget(target.Node.Position) ? target : null;
         isFollowTarget = true;
-        freePoint = pos + new Vector2(0, FreeAimHeight);
+        freePoint = pos + new Vector2(0, freeAimHeight);
         targetVitual = Vector2.Zero;
     }
 

@@ -16,8 +16,6 @@ public abstract class ShipFanShot : VolleyShot
 
     protected override bool UsesAutoRelease => isLooby;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index) =>
         Launch(PyxUtil.FanAngle(index, m_bulletNum, m_centerAngle, m_betweenAngle));
 }

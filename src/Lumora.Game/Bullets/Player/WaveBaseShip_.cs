@@ -4,4 +4,7 @@ namespace Lumora.Game.Bullets.Player;
 public sealed class WaveBaseShip_ : PyxBaseShot
 {
     public override void Shot() { }
+
+    /// <summary>It is meant to fire nothing, and so needs no bullets.</summary>
+    public override void Validate(ContentCheck check) { }
 }

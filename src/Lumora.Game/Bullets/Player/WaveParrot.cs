@@ -11,6 +11,8 @@ public sealed class WaveParrot : VolleyShot
     public required Template prefabBulletNormal;
     public Template? prefabBulletPow;
 
+    protected override Template? BulletOfTemplate => prefabBulletNormal;
+
     /// <summary>Where the last bullet started.</summary>
     public Vector2 pos { get; private set; }
     public ShipController? ship { get; private set; }
@@ -22,8 +24,6 @@ public sealed class WaveParrot : VolleyShot
         base.Init(character, isLobby);
         ship = isLobby ? null : character as ShipController;
     }
-
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
 
     protected override void BeginVolley() =>
         m_bulletPrefab =

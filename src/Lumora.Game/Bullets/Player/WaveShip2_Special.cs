@@ -4,11 +4,14 @@ namespace Lumora.Game.Bullets.Player;
 /// The Linnet's special spread. Its fan mixes two kinds of bolt, and every few volleys it fires the alternate
 /// variant of both; during a power-up, the power variant.
 /// </summary>
-public sealed class WaveShip2_Special : ShipFanShot, IValidated
+public sealed class WaveShip2_Special : ShipFanShot
 {
-    // Normal volleys between two alternate ones are drawn from 2 to 4.
-    private const int FewestNormal = 2;
-    private const int MostNormal = 4;
+    /// <summary>Normal volleys between two alternate ones are drawn from the fewest to the most.</summary>
+    [Range(0, 100)]
+    public int fewestNormal = 2;
+
+    [Range(0, 100)]
+    public int mostNormal = 4;
 
     /// <summary>The centre and outer bolts, by variant: normal, alternate, power (the last).</summary>
     public Template[] prefabs00 = [];
@@ -33,11 +36,14 @@ public sealed class WaveShip2_Special : ShipFanShot, IValidated
         ship = isLobby ? null : character as ShipController;
     }
 
+    protected override Template? BulletOfTemplate => prefabs00.FirstOrDefault();
+
     /// <summary>Loads the template of bullet <paramref name="index"/> of this volley.</summary>
     public void SetBullet(int index) => m_bulletPrefab = (IsCentreOrOuter(index) ? prefabs00 : prefabs10)[indexBullet];
 
-    public void Validate(ContentCheck check)
+    public override void Validate(ContentCheck check)
     {
+        base.Validate(check);
         check.Require(
             prefabs00.Length >= 3,
             "prefabs00 needs a normal, an alternate and a power bolt",
@@ -60,7 +66,7 @@ public sealed class WaveShip2_Special : ShipFanShot, IValidated
         else if (tmpTimeBullet >= timeRandomBullet)
         {
             (tmpTimeBullet, indexBullet) = (0, 1);
-            timeRandomBullet = Dice.Range(FewestNormal, MostNormal + 1);
+            timeRandomBullet = Dice.Range(fewestNormal, mostNormal + 1);
         }
         else
         {

@@ -6,9 +6,12 @@ namespace Lumora.Game.Bullets.Player;
 /// </summary>
 public sealed class WaveShip2_Test : VolleyShot
 {
-    // Normal volleys between two alternate ones are drawn from 2 to 4.
-    private const int FewestNormal = 2;
-    private const int MostNormal = 4;
+    /// <summary>Normal volleys between two alternate ones are drawn from the fewest to the most.</summary>
+    [Range(0, 100)]
+    public int fewestNormal = 2;
+
+    [Range(0, 100)]
+    public int mostNormal = 4;
 
     /// <summary>Degrees, for every bolt of the row; 0 is up the screen.</summary>
     public float m_angle;
@@ -18,6 +21,8 @@ public sealed class WaveShip2_Test : VolleyShot
     public required Template prefabBullet0;
     public required Template prefabBullet1;
     public required Template prefabBulletPow;
+
+    protected override Template? BulletOfTemplate => prefabBullet0;
 
     /// <summary>Normal volleys before the next alternate one.</summary>
     public int timeRandomBullet = 3;
@@ -37,8 +42,6 @@ public sealed class WaveShip2_Test : VolleyShot
         ship = isLobby ? null : character as ShipController;
     }
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override void BeginVolley()
     {
         if (ship?.parameterShip.isPow == true)
@@ -51,7 +54,7 @@ public sealed class WaveShip2_Test : VolleyShot
         else
         {
             (m_bulletPrefab, tmpTimeBullet) = (prefabBullet1, 0);
-            timeRandomBullet = Dice.Range(FewestNormal, MostNormal + 1);
+            timeRandomBullet = Dice.Range(fewestNormal, mostNormal + 1);
         }
     }
 

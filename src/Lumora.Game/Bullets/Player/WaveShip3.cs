@@ -30,8 +30,6 @@ public sealed class WaveShip3 : VolleyShot
         bulletNum = Math.Min(m_bulletNum, MostBullets);
     }
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override void BeginVolley()
     {
         bulletNum = Math.Min(m_bulletNum, MostBullets);

@@ -7,7 +7,10 @@ namespace Lumora.Game.Bullets.Player;
 public sealed class WaveShip3Special : VolleyShot
 {
     private const int StraightLines = 3;
-    private const float Reach = 7;
+
+    /// <summary>Units around the aircraft in which it looks for the nearest enemy.</summary>
+    [Range(0, 50)]
+    public float reach = 7;
 
     public float m_centerAngle = 180;
     public float m_betweenAngle;
@@ -29,13 +32,11 @@ public sealed class WaveShip3Special : VolleyShot
         bulletnum = m_bulletNum - StraightLines;
     }
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override void BeginVolley()
     {
         bulletnum = m_bulletNum - StraightLines;
         m_betweenAngle = 360 / bulletnum;
-        g_target = PyxUtil.SkyOrWaterEnemy(Node.Position, Reach);
+        g_target = PyxUtil.SkyOrWaterEnemy(Node.Position, reach);
     }
 
     protected override PyxBullet? FireBullet(int index)

@@ -6,10 +6,12 @@ namespace Lumora.Game.Bullets.Player;
 /// One line of the Dark Bat's gun: a bullet from each of its muzzles, all parallel. During a power-up it fires the
 /// power bullet, when it has one.
 /// </summary>
-public sealed class WaveShipDarkBat : VolleyShot, IValidated
+public sealed class WaveShipDarkBat : VolleyShot
 {
     public required Template bulletNormal;
     public Template? bulletPow;
+
+    protected override Template? BulletOfTemplate => bulletNormal;
 
     /// <summary>Degrees, for every bullet; 0 is up the screen.</summary>
     public float m_angle;
@@ -27,10 +29,11 @@ public sealed class WaveShipDarkBat : VolleyShot, IValidated
         ship = isLobby ? null : character as DarkBatAircraft;
     }
 
-    public void Validate(ContentCheck check) =>
+    public override void Validate(ContentCheck check)
+    {
+        base.Validate(check);
         check.Require(listPos.Count >= m_bulletNum, "listPos needs a muzzle for every bullet", nameof(listPos));
-
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
+    }
 
     protected override void BeginVolley() =>
         m_bulletPrefab = ship is { parameterShip.isPow: true } && bulletPow is not null ? bulletPow : bulletNormal;

@@ -17,8 +17,6 @@ public sealed class WaveShipH370 : VolleyShot
 
     protected override bool UsesAutoRelease => isLooby;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index) => Launch(m_angle, Node.Position + Offset(index, m_bulletNum));
 
     /// <summary>Where bullet <paramref name="index"/> of <paramref name="count"/> starts, from the shot's world place.</summary>

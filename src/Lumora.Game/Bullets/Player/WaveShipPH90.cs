@@ -26,6 +26,8 @@ public sealed class WaveShipPH90 : VolleyShot
     public Template? prefabBulletNormal;
     public Template? prefabBulletPow;
 
+    protected override Template? BulletOfTemplate => prefabBulletNormal;
+
     private readonly List<int> numbers = [];
 
     // The count of this volley; the owner may change the count while it runs.

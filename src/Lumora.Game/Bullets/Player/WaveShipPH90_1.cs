@@ -1,7 +1,7 @@
 namespace Lumora.Game.Bullets.Player;
 
 /// <summary>A fan whose bullets leave from fixed muzzles, chosen by their count: the middle, then outwards.</summary>
-public sealed class WaveShipPH90_1 : ShipFanShot, IValidated
+public sealed class WaveShipPH90_1 : ShipFanShot
 {
     /// <summary>Five muzzles from left to right, or as many as the most bullets when there are more.</summary>
     public List<Node> listPosShot = [];
@@ -16,8 +16,11 @@ public sealed class WaveShipPH90_1 : ShipFanShot, IValidated
         [0, 1, 2, 3, 4],
     ];
 
-    public void Validate(ContentCheck check) =>
+    public override void Validate(ContentCheck check)
+    {
+        base.Validate(check);
         check.Require(listPosShot.Count >= 5, "listPosShot needs five muzzles", nameof(listPosShot));
+    }
 
     protected override PyxBullet? FireBullet(int index)
     {

@@ -8,7 +8,5 @@ public sealed class WaveShipTR15 : VolleyShot
 
     protected override bool UsesAutoRelease => isLooby;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index) => Launch(m_angle);
 }

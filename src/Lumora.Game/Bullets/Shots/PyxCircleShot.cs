@@ -16,6 +16,8 @@ public class PyxHoleCircleShot : PyxCircleShot
     public float m_holeCenterAngle = 180;
     public float m_holeSize = 20;
 
+    protected override ref float Heading => ref m_holeCenterAngle;
+
     protected override void BeginVolley()
     {
         while (m_holeCenterAngle < 0)
@@ -39,13 +41,6 @@ public class PyxHoleCircleLockOnShot : PyxHoleCircleShot
     public string m_targetTagName = Tags.Player;
     public Node? m_targetTransform;
 
-    public override void Shot()
-    {
-        AimTarget();
-        if (PyxLockOn.HasTarget(m_targetTransform))
-            base.Shot();
-    }
-
-    public void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_holeCenterAngle);
+    protected override PyxLockOn LockOn =>
+        new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName, aimsWhileShooting: true);
 }

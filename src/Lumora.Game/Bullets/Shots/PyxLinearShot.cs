@@ -6,6 +6,8 @@ public class PyxLinearShot : VolleyShot
     public float m_angle = 180;
     public float m_betweenDelay = 0.1f;
 
+    protected override ref float Heading => ref m_angle;
+
     protected override Wait? PauseBefore(int index) => Pause(m_betweenDelay);
 
     protected override PyxBullet? FireBullet(int index) => Launch(m_angle);
@@ -19,9 +21,5 @@ public class PyxLinearLockOnShot : PyxLinearShot
     public Node? m_targetTransform;
     public bool m_aiming;
 
-    public override void Shot() =>
-        ShotLockedOn(AimTarget, () => m_targetTransform is not null, () => m_aiming, base.Shot);
-
-    public void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_angle);
+    protected override PyxLockOn LockOn => new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName, m_aiming);
 }

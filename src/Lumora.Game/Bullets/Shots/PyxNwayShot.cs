@@ -11,6 +11,8 @@ public class PyxNwayShot : FanShot
     public Node? targetTurn;
     public bool isTurnTarget;
 
+    protected override ref float Heading => ref m_centerAngle;
+
     protected override PyxBullet? FireBullet(int index) =>
         Launch(
             CourseOf(m_bulletSpeed, FanAngle(index, m_centerAngle)) with
@@ -30,9 +32,5 @@ public class PyxNwayLockOnShot : PyxNwayShot
     public Node? m_targetTransform;
     public bool m_aiming;
 
-    public override void Shot() =>
-        ShotLockedOn(AimTarget, () => m_targetTransform is not null, () => m_aiming, base.Shot);
-
-    public void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_centerAngle);
+    protected override PyxLockOn LockOn => new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName, m_aiming);
 }

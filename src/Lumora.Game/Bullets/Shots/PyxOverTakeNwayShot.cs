@@ -13,6 +13,8 @@ public class PyxOverTakeNwayShot : FanShot
 
     public PyxOverTakeNwayShot() => m_wayNum = 8;
 
+    protected override ref float Heading => ref m_centerAngle;
+
     protected override PyxBullet? FireBullet(int index)
     {
         int line = LineOf(index);
@@ -22,20 +24,13 @@ public class PyxOverTakeNwayShot : FanShot
     private PyxBullet? Launch(float speed, float angle) => Launch(CourseOf(speed, angle));
 }
 
-/// <summary>An overtaking fan centred on its target when it starts.</summary>
+/// <summary>An overtaking fan centred on its target when it starts; a call during its volley turns it all the same.</summary>
 public class PyxOverTakeNwayLockOnShot : PyxOverTakeNwayShot
 {
     public bool m_setTargetFromTag = true;
     public string m_targetTagName = Tags.Player;
     public Node? m_targetTransform;
 
-    public override void Shot()
-    {
-        AimTarget();
-        if (PyxLockOn.HasTarget(m_targetTransform))
-            base.Shot();
-    }
-
-    public void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_centerAngle);
+    protected override PyxLockOn LockOn =>
+        new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName, aimsWhileShooting: true);
 }

@@ -17,16 +17,13 @@ public class PyxPaintShot : PyxBaseShot
 
     private readonly List<bool[]> rows = [];
 
+    protected override string? Refusal => m_bulletSpeed <= 0 || m_paintDataText is null ? NoPaint : null;
+
+    protected override ref float Heading => ref m_paintCenterAngle;
+
     public override void Shot()
     {
-        if (!Node.ActiveInHierarchy)
-            return;
-        if (m_bulletSpeed <= 0 || m_paintDataText is null)
-        {
-            Log.Warning(NoPaint);
-            return;
-        }
-        if (m_shooting)
+        if (!MayStartVolley())
             return;
         m_shooting = true;
         Run(Volley());
@@ -40,7 +37,7 @@ public class PyxPaintShot : PyxBaseShot
             return false;
         if (m_paintDataText.Length == 0)
         {
-            Log.Warning(EmptyPaint);
+            Refuse(EmptyPaint);
             return false;
         }
         foreach (var line in m_paintDataText.Split(["\r\n", "\r", "\n"], StringSplitOptions.RemoveEmptyEntries))
@@ -98,15 +95,5 @@ public class PyxPaintLockOnShot : PyxPaintShot
     public string m_targetTagName = Tags.Player;
     public Node? m_targetTransform;
 
-    public override void Shot()
-    {
-        if (m_shooting)
-            return;
-        AimTarget();
-        if (PyxLockOn.HasTarget(m_targetTransform))
-            base.Shot();
-    }
-
-    public void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_paintCenterAngle);
+    protected override PyxLockOn LockOn => new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName);
 }

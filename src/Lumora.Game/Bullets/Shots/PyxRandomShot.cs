@@ -4,7 +4,7 @@ namespace Lumora.Game.Bullets.Shots;
 /// Bullets at random speeds and headings within a range, a random moment apart. Spread evenly, each quarter of the
 /// bullets keeps to its own quarter of the range.
 /// </summary>
-public class PyxRandomShot : VolleyShot, IValidated
+public class PyxRandomShot : VolleyShot
 {
     public const string NoRandomSpeed = "Cannot shot because BulletNum or RandomSpeedMin or RandomSpeedMax is not set.";
 
@@ -21,15 +21,20 @@ public class PyxRandomShot : VolleyShot, IValidated
     // The numbers of the bullets still to fire, picked at random.
     private readonly List<int> numbers = [];
 
+    protected override ref float Heading => ref m_randomCenterAngle;
+
     protected override string? Refusal =>
         m_bulletNum > 0 && m_randomSpeedMin > 0 && m_randomSpeedMax > 0 ? null : NoRandomSpeed;
 
-    public void Validate(ContentCheck check) =>
+    public override void Validate(ContentCheck check)
+    {
+        base.Validate(check);
         check.Require(
             !m_evenlyDistribute || m_bulletNum >= 4,
             "an evenly spread random shot needs 4 bullets or more",
             nameof(m_bulletNum)
         );
+    }
 
     protected override void BeginVolley()
     {
@@ -71,9 +76,5 @@ public class PyxRandomLockOnShot : PyxRandomShot
     public Node? m_targetTransform;
     public bool m_aiming;
 
-    public override void Shot() =>
-        ShotLockedOn(AimTarget, () => m_targetTransform is not null, () => m_aiming, base.Shot);
-
-    public virtual void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_randomCenterAngle);
+    protected override PyxLockOn LockOn => new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName, m_aiming);
 }

@@ -28,6 +28,8 @@ public class PyxSinWaveBulletNwayShot : FanShot
 
     public PyxSinWaveBulletNwayShot() => m_wayNum = 4;
 
+    protected override ref float Heading => ref m_centerAngle;
+
     public override void Init(Component? character, bool isLobby)
     {
         base.Init(character, isLobby);
@@ -41,14 +43,11 @@ public class PyxSinWaveBulletNwayShot : FanShot
         m_bulletSpeed = speed;
     }
 
-    public override void Shot()
+    protected override void TakePlace()
     {
         if (!isUsePosParent)
             pos = Node.Position;
-        base.Shot();
     }
-
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
 
     protected override PyxBullet? FireBullet(int index) =>
         Launch(
@@ -70,9 +69,5 @@ public class PyxSinWaveBulletNwayLockOnShot : PyxSinWaveBulletNwayShot
     public Node? m_targetTransform;
     public bool m_aiming;
 
-    public override void Shot() =>
-        ShotLockedOn(AimTarget, () => m_targetTransform is not null, () => m_aiming, base.Shot);
-
-    public void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_centerAngle);
+    protected override PyxLockOn LockOn => new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName, m_aiming);
 }

@@ -12,6 +12,8 @@ public class PyxSpreadNwayShot : FanShot
 
     public PyxSpreadNwayShot() => m_wayNum = 8;
 
+    protected override ref float Heading => ref m_centerAngle;
+
     protected override bool IsImmediate => true;
 
     protected override Wait? PauseBefore(int index) => null;
@@ -38,15 +40,5 @@ public class PyxSpreadNwayLockOnShot : PyxSpreadNwayShot
     public string m_targetTagName = Tags.Player;
     public Node? m_targetTransform;
 
-    public override void Shot()
-    {
-        if (m_shooting)
-            return;
-        AimTarget();
-        if (PyxLockOn.HasTarget(m_targetTransform))
-            base.Shot();
-    }
-
-    public void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_centerAngle);
+    protected override PyxLockOn LockOn => new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName);
 }

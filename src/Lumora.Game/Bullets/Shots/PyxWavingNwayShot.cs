@@ -18,6 +18,8 @@ public class PyxWavingNwayShot : FanShot
 
     public PyxWavingNwayShot() => m_betweenAngle = 5;
 
+    protected override ref float Heading => ref m_waveCenterAngle;
+
     protected override PyxBullet? FireBullet(int index)
     {
         tmp_angle = m_waveCenterAngle + (isRotatitonFollowObj ? Node.Angle : 0);
@@ -34,9 +36,5 @@ public class PyxWavingNwayLockOnShot : PyxWavingNwayShot
     public Node? m_targetTransform;
     public bool m_aiming;
 
-    public override void Shot() =>
-        ShotLockedOn(AimTarget, () => m_targetTransform is not null, () => m_aiming, base.Shot);
-
-    public void AimTarget() =>
-        PyxLockOn.Aim(Node, ref m_targetTransform, m_setTargetFromTag, m_targetTagName, ref m_waveCenterAngle);
+    protected override PyxLockOn LockOn => new(ref m_targetTransform, m_setTargetFromTag, m_targetTagName, m_aiming);
 }

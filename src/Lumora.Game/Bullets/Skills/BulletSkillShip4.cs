@@ -6,18 +6,27 @@ namespace Lumora.Game.Bullets.Skills;
 /// </summary>
 public sealed class BulletSkillShip4 : HomingMissile
 {
-    private const float ClimbAim = 3;
-    private const float FreeTurn = 0.15f;
-    private const float SharpestTurn = 0.5f;
+    /// <summary>
+    /// Without a target it turns towards a point this many units ahead, by this share of the way a frame; with one,
+    /// ever more sharply, up to the sharpest share.
+    /// </summary>
+    [Range(0, 50)]
+    public float climbAim = 3;
 
-    public float tmpLerpStep { get; private set; } = FreeTurn;
+    [Range(0, 1)]
+    public float freeTurn = 0.15f;
+
+    [Range(0, 1)]
+    public float sharpestTurn = 0.5f;
+
+    public float tmpLerpStep { get; private set; }
 
     /// <summary>Called by the pattern with its place and the enemy it found, if any.</summary>
     public void InitFollow(Vector2 pos, Collider? _target)
     {
         Take(_target);
         tmpTime = 0;
-        tmpLerpStep = FreeTurn;
+        tmpLerpStep = freeTurn;
     }
 
     public override void UpdateMove()
@@ -27,12 +36,12 @@ public sealed class BulletSkillShip4 : HomingMissile
         float delta = PyxTimer.deltaTime;
         if (!isTarget)
         {
-            TurnToward(Node.Position + Node.Up * ClimbAim, FreeTurn);
+            TurnToward(Node.Position + Node.Up * climbAim, freeTurn);
             GetTarget(delta);
         }
         else if (col is { } target && target.Enabled && target.Node.ActiveInHierarchy)
         {
-            tmpLerpStep = MathF.Min(tmpLerpStep + delta * 0.5f, SharpestTurn);
+            tmpLerpStep = MathF.Min(tmpLerpStep + delta * 0.5f, sharpestTurn);
             TurnToward(target.Node.Position + posOffset, tmpLerpStep);
         }
         else

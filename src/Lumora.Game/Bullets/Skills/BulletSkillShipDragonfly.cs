@@ -6,10 +6,13 @@ namespace Lumora.Game.Bullets.Skills;
 /// </summary>
 public sealed class BulletSkillShipDragonfly : HomingMissile
 {
-    private const float Turn = 0.15f;
+    /// <summary>The share of the way to its target that it turns each frame.</summary>
+    [Range(0, 1)]
+    public float turn = 0.15f;
 
-    // Units a second lost each frame of the burst.
-    private const float BrakePerFrame = 2;
+    /// <summary>Units a second lost each frame of the burst.</summary>
+    [Range(0, 100)]
+    public float brakePerFrame = 2;
 
     /// <summary>Units a second once the burst is over.</summary>
     public float speedReal { get; set; }
@@ -31,7 +34,7 @@ public sealed class BulletSkillShipDragonfly : HomingMissile
         if (!isStart)
         {
             base.UpdateMove();
-            m_speed -= BrakePerFrame;
+            m_speed -= brakePerFrame;
             if (m_speed > speedReal)
                 return;
             (m_speed, isStart) = (speedReal, true);
@@ -46,7 +49,7 @@ public sealed class BulletSkillShipDragonfly : HomingMissile
         else if (col is { } target && target.Enabled && target.Node.ActiveInHierarchy)
         {
             float wanted = PyxUtil.Heading(target.Node.Position + posOffset - Node.Position);
-            Node.Angle = Maths.LerpAngle(Node.Angle, wanted, Turn);
+            Node.Angle = Maths.LerpAngle(Node.Angle, wanted, turn);
             Node.LocalPosition += Node.Up * (speedReal * PyxTimer.deltaTime);
         }
         else

@@ -5,8 +5,12 @@ namespace Lumora.Game.Bullets.Skills;
 /// <summary>A star of the support parrot: it swells to full size in its first moments and trails light.</summary>
 public sealed class BulletStar : ShipBullet
 {
-    private const float StartScale = 0.4f;
-    private const float GrowSeconds = 0.8f;
+    /// <summary>The scale that it starts at, and the seconds in which it swells to full size.</summary>
+    [Range(0, 10)]
+    public float startScale = 0.4f;
+
+    [Range(0, 10)]
+    public float growSeconds = 0.8f;
 
     public Trail? objTrail;
 
@@ -16,8 +20,8 @@ public sealed class BulletStar : ShipBullet
     protected override void OnEnable()
     {
         objTrail?.Node.SetActive(true);
-        Node.LocalScale = new(StartScale);
-        tween = Node.TweenScale(1, GrowSeconds);
+        Node.LocalScale = new(startScale);
+        tween = Node.TweenScale(1, growSeconds);
     }
 
     protected override void OnDisable()

@@ -8,7 +8,9 @@ namespace Lumora.Game.Bullets.Skills;
 /// </summary>
 public abstract class HomingMissile : ShipBullet
 {
-    private const float Reach = 17;
+    /// <summary>Units around it in which it looks for an enemy.</summary>
+    [Range(0, 50)]
+    public float reach = 17;
 
     public float timeFindEnemy = 0.1f;
 
@@ -38,7 +40,7 @@ public abstract class HomingMissile : ShipBullet
     public void GetTarget_()
     {
         if (!isTarget)
-            Take(Overlap.Circle(Node.Position, Reach, LayerMasks.Enemies));
+            Take(Overlap.Circle(Node.Position, reach, LayerMasks.Enemies));
     }
 
     /// <summary>Holds the enemy if it is one that may be chased, or else nothing.</summary>

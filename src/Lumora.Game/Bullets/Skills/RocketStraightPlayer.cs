@@ -6,9 +6,18 @@ namespace Lumora.Game.Bullets.Skills;
 /// </summary>
 public sealed class RocketStraightPlayer : Component
 {
-    private const float SlideShare = 0.5f;
-    private const float Acceleration = 5;
-    private const float TrailDelay = 0.02f;
+    /// <summary>
+    /// The share of its speed at which it slides out, the units a second that it gains each second of its climb, and
+    /// the seconds from the climb to the lighting of its trail.
+    /// </summary>
+    [Range(0, 10)]
+    public float slideShare = 0.5f;
+
+    [Range(0, 100)]
+    public float acceleration = 5;
+
+    [Range(0, 10)]
+    public float trailDelay = 0.02f;
 
     public enum State
     {
@@ -31,8 +40,8 @@ public sealed class RocketStraightPlayer : Component
     public float timer { get; private set; }
     public Vector2 posExploision { get; private set; }
 
-    /// <summary>The pool's idle missiles of its kind, while this one flies.</summary>
-    internal Stack<RocketStraightPlayer>? Home { get; set; }
+    /// <summary>The idle missiles of its kind in the gameplay's pool that handed it out, while this one flies.</summary>
+    public Stack<RocketStraightPlayer>? Home { get; set; }
 
     /// <param name="side">1 slides it right, anything else left.</param>
     public void Init(float speed, Vector2 directionMove, int side)
@@ -56,15 +65,15 @@ public sealed class RocketStraightPlayer : Component
         float delta = Clock.Delta;
         if (state == State.MoveStart)
         {
-            Node.Position += dirSide * (speedMove * SlideShare * delta);
+            Node.Position += dirSide * (speedMove * slideShare * delta);
             if (Vector2.Distance(Node.Position, posStart) < randomLunch)
                 return;
             state = State.MoveStraight;
-            CallAfter(TrailDelay, () => trail?.SetActive(true));
+            CallAfter(trailDelay, () => trail?.SetActive(true));
             return;
         }
         timer += delta;
-        Node.Position += directionMove * ((speedMove + timer * Acceleration) * delta);
+        Node.Position += directionMove * ((speedMove + timer * acceleration) * delta);
     }
 
     protected override void OnContactEnter(Collider other)

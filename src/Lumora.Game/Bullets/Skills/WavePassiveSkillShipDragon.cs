@@ -8,14 +8,21 @@ namespace Lumora.Game.Bullets.Skills;
 /// </summary>
 public sealed class WavePassiveSkillShipDragon : ShipFanShot
 {
-    private const float Reach = 17;
-    private const float LaunchBoost = 4;
+    /// <summary>
+    /// Units around the aircraft in which it looks for the nearest enemy, and the factor of the speed of the missiles
+    /// at which they burst out.
+    /// </summary>
+    [Range(0, 50)]
+    public float reach = 17;
+
+    [Range(0, 20)]
+    public float launchBoost = 4;
 
     public Collider? g_target { get; private set; }
 
     protected override PyxBullet? FireBullet(int index)
     {
-        g_target = Overlap.Circle(Node.Position, Reach, LayerMasks.Enemies);
+        g_target = Overlap.Circle(Node.Position, reach, LayerMasks.Enemies);
         var bullet = GetBullet(Node.Position, Node.Angle);
         if (bullet is BulletSkillShipDragonfly missile)
         {
@@ -24,7 +31,7 @@ public sealed class WavePassiveSkillShipDragon : ShipFanShot
         }
         ShotBullet(
             bullet,
-            m_bulletSpeed * LaunchBoost,
+            m_bulletSpeed * launchBoost,
             PyxUtil.FanAngle(index, m_bulletNum, m_centerAngle, m_betweenAngle)
         );
         return bullet;

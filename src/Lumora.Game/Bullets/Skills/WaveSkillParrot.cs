@@ -17,8 +17,6 @@ public sealed class WaveSkillParrot : VolleyShot
 
     protected override bool UsesAutoRelease => isLooby;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index)
     {
         var start = Node.Position;

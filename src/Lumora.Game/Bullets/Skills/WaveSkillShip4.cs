@@ -6,8 +6,14 @@ namespace Lumora.Game.Bullets.Skills;
 /// </summary>
 public sealed class WaveSkillShip4 : VolleyShot
 {
-    private const float Reach = 17;
-    private const float Splay = 50;
+    /// <summary>
+    /// Units around the aircraft in which it looks for the nearest enemy, and the degrees by which the missiles splay.
+    /// </summary>
+    [Range(0, 50)]
+    public float reach = 17;
+
+    [Range(0, 360)]
+    public float splay = 50;
 
     /// <summary>Degrees of the first missile; the others splay back across the aircraft.</summary>
     public float angle;
@@ -22,18 +28,16 @@ public sealed class WaveSkillShip4 : VolleyShot
 
     protected override bool UsesAutoRelease => isLooby || m_useAutoRelease;
 
-    protected override void Warn(string reason) => DebugCustom.LogWarning(reason);
-
     protected override PyxBullet? FireBullet(int index)
     {
         float step = index switch
         {
             0 => 0,
-            2 => Splay,
-            _ => 2 * Splay,
+            2 => splay,
+            _ => 2 * splay,
         };
         tmpAngle = angle > 0 ? angle - step : angle + step;
-        g_target = Overlap.Circle(Node.Position, Reach, LayerMasks.Enemies);
+        g_target = Overlap.Circle(Node.Position, reach, LayerMasks.Enemies);
 
         var bullet = GetBullet(Node.Position, Node.Angle);
         ShotBullet(bullet, m_bulletSpeed, tmpAngle);

@@ -4,20 +4,19 @@ namespace Lumora.Game.Bullets.Skills;
 public sealed class WaveSupportEagle : PyxBaseShot
 {
     /// <summary>Seconds of game time after each bullet, the last one included.</summary>
-    private const float BulletGap = 0.2f;
+    [Range(0, 10)]
+    public float bulletGap = 0.2f;
+
     private const string NoBullets = "Cannot shot because BulletNum or BulletSpeed is not set.";
 
     /// <summary>Degrees; the wingman sets it to its own slant.</summary>
     public float m_angle;
 
+    protected override string? Refusal => m_bulletNum < 1 || m_bulletSpeed <= 0 ? NoBullets : null;
+
     public override void Shot()
     {
-        if (m_bulletNum < 1 || m_bulletSpeed <= 0)
-        {
-            DebugCustom.LogWarning(NoBullets);
-            return;
-        }
-        if (m_shooting || !Node.ActiveInHierarchy)
+        if (!MayStartVolley())
             return;
         m_shooting = true;
         Run(Burst());
@@ -29,7 +28,7 @@ public sealed class WaveSupportEagle : PyxBaseShot
         {
             if (Launch(m_angle) is { } bullet && isLooby)
                 AutoReleaseBullet(bullet);
-            yield return Wait.Seconds(BulletGap);
+            yield return Wait.Seconds(bulletGap);
         }
         FiredShot();
         FinishedShot();

@@ -1,13 +1,15 @@
 namespace Lumora.Game.Bullets.Splines;
 
 /// <summary>
-/// Flies the paths of a level's path list one after another, pausing a second between two, and goes round again after
-/// the last. It builds each curve from the path's points the first time it is asked for, and keeps it for reuse.
+/// Flies the paths of a level's path list one after another, pausing <see cref="pauseSeconds"/> between two, and goes
+/// round again after the last. It builds each curve from the path's points the first time it is asked for, and keeps
+/// it for reuse.
 /// </summary>
 public sealed class SplineAnimatorChangePath : SplineAnimator
 {
     /// <summary>The seconds of game time between the end of one path and the start of the next.</summary>
-    public const float PauseSeconds = 1;
+    [Range(0, 30)]
+    public float pauseSeconds = 1;
 
     // Two points closer than this, squared, in world units, are taken for the same point.
     private const float SamePointSquared = 1e-10f;
@@ -82,7 +84,7 @@ public sealed class SplineAnimatorChangePath : SplineAnimator
 
     private IEnumerator<Wait> NextpathSetUp()
     {
-        yield return Wait.Seconds(PauseSeconds);
+        yield return Wait.Seconds(pauseSeconds);
         int count = splines?.listPath.Count ?? 0;
         currentSpline++;
         if (currentSpline >= count)

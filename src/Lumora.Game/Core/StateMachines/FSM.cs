@@ -19,6 +19,9 @@ public sealed class FSM(string name)
         return stateMap[id];
     }
 
+    /// <summary>The state that has the id, if any.</summary>
+    public FSMState? FindState(int id) => stateMap.GetValueOrDefault(id);
+
     public void Start(int stateId)
     {
         if (stateMap.TryGetValue(stateId, out var state))

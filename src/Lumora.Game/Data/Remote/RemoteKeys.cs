@@ -1,8 +1,17 @@
+using System.Reflection;
+
 namespace Lumora.Game.Data.Remote;
 
-/// <summary>Every tunable value with its default: <c>RemoteKeys.NumberNeedBackup.Value</c>.</summary>
+/// <summary>
+/// Every tunable value with its default and, for numbers, the lowest and highest values it may take:
+/// <c>RemoteKeys.NumberNeedBackup.Value</c>. A value outside its range is logged and its default holds.
+/// </summary>
 public static class RemoteKeys
 {
+    // Seconds, for the periods that a value may set.
+    private const int Day = 24 * 60 * 60;
+    private const int Week = 7 * Day;
+
     // Switches
     public static readonly RemoteValue<bool> HideBtnNext = Flag("hide_btn_next", true);
     public static readonly RemoteValue<bool> HideVideoX2Material = Flag("hide_video_x2_material", true);
@@ -22,37 +31,54 @@ public static class RemoteKeys
     public static readonly RemoteValue<bool> ShowShopIapNewX2Weekend = Flag("show_shop_iap_new_x2_weekend", true);
 
     // Whole numbers
-    public static readonly RemoteValue<int> MaxNumPackBeginer = Whole("Max_NumPack_Beginer", 1);
-    public static readonly RemoteValue<int> PvpPointHack = Whole("PVP_POINT_HACK", 3000);
-    public static readonly RemoteValue<int> ServerConfigVersion = Whole("ServerConfigVersion", -1);
-    public static readonly RemoteValue<int> CountShopVideoCoin = Whole("count_shop_video_coin", 3);
-    public static readonly RemoteValue<int> CountShopVideoFragment = Whole("count_shop_video_fragment", 3);
-    public static readonly RemoteValue<int> CountShopVideoMaterials = Whole("count_shop_video_materials", 3);
-    public static readonly RemoteValue<int> CountShopVideoSpecial = Whole("count_shop_video_special", 3);
-    public static readonly RemoteValue<int> CountShopVideoSpecialAll = Whole("count_shop_video_special_all", 30);
-    public static readonly RemoteValue<int> DayResetOneTimeOffer = Whole("day_reset_one_time_offer", 5);
-    public static readonly RemoteValue<int> DiamondEndlessMode = Whole("diamond_endless_mode", 50);
-    public static readonly RemoteValue<int> DiamondOnlineReward = Whole("diamond_online_reward", 50);
-    public static readonly RemoteValue<int> DiamondResetShop = Whole("diamond_reset_shop", 20);
-    public static readonly RemoteValue<int> LevelShowPopupSaleShip = Whole("level_Show_Popup_Sale_Ship", 1);
-    public static readonly RemoteValue<int> Levelshowvideoendgame = Whole("levelshowvideoendgame", 0);
-    public static readonly RemoteValue<int> LvlShowAds = Whole("lvl_show_Ads", 3);
-    public static readonly RemoteValue<int> MaxvideoCoinEndgame = Whole("maxvideo_coin_endgame", 30);
-    public static readonly RemoteValue<int> MaxvideoMaterialsEndgame = Whole("maxvideo_materials_endgame", 30);
-    public static readonly RemoteValue<int> NumberNeedBackup = Whole("number_need_backup", 3);
+    public static readonly RemoteValue<int> MaxNumPackBeginer = Whole("Max_NumPack_Beginer", 1, 0, 100);
+    public static readonly RemoteValue<int> PvpPointHack = Whole("PVP_POINT_HACK", 3000, 0, 1000000);
+    public static readonly RemoteValue<int> ServerConfigVersion = Whole("ServerConfigVersion", -1, -1, int.MaxValue);
+    public static readonly RemoteValue<int> CountShopVideoCoin = Whole("count_shop_video_coin", 3, 0, 100);
+    public static readonly RemoteValue<int> CountShopVideoFragment = Whole("count_shop_video_fragment", 3, 0, 100);
+    public static readonly RemoteValue<int> CountShopVideoMaterials = Whole("count_shop_video_materials", 3, 0, 100);
+    public static readonly RemoteValue<int> CountShopVideoSpecial = Whole("count_shop_video_special", 3, 0, 100);
+    public static readonly RemoteValue<int> CountShopVideoSpecialAll = Whole(
+        "count_shop_video_special_all",
+        30,
+        0,
+        1000
+    );
+    public static readonly RemoteValue<int> DayResetOneTimeOffer = Whole("day_reset_one_time_offer", 5, 1, 365);
+    public static readonly RemoteValue<int> DiamondEndlessMode = Whole("diamond_endless_mode", 50, 0, 100000);
+    public static readonly RemoteValue<int> DiamondOnlineReward = Whole("diamond_online_reward", 50, 0, 100000);
+    public static readonly RemoteValue<int> DiamondResetShop = Whole("diamond_reset_shop", 20, 0, 100000);
+    public static readonly RemoteValue<int> LevelShowPopupSaleShip = Whole("level_Show_Popup_Sale_Ship", 1, 0, 1000);
+    public static readonly RemoteValue<int> Levelshowvideoendgame = Whole("levelshowvideoendgame", 0, 0, 1000);
+    public static readonly RemoteValue<int> LvlShowAds = Whole("lvl_show_Ads", 3, 0, 1000);
+    public static readonly RemoteValue<int> MaxvideoCoinEndgame = Whole("maxvideo_coin_endgame", 30, 0, 1000);
+    public static readonly RemoteValue<int> MaxvideoMaterialsEndgame = Whole("maxvideo_materials_endgame", 30, 0, 1000);
+    public static readonly RemoteValue<int> NumberNeedBackup = Whole("number_need_backup", 3, 0, 100);
     public static readonly RemoteValue<int> TimeResetVideoMaterialsEndgame = Whole(
         "timeReset_video_Materials_endgame",
-        300
+        300,
+        1,
+        Week
     );
-    public static readonly RemoteValue<int> TimeResetVideoCoinEndgame = Whole("timeReset_video_coin_endgame", 300);
-    public static readonly RemoteValue<int> TimeresetvideoPlaywithitem = Whole("timeresetvideo_playwithitem", 1800);
+    public static readonly RemoteValue<int> TimeResetVideoCoinEndgame = Whole(
+        "timeReset_video_coin_endgame",
+        300,
+        1,
+        Week
+    );
+    public static readonly RemoteValue<int> TimeresetvideoPlaywithitem = Whole(
+        "timeresetvideo_playwithitem",
+        1800,
+        0,
+        Week
+    );
 
     // Decimal numbers
-    public static readonly RemoteValue<float> TimeResetVideoChest = Number("TimeResetVideo_Chest", 7200);
-    public static readonly RemoteValue<float> AtkDuplicateZone = Number("atk_duplicate_zone", 150);
-    public static readonly RemoteValue<float> MaxHpDuplicateZone = Number("max_hp_duplicate_zone", 150);
-    public static readonly RemoteValue<float> MinHpDuplicateZone = Number("min_hp_duplicate_zone", 150);
-    public static readonly RemoteValue<float> TimeCountDownEnergy = Number("time_count_down_energy", 180);
+    public static readonly RemoteValue<float> TimeResetVideoChest = Number("TimeResetVideo_Chest", 7200, 1, Week);
+    public static readonly RemoteValue<float> AtkDuplicateZone = Number("atk_duplicate_zone", 150, 0, 10000);
+    public static readonly RemoteValue<float> MaxHpDuplicateZone = Number("max_hp_duplicate_zone", 150, 0, 10000);
+    public static readonly RemoteValue<float> MinHpDuplicateZone = Number("min_hp_duplicate_zone", 150, 0, 10000);
+    public static readonly RemoteValue<float> TimeCountDownEnergy = Number("time_count_down_energy", 180, 1, Day);
 
     // Texts
     public static readonly RemoteValue<string> ServerConfig = Text("ServerConfig", "");
@@ -123,6 +149,7 @@ public static class RemoteKeys
         [IdPackIap.Premium_Pack] = Product("price_premium_pack", "premium"),
         [IdPackIap.Supply_pack] = Product("price_supply_pack", "supplypack"),
         [IdPackIap.Permanent_Pack] = Product("price_pack_permanent", "permanentpack"),
+        // This pack and DarkPack are crosswise to their keys, as the store has always had them.
         [IdPackIap.DarkBat_Pack] = Product("price_dark_pack", "darkpack"),
         [IdPackIap.Ocean_Pack] = Product("price_ocean_pack", "oceanpack1"),
         [IdPackIap.Scarlet_Pack] = Product("price_scarlet_pack", "scarletpack"),
@@ -139,28 +166,38 @@ public static class RemoteKeys
     public static readonly RemoteValue<bool> LogClientDataHandle = new(
         "log_client_data_handle",
         true,
-        TarvekRemoteConfig.PlayfabBoolConfig
+        RemoteRange.Flag,
+        isPushed: true
     );
 
     /// <summary>Minutes that a downloaded picture is kept.</summary>
     public static readonly RemoteValue<float> DownloadCachedTime = new(
         "download_cached_time",
         2880,
-        TarvekRemoteConfig.PlayfabFloatConfig
+        RemoteRange.Number(0, 365 * 24 * 60),
+        isPushed: true
     );
 
     /// <summary>What every store product id of the game starts with.</summary>
     public const string ProductPrefix = "com.tarvek.lumora.";
 
+    /// <summary>Every value above, by key; two values may share a key, each with its own default.</summary>
+    public static readonly ILookup<string, IRemoteValue> All = typeof(RemoteKeys)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => field.GetValue(null))
+        .SelectMany<object?, IRemoteValue>(value => value is IRemoteValue one ? [one] : [])
+        .Concat(ProductIds.Values)
+        .ToLookup(value => value.Key, StringComparer.Ordinal);
+
     private static RemoteValue<string> Product(string key, string suffix) => Text(key, ProductPrefix + suffix);
 
-    private static RemoteValue<bool> Flag(string key, bool value) => new(key, value, TarvekRemoteConfig.GetBoolConfig);
+    private static RemoteValue<bool> Flag(string key, bool value) => new(key, value, RemoteRange.Flag);
 
-    private static RemoteValue<int> Whole(string key, int value) => new(key, value, TarvekRemoteConfig.GetIntConfig);
+    private static RemoteValue<int> Whole(string key, int value, int lowest, int highest) =>
+        new(key, value, RemoteRange.Whole(lowest, highest));
 
-    private static RemoteValue<float> Number(string key, float value) =>
-        new(key, value, TarvekRemoteConfig.GetFloatConfig);
+    private static RemoteValue<float> Number(string key, float value, float lowest, float highest) =>
+        new(key, value, RemoteRange.Number(lowest, highest));
 
-    private static RemoteValue<string> Text(string key, string value) =>
-        new(key, value, TarvekRemoteConfig.GetStringConfig);
+    private static RemoteValue<string> Text(string key, string value) => new(key, value, RemoteRange.Text);
 }

@@ -93,16 +93,22 @@ public static class TarvekRemoteConfig
         }
     }
 
-    private static string? Remote(string key) => source.Value?.Find(key);
+    /// <summary>The text of a value from the remote source, or null while it has none.</summary>
+    internal static string? RemoteText(string key) => source.Value?.Find(key);
 
-    private static string? Pushed(string key) => playfabConfig.Value?.GetValueOrDefault(key);
+    /// <summary>The text of a value that the game server pushed, or null while it has pushed none.</summary>
+    internal static string? PushedText(string key) => playfabConfig.Value?.GetValueOrDefault(key);
 
-    private static int? ToInt(string? text) =>
+    private static string? Remote(string key) => RemoteText(key);
+
+    private static string? Pushed(string key) => PushedText(key);
+
+    internal static int? ToInt(string? text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : null;
 
     private static bool? ToFlag(string? text) => ToInt(text) is { } number ? number == 1 : null;
 
-    private static float? ToFloat(string? text) =>
+    internal static float? ToFloat(string? text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
             ? value
             : null;

@@ -8,7 +8,10 @@ public class PartEnemy : EnemyController
 {
     // Parts keep a visible sliver of bar longer than whole enemies.
     private const float LeastFill = 0.1f;
-    private const float TurnRate = 5;
+
+    /// <summary>The share of the way that it turns towards the aircraft each second.</summary>
+    [Range(0, 100)]
+    public float turnRate = 5;
 
     /// <summary>The trigger that <see cref="animatorGun"/> hears before each shot.</summary>
     protected const string GunTrigger = "gun";
@@ -91,7 +94,7 @@ public class PartEnemy : EnemyController
             return;
         var toShip = ship.Node.Position - Node.Position;
         angle = toShip.Angle + 90;
-        transformEnemy.Angle = Maths.LerpAngle(transformEnemy.Angle, angle, TurnRate * Clock.Delta);
+        transformEnemy.Angle = Maths.LerpAngle(transformEnemy.Angle, angle, turnRate * Clock.Delta);
     }
 
     public override void Shoot()

@@ -6,14 +6,13 @@ namespace Lumora.Game.Enemies.Bombers;
 public sealed class BombAIStartAction(FSMState owner, EnemyBombAI enemy) : FSMAction(owner)
 {
     private const float Arrival = 0.2f;
-    private const float WaitBeforeAttack = 0.7f;
 
     public EnemyBombAI enemyController { get; } = enemy;
     public Vector2 target { get; private set; }
     public float offsetY { get; private set; }
 
     /// <summary>Seconds of the smooth approach.</summary>
-    public float timeMove { get; } = 0.5f;
+    public float timeMove => enemyController.timeMoveStart;
     public bool isMoveFinished { get; private set; }
     private Vector2 velocity;
 
@@ -34,7 +33,7 @@ public sealed class BombAIStartAction(FSMState owner, EnemyBombAI enemy) : FSMAc
             return;
         isMoveFinished = true;
         enemyController.animator?.Trigger(EnemyBombAI.ANI_APPEAR);
-        enemyController.ChangeStateAfter(BombAIState.Attack, WaitBeforeAttack);
+        enemyController.ChangeStateAfter(BombAIState.Attack, enemyController.waitBeforeAttack);
     }
 
     public override void OnExit() => enemyController.isStartShoot = true;
@@ -60,13 +59,9 @@ public sealed class BombAIIdleAction(FSMState owner, EnemyBombAI enemy) : FSMAct
 public sealed class BombAIMoveAction(FSMState owner, EnemyBombAI enemy) : FSMAction(owner)
 {
     private const float Arrival = 0.2f;
-    private const float SideMargin = 0.6f;
-
-    /// <summary>Units a second.</summary>
-    private const float SinkSpeed = 1.2f;
 
     public EnemyBombAI enemyController { get; } = enemy;
-    public float timeMove { get; } = 1;
+    public float timeMove => enemyController.timeMove;
     public Vector2 target { get; private set; }
     public float posXMin { get; private set; }
     public float posXMax { get; private set; }
@@ -77,7 +72,7 @@ public sealed class BombAIMoveAction(FSMState owner, EnemyBombAI enemy) : FSMAct
 
     public override void OnEnter()
     {
-        (posXMin, posXMax) = (PlayArea.Left + SideMargin, PlayArea.Right - SideMargin);
+        (posXMin, posXMax) = (PlayArea.Left + enemyController.hopMargin, PlayArea.Right - enemyController.hopMargin);
         (posYMin, posYMax) = (1, 4);
         GetTarget();
         isMoveFinished = false;
@@ -94,7 +89,7 @@ public sealed class BombAIMoveAction(FSMState owner, EnemyBombAI enemy) : FSMAct
         var node = enemyController.Node;
         if (enemyController.isSinking)
         {
-            node.Position += Vector2.Down * (SinkSpeed * Clock.Delta);
+            node.Position += Vector2.Down * (enemyController.sinkSpeed * Clock.Delta);
             return;
         }
         EnemyMotion.Glide(node, target, ref velocity, timeMove);

@@ -20,6 +20,26 @@ public class EnemyBombAI : EnemyMoveStraight
     /// <summary>The share of the way that it turns each second.</summary>
     public float speedRotate = 6;
 
+    /// <summary>Seconds of the smooth approach as it comes in, and of each hop.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float timeMoveStart = 0.5f;
+
+    [Range(0, 10, AboveMin = true)]
+    public float timeMove = 1;
+
+    /// <summary>Seconds from showing itself to its first attack.</summary>
+    [Range(0, 10)]
+    public float waitBeforeAttack = 0.7f;
+
+    /// <summary>
+    /// How far from the sides it hops, and how fast the sinking kind sinks, in units and units a second.
+    /// </summary>
+    [Range(0, 3.6)]
+    public float hopMargin = 0.6f;
+
+    [Range(0, 20)]
+    public float sinkSpeed = 1.2f;
+
     public float rotationZ { get; set; }
 
     /// <summary>Firing is allowed: the entry glide is over.</summary>
@@ -50,7 +70,7 @@ public class EnemyBombAI : EnemyMoveStraight
     public void Setup()
     {
         pendingChange?.Stop();
-        fsmController.GameFSM.Start((int)BombAIState.StartMove);
+        fsmController.Start(BombAIState.StartMove);
         if (rotationEnemy is not null)
             rotationEnemy.Angle = 0;
         bulletController.InitBullet(this);
@@ -64,7 +84,7 @@ public class EnemyBombAI : EnemyMoveStraight
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsmController.GameFSM.Update();
+        fsmController.Update();
     }
 
     public override void Shoot()

@@ -8,4 +8,9 @@ public static class ScreenPoint
     public static float Y(float share) => PlayArea.Bottom + (PlayArea.Top - PlayArea.Bottom) * share;
 
     public static Vector2 At(float x, float y) => new(X(x), Y(y));
+
+    /// <summary>Whether a point of the world lies in the 7.2 × 12.8 units that every window shows.</summary>
+    public static bool Shows(Vector2 point) =>
+        MathF.Abs(point.X) <= Screen.Width / (2 * Screen.PixelsPerUnit)
+        && MathF.Abs(point.Y) <= Screen.Height / (2 * Screen.PixelsPerUnit);
 }

@@ -9,7 +9,7 @@ public sealed class StartMoveAction(FSMState owner, EnemyC1Controller enemyC1Con
     private const float Reach = 0.3f;
 
     public EnemyC1Controller enemyC1Controller { get; } = enemyC1Controller;
-    public Vector2 destination { get; } = new(0, 2);
+    public Vector2 destination => enemyC1Controller.entryPoint;
     public bool isMoveFinish { get; private set; }
 
     private Vector2 velocity;
@@ -34,9 +34,6 @@ public sealed class StartMoveAction(FSMState owner, EnemyC1Controller enemyC1Con
 public sealed class SpawnAction(FSMState owner, EnemyC1Controller enemyC1Controller, FsmMiniBossController machine)
     : FSMAction(owner)
 {
-    // The hatch opens before the first escort leaves, in seconds.
-    private const float HatchDelay = 0.4f;
-
     public EnemyC1Controller enemyC1Controller { get; } = enemyC1Controller;
     public int numEnemy { get; private set; }
     public int idEnemySpawn { get; private set; }
@@ -51,7 +48,7 @@ public sealed class SpawnAction(FSMState owner, EnemyC1Controller enemyC1Control
     {
         isSpawningEnemy = true;
         enemyC1Controller.animatorController?.SetFlag(Helper.SpawnEnemy, true);
-        tmpTimeSpawnEnemyPath = -HatchDelay;
+        tmpTimeSpawnEnemyPath = -enemyC1Controller.hatchDelay;
     }
 
     public override void OnUpdate()
@@ -108,21 +105,13 @@ public sealed class SpawnAction(FSMState owner, EnemyC1Controller enemyC1Control
 public sealed class MoveAction(FSMState owner, EnemyC1Controller enemyC1Controller, FsmMiniBossController machine)
     : FSMAction(owner)
 {
-    // The glide's points keep this far from the sides, and lie this far below the top, in units.
-    private const float SideMargin = 1.5f;
-    private const float HighestDrop = 1.5f;
-    private const float LowestDrop = 4;
-
-    // A new point lies at least this far to the side of the last.
-    private const float LeastShift = 1;
-
     public EnemyC1Controller enemyC1Controller { get; } = enemyC1Controller;
     public float posX { get; private set; }
     public float posY { get; private set; }
-    public float posXmin { get; } = PlayArea.Left + SideMargin;
-    public float posXMax { get; } = PlayArea.Right - SideMargin;
-    public float posYmax { get; } = PlayArea.Top - HighestDrop;
-    public float posYmin { get; } = PlayArea.Top - LowestDrop;
+    public float posXmin { get; } = PlayArea.Left + enemyC1Controller.sideMargin;
+    public float posXMax { get; } = PlayArea.Right - enemyC1Controller.sideMargin;
+    public float posYmax { get; } = PlayArea.Top - enemyC1Controller.highestDrop;
+    public float posYmin { get; } = PlayArea.Top - enemyC1Controller.lowestDrop;
     public Vector2 destination { get; private set; }
     public float time { get; private set; }
     public bool isTransitionSpawnEnemy { get; private set; }
@@ -134,7 +123,9 @@ public sealed class MoveAction(FSMState owner, EnemyC1Controller enemyC1Controll
         isTransitionSpawnEnemy = false;
         float x = enemyC1Controller.Node.Position.X;
         do posX = Dice.Range(posXmin, posXMax);
-        while (MathF.Abs(posX - x) < LeastShift && posXMax - posXmin > 2 * LeastShift);
+        while (
+            MathF.Abs(posX - x) < enemyC1Controller.leastShift && posXMax - posXmin > 2 * enemyC1Controller.leastShift
+        );
         posY = Dice.Range(posYmin, posYmax);
         destination = new(posX, posY);
         (time, velocity) = (0, Vector2.Zero);
@@ -162,11 +153,11 @@ public sealed class MoveFinishAction(FSMState owner, EnemyC1Controller enemyC1Co
     private const float Reach = 0.2f;
 
     public EnemyC1Controller enemyC1Controller { get; } = enemyC1Controller;
-    public Vector2 destination { get; } = new(6, 3);
+    public Vector2 destination => enemyC1Controller.exitPoint;
     public bool isMoveFinish { get; private set; }
 
     /// <summary>Units a second.</summary>
-    public float speed { get; } = 3;
+    public float speed => enemyC1Controller.exitSpeed;
 
     public override void OnEnter() => isMoveFinish = false;
 

@@ -7,8 +7,38 @@ namespace Lumora.Game.Enemies.Carriers;
 public class EnemyC1Controller : EnemyController, IValidated
 {
     /// <summary>Seconds that it glides between two releases, and that it stays before leaving.</summary>
-    public const float GlideSeconds = 2;
-    public const float LifeSeconds = 25;
+    [Range(0, 60, AboveMin = true)]
+    public float glideSeconds = 2;
+
+    [Range(0, 600)]
+    public float lifeSeconds = 25;
+
+    /// <summary>Where it flies in to, and where it flies off to at the speed given, in units a second.</summary>
+    public Vector2 entryPoint = new(0, 2);
+    public Vector2 exitPoint = new(6, 3);
+
+    [Range(0, 50, AboveMin = true)]
+    public float exitSpeed = 3;
+
+    /// <summary>Seconds that the hatch opens before the first escort leaves.</summary>
+    [Range(0, 10)]
+    public float hatchDelay = 0.4f;
+
+    /// <summary>
+    /// The points that it glides to keep this far from the sides and lie this far below the top, in units, each at
+    /// least the shift to the side of the last.
+    /// </summary>
+    [Range(0, 3.6)]
+    public float sideMargin = 1.5f;
+
+    [Range(0, 12.8)]
+    public float highestDrop = 1.5f;
+
+    [Range(0, 12.8)]
+    public float lowestDrop = 4;
+
+    [Range(0, 7.2)]
+    public float leastShift = 1;
 
     /// <summary>The escort waves it can release, each on a path object whose spline the escorts fly.</summary>
     public List<InfoWave> listPaths = [];
@@ -41,7 +71,7 @@ public class EnemyC1Controller : EnemyController, IValidated
         base.InitInfor(infoWave);
         fsmController.ChangeState(MiniBossState.StartMove);
         startTime = Clock.Time;
-        (maxTimeMove, maxTimeLive) = (GlideSeconds, LifeSeconds);
+        (maxTimeMove, maxTimeLive) = (glideSeconds, lifeSeconds);
     }
 
     /// <summary>Bullets and blasts never hurt it.</summary>

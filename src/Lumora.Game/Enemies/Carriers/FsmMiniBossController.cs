@@ -3,52 +3,23 @@ using Lumora.Game.Core.StateMachines;
 namespace Lumora.Game.Enemies.Carriers;
 
 /// <summary>The escort carrier's machine: one state for each <see cref="MiniBossState"/>, each with one action.</summary>
-public sealed class FsmMiniBossController
+public sealed class FsmMiniBossController : StateTable<MiniBossState>
 {
-    public FSM GameFSM { get; } = new("game FSM Enemy C1");
-
-    public FSMState startMoveState { get; }
-    public StartMoveAction startMoveAction { get; }
-    public FSMState spawnEnemyState { get; }
-    public SpawnAction spawnEnemyAction { get; }
-    public FSMState moveState { get; }
-    public MoveAction moveAction { get; }
-    public FSMState moveFinishState { get; }
-    public MoveFinishAction moveFinishAction { get; }
-
     public FsmMiniBossController(EnemyC1Controller carrier)
+        : base("game FSM Enemy C1")
     {
-        startMoveState = GameFSM.AddState((int)MiniBossState.StartMove);
-        spawnEnemyState = GameFSM.AddState((int)MiniBossState.SpawnEnemy);
-        moveState = GameFSM.AddState((int)MiniBossState.Move);
-        moveFinishState = GameFSM.AddState((int)MiniBossState.MoveFinish);
-        startMoveAction = new StartMoveAction(startMoveState, carrier, this);
-        spawnEnemyAction = new SpawnAction(spawnEnemyState, carrier, this);
-        moveAction = new MoveAction(moveState, carrier, this);
-        moveFinishAction = new MoveFinishAction(moveFinishState, carrier);
-        startMoveState.AddAction(startMoveAction);
-        spawnEnemyState.AddAction(spawnEnemyAction);
-        moveState.AddAction(moveAction);
-        moveFinishState.AddAction(moveFinishAction);
+        Declare(
+            (MiniBossState.StartMove, state => new StartMoveAction(state, carrier, this)),
+            (MiniBossState.SpawnEnemy, state => new SpawnAction(state, carrier, this)),
+            (MiniBossState.Move, state => new MoveAction(state, carrier, this)),
+            (MiniBossState.MoveFinish, state => new MoveFinishAction(state, carrier))
+        );
         // Declared for the record; the actions switch states themselves.
-        startMoveState.AddTransition((int)MiniBossState.SpawnEnemy, spawnEnemyState);
-        spawnEnemyState.AddTransition((int)MiniBossState.Move, moveState);
-        moveState.AddTransition((int)MiniBossState.SpawnEnemy, spawnEnemyState);
-        spawnEnemyState.AddTransition((int)MiniBossState.MoveFinish, moveFinishState);
+        DeclareTransitions(
+            (MiniBossState.StartMove, MiniBossState.SpawnEnemy),
+            (MiniBossState.SpawnEnemy, MiniBossState.Move),
+            (MiniBossState.Move, MiniBossState.SpawnEnemy),
+            (MiniBossState.SpawnEnemy, MiniBossState.MoveFinish)
+        );
     }
-
-    public MiniBossState State => (MiniBossState)GameFSM.GetCurrentState();
-
-    public void ChangeState(MiniBossState state) => GameFSM.ChangeToState(StateOf(state));
-
-    public void Update() => GameFSM.Update();
-
-    private FSMState StateOf(MiniBossState state) =>
-        state switch
-        {
-            MiniBossState.StartMove => startMoveState,
-            MiniBossState.SpawnEnemy => spawnEnemyState,
-            MiniBossState.Move => moveState,
-            _ => moveFinishState,
-        };
 }

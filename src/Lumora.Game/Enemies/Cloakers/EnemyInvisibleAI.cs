@@ -27,8 +27,33 @@ public class EnemyInvisibleAI : EnemyMoveStraight
     /// <summary>The shimmer of the cloak, and where it plays.</summary>
     public Node? objEffInvisible;
 
-    /// <summary>Seconds to settle at the end of a hop.</summary>
+    /// <summary>Seconds to settle at the end of a hop, and at the end of the glide in.</summary>
+    [Range(0, 10, AboveMin = true)]
     public float timeMove = 1;
+
+    [Range(0, 10, AboveMin = true)]
+    public float timeMoveStart = 1;
+
+    /// <summary>How far from the sides it glides in, and hops, in units.</summary>
+    [Range(0, 3.6)]
+    public float startMargin = 0.5f;
+
+    [Range(0, 3.6)]
+    public float hopMargin = 0.6f;
+
+    /// <summary>Seconds that it shows itself before it warns, after the glide in and after a hop.</summary>
+    [Range(0, 10)]
+    public float waitAfterStart = 0.3f;
+
+    [Range(0, 10)]
+    public float waitAfterHop = 0.6f;
+
+    /// <summary>Seconds that it aims before its salvo, and from the salvo's start to the next hop.</summary>
+    [Range(0, 20)]
+    public float timeFollow = 2;
+
+    [Range(0, 20)]
+    public float handOverSeconds = 2.3f;
 
     /// <summary>Shown only while it can be seen.</summary>
     public Node? objShadow;
@@ -74,7 +99,7 @@ public class EnemyInvisibleAI : EnemyMoveStraight
             effInvisible ??= objEffInvisible.Get<Particles>();
         }
         pendingChange?.Stop();
-        fsmController.GameFSM.Start((int)InvisibleAIState.StartMove);
+        fsmController.Start(InvisibleAIState.StartMove);
         objWarning?.SetActive(false);
         bulletController.InitBullet(this);
         typeBullet = TypeBulletEnemyInvisible.Rocket;
@@ -85,7 +110,7 @@ public class EnemyInvisibleAI : EnemyMoveStraight
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsmController.GameFSM.Update();
+        fsmController.Update();
     }
 
     public void ActiveBoxCollider(bool isActive)

@@ -6,19 +6,17 @@ namespace Lumora.Game.Enemies.Cloakers;
 public sealed class EnemyInvisibleAIStartMoveAction(FSMState owner, EnemyInvisibleAI enemy) : FSMAction(owner)
 {
     private const float Arrival = 0.2f;
-    private const float SideMargin = 0.5f;
-    private const float WaitBeforeAttack = 0.3f;
 
     public EnemyInvisibleAI enemyController { get; } = enemy;
     public Vector2 target { get; private set; }
-    public float timeMove { get; } = 1;
+    public float timeMove => enemyController.timeMoveStart;
     public bool isMoveFinished { get; private set; }
     private Vector2 velocity;
 
     public override void OnEnter()
     {
         target = new(
-            Dice.Range(PlayArea.Left + SideMargin, PlayArea.Right - SideMargin),
+            Dice.Range(PlayArea.Left + enemyController.startMargin, PlayArea.Right - enemyController.startMargin),
             Dice.Range(PlayArea.Top - 3, PlayArea.Top - 1.5f)
         );
         isMoveFinished = false;
@@ -35,7 +33,7 @@ public sealed class EnemyInvisibleAIStartMoveAction(FSMState owner, EnemyInvisib
             return;
         isMoveFinished = true;
         enemyController.Uncloak();
-        enemyController.ChangeStateAfter(InvisibleAIState.Attack, WaitBeforeAttack);
+        enemyController.ChangeStateAfter(InvisibleAIState.Attack, enemyController.waitAfterStart);
     }
 }
 
@@ -43,8 +41,6 @@ public sealed class EnemyInvisibleAIStartMoveAction(FSMState owner, EnemyInvisib
 public sealed class EnemyInvisibleAIMoveAction(FSMState owner) : FSMAction(owner)
 {
     private const float Arrival = 0.2f;
-    private const float SideMargin = 0.6f;
-    private const float WaitBeforeAttack = 0.6f;
 
     public EnemyInvisibleAI enemyController { get; private set; } = null!;
     public Vector2 target { get; private set; }
@@ -61,7 +57,7 @@ public sealed class EnemyInvisibleAIMoveAction(FSMState owner) : FSMAction(owner
     public void Init(EnemyInvisibleAI enemy)
     {
         enemyController = enemy;
-        (posXMin, posXMax) = (PlayArea.Left + SideMargin, PlayArea.Right - SideMargin);
+        (posXMin, posXMax) = (PlayArea.Left + enemy.hopMargin, PlayArea.Right - enemy.hopMargin);
         (posYMin, posYMax) = (3, 5);
     }
 
@@ -88,7 +84,7 @@ public sealed class EnemyInvisibleAIMoveAction(FSMState owner) : FSMAction(owner
             if (Vector2.Distance(node.Position, target) < Arrival)
             {
                 isMoveFinished = true;
-                enemyController.ChangeStateAfter(InvisibleAIState.Attack, WaitBeforeAttack);
+                enemyController.ChangeStateAfter(InvisibleAIState.Attack, enemyController.waitAfterHop);
                 enemyController.Uncloak();
             }
         }
@@ -110,12 +106,10 @@ public sealed class EnemyInvisibleAIMoveAction(FSMState owner) : FSMAction(owner
 /// <summary>Shows its warning and aims for two seconds, then fires its rockets a second apart and hops on.</summary>
 public sealed class EnemyInvisibleAttack(FSMState owner) : FSMAction(owner)
 {
-    private const float HandOver = 2.3f;
-
     public EnemyInvisibleAI enemyController { get; private set; } = null!;
     public bool isShoot { get; private set; }
     public float time { get; private set; }
-    public float timeFollow { get; } = 2;
+    public float timeFollow => enemyController.timeFollow;
 
     /// <summary>Between two rockets.</summary>
     public Wait waitShoot { get; private set; }
@@ -164,7 +158,7 @@ public sealed class EnemyInvisibleAttack(FSMState owner) : FSMAction(owner)
 
     private IEnumerator<Wait> HandOverToMove()
     {
-        yield return Wait.Seconds(HandOver);
+        yield return Wait.Seconds(enemyController.handOverSeconds);
         enemyController.RandomBullet();
         enemyController.fsmController.ChangeState(InvisibleAIState.Move);
     }

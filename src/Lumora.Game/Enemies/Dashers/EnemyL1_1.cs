@@ -29,14 +29,25 @@ public class EnemyL1_1 : EnemyMoveStraight
     /// <summary>It accepts damage: not while it dashes.</summary>
     public bool isLoseHp { get; set; }
 
-    /// <summary>Seconds of the entry move and of each rest.</summary>
-    public float timeMoveStart { get; private set; }
-    public float timeIdle { get; private set; }
+    /// <summary>Seconds of the entry move and of each rest, and of the rest after its aimed shot.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float timeMoveStart = 1;
+
+    [Range(0, 10)]
+    public float timeIdle = 1;
+
+    [Range(0, 10)]
+    public float timeRecovery = 0.6f;
 
     /// <summary>The band of rest spots: between these distances below the top, and this far from the sides.</summary>
-    public float offsetYtop { get; private set; }
-    public float offsetYBottom { get; private set; }
-    public float offsetX { get; private set; }
+    [Range(0, 12.8)]
+    public float offsetYtop = 1.5f;
+
+    [Range(0, 12.8)]
+    public float offsetYBottom = 4;
+
+    [Range(0, 3.6)]
+    public float offsetX = 2;
 
     public L1_1FsmController fsmController { get; } = new();
 
@@ -54,9 +65,7 @@ public class EnemyL1_1 : EnemyMoveStraight
 
     public void Init()
     {
-        (timeMoveStart, timeIdle) = (1, 1);
-        (offsetYtop, offsetYBottom, offsetX) = (1.5f, 4, 2);
-        fsmController.GameFSM.Start((int)EnemyL1_1State.Start);
+        fsmController.Start(EnemyL1_1State.Start);
         ShowBoxes(isAttacking: false);
         bullet.InitBullet(this);
     }
@@ -64,7 +73,7 @@ public class EnemyL1_1 : EnemyMoveStraight
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsmController.GameFSM.Update();
+        fsmController.Update();
     }
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)

@@ -152,8 +152,6 @@ public sealed class L1_AttackExplosion(FSMState owner, EnemyL1_1 enemy) : FSMAct
 /// <summary>Turns on the aircraft, fires one aimed shot 0.8 s in and rests again 0.6 s later.</summary>
 public sealed class L1_AttackShoot(FSMState owner, EnemyL1_1 enemy) : FSMAction(owner)
 {
-    private const float Recovery = 0.6f;
-
     public EnemyL1_1 controller { get; } = enemy;
     public float time { get; private set; }
 
@@ -173,7 +171,7 @@ public sealed class L1_AttackShoot(FSMState owner, EnemyL1_1 enemy) : FSMAction(
             controller.bullet.Shoot();
             isChangeStage = true;
         }
-        if (time > Recovery && isChangeStage)
+        if (time > controller.timeRecovery && isChangeStage)
             controller.fsmController.ChangeState(EnemyL1_1State.Idle);
     }
 }

@@ -8,7 +8,9 @@ namespace Lumora.Game.Enemies.Ground;
 /// </summary>
 public class EnemyE2 : EnemyMoveStraight
 {
-    private const float TurnRate = 5;
+    /// <summary>The share of the way that its gun turns each second.</summary>
+    [Range(0, 100)]
+    public float turnRate = 5;
 
     public required BaseBulletController bulletController;
 
@@ -98,6 +100,6 @@ public class EnemyE2 : EnemyMoveStraight
         if (Game.shipController is not { } ship)
             return;
         angle = (ship.Node.Position - Node.Position).Angle + 90;
-        transformEnemy.Angle = Maths.LerpAngle(transformEnemy.Angle, angle, TurnRate * Clock.Delta);
+        transformEnemy.Angle = Maths.LerpAngle(transformEnemy.Angle, angle, turnRate * Clock.Delta);
     }
 }

@@ -6,7 +6,9 @@ namespace Lumora.Game.Enemies.Ground;
 /// </summary>
 public class EnemyT1Path : EnemyMoveFollowPath
 {
-    private const float TurnRate = 5;
+    /// <summary>The share of the way that its gun turns each second.</summary>
+    [Range(0, 100)]
+    public float turnRate = 5;
 
     public required MultiBulletController bulletController;
 
@@ -66,6 +68,6 @@ public class EnemyT1Path : EnemyMoveFollowPath
         if (Game.shipController is not { } ship)
             return;
         angle = (ship.Node.Position - Node.Position).Angle + 90;
-        transformGun.Angle = Maths.LerpAngle(transformGun.Angle, angle, TurnRate * Clock.Delta);
+        transformGun.Angle = Maths.LerpAngle(transformGun.Angle, angle, turnRate * Clock.Delta);
     }
 }

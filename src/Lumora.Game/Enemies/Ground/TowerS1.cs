@@ -6,7 +6,9 @@ namespace Lumora.Game.Enemies.Ground;
 /// </summary>
 public class TowerS1 : EnemyMoveStraight
 {
-    private const float ChargeSeconds = 0.4f;
+    /// <summary>Seconds that its core charges before a charged volley.</summary>
+    [Range(0, 10)]
+    public float chargeSeconds = 0.4f;
 
     /// <summary>The trigger of the charging clip.</summary>
     public const string GunX = "gunx";
@@ -72,7 +74,7 @@ public class TowerS1 : EnemyMoveStraight
 
     private IEnumerator<Wait> ChargeAndShoot()
     {
-        yield return Wait.Seconds(ChargeSeconds);
+        yield return Wait.Seconds(chargeSeconds);
         AllWaveShoot();
     }
 }

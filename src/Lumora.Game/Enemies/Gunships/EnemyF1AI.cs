@@ -17,6 +17,44 @@ public class EnemyF1AI : EnemyMoveStraight, IValidated
     /// <summary>The collider that continuous damage meets.</summary>
     public Collider? boxDPS;
 
+    /// <summary>It comes down to this height in so many seconds.</summary>
+    [Range(-6.4, 6.4)]
+    public float entryHeight = 2;
+
+    [Range(0, 30)]
+    public float entrySeconds = 4;
+
+    /// <summary>
+    /// Its points keep this far from the sides and lie in this band of heights, a new one at least the shift to the
+    /// side of the last; it glides to one with this smoothing time, in seconds.
+    /// </summary>
+    [Range(0, 3.6)]
+    public float sideMargin = 0.6f;
+
+    [Range(0, 7.2)]
+    public float leastShift = 2;
+
+    [Range(-6.4, 6.4)]
+    public float posYMin = 2;
+
+    [Range(-6.4, 6.4)]
+    public float posYMax = 5;
+
+    [Range(0, 10, AboveMin = true)]
+    public float smoothTime = 0.2f;
+
+    /// <summary>
+    /// Seconds between its two swinging fans, and of its rests after the gathering volley and the spray.
+    /// </summary>
+    [Range(0, 10)]
+    public float timeDelayShoot = 0.2f;
+
+    [Range(0, 20)]
+    public float timeRestGather = 1;
+
+    [Range(0, 20)]
+    public float timeRestSpray = 2;
+
     public FSMEnemyF1 fsmController { get; private set; } = null!;
 
     public void Validate(ContentCheck check) =>

@@ -6,14 +6,11 @@ namespace Lumora.Game.Enemies.Gunships;
 /// <summary>The gunship comes down to its height in four seconds, then starts to roam.</summary>
 public sealed class F1PrepareMoveAction(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1 machine) : FSMAction(owner)
 {
-    private const float Height = 2;
-    private const float Seconds = 4;
-
     public EnemyF1AI enemyF1AI { get; } = enemyF1AI;
 
     public override void OnEnter() =>
         enemyF1AI
-            .Node.TweenMoveY(Height, Seconds)
+            .Node.TweenMoveY(enemyF1AI.entryHeight, enemyF1AI.entrySeconds)
             .Ease(Ease.InOutQuad)
             .OnComplete(() =>
             {
@@ -28,16 +25,11 @@ public sealed class F1PrepareMoveAction(FSMState owner, EnemyF1AI enemyF1AI, FSM
 /// <summary>The gunship glides to a random point for two to three seconds, then picks an attack.</summary>
 public sealed class F1MoveAction(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1 machine) : FSMAction(owner)
 {
-    // Its points keep this far from the sides, and a new one lies at least this far to the side.
-    private const float SideMargin = 0.6f;
-    private const float LeastShift = 2;
-    private const float SmoothTime = 0.2f;
-
     public EnemyF1AI enemyF1AI { get; } = enemyF1AI;
-    public float posXMin { get; } = PlayArea.Left + SideMargin;
-    public float posXMax { get; } = PlayArea.Right - SideMargin;
-    public float posYMin { get; } = 2;
-    public float posYMax { get; } = 5;
+    public float posXMin { get; } = PlayArea.Left + enemyF1AI.sideMargin;
+    public float posXMax { get; } = PlayArea.Right - enemyF1AI.sideMargin;
+    public float posYMin => enemyF1AI.posYMin;
+    public float posYMax => enemyF1AI.posYMax;
     public Vector2 target { get; private set; }
     public bool isAttack { get; private set; }
     public float tmpTime { get; private set; }
@@ -51,9 +43,9 @@ public sealed class F1MoveAction(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1
         maxTimeMove = Dice.Range(1.9f, 2.9f);
         float at = enemyF1AI.Node.Position.X;
         float x = Dice.Range(posXMin, posXMax);
-        if (MathF.Abs(x - at) < LeastShift)
+        if (MathF.Abs(x - at) < enemyF1AI.leastShift)
         {
-            float r = Dice.Range(LeastShift, posXMax);
+            float r = Dice.Range(enemyF1AI.leastShift, posXMax);
             x = MathF.Abs(at - r) > posXMax ? at + r : at - r;
         }
         target = new(x, Dice.Range(posYMin, posYMax));
@@ -71,7 +63,7 @@ public sealed class F1MoveAction(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1
             return;
         }
         var node = enemyF1AI.Node;
-        EnemyMotion.Glide(node, target, ref velocity, SmoothTime);
+        EnemyMotion.Glide(node, target, ref velocity, enemyF1AI.smoothTime);
     }
 }
 
@@ -88,7 +80,7 @@ public sealed class F1Attack1Action(
     public WaveBulletEnemyF1AI2? bullet1 { get; } = bullet1;
     public WaveBulletEnemyF1AI2? bullet2 { get; } = bullet2;
     public float timeChangeState { get; } = 1;
-    public float timeDelayShoot { get; } = 0.2f;
+    public float timeDelayShoot => enemyF1AI.timeDelayShoot;
     public float tmpTime { get; private set; }
 
     public override void OnEnter()
@@ -147,8 +139,8 @@ public abstract class F1TimedAttack(
 
 /// <summary>The gathering volley, and a second's pause.</summary>
 public sealed class F1Attack2Action(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1 machine)
-    : F1TimedAttack(owner, enemyF1AI, machine, 2, 1);
+    : F1TimedAttack(owner, enemyF1AI, machine, 2, enemyF1AI.timeRestGather);
 
 /// <summary>The braking spray, and two seconds' pause.</summary>
 public sealed class F1Attack3Action(FSMState owner, EnemyF1AI enemyF1AI, FSMEnemyF1 machine)
-    : F1TimedAttack(owner, enemyF1AI, machine, 3, 2);
+    : F1TimedAttack(owner, enemyF1AI, machine, 3, enemyF1AI.timeRestSpray);

@@ -3,7 +3,9 @@ namespace Lumora.Game.Enemies.Hazards;
 /// <summary>A missile that steers for the aircraft for a while, then flies on straight until it leaves.</summary>
 public class EnemyRocketDirPlayer : EnemyMoveStraight
 {
-    private const float TurnRate = 10;
+    /// <summary>The share of the way that it turns each second.</summary>
+    [Range(0, 100)]
+    public float turnRate = 10;
 
     /// <summary>Seconds for which it steers.</summary>
     public float timeFollowPlayer = 1;
@@ -45,6 +47,6 @@ public class EnemyRocketDirPlayer : EnemyMoveStraight
     private void Turn()
     {
         if (rotationEnemy is not null && !direction.IsNegligible)
-            rotationEnemy.Angle = Maths.LerpAngle(rotationEnemy.Angle, direction.Angle + 90, TurnRate * Clock.Delta);
+            rotationEnemy.Angle = Maths.LerpAngle(rotationEnemy.Angle, direction.Angle + 90, turnRate * Clock.Delta);
     }
 }

@@ -9,7 +9,8 @@ public class EnemyRocketK1 : EnemyMoveStraight
     private const string OutTrigger = "Out";
 
     /// <summary>How far below the screen's bottom edge it is taken away.</summary>
-    public const float BelowBottom = 6;
+    [Range(0, 20)]
+    public float belowBottom = 6;
 
     /// <summary>Seconds of warning in all, the closing animation included.</summary>
     public float timeWarning = 2;
@@ -71,7 +72,7 @@ public class EnemyRocketK1 : EnemyMoveStraight
     public override void UpdateEnemy(Vector2 dir)
     {
         Move(dir);
-        if (Node.Position.Y < posYDestroy - BelowBottom)
+        if (Node.Position.Y < posYDestroy - belowBottom)
             Game.RemoveEnemy(this, true);
         DamagePerSecond();
     }

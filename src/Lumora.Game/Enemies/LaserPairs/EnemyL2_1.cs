@@ -7,8 +7,9 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// </summary>
 public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
 {
-    // Units between a pod's middle and the edge of the screen, so that all of it is in sight.
-    private const float PodMargin = 0.4f;
+    /// <summary>Units between a pod's middle and the edge of the screen, so that all of it is in sight.</summary>
+    [Range(0, 3.6)]
+    public float podMargin = 0.4f;
 
     /// <summary>The two pods, 0 on the left and 1 on the right.</summary>
     public List<EnemyController> listPartEnemy = [];
@@ -113,7 +114,7 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
         }
         catch (Exception exception)
         {
-            DebugCustom.LogError(exception.Message);
+            Log.Exception(exception, Node);
             countEnemy = 0;
         }
         if (countEnemy <= 0 && !isDie)
@@ -156,7 +157,7 @@ public class EnemyL2_1 : EnemyMoveStraight, ILaserPair
     /// </summary>
     protected void KeepPodsOnScreen(float reach)
     {
-        float margin = reach + PodMargin;
+        float margin = reach + podMargin;
         float x =
             PlayArea.Right - PlayArea.Left > 2 * margin
                 ? Math.Clamp(Node.Position.X, PlayArea.Left + margin, PlayArea.Right - margin)

@@ -6,11 +6,15 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// </summary>
 public class EnemyL2_2 : EnemyL2_1
 {
-    // Orbiting pairs are taken away farther below the screen, so that the outer pod is out of sight first.
-    private const float OrbitRemovalDepth = 5;
-
     /// <summary>Units from the centre pod to the outer one.</summary>
+    [Range(0, 7.2, AboveMin = true)]
     public float radius = 2;
+
+    /// <summary>
+    /// Units below the screen where it is taken away, far enough for the outer pod to be out of sight first.
+    /// </summary>
+    [Range(0, 20)]
+    public float orbitRemovalDepth = 5;
 
     public override void SetupEnemy()
     {
@@ -41,7 +45,7 @@ public class EnemyL2_2 : EnemyL2_1
 
     public override void CheckEnemyOutScreen()
     {
-        if (Node.Position.Y < PlayArea.Bottom - OrbitRemovalDepth)
+        if (Node.Position.Y < PlayArea.Bottom - orbitRemovalDepth)
             Game.RemoveEnemy(this, true);
     }
 

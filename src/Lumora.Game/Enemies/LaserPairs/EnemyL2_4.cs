@@ -7,10 +7,17 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// </summary>
 public class EnemyL2_4 : EnemyMoveFollowPath, ILaserPair
 {
-    // Seconds: the aim before a shot, the halt after it, and when in the halt the gun turns back down.
-    private const float AimTime = 0.8f;
-    private const float HaltTime = 0.8f;
-    private const float TurnBackTime = 0.5f;
+    /// <summary>
+    /// Seconds: the aim before a shot, the halt after it, and when in the halt the gun turns back down.
+    /// </summary>
+    [Range(0, 10)]
+    public float aimTime = 0.8f;
+
+    [Range(0, 10)]
+    public float haltTime = 0.8f;
+
+    [Range(0, 10)]
+    public float turnBackTime = 0.5f;
 
     public required BulletController bullet;
 
@@ -126,7 +133,7 @@ public class EnemyL2_4 : EnemyMoveFollowPath, ILaserPair
         if (timeCheckShoot <= timeShoot || shootPercent < Dice.Range(0, 100))
             return;
         TurnGun(EnemyMotion.AircraftBody ?? Vector2.Zero);
-        if (timeCheckShoot <= timeShoot + AimTime)
+        if (timeCheckShoot <= timeShoot + aimTime)
             return;
         timeCheckShoot = 0;
         bullet.Shoot();
@@ -141,9 +148,9 @@ public class EnemyL2_4 : EnemyMoveFollowPath, ILaserPair
         if (isMove)
             return;
         timeActiveMove += Clock.Delta;
-        if (timeActiveMove > TurnBackTime)
+        if (timeActiveMove > turnBackTime)
             TurnGun(Vector2.Zero);
-        if (timeActiveMove <= HaltTime)
+        if (timeActiveMove <= haltTime)
             return;
         timeActiveMove = 0;
         isMove = true;

@@ -7,13 +7,21 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// </summary>
 public class EnemyL2_6 : EnemyL2_3
 {
-    // Seconds: from set-up until the pods can be hit, between the two pods' starts, and from the last pod to the end.
-    private const float ArmDelay = 1.5f;
-    private const float PodGap = 1.3f;
-    private const float EndDelay = 1;
+    /// <summary>
+    /// Seconds: from set-up until the pods can be hit, between the two pods' starts, and from the last pod to the end.
+    /// </summary>
+    [Range(0, 20)]
+    public float armDelay = 1.5f;
 
-    // Units above the top of the screen where the pods are parked at the end.
-    private const float ParkHeight = 3;
+    [Range(0, 20)]
+    public float podGap = 1.3f;
+
+    [Range(0, 20)]
+    public float endDelay = 1;
+
+    /// <summary>Units above the top of the screen where the pods are parked at the end.</summary>
+    [Range(0, 20)]
+    public float parkHeight = 3;
 
     /// <summary>The paths that the pods may fly, each a wave record on a node that also holds the curve.</summary>
     public List<Template> listPaths = [];
@@ -78,7 +86,7 @@ public class EnemyL2_6 : EnemyL2_3
             var pod = PodAt(i);
             pod.InitInfor(info);
             if (path is not null)
-                pod.InitPath(path, WrapMode.Once, i * PodGap);
+                pod.InitPath(path, WrapMode.Once, i * podGap);
             pod.InitPartEnemy(this);
         }
     }
@@ -134,8 +142,8 @@ public class EnemyL2_6 : EnemyL2_3
 
     private IEnumerator<Wait> EndLater(bool isKilled)
     {
-        yield return Wait.Seconds(EndDelay);
-        var park = new Vector2(tmp.X, PlayArea.Top + ParkHeight);
+        yield return Wait.Seconds(endDelay);
+        var park = new Vector2(tmp.X, PlayArea.Top + parkHeight);
         foreach (var pod in listPartEnemy)
             pod.Node.Position = park;
         if (isKilled)
@@ -149,7 +157,7 @@ public class EnemyL2_6 : EnemyL2_3
 
     private IEnumerator<Wait> ArmPods()
     {
-        yield return Wait.Seconds(ArmDelay);
+        yield return Wait.Seconds(armDelay);
         for (int i = 0; i < countEnemy; i++)
             PodAt(i).ActiveBoxCollider(true);
         partEnemyShieldL2_6?.ActiveBoxCollider(false);

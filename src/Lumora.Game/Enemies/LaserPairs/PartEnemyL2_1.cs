@@ -8,9 +8,12 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
 {
     public const string ANI_ATTACK = "attack";
 
-    // Units: a dive ends this near its target, or this far from it.
+    // Units: a dive ends this near its target.
     private const float DiveArrival = 0.3f;
-    private const float DiveLimit = 20;
+
+    /// <summary>Units from where it dives to, past which a dive that missed ends.</summary>
+    [Range(0, 100, AboveMin = true)]
+    public float diveLimit = 20;
 
     /// <summary>A second hit box, switched with <see cref="EnemyController.col"/>.</summary>
     public Collider? colliderDamPerSecond;
@@ -77,7 +80,7 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
     {
         if (hp <= 0)
             return;
-        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+        if (!AdmitSource(isDamagePerSecond, obj))
             return;
 
         hp -= atk;
@@ -119,7 +122,7 @@ public class PartEnemyL2_1 : EnemyController, ILaserPod
             return;
         Node.Position += direction * (config.speedMoveToPlayer * Clock.Delta);
         float distance = Vector2.Distance(Node.Position, target);
-        if (distance >= DiveArrival && distance <= DiveLimit)
+        if (distance >= DiveArrival && distance <= diveLimit)
             return;
         isMoveCompleted = true;
         isAttack = true;

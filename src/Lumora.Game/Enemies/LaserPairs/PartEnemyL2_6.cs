@@ -6,8 +6,9 @@ namespace Lumora.Game.Enemies.LaserPairs;
 /// </summary>
 public class PartEnemyL2_6 : EnemyMoveFollowPath, ILaserPod
 {
-    // The share of the way that it turns each second.
-    private const float TurnRate = 10;
+    /// <summary>The share of the way that it turns each second.</summary>
+    [Range(0, 100)]
+    public float turnRate = 10;
 
     public Collider? colliderDamPerSecond;
     public Animator? animator;
@@ -73,7 +74,7 @@ public class PartEnemyL2_6 : EnemyMoveFollowPath, ILaserPod
             rotationEnemy,
             Node.Position,
             isMoveCompleted ? Vector2.Zero : target,
-            TurnRate
+            turnRate
         );
         MoveToPlayer();
         Attack();
@@ -100,7 +101,7 @@ public class PartEnemyL2_6 : EnemyMoveFollowPath, ILaserPod
     {
         if (hp <= 0)
             return;
-        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+        if (!AdmitSource(isDamagePerSecond, obj))
             return;
         hp -= atk;
         hitFlash?.Flash();

@@ -62,8 +62,9 @@ public static class EndlessModeController
     public static void ResetEndless() => Levels.Clear();
 
     /// <summary>
-    /// The saved cycle, or while it is empty a new one from <paramref name="levelStart"/>. A cycle holds only levels
-    /// that the game has, up to the campaign's last level.
+    /// The saved cycle, or while it is empty a new one from <paramref name="levelStart"/>. A new cycle holds the levels
+    /// that the game has, up to the campaign's last level. A saved cycle keeps every level of the mode, also one that
+    /// this game lacks (a save from a game with more levels): it stays for later and is never drawn meanwhile.
     /// </summary>
     public static void ResetLevelModeEnless(int levelStart)
     {
@@ -72,9 +73,10 @@ public static class EndlessModeController
         int last = Math.Min(LastLevel, Manager.dataPlayer.MaxLevelMap);
         string saved = SaveData.GetDataListLevelEndless();
         if (saved.Length > 0 && Json.TryRead(saved, "DataListLevelEndless", out int[]? read))
-            levels.AddRange(read.Where(level => level >= 1 && level <= last && HasLevel(level)));
-        if (levels.Count > 0)
+            levels.AddRange(read.Where(level => level >= 1 && level <= LastLevel));
+        if (levels.Any(IsPlayable))
             return;
+        levels.Clear();
         for (int level = Math.Max(levelStart, 1); level <= last; level++)
         {
             if (HasLevel(level))
@@ -92,13 +94,16 @@ public static class EndlessModeController
         int level;
         if (isSavePoint)
             level = SaveData.GetLevelModeEndlessPlay();
-        else if (levels.Count == 0)
-        {
-            SaveData.SetDataListLevelEndless("");
-            return false;
-        }
         else
-            level = levels[Dice.Range(0, levels.Count)];
+        {
+            var playable = levels.FindAll(IsPlayable);
+            if (playable.Count == 0)
+            {
+                SaveData.SetDataListLevelEndless("");
+                return false;
+            }
+            level = playable[Dice.Range(0, playable.Count)];
+        }
         User.currentLevelSelect = level;
         levels.Remove(level);
         SaveData.SetLevelToPlayEndless(level);
@@ -180,6 +185,9 @@ public static class EndlessModeController
     }
 
     private static bool HasLevel(int level) => Assets.HasTemplate(CampaignLevelPath + level);
+
+    /// <summary>A level of the cycle that this game can fly now.</summary>
+    private static bool IsPlayable(int level) => level <= Manager.dataPlayer.MaxLevelMap && HasLevel(level);
 
     private sealed class State
     {

@@ -108,7 +108,8 @@ public sealed class VictoryModeBoss : VictoryResultPanel
         if (index + 1 < levels.Length)
         {
             nextLevel = levels[index + 1];
-            isOffered = SaveData.GetLevelBoss(nextLevel) is >= 0 and < ModeBossController.Done;
+            // A boss whose level the game does not have yet is not offered: Next would lead nowhere.
+            isOffered = ModeBossController.IsOffered(nextLevel);
         }
         btnNext.Node.SetActive(isOffered);
         objDisableBtnNext?.SetActive(!isOffered);

@@ -1,3 +1,4 @@
+using Lumora.Engine.UI.Inspection;
 using Lumora.Game.Gameplay.Tutorial.Actions;
 
 namespace Lumora.Game.Gameplay.Tutorial;
@@ -6,10 +7,15 @@ namespace Lumora.Game.Gameplay.Tutorial;
 /// Leads a new player through the first levels and upgrades. Each step keeps a saved stage; the screens ask whether a
 /// step runs, have one of their buttons highlighted, and record stages as the player acts.
 /// </summary>
-public sealed class TutorialController : Component
+public sealed class TutorialController : Component, ITutorialStages
 {
     /// <summary>Past this level the lessons are no longer on offer.</summary>
     private const int LastLevelOfLessons = 4;
+
+    /// <summary>Frames, a second's worth, that a ringed control may be out of reach before the lesson lets go of it.</summary>
+    private const int UnreachableFrames = 60;
+
+    private int unreachableFrames;
 
     public required TutorialView tutorialView;
 
@@ -69,11 +75,30 @@ public sealed class TutorialController : Component
         HideTutorial(true);
     }
 
-    /// <summary>A cover over a control that has gone, with its screen or its scene, would leave nothing to press.</summary>
+    /// <summary>
+    /// A cover over a control that has gone, with its screen or its scene, or that a press cannot reach (scrolled out of
+    /// its list's view, under another screen, not interactable), would leave nothing to press and the back key off. A
+    /// control that is still opening or settling is given a moment first.
+    /// </summary>
     private void LetGoOfLostTarget()
     {
-        if (tutorialView.isShow && tutorialView.Target is { } target && !Canvas.Shows(target))
+        if (!tutorialView.isShow || tutorialView.Target is not { } target)
+        {
+            unreachableFrames = 0;
+            return;
+        }
+        if (!Canvas.Shows(target))
+        {
             HideTutorial(true);
+            return;
+        }
+        bool isReachable = target.Get<Box>() is null || WidgetFinder.Obstacle(target, out _) is null;
+        unreachableFrames = isReachable ? 0 : unreachableFrames + 1;
+        if (unreachableFrames > UnreachableFrames)
+        {
+            Log.Warning($"The lesson's control {target.Path} cannot be pressed; the lesson lets go of it.");
+            HideTutorial(true);
+        }
     }
 
     public bool IsDone(StepTut step) => SaveData.GetStateTutorial((int)step) == (int)StageTut.Done;

@@ -1,3 +1,5 @@
+using Lumora.Engine.UI.Inspection;
+
 namespace Lumora.Game.Gameplay.Tutorial;
 
 /// <summary>
@@ -68,10 +70,20 @@ public sealed class TutorialView : UICanvas
         if (!isShown)
             return;
         Target = obj;
+        BringIntoView(obj);
         AddCanvas(obj);
         SetPositionCircleTutorial(obj);
         prompt?.SetActive(obj.GetInChildren<TutorialHint>() is null);
         PlacePrompt();
+    }
+
+    // A control in a list that has scrolled it away (the level map) is scrolled back into sight before it is ringed,
+    // and the list stops gliding, since the cover takes the drags that would move it back.
+    private static void BringIntoView(Node obj)
+    {
+        for (var above = obj.Parent; above is not null; above = above.Parent)
+            above.Get<ScrollView>()?.Stop();
+        WidgetFinder.ScrollIntoView(obj);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Hangar.Showcase;
 using Lumora.Game.Lobby.Home;
 using Lumora.Game.Lobby.Tabs;
@@ -145,8 +146,17 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
             return;
         }
 
+        // A boss-mode run comes back to boss mode's own map and pre-start panel, which lies over that map.
+        bool isBossMode = User.currentGameModeSelect == GameMode.BossMode;
         switch (Manager.typeModeLobby)
         {
+            case TypeModeLobby.ChooseLevel when isBossMode:
+                ShowMapLoaderModeBoss(true);
+                break;
+            case TypeModeLobby.ChooseMode when isBossMode:
+                ShowMapLoaderModeBoss(true);
+                ShowPreStartModeBoss(true);
+                break;
             case TypeModeLobby.ChooseLevel:
                 ActiveLoading(true);
                 OpenPanelChooseMap();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.PreStart;
 using Lumora.Game.Lobby.Tutorial;
@@ -332,11 +333,12 @@ public sealed class MapLoader : UICanvas, IValidated
         return listUIMap[zone].listElementLevel[level - Config.MaxLevelZone * zone - 1];
     }
 
-    /// <summary>Keeps only the page in view and its two neighbours awake.</summary>
+    /// <summary>Keeps only the page in the middle of the view and its two neighbours awake.</summary>
     public void OptimizeListView()
     {
+        // From the map's bottom edge to the view's bottom edge, and on by half a screen to its middle.
         float fromBottom = scroll.Range.Y - scroll.Offset.Y;
-        int page = (int)(fromBottom / PageHeight);
+        int page = (int)((fromBottom + PageHeight / 2) / PageHeight);
         if (page == indexCurrent)
             return;
         indexCurrent = page;

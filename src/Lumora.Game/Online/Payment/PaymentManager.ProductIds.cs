@@ -6,36 +6,6 @@ namespace Lumora.Game.Online.Payment;
 // product services are ready.
 public sealed partial class PaymentManager
 {
-    private static readonly IReadOnlyDictionary<IdPackIap, (string key, string id)> overrides = new Dictionary<
-        IdPackIap,
-        (string, string)
-    >
-    {
-        [IdPackIap.One] = ("price_pack_one", "com.tarvek.lumora.one"),
-        [IdPackIap.Heap] = ("price_pack_heap", "com.tarvek.lumora.heap"),
-        [IdPackIap.Pack] = ("price_pack_pack", "com.tarvek.lumora.pack"),
-        [IdPackIap.Cloth_Sack] = ("price_pack_clothsack", "com.tarvek.lumora.clothsack"),
-        [IdPackIap.Iron_Case] = ("price_pack_ironcase", "com.tarvek.lumora.ironcase"),
-        [IdPackIap.GoldenChest] = ("price_pack_goldenchest", "com.tarvek.lumora.goldenchest"),
-        [IdPackIap.Fantastic3] = ("price_fantastic_pack", "com.tarvek.lumora.fantastic3"),
-        [IdPackIap.X_File] = ("price_xfile_pack", "com.tarvek.lumora.xfile"),
-        [IdPackIap.Golden_Pack] = ("price_golden_pack", "com.tarvek.lumora.goldenpack"),
-        [IdPackIap.Premium_Pack] = ("price_premium_pack", "com.tarvek.lumora.premium"),
-        [IdPackIap.Supply_pack] = ("price_supply_pack", "com.tarvek.lumora.supplypack"),
-        [IdPackIap.Permanent_Pack] = ("price_pack_permanent", "com.tarvek.lumora.permanentpack"),
-        // These two are crosswise to their names, as the store has always had them.
-        [IdPackIap.DarkBat_Pack] = ("price_dark_pack", "com.tarvek.lumora.darkpack"),
-        [IdPackIap.DarkPack] = ("price_dark_bat_pack", "com.tarvek.lumora.darkbatpack"),
-        [IdPackIap.Ocean_Pack] = ("price_ocean_pack", "com.tarvek.lumora.oceanpack1"),
-        [IdPackIap.Scarlet_Pack] = ("price_scarlet_pack", "com.tarvek.lumora.scarletpack"),
-        [IdPackIap.Rocket_Pack] = ("price_rocket_pack", "com.tarvek.lumora.rocketpack"),
-        [IdPackIap.BlueturnPack] = ("price_blue_tern_pack", "com.tarvek.lumora.blueternpack"),
-        [IdPackIap.PhoenixPack] = ("price_phoenix_pack", "com.tarvek.lumora.phoenixpack"),
-        [IdPackIap.Flaming_Pack] = ("price_flaming_pack", "com.tarvek.lumora.flamingpack"),
-        [IdPackIap.Skin_Ship_Linnet] = ("price_skin_linnet_pack", "com.tarvek.lumora.skinlinnet1"),
-        [IdPackIap.Skin_Ship_Lark] = ("price_skin_lark_pack", "com.tarvek.lumora.skinlark1"),
-    };
-
     /// <summary>The store product id of a pack.</summary>
     public string GetIDPack(int index) => GetIDPackAndroid(index);
 
@@ -56,8 +26,8 @@ public sealed partial class PaymentManager
 
     private static string ChosenId(IdPackIap pack, string catalogueId)
     {
-        if (overrides.TryGetValue(pack, out var choice))
-            return TarvekRemoteConfig.GetStringConfig(choice.key, choice.id);
+        if (RemoteKeys.ProductIds.TryGetValue(pack, out var product))
+            return product.Value;
         return pack == IdPackIap.Starter_Pack ? StarterPackId(catalogueId) : catalogueId;
     }
 

@@ -20,8 +20,9 @@ public abstract class BurstSkillAircraft : ShipController
 
     protected abstract int SkillWave { get; }
 
-    /// <summary>Seconds between two volleys of a burst.</summary>
-    protected abstract float BurstGapSeconds { get; }
+    /// <summary>Seconds between two volleys of a burst; each kind gives its own default.</summary>
+    [Range(0, 10)]
+    public float burstGapSeconds;
 
     public override void InitSkillActive(int id)
     {
@@ -61,7 +62,7 @@ public abstract class BurstSkillAircraft : ShipController
         for (int turn = 0; turn < turns; turn++)
         {
             SkillGun.Shoot(SkillWave);
-            yield return Wait.Seconds(BurstGapSeconds);
+            yield return Wait.Seconds(burstGapSeconds);
         }
     }
 }

@@ -10,11 +10,18 @@ namespace Lumora.Game.Ships.Aircraft;
 public sealed class DarkBatAircraft : ShipController, IValidated
 {
     private const int Waves = 6;
-    private const int BatsPerBatch = 5;
 
-    // Units that the start points lie outside the screen's edges.
-    private const float Outside = 3;
-    private const float CornerDrop = 2;
+    /// <summary>Bats of one batch.</summary>
+    [Range(0, 50)]
+    public int batsPerBatch = 5;
+
+    /// <summary>Units that the start points lie outside the screen's edges.</summary>
+    [Range(0, 20)]
+    public float outside = 3;
+
+    /// <summary>Units in from the top and the bottom of the start points at the sides.</summary>
+    [Range(0, 12.8)]
+    public float cornerDrop = 2;
 
     /// <summary>The power-up effects of the skins other than the first.</summary>
     public List<Particles> listFxPow = [];
@@ -142,7 +149,7 @@ public sealed class DarkBatAircraft : ShipController, IValidated
         base.ActiveSkill();
         time = 0;
         isActiveSkill = isUsingSkill = true;
-        GetPositionSqawnBat(BatsPerBatch);
+        GetPositionSqawnBat(batsPerBatch);
         Run(ReleaseBats());
         Game.ActiveBgSkillBat(true);
     }
@@ -178,17 +185,17 @@ public sealed class DarkBatAircraft : ShipController, IValidated
     {
         if (listv3SqawnSkills.Count > 0)
             return;
-        float left = PlayArea.Left - Outside;
-        float right = PlayArea.Right + Outside;
+        float left = PlayArea.Left - outside;
+        float right = PlayArea.Right + outside;
         listv3SqawnSkills.AddRange([
-            new(PosInstanceBat.posTop, new(0, PlayArea.Top + Outside)),
-            new(PosInstanceBat.posLeftTop, new(left, PlayArea.Top - CornerDrop)),
+            new(PosInstanceBat.posTop, new(0, PlayArea.Top + outside)),
+            new(PosInstanceBat.posLeftTop, new(left, PlayArea.Top - cornerDrop)),
             new(PosInstanceBat.posCenterLeft, new(left, 0)),
-            new(PosInstanceBat.posBottomL, new(left, PlayArea.Bottom + CornerDrop)),
-            new(PosInstanceBat.posBottom, new(0, PlayArea.Bottom - Outside)),
-            new(PosInstanceBat.posBottomRight, new(right, PlayArea.Bottom + CornerDrop)),
+            new(PosInstanceBat.posBottomL, new(left, PlayArea.Bottom + cornerDrop)),
+            new(PosInstanceBat.posBottom, new(0, PlayArea.Bottom - outside)),
+            new(PosInstanceBat.posBottomRight, new(right, PlayArea.Bottom + cornerDrop)),
             new(PosInstanceBat.posCenterRight, new(right, 0)),
-            new(PosInstanceBat.posTopRight, new(right, PlayArea.Top - CornerDrop)),
+            new(PosInstanceBat.posTopRight, new(right, PlayArea.Top - cornerDrop)),
         ]);
     }
 
@@ -218,7 +225,7 @@ public sealed class DarkBatAircraft : ShipController, IValidated
                 Game.poolController.GetPoolSkillDarkBat(place.pos, prefabBat).Init(place.indexPos);
                 yield return Wait.Seconds(timeWait);
             }
-            GetPositionSqawnBat(BatsPerBatch);
+            GetPositionSqawnBat(batsPerBatch);
         }
     }
 

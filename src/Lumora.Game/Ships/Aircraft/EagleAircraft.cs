@@ -10,10 +10,12 @@ namespace Lumora.Game.Ships.Aircraft;
 public sealed class EagleAircraft : ShipController, IValidated
 {
     /// <summary>The power-up divides the time between shots by this.</summary>
-    private const float PowerRate = 3;
+    [Range(0, 100, AboveMin = true)]
+    public float powerRate = 3;
 
-    // Wingmen wait this far outside the bottom corners.
-    private const float ParkOutside = 5;
+    /// <summary>Wingmen wait this far outside the bottom corners.</summary>
+    [Range(0, 50)]
+    public float parkOutside = 5;
 
     /// <summary>The first skin's glow, which the skin does without.</summary>
     public Node? objFx;
@@ -50,7 +52,7 @@ public sealed class EagleAircraft : ShipController, IValidated
         SetAoe(aoe);
         // A life that ended in a power-up left the rate tripled: set it back before the latch is forgotten.
         if (isPow)
-            timeShot *= PowerRate;
+            timeShot *= powerRate;
         isPow = false;
         objFx?.SetActive(idSkin == 0);
         listSupportEagle = [];
@@ -67,7 +69,7 @@ public sealed class EagleAircraft : ShipController, IValidated
         if (isPow != parameterShip.isPow)
         {
             isPow = parameterShip.isPow;
-            timeShot = isPow ? timeShot / PowerRate : timeShot * PowerRate;
+            timeShot = isPow ? timeShot / powerRate : timeShot * powerRate;
         }
         if (IsShotDue())
         {
@@ -123,8 +125,8 @@ public sealed class EagleAircraft : ShipController, IValidated
 
     private void CallWingmen()
     {
-        var left = new Vector2(PlayArea.Left - ParkOutside, PlayArea.Bottom - ParkOutside);
-        var right = new Vector2(PlayArea.Right + ParkOutside, PlayArea.Bottom - ParkOutside);
+        var left = new Vector2(PlayArea.Left - parkOutside, PlayArea.Bottom - parkOutside);
+        var right = new Vector2(PlayArea.Right + parkOutside, PlayArea.Bottom - parkOutside);
         if (listSupportEagle.Count == 0)
         {
             for (int number = 0; number < 2; number++)

@@ -5,7 +5,10 @@ namespace Lumora.Game.Ships.Aircraft;
 // The skill: the aircraft turns dark under a storm of talons that strikes every enemy on the screen ten times a second.
 public sealed partial class HawkT2Aircraft
 {
-    private const float TickSeconds = 0.1f;
+    /// <summary>Seconds between two strikes of the storm on every enemy.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float tickSeconds = 0.1f;
+
     private static readonly Vector2 EffectPlace = new(0, -3);
 
     /// <summary>The storm's look, by tier of the skill's level.</summary>
@@ -62,7 +65,7 @@ public sealed partial class HawkT2Aircraft
             return;
         }
         timeAttack += Clock.Delta;
-        if (timeAttack <= TickSeconds)
+        if (timeAttack <= tickSeconds)
             return;
         timeAttack = 0;
         StrikeAll();

@@ -9,7 +9,10 @@ namespace Lumora.Game.Ships.Aircraft;
 /// </summary>
 public sealed partial class HawkT2Aircraft : ShipController, IValidated
 {
-    private const float BaseTimeShot = 0.3f;
+    /// <summary>Seconds between two shots of its gun.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float baseTimeShot = 0.3f;
+
     private const int WaveNormal = 0;
     private const int WavePow = 1;
 
@@ -34,7 +37,7 @@ public sealed partial class HawkT2Aircraft : ShipController, IValidated
         skill_Counterstrike_Powerup.Init(this, TypeSkillPassive.Counterstrike_Powerup);
         bulletController = (MultiBulletController)shipData.bulletController!;
         SetAoe(aoe);
-        timeShot = BaseTimeShot;
+        timeShot = baseTimeShot;
         // A life that ended in a power-up must not halve the new life's fire rate again.
         isPow = false;
         InitSkillActive(id);

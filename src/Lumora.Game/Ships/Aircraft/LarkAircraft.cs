@@ -14,7 +14,8 @@ public sealed class LarkAircraft : BurstSkillAircraft, IValidated
     // The skill's bursts of arrows.
     protected override MultiBulletController SkillGun => bulletController;
     protected override int SkillWave => WaveSkill;
-    protected override float BurstGapSeconds => 0.25f;
+
+    public LarkAircraft() => burstGapSeconds = 0.25f;
 
     public List<Particles> listFxPow = [];
     public required InfoPassiveSkill_Fortified_Armor skill_Fortified_Armor;

@@ -16,9 +16,12 @@ public sealed partial class LinnetAircraft : ShipController, IValidated
     private const int WaveSpecial = 3;
     private const int WaveSkill = 4;
 
-    // Units a second of the straight lines and the spread.
-    private const float BulletSpeed = 15;
-    private const float BulletSpeedPow = 20;
+    /// <summary>Units a second of the straight lines and the spread, without and with the power-up.</summary>
+    [Range(0, 100)]
+    public float bulletSpeed = 15;
+
+    [Range(0, 100)]
+    public float bulletSpeedPow = 20;
 
     /// <summary>The power-up form's effects of the skins other than the first.</summary>
     public List<Particles> listFxPow = [];
@@ -149,7 +152,7 @@ public sealed partial class LinnetAircraft : ShipController, IValidated
         if (isPow == parameterShip.isPow)
             return;
         isPow = parameterShip.isPow;
-        float speed = isPow ? BulletSpeedPow : BulletSpeed;
+        float speed = isPow ? bulletSpeedPow : bulletSpeed;
         var waves = multiBulletController.listWave;
         for (int i = 0; i < waves.Count - 1; i++)
             waves[i].m_bulletSpeed = speed;

@@ -13,25 +13,41 @@ public sealed class ParrotAircraft : ShipController, IValidated
     private const int WaveRight = 3;
     private const int WaveLeft = 4;
 
-    // The feathers' speeds and the times between shots, without and with the power-up.
-    private const float BulletSpeed = 15;
-    private const float BulletSpeedPow = 20;
-    private const float TimeShot = 0.09f;
-    private const float TimeShotPow = 0.06f;
+    /// <summary>The speeds of the feathers and the times between shots, without and with the power-up.</summary>
+    [Range(0, 100)]
+    public float bulletSpeed = 15;
 
-    // Degrees of the side rows: at rest, and the bounds of their sweep in a power-up.
-    private const float RightRest = 358;
-    private const float RightLeast = 350;
-    private const float LeftRest = 2;
-    private const float LeftMost = 10;
+    [Range(0, 100)]
+    public float bulletSpeedPow = 20;
+
+    [Range(0, 10, AboveMin = true)]
+    public float timeShotNormal = 0.09f;
+
+    [Range(0, 10, AboveMin = true)]
+    public float timeShotPow = 0.06f;
+
+    /// <summary>Degrees of the side rows: at rest, and the bounds of their sweep in a power-up.</summary>
+    [Range(0, 360)]
+    public float rightRest = 358;
+
+    [Range(0, 360)]
+    public float rightLeast = 350;
+
+    [Range(0, 360)]
+    public float leftRest = 2;
+
+    [Range(0, 360)]
+    public float leftMost = 10;
 
     /// <summary>Degrees that the mini-ship spins in each frame of a power-up.</summary>
-    private const float PowerSpin = -3;
+    [Range(-360, 360)]
+    public float powerSpin = -3;
 
     private static readonly Vector2 SkillEffectPlace = new(0, 8.2f);
 
     /// <summary>Units below the top edge where the great parrot appears.</summary>
-    private const float SupportBelowTop = 4.5f;
+    [Range(0, 12.8)]
+    public float supportBelowTop = 4.5f;
 
     public required Node transMiniShip;
     public required WaveParrot waveSpecial1;
@@ -145,7 +161,7 @@ public sealed class ParrotAircraft : ShipController, IValidated
         isUsingSkill = true;
         timeShoot = 0;
         if (support.IfAlive is not { } parrot)
-            support = prefabSupport.Instantiate<SupportParrot>(new Vector2(0, PlayArea.Top - SupportBelowTop));
+            support = prefabSupport.Instantiate<SupportParrot>(new Vector2(0, PlayArea.Top - supportBelowTop));
         else
             parrot.Node.SetActive(true);
         objEffSkill?.SetActive(true);
@@ -169,10 +185,10 @@ public sealed class ParrotAircraft : ShipController, IValidated
     {
         if (parameterShip.isPow)
         {
-            transMiniShip.LocalAngle += PowerSpin;
+            transMiniShip.LocalAngle += powerSpin;
             AimMiniShip(transMiniShip.LocalAngle, turnShip: false);
-            waveRight.m_angle = Sweep(waveRight.m_angle, RightLeast, RightRest, isRotationRight_Right, out bool right);
-            waveLeft.m_angle = Sweep(waveLeft.m_angle, LeftRest, LeftMost, isRotationRight_Left, out bool left);
+            waveRight.m_angle = Sweep(waveRight.m_angle, rightLeast, rightRest, isRotationRight_Right, out bool right);
+            waveLeft.m_angle = Sweep(waveLeft.m_angle, leftRest, leftMost, isRotationRight_Left, out bool left);
             (isRotationRight_Right, isRotationRight_Left) = (right, left);
             return;
         }
@@ -244,15 +260,15 @@ public sealed class ParrotAircraft : ShipController, IValidated
         if (isPow == parameterShip.isPow)
             return;
         isPow = parameterShip.isPow;
-        float speed = isPow ? BulletSpeedPow : BulletSpeed;
+        float speed = isPow ? bulletSpeedPow : bulletSpeed;
         foreach (var wave in multiBulletController.listWave)
             wave.m_bulletSpeed = speed;
         waveSpecial1.m_bulletSpeed = waveSpecial2.m_bulletSpeed = speed;
-        timeShot = isPow ? TimeShotPow : TimeShot;
+        timeShot = isPow ? timeShotPow : timeShotNormal;
         if (isPow)
             return;
-        waveRight.m_angle = RightRest;
-        waveLeft.m_angle = LeftRest;
+        waveRight.m_angle = rightRest;
+        waveLeft.m_angle = leftRest;
     }
 
     private void UpdateSkill()

@@ -15,7 +15,8 @@ public sealed class SwallowAircraft : BurstSkillAircraft, IValidated
     // The skill's bursts of blades.
     protected override MultiBulletController SkillGun => multiBulletController;
     protected override int SkillWave => WaveSkill;
-    protected override float BurstGapSeconds => 0.4f;
+
+    public SwallowAircraft() => burstGapSeconds = 0.4f;
 
     public List<Particles> listFxPow = [];
 

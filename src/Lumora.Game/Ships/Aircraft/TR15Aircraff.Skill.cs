@@ -3,7 +3,9 @@ namespace Lumora.Game.Ships.Aircraft;
 // The skill: a bombardment that strikes every enemy on the screen ten times a second while the screen shakes.
 public sealed partial class TR15Aircraff
 {
-    private const float TickSeconds = 0.1f;
+    /// <summary>Seconds between two strikes of the bombardment on every enemy.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float tickSeconds = 0.1f;
 
     /// <summary>The bombardment's look, by tier of the skill's level: up to 2, 3 and 4, from 5.</summary>
     public List<Template> listSkillActive = [];
@@ -60,7 +62,7 @@ public sealed partial class TR15Aircraff
             return;
         }
         timeAttack += Clock.Delta;
-        if (timeAttack <= TickSeconds)
+        if (timeAttack <= tickSeconds)
             return;
         timeAttack = 0;
         var enemies = Game.listEnemy;

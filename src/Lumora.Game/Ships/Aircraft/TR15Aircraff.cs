@@ -8,7 +8,9 @@ namespace Lumora.Game.Ships.Aircraft;
 /// </summary>
 public sealed partial class TR15Aircraff : ShipController, IValidated
 {
-    private const float BaseTimeShot = 0.15f;
+    /// <summary>Seconds between two shots of its gun, halved by the power-up.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float baseTimeShot = 0.15f;
 
     /// <summary>The beams of each skin.</summary>
     public List<LaserTR15> listLasers = [];
@@ -123,7 +125,7 @@ public sealed partial class TR15Aircraff : ShipController, IValidated
 
     private void SetPowerNumbers(bool isPow)
     {
-        timeShot = isPow ? BaseTimeShot / 2 : BaseTimeShot;
+        timeShot = isPow ? baseTimeShot / 2 : baseTimeShot;
         baseSpeeds.Scale(shipData.bulletController, isPow ? 2 : 1);
     }
 }

@@ -12,11 +12,19 @@ public sealed class ThunderAircraft : ShipController
     // The strike grid: six columns of ten rows below the top edge.
     private const int GridColumns = 6;
     private const int GridRows = 10;
-    private const float GridInset = 0.5f;
-    private const float GridRowStep = 0.5f;
 
-    // A pass of strikes takes half a second.
-    private const float PassSeconds = 0.5f;
+    /// <summary>
+    /// The strike grid: how far in from the left its first column lies, and how far apart its rows are, in units.
+    /// </summary>
+    [Range(0, 7.2)]
+    public float gridInset = 0.5f;
+
+    [Range(0, 12.8)]
+    public float gridRowStep = 0.5f;
+
+    /// <summary>A pass of strikes takes half a second.</summary>
+    [Range(0, 10)]
+    public float passSeconds = 0.5f;
 
     public required BulletLightningController bulletController;
 
@@ -68,8 +76,8 @@ public sealed class ThunderAircraft : ShipController
             for (int row = 0; row < GridRows; row++)
             {
                 var point = new Vector2(
-                    PlayArea.Left + GridInset + column * step,
-                    PlayArea.Top - 1 - GridRowStep * row
+                    PlayArea.Left + gridInset + column * step,
+                    PlayArea.Top - 1 - gridRowStep * row
                 );
                 listPosSpawnSkill.Add(point);
                 listTmp.Add(point);
@@ -156,7 +164,7 @@ public sealed class ThunderAircraft : ShipController
     // A strike every half second shared among the pass; a won level stops it after the strike in progress.
     private IEnumerator<Wait> Storm()
     {
-        float gap = PassSeconds / (numberSkillLight + 1);
+        float gap = passSeconds / (numberSkillLight + 1);
         while (isUsingSkill)
         {
             for (int i = 0; i < numberSkillLight; i++)

@@ -3,7 +3,9 @@ namespace Lumora.Game.Ships.Devices;
 /// <summary>Its skill closes a burning shell round the aircraft, which nothing gets through, for five seconds.</summary>
 public sealed class BeetleSatellite : ShieldSatellite
 {
-    public float timeCountDownShield { get; } = 15;
+    /// <summary>Seconds that its skill takes to charge.</summary>
+    [Range(0, 600, AboveMin = true)]
+    public float timeCountDownShield = 15;
 
     public override float ChargeSeconds => timeCountDownShield;
 

@@ -3,8 +3,14 @@ namespace Lumora.Game.Ships.Devices;
 /// <summary>Its skill lends the aircraft a block of timed shields for five seconds.</summary>
 public sealed class DoranShieldSatellite : SatelliteController
 {
-    public float timeCountDownShield { get; } = 15;
-    public float timeActiveShield { get; } = 5;
+    /// <summary>Seconds that its skill takes to charge.</summary>
+    [Range(0, 600, AboveMin = true)]
+    public float timeCountDownShield = 15;
+
+    /// <summary>Seconds that its shields stay.</summary>
+    [Range(0, 120)]
+    public float timeActiveShield = 5;
+
     public int numProtect { get; private set; } = 3;
 
     public override float ChargeSeconds => timeCountDownShield;

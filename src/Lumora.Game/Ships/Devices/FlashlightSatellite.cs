@@ -7,7 +7,10 @@ public sealed class FlashlightSatellite : SatelliteController
 {
     public required Template prefabBullet;
 
-    public float timeWaitShot { get; } = 20;
+    /// <summary>Seconds that its skill takes to charge.</summary>
+    [Range(0, 600, AboveMin = true)]
+    public float timeWaitShot = 20;
+
     public Node? bullet { get; private set; }
 
     public override float ChargeSeconds => timeWaitShot;

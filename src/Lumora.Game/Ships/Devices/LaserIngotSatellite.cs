@@ -7,8 +7,14 @@ public sealed class LaserIngotSatellite : SatelliteController
 {
     public required Template prefabsBullet;
 
-    public float timeWaitShot { get; } = 15;
-    public float timeShot { get; } = 8;
+    /// <summary>Seconds that its skill takes to charge.</summary>
+    [Range(0, 600, AboveMin = true)]
+    public float timeWaitShot = 15;
+
+    /// <summary>Seconds that its laser fires.</summary>
+    [Range(0, 120)]
+    public float timeShot = 8;
+
     public SE4Bullet? bullet { get; private set; }
 
     public override float ChargeSeconds => timeWaitShot;

@@ -6,7 +6,10 @@ public abstract class ShieldSatellite : SatelliteController
     /// <summary>The shell, made once on the aircraft's hull.</summary>
     public required Template prefabs;
 
-    public float timeActiveShield { get; } = 5;
+    /// <summary>Seconds that its shell stays closed, the last of them folding it away.</summary>
+    [Range(1, 120)]
+    public float timeActiveShield = 5;
+
     public Node? gShield { get; private set; }
     public Animator? animShield { get; private set; }
 

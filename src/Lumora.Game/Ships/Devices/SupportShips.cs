@@ -6,8 +6,11 @@ namespace Lumora.Game.Ships.Devices;
 public abstract class BurstSE : SEController
 {
     /// <summary>Seconds of rest, and of firing.</summary>
-    public float timeWaitShot { get; } = 2;
-    public float timeShot { get; } = 3;
+    [Range(0, 60)]
+    public float timeWaitShot = 2;
+
+    [Range(0, 60)]
+    public float timeShot = 3;
 
     private BurstCycle bursts;
 

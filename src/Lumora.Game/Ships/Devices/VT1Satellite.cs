@@ -6,10 +6,17 @@ namespace Lumora.Game.Ships.Devices;
 public sealed class VT1Satellite : ShieldSatellite
 {
     private const string EndTrigger = "end";
-    private const float TickSeconds = 1;
-    private const float CloseSeconds = 0.6f;
 
-    public float timeCountDownShield { get; } = 20;
+    /// <summary>Seconds that its skill takes to charge.</summary>
+    [Range(0, 600, AboveMin = true)]
+    public float timeCountDownShield = 20;
+
+    /// <summary>Seconds between two heals, and that the shell takes to close.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float tickSeconds = 1;
+
+    [Range(0, 10)]
+    public float closeSeconds = 0.6f;
 
     /// <summary>Percent of the maximum hit points healed each second.</summary>
     public float ratioHealing { get; private set; }
@@ -47,7 +54,7 @@ public sealed class VT1Satellite : ShieldSatellite
     private void Heal()
     {
         time += Clock.Delta;
-        if (time < TickSeconds)
+        if (time < tickSeconds)
             return;
         time = 0;
         var ship = Ship;
@@ -77,7 +84,7 @@ public sealed class VT1Satellite : ShieldSatellite
         ship.isShieldImortal = true;
         yield return Wait.Seconds(timeActiveShield - 1);
         animShield?.Trigger(EndTrigger);
-        yield return Wait.Seconds(CloseSeconds);
+        yield return Wait.Seconds(closeSeconds);
         isHealing = false;
         ship.isShieldImortal = false;
         gShield?.SetActive(false);

@@ -28,7 +28,9 @@ public sealed class InfoPassiveSkill_Not_A_Scratch : BaseInfoPassiveSkill
 /// <summary>Once a life, a hit that leaves a fifth of the hull or less heals the value in percent of it.</summary>
 public sealed class InfoPassiveSkill_Emergency_Repair : BaseInfoPassiveSkill
 {
-    private const float LowShare = 0.2f;
+    /// <summary>The share of the maximum hit points below which the hull is low enough to repair.</summary>
+    [Range(0, 1)]
+    public float lowShare = 0.2f;
 
     public bool isActive { get; private set; }
     public float hpCheck { get; private set; }
@@ -37,7 +39,7 @@ public sealed class InfoPassiveSkill_Emergency_Repair : BaseInfoPassiveSkill
     protected override void SetupSkill()
     {
         isActive = false;
-        hpCheck = ship.maxHp * LowShare;
+        hpCheck = ship.maxHp * lowShare;
         hpBonus = ship.maxHp * info / 100;
     }
 

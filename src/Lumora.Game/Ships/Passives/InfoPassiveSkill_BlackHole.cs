@@ -2,11 +2,9 @@ using Lumora.Game.Ships.Aircraft.DarkBat;
 
 namespace Lumora.Game.Ships.Passives;
 
-/// <summary>Throws the aircraft's black holes every ten seconds; they burn with the passive's damage.</summary>
+/// <summary>Throws the aircraft's black holes on the launcher's timer; they burn with the passive's damage.</summary>
 public sealed class InfoPassiveSkill_BlackHole : BaseInfoPassiveSkill
 {
-    private const float Seconds = 10;
-
     /// <summary>The launcher of each skin.</summary>
     public List<SkillBlackHole> listSkill = [];
 
@@ -22,11 +20,7 @@ public sealed class InfoPassiveSkill_BlackHole : BaseInfoPassiveSkill
         if (!IsOpen)
             return;
         ship.dameSkillPassive = info + ship.Damage;
-        (launcher.damage, launcher.timeActiveSkill, launcher.timeDurationSkill) = (
-            ship.dameSkillPassive,
-            Seconds,
-            Seconds
-        );
+        launcher.damage = ship.dameSkillPassive;
     }
 
     public override void ActiveSkill()

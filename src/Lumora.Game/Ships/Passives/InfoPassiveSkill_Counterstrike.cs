@@ -3,8 +3,6 @@ namespace Lumora.Game.Ships.Passives;
 /// <summary>Strikes back with a burst of its own gun, at the aircraft's fire rate, for a few seconds.</summary>
 public sealed class InfoPassiveSkill_Counterstrike : InfoPassiveSkill_Counterstrike_Delay
 {
-    private const float StrikeSeconds = 3;
-
     /// <summary>The burst, for each skin.</summary>
     public List<PyxBaseShot> listWayBullet = [];
 
@@ -15,7 +13,6 @@ public sealed class InfoPassiveSkill_Counterstrike : InfoPassiveSkill_Counterstr
     protected override void SetupSkill()
     {
         base.SetupSkill();
-        timeDelay = 3.5f;
         IECounterstrike?.Stop();
         wayBullet = listWayBullet.Count > 0 ? listWayBullet[Math.Min(ship.idSkin, listWayBullet.Count - 1)] : null;
         wayBullet?.Init(ship, false);
@@ -31,7 +28,7 @@ public sealed class InfoPassiveSkill_Counterstrike : InfoPassiveSkill_Counterstr
     private IEnumerator<Wait> Burst()
     {
         float sinceShot = 0;
-        for (float time = 0; time <= StrikeSeconds; time += Clock.Delta)
+        for (float time = 0; time <= strikeSeconds; time += Clock.Delta)
         {
             sinceShot += Clock.Delta;
             if (sinceShot >= ship.timeShot)

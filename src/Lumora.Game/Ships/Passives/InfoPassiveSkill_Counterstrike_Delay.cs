@@ -7,7 +7,13 @@ namespace Lumora.Game.Ships.Passives;
 public abstract class InfoPassiveSkill_Counterstrike_Delay : BaseInfoPassiveSkill
 {
     /// <summary>Seconds that the aircraft cannot be hurt after a trigger.</summary>
-    public float timeDelay { get; protected set; } = 1;
+    [Range(0, 60)]
+    public float timeDelay = 3.5f;
+
+    /// <summary>Seconds that a strike lasts, for the kinds whose strike takes a while.</summary>
+    [Range(0, 60, AboveMin = true)]
+    public float strikeSeconds = 3;
+
     public bool isDelay { get; private set; }
     public float tmpTimeDelay { get; private set; }
 

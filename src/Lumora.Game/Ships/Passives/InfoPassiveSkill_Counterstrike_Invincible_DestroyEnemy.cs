@@ -3,7 +3,9 @@ namespace Lumora.Game.Ships.Passives;
 /// <summary>Strikes back with two blasts half a second apart, each twice the attack, on every enemy nearby.</summary>
 public sealed class InfoPassiveSkill_Counterstrike_Invincible_DestroyEnemy : InfoPassiveSkill_Counterstrike_Delay
 {
-    private const float BlastGapSeconds = 0.5f;
+    /// <summary>Seconds between two blasts.</summary>
+    [Range(0, 10)]
+    public float blastGapSeconds = 0.5f;
 
     public float timeInvincible = 3;
 
@@ -20,7 +22,6 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_DestroyEnemy : Inf
     protected override void SetupSkill()
     {
         base.SetupSkill();
-        timeDelay = 3.5f;
         (tmpTime, tmpFX, tmpNumFX) = (0, 0, 0);
     }
 
@@ -40,7 +41,7 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_DestroyEnemy : Inf
         if (tmpNumFX < numFX)
         {
             tmpFX += Clock.Delta;
-            if (tmpFX >= BlastGapSeconds)
+            if (tmpFX >= blastGapSeconds)
             {
                 (tmpFX, tmpNumFX) = (0, tmpNumFX + 1);
                 Blast();

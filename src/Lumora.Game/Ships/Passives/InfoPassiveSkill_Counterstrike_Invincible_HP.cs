@@ -3,8 +3,9 @@ namespace Lumora.Game.Ships.Passives;
 /// <summary>Strikes back by healing a fifth of the hull over three seconds.</summary>
 public sealed class InfoPassiveSkill_Counterstrike_Invincible_HP : InfoPassiveSkill_Counterstrike_Delay
 {
-    private const float WindowSeconds = 3;
-    private const float HullShare = 0.2f;
+    /// <summary>The share of the maximum hit points that a strike heals over its seconds.</summary>
+    [Range(0, 10)]
+    public float hullShare = 0.2f;
 
     // Sixty frame times add up to a hair under a second, which would lose the last tick of the window.
     private const float FrameSlack = 0.001f;
@@ -20,8 +21,7 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_HP : InfoPassiveSk
     protected override void SetupSkill()
     {
         base.SetupSkill();
-        timeDelay = 3.5f;
-        hpBonus = ship.maxHp * HullShare / WindowSeconds;
+        hpBonus = ship.maxHp * hullShare / strikeSeconds;
         (tmpTime, tmpTimeActive) = (0, 0);
         fxRecovery?.SetActive(false);
     }
@@ -51,7 +51,7 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_HP : InfoPassiveSk
                 ship.UpdateUIHp();
             }
         }
-        if (tmpTimeActive <= WindowSeconds + FrameSlack)
+        if (tmpTimeActive <= strikeSeconds + FrameSlack)
             return;
         isActivePassiveSkill_Counterstrike = false;
         fxRecovery?.SetActive(false);

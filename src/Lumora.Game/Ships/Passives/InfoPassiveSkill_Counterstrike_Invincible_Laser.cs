@@ -3,8 +3,6 @@ namespace Lumora.Game.Ships.Passives;
 /// <summary>Strikes back with twin beams up the screen for three seconds.</summary>
 public sealed class InfoPassiveSkill_Counterstrike_Invincible_Laser : InfoPassiveSkill_Counterstrike_Delay
 {
-    private const float StrikeSeconds = 3;
-
     public required FxBeam laser1;
     public required FxBeam laser2;
 
@@ -13,7 +11,6 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_Laser : InfoPassiv
     protected override void SetupSkill()
     {
         base.SetupSkill();
-        timeDelay = 3.5f;
         IECounterstrike?.Stop();
         ShowLasers(false);
     }
@@ -37,7 +34,7 @@ public sealed class InfoPassiveSkill_Counterstrike_Invincible_Laser : InfoPassiv
 
     private IEnumerator<Wait> EndLater()
     {
-        yield return PyxUtil.WaitForSeconds(StrikeSeconds);
+        yield return PyxUtil.WaitForSeconds(strikeSeconds);
         isActivePassiveSkill_Counterstrike = false;
         ShowLasers(false);
     }

@@ -3,7 +3,9 @@ namespace Lumora.Game.Ships.Passives;
 /// <summary>Three shields every so often; the value is the seconds between them.</summary>
 public sealed class InfoPassiveSkill_Defence : BaseInfoPassiveSkill
 {
-    private const int Shields = 3;
+    /// <summary>Untimed shields that it gives at each life.</summary>
+    [Range(0, 100)]
+    public int shields = 3;
 
     public float tmpTimePassiveSkillDefence { get; private set; }
 
@@ -17,7 +19,7 @@ public sealed class InfoPassiveSkill_Defence : BaseInfoPassiveSkill
         if (info > tmpTimePassiveSkillDefence)
             return;
         tmpTimePassiveSkillDefence = 0;
-        ship.shipData.AddShieldUnTime(Shields);
+        ship.shipData.AddShieldUnTime(shields);
         Game.uiController.topUIPanel.gDefence.SetActive(true);
     }
 }

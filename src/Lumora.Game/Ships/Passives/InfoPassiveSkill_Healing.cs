@@ -3,7 +3,9 @@ namespace Lumora.Game.Ships.Passives;
 /// <summary>After each wait, heals the value in percent of the hull over a few seconds, a tick a second.</summary>
 public sealed class InfoPassiveSkill_Healing : BaseInfoPassiveSkill
 {
-    private const float TickSeconds = 1;
+    /// <summary>Seconds between two ticks of a heal.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float tickSeconds = 1;
 
     // Sixty frame times add up to a hair under a second, which would lose the last tick of a heal.
     private const float FrameSlack = 0.001f;
@@ -38,7 +40,7 @@ public sealed class InfoPassiveSkill_Healing : BaseInfoPassiveSkill
         if (isActivePassiveSkillHealing)
         {
             tmpTimeBonus += Clock.Delta;
-            if (tmpTimeBonus >= TickSeconds - FrameSlack)
+            if (tmpTimeBonus >= tickSeconds - FrameSlack)
             {
                 tmpTimeBonus = 0;
                 Heal();

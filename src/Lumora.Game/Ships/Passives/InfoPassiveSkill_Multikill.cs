@@ -6,7 +6,9 @@ namespace Lumora.Game.Ships.Passives;
 /// </summary>
 public sealed class InfoPassiveSkill_Multikill : BaseInfoPassiveSkill
 {
-    private const int MostStacks = 3;
+    /// <summary>The most stacks of the bonus.</summary>
+    [Range(0, 100)]
+    public int mostStacks = 3;
 
     /// <summary>Seconds that a window stays open after its last stack.</summary>
     public float timeBonus = 5;
@@ -27,7 +29,7 @@ public sealed class InfoPassiveSkill_Multikill : BaseInfoPassiveSkill
     /// <summary>Once for each kill.</summary>
     public override void ActiveSkill()
     {
-        if (isActiveSkill && numATKUP >= MostStacks)
+        if (isActiveSkill && numATKUP >= mostStacks)
             return;
         isActiveSkill = true;
         numATKUP++;

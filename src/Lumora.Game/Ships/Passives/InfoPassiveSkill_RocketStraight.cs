@@ -6,9 +6,15 @@ namespace Lumora.Game.Ships.Passives;
 /// </summary>
 public sealed class InfoPassiveSkill_RocketStraight : BaseInfoPassiveSkill
 {
-    private const float ChargeSeconds = 1;
-    private const float PairGapSeconds = 0.2f;
-    private const int Pairs = 3;
+    /// <summary>Seconds of charging before a launch, and between two pairs of it; and the pairs of a launch.</summary>
+    [Range(0, 60)]
+    public float chargeSeconds = 1;
+
+    [Range(0, 10)]
+    public float pairGapSeconds = 0.2f;
+
+    [Range(0, 20)]
+    public int pairs = 3;
 
     public float timeActiveSkillRocketFollow = 10;
 
@@ -44,7 +50,7 @@ public sealed class InfoPassiveSkill_RocketStraight : BaseInfoPassiveSkill
         if (!IsOpen)
             return;
         tmpTimeSkillRealing += Clock.Delta;
-        if (!isActivedFxRocket && tmpTimeSkillRealing >= timeActiveSkillRocketFollow - ChargeSeconds)
+        if (!isActivedFxRocket && tmpTimeSkillRealing >= timeActiveSkillRocketFollow - chargeSeconds)
         {
             isActivedFxRocket = true;
             Charge?.SetActive(true);
@@ -59,11 +65,11 @@ public sealed class InfoPassiveSkill_RocketStraight : BaseInfoPassiveSkill
 
     private IEnumerator<Wait> Launch()
     {
-        for (int pair = 0; pair < Pairs && ship.currentHp > 0; pair++)
+        for (int pair = 0; pair < pairs && ship.currentHp > 0; pair++)
         {
             Fire(pair, -1);
             Fire(pair + 1, 1);
-            yield return Wait.Seconds(PairGapSeconds);
+            yield return Wait.Seconds(pairGapSeconds);
         }
         HideCharge();
     }

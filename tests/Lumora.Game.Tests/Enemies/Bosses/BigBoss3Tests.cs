@@ -56,33 +56,6 @@ public sealed class BigBoss3Tests : BossTest
         Assert.Equal(1, hand.Casts);
     }
 
-    [Fact]
-    public void TheMouthCannotFallAndTheInvisibleMiniBossTakesOverWithHalfTheHitPoints()
-    {
-        for (int life = 0; life < 2; life++)
-        {
-            var boss = Boss();
-            Start(boss);
-            var mouth = boss.listGuns[boss.IndexGunMouth];
-            mouth.HP(mouth.hpMax);
-            Assert.True(mouth.hp > 0);
-            foreach (int index in new[] { 6, 1, 2, 3, 4, 5, 7 })
-            {
-                Assert.Null(boss.replacement);
-                Kill(boss, index);
-            }
-            var replacement = Assert.IsType<MinibossInvisible>(boss.replacement);
-            Assert.Equal(boss.hpMax * 0.5f, replacement.hpMax, 1);
-            Assert.True(replacement.isSpawnByEnemy);
-            Assert.Contains(replacement, Hub.listEnemy);
-            Assert.DoesNotContain(boss, Hub.listEnemy);
-            Host.StepSeconds(6);
-            replacement.HP(replacement.hp);
-            Host.StepSeconds(5);
-            Assert.DoesNotContain(replacement, Hub.listEnemy);
-        }
-    }
-
     public static TheoryData<int, int[]> Guns =>
         new()
         {
@@ -146,39 +119,5 @@ public sealed class BigBoss3Tests : BossTest
         Host.StepUntil(() => !leg.iSShotting, timeoutSeconds: 2);
         Host.StepSeconds(1.2f);
         Assert.Equal(rest, leg.Node.LocalPosition);
-    }
-
-    public static TheoryData<int[]> Orders => new() { new[] { 6, 1, 2, 3, 4, 5, 7 }, new[] { 4, 5, 3, 1, 6, 2, 7 } };
-
-    [Theory]
-    [MemberData(nameof(Orders))]
-    public void ItIsBeatenWhicheverLimbFallsFirstAndOnlyItsSuccessorPaysOnce(int[] order)
-    {
-        var boss = Boss();
-        Start(boss);
-        var (coins, score) = (Hub.data.coin, Hub.data.score);
-        foreach (int index in order)
-        {
-            var part = boss.listGuns[index];
-            Host.StepUntil(() => part.Node.ActiveInHierarchy && !boss.isActiveShield, timeoutSeconds: 5);
-            Kill(boss, index);
-            Assert.True(part.hp <= 0, $"{part.Node.Name} falls");
-            // The belly plate leaves the keep bare; every other limb leaves a torn socket.
-            if (index != boss.IndexShield)
-                Assert.True(part.imgBreak!.ActiveSelf, $"{part.Node.Name} leaves its socket");
-        }
-        var successor = boss.replacement!;
-        Assert.Equal((coins, score), (Hub.data.coin, Hub.data.score));
-
-        // The successor is brought by the boss, so it pays but counts no kill of its own.
-        Host.StepUntil(() => successor.col!.Enabled, timeoutSeconds: 15);
-        int kills = Hub.data.numEnemyDie;
-        successor.HP(successor.hp);
-        successor.HP(successor.hpMax);
-        Assert.True(successor.isDie);
-        Assert.Equal(
-            (coins + successor.coin, score + successor.score, kills),
-            (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie)
-        );
     }
 }

@@ -141,36 +141,6 @@ public sealed class BigBoss4Tests : EnemyTest
         Assert.Equal(sword.atk, ship.maxHp - ship.currentHp, 0.01f);
     }
 
-    public static TheoryData<int[]> Orders => new() { new[] { 0, 1, 2, 3 }, new[] { 3, 2, 1, 0 } };
-
-    [Theory]
-    [MemberData(nameof(Orders))]
-    public void ItCanBeBeatenWhicheverHandFallsFirstAndPaysOnceInEachLife(int[] order)
-    {
-        for (int life = 0; life < 2; life++)
-        {
-            var boss = Boss();
-            Assert.Equal(4, boss.countGuns);
-            // A second life brings every hand back whole, without the wreck that it left.
-            Assert.All(Hands(boss), hand => Assert.True(hand.hp > 0 && !hand.imgBreak!.ActiveSelf));
-            Assemble(boss);
-            foreach (int index in order)
-            {
-                var hand = (HandBigBoss4)boss.listGuns[index];
-                hand.ActiveBox();
-                hand.HP(hand.hp);
-                Assert.True(hand.imgBreak!.ActiveSelf, "a torn-off hand leaves its burning wrist");
-            }
-            int score = Hub.data.score;
-            boss.HP(boss.hp);
-            boss.HP(boss.hpMax);
-            Assert.True(boss.isDie);
-            Assert.Equal(score + boss.score, Hub.data.score);
-            Host.StepSeconds(3);
-            Assert.DoesNotContain(boss, Hub.listEnemy);
-        }
-    }
-
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -6,24 +6,12 @@ using Lumora.Game.Enemies.Bosses.Tank;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
 
-/// <summary>What every boss owes: it can be beaten whatever falls first, pays once, hurts, and fights again.</summary>
+/// <summary>
+/// What the first bosses owe besides their lives (<see cref="BossLivesTests"/>): parts shut through the entry, fire that
+/// hurts, and each one's own way of fighting.
+/// </summary>
 public sealed class BossFightTests : BossTest
 {
-    public static TheoryData<TypeEnemy, bool> Orders =>
-        new()
-        {
-            { TypeEnemy.B2_Miniboss, false },
-            { TypeEnemy.B2_Miniboss, true },
-            { TypeEnemy.C1_Miniboss, false },
-            { TypeEnemy.C1_Miniboss, true },
-            { TypeEnemy.BigBoss1, false },
-            { TypeEnemy.BigBoss1, true },
-            { TypeEnemy.MinibossTank, false },
-            { TypeEnemy.MinibossTank, true },
-            { TypeEnemy.BigBoss2, false },
-            { TypeEnemy.BigBoss2, true },
-        };
-
     public static TheoryData<TypeEnemy> Kinds =>
         new()
         {
@@ -33,30 +21,6 @@ public sealed class BossFightTests : BossTest
             TypeEnemy.MinibossTank,
             TypeEnemy.BigBoss2,
         };
-
-    [Theory]
-    [MemberData(nameof(Orders))]
-    public void ABossFallsWhicheverPartGoesFirstAndPaysOnceEvenIfItsWreckIsShotAgain(TypeEnemy kind, bool isReversed)
-    {
-        var boss = Boss<BossShip>(kind);
-        OpenHull(boss, isReversed);
-
-        // The level goes on around the fight, so the pay is read around the hits themselves.
-        var (coins, kills) = (Hub.data.coin, Hub.data.numEnemyDie);
-        boss.HP(boss.hp);
-        Assert.True(boss.isDie);
-        Assert.Equal((coins + boss.coin, kills + 1), (Hub.data.coin, Hub.data.numEnemyDie));
-
-        // What still stands of the wreck is shot down, and the wreck is shot again: nothing more is paid.
-        Host.StepSeconds(1);
-        (coins, kills) = (Hub.data.coin, Hub.data.numEnemyDie);
-        foreach (var part in boss.listGuns.Where(part => part.hp > 0 && part is not GunRandomBoss2).ToList())
-            part.HP(part.hp);
-        boss.HP(boss.hpMax);
-        Assert.Equal((coins, kills), (Hub.data.coin, Hub.data.numEnemyDie));
-        Assert.True(boss.hp <= 0, "a dead boss gets no hit point back");
-        Assert.False(boss.col!.Enabled && boss.Node.ActiveInHierarchy, "a wreck in sight takes no more hits");
-    }
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -71,31 +35,6 @@ public sealed class BossFightTests : BossTest
         Assert.Contains(boss.tmpListGuns, IsOpen);
         Host.StepUntil(() => HostileShots() > 0, timeoutSeconds: 10);
         AssertHurtsAt(new(boss.Node.Position.X, PlayArea.Bottom + 2), 12);
-    }
-
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void ASecondFightInTheSameSceneCanBeWon(TypeEnemy kind)
-    {
-        var first = Boss<BossShip>(kind);
-        Beat(first);
-        // The ones that go back to their pool come back as the same boss, as endless mode brings them.
-        Host.StepUntil(
-            () => !Hub.listEnemy.Contains(first) || first is BigBoss1Controller or BigBoss2,
-            timeoutSeconds: 40
-        );
-
-        var second = Boss<BossShip>(kind);
-        if (!Hub.listEnemy.Contains(first))
-            Assert.Same(first, second);
-        Assert.False(second.isDie);
-        Assert.Equal(second.listGuns.Count, second.countGuns);
-        Assert.All(second.listGuns, part => Assert.True(part.hp > 0 && !part.imgBreak?.ActiveSelf != false));
-        OpenHull(second);
-        int kills = Hub.data.numEnemyDie;
-        second.HP(second.hp);
-        Assert.True(second.isDie);
-        Assert.Equal(kills + 1, Hub.data.numEnemyDie);
     }
 
     [Fact]
@@ -123,7 +62,7 @@ public sealed class BossFightTests : BossTest
         foreach (var part in carrier.listGuns.Skip(1))
             part.HP(part.hp);
         Host.StepUntil(() => Hub.listEnemy.Any(enemy => enemy.isSpawnByEnemy), timeoutSeconds: 6);
-        Assert.Equal(MiniBossC1State.SpawnEnemy, carrier.fsmController.CurrentState);
+        Assert.Equal(MiniBossC1State.SpawnEnemy, carrier.fsmController.Current);
     }
 
     [Fact]
@@ -216,6 +155,6 @@ public sealed class BossFightTests : BossTest
         Host.StepUntil(() => citadel.fsm.attackAction.isTransform, timeoutSeconds: 20);
         Assert.Equal(0, HostileShots());
         Host.StepUntil(() => IsOpen(middle), timeoutSeconds: 6);
-        Assert.Equal(BigBoss2State.Move, citadel.fsm.CurrentState);
+        Assert.Equal(BigBoss2State.Move, citadel.fsm.Current);
     }
 }

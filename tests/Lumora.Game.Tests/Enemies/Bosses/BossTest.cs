@@ -36,16 +36,27 @@ public abstract class BossTest : EnemyTest
         var parts = boss.listGuns.Where(part => part is not GunRandomBoss2).ToList();
         if (isReversed)
             parts.Reverse();
-        while (boss.countGuns > 0)
-        {
-            Host.StepUntil(
-                () => boss.countGuns == 0 || parts.Any(part => part.hp > 0 && IsOpen(part)),
-                timeoutSeconds: 40
-            );
-            if (parts.FirstOrDefault(part => part.hp > 0 && IsOpen(part)) is { } open)
-                open.HP(open.hp);
-        }
+        while (NextPart(boss, parts, IsOpen) is { } open)
+            open.HP(open.hp);
         Assert.True(boss.col!.Enabled, "the hull opens once its parts are down");
+    }
+
+    /// <summary>
+    /// Waits until one of the standing parts can be hit and gives the first such in the list, or nothing once they are
+    /// all down or the boss counts no part left.
+    /// </summary>
+    protected PartEnemy? NextPart(
+        BossShip boss,
+        List<PartEnemy> parts,
+        Func<PartEnemy, bool> canHit,
+        float timeoutSeconds = 40
+    )
+    {
+        bool IsNext(PartEnemy part) => part.hp > 0 && canHit(part);
+        if (!parts.Exists(part => part.hp > 0))
+            return null;
+        Host.StepUntil(() => boss.countGuns == 0 || parts.Exists(IsNext), timeoutSeconds);
+        return boss.countGuns == 0 ? null : parts.Find(IsNext);
     }
 
     /// <summary>Opens the hull and shoots it down.</summary>

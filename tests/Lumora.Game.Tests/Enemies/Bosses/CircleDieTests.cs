@@ -74,34 +74,4 @@ public sealed class CircleDieTests : BossTest
         Assert.True(boss.listGuns[0].atk > 0);
         AssertHurtsAt(new(boss.Node.Position.X, PlayArea.Bottom + 2), 15);
     }
-
-    public static TheoryData<int[]> Orders => new() { new[] { 0, 1, 2 }, new[] { 2, 1, 0 }, new[] { 1, 0, 2 } };
-
-    [Theory]
-    [MemberData(nameof(Orders))]
-    public void ItCanBeBeatenWhicheverPartFallsFirstAndPaysOnce(int[] order)
-    {
-        for (int life = 0; life < 2; life++)
-        {
-            var boss = Boss();
-            Assert.Equal(3, boss.countGuns);
-            ComeIn(boss);
-            foreach (int index in order)
-            {
-                Assert.False(boss.col!.Enabled);
-                var part = boss.listGuns[index];
-                part.HP(part.hp);
-                Host.StepSeconds(0.5f);
-            }
-            Assert.True(boss.col!.Enabled);
-            Assert.Empty(boss.listArms);
-            int score = Hub.data.score;
-            boss.HP(boss.hp);
-            boss.HP(boss.hpMax);
-            Assert.True(boss.isDie);
-            Assert.Equal(score + boss.score, Hub.data.score);
-            Host.StepSeconds(2);
-            Assert.DoesNotContain(boss, Hub.listEnemy);
-        }
-    }
 }

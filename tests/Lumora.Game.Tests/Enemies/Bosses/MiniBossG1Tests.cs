@@ -111,45 +111,6 @@ public sealed class MiniBossG1Tests : EnemyTest
         Assert.True(ship.currentHp < before);
     }
 
-    public static TheoryData<TypePart[]> Orders =>
-        new()
-        {
-            new[] { TypePart.Up_Left, TypePart.Up_Right, TypePart.Down_Left, TypePart.Down_Right },
-            new[] { TypePart.Down_Right, TypePart.Down_Left },
-            new[] { TypePart.Down_Left, TypePart.Up_Right, TypePart.Down_Right },
-        };
-
-    [Theory]
-    [MemberData(nameof(Orders))]
-    public void ItCanBeBeatenWhicheverDronesFallAndPaysOnce(TypePart[] order)
-    {
-        var boss = Boss();
-        ComeIn(boss);
-        Host.StepSeconds(5);
-        foreach (var type in order)
-        {
-            var part = Part(boss, type);
-            part.HP(part.hp);
-            Host.StepSeconds(1);
-        }
-        Assert.Equal(4 - order.Length, boss.countGuns);
-        int score = Hub.data.score;
-        int kills = Hub.data.numEnemyDie;
-        boss.HP(boss.hp);
-        Assert.True(boss.isDie);
-        Assert.All(boss.listGuns, gun => Assert.True(gun.isDie));
-        // The drones that the death took leave the wreck dead: no hit points, no colliders, no second death.
-        Assert.True(boss.hp <= 0);
-        Assert.False(boss.col!.Enabled && boss.hp > 0);
-        boss.HP(1000);
-        Assert.Equal(kills + 1, Hub.data.numEnemyDie);
-        Assert.Equal(score + boss.score, Hub.data.score);
-
-        Host.StepSeconds(2);
-        Assert.DoesNotContain(boss, Hub.listEnemy);
-        Assert.False(boss.Node.ActiveSelf);
-    }
-
     [Fact]
     public void PartAttacksGoOnWhenMoreSharesReportThanPartsLive()
     {
@@ -163,25 +124,5 @@ public sealed class MiniBossG1Tests : EnemyTest
         int ordered = boss.Ordered.Fence + boss.Ordered.ShootState;
         Host.StepSeconds(boss.timeDelayAttackPart + 0.5f);
         Assert.True(boss.Ordered.Fence + boss.Ordered.ShootState > ordered);
-    }
-
-    [Fact]
-    public void ASecondG1FromThePoolIsWonLikeTheFirst()
-    {
-        for (int life = 0; life < 2; life++)
-        {
-            var boss = Boss();
-            Assert.Equal(4, boss.countGuns);
-            Assert.All(boss.listGuns, gun => Assert.True(gun.Node.ActiveSelf && gun.hp > 0));
-            Assert.All(boss.listGuns, gun => Assert.Same(boss.Node, gun.Node.Parent));
-            ComeIn(boss);
-            Host.StepSeconds(3);
-            foreach (var gun in boss.listGuns.ToList())
-                gun.HP(gun.hp);
-            boss.HP(boss.hp);
-            Assert.True(boss.isDie);
-            Host.StepSeconds(2);
-            Assert.DoesNotContain(boss, Hub.listEnemy);
-        }
     }
 }

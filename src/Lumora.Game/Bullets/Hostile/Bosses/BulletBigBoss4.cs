@@ -6,8 +6,9 @@ namespace Lumora.Game.Bullets.Hostile.Bosses;
 /// </summary>
 public class BulletBigBoss4 : BulletNotPyx
 {
-    // Below the screen's bottom edge, in world units, where a bullet that outlives the border ends.
-    private const float DepthBelowScreen = 6;
+    /// <summary>Below the screen's bottom edge, in world units, where a bullet that outlives the border ends.</summary>
+    [Range(0, 50)]
+    public float depthBelowScreen = 6;
 
     // World units, in x and in y, within which the first point counts as reached.
     private const float Reached = 0.2f;
@@ -107,7 +108,7 @@ public class BulletBigBoss4 : BulletNotPyx
 
     protected override void OnPhysicsStep()
     {
-        if (!isDestroyByArena && Node.Position.Y < PlayArea.Bottom - DepthBelowScreen)
+        if (!isDestroyByArena && Node.Position.Y < PlayArea.Bottom - depthBelowScreen)
         {
             ShowExploision();
             Retire();

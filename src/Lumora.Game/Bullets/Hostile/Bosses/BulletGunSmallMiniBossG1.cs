@@ -6,11 +6,15 @@ namespace Lumora.Game.Bullets.Hostile.Bosses;
 /// </summary>
 public sealed class BulletGunSmallMiniBossG1 : BulletNotPyx
 {
-    // Generations from which children no longer split.
-    private const int LastSplittingGeneration = 2;
+    /// <summary>Generations from which children no longer split.</summary>
+    [Range(0, 10)]
+    public int lastSplittingGeneration = 2;
 
-    // Percent of the aircraft's maximum hit points that every child takes, whatever its parent's damage.
-    private const float ChildDamage = 2.5f;
+    /// <summary>
+    /// Percent of the aircraft's maximum hit points that every child takes, whatever its parent's damage.
+    /// </summary>
+    [Range(0, 100)]
+    public float childDamage = 2.5f;
 
     // The X kind flies turned by this many degrees.
     private const float XTilt = 45;
@@ -91,14 +95,14 @@ public sealed class BulletGunSmallMiniBossG1 : BulletNotPyx
             var child = pool.GetPoolBulletG1(at);
             child.Init(
                 Helper.GetDirectionFromAngle(unit, turn, at),
-                countSpawn < LastSplittingGeneration,
+                countSpawn < lastSplittingGeneration,
                 distanceForSpawnChild,
                 type,
                 countSpawn
             );
             if (type == TypeBullet.X)
                 child.Node.Angle = XTilt;
-            child.SetUpInfo(ChildDamage);
+            child.SetUpInfo(childDamage);
         }
     }
 

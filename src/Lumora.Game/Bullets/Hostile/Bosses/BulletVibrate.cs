@@ -6,11 +6,20 @@ namespace Lumora.Game.Bullets.Hostile.Bosses;
 /// </summary>
 public sealed class BulletVibrate : BulletNotPyx
 {
-    // World units short of the aircraft's old place at which it stops.
-    private const float LeastStop = 3;
-    private const float MostStop = 4;
+    /// <summary>
+    /// World units short of the old place of the aircraft at which it stops, drawn from the least to the most.
+    /// </summary>
+    [Range(0, 20)]
+    public float leastStop = 3;
+
+    [Range(0, 20)]
+    public float mostStop = 4;
+
     private const float FastTurn = 500;
-    private const float SlowTurn = 20;
+
+    /// <summary>The share of the way that it turns towards the aircraft each second once it has stopped.</summary>
+    [Range(0, 1000)]
+    public float slowTurn = 20;
 
     public enum State
     {
@@ -44,7 +53,7 @@ public sealed class BulletVibrate : BulletNotPyx
         this.directionMove = directionMove;
         state = State.MoveToPlayer;
         posLockPlayer = PlayerSide.AimPoint;
-        distanceForStopMove = Dice.Range(LeastStop, MostStop);
+        distanceForStopMove = Dice.Range(leastStop, mostStop);
         tmpTimeVibrate = 0;
         if (Sprite is { } sprite)
             sprite.LocalAngle = 0;
@@ -70,7 +79,7 @@ public sealed class BulletVibrate : BulletNotPyx
                 break;
             case State.Vibrate:
                 tmpTimeVibrate += Clock.Delta;
-                Turn(PlayerSide.AimPoint - Node.Position, SlowTurn);
+                Turn(PlayerSide.AimPoint - Node.Position, slowTurn);
                 if (tmpTimeVibrate >= durationVibrate)
                 {
                     tmpTimeVibrate = 0;

@@ -19,10 +19,17 @@ public sealed class SwordBigBoss4 : Component
     private const float Reached = 0.2f;
     private const float Home = 0.5f;
 
-    // Seconds of aiming; the shares of the way that it turns each second while aiming and when home.
-    private const float AimSeconds = 0.5f;
-    private const float AimTurn = 50;
-    private const float HomeTurn = 500;
+    /// <summary>
+    /// Seconds of aiming; the shares of the way that it turns each second while aiming and when home.
+    /// </summary>
+    [Range(0, 10)]
+    public float aimSeconds = 0.5f;
+
+    [Range(0, 1000)]
+    public float aimTurn = 50;
+
+    [Range(0, 1000)]
+    public float homeTurn = 500;
 
     // The sword with this turn and any later one closes the volley.
     private const int LastTurn = 3;
@@ -105,7 +112,7 @@ public sealed class SwordBigBoss4 : Component
                 Step(remeberPos);
                 if (!IsWithin(remeberPos, Home))
                     break;
-                Node.Angle = Maths.LerpAngle(Node.Angle, remeberQuater, Clock.Delta * HomeTurn);
+                Node.Angle = Maths.LerpAngle(Node.Angle, remeberQuater, Clock.Delta * homeTurn);
                 animEffect_TailSword?.SetActive(false);
                 if (turn > LastTurn && bigBoss is not null)
                     bigBoss.isAttackSwordGCADone = true;
@@ -125,7 +132,7 @@ public sealed class SwordBigBoss4 : Component
     private IEnumerator<Wait> Aim()
     {
         yield return Wait.Seconds(timeRotationLockTarget * turn);
-        for (float aimed = 0; aimed < AimSeconds; aimed += Clock.Delta)
+        for (float aimed = 0; aimed < aimSeconds; aimed += Clock.Delta)
         {
             var aircraft = PlayerSide.AimPoint;
             LookAt(aircraft);
@@ -144,6 +151,6 @@ public sealed class SwordBigBoss4 : Component
     {
         (xTarget, yTarget) = (target.X - Node.Position.X, target.Y - Node.Position.Y);
         angle = MathF.Atan2(yTarget, xTarget) * Maths.RadToDeg + 90;
-        Node.Angle = Maths.LerpAngle(Node.Angle, angle, Clock.Delta * AimTurn);
+        Node.Angle = Maths.LerpAngle(Node.Angle, angle, Clock.Delta * aimTurn);
     }
 }

@@ -9,7 +9,9 @@ public sealed class BulletShazamD2 : BulletNotPyx
     /// <summary>The pool's name of the ball, whose template is "Bullet/" followed by it.</summary>
     public const string NameBullet = "BulletShazamD2";
 
-    private const float GrowSeconds = 1;
+    /// <summary>Seconds in which the ball swells to full size.</summary>
+    [Range(0, 10)]
+    public float growSeconds = 1;
 
     /// <summary>Seconds from full size to the blast.</summary>
     public float timeLife;
@@ -31,7 +33,7 @@ public sealed class BulletShazamD2 : BulletNotPyx
         blast?.Dispose();
         Node.KillTweens();
         Node.LocalScale = Vector2.Zero;
-        Node.TweenScale(1, GrowSeconds).OnComplete(() => blast = CallAfter(this.timeLife, Exloision));
+        Node.TweenScale(1, growSeconds).OnComplete(() => blast = CallAfter(this.timeLife, Exloision));
     }
 
     /// <summary>Blows the ball up, if it is still in play.</summary>

@@ -24,13 +24,21 @@ public sealed class FrenceE4 : BulletNotPyx
     private const int ChildCount = 5;
     private const float ArrivalDistance = 0.2f;
 
-    // Seconds of frame time between two switches of the warning lines, and real seconds of one blink step.
-    private const float BlinkSwitch = 0.1f;
+    // Real seconds of one blink step.
     private const float BlinkStep = 0.02f;
-    private const float RetractSeconds = 0.1f;
 
-    // Units beyond the sides of the screen to which the posts leave.
-    private const float ExitMargin = 10;
+    /// <summary>
+    /// Seconds of frame time between two switches of the warning lines, and that the beams take to draw back.
+    /// </summary>
+    [Range(0, 10)]
+    public float blinkSwitch = 0.1f;
+
+    [Range(0, 10)]
+    public float retractSeconds = 0.1f;
+
+    /// <summary>Units beyond the sides of the screen to which the posts leave.</summary>
+    [Range(0, 50)]
+    public float exitMargin = 10;
 
     // Where the spread sends each post: clockwise from up in degrees, and units from the point of the split. The
     // first is the parent itself; the others are children 0 to 4 (the sixth place, straight down, stays empty).
@@ -218,7 +226,7 @@ public sealed class FrenceE4 : BulletNotPyx
     private void Blink()
     {
         blinkTimer += Clock.Delta;
-        if (blinkTimer < BlinkSwitch)
+        if (blinkTimer < blinkSwitch)
             return;
         blinkTimer = 0;
         blink = !blink;
@@ -295,7 +303,7 @@ public sealed class FrenceE4 : BulletNotPyx
                 continue;
             var start = beam.points[0];
             Tween
-                .Property(beam, () => beam.points[1], point => beam.points[1] = point, start, RetractSeconds)
+                .Property(beam, () => beam.points[1], point => beam.points[1] = point, start, retractSeconds)
                 .OnComplete(BeamRetracted);
         }
     }
@@ -315,7 +323,7 @@ public sealed class FrenceE4 : BulletNotPyx
             var post = Post(i);
             ShowLine(post.laserAttack, false);
             // The parent and the first two children stand in the right row.
-            float to = i < 2 ? PlayArea.Right + ExitMargin : PlayArea.Left - ExitMargin;
+            float to = i < 2 ? PlayArea.Right + exitMargin : PlayArea.Left - exitMargin;
             float seconds = MathF.Abs(to - post.Node.Position.X) / speedMove;
             post.Node.TweenMoveX(to, seconds).OnComplete(PostLeft);
         }

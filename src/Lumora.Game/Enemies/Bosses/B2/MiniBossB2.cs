@@ -7,8 +7,12 @@ namespace Lumora.Game.Enemies.Bosses.B2;
 /// </summary>
 public sealed class MiniBossB2 : BossShip
 {
-    private const float LeastDepth = 3;
-    private const float MostDepth = 5;
+    /// <summary>The least and the most depth below the top of the screen at which it stops, in units.</summary>
+    [Range(0, 12.8)]
+    public float leastDepth = 3;
+
+    [Range(0, 12.8)]
+    public float mostDepth = 5;
 
     /// <summary>Only its height counts: where the frigate stops.</summary>
     public Vector2 posTarget { get; private set; }
@@ -22,7 +26,7 @@ public sealed class MiniBossB2 : BossShip
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
-        offsetY = Dice.Range(LeastDepth, MostDepth);
+        offsetY = Dice.Range(leastDepth, mostDepth);
         posTarget = new(0, PlayArea.Top - offsetY);
         ActiveColliderGun(false);
         isStart = false;

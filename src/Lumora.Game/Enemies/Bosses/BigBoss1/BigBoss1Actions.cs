@@ -48,7 +48,7 @@ public sealed class BigBossMoveAIaction(FSMState owner, BigBoss1Controller bigBo
     public Vector2 target { get; private set; }
 
     /// <summary>Seconds of smoothing for a glide.</summary>
-    public float timeMove { get; } = 1.7f;
+    public float timeMove => bigBoss1Controller.timeMove;
 
     public override void OnEnter()
     {

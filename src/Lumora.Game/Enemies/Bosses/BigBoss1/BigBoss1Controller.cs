@@ -5,16 +5,12 @@ namespace Lumora.Game.Enemies.Bosses.BigBoss1;
 /// between five points while its guns fire by groups on their own timers. Once its laser falls it calls in squads
 /// and brings out a turning ring gun. Its hull opens, with one hit point, when the last of its ten parts is gone.
 /// </summary>
-public sealed class BigBoss1Controller : BossShip
+public sealed class BigBoss1Controller : BossShip, IValidated
 {
     private const string StartTrigger = "start";
     private const string LaserFlag = "isLazeShoot";
     private const string RotateTrigger = "gunRotate";
     private const string LaserEndTrigger = "destroy";
-    private const float EntrySmoothing = 1.5f;
-    private const float LaserSeconds = 5;
-    private const float LaserFade = 0.25f;
-    private const float RingDelay = 1;
 
     /// <summary>The escort squads it calls in once its laser has fallen.</summary>
     public List<InfoWave> listPaths = [];
@@ -32,23 +28,57 @@ public sealed class BigBoss1Controller : BossShip
     private readonly List<PartEnemy> gunLaze = [];
     private readonly List<PartEnemy> gunCircle = [];
 
-    public Vector2 pointTarget1 { get; } = new(0, 1.6f);
-    public Vector2 pointTarget2 { get; } = new(0.65f, 1.6f);
-    public Vector2 pointTarget3 { get; } = new(-0.95f, 1.6f);
-    public Vector2 pointTarget4 { get; } = new(0.65f, 2.51f);
-    public Vector2 pointTarget5 { get; } = new(-0.95f, 2.51f);
+    /// <summary>The hover points, in world units; it comes in to the first.</summary>
+    public Vector2 pointTarget1 = new(0, 1.6f);
+    public Vector2 pointTarget2 = new(0.65f, 1.6f);
+    public Vector2 pointTarget3 = new(-0.95f, 1.6f);
+    public Vector2 pointTarget4 = new(0.65f, 2.51f);
+    public Vector2 pointTarget5 = new(-0.95f, 2.51f);
+
+    /// <summary>Seconds of smoothing for the entry, and for a glide between two points.</summary>
+    [Range(0, 10, AboveMin = true)]
+    public float entrySmoothing = 1.5f;
+
+    [Range(0, 10, AboveMin = true)]
+    public float timeMove = 1.7f;
+
+    /// <summary>Seconds at a point before it moves on.</summary>
+    [Range(0, 30)]
+    public float timeMinToMove = 1.5f;
+
+    /// <summary>The periods, in seconds, of the two wave groups, the laser, the squad calls and the ring gun.</summary>
+    [Range(0, 60, AboveMin = true)]
+    public float timeShootWave1 = 0.5f;
+
+    [Range(0, 60, AboveMin = true)]
+    public float timeShootWave2 = 4;
+
+    [Range(0, 60, AboveMin = true)]
+    public float timeToShootLaze = 7;
+
+    [Range(0, 60, AboveMin = true)]
+    public float timeToSpawnEnemy = 5;
+
+    [Range(0, 60, AboveMin = true)]
+    public float timeMinToShootCircle = 2;
+
+    /// <summary>
+    /// Seconds that the laser burns and then fades, and from the laser's fall to the ring gun's coming out.
+    /// </summary>
+    [Range(0, 60)]
+    public float laserSeconds = 5;
+
+    [Range(0, 10)]
+    public float laserFade = 0.25f;
+
+    [Range(0, 10)]
+    public float ringDelay = 1;
+
     public IReadOnlyList<Vector2> listPointTarget =>
         [pointTarget1, pointTarget2, pointTarget3, pointTarget4, pointTarget5];
 
     /// <summary>The points not yet visited in this round.</summary>
     public IReadOnlyList<Vector2> pointsLeft => listTmpPointTarget;
-
-    public float timeMinToMove { get; } = 1.5f;
-    public float timeShootWave1 { get; } = 0.5f;
-    public float timeShootWave2 { get; } = 4;
-    public float timeToShootLaze { get; } = 7;
-    public float timeToSpawnEnemy { get; } = 5;
-    public float timeMinToShootCircle { get; } = 2;
 
     public float timeWave1 { get; private set; }
     public float timeWave2 { get; private set; }
@@ -69,7 +99,22 @@ public sealed class BigBoss1Controller : BossShip
     public bool isLazeGun => gunLaze.Count > 0;
 
     public FSMBigBoss1Controller fsmBigBoss1Controller { get; private set; } = null!;
-    public EscortCall escortCall { get; } = new();
+    public EscortCall escortCall = new();
+
+    // A point off the screen would take the boss where no shot can reach it.
+    public void Validate(ContentCheck check)
+    {
+        string[] names =
+        [
+            nameof(pointTarget1),
+            nameof(pointTarget2),
+            nameof(pointTarget3),
+            nameof(pointTarget4),
+            nameof(pointTarget5),
+        ];
+        for (int i = 0; i < names.Length; i++)
+            check.Require(ScreenPoint.Shows(listPointTarget[i]), $"{names[i]} must be on the screen", names[i]);
+    }
 
     protected override void OnCreate()
     {
@@ -92,7 +137,7 @@ public sealed class BigBoss1Controller : BossShip
 
     public void Init()
     {
-        moveSpeed = EntrySmoothing;
+        moveSpeed = entrySmoothing;
         listTmpPointTarget.Clear();
         listTmpPointTarget.AddRange(listPointTarget);
         (timeWave1, timeWave2, timeShootLaze, timeSpawnEnemy, timeShootCircle) = (timeShootWave1, 0, 0, 0, 0);
@@ -111,7 +156,7 @@ public sealed class BigBoss1Controller : BossShip
 
     public override void UpdateEnemy(Vector2 dir)
     {
-        fsmBigBoss1Controller.GameFSM.Update();
+        fsmBigBoss1Controller.Update();
         for (int i = 0; i < tmpListGuns.Count; i++)
             tmpListGuns[i].RotationToShip();
         if (isStartShoot && !isDie && isCheckEnemyShoot())
@@ -249,9 +294,9 @@ public sealed class BigBoss1Controller : BossShip
         animatorBoss?.SetFlag(LaserFlag, true);
         objLazeGun?.SetActive(true);
         isLaserOn = true;
-        yield return Wait.Seconds(LaserSeconds);
+        yield return Wait.Seconds(laserSeconds);
         animatorLaze?.Trigger(LaserEndTrigger);
-        yield return Wait.Seconds(LaserFade);
+        yield return Wait.Seconds(laserFade);
         objLazeGun?.SetActive(false);
         isLaserOn = false;
         animatorBoss?.SetFlag(LaserFlag, false);
@@ -259,7 +304,7 @@ public sealed class BigBoss1Controller : BossShip
 
     private IEnumerator<Wait> BringOutRing()
     {
-        yield return Wait.Seconds(RingDelay);
+        yield return Wait.Seconds(ringDelay);
         foreach (var ring in gunCircle)
             ring.Node.SetActive(true);
         isStartGunCircle = true;

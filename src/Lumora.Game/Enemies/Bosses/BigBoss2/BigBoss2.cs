@@ -16,15 +16,39 @@ public sealed class BigBoss2 : BossShip
     public const string strAnimShotGunMid3 = "IsShotGunMid3";
     public const string strAnimShotFX = "IsShotFX";
 
-    /// <summary>The share of its hit points from which the second stage begins.</summary>
-    public const float SecondStage = 0.72f;
-
+    // Its first parts are the outer guns, and the next the middle gun.
     private const int FirstStageParts = 8;
-    private const int PartsAtTransform = 5;
-    private const int PartsAtOpening = 2;
-    private const float EntryY = 2;
-    private const float EntrySeconds = 4;
-    private const float SecondLookDelay = 2.5f;
+
+    /// <summary>The share of its hit points from which the second stage begins.</summary>
+    [Range(0, 1)]
+    public float secondStage = 0.72f;
+
+    /// <summary>The parts left when it transforms, and when its hull opens.</summary>
+    [Range(0, 20)]
+    public int partsAtTransform = 5;
+
+    [Range(0, 20)]
+    public int partsAtOpening = 2;
+
+    /// <summary>The height that it slides down to, and the seconds that the slide takes.</summary>
+    [Range(-6.4, 6.4)]
+    public float entryY = 2;
+
+    [Range(0, 30)]
+    public float entrySeconds = 4;
+
+    /// <summary>
+    /// Seconds that the transformation waits for the screen to settle, and that it takes; and the seconds into it
+    /// after which the second stage's look shows.
+    /// </summary>
+    [Range(0, 10)]
+    public float transformSettle = 0.5f;
+
+    [Range(0, 30)]
+    public float timeStartState2 = 5;
+
+    [Range(0, 30)]
+    public float secondLookDelay = 2.5f;
 
     public Animator? animBoss;
 
@@ -40,8 +64,8 @@ public sealed class BigBoss2 : BossShip
     public bool isGunMidShooting { get; set; }
     public bool isGunMidShootingLaser { get; set; }
 
-    /// <summary>At most <see cref="SecondStage"/> of its hit points are left.</summary>
-    public bool isSecondStage => hp <= hpMax * SecondStage;
+    /// <summary>At most <see cref="secondStage"/> of its hit points are left.</summary>
+    public bool isSecondStage => hp <= hpMax * secondStage;
 
     public FSMBigBoss2Controller fsm { get; private set; } = null!;
 
@@ -71,7 +95,7 @@ public sealed class BigBoss2 : BossShip
     public override void UpdateEnemy(Vector2 dir)
     {
         base.UpdateEnemy(dir);
-        fsm.GameFSM.Update();
+        fsm.Update();
     }
 
     /// <summary>It moves only by its entry.</summary>
@@ -87,7 +111,7 @@ public sealed class BigBoss2 : BossShip
     public void StartEntry()
     {
         entry?.Kill();
-        entry = Node.TweenMoveY(EntryY, EntrySeconds).For(this).OnComplete(EndBossEntry);
+        entry = Node.TweenMoveY(entryY, entrySeconds).For(this).OnComplete(EndBossEntry);
     }
 
     public override void UpdateListGun(PartEnemy gun)
@@ -98,12 +122,12 @@ public sealed class BigBoss2 : BossShip
             return;
         }
         LoseGun(gun);
-        if (countGuns == PartsAtTransform)
+        if (countGuns == partsAtTransform)
         {
             isStartShot = false;
             fsm.ChangeState(BigBoss2State.Attack);
         }
-        if (countGuns == PartsAtOpening)
+        if (countGuns == partsAtOpening)
             OpenHull();
     }
 
@@ -181,7 +205,7 @@ public sealed class BigBoss2 : BossShip
 
     private IEnumerator<Wait> SecondLook()
     {
-        yield return Wait.Seconds(SecondLookDelay);
+        yield return Wait.Seconds(secondLookDelay);
         if (parT1?.Get<Particles>() is { } particles)
             particles.Stop();
         parT2?.SetActive(true);

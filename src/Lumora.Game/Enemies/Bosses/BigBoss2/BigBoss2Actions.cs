@@ -26,12 +26,10 @@ public sealed class BigBoss2MoveAction(FSMState owner, BigBoss2 boss) : FSMActio
 /// </summary>
 public sealed class BigBoss2AttackAction(FSMState owner, BigBoss2 boss) : FSMAction(owner)
 {
-    private const float Settle = 0.5f;
-
     public float tmpTime { get; private set; }
 
     /// <summary>Seconds that the transformation takes.</summary>
-    public float timeStartState2 { get; } = 5;
+    public float timeStartState2 => boss.timeStartState2;
 
     public bool isTransform { get; private set; }
 
@@ -44,7 +42,7 @@ public sealed class BigBoss2AttackAction(FSMState owner, BigBoss2 boss) : FSMAct
         tmpTime += Clock.Delta;
         if (!isTransform)
         {
-            if (tmpTime <= Settle || boss.isGunMidShooting)
+            if (tmpTime <= boss.transformSettle || boss.isGunMidShooting)
                 return;
             PyxBulletManager.instance.RemoveAllBulletAppear();
             GameController.Instance.poolController.RemoveBulletNotPyxEnemy();

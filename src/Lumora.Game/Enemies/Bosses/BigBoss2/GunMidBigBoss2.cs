@@ -6,11 +6,22 @@ namespace Lumora.Game.Enemies.Bosses.BigBoss2;
 /// </summary>
 public sealed class GunMidBigBoss2 : PartEnemy
 {
-    private const int FanSalvos = 11;
-    private const float FanGap = 1.5f;
-    private const float LaserWarning = 3;
-    private const float LaserBurn = 13;
-    private const float StringRest = 3;
+    /// <summary>The fans of a fan volley, and the seconds between two.</summary>
+    [Range(1, 100)]
+    public int fanSalvos = 11;
+
+    [Range(0, 30)]
+    public float fanGap = 1.5f;
+
+    /// <summary>Seconds that the lasers warn and then burn, and of the rest after an aimed string.</summary>
+    [Range(0, 30)]
+    public float laserWarning = 3;
+
+    [Range(0, 60)]
+    public float laserBurn = 13;
+
+    [Range(0, 30)]
+    public float stringRest = 3;
 
     /// <summary>The four lasers, shown for the laser volley.</summary>
     public List<Node> listLaserBoss = [];
@@ -105,19 +116,19 @@ public sealed class GunMidBigBoss2 : PartEnemy
         boss?.SetAnimShotGunMid1();
         yield return Wait.Seconds(timeDelay);
         Fire(1);
-        yield return Wait.Seconds(StringRest);
+        yield return Wait.Seconds(stringRest);
         EndVolley();
     }
 
     private IEnumerator<Wait> Volley2()
     {
         FireFan();
-        yield return Wait.Seconds(FanGap);
+        yield return Wait.Seconds(fanGap);
         boss?.SetAnimShotGunMid2();
-        for (int i = 1; i < FanSalvos; i++)
+        for (int i = 1; i < fanSalvos; i++)
         {
             FireFan();
-            yield return Wait.Seconds(FanGap);
+            yield return Wait.Seconds(fanGap);
         }
         EndVolley();
     }
@@ -127,9 +138,9 @@ public sealed class GunMidBigBoss2 : PartEnemy
         if (boss is not null)
             boss.isGunMidShootingLaser = true;
         ShowLasers(true);
-        yield return Wait.Seconds(LaserWarning);
+        yield return Wait.Seconds(laserWarning);
         boss?.SetAnimShotGunMid3();
-        yield return Wait.Seconds(LaserBurn);
+        yield return Wait.Seconds(laserBurn);
         ShowLasers(false);
         EndVolley();
     }

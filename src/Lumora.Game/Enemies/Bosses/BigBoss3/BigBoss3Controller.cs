@@ -10,11 +10,42 @@ namespace Lumora.Game.Enemies.Bosses.BigBoss3;
 /// </summary>
 public sealed partial class BigBoss3Controller : BossShip
 {
-    // World y below the screen to which a limb that falls away goes, and how long it takes, in seconds.
-    private const float FallenY = -10;
-    private const float FallSeconds = 2;
-    private const float ReplacementShare = 0.5f;
-    private const float FootShare = 0.2f;
+    /// <summary>
+    /// World y below the screen to which a limb that falls away goes, and how long it takes, in seconds.
+    /// </summary>
+    [Range(-100, 0)]
+    public float fallenY = -10;
+
+    [Range(0, 10)]
+    public float fallSeconds = 2;
+
+    /// <summary>
+    /// The shares of its full hit points that the invisible mini-boss that replaces it, and each foot, take.
+    /// </summary>
+    [Range(0, 10, AboveMin = true)]
+    public float replacementShare = 0.5f;
+
+    [Range(0, 10, AboveMin = true)]
+    public float footShare = 0.2f;
+
+    /// <summary>
+    /// Seconds that its drop-in takes, and from its start until the fight begins; and of each glide and pause of its
+    /// roaming, with the smoothing of a glide.
+    /// </summary>
+    [Range(0, 30)]
+    public float dropSeconds = 2;
+
+    [Range(0, 30)]
+    public float startAfter = 5;
+
+    [Range(0, 30)]
+    public float maxTimeMove = 1.5f;
+
+    [Range(0, 30)]
+    public float maxTimeStop = 1.5f;
+
+    [Range(0, 10, AboveMin = true)]
+    public float moveSmoothing = 0.2f;
 
     public int IndexGunMouth = 0;
     public int IndexGunRightHand = 1;
@@ -121,7 +152,7 @@ public sealed partial class BigBoss3Controller : BossShip
                 continue;
             SpawnLeg(foot.Node.Position);
             foot.TakeOver();
-            foot.Node.Position = new(foot.Node.Position.X, FallenY);
+            foot.Node.Position = new(foot.Node.Position.X, fallenY);
         }
     }
 
@@ -165,7 +196,7 @@ public sealed partial class BigBoss3Controller : BossShip
     {
         var leg = (EnemyLegBigBoss3)Game.poolController.SpawnEnemy(TypeEnemy.I1_BigBoss3, at);
         leg.Node.SetActive(true);
-        leg.InitInfor(this, FootShare);
+        leg.InitInfor(this, footShare);
         Game.listEnemy.Add(leg);
         Game.numberEnemyInvisibleInScene++;
         Legs++;
@@ -180,7 +211,7 @@ public sealed partial class BigBoss3Controller : BossShip
         var at = body?.Position ?? Node.Position;
         var boss = (MinibossInvisible)Game.poolController.SpawnEnemy(TypeEnemy.Miniboss_I3, at);
         boss.Node.SetActive(true);
-        boss.InitInfor(this, ReplacementShare);
+        boss.InitInfor(this, replacementShare);
         boss.isSpawnByEnemy = true;
         Game.listEnemy.Add(boss);
         Game.numberEnemyInvisibleInScene++;
@@ -198,12 +229,12 @@ public sealed partial class BigBoss3Controller : BossShip
     /// <summary>The belly plate falls away off the screen.</summary>
     public void ShieldBreak() => Fall(shieldBone);
 
-    private static void Fall(Joint? limb)
+    private void Fall(Joint? limb)
     {
         if (limb is null)
             return;
         limb.TakeOver();
-        limb.Node.TweenMoveY(FallenY, FallSeconds);
+        limb.Node.TweenMoveY(fallenY, fallSeconds);
     }
 
     public void SetAnimStart() => animator?.Trigger(strAnimStart);
@@ -218,39 +249,18 @@ public sealed partial class BigBoss3Controller : BossShip
 }
 
 /// <summary>Holds big boss 3's machine: the drop-in, then the roaming.</summary>
-public sealed class FSMBigBoss3Controller
+public sealed class FSMBigBoss3Controller() : StateTable<BigBoss3State>("game FSM BigBoss3")
 {
-    public FSM GameFSM { get; } = new("game FSM BigBoss3");
-    private readonly Dictionary<BigBoss3State, FSMState> states = [];
-
-    public void InitFSM(BigBoss3Controller boss)
-    {
-        var start = GameFSM.AddState((int)BigBoss3State.StartMove);
-        start.AddAction(new BigBoss3StartAction(start, boss));
-        states[BigBoss3State.StartMove] = start;
-        var move = GameFSM.AddState((int)BigBoss3State.Move);
-        move.AddAction(new BigBoss3MoveActione(move, boss));
-        states[BigBoss3State.Move] = move;
-    }
-
-    public void Start(BigBoss3State state) => GameFSM.Start((int)state);
-
-    public void ChangeState(BigBoss3State state)
-    {
-        if (states.TryGetValue(state, out var found))
-            GameFSM.ChangeToState(found);
-    }
-
-    public BigBoss3State Current => (BigBoss3State)GameFSM.GetCurrentState();
-
-    public void Update() => GameFSM.Update();
+    public void InitFSM(BigBoss3Controller boss) =>
+        Declare(
+            (BigBoss3State.StartMove, state => new BigBoss3StartAction(state, boss)),
+            (BigBoss3State.Move, state => new BigBoss3MoveActione(state, boss))
+        );
 }
 
 /// <summary>The drop-in: from above the screen to its roaming height in two seconds; the fight starts five seconds in.</summary>
 public sealed class BigBoss3StartAction(FSMState owner, BigBoss3Controller boss) : FSMAction(owner)
 {
-    private const float DropSeconds = 2;
-    private const float StartAfter = 5;
     public float tmpTime { get; private set; }
 
     public override void OnEnter()
@@ -259,7 +269,7 @@ public sealed class BigBoss3StartAction(FSMState owner, BigBoss3Controller boss)
         tmpTime = 0;
         boss.Node.KillTweens();
         boss.Node.Position = new(0, 10);
-        boss.Node.TweenMoveY(2, DropSeconds).OnComplete(boss.SetAnimStart);
+        boss.Node.TweenMoveY(2, boss.dropSeconds).OnComplete(boss.SetAnimStart);
     }
 
     public override void OnUpdate()
@@ -267,7 +277,7 @@ public sealed class BigBoss3StartAction(FSMState owner, BigBoss3Controller boss)
         if (boss.isStart)
             return;
         tmpTime += Clock.Delta;
-        if (tmpTime <= StartAfter)
+        if (tmpTime <= boss.startAfter)
             return;
         boss.isStart = true;
         boss.State1();
@@ -279,9 +289,8 @@ public sealed class BigBoss3StartAction(FSMState owner, BigBoss3Controller boss)
 /// <summary>The roaming: a second and a half's glide to a point of the upper screen, then as long a pause.</summary>
 public sealed class BigBoss3MoveActione(FSMState owner, BigBoss3Controller boss) : FSMAction(owner)
 {
-    private const float Smoothing = 0.2f;
-    public float maxTimeMove = 1.5f;
-    public float maxTimeStop = 1.5f;
+    public float maxTimeMove => boss.maxTimeMove;
+    public float maxTimeStop => boss.maxTimeStop;
     public Vector2 target { get; private set; }
     public bool isMove { get; private set; }
     public float tmpTime { get; private set; }
@@ -294,7 +303,7 @@ public sealed class BigBoss3MoveActione(FSMState owner, BigBoss3Controller boss)
         tmpTime += Clock.Delta;
         if (isMove)
         {
-            EnemyMotion.Glide(boss.Node, target, ref velocity, Smoothing);
+            EnemyMotion.Glide(boss.Node, target, ref velocity, boss.moveSmoothing);
             if (tmpTime >= maxTimeMove)
                 (isMove, tmpTime) = (false, 0);
             return;

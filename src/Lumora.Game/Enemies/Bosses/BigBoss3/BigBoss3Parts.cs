@@ -25,6 +25,16 @@ public abstract class BigBoss3Part : PartEnemy
         ShakeCamera();
     }
 
+    /// <summary>
+    /// Takes a bone from the animation and lets it fall out of sight, to where its boss's limbs fall.
+    /// </summary>
+    protected void Drop(Joint joint)
+    {
+        joint.TakeOver();
+        if (boss is not null)
+            joint.Node.Position = new(joint.Node.Position.X, boss.fallenY);
+    }
+
     /// <summary>The shot timer of the limb: true once its interval has passed, when it starts again.</summary>
     protected bool Due()
     {
@@ -39,8 +49,12 @@ public abstract class BigBoss3Part : PartEnemy
 /// <summary>The mouth: it cannot be destroyed, and it fires either a long beam or its gun.</summary>
 public sealed class GunMouth : BigBoss3Part
 {
-    private const float BeamExtra = 6;
-    private const float GunExtra = 2;
+    /// <summary>Seconds beyond its interval that it fires its beam, or its gun.</summary>
+    [Range(0, 30)]
+    public float beamExtra = 6;
+
+    [Range(0, 30)]
+    public float gunExtra = 2;
 
     public Node? gLaser;
     public bool isShooting { get; private set; }
@@ -68,12 +82,12 @@ public sealed class GunMouth : BigBoss3Part
             if (Dice.Range(0, 2) == 1)
             {
                 gLaser?.SetActive(true);
-                timeStopShot = timeShoot + BeamExtra;
+                timeStopShot = timeShoot + beamExtra;
             }
             else
             {
                 bulletController?.Shoot();
-                timeStopShot = timeShoot + GunExtra;
+                timeStopShot = timeShoot + gunExtra;
             }
             return;
         }
@@ -91,7 +105,9 @@ public sealed class GunMouth : BigBoss3Part
 /// <summary>The right hand: every interval it closes and raises the energy shield in front of the boss.</summary>
 public sealed class GunRightHand : BigBoss3Part
 {
-    private const float CastSeconds = 0.7f;
+    /// <summary>Seconds from closing the hand to the rising of the shield.</summary>
+    [Range(0, 10)]
+    public float castSeconds = 0.7f;
 
     public ShieldBigBoss3? shield;
 
@@ -113,7 +129,7 @@ public sealed class GunRightHand : BigBoss3Part
         boss.isActiveShield = true;
         boss.SetAnimShield();
         Casts++;
-        CallAfter(CastSeconds, RaiseShield);
+        CallAfter(castSeconds, RaiseShield);
     }
 
     private void RaiseShield()
@@ -178,8 +194,9 @@ public sealed class GunLeftHand : BigBoss3Part
 /// <summary>A leg: every interval it kicks out at the aircraft for a second and swings back.</summary>
 public sealed class GunLeg : BigBoss3Part
 {
-    private const float KickSpeed = 6;
-    private const float FallenY = -10;
+    /// <summary>Units a second of its kick.</summary>
+    [Range(0, 50)]
+    public float kickSpeed = 6;
 
     public Joint? boneLeg;
     public float timeAttack = 1;
@@ -219,7 +236,7 @@ public sealed class GunLeg : BigBoss3Part
         kickTime += Clock.Delta;
         if (kickTime < timeAttack && isCheckEnemyShoot())
         {
-            bone.Position += dirLeg * (KickSpeed * Clock.Delta);
+            bone.Position += dirLeg * (kickSpeed * Clock.Delta);
             return;
         }
         iSShotting = false;
@@ -238,16 +255,13 @@ public sealed class GunLeg : BigBoss3Part
         if (boneLeg is null)
             return;
         boneLeg.Node.KillTweens();
-        boneLeg.TakeOver();
-        boneLeg.Node.Position = new(boneLeg.Node.Position.X, FallenY);
+        Drop(boneLeg);
     }
 }
 
 /// <summary>The abdomen gun, which comes out when a leg falls; on its death its two bones fall away.</summary>
 public sealed class GunAbdomen : BigBoss3Part
 {
-    private const float FallenY = -10;
-
     public Joint? boneAbdomen;
     public Joint? bone;
 
@@ -271,10 +285,8 @@ public sealed class GunAbdomen : BigBoss3Part
         base.Die();
         foreach (var joint in (ReadOnlySpan<Joint?>)[boneAbdomen, bone])
         {
-            if (joint is null)
-                continue;
-            joint.TakeOver();
-            joint.Node.Position = new(joint.Node.Position.X, FallenY);
+            if (joint is not null)
+                Drop(joint);
         }
     }
 }

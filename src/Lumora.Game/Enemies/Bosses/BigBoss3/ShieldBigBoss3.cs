@@ -38,7 +38,7 @@ public sealed class ShieldBigBoss3 : EnemyController
     {
         if (hp <= 0)
             return;
-        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+        if (!AdmitSource(isDamagePerSecond, obj))
             return;
         hp -= atk;
         ShowBar(true);

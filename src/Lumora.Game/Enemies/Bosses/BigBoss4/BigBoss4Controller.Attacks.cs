@@ -5,7 +5,10 @@ namespace Lumora.Game.Enemies.Bosses.BigBoss4;
 // The body's attacks and their weighted choice.
 public sealed partial class BigBoss4Controller
 {
-    private const float RocketReach = 2;
+    /// <summary>World units that its homing rockets fly out from the body, fanned, before they home.</summary>
+    [Range(0, 12.8)]
+    public float rocketReach = 2;
+
     private const float LaserStep = 0.01f;
     private const float SpunUpScale = 2;
 
@@ -177,7 +180,7 @@ public sealed partial class BigBoss4Controller
                 : 360 - angleBetweenBullet * (i - c);
             var direction = i == c ? v : Helper.GetDirectionFromAngle_2(v, turn, at);
             rocket.Init(
-                Helper.GetPointDistanceFromObject(RocketReach, direction, at),
+                Helper.GetPointDistanceFromObject(rocketReach, direction, at),
                 Game.shipController?.Node,
                 false
             );

@@ -1,6 +1,5 @@
 using Lumora.Game.Bullets.Hostile.Bosses;
 using Lumora.Game.Bullets.Shots;
-using Lumora.Game.Core.StateMachines;
 
 namespace Lumora.Game.Enemies.Bosses.BigBoss4;
 
@@ -14,12 +13,29 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
 {
     // World units, in 2D, within which a roaming destination is reached.
     private const float RoamReached = 0.5f;
-    private const float ActiveBodyDelay = 0.3f;
-    private const float StartAttackDelay = 0.55f;
-    private const float SpawnBodyDelay = 0.5f;
 
-    // World units from the middle of the wheel that its docked blades reach, with the aircraft's own half-width.
-    private const float RamReach = 2.5f;
+    /// <summary>
+    /// Seconds from the end of its assembly to its body's coming alive and to its first attack, and from a life's start
+    /// to its idle body's showing.
+    /// </summary>
+    [Range(0, 10)]
+    public float activeBodyDelay = 0.3f;
+
+    [Range(0, 10)]
+    public float startAttackDelay = 0.55f;
+
+    [Range(0, 10)]
+    public float spawnBodyDelay = 0.5f;
+
+    /// <summary>
+    /// World units from the middle of the wheel that its docked blades reach, with the aircraft's own half-width.
+    /// </summary>
+    [Range(0, 12.8)]
+    public float ramReach = 2.5f;
+
+    /// <summary>Seconds from its death to the last shake and its going.</summary>
+    [Range(0, 30)]
+    public float deathSeconds = 2.5f;
 
     public enum StateMove
     {
@@ -78,7 +94,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     /// <summary>The attacks started, by kind, for whoever follows the fight.</summary>
     public int[] Started { get; } = new int[4];
 
-    private readonly FSM fsm = new("game FSM BigBoss4");
+    private readonly FSMBigBoss4Controller fsm = new();
     private PyxNwayShot? bullet_StateAttackBullet;
     private Vector2 halfCenter;
     private Vector2 remberPosBeforeDown;
@@ -87,10 +103,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     protected override void OnCreate()
     {
         base.OnCreate();
-        var appear = fsm.AddState((int)BigBoss4State.Appear);
-        appear.AddAction(new AppearBigBoss4Action(appear, this));
-        var attack = fsm.AddState((int)BigBoss4State.Attack);
-        attack.AddAction(new AttackBigBoss4Action(attack, this));
+        fsm.InitFSM(this);
         finishPlace = dataExplosion.objExploDieFinish?.LocalPosition ?? Vector2.Zero;
     }
 
@@ -98,7 +111,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     // the aircraft from afar at every re-arm. The sword deals its own hit; the wheel rams only what its blades reach.
     protected override void OnContactEnter(Collider other)
     {
-        bool isFar = Vector2.Distance(other.Node.Position, Node.Position) > RamReach;
+        bool isFar = Vector2.Distance(other.Node.Position, Node.Position) > ramReach;
         if (isFar && other.Node.Tag is Tags.Player or Tags.PlayerSupport)
             return;
         base.OnContactEnter(other);
@@ -108,7 +121,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
     {
         base.InitInfor(infoWave);
         halfCenter = new(0, PlayArea.Top / 2);
-        fsm.Start((int)BigBoss4State.Appear);
+        fsm.Start(BigBoss4State.Appear);
         ResetInfo();
         SetUpRegionPercent();
         body_FX?.SetActive(false);
@@ -132,7 +145,7 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
         RandomStateAttack(true);
         if (animator is not null)
             animator.Enabled = false;
-        CallAfter(SpawnBodyDelay, () => idleSpawnBody?.SetActive(true));
+        CallAfter(spawnBodyDelay, () => idleSpawnBody?.SetActive(true));
     }
 
     private void ResetInfo()
@@ -193,8 +206,8 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
                     return;
                 }
                 bodyBoss?.SetActive(true);
-                CallAfter(ActiveBodyDelay, ActiveBody);
-                CallAfter(StartAttackDelay, AppearStartAttack);
+                CallAfter(activeBodyDelay, ActiveBody);
+                CallAfter(startAttackDelay, AppearStartAttack);
                 stateMove = StateMove.None;
                 EndEntry();
                 break;
@@ -270,22 +283,10 @@ public sealed partial class BigBoss4Controller : BossShip, ISwordOwner
 
     private IEnumerator<Wait> ShakeAndGo()
     {
-        yield return Wait.Seconds(DeathSeconds);
+        yield return Wait.Seconds(deathSeconds);
         ShakeCamera();
         if (Game.listEnemy.Contains(this))
             Game.RemoveEnemy(this, true);
         StopRoutines();
-    }
-
-    private const float DeathSeconds = 2.5f;
-
-    private sealed class AppearBigBoss4Action(FSMState owner, BigBoss4Controller boss) : FSMAction(owner)
-    {
-        public override void OnEnter() => boss.isAppearing = true;
-    }
-
-    private sealed class AttackBigBoss4Action(FSMState owner, BigBoss4Controller boss) : FSMAction(owner)
-    {
-        public override void OnEnter() => boss.isAppearing = false;
     }
 }

@@ -5,8 +5,9 @@ namespace Lumora.Game.Enemies.Bosses.BigBoss4;
 /// <summary>One of big boss 4's four hands: a gun of its own kind, which can be hurt only once it has opened to fire.</summary>
 public sealed class HandBigBoss4 : PartEnemy
 {
-    // A shot that is due is skipped on a draw from 1 to 99 below this.
-    private const int SkipBelow = 55;
+    /// <summary>A shot that is due is skipped on a draw from 1 to 99 below this.</summary>
+    [Range(0, 100)]
+    public int skipBelow = 55;
     private static readonly Vector2 OutOfSight = new(-1000, -1000);
 
     public enum TypeHand
@@ -71,7 +72,7 @@ public sealed class HandBigBoss4 : PartEnemy
             return;
         ActiveBox();
         tmpTimeShot = 0;
-        if (Dice.Range(1, 100) < SkipBelow)
+        if (Dice.Range(1, 100) < skipBelow)
             return;
         if (bulletController is BulletController { bullet: PyxNwayShot fan })
             fan.posShot = Node.Position;

@@ -12,7 +12,7 @@ public sealed class MiniBossStartMoveAction(FSMState owner, MiniBossC1Controller
 
     private Vector2 velocity;
 
-    public Vector2 destination { get; } = new(0, 2);
+    public Vector2 destination => miniBossC1Controller.stationPoint;
     public bool isMoveFinish { get; private set; }
 
     public override void OnEnter() => isMoveFinish = false;
@@ -34,9 +34,6 @@ public sealed class MiniBossStartMoveAction(FSMState owner, MiniBossC1Controller
 /// <summary>Roams to a point of the upper half at least a unit across from where it is, for two seconds.</summary>
 public sealed class MiniBossMoveAction(FSMState owner, MiniBossC1Controller miniBossC1Controller) : FSMAction(owner)
 {
-    private const float Inset = 1.5f;
-    private const float LeastStep = 1;
-
     private Vector2 velocity;
 
     public float posXmin { get; private set; }
@@ -52,17 +49,18 @@ public sealed class MiniBossMoveAction(FSMState owner, MiniBossC1Controller mini
     /// <summary>The box it roams in: the upper half, an inset from the sides and the top.</summary>
     public void Setup()
     {
-        posXmin = PlayArea.Left + Inset;
-        posXMax = PlayArea.Right - Inset;
+        float inset = miniBossC1Controller.roamInset;
+        posXmin = PlayArea.Left + inset;
+        posXMax = PlayArea.Right - inset;
         posYmin = (PlayArea.Top + PlayArea.Bottom) / 2;
-        posYmax = PlayArea.Top - Inset;
+        posYmax = PlayArea.Top - inset;
     }
 
     public override void OnEnter()
     {
         isTransitionSpawnEnemy = false;
         float here = miniBossC1Controller.Node.Position.X;
-        while (MathF.Abs(posX - here) < LeastStep)
+        while (MathF.Abs(posX - here) < miniBossC1Controller.leastStep)
             posX = Dice.Range(posXmin, posXMax);
         posY = Dice.Range(posYmin, posYmax);
         destination = new(posX, posY);
@@ -143,10 +141,8 @@ public sealed class MiniBossSpawnEnemyAction(FSMState owner, MiniBossC1Controlle
 /// </summary>
 public sealed class MiniBossMoveDieAction(FSMState owner, MiniBossC1Controller miniBossC1Controller) : FSMAction(owner)
 {
-    private const float BeyondEdge = 2;
-
     public float time { get; private set; }
-    public float timeDelay { get; } = 0.5f;
+    public float timeDelay => miniBossC1Controller.dieDelay;
 
     public override void OnEnter() => time = 0;
 
@@ -157,7 +153,7 @@ public sealed class MiniBossMoveDieAction(FSMState owner, MiniBossC1Controller m
             return;
         var node = miniBossC1Controller.Node;
         node.Position += node.Right * (miniBossC1Controller.speedMoveDie * Clock.Delta);
-        if (node.Position.X > PlayArea.Right + BeyondEdge && node.ActiveSelf)
+        if (node.Position.X > PlayArea.Right + miniBossC1Controller.beyondEdge && node.ActiveSelf)
             GameController.Instance.RemoveEnemy(miniBossC1Controller, true);
     }
 }

@@ -10,8 +10,6 @@ public sealed class MiniBossC1Controller : BossShip
     private const string ShootFlag = "isShoot";
     private const string SpawnFlag = "isSpawnEnemy";
     private const string SmallGunTrigger = "attackGun";
-    private const float DieDrift = 2;
-    private const float MoveTime = 2;
 
     /// <summary>The small gun on the bay, not one of the parts to shoot away: it fires all through the fight.</summary>
     public required PartEnemy gunSmall;
@@ -27,8 +25,32 @@ public sealed class MiniBossC1Controller : BossShip
     /// <summary>Pattern bullets made with the level's enemies, so that its volleys make none in the middle of the fight.</summary>
     public List<PyxObjectPool.InitializePool> m_initializePoolList = [];
 
-    public float maxTimeMove { get; private set; } = MoveTime;
-    public float speedMoveDie { get; private set; } = DieDrift;
+    /// <summary>Seconds of each roam, and the units a second at which its wreck drifts away.</summary>
+    [Range(0, 30)]
+    public float maxTimeMove = 2;
+
+    [Range(0, 50)]
+    public float speedMoveDie = 2;
+
+    /// <summary>The station that it glides to as it comes in.</summary>
+    public Vector2 stationPoint = new(0, 2);
+
+    /// <summary>
+    /// How far in from the sides and the top it roams, in units, each roam at least the step across; and how far past
+    /// the right edge its drifting wreck goes back to its pool.
+    /// </summary>
+    [Range(0, 3.6)]
+    public float roamInset = 1.5f;
+
+    [Range(0, 7.2)]
+    public float leastStep = 1;
+
+    [Range(0, 20)]
+    public float beyondEdge = 2;
+
+    /// <summary>Seconds from its death until its wreck drifts.</summary>
+    [Range(0, 10)]
+    public float dieDelay = 0.5f;
 
     /// <summary>Which volley comes next: 0 the nose gun, 1 the turrets.</summary>
     public int indexBullet { get; private set; }
@@ -38,7 +60,7 @@ public sealed class MiniBossC1Controller : BossShip
 
     public FMSMiniBossC1Controller fsmController { get; private set; } = null!;
 
-    public EscortCall escortCall { get; } = new();
+    public EscortCall escortCall = new();
 
     protected override void OnCreate()
     {
@@ -52,8 +74,6 @@ public sealed class MiniBossC1Controller : BossShip
         base.InitInfor(infoWave);
         gunSmall.InitInfor(infoWave);
         gunSmall.InitPartEnemy(this);
-        maxTimeMove = MoveTime;
-        speedMoveDie = DieDrift;
         indexBullet = 0;
         time = 0;
         escortCall.Cancel();
@@ -66,7 +86,7 @@ public sealed class MiniBossC1Controller : BossShip
     /// <summary>The machine, the small gun and the ageing of continuous hits. The carrier moves only by its states.</summary>
     public override void UpdateEnemy(Vector2 dir)
     {
-        fsmController.GameFSM.Update();
+        fsmController.Update();
         GunSmallShoot();
         DamagePerSecond();
     }

@@ -54,35 +54,32 @@ public sealed class CircleDieStartMove(FSMState owner, MinibossCircleDie boss) :
 /// <summary>The hover between attacks: it drifts to a new point, waits a second there and draws the next attack.</summary>
 public sealed class CircleDieIdleAction(FSMState owner, MinibossCircleDie boss) : CircleDieAction(owner, boss)
 {
-    private const float LeastShift = 2;
     private Vector2 velocity;
-    public float timeMove = 1;
+    public float timeMove => enemyController.timeMove;
     public Vector2 target { get; private set; }
     public bool isMoveFinished { get; private set; }
 
-    private static float PosXMin => PlayArea.Left + 1;
-    private static float PosXMax => PlayArea.Right - 1;
-    private const float PosYMin = 3;
-    private const float PosYMax = 5;
+    private float PosXMin => PlayArea.Left + enemyController.hoverMargin;
+    private float PosXMax => PlayArea.Right - enemyController.hoverMargin;
 
     public override void OnEnter()
     {
-        timeMove = 2;
         velocity = Vector2.Zero;
         target = HoverTarget(enemyController.Node.Position.X);
         isMoveFinished = false;
     }
 
-    /// <summary>A hover point at least two units across from the boss.</summary>
-    public static Vector2 HoverTarget(float x)
+    /// <summary>A hover point at least the least shift across from the boss.</summary>
+    public Vector2 HoverTarget(float x)
     {
+        float shift = enemyController.hoverLeastShift;
         float to = Dice.Range(PosXMin, PosXMax);
-        if (MathF.Abs(to - x) < LeastShift)
+        if (MathF.Abs(to - x) < shift)
         {
-            float d = Dice.Range(LeastShift, PosXMax);
+            float d = Dice.Range(shift, PosXMax);
             to = MathF.Abs(x - d) > PosXMax ? x + d : x - d;
         }
-        return new(to, Dice.Range(PosYMin, PosYMax));
+        return new(to, Dice.Range(enemyController.hoverYMin, enemyController.hoverYMax));
     }
 
     public override void OnUpdate()
@@ -117,8 +114,6 @@ public sealed class CircleDieIdleAction(FSMState owner, MinibossCircleDie boss) 
 public sealed class CircleDieMoveAttackPlayerAction(FSMState owner, MinibossCircleDie boss)
     : CircleDieAction(owner, boss)
 {
-    private const float ArmWait = 0.8f;
-
     public enum TypeMoveCircle
     {
         MoveToPlayer,
@@ -127,7 +122,7 @@ public sealed class CircleDieMoveAttackPlayerAction(FSMState owner, MinibossCirc
         ArmMoveBack,
     }
 
-    public float speedMove = 8;
+    public float speedMove => enemyController.armDashSpeed;
     public TypeMoveCircle typeMove { get; private set; }
     public int indexArm { get; private set; }
     public Vector2 v3Target { get; private set; }
@@ -190,7 +185,7 @@ public sealed class CircleDieMoveAttackPlayerAction(FSMState owner, MinibossCirc
         v3Target = Player;
         isArmRotateFollowPlayer = true;
         After(
-            ArmWait,
+            enemyController.armWait,
             () =>
             {
                 if (enemyController.fsmController.Current != MinibossCircleDieState.MoveAttack || enemyController.isDie)
@@ -225,7 +220,7 @@ public sealed class CircleDieMoveAttackPlayerAction(FSMState owner, MinibossCirc
         }
         isArmRotateBack = true;
         After(
-            ArmWait,
+            enemyController.armWait,
             () =>
             {
                 if (enemyController.fsmController.Current != MinibossCircleDieState.MoveAttack || enemyController.isDie)
@@ -246,7 +241,7 @@ public sealed class CircleDieMoveToPlayerAction(FSMState owner, MinibossCircleDi
         MoveBack,
     }
 
-    public float speedMove = 7;
+    public float speedMove => enemyController.spinDashSpeed;
     public TypeMoveToPlayer typeMove { get; private set; }
     public Vector2 v3Target { get; private set; }
     public bool isMoveFinished { get; private set; }
@@ -298,8 +293,6 @@ public sealed class CircleDieMoveToPlayerAction(FSMState owner, MinibossCircleDi
 /// <summary>The centre gun's salvo: two shots a second apart, then back to the hover.</summary>
 public sealed class CircleDieShootAction(FSMState owner, MinibossCircleDie boss) : CircleDieAction(owner, boss)
 {
-    private const float Length = 2.5f;
-
     public PartMinibossCircle? partCenter { get; private set; }
 
     public override void OnEnter()
@@ -310,7 +303,7 @@ public sealed class CircleDieShootAction(FSMState owner, MinibossCircleDie boss)
             return;
         }
         After(
-            Length,
+            enemyController.shootLength,
             () =>
             {
                 if (enemyController.fsmController.Current == MinibossCircleDieState.Shoot)
@@ -326,8 +319,6 @@ public sealed class CircleDieShootAction(FSMState owner, MinibossCircleDie boss)
 /// <summary>The bomb drop: one of six spawn moves, one bomb enemy, and back to the hover.</summary>
 public sealed class CircleDieSqawnBombAction(FSMState owner, MinibossCircleDie boss) : CircleDieAction(owner, boss)
 {
-    private const float Length = 1.5f;
-
     public int aniSpawn { get; private set; }
 
     public override void OnEnter()
@@ -335,7 +326,7 @@ public sealed class CircleDieSqawnBombAction(FSMState owner, MinibossCircleDie b
         aniSpawn = Dice.Range(0, enemyController.listAniSpawn.Count);
         enemyController.animator?.Trigger(enemyController.listAniSpawn[aniSpawn]);
         After(
-            Length,
+            enemyController.bombLength,
             () =>
             {
                 if (enemyController.fsmController.Current == MinibossCircleDieState.SpawnBomb)

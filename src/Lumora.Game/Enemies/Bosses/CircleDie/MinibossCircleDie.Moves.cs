@@ -5,7 +5,10 @@ public sealed partial class MinibossCircleDie
 {
     // Squared world units within which a straight move has arrived.
     private const float Arrived = 0.15f;
-    private const float WindDownFactor = 15;
+
+    /// <summary>How much faster than its spin the spinning part winds down.</summary>
+    [Range(0, 1000)]
+    public float windDownFactor = 15;
 
     public Vector2 target { get; private set; }
     public Vector2 dirMove { get; private set; }
@@ -62,7 +65,7 @@ public sealed partial class MinibossCircleDie
         transSpin.LocalAngle = Maths.MoveTowardsAngle(
             transSpin.LocalAngle,
             0,
-            speedRotate * WindDownFactor * Clock.Delta
+            speedRotate * windDownFactor * Clock.Delta
         );
     }
 }

@@ -30,6 +30,48 @@ public sealed partial class MinibossCircleDie : BossShip
     /// <summary>World units kept from every screen side by a clamped move.</summary>
     public float offsetY = 2;
 
+    /// <summary>
+    /// Its hover between attacks: the smoothing of the drift there, in seconds; how far in from the sides, and in which
+    /// band of heights, it lies; and how far across it lies at least, in units.
+    /// </summary>
+    [Range(0, 30, AboveMin = true)]
+    public float timeMove = 2;
+
+    [Range(0, 3.6)]
+    public float hoverMargin = 1;
+
+    [Range(-6.4, 6.4)]
+    public float hoverYMin = 3;
+
+    [Range(-6.4, 6.4)]
+    public float hoverYMax = 5;
+
+    [Range(0, 7.2)]
+    public float hoverLeastShift = 2;
+
+    /// <summary>
+    /// Units a second of the arm dash and of the spinning dash, and the seconds that an arm waits at each end.
+    /// </summary>
+    [Range(0, 50)]
+    public float armDashSpeed = 8;
+
+    [Range(0, 50)]
+    public float spinDashSpeed = 7;
+
+    [Range(0, 10)]
+    public float armWait = 0.8f;
+
+    /// <summary>Seconds that a salvo of the centre gun, and a bomb drop, hold it before it hovers again.</summary>
+    [Range(0, 30)]
+    public float shootLength = 2.5f;
+
+    [Range(0, 30)]
+    public float bombLength = 1.5f;
+
+    /// <summary>Seconds that the wreck burns before it goes back to its pool.</summary>
+    [Range(0, 30)]
+    public float deathSeconds = 1.5f;
+
     /// <summary>The joints of the arms, which the arm dash takes over from the animation.</summary>
     public List<Joint> skeletonTransArm = [];
 
@@ -207,9 +249,6 @@ public sealed partial class MinibossCircleDie : BossShip
         if (isDie)
             return;
         DieAsBoss();
-        RemoveAfter(DeathSeconds);
+        RemoveAfter(deathSeconds);
     }
-
-    // Seconds that the wreck burns before it goes back to its pool.
-    private const float DeathSeconds = 1.5f;
 }

@@ -3,7 +3,9 @@ namespace Lumora.Game.Enemies.Bosses.CircleDie;
 /// <summary>The centre gun of the CircleDie mini-boss. It fires only when the machine's Shoot state says so, two shots a second apart.</summary>
 public class PartMinibossCircle : PartEnemy
 {
-    private const float ShotGap = 1;
+    /// <summary>Seconds between its two shots.</summary>
+    [Range(0, 10)]
+    public float shotGap = 1;
 
     /// <summary>Its contact damage, as a share of the aircraft's maximum hit points.</summary>
     public float ratioAtkShip = 0.1f;
@@ -32,7 +34,7 @@ public class PartMinibossCircle : PartEnemy
         {
             bulletController?.Shoot(shot);
             ShotsFired++;
-            yield return Wait.Seconds(ShotGap);
+            yield return Wait.Seconds(shotGap);
         }
     }
 

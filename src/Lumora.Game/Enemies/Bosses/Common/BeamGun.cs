@@ -2,12 +2,15 @@ namespace Lumora.Game.Enemies.Bosses.Common;
 
 /// <summary>
 /// A gun whose shot is a beam: firing shows the beam node, which announces itself and then burns, and after
-/// <see cref="seconds"/> its animator hears "destroy" and the beam goes out a quarter of a second later.
+/// <see cref="seconds"/> its animator hears "destroy" and the beam goes out <see cref="fadeSeconds"/> later.
 /// </summary>
 public sealed class BeamGun : BaseBulletController
 {
     private const string EndTrigger = "destroy";
-    private const float FadeSeconds = 0.25f;
+
+    /// <summary>Seconds from "destroy" until the beam goes out.</summary>
+    [Range(0, 10)]
+    public float fadeSeconds = 0.25f;
 
     public required Node beam;
 
@@ -46,7 +49,7 @@ public sealed class BeamGun : BaseBulletController
         beam.SetActive(true);
         yield return Wait.Seconds(seconds);
         beam.Get<Animator>()?.Trigger(EndTrigger);
-        yield return Wait.Seconds(FadeSeconds);
+        yield return Wait.Seconds(fadeSeconds);
         beam.SetActive(false);
         isFiring = false;
     }

@@ -3,10 +3,12 @@ namespace Lumora.Game.Enemies.Bosses.Common;
 /// <summary>A boss's death: the main explosion, and a second that finishes it a second later. Either may be left out.</summary>
 public sealed record DataExplosion
 {
-    private const float FinishDelay = 1;
-
     public Node? objExploDie;
     public Node? objExploDieFinish;
+
+    /// <summary>Seconds from the main explosion to the finishing one.</summary>
+    [Range(0, 10)]
+    public float finishDelay = 1;
 
     /// <summary>Hides both, as each life begins.</summary>
     public void Init()
@@ -15,11 +17,13 @@ public sealed record DataExplosion
         objExploDieFinish?.SetActive(false);
     }
 
-    /// <summary>Shows the main explosion now and the finishing one a second later. They stay until the next life.</summary>
+    /// <summary>
+    /// Shows the main explosion now and the finishing one after its delay. They stay until the next life.
+    /// </summary>
     public void ActiveExplosion()
     {
         objExploDie?.SetActive(true);
         if (objExploDieFinish is { } finish)
-            Helper.StartActionNotUseCorutines(() => finish.SetActive(true), FinishDelay);
+            Helper.StartActionNotUseCorutines(() => finish.SetActive(true), finishDelay);
     }
 }

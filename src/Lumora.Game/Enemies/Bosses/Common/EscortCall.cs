@@ -2,11 +2,14 @@ namespace Lumora.Game.Enemies.Bosses.Common;
 
 /// <summary>
 /// A boss calling in one of its escort waves: a wave drawn from its list flies its course from where the boss is, one
-/// enemy every <see cref="InfoWave.offset"/> seconds, the first 0.4 s later than that. Escorts count for nothing.
+/// enemy every <see cref="InfoWave.offset"/> seconds, the first <see cref="headStart"/> later than that. Escorts
+/// count for nothing. A boss's template may set the head start: <c>escortCall: { headStart: 0.5 }</c>.
 /// </summary>
 public sealed class EscortCall
 {
-    private const float HeadStart = -0.4f;
+    /// <summary>Seconds by which the first escort leaves later than the wave's spacing.</summary>
+    [Range(0, 10)]
+    public float headStart = 0.4f;
 
     private InfoWave? dataPath;
     private Spline? path;
@@ -21,7 +24,7 @@ public sealed class EscortCall
     {
         isSpawningEnemy = true;
         isInitData = false;
-        tmpTimeSpawnEnemyPath = HeadStart;
+        tmpTimeSpawnEnemyPath = -headStart;
     }
 
     /// <summary>One frame of the call. True on the frame in which its last escort has left.</summary>

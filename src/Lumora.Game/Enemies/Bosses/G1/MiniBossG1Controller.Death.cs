@@ -3,9 +3,9 @@ namespace Lumora.Game.Enemies.Bosses.G1;
 // Hits on the body, and its death: the parts go with it, then two explosions.
 public sealed partial class MiniBossG1Controller
 {
-    // Seconds from the death to the finishing explosion, and to the wreck's return to its pool.
-    private const float FinishDelay = 1;
-    private const float DeathSeconds = 1.6f;
+    /// <summary>Seconds from its death to the wreck's return to its pool.</summary>
+    [Range(0, 30)]
+    public float deathSeconds = 1.6f;
 
     // The bar never looks empty while the body lives.
     private const float LeastFill = 0.1f;
@@ -14,9 +14,9 @@ public sealed partial class MiniBossG1Controller
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
     {
-        if (countGuns > PartsShieldingBody || hp <= 0 || !Game.isActionIngame)
+        if (countGuns > partsShieldingBody || hp <= 0 || !Game.isActionIngame)
             return;
-        if (!AdmitSource(isDamagePerSecond, obj, logHeld: false))
+        if (!AdmitSource(isDamagePerSecond, obj))
             return;
 
         hp -= atk;
@@ -52,14 +52,14 @@ public sealed partial class MiniBossG1Controller
         foreach (var gun in listGuns)
             gun.HP(gun.hpMax);
         Run(ShakeAtTheEnd());
-        RemoveAfter(DeathSeconds);
+        RemoveAfter(deathSeconds);
     }
 
     // The finishing explosion is left where the body died, and the view shakes as it goes off.
     private IEnumerator<Wait> ShakeAtTheEnd()
     {
         var finish = dataExplosion.objExploDieFinish;
-        yield return Wait.Seconds(FinishDelay);
+        yield return Wait.Seconds(dataExplosion.finishDelay);
         finish?.SetParent(null);
         EventManager.Instance.Raise(shakingCamera);
     }

@@ -98,7 +98,7 @@ public sealed partial class MiniBossG1Controller
             return;
         }
         LoseGun(gun);
-        if (countGuns > PartsShieldingBody)
+        if (countGuns > partsShieldingBody)
             return;
         if (hp <= 0)
             hp = 1;

@@ -5,17 +5,27 @@ namespace Lumora.Game.Enemies.Bosses.G1;
 // The body's own weapons: the middle gun, the small guns and the rockets, each on its own timer that runs while it is idle.
 public sealed partial class MiniBossG1Controller
 {
-    // Seconds before the middle gun fires at which its charge shows.
-    private const float ChargeLead = 1.5f;
+    /// <summary>Seconds before the middle gun fires at which its charge shows.</summary>
+    [Range(0, 30)]
+    public float chargeLead = 1.5f;
 
-    // Shots of one small-gun attack, and seconds after each.
-    private const int SmallShots = 2;
-    private const float SmallShotGap = 1;
+    /// <summary>Shots of one small-gun attack, and seconds after each.</summary>
+    [Range(0, 20)]
+    public int smallShots = 2;
 
-    // Split distances of the small guns' bullets, world units; the upper bound is left out.
-    private const int LeastSplit = 4;
-    private const int MostSplit = 7;
-    private const int RocketVolleys = 3;
+    [Range(0, 30)]
+    public float smallShotGap = 1;
+
+    /// <summary>Split distances of the small guns' bullets, world units; the upper bound is left out.</summary>
+    [Range(0, 20)]
+    public int leastSplit = 4;
+
+    [Range(0, 20)]
+    public int mostSplit = 7;
+
+    /// <summary>Volleys of one rocket attack.</summary>
+    [Range(0, 20)]
+    public int rocketVolleys = 3;
 
     /// <summary>Weights, in percent, and delays, in seconds, of the middle gun's attacks.</summary>
     public float percentShootLaze_MiddleGun = 50;
@@ -119,7 +129,7 @@ public sealed partial class MiniBossG1Controller
         if (isMiddleGunShooting)
             return;
         tmpTimeShotMiddleGun += Clock.Delta;
-        if (tmpTimeShotMiddleGun >= timeShootMiddleGun - ChargeLead)
+        if (tmpTimeShotMiddleGun >= timeShootMiddleGun - chargeLead)
             middleGun_FX?.SetActive(true);
         if (tmpTimeShotMiddleGun < timeShootMiddleGun)
             return;
@@ -177,10 +187,10 @@ public sealed partial class MiniBossG1Controller
 
     private IEnumerator<Wait> ShootGunSmallType(TypeAttack type)
     {
-        if (type is TypeAttack.C_GunSmall or TypeAttack.X_GunSmall && posShootSmallGun.Count >= SmallShots)
+        if (type is TypeAttack.C_GunSmall or TypeAttack.X_GunSmall && posShootSmallGun.Count >= smallShots)
         {
             var muzzles = Helper.DisruptiveArray(posShootSmallGun.ToArray());
-            for (int i = 0; i < SmallShots; i++)
+            for (int i = 0; i < smallShots; i++)
             {
                 if (isDie)
                     yield break;
@@ -190,10 +200,10 @@ public sealed partial class MiniBossG1Controller
                     type == TypeAttack.X_GunSmall
                         ? BulletGunSmallMiniBossG1.TypeBullet.X
                         : BulletGunSmallMiniBossG1.TypeBullet.C;
-                bullet.Init(new(0, -1), true, Dice.Range(LeastSplit, MostSplit), kind, 0);
+                bullet.Init(new(0, -1), true, Dice.Range(leastSplit, mostSplit), kind, 0);
                 bullet.SetUpInfo(type == TypeAttack.X_GunSmall ? damageBullet_X : damageBullet_C);
                 Fired = Fired with { Small = Fired.Small + 1 };
-                yield return Wait.Seconds(SmallShotGap);
+                yield return Wait.Seconds(smallShotGap);
             }
         }
         isSmallGunsShooting = false;
@@ -217,7 +227,7 @@ public sealed partial class MiniBossG1Controller
 
     private void StepRockets()
     {
-        if (countGuns > PartsShieldingBody || isRocketsShooting)
+        if (countGuns > partsShieldingBody || isRocketsShooting)
             return;
         tmpTimeShotRocket += Clock.Delta;
         if (tmpTimeShotRocket < timeShootRocket)
@@ -229,7 +239,7 @@ public sealed partial class MiniBossG1Controller
 
     private IEnumerator<Wait> ShootRocket()
     {
-        for (int volley = 0; volley < RocketVolleys; volley++)
+        for (int volley = 0; volley < rocketVolleys; volley++)
         {
             for (int launcher = 0; launcher < 2 && launcher < rockets.Count; launcher++)
             {

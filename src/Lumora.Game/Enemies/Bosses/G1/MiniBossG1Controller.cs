@@ -10,8 +10,9 @@ namespace Lumora.Game.Enemies.Bosses.G1;
 /// </summary>
 public sealed partial class MiniBossG1Controller : BossShip
 {
-    // Parts that must fall before the body can be hurt and the rockets fire.
-    private const int PartsShieldingBody = 2;
+    /// <summary>Parts that must fall before the body can be hurt and the rockets fire.</summary>
+    [Range(0, 20)]
+    public int partsShieldingBody = 2;
 
     // World units, in x and in y, within which a roaming destination counts as reached.
     private const float RoamReached = 0.5f;
@@ -79,7 +80,7 @@ public sealed partial class MiniBossG1Controller : BossShip
         foreach (var launcher in rockets)
         {
             launcher.InitBullet(this, isLobby);
-            for (int wave = 0; wave < RocketVolleys && wave < launcher.listWave.Count; wave++)
+            for (int wave = 0; wave < rocketVolleys && wave < launcher.listWave.Count; wave++)
                 launcher.listWave[wave].SetDamage(damageRocketWhenAEDie);
         }
 

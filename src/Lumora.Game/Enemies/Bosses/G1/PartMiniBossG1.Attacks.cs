@@ -5,8 +5,6 @@ namespace Lumora.Game.Enemies.Bosses.G1;
 // The fences, the warning and its rocket, and the trembling bullets.
 public sealed partial class PartMiniBossG1
 {
-    // World units either side of its sweep's centre that an upper part's beam swings.
-    private const float UpperSwing = 0.8f;
     private const float ClosedHigh = 359.5f;
     private const float ClosedLow = 0.5f;
 
@@ -34,7 +32,7 @@ public sealed partial class PartMiniBossG1
         float centre = ScreenPoint.X(typePart == TypePart.Up_Left ? 0.25f : 0.75f);
         float offset = Node.Position.X - centre;
         // Swings back once past either end of its stretch.
-        if (MathF.Abs(offset) > UpperSwing && MathF.Sign(offset) == MathF.Sign(directionMove.X))
+        if (MathF.Abs(offset) > upperSwing && MathF.Sign(offset) == MathF.Sign(directionMove.X))
             directionMove = -directionMove;
         Node.Position += directionMove * (speedMove * Clock.Delta);
     }
@@ -139,7 +137,7 @@ public sealed partial class PartMiniBossG1
                 if (stateAttackLaserFence == 1)
                     stateAttackLaserFence = 2;
             },
-            isFirst ? FirstSweepDelay : SecondSweepDelay
+            isFirst ? firstSweepDelay : secondSweepDelay
         );
     }
 
@@ -182,7 +180,7 @@ public sealed partial class PartMiniBossG1
                 Run(
                     Helper.StartThread(
                         () => Node.Angle = Maths.LerpAngle(Node.Angle, 0, 2 * speedRotation * Clock.Delta),
-                        TurnBackSeconds,
+                        turnBackSeconds,
                         null
                     )
                 );
@@ -196,7 +194,7 @@ public sealed partial class PartMiniBossG1
                         typeMove = TypeMove.MoveRandom;
                         directionMove = Vector2.Zero;
                     },
-                    PauseAfterReturn
+                    pauseAfterReturn
                 );
                 break;
         }

@@ -18,15 +18,29 @@ public sealed partial class PartMiniBossG1 : PartEnemy
     // Seconds between two steps of an attack, in real time: about one a frame.
     private const float AttackStep = 0.01f;
 
-    // Seconds after reaching their points at which the first and the second lower part start to sweep.
-    private const float FirstSweepDelay = 1.5f;
-    private const float SecondSweepDelay = 3.5f;
-
     // Degrees within which a lower part has turned sideways.
     private const float TurnedTolerance = 2;
     private const float TurnBackStep = 0.02f;
-    private const float TurnBackSeconds = 2;
-    private const float PauseAfterReturn = 1;
+
+    /// <summary>
+    /// Seconds after reaching their points at which the first and the second lower part start to sweep.
+    /// </summary>
+    [Range(0, 30)]
+    public float firstSweepDelay = 1.5f;
+
+    [Range(0, 30)]
+    public float secondSweepDelay = 3.5f;
+
+    /// <summary>Seconds that a lower part takes to turn back after its sweep, and that it pauses once it has.</summary>
+    [Range(0, 30)]
+    public float turnBackSeconds = 2;
+
+    [Range(0, 30)]
+    public float pauseAfterReturn = 1;
+
+    /// <summary>World units either side of its sweep's centre that an upper part's beam swings.</summary>
+    [Range(0, 7.2)]
+    public float upperSwing = 0.8f;
 
     // The bar hangs this far above the marker it follows, in world units.
     private static readonly Vector2 BarLift = new(0, 0.5f);

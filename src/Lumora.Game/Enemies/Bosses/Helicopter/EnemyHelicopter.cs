@@ -15,9 +15,17 @@ public sealed class EnemyHelicopter : EnemyController
     public const string strAnimGun4Shot = "IsGun4Shot";
     public const string strAnimIdle = "IsIdle";
 
-    private const float FlyInHeight = 2;
-    private const float FlyInSeconds = 3;
-    private const float ShutSeconds = 4;
+    /// <summary>
+    /// It flies in to this local height, in units, over so many seconds, and can be hit the shut seconds after.
+    /// </summary>
+    [Range(-12.8, 12.8)]
+    public float flyInHeight = 2;
+
+    [Range(0, 30)]
+    public float flyInSeconds = 3;
+
+    [Range(0, 30)]
+    public float shutSeconds = 4;
 
     public Animator? animatorController;
 
@@ -88,13 +96,13 @@ public sealed class EnemyHelicopter : EnemyController
         SetColliders(false);
         var shots = bulletController.listWave;
         (bulelt1, bulelt2, bulelt3, bulelt4, bulelt5) = (Shot(4), Shot(0), Shot(1), Shot(2), Shot(3));
-        flyIn = Node.TweenLocalMoveY(FlyInHeight, FlyInSeconds)
+        flyIn = Node.TweenLocalMoveY(flyInHeight, flyInSeconds)
             .Ease(Ease.InOutQuad)
             .For(this)
             .OnComplete(() =>
             {
                 animatorController?.Trigger(strAnimGunStart);
-                CallAfter(ShutSeconds, () => SetColliders(true));
+                CallAfter(shutSeconds, () => SetColliders(true));
             });
 
         PyxBaseShot? Shot(int index) => index < shots.Count ? shots[index] : null;

@@ -9,7 +9,7 @@ public sealed class HelicopterPrepareMove(FSMState owner, MiniBossHelicopter min
 {
     private readonly EventShakingCamera shake = new();
 
-    public float timePrepare { get; } = 5;
+    public float timePrepare => miniBossHelicopter.timePrepare;
     public float tmpTimePrepare { get; private set; }
 
     public override void OnEnter()
@@ -35,10 +35,6 @@ public sealed class HelicopterPrepareMove(FSMState owner, MiniBossHelicopter min
 /// <summary>Each flies to a new spot, a little off it, and levels out.</summary>
 public sealed class HelicopterMoveAction(FSMState owner, MiniBossHelicopter miniBossHelicopter) : FSMAction(owner)
 {
-    private const float Jitter = 0.9f;
-    private const float Smoothing = 0.5f;
-    private const float Levelling = 3;
-
     public Vector2 pos1 { get; private set; }
     public Vector2 pos2 { get; private set; }
     public int index1 { get; private set; }
@@ -71,16 +67,17 @@ public sealed class HelicopterMoveAction(FSMState owner, MiniBossHelicopter mini
     {
         var spots = miniBossHelicopter.listPos;
         var spot = index < spots.Count ? spots[index].Position : miniBossHelicopter.Node.Position;
-        return spot + new Vector2(Dice.Range(-Jitter, Jitter), Dice.Range(-Jitter, Jitter));
+        float jitter = miniBossHelicopter.jitter;
+        return spot + new Vector2(Dice.Range(-jitter, jitter), Dice.Range(-jitter, jitter));
     }
 
-    private static void Fly(EnemyHelicopter helicopter, Vector2 to)
+    private void Fly(EnemyHelicopter helicopter, Vector2 to)
     {
         if (helicopter.isDie)
             return;
         var node = helicopter.Node;
-        EnemyMotion.Glide(node, to, ref helicopter.velocity, Smoothing);
-        float step = Levelling * Clock.Delta;
+        EnemyMotion.Glide(node, to, ref helicopter.velocity, miniBossHelicopter.smoothing);
+        float step = miniBossHelicopter.levelling * Clock.Delta;
         if (helicopter.rotationEnemy is { } body)
             body.Angle = Maths.LerpAngle(body.Angle, 0, step);
         if (helicopter.shadow is { } shadow)
@@ -91,11 +88,9 @@ public sealed class HelicopterMoveAction(FSMState owner, MiniBossHelicopter mini
 /// <summary>Each turns to the aircraft for half a second and fires one pattern along its aim; two seconds later it moves on.</summary>
 public sealed class HelicopterAttackAction(FSMState owner, MiniBossHelicopter miniBossHelicopter) : FSMAction(owner)
 {
-    private const float Turning = 8;
-
     public float tmpTimeAttack { get; private set; }
-    public float timeAttack { get; } = 2;
-    public float timePrepareAttack { get; } = 0.5f;
+    public float timeAttack => miniBossHelicopter.timeAttack;
+    public float timePrepareAttack => miniBossHelicopter.timePrepareAttack;
     public bool isRotatiton { get; private set; }
     public float angle1 { get; private set; }
     public float angle2 { get; private set; }
@@ -131,11 +126,11 @@ public sealed class HelicopterAttackAction(FSMState owner, MiniBossHelicopter mi
         miniBossHelicopter.fsmController.ChangeState(FSMMiniBossHelicopterState.Move);
     }
 
-    private static void Turn(EnemyHelicopter helicopter, float angle)
+    private void Turn(EnemyHelicopter helicopter, float angle)
     {
         if (helicopter.isDie)
             return;
-        float step = Turning * Clock.Delta;
+        float step = miniBossHelicopter.turning * Clock.Delta;
         if (helicopter.rotationEnemy is { } body)
             body.Angle = Maths.LerpAngle(body.Angle, angle, step);
         if (helicopter.shadow is { } shadow)

@@ -18,6 +18,36 @@ public sealed class MiniBossHelicopter : EnemyMoveStraight
     /// <summary>Seconds between two rocket volleys.</summary>
     public float timeShotRocket = 3;
 
+    /// <summary>Seconds from the fly-in to the first move.</summary>
+    [Range(0, 30)]
+    public float timePrepare = 5;
+
+    /// <summary>
+    /// How far, in units, a helicopter may stop off its spot; the seconds of smoothing of its move there; and the share
+    /// of the way that it levels out each second.
+    /// </summary>
+    [Range(0, 3)]
+    public float jitter = 0.9f;
+
+    [Range(0, 10, AboveMin = true)]
+    public float smoothing = 0.5f;
+
+    [Range(0, 100)]
+    public float levelling = 3;
+
+    /// <summary>
+    /// Seconds that the pair turns to the aircraft before firing, and waits after it; and the share of the way that a
+    /// helicopter turns each second.
+    /// </summary>
+    [Range(0, 10)]
+    public float timePrepareAttack = 0.5f;
+
+    [Range(0, 30)]
+    public float timeAttack = 2;
+
+    [Range(0, 100)]
+    public float turning = 8;
+
     public FSMMiniBossHelicopter fsmController { get; private set; } = null!;
 
     /// <summary>The first move has ended, and the rockets may fly.</summary>
@@ -64,7 +94,7 @@ public sealed class MiniBossHelicopter : EnemyMoveStraight
         base.UpdateEnemy(dir);
         if (isDie)
             return;
-        fsmController.GameFSM.Update();
+        fsmController.Update();
         tmpTimeShotRocket += Clock.Delta;
         if (tmpTimeShotRocket > timeShotRocket && isStart)
         {

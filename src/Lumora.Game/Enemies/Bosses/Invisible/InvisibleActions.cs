@@ -34,7 +34,7 @@ public abstract class InvisibleAction(FSMState owner, MinibossInvisible boss) : 
 /// <summary>The entry: invisible, it glides down under the top, shows itself and goes to drop escorts.</summary>
 public sealed class InvisibleStartAction(FSMState owner, MinibossInvisible boss) : InvisibleAction(owner, boss)
 {
-    public float timeMove = 1.5f;
+    public float timeMove => enemyController.timeMoveStart;
     private Vector2 target;
     private Vector2 velocity;
     public bool isMoveFinished { get; private set; }
@@ -71,8 +71,6 @@ public sealed class InvisibleStartAction(FSMState owner, MinibossInvisible boss)
 /// <summary>Invisible travel to a new point, firing whenever the shot timer runs out.</summary>
 public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible boss) : InvisibleAction(owner, boss)
 {
-    private const float LeastShift = 2;
-    private const float ArrivalWait = 0.6f;
     private Vector2 velocity;
     public Vector2 target { get; private set; }
     public bool isMoveFinished { get; private set; }
@@ -81,7 +79,7 @@ public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible 
     {
         if (enemyController.IsMoveOut())
             return;
-        target = TravelTarget(enemyController.Node.Position.X);
+        target = TravelTarget(enemyController.Node.Position.X, enemyController.leastShift);
         isMoveFinished = false;
         velocity = Vector2.Zero;
         if (enemyController.g_Hp is { ActiveSelf: true } bar)
@@ -90,15 +88,15 @@ public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible 
         Cloak(true);
     }
 
-    /// <summary>A point inside the screen, at least two units across from the boss.</summary>
-    public static Vector2 TravelTarget(float x)
+    /// <summary>A point inside the screen, at least the shift across from the boss.</summary>
+    public static Vector2 TravelTarget(float x, float leastShift)
     {
         float xMin = PlayArea.Left + 1;
         float xMax = PlayArea.Right - 1;
         float to = Dice.Range(xMin, xMax);
-        if (MathF.Abs(to - x) < LeastShift)
+        if (MathF.Abs(to - x) < leastShift)
         {
-            float d = Dice.Range(LeastShift, xMax);
+            float d = Dice.Range(leastShift, xMax);
             to = MathF.Abs(x - d) > xMax ? x + d : x - d;
         }
         return new(to, Dice.Range(PlayArea.Bottom + 3, PlayArea.Top - 3));
@@ -116,7 +114,7 @@ public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible 
             {
                 isMoveFinished = true;
                 After(
-                    ArrivalWait,
+                    enemyController.arrivalWait,
                     MinibossInvisibleState.MoveAttack,
                     () =>
                         ChangeState(
@@ -143,8 +141,7 @@ public sealed class InvisibleMoveAttackAction(FSMState owner, MinibossInvisible 
 /// <summary>The escort drop: up to three escorts, 0.6 s apart, while fewer than the most are about.</summary>
 public sealed class InvisibleSqawnEnemyAction(FSMState owner, MinibossInvisible boss) : InvisibleAction(owner, boss)
 {
-    private const int MostAtOnce = 3;
-    public float timeSqawn = 0.6f;
+    public float timeSqawn => enemyController.timeSqawn;
     public float time { get; private set; }
     public int numerEnemy { get; private set; }
     public bool isFinishSqawnEnemy { get; private set; }
@@ -152,7 +149,10 @@ public sealed class InvisibleSqawnEnemyAction(FSMState owner, MinibossInvisible 
     public override void OnEnter()
     {
         var game = GameController.Instance;
-        numerEnemy = Math.Min(MostAtOnce, game.numberEnemyInvisibleMaxSpawn - game.numberEnemyInvisibleInScene);
+        numerEnemy = Math.Min(
+            enemyController.mostEscortsAtOnce,
+            game.numberEnemyInvisibleMaxSpawn - game.numberEnemyInvisibleInScene
+        );
         isFinishSqawnEnemy = false;
         time = 0;
         enemyController.animator?.Trigger(MinibossInvisible.ANI_DROP_ON);
@@ -191,11 +191,6 @@ public sealed class InvisibleSqawnEnemyAction(FSMState owner, MinibossInvisible 
 /// <summary>The visible idle: it fires once when its shot timer runs out, then travels again.</summary>
 public sealed class InvisibleIdleAction(FSMState owner, MinibossInvisible boss) : InvisibleAction(owner, boss)
 {
-    private const float CircleWait = 1.5f;
-    private const float SpiralWait = 2.5f;
-    private const float ShotDelay = 0.6f;
-    private const float OthersWait = 2;
-
     public float waitChangeState { get; private set; }
     public bool isChangeState { get; private set; }
     public bool isCheckShoot { get; private set; }
@@ -212,7 +207,11 @@ public sealed class InvisibleIdleAction(FSMState owner, MinibossInvisible boss) 
         if (enemyController.typeEnemy == TypeEnemy.Miniboss_I3)
             ChangeState(MinibossInvisibleState.MoveAttack);
         else
-            After(OthersWait, MinibossInvisibleState.Idle, () => ChangeState(MinibossInvisibleState.MoveAttack));
+            After(
+                enemyController.othersWait,
+                MinibossInvisibleState.Idle,
+                () => ChangeState(MinibossInvisibleState.MoveAttack)
+            );
     }
 
     public override void OnUpdate()
@@ -223,13 +222,13 @@ public sealed class InvisibleIdleAction(FSMState owner, MinibossInvisible boss) 
         {
             enemyController.ResetValue();
             bool isCircle = enemyController.typeBullet == MinibossInvisible.TypeBullet.Bullet_Circle;
-            waitChangeState = isCircle ? CircleWait : SpiralWait;
+            waitChangeState = isCircle ? enemyController.circleWait : enemyController.spiralWait;
             After(waitChangeState, MinibossInvisibleState.Idle, () => ChangeState(MinibossInvisibleState.MoveAttack));
             isCheckShoot = false;
             enemyController.animator?.Trigger(
                 isCircle ? MinibossInvisible.ANI_ALERT : MinibossInvisible.ANI_MOUTH_OPEN
             );
-            After(ShotDelay, MinibossInvisibleState.Idle, enemyController.MinibossShoot);
+            After(enemyController.shotDelay, MinibossInvisibleState.Idle, enemyController.MinibossShoot);
         }
         if (isCheckShoot)
             enemyController.CheckShoot();

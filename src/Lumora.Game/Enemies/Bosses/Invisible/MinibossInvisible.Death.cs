@@ -3,8 +3,6 @@ namespace Lumora.Game.Enemies.Bosses.Invisible;
 // The death: the pay and the kill at once, then the body vanishes and the wreck goes back to its pool.
 public sealed partial class MinibossInvisible
 {
-    private const float VanishAfter = 2.5f;
-    private const float RemoveAfter = 1.5f;
     private readonly EventMinibossI3Die fatherDie = new();
 
     /// <summary>
@@ -24,9 +22,9 @@ public sealed partial class MinibossInvisible
 
     private IEnumerator<Wait> Vanish()
     {
-        yield return Wait.Seconds(VanishAfter);
+        yield return Wait.Seconds(vanishAfter);
         animator?.Node.SetActive(false);
-        yield return Wait.Seconds(RemoveAfter);
+        yield return Wait.Seconds(removeAfter);
         if (Game.listEnemy.Contains(this))
             Game.RemoveEnemy(this, true);
     }

@@ -22,12 +22,64 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
         LiveWhenDie,
     }
 
-    // World units, squared, within which the aircraft is hurt by touching it; seconds between two such hurts.
-    /// <summary>How near, squared, the aircraft's middle may come before the touch hurts, seen or not.</summary>
-    public const float TouchReachSquared = 2;
-    private const float TouchShare = 10;
-    private const float MoveOutSmoothing = 3;
-    private static readonly Vector2 MoveOutPoint = new(0, 8);
+    /// <summary>
+    /// How near, squared, the aircraft's middle may come before the touch hurts, seen or not, in world units; and the
+    /// part of the boss's attack that each touch takes.
+    /// </summary>
+    [Range(0, 100)]
+    public float touchReachSquared = 2;
+
+    [Range(0, 1000, AboveMin = true)]
+    public float touchShare = 10;
+
+    /// <summary>Where it leaves to when its time is up, with the smoothing of that glide in seconds.</summary>
+    public Vector2 moveOutPoint = new(0, 8);
+
+    [Range(0, 30, AboveMin = true)]
+    public float moveOutSmoothing = 3;
+
+    /// <summary>Smoothing of its entry glide, in seconds; and the least shift across, in units, of a travel.</summary>
+    [Range(0, 30, AboveMin = true)]
+    public float timeMoveStart = 1.5f;
+
+    [Range(0, 7.2)]
+    public float leastShift = 2;
+
+    /// <summary>Seconds that it waits at the end of a travel before it drops escorts or idles.</summary>
+    [Range(0, 30)]
+    public float arrivalWait = 0.6f;
+
+    /// <summary>The most escorts of one drop, and the seconds between two.</summary>
+    [Range(0, 20)]
+    public int mostEscortsAtOnce = 3;
+
+    [Range(0, 30)]
+    public float timeSqawn = 0.6f;
+
+    /// <summary>
+    /// Seconds that it idles after a circle wave or a spiral, from its warning to the shot, and that the kinds other
+    /// than the first idle without firing.
+    /// </summary>
+    [Range(0, 30)]
+    public float circleWait = 1.5f;
+
+    [Range(0, 30)]
+    public float spiralWait = 2.5f;
+
+    [Range(0, 30)]
+    public float shotDelay = 0.6f;
+
+    [Range(0, 30)]
+    public float othersWait = 2;
+
+    /// <summary>
+    /// Seconds after its death that the body vanishes, and then that the wreck goes back to its pool.
+    /// </summary>
+    [Range(0, 30)]
+    public float vanishAfter = 2.5f;
+
+    [Range(0, 30)]
+    public float removeAfter = 1.5f;
 
     public Animator? animator;
 
@@ -150,7 +202,7 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
             return;
         timeToLive += Clock.Delta;
         if (timeToLive > timeLive)
-            MoveOut(MoveOutPoint);
+            MoveOut(moveOutPoint);
     }
 
     /// <summary>Fires the shot that <see cref="typeBullet"/> names.</summary>
@@ -228,9 +280,9 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
         timeCheck = 0;
         if (
             Game.shipController is { } ship
-            && Vector2.DistanceSquared(ship.Node.Position, Node.Position) < TouchReachSquared
+            && Vector2.DistanceSquared(ship.Node.Position, Node.Position) < touchReachSquared
         )
-            ship.HP(atk / TouchShare);
+            ship.HP(atk / touchShare);
     }
 
     public void ActiveBoxCollider(bool isActive)
@@ -249,7 +301,7 @@ public sealed partial class MinibossInvisible : EnemyMoveStraight
     {
         if (isMoveFinished)
             return;
-        EnemyMotion.Glide(Node, to, ref velocity, MoveOutSmoothing);
+        EnemyMotion.Glide(Node, to, ref velocity, moveOutSmoothing);
         if (Vector2.DistanceSquared(Node.Position, to) < 0.2f)
             MoveOutFinished();
     }

@@ -8,9 +8,62 @@ namespace Lumora.Game.Enemies.Bosses.Tank;
 /// </summary>
 public sealed class MinibossTank : BossShip
 {
-    private const float SinkSpeed = 0.65f;
-    private const float RocketGap = 0.5f;
-    private const int PartsLeftToOpen = 5;
+    /// <summary>
+    /// Where it rolls in to, between these distances below the top, in units; the smoothing of that move, in seconds;
+    /// and how near it is when its tracks start to raise dust.
+    /// </summary>
+    [Range(0, 12.8)]
+    public float offsetYtop = 6;
+
+    [Range(0, 12.8)]
+    public float offsetYbottom = 5;
+
+    [Range(0, 30, AboveMin = true)]
+    public float timeMove = 4;
+
+    [Range(0, 12.8)]
+    public float trackDistance = 1.3f;
+
+    /// <summary>
+    /// The periods, in seconds, of the small guns, the rockets, the laser's quiet and warning, and the second phase's
+    /// side and top guns.
+    /// </summary>
+    [Range(0, 60, AboveMin = true)]
+    public float timeCheckGunSmallShoot = 3;
+
+    [Range(0, 60, AboveMin = true)]
+    public float timeCheckRocketShoot = 3;
+
+    [Range(0, 60)]
+    public float timeCheckLazeGun = 2;
+
+    [Range(0, 60)]
+    public float timeChecWarning = 1.3f;
+
+    [Range(0, 60, AboveMin = true)]
+    public float timeGunSideShoot = 3;
+
+    [Range(0, 60, AboveMin = true)]
+    public float timeGunTopShoot = 5;
+
+    /// <summary>How far, in units, the aircraft must be from the middle for the laser to swing to its side.</summary>
+    [Range(0, 3.6)]
+    public float offsetX = 1.5f;
+
+    /// <summary>Seconds from the laser's clip to its shot, and between two rockets of a volley.</summary>
+    [Range(0, 10)]
+    public float laserDelay = 0.3f;
+
+    [Range(0, 10)]
+    public float rocketGap = 0.5f;
+
+    /// <summary>Units a second that its wreck sinks.</summary>
+    [Range(0, 20)]
+    public float sinkSpeed = 0.65f;
+
+    /// <summary>The parts left when its hull opens.</summary>
+    [Range(0, 20)]
+    public int partsLeftToOpen = 5;
 
     public Animator? animatorCtr;
 
@@ -81,7 +134,7 @@ public sealed class MinibossTank : BossShip
 
     public override void UpdateEnemy(Vector2 dir)
     {
-        fsmMinibossTank.GameFSM.Update();
+        fsmMinibossTank.Update();
         MoveDie();
         DamagePerSecond();
     }
@@ -91,7 +144,7 @@ public sealed class MinibossTank : BossShip
     {
         if (!isDie)
             return;
-        Node.Position += Vector2.Down * (SinkSpeed * Clock.Delta);
+        Node.Position += Vector2.Down * (sinkSpeed * Clock.Delta);
         if (Node.Position.Y < PlayArea.Bottom - RemovalDepth && Game.listEnemy.Contains(this))
             Game.RemoveEnemy(this, true);
     }
@@ -159,7 +212,7 @@ public sealed class MinibossTank : BossShip
         countGuns--;
         DropItem();
         // The hull takes no share for its parts: the third lost leaves it one hit point.
-        if (countGuns <= PartsLeftToOpen)
+        if (countGuns <= partsLeftToOpen)
             OpenHull();
         ShakeCamera();
     }
@@ -216,7 +269,7 @@ public sealed class MinibossTank : BossShip
             if (isDie)
                 yield break;
             listGunRocket[i].UpdateEnemy(Vector2.Zero);
-            yield return Wait.Seconds(RocketGap);
+            yield return Wait.Seconds(rocketGap);
         }
     }
 }

@@ -7,15 +7,14 @@ namespace Lumora.Game.Enemies.Bosses.Tank;
 /// <summary>Rolls in to five or six units below the top of the screen, and starts to rock there.</summary>
 public sealed class MinibossTankStartMoveAction(FSMState owner, MinibossTank controller) : FSMAction(owner)
 {
-    private const float TrackDistance = 1.3f;
     private const float Arrival = 1;
 
     private Vector2 velocity;
 
     public Vector2 target { get; private set; }
-    public float offsetYtop { get; } = 6;
-    public float offsetYbottom { get; } = 5;
-    public float timeMove { get; } = 4;
+    public float offsetYtop => controller.offsetYtop;
+    public float offsetYbottom => controller.offsetYbottom;
+    public float timeMove => controller.timeMove;
     public bool isMoveFinished { get; private set; }
     public bool isChangeAni { get; private set; }
     public float distance { get; private set; }
@@ -35,7 +34,7 @@ public sealed class MinibossTankStartMoveAction(FSMState owner, MinibossTank con
         var node = controller.Node;
         EnemyMotion.Glide(node, target, ref velocity, timeMove);
         distance = Vector2.Distance(node.Position, target);
-        if (!isChangeAni && distance < TrackDistance)
+        if (!isChangeAni && distance < controller.trackDistance)
         {
             isChangeAni = true;
             controller.Trigger("moveUp");
@@ -53,15 +52,13 @@ public sealed class MinibossTankStartMoveAction(FSMState owner, MinibossTank con
 /// <summary>The fight: five gun groups on their own timers, the laser with its warning and its swing.</summary>
 public sealed class MinibossTankGunAction(FSMState owner, MinibossTank controller) : FSMAction(owner)
 {
-    private const float LaserDelay = 0.3f;
-
-    public float timeCheckGunSmallShoot { get; } = 3;
-    public float timeCheckRocketShoot { get; } = 3;
-    public float timeCheckLazeGun { get; } = 2;
-    public float timeChecWarning { get; } = 1.3f;
-    public float timeGunSideShoot { get; } = 3;
-    public float timeGunTopShoot { get; } = 5;
-    public float offsetX { get; } = 1.5f;
+    public float timeCheckGunSmallShoot => controller.timeCheckGunSmallShoot;
+    public float timeCheckRocketShoot => controller.timeCheckRocketShoot;
+    public float timeCheckLazeGun => controller.timeCheckLazeGun;
+    public float timeChecWarning => controller.timeChecWarning;
+    public float timeGunSideShoot => controller.timeGunSideShoot;
+    public float timeGunTopShoot => controller.timeGunTopShoot;
+    public float offsetX => controller.offsetX;
 
     private float timeCheckGunSmall;
     private float timeCheckRocket;
@@ -69,7 +66,7 @@ public sealed class MinibossTankGunAction(FSMState owner, MinibossTank controlle
     private float timeCheckGunSide;
     private float timeCheckGunTop;
 
-    /// <summary>The laser's timer: 2 s of quiet, then 1.3 s of warning.</summary>
+    /// <summary>The laser's timer: its quiet, then its warning.</summary>
     public float laserTimer => timeCheckLaze;
     public bool isWarning { get; private set; }
     public PostionPlayer posPlayer { get; private set; } = PostionPlayer.MIDDLE;
@@ -146,7 +143,7 @@ public sealed class MinibossTankGunAction(FSMState owner, MinibossTank controlle
     private IEnumerator<Wait> Laser(PostionPlayer side)
     {
         controller.Trigger(side == PostionPlayer.MIDDLE ? "gunLazeMid" : "gunLaze");
-        yield return Wait.Seconds(LaserDelay);
+        yield return Wait.Seconds(controller.laserDelay);
         if (!controller.isDie)
             controller.GunLazeShoot();
     }

@@ -3,9 +3,17 @@ namespace Lumora.Game.Enemies.Bosses.Z1;
 // The head's hits and death, the count of elements alive, and the serpent's bursting from the tail to the head.
 public sealed partial class MiniBossZ1Controller
 {
-    private const float SegmentBurstGap = 0.1f;
-    private const float HeadBurstSeconds = 0.5f;
-    private const float HolySeconds = 0.8f;
+    /// <summary>
+    /// Seconds between the bursts of two segments, of the head's burst, and of the glow that follows.
+    /// </summary>
+    [Range(0, 10)]
+    public float segmentBurstGap = 0.1f;
+
+    [Range(0, 10)]
+    public float headBurstSeconds = 0.5f;
+
+    [Range(0, 10)]
+    public float holySeconds = 0.8f;
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
     {
@@ -53,7 +61,7 @@ public sealed partial class MiniBossZ1Controller
                 segment.ShowBody(false);
             }
             tails[i].Enabled = false;
-            yield return Wait.Seconds(SegmentBurstGap);
+            yield return Wait.Seconds(segmentBurstGap);
         }
         Run(ExploisionHead());
     }
@@ -62,9 +70,9 @@ public sealed partial class MiniBossZ1Controller
     {
         explosionHead_FX?.SetActive(false);
         explosionHead_FX?.SetActive(true);
-        yield return Wait.Seconds(HeadBurstSeconds);
+        yield return Wait.Seconds(headBurstSeconds);
         holy_FX?.SetActive(true);
-        yield return Wait.Seconds(HolySeconds);
+        yield return Wait.Seconds(holySeconds);
         if (!isSpawnByEnemy)
             Game.data.numEnemyDie++;
         EventManager.Instance.Raise(shakingCamera);

@@ -7,11 +7,22 @@ namespace Lumora.Game.Enemies.Bosses.Z1;
 /// </summary>
 public sealed partial class MiniBossZ1Controller : EnemyMoveStraight
 {
-    // World units: the gaps that the chain keeps while the head flies, and while it pauses (beyond the rest gap).
-    private const float FirstGapMoving = 1.2f;
-    private const float GapMoving = 1.1f;
-    private const float FirstGapExtraPaused = 2.7f;
-    private const float PauseSeconds = 1;
+    /// <summary>
+    /// World units: the gaps that the chain keeps behind the head and between its segments while the head flies, and
+    /// behind the head while it pauses (beyond the rest gap).
+    /// </summary>
+    [Range(0, 12.8)]
+    public float firstGapMoving = 1.2f;
+
+    [Range(0, 12.8)]
+    public float gapMoving = 1.1f;
+
+    [Range(0, 12.8)]
+    public float firstGapExtraPaused = 2.7f;
+
+    /// <summary>Seconds that the head pauses between two paths.</summary>
+    [Range(0, 30)]
+    public float pauseSeconds = 1;
 
     /// <summary>The paths flown in turn.</summary>
     public PathList? paths;
@@ -198,7 +209,7 @@ public sealed partial class MiniBossZ1Controller : EnemyMoveStraight
     private IEnumerator<Wait> NextpathSetUp()
     {
         headIsPauseMove = true;
-        yield return Wait.Seconds(PauseSeconds);
+        yield return Wait.Seconds(pauseSeconds);
         if (isOnPathDie)
         {
             bossIsOver = true;
@@ -239,9 +250,9 @@ public sealed partial class MiniBossZ1Controller : EnemyMoveStraight
             var prev = tails[i - 1].Node;
             float e = Vector2.Distance(element.Position, prev.Position);
             float gap =
-                headIsPauseMove ? (i == 1 ? spaceTail + FirstGapExtraPaused : spaceTail)
-                : i == 1 ? FirstGapMoving
-                : GapMoving;
+                headIsPauseMove ? (i == 1 ? spaceTail + firstGapExtraPaused : spaceTail)
+                : i == 1 ? firstGapMoving
+                : gapMoving;
             if (e >= gap)
             {
                 float t = MathF.Min(speed * e * Clock.Delta / minDistance * 1.2f, 1);

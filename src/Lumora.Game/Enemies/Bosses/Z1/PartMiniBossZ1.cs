@@ -8,10 +8,20 @@ namespace Lumora.Game.Enemies.Bosses.Z1;
 /// </summary>
 public sealed class PartMiniBossZ1 : PartEnemy
 {
-    private const int RocketMuzzles = 6;
-    private const float RocketGap = 0.2f;
-    private const int Volleys = 3;
-    private const float VolleyGap = 0.5f;
+    /// <summary>The muzzles that the last segment's rocket volley fires in turn, and the seconds between two.</summary>
+    [Range(0, 20)]
+    public int rocketMuzzles = 6;
+
+    [Range(0, 10)]
+    public float rocketGap = 0.2f;
+
+    /// <summary>The volleys of the hand guns' second wave, and the seconds between two.</summary>
+    [Range(0, 20)]
+    public int volleys = 3;
+
+    [Range(0, 10)]
+    public float volleyGap = 0.5f;
+
     private const float MirrorTurn = 500;
 
     /// <summary>Its place in the head's chain.</summary>
@@ -145,10 +155,10 @@ public sealed class PartMiniBossZ1 : PartEnemy
             gun.Shoot(0);
     }
 
-    /// <summary>Three volleys of wave 1 of the first two hand guns, half a second apart.</summary>
+    /// <summary>The volleys of wave 1 of the first two hand guns, their gap apart.</summary>
     public IEnumerator<Wait> ShootBulletBase3()
     {
-        for (int volley = 0; volley < Volleys; volley++)
+        for (int volley = 0; volley < volleys; volley++)
         {
             while (GameController.Instance.State != GameState.InGame)
                 yield return Wait.Frame;
@@ -157,14 +167,14 @@ public sealed class PartMiniBossZ1 : PartEnemy
                 if (gunsTails[g].listWave.Count > 1)
                     gunsTails[g].Shoot(1);
             }
-            yield return Wait.Seconds(VolleyGap);
+            yield return Wait.Seconds(volleyGap);
         }
     }
 
     private IEnumerator<Wait> ShootRocketFolow()
     {
         animLastTail?.Trigger("Shoot");
-        for (int i = 0; i < RocketMuzzles && i < posShootRocket_LastTail.Count; i++)
+        for (int i = 0; i < rocketMuzzles && i < posShootRocket_LastTail.Count; i++)
         {
             while (GameController.Instance.State != GameState.InGame)
                 yield return Wait.Frame;
@@ -177,7 +187,7 @@ public sealed class PartMiniBossZ1 : PartEnemy
                 rocket.SetUpInforBullet(boss.damageBulletRocketFolowInLastTail, boss.timeFolowTRocketInLastTail, 0);
                 RocketsFired++;
             }
-            yield return Wait.Seconds(RocketGap);
+            yield return Wait.Seconds(rocketGap);
         }
         isShootingLastTail = false;
     }

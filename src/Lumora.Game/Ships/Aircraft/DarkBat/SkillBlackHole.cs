@@ -7,8 +7,13 @@ namespace Lumora.Game.Ships.Aircraft.DarkBat;
 public sealed class SkillBlackHole : Component
 {
     private const int Holes = 3;
-    private const float WarningSeconds = 3;
-    private const float ThrowGapSeconds = 1;
+
+    /// <summary>Seconds before a throw that the warning shows, and between two holes of a throw.</summary>
+    [Range(0, 60)]
+    public float warningSeconds = 3;
+
+    [Range(0, 10)]
+    public float throwGapSeconds = 1;
 
     /// <summary>The warning shown shortly before a throw.</summary>
     public Node? fx;
@@ -21,8 +26,11 @@ public sealed class SkillBlackHole : Component
     public float damage { get; set; }
 
     /// <summary>Seconds between throws, and seconds that the holes stay.</summary>
-    public float timeActiveSkill { get; set; } = 10;
-    public float timeDurationSkill { get; set; } = 10;
+    [Range(0, 120)]
+    public float timeActiveSkill = 10;
+
+    [Range(0, 120)]
+    public float timeDurationSkill = 10;
 
     public List<BulletSkillPassiveDarkBat> listBlackHole { get; } = [];
     public List<Node> trail { get; } = [];
@@ -57,7 +65,7 @@ public sealed class SkillBlackHole : Component
         tmpTime += Clock.Delta;
         if (!isUsingSkillPassive)
         {
-            if (tmpTime > timeActiveSkill - WarningSeconds)
+            if (tmpTime > timeActiveSkill - warningSeconds)
                 fx?.SetActive(true);
             if (tmpTime <= timeActiveSkill)
                 return;
@@ -113,7 +121,7 @@ public sealed class SkillBlackHole : Component
                     hole.Node.Position = target;
                     hole.Active();
                 });
-            yield return Wait.Seconds(ThrowGapSeconds);
+            yield return Wait.Seconds(throwGapSeconds);
         }
         Stow(trail[Holes - 1]);
     }

@@ -8,9 +8,13 @@ namespace Lumora.Game.Ships.Aircraft.DarkBat;
 /// </summary>
 public sealed class SkillDarkBat : ShipBullet
 {
-    // Units by which a start point may be moved along the edge it sits on.
-    private const float ShiftAcross = 2;
-    private const float ShiftAlong = 1;
+    /// <summary>Units by which a start point may be moved along the edge it sits on.</summary>
+    [Range(0, 12.8)]
+    public float shiftAcross = 2;
+
+    [Range(0, 12.8)]
+    public float shiftAlong = 1;
+
     private const float Slant = 0.8660254f;
 
     /// <summary>Degrees by which the flight turns from its edge's straight line.</summary>
@@ -83,7 +87,7 @@ public sealed class SkillDarkBat : ShipBullet
         };
 
     // A draw of 0 keeps the point, 1 moves it back and 2 forward; the middle of each side stays where it is.
-    private static Vector2 Shift(PosInstanceBat place)
+    private Vector2 Shift(PosInstanceBat place)
     {
         if (place is PosInstanceBat.posCenterLeft or PosInstanceBat.posCenterRight)
             return Vector2.Zero;
@@ -94,7 +98,7 @@ public sealed class SkillDarkBat : ShipBullet
             _ => 0,
         };
         return place is PosInstanceBat.posTop or PosInstanceBat.posBottom
-            ? new(sign * ShiftAcross, 0)
-            : new(0, sign * ShiftAlong);
+            ? new(sign * shiftAcross, 0)
+            : new(0, sign * shiftAlong);
     }
 }

@@ -8,15 +8,29 @@ namespace Lumora.Game.Ships.Aircraft.Eagle;
 /// </summary>
 public sealed class SupportEagle : BaseShip
 {
-    private const float FlyInSeconds = 0.5f;
-    private const float FlyOutSeconds = 1;
-    private const int TurnsPerVolley = 2;
-    private const float TurnGap = 0.02f;
+    /// <summary>Seconds that it flies in and out.</summary>
+    [Range(0, 10)]
+    public float flyInSeconds = 0.5f;
 
-    // The firing place, this far in from the bottom corner, and the slant of each side.
-    private const float CornerInset = 1;
-    private const float LeftSlant = 335;
-    private const float RightSlant = 25;
+    [Range(0, 10)]
+    public float flyOutSeconds = 1;
+
+    /// <summary>Turns of its gun in a volley, and the seconds between two.</summary>
+    [Range(0, 20)]
+    public int turnsPerVolley = 2;
+
+    [Range(0, 10)]
+    public float turnGap = 0.02f;
+
+    /// <summary>The firing place, this far in from the bottom corner, and the slant of each side.</summary>
+    [Range(0, 3.6)]
+    public float cornerInset = 1;
+
+    [Range(0, 360)]
+    public float leftSlant = 335;
+
+    [Range(0, 360)]
+    public float rightSlant = 25;
 
     /// <summary>Carries the wingman's animator.</summary>
     public required Node objAnimation;
@@ -42,9 +56,9 @@ public sealed class SupportEagle : BaseShip
     {
         (isSupportLeft, this.posInstance) = (isLeft, posInstance);
         posGun = isLeft
-            ? new(PlayArea.Left + CornerInset, PlayArea.Bottom + CornerInset)
-            : new(PlayArea.Right - CornerInset, PlayArea.Bottom + CornerInset);
-        float angle = isLeft ? LeftSlant : RightSlant;
+            ? new(PlayArea.Left + cornerInset, PlayArea.Bottom + cornerInset)
+            : new(PlayArea.Right - cornerInset, PlayArea.Bottom + cornerInset);
+        float angle = isLeft ? leftSlant : rightSlant;
         Node.Angle = angle;
         angleMiniship = angle;
         isStartShoot = isStopGun = false;
@@ -58,7 +72,7 @@ public sealed class SupportEagle : BaseShip
     public void Move()
     {
         Node.KillTweens();
-        Node.TweenMove(posGun, FlyInSeconds)
+        Node.TweenMove(posGun, flyInSeconds)
             .OnComplete(() =>
             {
                 animator?.Trigger("gun");
@@ -78,7 +92,7 @@ public sealed class SupportEagle : BaseShip
         animator?.Trigger("stopGun");
         isStopGun = true;
         Node.KillTweens();
-        Node.TweenMove(posInstance, FlyOutSeconds).OnComplete(() => Node.SetActive(false));
+        Node.TweenMove(posInstance, flyOutSeconds).OnComplete(() => Node.SetActive(false));
     }
 
     public override void Shoot()
@@ -89,7 +103,7 @@ public sealed class SupportEagle : BaseShip
         if (time <= timeShoot)
             return;
         time = 0;
-        Run(Volley(TurnsPerVolley));
+        Run(Volley(turnsPerVolley));
     }
 
     public override void Move(Vector2 direction) => throw new NotSupportedException("A wingman flies its own way.");
@@ -112,7 +126,7 @@ public sealed class SupportEagle : BaseShip
         for (int turn = 0; turn < turns; turn++)
         {
             bulletController.Shoot();
-            yield return Wait.Seconds(TurnGap);
+            yield return Wait.Seconds(turnGap);
         }
     }
 }

@@ -6,11 +6,16 @@ namespace Lumora.Game.Ships.Aircraft.Lightning;
 /// </summary>
 public sealed class BulletLightningController : Component
 {
-    private const float SearchRadius = 0.3f;
-    private const float SearchReach = 20;
+    /// <summary>The radius and the reach, in units, of the cast that finds the enemy of a bolt.</summary>
+    [Range(0, 10)]
+    public float searchRadius = 0.3f;
 
-    // Units ahead at which the slant of an untargeted side bolt is measured.
-    private const float SlantReach = 8;
+    [Range(0, 50)]
+    public float searchReach = 20;
+
+    /// <summary>Units ahead at which the slant of an untargeted side bolt is measured.</summary>
+    [Range(0, 50)]
+    public float slantReach = 8;
 
     /// <summary>Anchor 0 holds the centre bolt, 1 and 2 the slanted ones.</summary>
     public List<Node> posBullet = [];
@@ -88,9 +93,9 @@ public sealed class BulletLightningController : Component
         if (bullet1 is not null)
             bullet1.offsetX = 0;
         if (bullet2 is not null)
-            bullet2.offsetX = dir2.X * SlantReach;
+            bullet2.offsetX = dir2.X * slantReach;
         if (bullet3 is not null)
-            bullet3.offsetX = dir3.X * SlantReach;
+            bullet3.offsetX = dir3.X * slantReach;
     }
 
     /// <summary>One frame of fire; it searches once enough time has passed.</summary>
@@ -133,7 +138,7 @@ public sealed class BulletLightningController : Component
     {
         if (bolt is null)
             return;
-        if (Cast.Circle(Node.Position, SearchRadius, direction, SearchReach, layerMask) is { } hit)
+        if (Cast.Circle(Node.Position, searchRadius, direction, searchReach, layerMask) is { } hit)
         {
             bolt.SetTarget(hit.Collider.Node.Position);
             CheckDPS(hit.Collider);

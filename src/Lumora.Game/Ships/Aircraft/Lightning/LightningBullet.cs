@@ -6,7 +6,9 @@ namespace Lumora.Game.Ships.Aircraft.Lightning;
 /// </summary>
 public sealed class LightningBullet : Component
 {
-    private const int MostGenerations = 8;
+    /// <summary>The most times that a bolt forks.</summary>
+    [Range(0, 20)]
+    public int mostGenerations = 8;
 
     // Height that an untargeted bolt reaches in a fight, in world units.
     private const float ReachY = 8;
@@ -88,7 +90,7 @@ public sealed class LightningBullet : Component
         float offsetAmount
     )
     {
-        if (generation < 0 || generation > MostGenerations)
+        if (generation < 0 || generation > mostGenerations)
             return;
         segments.Add((start, end));
         if (generation == 0)

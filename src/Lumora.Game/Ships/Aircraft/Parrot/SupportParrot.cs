@@ -8,7 +8,8 @@ namespace Lumora.Game.Ships.Aircraft.Parrot;
 /// </summary>
 public sealed class SupportParrot : BaseShip
 {
-    private const float LeaveSeconds = 0.4f;
+    [Range(0, 10)]
+    public float leaveSeconds = 0.4f;
 
     public Animator? animator;
     public required MultiBulletController bulletController;
@@ -35,7 +36,7 @@ public sealed class SupportParrot : BaseShip
     public void DisActiveSkill()
     {
         animator?.Trigger("endSkill");
-        CallAfter(LeaveSeconds, () => Node.SetActive(false));
+        CallAfter(leaveSeconds, () => Node.SetActive(false));
     }
 
     public override void Move(Vector2 direction) =>

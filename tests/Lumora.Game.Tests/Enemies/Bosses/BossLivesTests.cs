@@ -1,0 +1,287 @@
+using Lumora.Game.Enemies.Bosses.BigBoss3;
+using Lumora.Game.Enemies.Bosses.BigBoss4;
+using Lumora.Game.Enemies.Bosses.CircleDie;
+using Lumora.Game.Enemies.Bosses.G1;
+using Lumora.Game.Enemies.Bosses.Invisible;
+
+namespace Lumora.Game.Tests.Enemies.Bosses;
+
+/// <summary>
+/// What every boss with gun parts owes, a row a boss: two lives from its pool, each beaten by shooting its parts down
+/// in the order given, and each paid once however often its wreck is shot again.
+/// </summary>
+public sealed class BossLivesTests : BossTest
+{
+    /// <summary>
+    /// A boss of the table: its kind and its number of parts, and what sets it apart from the boss that its wave brings
+    /// to the entrance, whose parts are shot down in list order and reversed, each once it is open, and whose hull
+    /// opens with the last of them.
+    /// </summary>
+    public sealed record Row(TypeEnemy Kind, int Parts)
+    {
+        /// <summary>Where its wave puts it, which the screen's edges place.</summary>
+        public Func<Vector2> At { get; init; } = () => Entrance;
+
+        /// <summary>Parts that are never shot down.</summary>
+        public int[] Unbreakable { get; init; } = [];
+
+        /// <summary>The orders in which its parts are shot down, one fight each, by their places in its list.</summary>
+        public int[][]? Orders { get; init; }
+
+        public Func<BossShip, bool> IsIn { get; init; } = boss => boss.isEntryDone;
+
+        public float EntrySeconds { get; init; } = 30;
+
+        /// <summary>When a part can be hit, and how long the next one may take to come out or open.</summary>
+        public Func<BossShip, PartEnemy, bool> CanHit { get; init; } = (_, part) => IsOpen(part);
+
+        public float PartSeconds { get; init; } = 40;
+
+        public Action<PartEnemy> Hit { get; init; } = part => part.HP(part.hp);
+
+        /// <summary>How long it fights before its parts are shot, and after each part.</summary>
+        public float Settle { get; init; }
+
+        public float Pause { get; init; }
+
+        public bool IsShutWhilePartsStand { get; init; } = true;
+
+        /// <summary>What takes its place once its parts are down, and dies for it.</summary>
+        public Func<BossShip, EnemyController?>? Successor { get; init; }
+
+        /// <summary>How long its wreck (or its successor's) stays listed; none for a wreck that stays on the field.</summary>
+        public float? LeavesWithin { get; init; } = 40;
+
+        /// <summary>Checks of its own: as it comes whole from the pool, once it is in, once its parts are down, dead.</summary>
+        public Action<BossShip>? Whole { get; init; }
+
+        public Action<BossShip>? Entered { get; init; }
+
+        public Action<BossShip, int[]>? Down { get; init; }
+
+        public Action<BossShip>? Dead { get; init; }
+
+        public IEnumerable<int[]> AllOrders
+        {
+            get
+            {
+                if (Orders is not null)
+                    return Orders;
+                int[] forward = [.. Enumerable.Range(0, Parts).Except(Unbreakable)];
+                return [forward, [.. forward.Reverse()]];
+            }
+        }
+    }
+
+    private const float ShotAgainAfter = 1;
+
+    private static Vector2 High() => new(0, PlayArea.Top + 2);
+
+    public static readonly Row[] Rows =
+    [
+        new(TypeEnemy.B2_Miniboss, 4),
+        new(TypeEnemy.C1_Miniboss, 4),
+        new(TypeEnemy.BigBoss1, 10) { LeavesWithin = null },
+        new(TypeEnemy.MinibossTank, 8),
+        new(TypeEnemy.BigBoss2, 11) { Unbreakable = [9, 10], LeavesWithin = null },
+        new(TypeEnemy.BigBoss4, 4)
+        {
+            At = () => new(0, PlayArea.Top + 1),
+            IsIn = boss => boss is BigBoss4Controller { isStartTakeDamage: true, isAppearing: false },
+            Orders =
+            [
+                [0, 1, 2, 3],
+                [3, 2, 1, 0],
+            ],
+            CanHit = (_, _) => true,
+            // A hand opens after its first shot; the hit comes before it.
+            Hit = part =>
+            {
+                ((HandBigBoss4)part).ActiveBox();
+                part.HP(part.hp);
+            },
+            LeavesWithin = 3,
+        },
+        new(TypeEnemy.Miniboss_O3, 3)
+        {
+            At = High,
+            EntrySeconds = 20,
+            Orders =
+            [
+                [0, 1, 2],
+                [2, 1, 0],
+                [1, 0, 2],
+            ],
+            CanHit = (_, _) => true,
+            Pause = 0.5f,
+            Down = (boss, _) => Assert.Empty(((MinibossCircleDie)boss).listArms),
+            LeavesWithin = 2,
+        },
+        new(TypeEnemy.MiniBossG1, 4)
+        {
+            At = High,
+            EntrySeconds = 20,
+            // By drone: up left 0, up right 1, down left 2, down right 3.
+            Orders =
+            [
+                [0, 1, 2, 3],
+                [3, 2],
+                [2, 1, 3],
+            ],
+            CanHit = (_, _) => true,
+            Settle = 5,
+            Pause = 1,
+            // The body opens once two drones are down.
+            IsShutWhilePartsStand = false,
+            Whole = boss =>
+                Assert.All(boss.listGuns, gun => Assert.True(gun.Node.ActiveSelf && gun.Node.Parent == boss.Node)),
+            Down = (boss, order) => Assert.Equal(4 - order.Length, boss.countGuns),
+            // The drones that the death took leave the wreck dead, so that none can die a second time.
+            Dead = boss => Assert.All(boss.listGuns, gun => Assert.True(gun.isDie)),
+            LeavesWithin = 2,
+        },
+        new(TypeEnemy.BiggBoss3, 8)
+        {
+            At = () => new(0, 10),
+            EntrySeconds = 10,
+            PartSeconds = 5,
+            Unbreakable = [0],
+            Orders =
+            [
+                [6, 1, 2, 3, 4, 5, 7],
+                [4, 5, 3, 1, 6, 2, 7],
+            ],
+            CanHit = (boss, part) => part.Node.ActiveInHierarchy && !((BigBoss3Controller)boss).isActiveShield,
+            Entered = boss =>
+            {
+                var mouth = boss.listGuns[((BigBoss3Controller)boss).IndexGunMouth];
+                mouth.HP(mouth.hpMax);
+                Assert.True(mouth.hp > 0, "the mouth cannot fall");
+            },
+            // Only the mouth is left: the invisible mini-boss takes over with half the hit points.
+            Successor = boss => ((BigBoss3Controller)boss).replacement,
+            Down = (boss, _) =>
+            {
+                var successor = Assert.IsType<MinibossInvisible>(((BigBoss3Controller)boss).replacement);
+                Assert.Equal(boss.hpMax * 0.5f, successor.hpMax, 1);
+                Assert.True(successor.isSpawnByEnemy);
+                Assert.Contains(successor, Hub.listEnemy);
+                Assert.DoesNotContain(boss, Hub.listEnemy);
+            },
+            LeavesWithin = 5,
+        },
+    ];
+
+    public static TheoryData<TypeEnemy, int[]> Fights
+    {
+        get
+        {
+            var fights = new TheoryData<TypeEnemy, int[]>();
+            foreach (var row in Rows)
+            {
+                foreach (var order in row.AllOrders)
+                    fights.Add(row.Kind, order);
+            }
+            return fights;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void TwoLivesFromThePoolAreEachBeatenPartByPartAndPaidOnce(TypeEnemy kind, int[] order)
+    {
+        var row = Rows.Single(row => row.Kind == kind);
+        BossShip? last = null;
+        for (int life = 0; life < 2; life++)
+        {
+            var boss = Spawn<BossShip>(kind, row.At());
+            AssertWhole(row, boss, last);
+            Host.StepUntil(() => row.IsIn(boss), row.EntrySeconds);
+            row.Entered?.Invoke(boss);
+            Host.StepSeconds(row.Settle);
+
+            var (coins, score) = (Hub.data.coin, Hub.data.score);
+            ShootDown(row, boss, order);
+            var payer = row.Successor?.Invoke(boss) ?? boss;
+            if (payer == boss)
+                Assert.True(boss.col!.Enabled, "the hull opens once its parts are down");
+            else
+            {
+                // Its parts earned nothing, and only its successor pays.
+                Assert.Equal((coins, score), (Hub.data.coin, Hub.data.score));
+                Host.StepUntil(() => payer.col!.Enabled, timeoutSeconds: 15);
+            }
+
+            AssertPaidOnce(row, boss, payer);
+            if (row.LeavesWithin is { } seconds)
+            {
+                Host.StepUntil(
+                    () => !Hub.listEnemy.Contains(payer) && !Hub.listEnemy.Contains(boss),
+                    seconds - ShotAgainAfter
+                );
+                Assert.False(payer.Node.ActiveSelf, "the wreck goes back to its pool");
+            }
+            last = boss;
+        }
+    }
+
+    // A second life brings every part back whole, without the wreck that the first left.
+    private static void AssertWhole(Row row, BossShip boss, BossShip? last)
+    {
+        if (last is not null && !Hub.listEnemy.Contains(last))
+            Assert.Same(last, boss);
+        Assert.False(boss.isDie);
+        Assert.Equal((row.Parts, row.Parts), (boss.listGuns.Count, boss.countGuns));
+        Assert.All(boss.listGuns, part => Assert.True(part.hp > 0 && part.imgBreak?.ActiveSelf != true));
+        row.Whole?.Invoke(boss);
+    }
+
+    private void ShootDown(Row row, BossShip boss, int[] order)
+    {
+        var parts = order.Select(index => boss.listGuns[index]).ToList();
+        while (NextPart(boss, parts, part => row.CanHit(boss, part), row.PartSeconds) is { } part)
+        {
+            // Nothing takes its place while parts stand.
+            Assert.Null(row.Successor?.Invoke(boss));
+            if (row.IsShutWhilePartsStand)
+                Assert.False(boss.col!.Enabled, $"the hull is open while {part.Node.Name} stands");
+            row.Hit(part);
+            Assert.True(part.hp <= 0, $"{part.Node.Name} falls");
+            Assert.True(part.imgBreak?.ActiveSelf != false, $"{part.Node.Name} leaves its burning socket");
+            parts.Remove(part);
+            Host.StepSeconds(row.Pause);
+        }
+        row.Down?.Invoke(boss, order);
+    }
+
+    // The level goes on around the fight, so the pay is read around the hits themselves. A boss brought by another
+    // pays but counts no kill of its own.
+    private void AssertPaidOnce(Row row, BossShip boss, EnemyController payer)
+    {
+        var before = (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie);
+        payer.HP(payer.hp);
+        Assert.True(payer.isDie);
+        var paid = (
+            before.coin + payer.coin,
+            before.score + payer.score,
+            before.numEnemyDie + (payer.isSpawnByEnemy ? 0 : 1)
+        );
+        Assert.Equal(paid, (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie));
+        row.Dead?.Invoke(boss);
+
+        // The wreck is shot again at once, and again once what still stands of it is shot down: nothing more is paid.
+        payer.HP(payer.hpMax);
+        Assert.Equal(paid, (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie));
+        Host.StepSeconds(ShotAgainAfter);
+        paid = (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie);
+        var standing = boss.listGuns.Where((part, index) => part.hp > 0 && !row.Unbreakable.Contains(index));
+        foreach (var part in standing.ToList())
+            part.HP(part.hp);
+        payer.HP(payer.hpMax);
+        Assert.Equal(paid, (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie));
+        Assert.True(payer.hp <= 0, "a dead boss gets no hit point back");
+        // A successor's wreck stays in sight, open to hits, until it vanishes.
+        if (payer == boss)
+            Assert.False(boss.col!.Enabled && boss.Node.ActiveInHierarchy, "a wreck in sight takes no more hits");
+    }
+}
