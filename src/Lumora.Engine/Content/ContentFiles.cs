@@ -12,6 +12,9 @@ public sealed class ContentFiles
 {
     private static readonly Lazy<ContentFiles> shipped = new(() => Empty.WithFolder(OpenShippedFolder()));
 
+    // The process's, not a run's: it is set once, before anything reads the content that all runs share.
+    private static string shippedFolder = Path.Combine(AppContext.BaseDirectory, "content");
+
     private readonly Dictionary<string, Entry> entries;
     private readonly ConcurrentDictionary<string, string[]> listings = [];
 
@@ -30,15 +33,15 @@ public sealed class ContentFiles
     /// <exception cref="InvalidOperationException">The content has already been read from another folder.</exception>
     public static string ShippedFolder
     {
-        get;
+        get => shippedFolder;
         set
         {
             var folder = Path.GetFullPath(value);
-            if (shipped.IsValueCreated && folder != field)
-                throw new InvalidOperationException($"The content has already been read from \"{field}\".");
-            field = folder;
+            if (shipped.IsValueCreated && folder != shippedFolder)
+                throw new InvalidOperationException($"The content has already been read from \"{shippedFolder}\".");
+            shippedFolder = folder;
         }
-    } = Path.Combine(AppContext.BaseDirectory, "content");
+    }
 
     /// <summary>These files, with those of a folder laid over them.</summary>
     public ContentFiles WithFolder(string folder)
