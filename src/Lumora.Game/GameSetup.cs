@@ -24,5 +24,6 @@ public static class GameSetup
         app.Provide<ILobbyView>(new LobbyView());
         app.Provide<IProfileReports>(new ProfileReports());
         app.Provide<IReadAhead>(new LobbyReadAhead());
+        Online.Server.ApplicationStart.OnStartBeforeSceneLoad(app);
     }
 }

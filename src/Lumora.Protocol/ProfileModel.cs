@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Lumora.Game.Online.Session;
+namespace Lumora.Protocol;
 
 /// <summary>The player's account on the game server, as its login reply gives it. The client never sends it back.</summary>
 public sealed class ProfileModel
@@ -42,6 +42,12 @@ public sealed class ProfileModel
     public List<string>? ProtectedKey;
 
     public Dictionary<string, JsonElement>? Settings;
+
+    /// <summary>
+    /// Given once, by the login that creates the account: the device keeps it and sends it with every later login,
+    /// so that nobody takes an account over by sending its device id.
+    /// </summary>
+    public string? Secret;
 }
 
 public enum UserRole
