@@ -44,7 +44,17 @@ public sealed class WindowFightCase(int? level) : IBenchCase
     private Measurement RunAlone()
     {
         var tools = typeof(WindowFightCase).Assembly.Location;
-        List<string> arguments = [tools, "bench", Name, "--size", $"{Size.Width}x{Size.Height}"];
+        // The content is looked for only where it is named, beside the program unless the parent named another.
+        List<string> arguments =
+        [
+            tools,
+            "--content",
+            ContentFiles.ShippedFolder,
+            "bench",
+            Name,
+            "--size",
+            $"{Size.Width}x{Size.Height}",
+        ];
         if (level is { } number)
             arguments.AddRange(["--level", $"{number}"]);
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
