@@ -32,7 +32,7 @@ public sealed partial class Profile
     public void SaveListHonor(TypeHonor typeHonor)
     {
         SaveData.SaveListHonor([.. SaveData.GetListHonor(), (byte)typeHonor]);
-        InLobby(hub => hub.uiProfile?.AddHonor((int)typeHonor));
+        InLobby(lobby => lobby.AddHonor(typeHonor));
     }
 
     private void LoadDailyQuests()

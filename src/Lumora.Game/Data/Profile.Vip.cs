@@ -1,5 +1,3 @@
-using Lumora.Game.Online.Tracking;
-
 namespace Lumora.Game.Data;
 
 // What purchases earn: the VIP level with its gifts, free chests and the growth pack.
@@ -50,7 +48,7 @@ public sealed partial class Profile
     {
         if (type != typeVip)
         {
-            Analytics.LogVIP((int)type);
+            Reports?.LogVIP((int)type);
             maxEnergy = GetMaxEnergy(type);
         }
 
@@ -61,7 +59,7 @@ public sealed partial class Profile
             Manager.isResetDailyQuest = true;
         }
         SetGiftVip(type);
-        InLobby(hub => hub.topUIMenuPanel.UpdateUIVip(type));
+        InLobby(lobby => lobby.UpdateUIVip(type));
     }
 
     /// <summary>Grants the gifts still due up to a level, lowest first.</summary>

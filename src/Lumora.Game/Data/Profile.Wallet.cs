@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Data;
 
@@ -25,9 +24,9 @@ public sealed partial class Profile
 
         SaveData.SaveCoin(GetCoin() + amount);
         if (amount > 0)
-            Analytics.LogCollectCoin(storeItem, amount);
+            Reports?.LogCollectCoin(storeItem, amount);
         else
-            Analytics.LogSpentCoin(storeItem, amount);
+            Reports?.LogSpentCoin(storeItem, amount);
         RefreshTopBar(TypeUITop.COIN, isAnimMove);
         NotifyUpgrade();
     }
@@ -40,12 +39,12 @@ public sealed partial class Profile
         SaveData.SaveDiamond(GetDiamond() + amount);
         if (amount > 0)
         {
-            Analytics.LogCollectDiamond(storeItem, amount);
-            Analytics.SetUserProperty("Diamond", GetDiamond().ToString(CultureInfo.InvariantCulture));
+            Reports?.LogCollectDiamond(storeItem, amount);
+            Reports?.SetUserProperty("Diamond", GetDiamond().ToString(CultureInfo.InvariantCulture));
         }
         else
         {
-            Analytics.LogSpentDiamond(storeItem, amount);
+            Reports?.LogSpentDiamond(storeItem, amount);
         }
         RefreshTopBar(TypeUITop.DIAMOND, isAnimMove);
     }

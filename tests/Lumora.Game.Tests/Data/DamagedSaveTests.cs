@@ -54,7 +54,9 @@ public sealed class DamagedSaveTests : RunTest
         WaitForLobby();
         var bar = Hub.uiTopMainMenu;
         Assert.InRange(bar.tmpTimeCountDownEnergy, 0, bar.timeCountDownEnergy);
-        Host.StepSeconds(bar.timeCountDownEnergy + 1);
+        // A period and a second, spent away but for the last 4 s, in which the lobby's own tick pays the point.
+        AwayFor(bar.timeCountDownEnergy - 3);
+        Host.StepSeconds(4);
         Assert.Equal(91, User.GetEnergy());
         PlayEverywhere();
     }

@@ -1,3 +1,5 @@
+using Lumora.Game.Gameplay.Tutorial;
+
 namespace Lumora.Game.Tests.Data;
 
 public sealed class ProfileTests : GameTest

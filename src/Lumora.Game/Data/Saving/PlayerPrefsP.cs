@@ -47,13 +47,29 @@ public static class PlayerPrefsP
         return lowest;
     }
 
-    public static void SetInt(string key, int value) => Saves.Record.SetInt(key, value);
+    public static void SetInt(string key, int value)
+    {
+        SaveChanges.Write(Saves.Record, key, value);
+        Saves.Record.SetInt(key, value);
+    }
 
-    public static void SetBool(string key, bool value) => Saves.Record.SetBool(key, value);
+    public static void SetBool(string key, bool value)
+    {
+        SaveChanges.Write(Saves.Record, key, value);
+        Saves.Record.SetBool(key, value);
+    }
 
-    public static void SetFloat(string key, float value) => Saves.Record.SetFloat(key, value);
+    public static void SetFloat(string key, float value)
+    {
+        SaveChanges.Write(Saves.Record, key, value);
+        Saves.Record.SetFloat(key, value);
+    }
 
-    public static void SetString(string key, string value) => Saves.Record.SetString(key, value);
+    public static void SetString(string key, string value)
+    {
+        SaveChanges.Write(Saves.Record, key, value);
+        Saves.Record.SetString(key, value);
+    }
 
     /// <summary>Forgets what earlier reads have fixed. Every saved value stays.</summary>
     public static void DeleteAll() => firstDefaults.Value.Clear();

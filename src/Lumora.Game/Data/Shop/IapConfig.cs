@@ -1,10 +1,25 @@
-using Lumora.Game.Shop.Purchases;
-
 namespace Lumora.Game.Data.Shop;
 
 /// <summary>What each purchase and purchase bonus grants.</summary>
 public sealed class IapConfig : Asset, IValidated
 {
+    /// <summary>
+    /// The kinds of reward row that a pack may hold, which the purchases grant; the content check refuses any other.
+    /// </summary>
+    public static readonly IReadOnlySet<TypeRewardIapPack> GrantedKinds = new HashSet<TypeRewardIapPack>
+    {
+        TypeRewardIapPack.Diamond,
+        TypeRewardIapPack.Gear,
+        TypeRewardIapPack.Nut,
+        TypeRewardIapPack.Gas,
+        TypeRewardIapPack.Energy,
+        TypeRewardIapPack.Coin,
+        TypeRewardIapPack.Bomb,
+        TypeRewardIapPack.Defence,
+        TypeRewardIapPack.Vip_Point,
+        TypeRewardIapPack.SoulMedal,
+    };
+
     public Dictionary<IdPackIap, InfoPackage> dictInfoPackage = [];
     public required InfoPackage firstPurchase;
     public required InfoPackage dailyPurchase;
@@ -29,7 +44,7 @@ public sealed class IapConfig : Asset, IValidated
         {
             foreach (var row in package.listRewardPack)
                 check.Require(
-                    IapController.GrantedKinds.Contains(row.type),
+                    GrantedKinds.Contains(row.type),
                     $"{name} holds {row.type}, which a purchase cannot grant yet",
                     nameof(dictInfoPackage)
                 );

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Lumora.Game.Lobby.FlyingIcons;
 using Lumora.Game.Lobby.ItemInfo;
-using Lumora.Game.Shop.Gifts;
 
 namespace Lumora.Game.Gameplay.Panels;
 

@@ -5,21 +5,6 @@ namespace Lumora.Game.Shop.Purchases;
 // What a delivered pack grants: its reward rows, and for bought diamonds the VIP count and the purchase bonuses.
 public sealed partial class IapController
 {
-    /// <summary>The kinds of reward row that a pack may hold; the content check refuses any other.</summary>
-    public static readonly IReadOnlySet<TypeRewardIapPack> GrantedKinds = new HashSet<TypeRewardIapPack>
-    {
-        TypeRewardIapPack.Diamond,
-        TypeRewardIapPack.Gear,
-        TypeRewardIapPack.Nut,
-        TypeRewardIapPack.Gas,
-        TypeRewardIapPack.Energy,
-        TypeRewardIapPack.Coin,
-        TypeRewardIapPack.Bomb,
-        TypeRewardIapPack.Defence,
-        TypeRewardIapPack.Vip_Point,
-        TypeRewardIapPack.SoulMedal,
-    };
-
     /// <summary>Diamonds bought: they count toward VIP and earn the purchase bonuses before they are paid.</summary>
     public void SetRewardPurchaseDiamond(int diamond, string analytic)
     {
@@ -47,7 +32,7 @@ public sealed partial class IapController
         GrantBonus(Manager.iapConfig.dailyPurchase);
     }
 
-    /// <summary>Grants one reward row of a pack.</summary>
+    /// <summary>Grants one reward row of a pack: any of <see cref="IapConfig.GrantedKinds"/>.</summary>
     /// <param name="analytic">What analytics files coins and diamonds under.</param>
     public void SetRewardPurchase(RewardIap reward, string analytic)
     {
