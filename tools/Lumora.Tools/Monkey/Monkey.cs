@@ -28,27 +28,6 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
     // The share of actions in play that hand the aircraft to the pilot.
     private const float FlyShare = 0.3f;
 
-    private static readonly (string Name, Func<int> Read)[] balances =
-    [
-        ("coins", () => User.GetCoin()),
-        ("diamonds", () => User.GetDiamond()),
-        ("energy", () => User.GetEnergy()),
-        ("soul medals", () => User.GetSoulMedal()),
-        ("shields", () => User.GetShield()),
-        ("gear", () => User.GetMaterialGear()),
-        ("nuts", () => User.GetNut()),
-        ("gas", () => User.GetGas()),
-        ("PvP medals", () => User.GetPvPMedal()),
-        ("war medals", () => User.GetWarMedal()),
-        ("bombs", () => User.GetBomb()),
-        ("power boosters", () => User.getNumberPow()),
-        ("hit point boosters", () => User.getNumberBoosterHP()),
-        ("chest keys", () => User.GetNumKeyChest()),
-        ("ace badges", () => User.GetACE_BADGE()),
-        ("unicards", () => User.GetNumUNICRADS()),
-        ("mini unicards", () => User.GetNumMINI_UNICRADS()),
-    ];
-
     private readonly Generator dice = new(seed);
     private readonly HashSet<string> screensSeen = [];
     private HeadlessHost host = null!;
@@ -101,10 +80,11 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
 
             if (host.TakeErrors() is [var first, ..])
                 return $"an error was logged: {first}";
-            foreach (var (name, read) in balances)
+            // What is saved, not what the record reads: the record reads a negative balance as 0.
+            foreach (var resource in Resource.All)
             {
-                if (read() is < 0 and var balance)
-                    return $"the balance of {name} is {balance}";
+                if (Lumora.Engine.Storage.Saves.Record.GetInt(resource.Key, resource.Default) is < 0 and var balance)
+                    return $"the balance of {resource.Name} is {balance}";
             }
 
             string screen = ScreenOnTop();
@@ -193,12 +173,14 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         return scene + tab + fight + top;
     }
 
-    // A close action is a method of its screen, or a lambda that holds the screen or the lobby's handle on it.
+    // A close action is a method of its screen or of the lobby's handle on it, or a lambda that holds either.
     private static string Owner(Action close)
     {
         var target = close.Target;
         if (target is Component or null)
             return $"{target?.GetType().Name}.{close.Method.Name}";
+        if (IsLobbyPanel(target.GetType(), out var screen))
+            return screen;
         const System.Reflection.BindingFlags fields =
             System.Reflection.BindingFlags.Instance
             | System.Reflection.BindingFlags.Public
@@ -207,10 +189,17 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         {
             if (held is Component component)
                 return component.GetType().Name;
-            if (held?.GetType() is { IsGenericType: true } handle && handle.Name.StartsWith("LobbyPanel"))
-                return handle.GenericTypeArguments[0].Name;
+            if (held is not null && IsLobbyPanel(held.GetType(), out var kept))
+                return kept;
         }
         return target.GetType().Name;
+    }
+
+    private static bool IsLobbyPanel(Type type, out string screen)
+    {
+        bool isPanel = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(LobbyPanel<>);
+        screen = isPanel ? type.GenericTypeArguments[0].Name : "";
+        return isPanel;
     }
 
     internal static bool IsLobbyHome() =>
