@@ -9,6 +9,7 @@ public sealed partial class App : IDisposable
     private static App? current;
 
     private readonly Dictionary<Type, object> services = [];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
     private bool disposed;
 
     public App(AppSettings settings)
@@ -59,6 +60,12 @@ public sealed partial class App : IDisposable
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>
+    /// Runs an action on this run's thread at the start of its next step: how services that answer on other threads
+    /// (a socket, say) hand their news to the game. An exception ends only that action, and is logged.
+    /// </summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
     /// <summary>Offers an outside service to the game, under its interface.</summary>
     public void Provide<T>(T service)
         where T : class => services[typeof(T)] = service;
@@ -84,6 +91,7 @@ public sealed partial class App : IDisposable
         MakeCurrent();
         Clock.BeginFrame();
         Input.BeginFrame();
+        RunPosted();
         Widgets.HandleInput(Input);
         Content.FinishRequests();
         Stage.AdvanceLoad();
@@ -132,6 +140,21 @@ public sealed partial class App : IDisposable
         disposed = true;
         Stage.Clear(keepSurvivors: false);
         Saves.Commit();
+    }
+
+    private void RunPosted()
+    {
+        for (int count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                Report(LogLevel.Error, "A posted action failed", error);
+            }
+        }
     }
 
     internal void Report(LogLevel level, string message, Exception? exception)

@@ -1,3 +1,6 @@
+using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Online.Tracking;
+
 namespace Lumora.Game;
 
 /// <summary>What the game is made of, as the engine needs to know it.</summary>
@@ -5,5 +8,22 @@ public static class GameSetup
 {
     /// <summary>The game's components and scenes, without any outside service.</summary>
     public static AppSettings Settings() =>
-        new() { Assemblies = [typeof(GameSetup).Assembly], Scenes = GameScenes.All };
+        new()
+        {
+            Assemblies = [typeof(GameSetup).Assembly],
+            Scenes = GameScenes.All,
+            Boot = Connect,
+        };
+
+    /// <summary>
+    /// Hands the foundation the features' side of what it asks for. It may name no feature, so each of these is an
+    /// interface of its own, which a feature implements.
+    /// </summary>
+    private static void Connect(App app)
+    {
+        app.Provide<ILobbyView>(new LobbyView());
+        app.Provide<IProfileReports>(new ProfileReports());
+        app.Provide<IReadAhead>(new LobbyReadAhead());
+        Online.Server.ApplicationStart.OnStartBeforeSceneLoad(app);
+    }
 }

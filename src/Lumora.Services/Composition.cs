@@ -31,6 +31,8 @@ public static class Composition
         app.Provide<IAdNetwork>(new SimulatedAds(platform));
         app.Provide<IStore>(new SimulatedStore(platform));
         app.Provide<IDownloads>(new OfflineDownloads());
+        // The socket is offered always; it connects only when a host names a server.
+        app.Provide<IGameSocket>(new Online.SocketIoGameSocket(app));
         // The desktop offers its own opener before the boot; without one, the pages only reach the log.
         if (app.FindService<IBrowser>() is null)
             app.Provide<IBrowser>(new LoggedBrowser());

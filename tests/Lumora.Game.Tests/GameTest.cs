@@ -34,6 +34,14 @@ public abstract class GameTest : IDisposable
         StartManagers();
     }
 
+    /// <summary>The player leaves the game minimised for a while: the wall clock moves on and no frame runs.</summary>
+    protected void AwayFor(double seconds)
+    {
+        Host.App.SetPaused(true);
+        Host.WallClock.Advance(TimeSpan.FromSeconds(seconds));
+        Host.App.SetPaused(false);
+    }
+
     /// <summary>Launches again as a player who has won every earlier level on easy, with one star.</summary>
     /// <param name="hadLessons">The player has also been through the first-play lessons.</param>
     protected void RestartAtLevel(int reached, bool hadLessons = true)

@@ -1,24 +1,15 @@
-using Lumora.Game.Gameplay.Tutorial;
-using Lumora.Game.Online.Payment;
-using Lumora.Game.Online.Session;
-using Lumora.Game.Shop.Purchases;
-
 namespace Lumora.Game.Core;
 
-/// <summary>What lasts from the first scene to the last: the tables, the player's record and the run's flags.</summary>
+/// <summary>
+/// What lasts from the first scene to the last: the tables, the player's record and the run's flags. The features'
+/// components that last as long (the lessons, the purchases, the store) are its parts, which their features reach
+/// through extension properties of their own.
+/// </summary>
 [Singleton("GameManager", isDontDestroy: true)]
 public sealed partial class GameManager : Singleton<GameManager>
 {
     private const string LobbyPackKey = PreferenceKeys.idShowPackMainMenu;
     private const int LobbyPacks = 3;
-
-    public required TutorialController tutorialController;
-
-    /// <summary>The store's side of the packs.</summary>
-    public required PaymentManager paymentManager;
-
-    /// <summary>Sells the packs, and grants them once the store delivers.</summary>
-    public required IapController iapController;
 
     public required Node tranSideLeft;
     public required Node tranSideRight;
@@ -37,6 +28,12 @@ public sealed partial class GameManager : Singleton<GameManager>
         profileUser.InitSaleEvolve();
     }
 
+    /// <summary>A feature's component on the manager's object or below it.</summary>
+    public T Part<T>()
+        where T : class =>
+        Node.GetInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"The manager has no {typeof(T).Name}.");
+
     public void NextIdShowPack() =>
         idShowPackMainMenu = idShowPackMainMenu is >= 0 and < LobbyPacks - 1 ? idShowPackMainMenu + 1 : 0;
 
@@ -50,7 +47,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         LoadProfile();
         RotateLobbyPack();
         Helper.SetLanguage();
-        paymentManager.Init();
+        foreach (var part in Parts())
+            part.OnManagerAwake();
         IndexPacks();
         UnlockByProgress();
         GetTimeOnlineInGame();
@@ -61,8 +59,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (isDestroy)
             return;
 
-        iapController.Init();
-        Context.Init();
+        foreach (var part in Parts())
+            part.OnManagerStart();
         isRemveAds = SaveData.GetPurchaseSuccessPack(IdPackIap.Remove_Ads);
         ConvertOldProgress();
         profileUser.SetCurrentLevelSelect(1);
@@ -70,6 +68,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         profileUser.profileDevice.Init(true);
         ApplyRemoteRewards();
     }
+
+    private List<IManagerPart> Parts() => Node.GetAllInChildren<IManagerPart>(includeInactive: true);
 
     private void RotateLobbyPack()
     {

@@ -30,7 +30,7 @@ public sealed partial class Profile
         // The lobby presents what it gives; a level presents its own over the victory panel, and the first aircraft
         // comes with the game.
         if (typeAircraft != TypeAircraft.LinnetAircraft)
-            InLobby(hub => hub.OpenPopUpRecieveShipPvP(typeAircraft));
+            InLobby(lobby => lobby.OpenPopUpRecieveShipPvP(typeAircraft));
     }
 
     /// <summary>Grants the aircraft that campaign progress has earned.</summary>
@@ -52,7 +52,7 @@ public sealed partial class Profile
         if (ships.AddFragments((int)typeAircraft, bonus, AircraftRows[(int)typeAircraft].maxCoupon))
             AddAircraft(typeAircraft);
         // An open hangar shows the new count, or the aircraft that it completed, at once.
-        InLobby(hub => hub.UpdateInfoShip());
+        InLobby(lobby => lobby.UpdateInfoShip());
     }
 
     public int GetCurrentRareShip(int idShip) => ships.Rarity(idShip);

@@ -58,11 +58,11 @@ public sealed partial class Profile
         if (completes)
             AddAE(id);
         // An open hangar shows the new count at once, and a unit that the cards completed is presented.
-        InLobby(hub =>
+        InLobby(lobby =>
         {
-            hub.UpdateInfoAE();
+            lobby.UpdateInfoAE();
             if (completes)
-                hub.OpenPopUpRecieveShipPvP((TypeAE)id);
+                lobby.OpenPopUpRecieveShipPvP((TypeAE)id);
         });
     }
 
@@ -74,11 +74,11 @@ public sealed partial class Profile
         if (completes)
             AddSE(id);
         // An open hangar shows the new count at once, and a unit that the cards completed is presented.
-        InLobby(hub =>
+        InLobby(lobby =>
         {
-            hub.UpdateInfoSE();
+            lobby.UpdateInfoSE();
             if (completes)
-                hub.OpenPopUpRecieveShipPvP((TypeSE)id);
+                lobby.OpenPopUpRecieveShipPvP((TypeSE)id);
         });
     }
 
@@ -90,11 +90,11 @@ public sealed partial class Profile
         if (completes)
             AddSatellite(id);
         // An open hangar shows the new count at once, and a unit that the cards completed is presented.
-        InLobby(hub =>
+        InLobby(lobby =>
         {
-            hub.UpdateInfoSatellite();
+            lobby.UpdateInfoSatellite();
             if (completes)
-                hub.OpenPopUpRecieveShipPvP((TypeSatellite)id);
+                lobby.OpenPopUpRecieveShipPvP((TypeSatellite)id);
         });
     }
 

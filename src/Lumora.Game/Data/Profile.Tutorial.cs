@@ -3,6 +3,8 @@ namespace Lumora.Game.Data;
 // Tutorial stages stay on the device, so progress from elsewhere can be ahead of them.
 public sealed partial class Profile
 {
+    private static ITutorialStages Lessons => Manager.Part<ITutorialStages>();
+
     private void CheckCompleteTutorial()
     {
         int reached = SaveData.GetLevelReached();
@@ -18,7 +20,7 @@ public sealed partial class Profile
         if (GetCurrentAELeftSelect() != -1 || GetCurrentAERightSelect() != -1)
             SkipTutorial(StepTut.EquipAE);
 
-        var tutorial = Manager.tutorialController;
+        var tutorial = Lessons;
         if (tutorial.IsDone(StepTut.UpgradeAE) && tutorial.IsDone(StepTut.EquipAE))
             SkipTutorial(StepTut.Go_MainAE);
     }
@@ -26,6 +28,6 @@ public sealed partial class Profile
     private static void SkipTutorial(StepTut first, StepTut? last = null)
     {
         for (var step = first; step <= (last ?? first); step++)
-            Manager.tutorialController.SaveStageTut(step, StageTut.Done);
+            Lessons.SaveStageTut(step, StageTut.Done);
     }
 }

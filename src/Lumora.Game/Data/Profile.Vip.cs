@@ -1,5 +1,3 @@
-using Lumora.Game.Online.Tracking;
-
 namespace Lumora.Game.Data;
 
 // What purchases earn: the VIP level with its gifts, free chests and the growth pack.
@@ -39,7 +37,7 @@ public sealed partial class Profile
     /// <summary>Adds to the diamonds bought, and sets the VIP level that the new total earns.</summary>
     public void SetNumberDiamondsBought(int diamonds)
     {
-        numberDiamondsBought += diamonds;
+        numberDiamondsBought = Balances.Count(numberDiamondsBought, diamonds);
         SaveData.SetNumberDiamondsBought(numberDiamondsBought);
 
         int passed = Manager.dataVip.listDiamondsVip.TakeWhile(threshold => threshold <= numberDiamondsBought).Count();
@@ -50,7 +48,7 @@ public sealed partial class Profile
     {
         if (type != typeVip)
         {
-            Analytics.LogVIP((int)type);
+            Reports?.LogVIP((int)type);
             maxEnergy = GetMaxEnergy(type);
         }
 
@@ -61,7 +59,7 @@ public sealed partial class Profile
             Manager.isResetDailyQuest = true;
         }
         SetGiftVip(type);
-        InLobby(hub => hub.topUIMenuPanel.UpdateUIVip(type));
+        InLobby(lobby => lobby.UpdateUIVip(type));
     }
 
     /// <summary>Grants the gifts still due up to a level, lowest first.</summary>
@@ -107,7 +105,10 @@ public sealed partial class Profile
 
     /// <summary>Adds free openings, or uses them up with a negative number.</summary>
     public void SetQuantityFreeOpenChest(TypeTreasure chest, int bonus) =>
-        SaveData.SetQuantityFreeOpenChest(chest, numberFreeOpenChest[(int)chest] += bonus);
+        SaveData.SetQuantityFreeOpenChest(
+            chest,
+            numberFreeOpenChest[(int)chest] = Balances.Count(numberFreeOpenChest[(int)chest], bonus)
+        );
 
     public bool GetInfoClaimRewardGrowthPack(int index) => ClaimRewardGrowthPack[index];
 

@@ -1,5 +1,3 @@
-using Lumora.Game.Hangar.Equipment;
-
 namespace Lumora.Game.Data;
 
 /// <summary>
@@ -30,8 +28,10 @@ public sealed partial class Profile
     /// <summary>Counts the stars again and reports them to the star quests.</summary>
     public void TotalStar()
     {
-        totalStar = Campaign.PassedLevels.Sum(level =>
-            Campaign.Difficulties.Sum(mode => SaveData.GetStarMode(level, mode))
+        totalStar = Balances.Total(
+            Campaign.PassedLevels.SelectMany(level =>
+                Campaign.Difficulties.Select(mode => SaveData.GetStarMode(level, mode))
+            )
         );
         for (var quest = TypeProgressQuest.SuperStar1; quest <= TypeProgressQuest.SuperStar4; quest++)
             SaveData.SetProgressQuest(quest, totalStar);
@@ -39,10 +39,12 @@ public sealed partial class Profile
 
     private void NotifyUpgrade() => EventManager.Instance.Raise(eventNotiupgrade);
 
-    /// <summary>Runs on the lobby's hub while the lobby is up; elsewhere nothing happens.</summary>
-    private static void InLobby(Action<Lobby.Hub.UIMainMenuController> action)
+    private static IProfileReports? Reports => App.Current.FindService<IProfileReports>();
+
+    /// <summary>Runs on the lobby's view while the lobby is up; elsewhere nothing happens.</summary>
+    private static void InLobby(Action<ILobbyView> action)
     {
-        if (Lobby.Hub.UIMainMenuController.Instantiated)
-            action(Lobby.Hub.UIMainMenuController.Instance);
+        if (App.Current.FindService<ILobbyView>() is { IsUp: true } lobby)
+            action(lobby);
     }
 }

@@ -1,3 +1,5 @@
+using Lumora.Game.Gameplay.Tutorial;
+
 namespace Lumora.Game.Gameplay;
 
 // What the hub does every frame and every physics step: it steps the flow, which steps everything else.

@@ -1,5 +1,3 @@
-using Lumora.Game.Online.Platform;
-
 namespace Lumora.Services.Platform;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lumora.Game.Online.Platform;
-using Lumora.Game.Shop.Packs;
 
 namespace Lumora.Services.Store;
 

@@ -1,4 +1,3 @@
-using Lumora.Game.Online;
 using Lumora.Game.Online.Platform;
 
 namespace Lumora.Services.Tracking;

@@ -8,6 +8,7 @@ public sealed class DamagedSaveTests : RunTest
 {
     [Theory]
     [InlineData("Coin", -5)]
+    [InlineData("Coin", int.MaxValue)]
     [InlineData("Diamond", int.MinValue)]
     [InlineData("Energy", -50)]
     [InlineData("Energy", 1_000_000)]
@@ -15,6 +16,8 @@ public sealed class DamagedSaveTests : RunTest
     [InlineData("ReachedLevel", 1_000_000)]
     [InlineData("ReachedLevel", 29)]
     [InlineData("ReachedLevel", 85)]
+    [InlineData("StarEasy1", int.MaxValue)]
+    [InlineData("StarNormal2", -2)]
     [InlineData("ship0", "strong")]
     [InlineData("ship0", 100_000)]
     [InlineData("ship0", -3)]
@@ -54,7 +57,9 @@ public sealed class DamagedSaveTests : RunTest
         WaitForLobby();
         var bar = Hub.uiTopMainMenu;
         Assert.InRange(bar.tmpTimeCountDownEnergy, 0, bar.timeCountDownEnergy);
-        Host.StepSeconds(bar.timeCountDownEnergy + 1);
+        // A period and a second, spent away but for the last 4 s, in which the lobby's own tick pays the point.
+        AwayFor(bar.timeCountDownEnergy - 3);
+        Host.StepSeconds(4);
         Assert.Equal(91, User.GetEnergy());
         PlayEverywhere();
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lumora.Engine.Hosting;
-using Lumora.Game.Hangar.Equipment;
 
 namespace Lumora.Game.Tests.Data;
 

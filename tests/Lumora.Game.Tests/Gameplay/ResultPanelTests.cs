@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lumora.Game.Core.Dialogs;
 using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.ItemInfo;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Hangar.Aircraft;
 using Lumora.Game.Tests.Lobby;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Hangar.Satellites;
 using Lumora.Game.Tests.Lobby;

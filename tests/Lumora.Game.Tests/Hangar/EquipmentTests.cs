@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Lumora.Game.Hangar.Equipment;
 using Lumora.Game.Hangar.Equipment.Screens;
 using Lumora.Game.Tests.Lobby;
 using Xunit.Abstractions;

@@ -1,4 +1,3 @@
-using Lumora.Game.Hangar.Equipment;
 using Lumora.Game.Tests.Data;
 
 namespace Lumora.Game.Tests.Hangar;

@@ -1,4 +1,3 @@
-using Lumora.Game.Hangar.Equipment;
 using Lumora.Game.Hangar.Equipment.Screens;
 using Lumora.Game.Lobby.ItemInfo;
 using Lumora.Game.Tests.Gameplay;

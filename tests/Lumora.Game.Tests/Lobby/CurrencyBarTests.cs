@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumora.Game.Lobby.FlyingIcons;
 using Lumora.Game.Lobby.Home;
 
 namespace Lumora.Game.Tests.Lobby;

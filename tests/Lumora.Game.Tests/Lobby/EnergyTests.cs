@@ -101,9 +101,7 @@ public sealed class EnergyTests : LobbyTest
         Bar.GetEnergy(SavedTime.Write(Now.AddSeconds(-80)));
         Assert.Equal(100, Bar.tmpTimeCountDownEnergy, 0.01f);
 
-        Host.App.SetPaused(true);
-        Host.WallClock.Advance(TimeSpan.FromSeconds(secondsAway));
-        Host.App.SetPaused(false);
+        AwayFor(secondsAway);
 
         Assert.Equal(after, User.GetEnergy());
         Assert.Equal(left, Bar.tmpTimeCountDownEnergy, 0.01f);
@@ -117,13 +115,17 @@ public sealed class EnergyTests : LobbyTest
         User.isMaxEnergy = false;
         Bar.GetEnergy(SavedTime.Write(Now));
 
-        Host.StepSeconds(181);
+        // Each wait of 181 s is spent away but for its last 4 s, in which the lobby's own tick pays the point.
+        AwayFor(177);
+        Host.StepSeconds(4);
         Assert.Equal(99, User.GetEnergy());
         Assert.Equal("03:00", Bar.txtTime.Value);
-        Host.StepSeconds(181);
+        AwayFor(177);
+        Host.StepSeconds(4);
         Assert.Equal(100, User.GetEnergy());
         Assert.Equal("lb_max", Bar.txtTime.Key.Key);
-        Host.StepSeconds(181);
+        AwayFor(177);
+        Host.StepSeconds(4);
         Assert.Equal(100, User.GetEnergy());
     }
 

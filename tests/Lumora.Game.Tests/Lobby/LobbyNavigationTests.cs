@@ -1,3 +1,4 @@
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 
 namespace Lumora.Game.Tests.Lobby;

@@ -134,11 +134,13 @@ public sealed class PreStartTests : LobbyTest
     {
         EnterLobby(reached: 3);
         SaveData.SaveTimeResetVideoPlayWithItem(SavedTime.Write(Clock.Now.AddSeconds(-1000)));
+        // The panel reads the period's rest from the clock as it opens, and counts it down while it stays open.
+        Host.WallClock.Advance(TimeSpan.FromSeconds(780));
         OpenMap();
         OpenLevel(1);
         Assert.False(Host.IsShown("btnPlayWithItem"));
 
-        Host.StepSeconds(790);
+        Host.StepSeconds(10);
         Assert.False(Host.IsShown("btnPlayWithItem"));
         Host.StepSeconds(20);
         Assert.True(Host.CanClick("btnPlayWithItem"));

@@ -1,5 +1,4 @@
 using Lumora.Engine.Hosting;
-using Lumora.Game.Online.Platform;
 using Lumora.Services;
 using R3;
 

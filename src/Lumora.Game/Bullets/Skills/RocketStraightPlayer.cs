@@ -40,8 +40,8 @@ public sealed class RocketStraightPlayer : Component
     public float timer { get; private set; }
     public Vector2 posExploision { get; private set; }
 
-    /// <summary>The pool's idle missiles of its kind, while this one flies.</summary>
-    internal Stack<RocketStraightPlayer>? Home { get; set; }
+    /// <summary>The idle missiles of its kind in the gameplay's pool that handed it out, while this one flies.</summary>
+    public Stack<RocketStraightPlayer>? Home { get; set; }
 
     /// <param name="side">1 slides it right, anything else left.</param>
     public void Init(float speed, Vector2 directionMove, int side)

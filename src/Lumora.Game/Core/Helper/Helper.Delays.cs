@@ -1,5 +1,3 @@
-using Lumora.Game.Lobby.FlyingIcons;
-
 namespace Lumora.Game.Core;
 
 // Delayed and repeated actions. All but the timer are routines: hand them to a component's Run.

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Lumora.Game.Online.Platform;
 using R3;
 
 namespace Lumora.Game.Core;

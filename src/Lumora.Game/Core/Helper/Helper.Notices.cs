@@ -1,5 +1,3 @@
-using Lumora.Game.Hangar.Equipment;
-
 namespace Lumora.Game.Core;
 
 // The red dots that say something can be upgraded or fitted right now.

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Lumora.Game.Shop.Packs;
 using static Lumora.Game.Quenmar.IdPackIap;
 using static Lumora.Game.Quenmar.TypeAircraft;
 

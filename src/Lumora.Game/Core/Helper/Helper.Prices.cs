@@ -1,5 +1,3 @@
-using Lumora.Game.Hangar.Equipment;
-
 namespace Lumora.Game.Core;
 
 // What the hangar charges for the level after the current one, and the equipment's counters. Nothing here spends.

@@ -1,5 +1,3 @@
-using Lumora.Game.Pvp.War;
-
 namespace Lumora.Game.Core;
 
 // What the PvP and War screens share: ranks, rooms, the choice of a level, and the habits of simulated opponents.

@@ -1,5 +1,3 @@
-using Lumora.Game.Shop.Gifts;
-
 namespace Lumora.Game.Core;
 
 // What a level or a chest pays. Nothing here grants it: that is SaveGift.

@@ -11,8 +11,8 @@ public abstract class SceneLoader : Component
     {
         var asyncOperation = Stage.Load(scene);
         asyncOperation.Hold = true;
-        if (scene == GameScenes.Lobby)
-            Run(ReadAhead(Lobby.Hub.LobbyScreens.All, Lobby.Hub.LobbyScreens.Tables));
+        if (App.Current.FindService<IReadAhead>() is { } ahead && ahead.Templates(scene) is [_, ..] templates)
+            Run(ReadAhead(templates, ahead.Tables(scene)));
         yield return Wait.Until(() => asyncOperation.Progress >= SceneLoad.Ready);
         yield return Wait.Seconds(pause);
 

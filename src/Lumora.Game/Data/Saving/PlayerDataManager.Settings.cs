@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumora.Game.Online;
 using static Lumora.Game.Data.Saving.PlayerPrefsP;
 
 namespace Lumora.Game.Data.Saving;

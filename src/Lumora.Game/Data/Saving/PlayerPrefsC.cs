@@ -14,11 +14,23 @@ public static class PlayerPrefsC
     public static string GetString(string key, string defaultValue = "") =>
         Saves.Preferences.GetString(key, defaultValue);
 
-    public static void SetInt(string key, int value) => Saves.Preferences.SetInt(key, value);
+    public static void SetInt(string key, int value)
+    {
+        SaveChanges.Write(Saves.Preferences, key, value);
+        Saves.Preferences.SetInt(key, value);
+    }
 
     public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
-    public static void SetFloat(string key, float value) => Saves.Preferences.SetFloat(key, value);
+    public static void SetFloat(string key, float value)
+    {
+        SaveChanges.Write(Saves.Preferences, key, value);
+        Saves.Preferences.SetFloat(key, value);
+    }
 
-    public static void SetString(string key, string value) => Saves.Preferences.SetString(key, value);
+    public static void SetString(string key, string value)
+    {
+        SaveChanges.Write(Saves.Preferences, key, value);
+        Saves.Preferences.SetString(key, value);
+    }
 }

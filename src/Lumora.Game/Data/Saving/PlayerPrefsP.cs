@@ -47,13 +47,40 @@ public static class PlayerPrefsP
         return lowest;
     }
 
-    public static void SetInt(string key, int value) => Saves.Record.SetInt(key, value);
+    /// <summary>Reads an int that counts something. One below 0 is damage and reads as 0.</summary>
+    public static int GetCount(string key, int defaultValue = 0)
+    {
+        int value = GetInt(key, defaultValue);
+        if (value >= 0)
+            return value;
 
-    public static void SetBool(string key, bool value) => Saves.Record.SetBool(key, value);
+        SaveDamage.Report($"The saved \"{key}\" holds {value}, which is below 0; reading 0.");
+        return 0;
+    }
 
-    public static void SetFloat(string key, float value) => Saves.Record.SetFloat(key, value);
+    public static void SetInt(string key, int value)
+    {
+        SaveChanges.Write(Saves.Record, key, value);
+        Saves.Record.SetInt(key, value);
+    }
 
-    public static void SetString(string key, string value) => Saves.Record.SetString(key, value);
+    public static void SetBool(string key, bool value)
+    {
+        SaveChanges.Write(Saves.Record, key, value);
+        Saves.Record.SetBool(key, value);
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        SaveChanges.Write(Saves.Record, key, value);
+        Saves.Record.SetFloat(key, value);
+    }
+
+    public static void SetString(string key, string value)
+    {
+        SaveChanges.Write(Saves.Record, key, value);
+        Saves.Record.SetString(key, value);
+    }
 
     /// <summary>Forgets what earlier reads have fixed. Every saved value stays.</summary>
     public static void DeleteAll() => firstDefaults.Value.Clear();

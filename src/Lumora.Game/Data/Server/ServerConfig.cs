@@ -1,6 +1,3 @@
-using Lumora.Game.Pvp.War;
-using Lumora.Game.Rewards.Seasons;
-
 namespace Lumora.Game.Data.Server;
 
 /// <summary>

@@ -1,10 +1,19 @@
-using Lumora.Game.Shop.Purchases;
-
 namespace Lumora.Game.Data.Shop;
 
 /// <summary>What each purchase and purchase bonus grants.</summary>
 public sealed class IapConfig : Asset, IValidated
 {
+    /// <summary>
+    /// The kinds of reward row that a pack may hold, which the purchases grant: the resources of the packs' table, and
+    /// VIP points. The content check refuses any other.
+    /// </summary>
+    public static readonly IReadOnlySet<TypeRewardIapPack> GrantedKinds = new HashSet<TypeRewardIapPack>(
+        ResourceTables.PackRows.Select(row => row.Key)
+    )
+    {
+        TypeRewardIapPack.Vip_Point,
+    };
+
     public Dictionary<IdPackIap, InfoPackage> dictInfoPackage = [];
     public required InfoPackage firstPurchase;
     public required InfoPackage dailyPurchase;
@@ -29,7 +38,7 @@ public sealed class IapConfig : Asset, IValidated
         {
             foreach (var row in package.listRewardPack)
                 check.Require(
-                    IapController.GrantedKinds.Contains(row.type),
+                    GrantedKinds.Contains(row.type),
                     $"{name} holds {row.type}, which a purchase cannot grant yet",
                     nameof(dictInfoPackage)
                 );

@@ -1,4 +1,3 @@
-using Lumora.Game.Hangar.Equipment;
 using DeviceKind = (int Id, int Rare, int Star, int Level);
 
 namespace Lumora.Game.Data.Snapshots;

@@ -1,4 +1,5 @@
 using Lumora.Game.Core.StateMachines;
+using Lumora.Game.Gameplay.Tutorial;
 
 namespace Lumora.Game.Gameplay.Flow;
 

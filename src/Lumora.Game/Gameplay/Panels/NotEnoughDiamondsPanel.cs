@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Shop.Purchases;
 
 namespace Lumora.Game.Gameplay.Panels;
 

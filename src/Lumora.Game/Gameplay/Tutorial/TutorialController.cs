@@ -7,7 +7,7 @@ namespace Lumora.Game.Gameplay.Tutorial;
 /// Leads a new player through the first levels and upgrades. Each step keeps a saved stage; the screens ask whether a
 /// step runs, have one of their buttons highlighted, and record stages as the player acts.
 /// </summary>
-public sealed class TutorialController : Component
+public sealed class TutorialController : Component, ITutorialStages
 {
     /// <summary>Past this level the lessons are no longer on offer.</summary>
     private const int LastLevelOfLessons = 4;

@@ -1,3 +1,5 @@
+using Lumora.Game.Shop.Purchases;
+
 namespace Lumora.Game.Hangar.Skins;
 
 /// <summary>

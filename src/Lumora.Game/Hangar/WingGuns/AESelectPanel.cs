@@ -1,3 +1,4 @@
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tutorial;

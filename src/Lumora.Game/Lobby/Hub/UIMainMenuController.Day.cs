@@ -1,3 +1,5 @@
+using Lumora.Game.Gameplay.Tutorial;
+
 namespace Lumora.Game.Lobby.Hub;
 
 // The resets of a new day, which wait until the tutorial is over.

@@ -1,3 +1,4 @@
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Hangar.Showcase;
 using Lumora.Game.Lobby.Home;
 using Lumora.Game.Lobby.Tabs;

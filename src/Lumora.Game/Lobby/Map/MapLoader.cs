@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Gameplay.BossMode;
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.PreStart;
 using Lumora.Game.Lobby.Tutorial;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tutorial;
 

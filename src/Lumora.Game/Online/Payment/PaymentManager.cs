@@ -1,6 +1,6 @@
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Online.Sdk;
-using Lumora.Game.Shop.Packs;
+using Lumora.Game.Online.Session;
 
 namespace Lumora.Game.Online.Payment;
 
@@ -8,7 +8,7 @@ namespace Lumora.Game.Online.Payment;
 /// Buys the store products of the packs. It decides each pack's product id, registers the catalogue with the store
 /// and reports what comes of it to the four callbacks of the shop. What a pack grants is the shop's business.
 /// </summary>
-public sealed partial class PaymentManager : Component, IPaymentManager, IValidated
+public sealed partial class PaymentManager : Component, IPaymentManager, IValidated, IManagerPart
 {
     public const string strStarterPack1 = "com.tarvek.lumora.starterpack2";
     public const string strStarterPack2 = "com.tarvek.lumora.starterpack3";
@@ -33,6 +33,11 @@ public sealed partial class PaymentManager : Component, IPaymentManager, IValida
 
     /// <summary>The user id given with the last purchase.</summary>
     public long userId { get; private set; }
+
+    void IManagerPart.OnManagerAwake() => Init();
+
+    /// <summary>The rest of the in-house SDK starts after the purchases: the platform's sign-in, once a run.</summary>
+    void IManagerPart.OnManagerStart() => Context.Init();
 
     public void Init()
     {

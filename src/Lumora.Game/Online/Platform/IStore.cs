@@ -1,5 +1,3 @@
-using Lumora.Game.Shop.Packs;
-
 namespace Lumora.Game.Online.Platform;
 
 /// <summary>The in-app purchasing service. Every answer reaches the listener on the main loop.</summary>

@@ -1,4 +1,5 @@
 using Lumora.Game.Online.Platform;
+using Lumora.Protocol;
 
 namespace Lumora.Game.Online.Session;
 

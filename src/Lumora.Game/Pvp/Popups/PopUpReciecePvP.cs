@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Hangar.Panels;
+using Lumora.Game.Hangar.Previews;
 using Lumora.Game.Lobby.ItemInfo;
 
 namespace Lumora.Game.Pvp.Popups;

@@ -1,7 +1,7 @@
 namespace Lumora.Game.Ships.Devices;
 
 /// <summary>The Butterfly's beam, in a fight and in the hangar alike: it stays closed, then open, for a while each.</summary>
-internal static class ButterflyBeam
+public static class ButterflyBeam
 {
     /// <summary>Steps the beam one frame.</summary>
     /// <param name="elapsed">Seconds since it last opened or closed.</param>

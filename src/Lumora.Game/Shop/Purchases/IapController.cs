@@ -9,7 +9,7 @@ namespace Lumora.Game.Shop.Purchases;
 /// Sells the packs for money: it starts each purchase, hears the store's answer, books the pack and grants what it
 /// holds, then thanks the player. It also keeps the store's price of every pack for the labels that show one.
 /// </summary>
-public sealed partial class IapController : Component
+public sealed partial class IapController : Component, IManagerPart
 {
     private const float FirstTry = 0.5f;
     private const float RetryPeriod = 1f;
@@ -30,6 +30,8 @@ public sealed partial class IapController : Component
     private EventBuySuccess? eventBuySuccess;
 
     private static PaymentManager Payment => Manager.paymentManager;
+
+    void IManagerPart.OnManagerStart() => Init();
 
     /// <summary>Once, as the game starts: the price table, the store's four answers, and its start.</summary>
     public void Init()

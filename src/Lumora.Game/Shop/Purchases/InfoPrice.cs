@@ -1,5 +1,3 @@
-using Lumora.Game.Shop.Packs;
-
 namespace Lumora.Game.Shop.Purchases;
 
 /// <summary>The price of one pack as the store shows it, or "?" until the store has told it.</summary>

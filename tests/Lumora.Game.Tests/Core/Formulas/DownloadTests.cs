@@ -1,5 +1,4 @@
 using Lumora.Engine.Hosting;
-using Lumora.Game.Online.Platform;
 using R3;
 
 namespace Lumora.Game.Tests.Core.Formulas;

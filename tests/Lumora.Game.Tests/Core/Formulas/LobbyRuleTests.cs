@@ -1,4 +1,3 @@
-using Lumora.Game.Shop.Packs;
 using Lumora.Game.Tests.Data;
 
 namespace Lumora.Game.Tests.Core.Formulas;

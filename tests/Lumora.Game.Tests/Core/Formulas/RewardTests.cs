@@ -1,4 +1,3 @@
-using Lumora.Game.Shop.Gifts;
 using Lumora.Game.Tests.Data;
 
 namespace Lumora.Game.Tests.Core.Formulas;

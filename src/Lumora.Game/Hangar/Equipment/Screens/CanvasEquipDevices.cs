@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Hangar.Previews;
 using Lumora.Game.Lobby.Hub;
 
 namespace Lumora.Game.Hangar.Equipment.Screens;

@@ -1,0 +1,35 @@
+namespace Lumora.Game.Data;
+
+/// <summary>
+/// How the lobby shows the changes of the player's record while it is up: it presents what the record grants and
+/// refreshes the screens that show the counts. The game's setup provides it as a service; without it nothing shows.
+/// </summary>
+public interface ILobbyView
+{
+    /// <summary>The lobby's hub is up. The record calls nothing else while it is not.</summary>
+    bool IsUp { get; }
+
+    void OpenPopUpRecieveShipPvP(TypeAircraft type);
+
+    void OpenPopUpRecieveShipPvP(TypeAE type);
+
+    void OpenPopUpRecieveShipPvP(TypeSE type);
+
+    void OpenPopUpRecieveShipPvP(TypeSatellite type);
+
+    void UpdateInfoShip();
+
+    void UpdateInfoAE();
+
+    void UpdateInfoSE();
+
+    void UpdateInfoSatellite();
+
+    /// <summary>Lists a title on the profile screen, if it is open.</summary>
+    void AddHonor(TypeHonor honor);
+
+    void UpdateUIVip(TypeVip type);
+
+    /// <summary>An equip cell's list that exists shows a change of the fragments at once.</summary>
+    void UpdateDeviceList();
+}

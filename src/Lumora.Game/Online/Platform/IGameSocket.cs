@@ -1,0 +1,27 @@
+namespace Lumora.Game.Online.Platform;
+
+/// <summary>The socket.io connection to the game server. Its events and acknowledgements arrive on the game's thread.</summary>
+public interface IGameSocket
+{
+    /// <summary>Connects, and reconnects by itself after every loss, until the run ends.</summary>
+    void Connect(Uri server, IGameSocketEvents events);
+
+    /// <summary>Emits one argument, given as its JSON text; the acknowledgement's first argument comes back as text.</summary>
+    void Emit(string eventName, string json, Action<string?>? acknowledged);
+}
+
+public interface IGameSocketEvents
+{
+    void OnConnect();
+    void OnDisconnect();
+    void OnReconnecting();
+
+    /// <summary>An event that the server pushed, with its first argument's JSON text.</summary>
+    void OnMessage(string eventName, string json);
+}
+
+/// <summary>Where the game server is, once the host knows; null for a game with no network.</summary>
+public sealed class GameServerAddress(Task<Uri?> address)
+{
+    public Task<Uri?> Address { get; } = address;
+}

@@ -1,0 +1,254 @@
+using Lumora.Game.Online.Session;
+using Lumora.Protocol;
+using R3;
+
+namespace Lumora.Game.Online.Server;
+
+// Logging in, and what a login decides about the saved data.
+public sealed partial class TarvekIO
+{
+    /// <summary>Seconds that a login waits for the connection.</summary>
+    private const float ConnectWait = 10;
+
+    private const string FirstConnectKey = "FIRST_TIME_CONNECT_SERVER";
+
+    /// <summary>The account's secret, which only this device knows. It is never uploaded with the save.</summary>
+    private const string SecretKey = "SERVER_ACCOUNT_SECRET";
+
+    /// <summary>The device has never logged in.</summary>
+    public static bool NerverConnectToServer
+    {
+        get => Saves.Preferences.GetInt(FirstConnectKey) == 0;
+        set => Saves.Preferences.SetInt(FirstConnectKey, 1);
+    }
+
+    public static MobileLoginRequest LoginRequest
+    {
+        get
+        {
+            if (NerverConnectToServer)
+                UserDataServices.ReasonUpdateData = "ReInstall";
+            return new MobileLoginRequest
+            {
+                OS = Environment.OSVersion.VersionString,
+                Platform = 0,
+                // No social account is offered yet, so there is no token to carry.
+                AccessToken = null,
+                DeviceId = TarvekUtils.GetDeviceId(),
+                DeviceModel = Environment.MachineName.Length > 0 ? "Desktop" : "",
+                FirstOpen = NerverConnectToServer,
+                AppVersion = TarvekConfig.versionCode,
+                PackageName = TarvekConfig.package_name,
+                DataVersion = UserDataServices.DataChangeCount,
+                Secret = Saves.Preferences.GetString(SecretKey) is { Length: > 0 } secret ? secret : null,
+            };
+        }
+    }
+
+    /// <summary>The login attempt; calls while one is in flight share it.</summary>
+    public Observable<Unit> SendLoginRequest(bool showLoading)
+    {
+        if (IsLogined)
+            return Observable.Return(Unit.Default);
+
+        if (!IntenetAvaiable)
+        {
+            // A fresh stream each time: an old one may have succeeded, and none may exist yet.
+            var error = NetworkError();
+            var failed = new ReplaySubject<Unit>();
+            failed.OnErrorResume(new TarvekException(error));
+            OnLoginError(error, showLoading);
+            Logining = false;
+            return failed;
+        }
+
+        if (!Logining || loginAsyncSubject is null)
+        {
+            var attempt = loginAsyncSubject = new ReplaySubject<Unit>();
+            Logining = true;
+            bool settled = false;
+            var waiting = Timers.After(
+                ConnectWait,
+                () =>
+                {
+                    if (settled)
+                        return;
+                    settled = true;
+                    Fail(
+                        attempt,
+                        new TarvekError { Error = TarvekErrorCode.ServerDown, ErrorMessage = "ServerDown" },
+                        showLoading
+                    );
+                },
+                TimerMode.Lasting | TimerMode.Real
+            );
+            Connected.Subscribe(_ =>
+            {
+                if (settled)
+                    return;
+                settled = true;
+                waiting.Dispose();
+                Send(attempt, showLoading);
+            });
+        }
+        return loginAsyncSubject;
+    }
+
+    private void Send(ReplaySubject<Unit> attempt, bool showLoading)
+    {
+        if (LoginState == ELoginState.BANNED && last_tarvekException is { } ban)
+        {
+            Fail(attempt, ban, showLoading);
+            return;
+        }
+        SendMessageP(
+            LoginRequest,
+            reply =>
+            {
+                OnLoginSucess(reply);
+                attempt.OnNext(Unit.Default);
+                attempt.OnCompleted();
+                Logining = false;
+            },
+            error => Fail(attempt, error, showLoading)
+        );
+    }
+
+    private void Fail(ReplaySubject<Unit> attempt, TarvekError error, bool showLoading)
+    {
+        attempt.OnErrorResume(new TarvekException(error));
+        OnLoginError(error, showLoading);
+        Logining = false;
+    }
+
+    public void OnLoginSucess(MessageResponse reply)
+    {
+        if (ProtocolJson.Read<ProfileModel>(reply.Body) is not { } profile)
+        {
+            Log.Warning("The server's login reply holds no account.");
+            return;
+        }
+        if (profile.Secret is { Length: > 0 } secret)
+            Saves.Preferences.SetString(SecretKey, secret);
+        OnLogin(profile);
+        DoLoginAction(profile);
+        onLoginSuccess.OnNext(Unit.Default);
+    }
+
+    public void OnLogin(ProfileModel profile)
+    {
+        LoginState = ELoginState.LOGINED;
+        Context.profile = profile;
+        LoadMyAvatar(profile.FacebookId);
+        TarvekObservable.TarvekLoginObservable.OnNext(profile);
+    }
+
+    public void DoLoginAction(ProfileModel profile)
+    {
+        var cloud = UserDataServices.Instance;
+        if (NerverConnectToServer)
+        {
+            if (!profile.NewlyCreated)
+                cloud.ClearPrivateQueue("DoLoginAction_NerverConnectToServer_!NewlyCreated");
+            NerverConnectToServer = true;
+        }
+        if (profile.Data is { Count: > 0 })
+        {
+            cloud.ClearPrivateQueue("DoLoginAction profile.Data.Count > 0");
+            cloud.HandlePrivateData(
+                profile.Data,
+                profile.AllKey,
+                profile.DataVersion,
+                profile.ProtectedKey,
+                "DoLoginAction"
+            );
+            return;
+        }
+        if (!profile.UploadAll)
+            cloud.AllowUpload(true, "HandlePrivateData_(Data != null && Data.Count > 0)==false");
+        else
+        {
+            cloud.ClearPrivateQueue("DoLoginAction UploadAll");
+            UploadAllData(profile.AllKey, profile.ProtectedKey, "LoginAction");
+        }
+    }
+
+    /// <summary>Brings the account's id and name into the player's data; there is no social picture yet.</summary>
+    public static void LoadMyAvatar(string? facebookID)
+    {
+        if (Context.profile is not { } profile)
+            return;
+        App.Current.FindService<Platform.IAnalyticsService>()?.SetUserId(profile.TarvekId ?? "");
+        if (!SaveData.GetFreeChangeProfile() && profile.DisplayName is { Length: > 0 } name)
+        {
+            SaveData.SaveUseName(name);
+            EventManager.Instance.Raise(new EventTextUserName(name));
+        }
+        _ = facebookID;
+    }
+
+    public void UploadAllData(List<string>? allKey, List<string>? protectedKey, string location)
+    {
+        var data = UserDataServices.AllDeviceData(allKey, protectedKey);
+        UserDataServices.ReasonUpdateData = location;
+        SendMessage(
+            new DeviceDataRequest { Data = data, DataVersion = UserDataServices.DataChangeCount },
+            _ => UserDataServices.Instance.AllowUpload(true, "DeviceDataUpload"),
+            _ => { }
+        );
+    }
+
+    public void OnLoginError(TarvekError? error, bool showLoading)
+    {
+        LoginState = ELoginState.LOGOUT;
+        switch (error?.Error)
+        {
+            case TarvekErrorCode.AccountBanned:
+                LoginState = ELoginState.BANNED;
+                if (error.ClearData)
+                {
+                    Saves.Preferences.DeleteAll();
+                    Saves.Record.DeleteAll();
+                }
+                last_tarvekException = error;
+                if (showLoading)
+                    Warn(error.ErrorMessage ?? "");
+                break;
+            case TarvekErrorCode.MultiDeviceOnline:
+                multi_device = true;
+                if (!IsPlaying)
+                    OnMultipleDevice();
+                break;
+            case TarvekErrorCode.CheckInternet when showLoading:
+                Warn(Texts.Get("lb_popup_network"));
+                break;
+            case TarvekErrorCode.UpdateRequire when showLoading:
+                Warn("error Need Update Newer Version");
+                break;
+            case TarvekErrorCode.ServerDown when showLoading:
+                Warn("Maintenance");
+                break;
+        }
+        if (error is not null && error.Error != TarvekErrorCode.Success)
+            Log.Info($"The login failed: {error.Error} {error.ErrorMessage}");
+    }
+
+    /// <summary>The dialog that quits the game, once the player is out of a fight.</summary>
+    public void OnMultipleDevice() =>
+        DialogBehaviour.Instance.ShowDialog(
+            TypeTitlePopup.Warning,
+            "This account is currently logged onto another device.",
+            () => App.Current.Quit(),
+            TypeButtonPopup.Blue
+        );
+
+    /// <summary>At every scene change: the multiple-device dialog waits for a scene without play.</summary>
+    public void OnSceneLoaded()
+    {
+        if (!IsPlaying && multi_device)
+            OnMultipleDevice();
+    }
+
+    private static void Warn(string text) =>
+        DialogBehaviour.Instance.ShowDialog(TypeTitlePopup.Warning, text, TypeButtonPopup.Blue);
+}

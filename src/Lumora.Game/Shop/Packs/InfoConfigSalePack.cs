@@ -1,8 +1,0 @@
-namespace Lumora.Game.Shop.Packs;
-
-/// <summary>The remote value that schedules the big sale.</summary>
-public sealed class InfoConfigSalePack
-{
-    /// <summary>Days of the week, Sunday being 0.</summary>
-    public int[] dates = [];
-}

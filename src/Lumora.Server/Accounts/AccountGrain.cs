@@ -1,0 +1,116 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Lumora.Server.Accounts;
+
+public interface IAccountGrain : IGrainWithStringKey
+{
+    /// <summary>Makes the account for its first device, and gives its secret.</summary>
+    Task<AccountLogin> Create(string deviceId);
+
+    /// <summary>
+    /// Accepts the device's secret. A login without one is accepted only while the secret has not yet been shown by
+    /// any login, and then gets it again. The saved data comes along when the client's version is older.
+    /// </summary>
+    Task<AccountLogin> Login(string? secret, int clientVersion);
+
+    /// <summary>Stores the changes in their counters' order; the data version becomes the highest counter.</summary>
+    Task<bool> Save(IReadOnlyList<SavedChange> changes, int uploadVersion);
+
+    Task<int> DataVersion();
+}
+
+public sealed class AccountGrain(
+    [PersistentState("account", ServerHost.Storage)] IPersistentState<AccountState> account
+) : Grain, IAccountGrain
+{
+    /// <summary>More keys than the game has ever saved; an upload that would pass it is refused.</summary>
+    public const int MaxKeys = 20000;
+
+    public async Task<AccountLogin> Create(string deviceId)
+    {
+        if (account.RecordExists)
+            return AccountLogin.Refused(this.GetPrimaryKeyString());
+        string secret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+        string id = this.GetPrimaryKeyString();
+        account.State = new AccountState
+        {
+            DeviceId = deviceId,
+            DisplayName = "Pilot " + id[..Math.Min(5, id.Length)].ToUpperInvariant(),
+            SecretHash = Hash(secret),
+            UnconfirmedSecret = secret,
+            Created = DateTime.UtcNow,
+            LastLogin = DateTime.UtcNow,
+        };
+        await account.WriteStateAsync();
+        return Accepted(newlyCreated: true, secret, clientVersion: 0);
+    }
+
+    public async Task<AccountLogin> Login(string? secret, int clientVersion)
+    {
+        var state = account.State;
+        if (!account.RecordExists)
+            return AccountLogin.Refused(this.GetPrimaryKeyString());
+
+        string? handedOut = null;
+        if (string.IsNullOrEmpty(secret))
+        {
+            if (state.UnconfirmedSecret is null)
+                return AccountLogin.Refused(this.GetPrimaryKeyString());
+            handedOut = state.UnconfirmedSecret;
+        }
+        else if (
+            !CryptographicOperations.FixedTimeEquals(
+                Encoding.ASCII.GetBytes(Hash(secret)),
+                Encoding.ASCII.GetBytes(state.SecretHash)
+            )
+        )
+            return AccountLogin.Refused(this.GetPrimaryKeyString());
+        else
+            state.UnconfirmedSecret = null;
+
+        state.LastLogin = DateTime.UtcNow;
+        await account.WriteStateAsync();
+        return Accepted(newlyCreated: false, handedOut, clientVersion);
+    }
+
+    public async Task<bool> Save(IReadOnlyList<SavedChange> changes, int uploadVersion)
+    {
+        var state = account.State;
+        int added = changes.Select(change => change.Key).Distinct().Count(key => !state.Data.ContainsKey(key));
+        if (!account.RecordExists || state.Data.Count + added > MaxKeys)
+            return false;
+
+        foreach (var change in changes.OrderBy(change => change.Counter))
+        {
+            state.Data[change.Key] = change.Value;
+            state.DataVersion = (int)Math.Max(state.DataVersion, change.Counter);
+        }
+        state.DataVersion = Math.Max(state.DataVersion, uploadVersion);
+        await account.WriteStateAsync();
+        return true;
+    }
+
+    public Task<int> DataVersion() => Task.FromResult(account.State.DataVersion);
+
+    private AccountLogin Accepted(bool newlyCreated, string? secret, int clientVersion)
+    {
+        var state = account.State;
+        // A client that has counted as far as the server has nothing to learn; one that is behind takes the copy.
+        bool behind = clientVersion < state.DataVersion && state.Data.Count > 0;
+        return new AccountLogin(
+            true,
+            this.GetPrimaryKeyString(),
+            state.DisplayName,
+            state.AvatarUrl,
+            state.FacebookId,
+            newlyCreated,
+            secret,
+            state.DataVersion,
+            behind ? new Dictionary<string, SavedValue>(state.Data) : null
+        );
+    }
+
+    private static string Hash(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}

@@ -1,0 +1,56 @@
+namespace Lumora.Server.Accounts;
+
+/// <summary>One saved value as the account keeps it: its kind ("INT", "FLO", "STR" or "BOOL") and its JSON.</summary>
+[GenerateSerializer, Immutable]
+public sealed record SavedValue([property: Id(0)] string Kind, [property: Id(1)] string Json);
+
+/// <summary>One change of the cloud save, under the client's counter: a higher counter is a later change.</summary>
+[GenerateSerializer, Immutable]
+public sealed record SavedChange(
+    [property: Id(0)] long Counter,
+    [property: Id(1)] string Key,
+    [property: Id(2)] SavedValue Value
+);
+
+/// <summary>What a login learns of its account.</summary>
+[GenerateSerializer, Immutable]
+public sealed record AccountLogin(
+    [property: Id(0)] bool Accepted,
+    [property: Id(1)] string TarvekId,
+    [property: Id(2)] string DisplayName,
+    [property: Id(3)] string AvatarUrl,
+    [property: Id(4)] string FacebookId,
+    [property: Id(5)] bool NewlyCreated,
+    [property: Id(6)] string? Secret,
+    [property: Id(7)] int DataVersion,
+    [property: Id(8)] IReadOnlyDictionary<string, SavedValue>? Data
+)
+{
+    public static AccountLogin Refused(string tarvekId) => new(false, tarvekId, "", "", "", false, null, 0, null);
+}
+
+/// <summary>The account's durable state.</summary>
+public sealed class AccountState
+{
+    public string DeviceId { get; set; } = "";
+    public string DisplayName { get; set; } = "";
+    public string AvatarUrl { get; set; } = "";
+    public string FacebookId { get; set; } = "";
+
+    /// <summary>The SHA-256 of the secret, in hexadecimal.</summary>
+    public string SecretHash { get; set; } = "";
+
+    /// <summary>The secret itself, kept only until a login shows it, in case the reply that gave it was lost.</summary>
+    public string? UnconfirmedSecret { get; set; }
+
+    public int DataVersion { get; set; }
+    public Dictionary<string, SavedValue> Data { get; set; } = [];
+    public DateTime Created { get; set; }
+    public DateTime LastLogin { get; set; }
+}
+
+/// <summary>Which account a device belongs to.</summary>
+public sealed class DeviceState
+{
+    public string TarvekId { get; set; } = "";
+}

@@ -1,0 +1,150 @@
+using System.Net;
+using System.Net.Sockets;
+using Lumora.Server.Messages;
+using Lumora.Server.Settings;
+using Lumora.Server.Sockets;
+using Lumora.Server.Storage;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.Options;
+using Orleans.Storage;
+
+namespace Lumora.Server;
+
+/// <summary>How to start a server: where its data lives, its settings file, and where it listens.</summary>
+public sealed record ServerLaunch
+{
+    /// <summary>The folder of the durable data.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The settings file, read if it exists and again whenever it changes.</summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>Where it listens; port 0 picks a free one.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>Settings that win over the file's, as "Lumora:Operator:Maintenance" = "true".</summary>
+    public IReadOnlyDictionary<string, string?> Overrides { get; init; } = new Dictionary<string, string?>();
+
+    /// <summary>Command-line settings, which win over the file's and the environment's.</summary>
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+
+    /// <summary>Where its log goes; the console when not given.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
+}
+
+/// <summary>A running game server: one Orleans silo with localhost clustering, and the socket.io endpoint.</summary>
+public sealed class ServerHost : IAsyncDisposable
+{
+    /// <summary>The grain storage's name.</summary>
+    public const string Storage = "lumora";
+
+    private readonly WebApplication app;
+
+    private ServerHost(WebApplication app, Uri address)
+    {
+        this.app = app;
+        Address = address;
+    }
+
+    /// <summary>The address that the game connects to, such as http://127.0.0.1:2268/.</summary>
+    public Uri Address { get; }
+
+    public IServiceProvider Services => app.Services;
+
+    public static async Task<ServerHost> StartAsync(ServerLaunch launch, CancellationToken cancel = default)
+    {
+        var builder = WebApplication.CreateSlimBuilder(
+            new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] }
+        );
+        var configuration = builder.Configuration;
+        configuration.Sources.Clear();
+        configuration.AddInMemoryCollection(new Dictionary<string, string?> { ["urls"] = launch.Urls });
+        if (launch.SettingsFile is { } file)
+            configuration.AddJsonFile(Path.GetFullPath(file), optional: true, reloadOnChange: true);
+        configuration.AddEnvironmentVariables("LUMORA_");
+        configuration.AddCommandLine([.. launch.Arguments]);
+        configuration.AddInMemoryCollection(launch.Overrides);
+
+        builder.Logging.ClearProviders();
+        if (launch.Logging is { } logging)
+            logging(builder.Logging);
+        else
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        builder.Logging.AddFilter("Orleans", LogLevel.Warning).AddFilter("Microsoft", LogLevel.Warning);
+
+        var section = configuration.GetSection(ServerSettings.Section);
+        builder.Services.Configure<ServerSettings>(section);
+        var settings = section.Get<ServerSettings>() ?? new ServerSettings();
+        string database = Path.Combine(launch.DataFolder, settings.Database);
+        builder.UseOrleans(silo =>
+        {
+            silo.UseLocalhostClustering(Free(settings.SiloPort), Free(settings.GatewayPort));
+            silo.Services.AddKeyedSingleton<IGrainStorage>(Storage, (_, _) => new SqliteGrainStorage(database));
+        });
+        builder.Services.AddSingleton<AccountMessages>();
+        builder.Services.AddSingleton<SaveMessages>();
+        builder.Services.AddSingleton<MessageRouter>();
+
+        var app = builder.Build();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+        app.Map("/socket.io", (Func<HttpContext, Task>)Serve);
+        await app.StartAsync(cancel);
+
+        string bound = app
+            .Services.GetRequiredService<IServer>()
+            .Features.Get<IServerAddressesFeature>()!
+            .Addresses.First();
+        var address = new Uri(bound.Replace("0.0.0.0", "127.0.0.1").Replace("[::]", "127.0.0.1"));
+        return new ServerHost(app, address);
+    }
+
+    /// <summary>Runs until the process is asked to stop.</summary>
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await app.StopAsync(limit.Token);
+        await app.DisposeAsync();
+    }
+
+    private static async Task Serve(HttpContext context)
+    {
+        var log = context.RequestServices.GetRequiredService<ILogger<ServerHost>>();
+        var query = context.Request.Query;
+        if (!context.WebSockets.IsWebSocketRequest || query["EIO"] != "4" || query["transport"] != "websocket")
+        {
+            log.LogInformation(
+                "A request for {Query} was not an Engine.IO 4 WebSocket; refused.",
+                context.Request.QueryString.Value?[..Math.Min(80, context.Request.QueryString.Value.Length)]
+            );
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            await context.Response.WriteAsync(
+                "{\"code\":3,\"message\":\"Only Engine.IO 4 over WebSocket is served.\"}"
+            );
+            return;
+        }
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var connection = new EngineIoConnection(
+            socket,
+            context.RequestServices.GetRequiredService<IOptionsMonitor<ServerSettings>>().CurrentValue,
+            context.RequestServices.GetRequiredService<MessageRouter>(),
+            log
+        );
+        // Stopping the server ends every connection, so that a stop never waits on a client.
+        var stopping = context.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
+        await connection.RunAsync(ending.Token);
+    }
+
+    // Port 0 is a free port on the loopback address, found now.
+    private static int Free(int port)
+    {
+        if (port != 0)
+            return port;
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}

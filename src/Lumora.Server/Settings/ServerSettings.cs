@@ -1,0 +1,59 @@
+namespace Lumora.Server.Settings;
+
+/// <summary>The server's settings, the section "Lumora" of its configuration. The operator's states reload live.</summary>
+public sealed class ServerSettings
+{
+    public const string Section = "Lumora";
+
+    /// <summary>The SQLite file of the durable data; a relative path is under the data folder.</summary>
+    public string Database { get; set; } = "lumora-server.db";
+
+    /// <summary>The longest message that a client may send, in bytes; a longer one is refused.</summary>
+    public int MaxMessageBytes { get; set; } = 256 * 1024;
+
+    /// <summary>In milliseconds: how often the server pings, and how long it waits for the answer.</summary>
+    public int PingInterval { get; set; } = 25000;
+
+    public int PingTimeout { get; set; } = 20000;
+
+    /// <summary>The ports of the cluster's own traffic between silos, and of its clients; 0 picks free ones.</summary>
+    public int SiloPort { get; set; } = 11111;
+
+    public int GatewayPort { get; set; } = 30000;
+
+    /// <summary>The keys that the game keeps in its plain store; every other saved key is in its protected store.</summary>
+    public List<string> PlainKeys { get; set; } = ["Current_Difficult"];
+
+    /// <summary>The values pushed to every client that asks for the configuration.</summary>
+    public Dictionary<string, string> RemoteConfig { get; set; } = [];
+
+    public OperatorStates Operator { get; set; } = new();
+}
+
+/// <summary>What an operator sets by hand: each one refuses logins with its own code.</summary>
+public sealed class OperatorStates
+{
+    /// <summary>Every login is refused with -1, which the game shows as maintenance.</summary>
+    public bool Maintenance { get; set; }
+
+    /// <summary>Builds older than this are refused with 1008.</summary>
+    public int MinimumAppVersion { get; set; }
+
+    /// <summary>Accounts, by their id or a device id, that are refused with 1002.</summary>
+    public List<Ban> Bans { get; set; } = [];
+
+    /// <summary>Accounts that are refused with 1003, as if they were playing on another device.</summary>
+    public List<string> OnlineElsewhere { get; set; } = [];
+}
+
+public sealed class Ban
+{
+    /// <summary>An account's id or a device's id.</summary>
+    public string Id { get; set; } = "";
+
+    /// <summary>Shown to the player.</summary>
+    public string Message { get; set; } = "This account has been banned.";
+
+    /// <summary>The game erases its saved preferences.</summary>
+    public bool ClearData { get; set; }
+}

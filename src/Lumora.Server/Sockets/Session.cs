@@ -1,0 +1,33 @@
+using System.Threading.Channels;
+using Lumora.Protocol;
+
+namespace Lumora.Server.Sockets;
+
+/// <summary>One client's connection: who it has logged in as, and the way to push to it.</summary>
+public sealed class Session(string id, Channel<string> outgoing)
+{
+    public string Id { get; } = id;
+
+    /// <summary>The account that this connection has logged in to, or null before a login.</summary>
+    public string? TarvekId { get; set; }
+
+    public bool IsLoggedIn => TarvekId is not null;
+
+    private readonly List<string> afterReply = [];
+
+    /// <summary>Sends a message on "msgAsync" that the client reads by its name.</summary>
+    public void Push(string name, object body) => outgoing.Writer.TryWrite(Packet(name, body));
+
+    /// <summary>Pushes once the reply to the message in hand has gone out.</summary>
+    public void PushAfterReply(string name, object body) => afterReply.Add(Packet(name, body));
+
+    internal void FlushAfterReply()
+    {
+        foreach (string packet in afterReply)
+            outgoing.Writer.TryWrite(packet);
+        afterReply.Clear();
+    }
+
+    private static string Packet(string name, object body) =>
+        "42[\"msgAsync\"," + ProtocolJson.Write(MessageResponse.Success(body, name)) + "]";
+}

@@ -1,0 +1,116 @@
+using System.Text.Json;
+using Lumora.Game.Online.Platform;
+using SocketIOClient;
+using SocketIOClient.Common;
+
+namespace Lumora.Services.Online;
+
+/// <summary>
+/// The game server's socket over the SocketIOClient package, WebSocket only. It reconnects after every loss, a
+/// few seconds apart, and hands every event to the game's thread.
+/// </summary>
+public sealed class SocketIoGameSocket(App app) : IGameSocket, IDisposable
+{
+    private SocketIO? client;
+    private IGameSocketEvents? events;
+    private volatile bool disposed;
+
+    public void Connect(Uri server, IGameSocketEvents listener)
+    {
+        events = listener;
+        client?.Dispose();
+        var options = new SocketIOOptions
+        {
+            Transport = TransportProtocol.WebSocket,
+            Reconnection = false,
+            ConnectionTimeout = TimeSpan.FromMilliseconds(60000),
+            Path = "/socket.io",
+        };
+        client = new SocketIO(server, options);
+        client.OnConnected += (_, _) => app.Post(() => events?.OnConnect());
+        client.OnDisconnected += (_, _) =>
+        {
+            app.Post(() => events?.OnDisconnect());
+            _ = KeepConnectingAsync();
+        };
+        client.On(
+            "msgAsync",
+            context =>
+            {
+                string json = context.GetValue<JsonElement>(0).GetRawText();
+                app.Post(() => events?.OnMessage("msgAsync", json));
+                return Task.CompletedTask;
+            }
+        );
+        _ = KeepConnectingAsync();
+    }
+
+    public void Emit(string eventName, string json, Action<string?>? acknowledged)
+    {
+        if (client is not { Connected: true } open)
+        {
+            if (acknowledged is not null)
+                app.Post(() => acknowledged(null));
+            return;
+        }
+        object[] arguments = [JsonDocument.Parse(json).RootElement.Clone()];
+        Task sending = acknowledged is null
+            ? open.EmitAsync(eventName, arguments)
+            : open.EmitAsync(
+                eventName,
+                arguments,
+                reply =>
+                {
+                    string? text = null;
+                    try
+                    {
+                        text = reply.GetValue<JsonElement>(0).GetRawText();
+                    }
+                    catch (Exception error)
+                        when (error
+                                is JsonException
+                                    or InvalidOperationException
+                                    or IndexOutOfRangeException
+                                    or ArgumentException
+                        )
+                    {
+                        // An acknowledgement that does not read is answered as the empty error.
+                    }
+                    app.Post(() => acknowledged(text));
+                    return Task.CompletedTask;
+                }
+            );
+        sending.ContinueWith(
+            failed =>
+                app.Post(() =>
+                    Log.Warning($"A message to the server failed: {failed.Exception?.GetBaseException().Message}")
+                ),
+            TaskContinuationOptions.OnlyOnFaulted
+        );
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        client?.Dispose();
+    }
+
+    private async Task KeepConnectingAsync()
+    {
+        var connecting = client;
+        for (int attempt = 0; !disposed && connecting == client && connecting is { Connected: false }; attempt++)
+        {
+            if (attempt > 0)
+                app.Post(() => events?.OnReconnecting());
+            try
+            {
+                await connecting.ConnectAsync();
+                return;
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(Math.Min(5, 1 + attempt)));
+            }
+        }
+    }
+}

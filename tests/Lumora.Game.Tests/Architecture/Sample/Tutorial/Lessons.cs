@@ -1,0 +1,3 @@
+namespace Lumora.Game.Tests.Architecture.Sample.Tutorial;
+
+public sealed class Lessons;

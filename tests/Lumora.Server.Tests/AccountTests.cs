@@ -1,0 +1,144 @@
+using System.Text.Json;
+using Lumora.Protocol;
+
+namespace Lumora.Server.Tests;
+
+public class AccountTests
+{
+    private static MobileLoginRequest Login(string device, string? secret = null, int version = 0) =>
+        new()
+        {
+            DeviceId = device,
+            Secret = secret,
+            DataVersion = version,
+            AppVersion = 200163,
+        };
+
+    [Fact]
+    public async Task AnAccountNeedsTheSecretOfItsFirstLogin()
+    {
+        await using var server = await LiveServer.StartAsync();
+        await using var client = await server.ConnectAsync();
+
+        var first = ProtocolJson.Read<ProfileModel>((await client.RequestAsync(Login("owner"))).Body)!;
+        Assert.True(first.NewlyCreated);
+        Assert.Matches("^[0-9a-f]{64}$", first.Secret);
+
+        // Until a login shows the secret, the reply that gave it may have been lost: it is given again.
+        var again = ProtocolJson.Read<ProfileModel>((await client.RequestAsync(Login("owner"))).Body)!;
+        Assert.Equal((first.TarvekId, first.Secret, false), (again.TarvekId, again.Secret, again.NewlyCreated));
+
+        var shown = await client.RequestAsync(Login("owner", first.Secret));
+        Assert.True(shown.IsSuccess);
+        Assert.Null(ProtocolJson.Read<ProfileModel>(shown.Body)!.Secret);
+
+        foreach (string? wrong in new[] { null, "", "0" + first.Secret![1..], "short" })
+        {
+            var refused = await client.RequestAsync(Login("owner", wrong));
+            Assert.False(refused.IsSuccess);
+            Assert.Equal(TarvekErrorCode.Unknown, refused.Error!.Error);
+        }
+        Assert.True((await client.RequestAsync(Login("owner", first.Secret))).IsSuccess);
+    }
+
+    [Fact]
+    public async Task SavedChangesReachAClientThatIsBehindEvenAfterARestart()
+    {
+        await using var server = await LiveServer.StartAsync();
+        string secret;
+        await using (var client = await server.ConnectAsync())
+        {
+            Assert.Equal(TarvekErrorCode.NotLogin, (await client.RequestAsync(Changes(("1", "Gold", 5)))).Error!.Error);
+            secret = ProtocolJson.Read<ProfileModel>((await client.RequestAsync(Login("saver"))).Body)!.Secret!;
+            var saved = await client.RequestAsync(
+                Changes(
+                    ("3", "Gold", 120),
+                    ("1", "Gold", 7),
+                    ("2", "Speed", 1.5f),
+                    ("4", "Name", "Ace"),
+                    ("5", "Tut", true),
+                    ("6", "Current_Difficult", 2),
+                    ("7", "Whole", 3f)
+                )
+            );
+            Assert.True(saved.IsSuccess);
+        }
+
+        await server.RestartAsync();
+        await using var other = await server.ConnectAsync();
+        var profile = ProtocolJson.Read<ProfileModel>((await other.RequestAsync(Login("saver", secret))).Body)!;
+        Assert.Equal(7, profile.DataVersion);
+        Assert.Equal(
+            new Dictionary<string, string>
+            {
+                ["Gold"] = "120",
+                ["Speed"] = "1.5",
+                ["Name"] = "\"Ace\"",
+                ["Tut"] = "true",
+                ["Current_Difficult"] = "2",
+                ["Whole"] = "3.0",
+            },
+            profile.Data!.ToDictionary(entry => entry.Key, entry => entry.Value.GetRawText())
+        );
+        Assert.Equal(["Current_Difficult"], profile.AllKey!);
+        Assert.Equal(["BOOL|Tut", "FLO|Speed", "FLO|Whole", "INT|Gold", "STR|Name"], profile.ProtectedKey!.Order());
+
+        // A client that has counted as far has nothing to take.
+        Assert.Null(ProtocolJson.Read<ProfileModel>((await other.RequestAsync(Login("saver", secret, 7))).Body)!.Data);
+    }
+
+    [Fact]
+    public async Task OperatorStatesRefuseLoginsWithTheirCodes()
+    {
+        await using var server = await LiveServer.StartAsync();
+        await using var client = await server.ConnectAsync();
+        string id = ProtocolJson.Read<ProfileModel>((await client.RequestAsync(Login("held"))).Body)!.TarvekId!;
+
+        var cases = new (string Operator, TarvekErrorCode Code)[]
+        {
+            ("{\"Maintenance\":true}", TarvekErrorCode.ServerDown),
+            ("{\"MinimumAppVersion\":300000}", TarvekErrorCode.UpdateRequire),
+            (
+                "{\"Bans\":[{\"Id\":\"" + id + "\",\"Message\":\"Cheating.\",\"ClearData\":true}]}",
+                TarvekErrorCode.AccountBanned
+            ),
+            ("{\"Bans\":[{\"Id\":\"held\"}]}", TarvekErrorCode.AccountBanned),
+            ("{\"OnlineElsewhere\":[\"" + id + "\"]}", TarvekErrorCode.MultiDeviceOnline),
+        };
+        foreach (var (states, code) in cases)
+        {
+            await File.WriteAllTextAsync(server.SettingsFile, "{\"Lumora\":{\"Operator\":" + states + "}}");
+            var reply = await Eventually(client, Login("held"), reply => !reply.IsSuccess);
+            Assert.Equal(code, reply.Error!.Error);
+            if (code == TarvekErrorCode.AccountBanned && states.Contains("Cheating"))
+                Assert.Equal(("Cheating.", true), (reply.Error.ErrorMessage, reply.Error.ClearData));
+            await File.WriteAllTextAsync(server.SettingsFile, "{}");
+            await Eventually(client, Login("held"), reply => reply.IsSuccess);
+        }
+    }
+
+    // The settings file is read again a moment after it changes.
+    private static async Task<MessageResponse> Eventually(
+        RawClient client,
+        MessageRequest request,
+        Func<MessageResponse, bool> done
+    )
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var reply = await client.RequestAsync(request);
+            if (done(reply) || attempt == 100)
+                return reply;
+            await Task.Delay(100);
+        }
+    }
+
+    private static UpdatePrivateDataV1Request Changes(params (string Counter, string Key, object Value)[] changes) =>
+        new()
+        {
+            Data = changes.ToDictionary(
+                change => change.Counter,
+                change => new DataField { Key = change.Key, Val = change.Value }
+            ),
+        };
+}

@@ -1,0 +1,206 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using Lumora.Protocol;
+using Microsoft.Extensions.Logging;
+
+namespace Lumora.Server.Tests;
+
+/// <summary>A real server on the loopback address, with its data in a folder of its own and a log that tests read.</summary>
+public sealed class LiveServer : IAsyncDisposable
+{
+    private LiveServer(ServerHost host, string folder, CountingLog log)
+    {
+        Host = host;
+        Folder = folder;
+        Log = log;
+    }
+
+    public ServerHost Host { get; private set; }
+    public string Folder { get; }
+    public CountingLog Log { get; }
+    public string SettingsFile => Path.Combine(Folder, "server-settings.json");
+
+    /// <param name="fastPings">Pings every 2 s, with 2 s to answer, for a test that sees them.</param>
+    public static async Task<LiveServer> StartAsync(bool fastPings = false)
+    {
+        string folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
+        var log = new CountingLog();
+        return new LiveServer(await Launch(folder, log, fastPings), folder, log) { fastPings = fastPings };
+    }
+
+    private bool fastPings;
+
+    /// <summary>Stops the server and starts another on the same data, as an operator's restart does.</summary>
+    public async Task RestartAsync()
+    {
+        await Host.DisposeAsync();
+        Host = await Launch(Folder, Log, fastPings);
+    }
+
+    public Task<RawClient> ConnectAsync() => RawClient.ConnectAsync(Host.Address);
+
+    public async ValueTask DisposeAsync()
+    {
+        await Host.DisposeAsync();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The database may still be held for a moment; the temporary folder is left then.
+        }
+    }
+
+    private static Task<ServerHost> Launch(string folder, CountingLog log, bool fastPings) =>
+        ServerHost.StartAsync(
+            new ServerLaunch
+            {
+                DataFolder = folder,
+                SettingsFile = Path.Combine(folder, "server-settings.json"),
+                Overrides = new Dictionary<string, string?>
+                {
+                    ["Lumora:SiloPort"] = "0",
+                    ["Lumora:GatewayPort"] = "0",
+                    ["Lumora:PingInterval"] = fastPings ? "2000" : "25000",
+                    ["Lumora:PingTimeout"] = fastPings ? "2000" : "20000",
+                },
+                Logging = logging => logging.AddProvider(log),
+            }
+        );
+}
+
+/// <summary>Counts the server's warnings and keeps the errors.</summary>
+public sealed class CountingLog : ILoggerProvider, ILogger
+{
+    private int warnings;
+
+    public int Warnings => Volatile.Read(ref warnings);
+    public ConcurrentQueue<string> Errors { get; } = new();
+
+    public ILogger CreateLogger(string categoryName) => this;
+
+    public IDisposable? BeginScope<TState>(TState state)
+        where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+    public void Log<TState>(
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter
+    )
+    {
+        if (logLevel == LogLevel.Warning)
+            Interlocked.Increment(ref warnings);
+        else if (logLevel >= LogLevel.Error)
+            Errors.Enqueue(formatter(state, exception) + exception);
+    }
+
+    public void Dispose() { }
+}
+
+/// <summary>An Engine.IO client of our own, which sends exactly the text that a test gives it.</summary>
+public sealed class RawClient : IAsyncDisposable
+{
+    private readonly ClientWebSocket socket = new();
+    private int nextAck;
+
+    public static async Task<RawClient> ConnectAsync(Uri server)
+    {
+        var client = new RawClient();
+        var address = new UriBuilder(server)
+        {
+            Scheme = "ws",
+            Path = "/socket.io/",
+            Query = "EIO=4&transport=websocket",
+        };
+        await client.socket.ConnectAsync(address.Uri, Timeout());
+        string open = await client.ReceiveAsync();
+        Assert.StartsWith("0{", open);
+        await client.SendAsync("40");
+        Assert.StartsWith("40{\"sid\":", await client.ReceiveAsync());
+        return client;
+    }
+
+    public bool IsOpen => socket.State == WebSocketState.Open;
+
+    public Task SendAsync(string text) => SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text);
+
+    public async Task SendAsync(byte[] bytes, WebSocketMessageType kind) =>
+        await socket.SendAsync(bytes, kind, true, Timeout());
+
+    /// <summary>The next message other than a ping, which it answers.</summary>
+    public async Task<string> ReceiveAsync()
+    {
+        while (true)
+        {
+            using var text = new MemoryStream();
+            WebSocketReceiveResult result;
+            var chunk = new byte[64 * 1024];
+            do
+            {
+                result = await socket.ReceiveAsync(chunk, Timeout());
+                text.Write(chunk, 0, result.Count);
+            } while (!result.EndOfMessage);
+            if (result.MessageType == WebSocketMessageType.Close)
+                throw new WebSocketException("The server closed the connection.");
+            string message = Encoding.UTF8.GetString(text.ToArray());
+            if (message == "2")
+            {
+                await SendAsync("3");
+                continue;
+            }
+            return message;
+        }
+    }
+
+    /// <summary>Emits "msg" with the request in its envelope and reads the acknowledgement.</summary>
+    public Task<MessageResponse> RequestAsync(MessageRequest request) =>
+        EmitAsync("msg", ProtocolJson.Write(new MessageData(request)));
+
+    /// <summary>Emits an event whose arguments are the given JSON texts, and reads the acknowledgement.</summary>
+    public async Task<MessageResponse> EmitAsync(string eventName, params string[] arguments)
+    {
+        int ack = ++nextAck;
+        await SendAsync(
+            $"42{ack}[{JsonSerializer.Serialize(eventName)}{string.Concat(arguments.Select(a => "," + a))}]"
+        );
+        return await AcknowledgementAsync(ack);
+    }
+
+    /// <summary>Waits for the acknowledgement with the id, skipping pushes.</summary>
+    public async Task<MessageResponse> AcknowledgementAsync(int ack)
+    {
+        string prefix = "43" + ack + "[";
+        long deadline = Environment.TickCount64 + 10000;
+        while (true)
+        {
+            if (Environment.TickCount64 > deadline)
+                throw new TimeoutException($"No acknowledgement {ack} came.");
+            string message = await ReceiveAsync();
+            if (message.StartsWith(prefix))
+                return ProtocolJson.Read<MessageResponse>(message[prefix.Length..^1])!;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        try
+        {
+            if (socket.State == WebSocketState.Open)
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, Timeout());
+        }
+        catch (WebSocketException)
+        {
+            // The server may have closed it first.
+        }
+        socket.Dispose();
+    }
+
+    private static CancellationToken Timeout() => new CancellationTokenSource(TimeSpan.FromSeconds(10)).Token;
+}
