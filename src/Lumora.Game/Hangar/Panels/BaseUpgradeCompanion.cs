@@ -122,6 +122,9 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
         SetLevelSteps();
     }
 
+    /// <summary>Puts the browsed unit on show again, at its spot beside the aircraft.</summary>
+    public void ShowBrowsed() => ShowPreview(indexShipSelect, indexShipSelect);
+
     /// <summary>Marked equipped by another slot of the same kind.</summary>
     protected virtual bool IsEquippedElsewhere(int id) => false;
 

@@ -1,3 +1,4 @@
+using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Hangar.Satellites;
 using Lumora.Game.Hangar.SupportShips;
 using Lumora.Game.Hangar.WingGuns;
@@ -11,19 +12,19 @@ public sealed partial class UIMainMenuController
     private LobbyPanel<AESelectPanel> AEPanel =>
         field ??= new(this, LobbyScreens.SelectWingGun, isAsync: true, () => CloseCompanion(AEPanel))
         {
-            onShown = _ => ShowCompanionView(),
+            onShown = ShowCompanionView,
         };
 
     private LobbyPanel<SESelectPanel> SEPanel =>
         field ??= new(this, LobbyScreens.SelectSupportShip, isAsync: true, () => CloseCompanion(SEPanel))
         {
-            onShown = _ => ShowCompanionView(),
+            onShown = ShowCompanionView,
         };
 
     private LobbyPanel<SatelliteSelectPanel> SatellitePanel =>
         field ??= new(this, LobbyScreens.SelectSatellite, isAsync: true, () => CloseCompanion(SatellitePanel))
         {
-            onShown = _ => ShowCompanionView(),
+            onShown = ShowCompanionView,
         };
 
     private LobbyPanel<UpgradeSkillSatellitePanel> SkillSatellitePanel =>
@@ -101,10 +102,10 @@ public sealed partial class UIMainMenuController
         if (previous >= 0 && previous != index)
             listSEOnUpgrade[previous].Node.SetActive(false);
         var support = listSEOnUpgrade[index];
+        lockSE.SetActive(false);
         if (support.Node.ActiveSelf && support.isMove)
             return;
         Place(support.Node, spotSE);
-        lockSE.SetActive(false);
         support.SetInfo(true);
     }
 
@@ -126,8 +127,11 @@ public sealed partial class UIMainMenuController
         panel.Open();
     }
 
-    /// <summary>The equipped set stands in the ring; each panel then puts its browsed unit on show.</summary>
-    private void ShowCompanionView()
+    /// <summary>
+    /// The equipped set stands in the ring, and then the panel's browsed unit in its place: the panel showed it as it
+    /// opened, and the equipped set would otherwise put back the empty spot's plus over it.
+    /// </summary>
+    private void ShowCompanionView(BaseUpgradeCompanion panel)
     {
         HideMain(true);
         int aircraft = User.GetCurrentPlayerSelect();
@@ -135,6 +139,7 @@ public sealed partial class UIMainMenuController
         SetChangeSEMainMenu(User.GetCurrentSESelect());
         SetAEMainMenu(User.GetCurrentAELeftSelect(), User.GetCurrentAERightSelect());
         SetChangeSatelliteMainMenu(User.GetCurrentSatelliteSelect());
+        panel.ShowBrowsed();
     }
 
     private bool CloseCompanion<T>(LobbyPanel<T> panel)
