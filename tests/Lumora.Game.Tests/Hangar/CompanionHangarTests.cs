@@ -79,6 +79,29 @@ public sealed class CompanionHangarTests : LobbyTest
     private static int Material(Unit unit) => unit == Unit.Satellite ? User.GetGas() : User.GetNut();
 
     /// <summary>
+    /// Whichever unit is browsed, the slot at the left of the button row holds one thing: the equip button, the in-use
+    /// mark, the unlock button, or the equip button locked for a unit won elsewhere, which left a hole in the row.
+    /// </summary>
+    [Theory]
+    [InlineData(Unit.WingGun)]
+    [InlineData(Unit.SupportShip)]
+    [InlineData(Unit.Satellite)]
+    public void TheButtonRowHasNoHoleWhateverUnitIsBrowsed(Unit unit)
+    {
+        EnterLobby();
+        Open(unit);
+        var panel = PanelOf(unit)!;
+        var actions = panel.btnEquip.Node.Parent!;
+        for (int id = 0; id < panel.listBtnSelect.Count; id++)
+        {
+            Host.Click(panel.listBtnSelect[id]);
+            Host.Step();
+            var shown = actions.Children.Where(child => child.ActiveSelf).Select(child => child.Name).ToList();
+            Assert.True(shown.Count == 1, $"unit {id}: {string.Join(", ", shown)}");
+        }
+    }
+
+    /// <summary>
     /// Where a unit stands beside the aircraft, the plus that marks an empty spot gives way to it, at every visit: it
     /// was drawn over the browsed unit while nothing of its kind was equipped.
     /// </summary>
