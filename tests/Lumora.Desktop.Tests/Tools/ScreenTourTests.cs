@@ -1,6 +1,3 @@
-using Lumora.Engine.Hosting;
-using Lumora.Services;
-using Lumora.Tools.Saves;
 using Lumora.Tools.Screens;
 
 namespace Lumora.Desktop.Tests.Tools;
@@ -17,13 +14,12 @@ public sealed class ScreenTourTests
     [InlineData("rich")]
     public void EveryScreenReadsInEveryLanguage(string save)
     {
-        using var host = new HeadlessHost(Composition.Settings(), start: false);
-        host.Start();
-        host.Step();
-        SaveKind.Prepare(save);
-        host.Restart();
-        var tour = new ScreenTour(host, () => Step(host)) { HomeControls = int.MaxValue, InnerControls = int.MaxValue };
-        tour.WaitForHome();
+        using var host = ScreenTour.LaunchHome(save);
+        var tour = new ScreenTour(host, () => ScreenTour.Step(host))
+        {
+            HomeControls = int.MaxValue,
+            InnerControls = int.MaxValue,
+        };
         HashSet<string> faults = [.. host.AuditLayout().Select(fault => $"the home: {fault}")];
         HashSet<string> screens = [];
 
@@ -37,11 +33,5 @@ public sealed class ScreenTourTests
 
         Assert.True(screens.Count > 20, $"only {screens.Count} screens: {string.Join("; ", screens)}");
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Order()));
-    }
-
-    private static double Step(HeadlessHost host)
-    {
-        host.Step();
-        return 0;
     }
 }

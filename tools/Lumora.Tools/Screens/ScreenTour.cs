@@ -1,5 +1,7 @@
 using Lumora.Engine.Hosting;
 using Lumora.Engine.UI.Inspection;
+using Lumora.Services;
+using Lumora.Tools.Saves;
 
 namespace Lumora.Tools.Screens;
 
@@ -41,6 +43,25 @@ public sealed class ScreenTour(HeadlessHost host, Func<double> step)
                     opened(deeper, second, deeperMeasured);
             }
         }
+    }
+
+    /// <summary>The game launched headless from a kind of save (<see cref="SaveKind"/>), on its lobby's home.</summary>
+    public static HeadlessHost LaunchHome(string save)
+    {
+        var host = new HeadlessHost(Composition.Settings(), start: false);
+        host.Start();
+        host.Step();
+        SaveKind.Prepare(save);
+        host.Restart();
+        new ScreenTour(host, () => Step(host)).WaitForHome();
+        return host;
+    }
+
+    /// <summary>Steps one frame, for a tour that measures nothing of it.</summary>
+    public static double Step(HeadlessHost host)
+    {
+        host.Step();
+        return 0;
     }
 
     /// <summary>Steps until the lobby's home shows, as after a launch, and lets it settle.</summary>
