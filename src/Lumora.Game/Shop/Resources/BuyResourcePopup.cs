@@ -31,7 +31,6 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
     public required Image imgSubCoin;
     public required Picture sprOn;
     public required Picture sprOff;
-    public required Button btnClose;
     public required Text txtQuantity;
     public required Text txtPrice;
     public required Text txtPriceOff;
@@ -118,8 +117,6 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         if (isInited)
             return;
         isInited = true;
-        btnBuy.onClick.Add(Buy);
-        btnClose.onClick.Add(Close);
         btnAdd.onPress.Add(Add_PointerDown);
         btnAdd.onRelease.Add(Add_PointerUp);
         btnSub.onPress.Add(Sub_PointerDown);
@@ -178,7 +175,6 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
 
     public void Buy()
     {
-        PlayClick();
         if (User.GetDiamond() < price)
         {
             Close();
@@ -194,11 +190,7 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         MoveCollectCoin();
     }
 
-    public void Close()
-    {
-        PlayClick();
-        Show(false);
-    }
+    public void Close() => Show(false);
 
     public void AddQuantityCoin() => Step(+1);
 
@@ -337,6 +329,4 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
     }
 
     private void ShowHeld(int held) => txtHeld.Show("lb_Your_Stork", Helper.Amount(heldShown = held));
-
-    private static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
 }
