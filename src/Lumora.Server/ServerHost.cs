@@ -71,7 +71,11 @@ public sealed class ServerHost : IAsyncDisposable
             logging(builder.Logging);
         else
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
-        builder.Logging.AddFilter("Orleans", LogLevel.Warning).AddFilter("Microsoft", LogLevel.Warning);
+        // Orleans's retries report every attempt at the information level.
+        builder
+            .Logging.AddFilter("Orleans", LogLevel.Warning)
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Polly", LogLevel.Warning);
 
         var section = configuration.GetSection(ServerSettings.Section);
         builder.Services.Configure<ServerSettings>(section);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Lumora.Game.Online.Session;
 using Lumora.Protocol;
 using R3;
@@ -10,10 +11,13 @@ public sealed partial class TarvekIO
     /// <summary>Seconds that a login waits for the connection.</summary>
     private const float ConnectWait = 10;
 
-    private const string FirstConnectKey = "FIRST_TIME_CONNECT_SERVER";
+    public const string FirstConnectKey = "FIRST_TIME_CONNECT_SERVER";
 
-    /// <summary>The account's secret, which only this device knows. It is never uploaded with the save.</summary>
-    private const string SecretKey = "SERVER_ACCOUNT_SECRET";
+    /// <summary>
+    /// The secrets of the device's accounts, one for each server by its name. Only this device knows them: the cloud
+    /// save never uploads them nor lets a server write them.
+    /// </summary>
+    public const string SecretsKey = "SERVER_ACCOUNT_SECRETS";
 
     /// <summary>The device has never logged in.</summary>
     public static bool NerverConnectToServer
@@ -40,8 +44,37 @@ public sealed partial class TarvekIO
                 AppVersion = TarvekConfig.versionCode,
                 PackageName = TarvekConfig.package_name,
                 DataVersion = UserDataServices.DataChangeCount,
-                Secret = Saves.Preferences.GetString(SecretKey) is { Length: > 0 } secret ? secret : null,
+                Secret = AccountSecret,
             };
+        }
+    }
+
+    /// <summary>The secret of this device's account on the current server; null before that server has given one.</summary>
+    public static string? AccountSecret
+    {
+        get => Secrets().GetValueOrDefault(Instance.ServerName) is { Length: > 0 } secret ? secret : null;
+        set
+        {
+            var secrets = Secrets();
+            if (value is null)
+                secrets.Remove(Instance.ServerName);
+            else
+                secrets[Instance.ServerName] = value;
+            Saves.Preferences.SetString(SecretsKey, JsonSerializer.Serialize(secrets));
+        }
+    }
+
+    private static Dictionary<string, string> Secrets()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(Saves.Preferences.GetString(SecretsKey, "{}"))
+                ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The saved \"{SecretsKey}\" does not read, so no account can be proved.");
+            return [];
         }
     }
 
@@ -129,7 +162,7 @@ public sealed partial class TarvekIO
             return;
         }
         if (profile.Secret is { Length: > 0 } secret)
-            Saves.Preferences.SetString(SecretKey, secret);
+            AccountSecret = secret;
         OnLogin(profile);
         DoLoginAction(profile);
         onLoginSuccess.OnNext(Unit.Default);
@@ -137,6 +170,7 @@ public sealed partial class TarvekIO
 
     public void OnLogin(ProfileModel profile)
     {
+        Log.Info($"Logged in to the game server at {Server} as {profile.TarvekId}.");
         LoginState = ELoginState.LOGINED;
         Context.profile = profile;
         LoadMyAvatar(profile.FacebookId);

@@ -8,8 +8,8 @@ namespace Lumora.Game.Online.Server;
 // The ways of putting a request on the socket, and the guaranteed queue that keeps requests made while logged out.
 public sealed partial class TarvekIO
 {
-    private const string QueueKey = "REQUEST_GUARANTEED_CACHED";
-    private const string QueueCountKey = "REQUEST_GUARANTEED_COUNT";
+    public const string QueueKey = "REQUEST_GUARANTEED_CACHED";
+    public const string QueueCountKey = "REQUEST_GUARANTEED_COUNT";
 
     private readonly Subject<Unit> onDataChange = new();
     private SortedDictionary<string, MessageData>? requestQueue;

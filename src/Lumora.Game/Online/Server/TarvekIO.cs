@@ -36,6 +36,9 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
     /// <summary>The server that this run talks to, once known.</summary>
     public Uri? Server { get; private set; }
 
+    /// <summary>Which server it is, whatever its address this time; the account's secret is kept under it.</summary>
+    public string ServerName { get; private set; } = "";
+
     public static ELoginState LoginState
     {
         get => loginState.Value;
@@ -65,6 +68,7 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
         InitQueue();
         if (App.Current.FindService<GameServerAddress>() is not { } address)
             return;
+        ServerName = address.Name;
         var app = App.Current;
         address.Address.ContinueWith(
             known =>

@@ -18,6 +18,21 @@ public sealed class UserDataServices : IService
     private const string CountKey = "DATA_CHANGE_COUNT";
     private const string QueueKey = "PRIVATE_DATAQUEUE_V1";
 
+    /// <summary>
+    /// The device's own keys, which prove its accounts and keep its queues: whatever a server lists, they are never
+    /// uploaded, replaced or deleted, so that no server learns or breaks what this device holds for another.
+    /// </summary>
+    private static readonly HashSet<string> DeviceKeys =
+    [
+        CountKey,
+        QueueKey,
+        TarvekUtils.DeviceIdKey,
+        TarvekIO.SecretsKey,
+        TarvekIO.FirstConnectKey,
+        TarvekIO.QueueKey,
+        TarvekIO.QueueCountKey,
+    ];
+
     /// <summary>Seconds that a batch of changes waits for its reply.</summary>
     private const float BatchTimeout = 5;
 
@@ -55,7 +70,7 @@ public sealed class UserDataServices : IService
     public void ChangePrivateNewValue(string key, object value, bool immediate)
     {
         _ = immediate;
-        if (key.Contains('.'))
+        if (key.Contains('.') || DeviceKeys.Contains(key))
             return;
         // A newer value of a key replaces the queued one: the server keeps only the last, and the queue stays small.
         foreach (var (counter, field) in PrivateDataQueueNew)
@@ -186,6 +201,8 @@ public sealed class UserDataServices : IService
         foreach (string key in allKey ?? [])
         {
             counter++;
+            if (DeviceKeys.Contains(key))
+                continue;
             if (Saves.Preferences.Find(key) is { } value and (int or float or string { Length: > 0 }))
                 data[Text(counter)] = new DataField { Key = key, Val = value };
         }
@@ -195,7 +212,7 @@ public sealed class UserDataServices : IService
             if (parts.Length != 2)
                 continue;
             counter++;
-            if (Saves.Record.Find(parts[1]) is { } value && Kind(value) == parts[0])
+            if (!DeviceKeys.Contains(parts[1]) && Saves.Record.Find(parts[1]) is { } value && Kind(value) == parts[0])
                 data[Text(counter)] = new DataField { Key = parts[1], Val = value };
         }
         return data;
@@ -247,13 +264,17 @@ public sealed class UserDataServices : IService
             foreach (string entry in protectedKey ?? [])
             {
                 string key = entry.Replace("FLO|", "").Replace("STR|", "").Replace("INT|", "").Replace("BOOL|", "");
+                if (DeviceKeys.Contains(key))
+                    continue;
                 Saves.Record.DeleteKey(key);
                 guarded.Add(key);
             }
-            foreach (string key in allKey ?? [])
+            foreach (string key in (allKey ?? []).Where(key => !DeviceKeys.Contains(key)))
                 Saves.Preferences.DeleteKey(key);
             foreach (var (key, value) in data ?? [])
             {
+                if (DeviceKeys.Contains(key))
+                    continue;
                 var store = guarded.Contains(key) ? Saves.Record : Saves.Preferences;
                 switch (value.ValueKind)
                 {
