@@ -11,17 +11,12 @@ public static class CommandLine
     /// <param name="joinsServer">False for a host that plays as the tools do, with no game server and no option for one.</param>
     public static int Run(string[] arguments, Func<AppSettings> game, bool joinsServer = true)
     {
-        var dataFolder = new Option<string>("--data-dir")
-        {
-            Description = "The folder for the save and the log.",
-            HelpName = "folder",
-            DefaultValueFactory = _ => DataFolder.Default,
-        };
-        dataFolder.Validators.Add(result =>
-        {
-            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value)))
-                result.AddError("The option '--data-dir' needs a folder.");
-        });
+        var dataFolder = FolderOption("--data-dir", "The folder for the save and the log.");
+        dataFolder.DefaultValueFactory = _ => DataFolder.Default;
+        var content = FolderOption(
+            "--content",
+            "The folder of the game's content, in place of the one beside the program (for development)."
+        );
         var server = new Option<ServerChoice>("--server")
         {
             Description = "The game server to join, such as http://192.168.1.5:2268, or none to play with no network.",
@@ -30,16 +25,37 @@ public static class CommandLine
             CustomParser = result =>
                 (result.Tokens is [var token] ? ServerChoice.Parse(token.Value) : null) ?? Refuse(result),
         };
-        var command = new RootCommand("Lumora, a vertical shoot-'em-up.") { dataFolder, server };
+        var command = new RootCommand("Lumora, a vertical shoot-'em-up.") { dataFolder, content };
+        if (joinsServer)
+            command.Options.Add(server);
         command.SetAction(parsed =>
-            Launcher.Play(game, Path.GetFullPath(parsed.GetRequiredValue(dataFolder)), parsed.GetRequiredValue(server))
-        );
+        {
+            // Before the game is put together, which reads its content.
+            if (parsed.GetValue(content) is { } folder)
+                ContentFiles.ShippedFolder = folder;
+            return Launcher.Play(
+                game,
+                Path.GetFullPath(parsed.GetRequiredValue(dataFolder)),
+                joinsServer ? parsed.GetRequiredValue(server) : null
+            );
+        });
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is not [var error, ..])
             return parsed.Invoke();
         Console.Error.WriteLine($"{error.Message.TrimEnd('.')} (--help lists the options).");
         return BadUsage;
+    }
+
+    private static Option<string> FolderOption(string name, string description)
+    {
+        var option = new Option<string>(name) { Description = description, HelpName = "folder" };
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value)))
+                result.AddError($"The option '{name}' needs a folder.");
+        });
+        return option;
     }
 
     private static ServerChoice Refuse(System.CommandLine.Parsing.ArgumentResult result)

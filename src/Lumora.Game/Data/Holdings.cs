@@ -30,12 +30,10 @@ internal sealed class Holdings(int size, Holdings.Key levels, Holdings.Key fragm
     /// <param name="price">The fragments that unlock the item; 0 when none do.</param>
     public bool AddFragments(int id, int amount, int price)
     {
-        int count = fragmentCounts[id] + amount;
-        if (count < 0)
-        {
+        long sum = (long)fragmentCounts[id] + amount;
+        if (sum < 0)
             Log.Error("Bug roi");
-            count = 0;
-        }
+        int count = (int)Math.Clamp(sum, 0, int.MaxValue);
 
         bool unlocks = price > 0 && count >= price && !Owns(id);
         fragments.Write(id, fragmentCounts[id] = unlocks ? count - price : count);

@@ -6,15 +6,11 @@ namespace Lumora.Game.Data;
 /// </summary>
 public interface IProfileReports
 {
-    void LogCollectCoin(string storeItem, int value);
+    /// <summary>A grant of a resource that analytics hears of, under the names of its report.</summary>
+    void LogCollected(ResourceReport report, string storeItem, int value);
 
     /// <param name="value">The amount spent, as the negative change.</param>
-    void LogSpentCoin(string storeItem, int value);
-
-    void LogCollectDiamond(string storeItem, int value);
-
-    /// <inheritdoc cref="LogSpentCoin"/>
-    void LogSpentDiamond(string storeItem, int value);
+    void LogSpent(ResourceReport report, string storeItem, int value);
 
     void SetUserProperty(string key, string value);
 

@@ -8,10 +8,16 @@ public sealed partial class Profile
     public Dictionary<TypeDailyQuest, DataProfileDailyQuest> listStatisticDailyQuest { get; } = [];
 
     public void UpdateDailyQuest(TypeDailyQuest typeQuest, int quantity) =>
-        SaveData.SetDailyQuest(typeQuest, listStatisticDailyQuest[typeQuest].progress += quantity);
+        SaveData.SetDailyQuest(
+            typeQuest,
+            listStatisticDailyQuest[typeQuest].progress = Balances.Count(
+                listStatisticDailyQuest[typeQuest].progress,
+                quantity
+            )
+        );
 
     public void UpdateProgressQuest(TypeProgressQuest typeQuest, int quantity) =>
-        SaveData.SetProgressQuest(typeQuest, SaveData.GetProgressQuest(typeQuest) + quantity);
+        SaveData.SetProgressQuest(typeQuest, Balances.Count(SaveData.GetProgressQuest(typeQuest), quantity));
 
     /// <summary>Starts a new quest day.</summary>
     public void ResetDailyQuest()

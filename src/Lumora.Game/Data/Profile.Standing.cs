@@ -38,11 +38,11 @@ public sealed partial class Profile
 
     public int GetPvpTotalTurn() => pvpTotalTurn;
 
-    public void IncreasePvpTotalTurn() => SaveData.SavePvpTotalTurn(++pvpTotalTurn);
+    public void IncreasePvpTotalTurn() => SaveData.SavePvpTotalTurn(pvpTotalTurn = Balances.Count(pvpTotalTurn, 1));
 
     public int GetPvpWinTurn() => pvpWinTurn;
 
-    public void IncreasePvpWinTurn() => SaveData.SavePvpWinTurn(++pvpWinTurn);
+    public void IncreasePvpWinTurn() => SaveData.SavePvpWinTurn(pvpWinTurn = Balances.Count(pvpWinTurn, 1));
 
     public float GetWinRate() => pvpTotalTurn == 0 ? 0 : (float)pvpWinTurn / pvpTotalTurn;
 
@@ -60,7 +60,7 @@ public sealed partial class Profile
     public int AddPvpPoint(int point)
     {
         int before = GetPvpPoint();
-        int after = Math.Max(before + point, 0);
+        int after = Balances.Count(before, point);
         SaveData.SavePvpPoint(after);
         return after - before;
     }
@@ -114,13 +114,13 @@ public sealed partial class Profile
 
     public int GetWarTurn(int idZone) => warTurns.ElementAtOrDefault(idZone);
 
-    public int GetWarTurnAllZone() => warTurns.Sum();
+    public int GetWarTurnAllZone() => Balances.Total(warTurns);
 
     public void IncreaseWarTurn(int idZone)
     {
         while (warTurns.Count <= idZone)
             warTurns.Add(0);
-        warTurns[idZone]++;
+        warTurns[idZone] = Balances.Count(warTurns[idZone], 1);
         SaveData.SaveWarTurns(warTurns);
     }
 

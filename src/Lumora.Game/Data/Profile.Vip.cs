@@ -37,7 +37,7 @@ public sealed partial class Profile
     /// <summary>Adds to the diamonds bought, and sets the VIP level that the new total earns.</summary>
     public void SetNumberDiamondsBought(int diamonds)
     {
-        numberDiamondsBought += diamonds;
+        numberDiamondsBought = Balances.Count(numberDiamondsBought, diamonds);
         SaveData.SetNumberDiamondsBought(numberDiamondsBought);
 
         int passed = Manager.dataVip.listDiamondsVip.TakeWhile(threshold => threshold <= numberDiamondsBought).Count();
@@ -105,7 +105,10 @@ public sealed partial class Profile
 
     /// <summary>Adds free openings, or uses them up with a negative number.</summary>
     public void SetQuantityFreeOpenChest(TypeTreasure chest, int bonus) =>
-        SaveData.SetQuantityFreeOpenChest(chest, numberFreeOpenChest[(int)chest] += bonus);
+        SaveData.SetQuantityFreeOpenChest(
+            chest,
+            numberFreeOpenChest[(int)chest] = Balances.Count(numberFreeOpenChest[(int)chest], bonus)
+        );
 
     public bool GetInfoClaimRewardGrowthPack(int index) => ClaimRewardGrowthPack[index];
 

@@ -28,8 +28,10 @@ public sealed partial class Profile
     /// <summary>Counts the stars again and reports them to the star quests.</summary>
     public void TotalStar()
     {
-        totalStar = Campaign.PassedLevels.Sum(level =>
-            Campaign.Difficulties.Sum(mode => SaveData.GetStarMode(level, mode))
+        totalStar = Balances.Total(
+            Campaign.PassedLevels.SelectMany(level =>
+                Campaign.Difficulties.Select(mode => SaveData.GetStarMode(level, mode))
+            )
         );
         for (var quest = TypeProgressQuest.SuperStar1; quest <= TypeProgressQuest.SuperStar4; quest++)
             SaveData.SetProgressQuest(quest, totalStar);

@@ -6,11 +6,7 @@ public sealed class FeatureRuleTests
     private static readonly FeatureRule Game = new("Lumora.Game", new HashSet<string> { "Core", "Data", "Quenmar" });
 
     /// <summary>Uses that another change is to remove. One that no longer occurs must leave this list too.</summary>
-    private static readonly Allowance[] Allowed =
-    [
-        // The grants are moving to a registry of resources that the foundation owns.
-        new("Lumora.Game.Core.Helper", "Helper.Grants.cs", "Lumora.Game.Shop.Gifts"),
-    ];
+    private static readonly Allowance[] Allowed = [];
 
     [Fact]
     public void TheFoundationUsesNoFeatureAndNoFeatureUsesAnothersInside()

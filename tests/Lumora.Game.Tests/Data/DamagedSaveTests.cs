@@ -8,6 +8,7 @@ public sealed class DamagedSaveTests : RunTest
 {
     [Theory]
     [InlineData("Coin", -5)]
+    [InlineData("Coin", int.MaxValue)]
     [InlineData("Diamond", int.MinValue)]
     [InlineData("Energy", -50)]
     [InlineData("Energy", 1_000_000)]
@@ -15,6 +16,8 @@ public sealed class DamagedSaveTests : RunTest
     [InlineData("ReachedLevel", 1_000_000)]
     [InlineData("ReachedLevel", 29)]
     [InlineData("ReachedLevel", 85)]
+    [InlineData("StarEasy1", int.MaxValue)]
+    [InlineData("StarNormal2", -2)]
     [InlineData("ship0", "strong")]
     [InlineData("ship0", 100_000)]
     [InlineData("ship0", -3)]

@@ -86,6 +86,8 @@ public sealed class PlayerDataTests : SaveTest
             Call(setter, 1);
             Call(setter, 2);
         }
+        foreach (var kind in Enum.GetValues<TypeResource>())
+            Saved.SaveResource(kind, 1);
 
         Assert.Equal(beside.Length, beside.Distinct().Count());
         // The seasonal event resets the pumpkins past their accessor.
@@ -160,10 +162,9 @@ public sealed class PlayerDataTests : SaveTest
         PlayerPrefsP.DeleteAll();
         Assert.Equal(7, PlayerPrefsP.GetInt("k", 7));
 
-        Saved.AddPunkin(5);
+        Saved.SaveResource(TypeResource.Pumpkin, 5);
         Saves.Record.SetInt("Punkin", 1);
-        Saved.AddPunkin(2);
-        Assert.Equal(3, Saved.GetPunkin());
+        Assert.Equal(1, Saved.GetPunkin());
     }
 
     [Fact]

@@ -18,13 +18,13 @@ public sealed class ProfileTests : GameTest
         User.SaveCurrentPlayerSelect(1);
         Assert.Empty(heard);
 
-        User.AddCoin(-2020, "test");
+        User.AddCoin(-1980, "test");
         User.AddCoin(5, "test", isAnimMove: true);
         User.AddDiamond(0, "test");
         User.AddEnergy(1);
         User.SaveCurrentSESelect(0);
         Assert.Equal(["COIN", "badge", "badge", "DIAMOND", "ENERGY", "badge"], heard);
-        Assert.Equal(-15, User.GetCoin());
+        Assert.Equal(25, User.GetCoin());
     }
 
     [Fact]

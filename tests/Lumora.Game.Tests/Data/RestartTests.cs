@@ -120,6 +120,7 @@ public sealed class RestartTests : GameTest
         User.SavePositionSkill(PositionSkill.RIGHT);
         User.AddCoin(1_234_567, "test");
         User.AddEnergy(-40);
+        User.AddShield(5);
         User.AddShield(-2);
         User.AddAircraft(TypeAircraft.LinnetAircraft);
         User.AddFragment(TypeAircraft.HawkT2, 999);

@@ -31,10 +31,10 @@ public sealed class ResourcePopupTests : LobbyTest
         };
 
     [Theory]
-    [InlineData(TypeNotEnough.Coin, "tit_coin", 10_000)]
-    [InlineData(TypeNotEnough.Gear, "tit_gear", 100)]
-    [InlineData(TypeNotEnough.Nut, "tit_nut", 100)]
-    [InlineData(TypeNotEnough.Gas, "tit_gas", 100)]
+    [InlineData(TypeNotEnough.Coin, "item_coin", 10_000)]
+    [InlineData(TypeNotEnough.Gear, "item_gear", 100)]
+    [InlineData(TypeNotEnough.Nut, "item_nut", 100)]
+    [InlineData(TypeNotEnough.Gas, "item_gas", 100)]
     public void ATapOnPlusMakesTwoUnitsAndTheyAreBoughtForExactlyThePriceShown(
         TypeNotEnough type,
         string title,

@@ -28,27 +28,6 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
     // The share of actions in play that hand the aircraft to the pilot.
     private const float FlyShare = 0.3f;
 
-    private static readonly (string Name, Func<int> Read)[] balances =
-    [
-        ("coins", () => User.GetCoin()),
-        ("diamonds", () => User.GetDiamond()),
-        ("energy", () => User.GetEnergy()),
-        ("soul medals", () => User.GetSoulMedal()),
-        ("shields", () => User.GetShield()),
-        ("gear", () => User.GetMaterialGear()),
-        ("nuts", () => User.GetNut()),
-        ("gas", () => User.GetGas()),
-        ("PvP medals", () => User.GetPvPMedal()),
-        ("war medals", () => User.GetWarMedal()),
-        ("bombs", () => User.GetBomb()),
-        ("power boosters", () => User.getNumberPow()),
-        ("hit point boosters", () => User.getNumberBoosterHP()),
-        ("chest keys", () => User.GetNumKeyChest()),
-        ("ace badges", () => User.GetACE_BADGE()),
-        ("unicards", () => User.GetNumUNICRADS()),
-        ("mini unicards", () => User.GetNumMINI_UNICRADS()),
-    ];
-
     private readonly Generator dice = new(seed);
     private readonly HashSet<string> screensSeen = [];
     private HeadlessHost host = null!;
@@ -101,10 +80,11 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
 
             if (host.TakeErrors() is [var first, ..])
                 return $"an error was logged: {first}";
-            foreach (var (name, read) in balances)
+            // What is saved, not what the record reads: the record reads a negative balance as 0.
+            foreach (var resource in Resource.All)
             {
-                if (read() is < 0 and var balance)
-                    return $"the balance of {name} is {balance}";
+                if (Lumora.Engine.Storage.Saves.Record.GetInt(resource.Key, resource.Default) is < 0 and var balance)
+                    return $"the balance of {resource.Name} is {balance}";
             }
 
             string screen = ScreenOnTop();

@@ -65,10 +65,10 @@ public sealed partial class ProfileDevice
             return false;
         }
 
-        int count = GetFragmentDevice(catalog, id) + change;
+        long count = (long)GetFragmentDevice(catalog, id) + change;
         if (count < 0)
             Log.Error($"Bug roi: {-count} more fragments of {catalog} {id} were taken than are owned.");
-        Saved.SetNumberCouponDevice(catalog, id, Math.Max(0, count));
+        Saved.SetNumberCouponDevice(catalog, id, (int)Math.Clamp(count, 0, int.MaxValue));
         return true;
     }
 

@@ -7,14 +7,6 @@ internal static class GiftRolls
 {
     private static readonly TypeGift[] materials = [MaterialGear, Nut, Gas];
 
-    /// <summary>By catalogue, then by device id.</summary>
-    public static IReadOnlyList<TypeGift[]> Devices { get; } =
-    [
-        [Device_Gun_0, Device_Gun_1, Device_Gun_2, Device_Gun_3],
-        [Device_Wing_0, Device_Wing_1, Device_Wing_2, Device_Wing_3],
-        [Device_Armor_0, Device_Armor_1, Device_Armor_2, Device_Armor_3],
-    ];
-
     private static readonly TypeGift[][] fragments =
     [
         [Frag_Iron_Gun_2, Frag_Platium_Gun_2, Frag_Steel_Gun_2],
@@ -47,7 +39,7 @@ internal static class GiftRolls
     {
         int roll = Percentile();
         if (roll <= deviceShare)
-            return new(Devices[Third()][Quarter()], 1);
+            return new(GiftGrants.Devices[Third()][Quarter()], 1);
         if (roll <= deviceShare + fragmentShare)
             return new(fragments[Third()][Third()], 1);
         return Quarter() switch

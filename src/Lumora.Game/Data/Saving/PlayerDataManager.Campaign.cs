@@ -23,7 +23,11 @@ public sealed partial class PlayerDataManager
 
     public void SaveMode(int level, int value) => SetInt(Key(Helper.Star, level), value);
 
-    public int GetStarMode(int level, TypeMode type) => StarWord(type) is { } word ? GetInt(Key(word, level)) : 0;
+    /// <summary>
+    /// The stars won on a level at a difficulty, one a mission met; any other count is damage and reads as 0.
+    /// </summary>
+    public int GetStarMode(int level, TypeMode type) =>
+        StarWord(type) is { } word ? GetIntWithin(Key(word, level), 0, Campaign.MissionsPerLevel) : 0;
 
     public void SaveStarMode(int level, TypeMode type, int count)
     {
@@ -47,12 +51,12 @@ public sealed partial class PlayerDataManager
         StarWord(type) is { } word && Saves.Record.Find(Key(word, indexMission, level)) is true;
 
     /// <summary>How often the level was completed at a difficulty.</summary>
-    public int GetNumberCompletedLevel(int idLevel, int idMode) => GetInt(Key(Helper.InfoLevel, idLevel, idMode));
+    public int GetNumberCompletedLevel(int idLevel, int idMode) => GetCount(Key(Helper.InfoLevel, idLevel, idMode));
 
     public void SaveNumberCompletedLevel(int idLevel, int idMode, int value) =>
         SetInt(Key(Helper.InfoLevel, idLevel, idMode), value);
 
-    public int GetNumLose(int level) => GetInt(Key(Helper.numLose, level));
+    public int GetNumLose(int level) => GetCount(Key(Helper.numLose, level));
 
     public void SetNumLose(int level, int value) => SetInt(Key(Helper.numLose, level), value);
 

@@ -5,7 +5,7 @@ namespace Lumora.Game.Data.Saving;
 // PvP and War, and the fragments of the fleet.
 public sealed partial class PlayerDataManager
 {
-    public int GetPvpPoint() => GetInt(Helper.PvpPoint, ServerConfig.PvpConfig.firstBonusPoint);
+    public int GetPvpPoint() => GetCount(Helper.PvpPoint, ServerConfig.PvpConfig.firstBonusPoint);
 
     public void SavePvpPoint(int count) => SetInt(Helper.PvpPoint, count);
 
@@ -14,13 +14,13 @@ public sealed partial class PlayerDataManager
 
     public void SavePvpSession(int value) => SetInt(Helper.PvpSession, value);
 
-    public int GetPvpMedal() => GetInt(Helper.PvpMedal);
+    public int GetPvpMedal() => GetResource(TypeResource.PvpMedal);
 
-    public void SavePvpMedal(int value) => SetInt(Helper.PvpMedal, value);
+    public void SavePvpMedal(int value) => SaveResource(TypeResource.PvpMedal, value);
 
-    public int GetWarMedal() => GetInt(Helper.WarMedal);
+    public int GetWarMedal() => GetResource(TypeResource.WarMedal);
 
-    public void SaveWarMedal(int value) => SetInt(Helper.WarMedal, value);
+    public void SaveWarMedal(int value) => SaveResource(TypeResource.WarMedal, value);
 
     public int GetPvPCoin() => GetInt(Helper.PvPCoin);
 
@@ -30,11 +30,11 @@ public sealed partial class PlayerDataManager
 
     public void SavePvpReceveivedGiftRank(PVPRank value) => SetInt(Helper.PvpReceveivedGiftRank, (int)value);
 
-    public int GetPvpTotalTurn() => GetInt(Helper.PvpTotalTurn);
+    public int GetPvpTotalTurn() => GetCount(Helper.PvpTotalTurn);
 
     public void SavePvpTotalTurn(int value) => SetInt(Helper.PvpTotalTurn, value);
 
-    public int GetPvpWinTurn() => GetInt(Helper.PvpWinTurn);
+    public int GetPvpWinTurn() => GetCount(Helper.PvpWinTurn);
 
     public void SavePvpWinTurn(int value) => SetInt(Helper.PvpWinTurn, value);
 
@@ -60,19 +60,19 @@ public sealed partial class PlayerDataManager
 
     public void SetClaimedWarZoneReward(int idItem, bool value) => SetBool(Key(Helper.WarZoneReward, idItem), value);
 
-    public int GetNumberCouponOwendPvpShip(int idShip) => GetInt(Key(Helper.couponShipPvpOwned, idShip));
+    public int GetNumberCouponOwendPvpShip(int idShip) => GetCount(Key(Helper.couponShipPvpOwned, idShip));
 
     public void SaveCouponShipPvpOwned(int idShip, int value) => SetInt(Key(Helper.couponShipPvpOwned, idShip), value);
 
-    public int GetNumberCouponOwendAEPvP(int id) => GetInt(Key(Helper.couponAEPvpOwned, id));
+    public int GetNumberCouponOwendAEPvP(int id) => GetCount(Key(Helper.couponAEPvpOwned, id));
 
     public void SaveNumberCouponOwendAEPvP(int id, int value) => SetInt(Key(Helper.couponAEPvpOwned, id), value);
 
-    public int GetNumberCouponOwendSEPvP(int id) => GetInt(Key(Helper.couponSEPvpOwned, id));
+    public int GetNumberCouponOwendSEPvP(int id) => GetCount(Key(Helper.couponSEPvpOwned, id));
 
     public void SaveNumberCouponOwendSEPvP(int id, int value) => SetInt(Key(Helper.couponSEPvpOwned, id), value);
 
-    public int GetNumberCouponOwendSatellitePvP(int id) => GetInt(Key(Helper.couponSatellitePvpOwned, id));
+    public int GetNumberCouponOwendSatellitePvP(int id) => GetCount(Key(Helper.couponSatellitePvpOwned, id));
 
     public void SaveNumberCouponOwendSatellitePvP(int id, int value) =>
         SetInt(Key(Helper.couponSatellitePvpOwned, id), value);

@@ -5,7 +5,7 @@ namespace Lumora.Game.Data.Saving;
 // Progress quests and daily quests.
 public sealed partial class PlayerDataManager
 {
-    public int GetProgressQuest(TypeProgressQuest typeQuest) => GetInt(Key(Helper.ProgressQuest, (int)typeQuest));
+    public int GetProgressQuest(TypeProgressQuest typeQuest) => GetCount(Key(Helper.ProgressQuest, (int)typeQuest));
 
     public void SetProgressQuest(TypeProgressQuest typeQuest, int value) =>
         SetInt(Key(Helper.ProgressQuest, (int)typeQuest), value);
@@ -17,14 +17,14 @@ public sealed partial class PlayerDataManager
         SetBool(Key(Helper.ClaimedProgressQuest, (int)typeQuest), value);
 
     /// <summary>Today's count.</summary>
-    public int GetDailyQuest(TypeDailyQuest typeQuest) => GetInt(Key(Helper.DailyQuest, (int)typeQuest));
+    public int GetDailyQuest(TypeDailyQuest typeQuest) => GetCount(Key(Helper.DailyQuest, (int)typeQuest));
 
     public void SetDailyQuest(TypeDailyQuest typeQuest, int value) =>
         SetInt(Key(Helper.DailyQuest, (int)typeQuest), value);
 
     /// <summary>The stage reached.</summary>
     public int GetProgressDailyQuest(TypeDailyQuest typeQuest) =>
-        GetInt(Key(Helper.ProgressDailyQuest, (int)typeQuest));
+        GetCount(Key(Helper.ProgressDailyQuest, (int)typeQuest));
 
     public void SetProgressDailyQuest(TypeDailyQuest typeQuest, int value) =>
         SetInt(Key(Helper.ProgressDailyQuest, (int)typeQuest), value);

@@ -2,72 +2,79 @@ using static Lumora.Game.Data.Saving.PlayerPrefsP;
 
 namespace Lumora.Game.Data.Saving;
 
-// Currencies, materials and consumables.
+// Currencies, materials and consumables, under the keys of the registry of resources. A saved balance below 0 is
+// damage and reads as 0; none is written below 0.
 public sealed partial class PlayerDataManager
 {
-    public int GetCoin() => GetInt(Helper.Coin, 2000);
+    public int GetResource(TypeResource kind)
+    {
+        var resource = Resource.Of(kind);
+        return GetCount(resource.Key, resource.Default);
+    }
 
-    public void SaveCoin(int value) => SetInt(Helper.Coin, value);
+    public void SaveResource(TypeResource kind, int value) => SetInt(Resource.Of(kind).Key, Math.Max(value, 0));
 
-    public int GetDiamond() => GetInt(Helper.Diamond, 20);
+    public int GetCoin() => GetResource(TypeResource.Coin);
 
-    public void SaveDiamond(int value) => SetInt(Helper.Diamond, value);
+    public void SaveCoin(int value) => SaveResource(TypeResource.Coin, value);
 
-    public int GetEnergy() => GetInt(Helper.Energy, 100);
+    public int GetDiamond() => GetResource(TypeResource.Diamond);
 
-    public void SaveEnergy(int value) => SetInt(Helper.Energy, value);
+    public void SaveDiamond(int value) => SaveResource(TypeResource.Diamond, value);
 
-    public int GetMaterialGear() => GetInt(Helper.MaterialGear);
+    public int GetEnergy() => GetResource(TypeResource.Energy);
 
-    public void SaveMaterialGear(int value) => SetInt(Helper.MaterialGear, value);
+    public void SaveEnergy(int value) => SaveResource(TypeResource.Energy, value);
 
-    public int GetBomb() => GetInt(Helper.Bomb, 1);
+    public int GetMaterialGear() => GetResource(TypeResource.Gear);
 
-    public void SaveBomb(int value) => SetInt(Helper.Bomb, value);
+    public void SaveMaterialGear(int value) => SaveResource(TypeResource.Gear, value);
 
-    public int GetShield() => GetInt(Helper.Shield);
+    public int GetBomb() => GetResource(TypeResource.Bomb);
 
-    public void SaveShield(int value) => SetInt(Helper.Shield, value);
+    public void SaveBomb(int value) => SaveResource(TypeResource.Bomb, value);
 
-    public int GetNut() => GetInt(Helper.Nut);
+    public int GetShield() => GetResource(TypeResource.Shield);
 
-    public void SaveNut(int value) => SetInt(Helper.Nut, value);
+    public void SaveShield(int value) => SaveResource(TypeResource.Shield, value);
 
-    public int GetGas() => GetInt(Helper.Gas);
+    public int GetNut() => GetResource(TypeResource.Nut);
 
-    public void SaveGas(int value) => SetInt(Helper.Gas, value);
+    public void SaveNut(int value) => SaveResource(TypeResource.Nut, value);
 
-    public int GetSoulMedal() => GetInt(Helper.SoulMedal);
+    public int GetGas() => GetResource(TypeResource.Gas);
 
-    public void SaveSoulMedal(int value) => SetInt(Helper.SoulMedal, value);
+    public void SaveGas(int value) => SaveResource(TypeResource.Gas, value);
 
-    public int GetNumKeyChest() => GetInt(Helper.NumKeyChest);
+    public int GetSoulMedal() => GetResource(TypeResource.SoulMedal);
 
-    public void SaveNumKeyChest(int value) => SetInt(Helper.NumKeyChest, value);
+    public void SaveSoulMedal(int value) => SaveResource(TypeResource.SoulMedal, value);
 
-    public int GetNumACE_BADGE() => GetInt(Helper.NumACE_BADGE);
+    public int GetNumKeyChest() => GetResource(TypeResource.KeyChest);
 
-    public void SaveNumACE_BADGE(int value) => SetInt(Helper.NumACE_BADGE, value);
+    public void SaveNumKeyChest(int value) => SaveResource(TypeResource.KeyChest, value);
 
-    public int GetNumUNICRADS() => GetInt(Helper.NumUNICRADS);
+    public int GetNumACE_BADGE() => GetResource(TypeResource.AceBadge);
 
-    public void SaveNumUNICRADS(int value) => SetInt(Helper.NumUNICRADS, value);
+    public void SaveNumACE_BADGE(int value) => SaveResource(TypeResource.AceBadge, value);
 
-    public int GetNumMINI_UNICRADS() => GetInt(Helper.NumMINI_UNICRADS);
+    public int GetNumUNICRADS() => GetResource(TypeResource.Unicards);
 
-    public void SaveNumMINI_UNICRADS(int value) => SetInt(Helper.NumMINI_UNICRADS, value);
+    public void SaveNumUNICRADS(int value) => SaveResource(TypeResource.Unicards, value);
 
-    public int GetNumberBoosterPow() => GetInt(Helper.BoosterPow);
+    public int GetNumMINI_UNICRADS() => GetResource(TypeResource.MiniUnicards);
 
-    public void SetNumberBoosterPow(int value) => SetInt(Helper.BoosterPow, value);
+    public void SaveNumMINI_UNICRADS(int value) => SaveResource(TypeResource.MiniUnicards, value);
 
-    public int GetNumberBoosterHP() => GetInt(Helper.BoosterHP);
+    public int GetNumberBoosterPow() => GetResource(TypeResource.BoosterPow);
 
-    public void SetNumberBoosterHP(int value) => SetInt(Helper.BoosterHP, value);
+    public void SetNumberBoosterPow(int value) => SaveResource(TypeResource.BoosterPow, value);
 
-    public int GetPunkin() => GetInt(Helper.Punkin);
+    public int GetNumberBoosterHP() => GetResource(TypeResource.BoosterHp);
 
-    public void AddPunkin(int count) => SetInt(Helper.Punkin, GetPunkin() + count);
+    public void SetNumberBoosterHP(int value) => SaveResource(TypeResource.BoosterHp, value);
+
+    public int GetPunkin() => GetResource(TypeResource.Pumpkin);
 
     /// <summary>The time from which energy regenerates.</summary>
     public string GetTimeEnergy() => GetString(Helper.TimeEnergy);

@@ -37,7 +37,7 @@ public sealed partial class PlayerDataManager
     public void SetCountShowVideo(int value) => SetInt(Helper.CountShowVideo, value);
 
     public int GetQuantityFreeOpenChest(TypeTreasure typeChest) =>
-        GetInt(Key(Helper.TotolFreeOpenChest, (int)typeChest));
+        GetCount(Key(Helper.TotolFreeOpenChest, (int)typeChest));
 
     public void SetQuantityFreeOpenChest(TypeTreasure typeChest, int value) =>
         SetInt(Key(Helper.TotolFreeOpenChest, (int)typeChest), value);
@@ -47,7 +47,7 @@ public sealed partial class PlayerDataManager
     public void SetTypeVip(TypeVip value) => SetInt(Helper.StrTypeVip, (int)value);
 
     /// <summary>All the diamonds ever bought with money, which decide the VIP level.</summary>
-    public int GetNumberDiamondsBought() => GetInt(Helper.TotalDiamondsBuy);
+    public int GetNumberDiamondsBought() => GetCount(Helper.TotalDiamondsBuy);
 
     public void SetNumberDiamondsBought(int value) => SetInt(Helper.TotalDiamondsBuy, value);
 

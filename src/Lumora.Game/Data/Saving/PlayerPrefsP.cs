@@ -47,6 +47,17 @@ public static class PlayerPrefsP
         return lowest;
     }
 
+    /// <summary>Reads an int that counts something. One below 0 is damage and reads as 0.</summary>
+    public static int GetCount(string key, int defaultValue = 0)
+    {
+        int value = GetInt(key, defaultValue);
+        if (value >= 0)
+            return value;
+
+        SaveDamage.Report($"The saved \"{key}\" holds {value}, which is below 0; reading 0.");
+        return 0;
+    }
+
     public static void SetInt(string key, int value)
     {
         SaveChanges.Write(Saves.Record, key, value);

@@ -4,20 +4,14 @@ namespace Lumora.Game.Data.Shop;
 public sealed class IapConfig : Asset, IValidated
 {
     /// <summary>
-    /// The kinds of reward row that a pack may hold, which the purchases grant; the content check refuses any other.
+    /// The kinds of reward row that a pack may hold, which the purchases grant: the resources of the packs' table, and
+    /// VIP points. The content check refuses any other.
     /// </summary>
-    public static readonly IReadOnlySet<TypeRewardIapPack> GrantedKinds = new HashSet<TypeRewardIapPack>
+    public static readonly IReadOnlySet<TypeRewardIapPack> GrantedKinds = new HashSet<TypeRewardIapPack>(
+        ResourceTables.PackRows.Select(row => row.Key)
+    )
     {
-        TypeRewardIapPack.Diamond,
-        TypeRewardIapPack.Gear,
-        TypeRewardIapPack.Nut,
-        TypeRewardIapPack.Gas,
-        TypeRewardIapPack.Energy,
-        TypeRewardIapPack.Coin,
-        TypeRewardIapPack.Bomb,
-        TypeRewardIapPack.Defence,
         TypeRewardIapPack.Vip_Point,
-        TypeRewardIapPack.SoulMedal,
     };
 
     public Dictionary<IdPackIap, InfoPackage> dictInfoPackage = [];

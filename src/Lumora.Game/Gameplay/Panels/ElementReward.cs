@@ -67,13 +67,13 @@ public class ElementReward : Component
                 int gears = Helper.GetGearReward(pass, idZone, mode);
                 if (hasSkin)
                     gears += (int)(gears * SkinBonus);
-                Grant(gears, User.AddMaterialGear);
+                Grant(gears);
                 break;
             case TypeGift.Nut:
-                Grant(Helper.GetNutReward(pass, idZone, mode), User.AddNut);
+                Grant(Helper.GetNutReward(pass, idZone, mode));
                 break;
             case TypeGift.Gas:
-                Grant(Helper.GetGasReward(pass, idZone, mode), User.AddGas);
+                Grant(Helper.GetGasReward(pass, idZone, mode));
                 break;
             case TypeGift.Rare:
                 SetRewardFragShip(isFirstWin, mode, Helper.CurrentZoneSelected());
@@ -124,22 +124,9 @@ public class ElementReward : Component
     public void SetX2(bool isActive)
     {
         gx2?.SetActive(isActive);
-        if (!isActive)
+        if (!isActive || Material(typeGift) is not { } material)
             return;
-        switch (typeGift)
-        {
-            case TypeGift.Gas:
-                User.AddGas(quantity);
-                break;
-            case TypeGift.Nut:
-                User.AddNut(quantity);
-                break;
-            case TypeGift.MaterialGear:
-                User.AddMaterialGear(quantity);
-                break;
-            default:
-                return;
-        }
+        User.AddResource(material, quantity);
         txtInfo.Value = $"x{(2 * quantity).ToString(CultureInfo.InvariantCulture)}";
     }
 
@@ -166,12 +153,17 @@ public class ElementReward : Component
             Run(Helper.RunAniMoveItem(TypeMoveItem.Coin, imgIcon.Node.Position, counter.Position));
     }
 
-    private void Grant(int amount, Action<int> grant)
+    /// <summary>Shows and grants an amount of the element's material.</summary>
+    private void Grant(int amount)
     {
         SetLayout(amount, (int)typeGift);
-        grant(amount);
+        User.AddResource(Material(typeGift)!.Value, amount);
         quantity = amount;
     }
+
+    /// <summary>The upgrade material that a reward is, which a materials video pays twice.</summary>
+    private static TypeResource? Material(TypeGift kind) =>
+        ResourceTables.Gifts[kind] is { } material && Resource.Of(material).IsMaterial ? material : null;
 
     private void SetRewardFragShip(bool isFirstWin, int mode, int zone)
     {
@@ -209,13 +201,8 @@ public class ElementReward : Component
     private static TypeTitleInfo InfoOf(TypeGift kind) =>
         kind switch
         {
-            TypeGift.Coin => TypeTitleInfo.COIN,
-            TypeGift.Diamond => TypeTitleInfo.DIAMOND,
-            TypeGift.MaterialGear => TypeTitleInfo.GEAR,
-            TypeGift.Shield => TypeTitleInfo.SHIELD,
-            TypeGift.Bomb => TypeTitleInfo.BOMB,
-            TypeGift.Nut => TypeTitleInfo.NUT,
-            TypeGift.Gas => TypeTitleInfo.GAS,
+            _ when ResourceTables.Gifts[kind] is { } resource => ResourceTables.Items.KindOf(resource)
+                ?? TypeTitleInfo.NONE,
             >= TypeGift.Device_Gun_0 and <= TypeGift.HackT2 => TypeTitleInfo.DEVICE_GUN_0
                 + (kind - TypeGift.Device_Gun_0),
             TypeGift.Device_Gun_3 => TypeTitleInfo.DEVICE_GUN_3,

@@ -59,7 +59,7 @@ public sealed class MissionFaildPanel : ResultPanel
     private void SetInfo()
     {
         int level = User.currentLevelSelect;
-        SaveData.SetNumLose(level, SaveData.GetNumLose(level) + 1);
+        SaveData.SetNumLose(level, Balances.Count(SaveData.GetNumLose(level), 1));
         SaveBestScore();
         bestScore = SaveData.GetBestScore((int)User.currentGameModeSelect);
         tmpCoin = Data.coin;

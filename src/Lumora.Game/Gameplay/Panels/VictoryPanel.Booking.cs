@@ -16,7 +16,7 @@ public sealed partial class VictoryPanel
         ShowInfoMission(level);
         UpdateQuests(level, difficulty);
 
-        int wins = SaveData.GetNumberCompletedLevel(level, (int)difficulty) + 1;
+        int wins = Balances.Count(SaveData.GetNumberCompletedLevel(level, (int)difficulty), 1);
         SaveData.SaveNumberCompletedLevel(level, (int)difficulty, wins);
         SaveBestScore();
         bestScore = SaveData.GetBestScore((int)User.currentGameModeSelect);

@@ -165,5 +165,9 @@ public sealed partial class AircraftSelectPanel
 
     private static float Share(float value, float whole) => whole <= 0 ? 1 : Math.Clamp(value / whole, 0, 1);
 
+    /// <summary>A balance, price or count, exactly: a float would round one past 16,777,216.</summary>
+    private static string Number(int value) => Helper.Amount(value);
+
+    /// <summary>A stat, which is a float, to the nearest whole number.</summary>
     private static string Number(float value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 }

@@ -191,13 +191,14 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
         numbreFragOwned = owned;
         fragExpand = need;
         imgBgLvlExpand.Fill = Math.Min((float)owned / need, 1);
-        imgBgLvlExpandBonus.Fill = Math.Min((float)(owned + wildcards) / need, 1);
+        int withWildcards = Balances.Count(owned, wildcards);
+        imgBgLvlExpandBonus.Fill = Math.Min((float)withWildcards / need, 1);
         int shown =
             owned >= need ? owned
-            : owned + wildcards >= need ? need
-            : owned + wildcards;
+            : withWildcards >= need ? need
+            : withWildcards;
         txtFragShip.Value = string.Format(CultureInfo.InvariantCulture, FragText, shown, need);
-        bool isEnough = owned + wildcards >= need;
+        bool isEnough = withWildcards >= need;
         btnEvole.Node.SetActive(isEnough);
         btnEvoleDisable.SetActive(!isEnough);
     }

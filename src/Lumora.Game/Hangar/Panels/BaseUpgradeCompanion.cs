@@ -257,12 +257,13 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
         int own = kind.fragments(id);
         int needed = canEvolve ? kind.CardsToEvolve(id) : 0;
         int wild = User.GetNumMINI_UNICRADS();
-        float withWild = needed <= 0 ? 1 : Math.Min((float)(own + wild) / needed, 1);
+        int withWildcards = Balances.Count(own, wild);
+        float withWild = needed <= 0 ? 1 : Math.Min((float)withWildcards / needed, 1);
         float alone = needed <= 0 ? 1 : Math.Min((float)own / needed, 1);
         int shown =
             alone >= 1 ? own
             : withWild >= 1 ? needed
-            : own + wild;
+            : withWildcards;
         txtFragment.Value = string.Format(CultureInfo.InvariantCulture, FragmentText, shown, needed);
         imgBgLvlExpandBonus.Fill = withWild;
         imgBgLvlExpand.Fill = alone;

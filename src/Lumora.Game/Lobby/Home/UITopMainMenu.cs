@@ -41,6 +41,15 @@ public sealed partial class UITopMainMenu : Component
 
     public Vector2 PosIconEnergy() => transEnergy.Position;
 
+    /// <summary>Where icons fly to that a counter counts.</summary>
+    public Vector2 PosIcon(TypeUITop counter) =>
+        counter switch
+        {
+            TypeUITop.COIN => PosIconCoin(),
+            TypeUITop.DIAMOND => PosIconDiamond(),
+            _ => PosIconEnergy(),
+        };
+
     public void Init()
     {
         // Read the period before anything is paid out: the offline gain is measured in it.
@@ -90,7 +99,7 @@ public sealed partial class UITopMainMenu : Component
     /// <summary>Counts on from what is shown, for a reward that the profile may already hold.</summary>
     public void UpdateUICoinTopCustom(int bonus)
     {
-        SetTextCoin(tmpCoin + bonus);
+        SetTextCoin(Balances.Count(tmpCoin, bonus));
         PlayAnimationScale(listObjItem[(int)TypeMoveItem.Coin]);
     }
 

@@ -95,5 +95,6 @@ public static class LobbyScreens
         () => Assets.Load<DataUIDeviceConfig>(),
         () => Assets.Load<DataCombineConfig>(),
         () => Assets.Load<DataUISatelliteLobbyConfig>(),
+        () => Assets.Load<ResourceConfig>(),
     ];
 }

@@ -32,6 +32,24 @@ public sealed partial class UIMainMenuController
             CloseAircraftSelectPanel();
     }
 
+    /// <summary>Refreshes the hangar panels that pay in a material, after a grant of it.</summary>
+    public void UpdateInfoOf(TypeResource material)
+    {
+        switch (material)
+        {
+            case TypeResource.Gear:
+                UpdateInfoShip();
+                break;
+            case TypeResource.Nut:
+                UpdateInfoAE();
+                UpdateInfoSE();
+                break;
+            case TypeResource.Gas:
+                UpdateInfoSatellite();
+                break;
+        }
+    }
+
     /// <summary>Refreshes the hangar's cells and the browsed aircraft after a grant.</summary>
     public void UpdateInfoShip()
     {

@@ -3,8 +3,8 @@ using Lumora.Game.Data.Screens;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Ads;
 using Lumora.Game.Online.Sdk;
-using Lumora.Game.Online.Tracking;
 using Lumora.Game.Shop.Resources;
+using Lumora.Game.Shop.Shortage;
 
 namespace Lumora.Game.Lobby.ItemInfo;
 
@@ -106,14 +106,18 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
     /// <summary>The video row, for the three upgrade materials only, and never during a run.</summary>
     public void SetInfo(TypeTitleInfo item)
     {
-        if (VideoKind(item) is not var (kind, text) || Manager.currentScreen == TypeScreenGame.GAMEPLAY)
+        if (
+            Material(item) is not { } material
+            || ResourceVideos.Of(material) is not var (kind, text, amount)
+            || Manager.currentScreen == TypeScreenGame.GAMEPLAY
+        )
         {
             objShowBuyItem.SetActive(false);
             return;
         }
         objShowBuyItem.SetActive(true);
         numberWatchVideo = SaveData.GetNumberWatchVideo(kind);
-        txtDesRewardVideo.Show(text, Manager.dataPlayer.numberRewardVideo);
+        txtDesRewardVideo.Show(text, amount);
         bool isLeft = numberWatchVideo > 0;
         btnDisableVideo.SetActive(!isLeft);
         btnWatchVideo.Node.SetActive(isLeft);
@@ -169,7 +173,7 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
     public void OnClickBtnWatchVideo()
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        RewardVideo.Ask(OnRewardVideo, VideoPlacement(type));
+        RewardVideo.Ask(OnRewardVideo, Material(type) is { } material ? Resource.Of(material).Tag : "");
     }
 
     /// <summary>
@@ -178,13 +182,7 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
     /// </summary>
     public void OnClickBtnBuy()
     {
-        var sold = type switch
-        {
-            TypeTitleInfo.GEAR => TypeNotEnoughPopup.Gear,
-            TypeTitleInfo.NUT => TypeNotEnoughPopup.Nut,
-            TypeTitleInfo.GAS => TypeNotEnoughPopup.Gas,
-            _ => (TypeNotEnoughPopup?)null,
-        };
+        var sold = Material(type);
         Close();
         if (sold is { } kind)
             BuyResourcePopup.Instance.Show(kind, true);
@@ -193,23 +191,9 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
     /// <summary>The video has paid: one video fewer, and a batch of the material.</summary>
     public void OnRewardVideo(int reward)
     {
-        if (VideoKind(type) is not var (kind, _))
+        if (Material(type) is not { } material)
             return;
-        Analytics.LogClickVideo(VideoPlacement(type));
-        SaveData.SetNumberWatchVideo(kind, numberWatchVideo - 1);
-        int batch = Manager.dataPlayer.numberRewardVideo;
-        switch (type)
-        {
-            case TypeTitleInfo.GEAR:
-                User.AddMaterialGear(batch);
-                break;
-            case TypeTitleInfo.NUT:
-                User.AddNut(batch);
-                break;
-            default:
-                User.AddGas(batch);
-                break;
-        }
+        ResourceVideos.Pay(material, numberWatchVideo - 1);
         Close();
     }
 
@@ -223,22 +207,7 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
         imgProgress.Fill = need <= 0 ? 1 : Math.Min((float)held / need, 1);
     }
 
-    /// <summary>The saved video count's kind, and the text that offers the video.</summary>
-    private static (int kind, TextKey text)? VideoKind(TypeTitleInfo item) =>
-        item switch
-        {
-            TypeTitleInfo.GEAR => (2, "lb_get_gear_video"),
-            TypeTitleInfo.NUT => (3, "lb_get_nut_video"),
-            TypeTitleInfo.GAS => (4, "lb_get_gas_video"),
-            _ => null,
-        };
-
-    private static string VideoPlacement(TypeTitleInfo item) =>
-        item switch
-        {
-            TypeTitleInfo.GEAR => "gear",
-            TypeTitleInfo.NUT => "nut",
-            TypeTitleInfo.GAS => "gas",
-            _ => "",
-        };
+    /// <summary>The upgrade material that an item is, which videos pay for and the buy-resource popup sells.</summary>
+    private static TypeResource? Material(TypeTitleInfo item) =>
+        ResourceTables.Items[item] is { } kind && Resource.Of(kind).IsMaterial ? kind : null;
 }

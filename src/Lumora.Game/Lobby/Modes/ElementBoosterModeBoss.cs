@@ -41,27 +41,8 @@ public sealed class ElementBoosterModeBoss : Component, IValidated
 
     public void Setup()
     {
-        var config = Manager.dataPlayer;
-        switch (typeBoosterIngame)
-        {
-            case TypeBooster.Shield:
-                priceBooster = Helper.GetPricePowup(config.priceShield);
-                SetupShield();
-                break;
-            case TypeBooster.Missle:
-                priceBooster = Helper.GetPricePowup(config.priceBomb);
-                SetupMissile();
-                break;
-            case TypeBooster.Pow:
-                priceBooster = Helper.GetPricePowup(config.pricePow);
-                SetupPow();
-                break;
-            default:
-                priceBooster = Helper.GetPricePowup(config.priceHp);
-                SetupHP();
-                break;
-        }
-
+        priceBooster = Helper.GetPricePowup(Offer(typeBoosterIngame).Price);
+        count = User.GetResource(Held);
         int cap = Cap;
         txtCountCurrent.Value = ElementGift.Quantity(count);
         txtCount.Value = string.Create(CultureInfo.InvariantCulture, $"{Math.Min(count, cap)}/{cap}");
@@ -82,39 +63,32 @@ public sealed class ElementBoosterModeBoss : Component, IValidated
     public void OnClickBtnBuy()
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        if (typeBoosterIngame == TypeBooster.Missle)
+        var currency = typeBoosterIngame == TypeBooster.Missle ? TypeResource.Diamond : TypeResource.Coin;
+        if (User.GetResource(currency) < priceBooster)
         {
-            if (User.GetDiamond() < priceBooster)
-            {
-                UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
-                return;
-            }
-            User.AddDiamond(-priceBooster, "bomb");
-            User.AddBomb(1);
-            Setup();
+            UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(
+                true,
+                ResourceTables.Shortages.KindOf(currency)!.Value
+            );
             return;
         }
-
-        if (User.GetCoin() < priceBooster)
-        {
-            UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Coin);
-            return;
-        }
-        switch (typeBoosterIngame)
-        {
-            case TypeBooster.Shield:
-                User.AddCoin(-priceBooster, "shield");
-                User.AddShield(1);
-                break;
-            case TypeBooster.Pow:
-                User.AddCoin(-priceBooster, "pow");
-                User.AddPow(1);
-                break;
-            default:
-                User.AddCoin(-priceBooster, "boosterHP");
-                User.AddBoosterHp(1);
-                break;
-        }
+        User.AddResource(currency, -priceBooster, Offer(typeBoosterIngame).Tag);
+        User.AddResource(Held, 1);
         Setup();
+    }
+
+    private TypeResource Held => ResourceTables.Boosters[typeBoosterIngame]!.Value;
+
+    /// <summary>The booster's price before VIP discounts, and what analytics files its purchase under.</summary>
+    private static (int Price, string Tag) Offer(TypeBooster booster)
+    {
+        var config = Manager.dataPlayer;
+        return booster switch
+        {
+            TypeBooster.Shield => (config.priceShield, "shield"),
+            TypeBooster.Missle => (config.priceBomb, "bomb"),
+            TypeBooster.Pow => (config.pricePow, "pow"),
+            _ => (config.priceHp, "boosterHP"),
+        };
     }
 }

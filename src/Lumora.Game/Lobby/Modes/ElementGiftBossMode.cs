@@ -66,14 +66,14 @@ public sealed class ElementGiftBossMode : Component
                 User.AddCoin(count, "level_win_mode_boss_");
                 GameController.Instance.data.coin += count;
                 break;
-            case TypeGift.MaterialGear or TypeGift.Nut or TypeGift.Gas:
-                GrantMaterial();
-                break;
             case TypeGift.PvPCoin:
                 User.AddPvpMedal(count);
                 break;
             case TypeGift.DarkBat:
                 User.AddFragment(TypeAircraft.DarkBatAircraft, count);
+                break;
+            default:
+                GrantMaterial();
                 break;
         }
     }
@@ -92,19 +92,9 @@ public sealed class ElementGiftBossMode : Component
     /// <summary>Grants the count when the element is gears, nuts or gas, and says whether it was.</summary>
     private bool GrantMaterial()
     {
-        switch (type)
-        {
-            case TypeGift.MaterialGear:
-                User.AddMaterialGear(count);
-                return true;
-            case TypeGift.Nut:
-                User.AddNut(count);
-                return true;
-            case TypeGift.Gas:
-                User.AddGas(count);
-                return true;
-            default:
-                return false;
-        }
+        if (ResourceTables.Gifts[type] is not { } material || !Resource.Of(material).IsMaterial)
+            return false;
+        User.AddResource(material, count);
+        return true;
     }
 }

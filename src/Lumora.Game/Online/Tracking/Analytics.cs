@@ -28,18 +28,27 @@ public static partial class Analytics
             Service?.SetUserProperty(key, value);
     }
 
-    public static void LogCollectCoin(string storeItem, int value) =>
-        Gated(COLLECT_COIN + storeItem, Of("coin", value));
-
-    public static void LogCollectDiamond(string storeItem, int value) =>
-        Gated(COLLECT_DIAMOND + storeItem, Of("diamond", value));
+    /// <summary>A grant of a resource that analytics hears of, under the source that the caller names.</summary>
+    public static void LogCollected(ResourceReport report, string storeItem, int value) =>
+        Gated(report.Collected + storeItem, Of(report.Parameter, value));
 
     /// <param name="value">The amount spent, as the negative change.</param>
-    public static void LogSpentCoin(string storeItem, int value) => Gated(SPENT_COIN + storeItem, Of("coin", value));
+    public static void LogSpent(ResourceReport report, string storeItem, int value) =>
+        Gated(report.Spent + storeItem, Of(report.Parameter, value));
 
-    /// <inheritdoc cref="LogSpentCoin"/>
+    public static void LogCollectCoin(string storeItem, int value) =>
+        LogCollected(Resource.Of(TypeResource.Coin).Report!, storeItem, value);
+
+    public static void LogCollectDiamond(string storeItem, int value) =>
+        LogCollected(Resource.Of(TypeResource.Diamond).Report!, storeItem, value);
+
+    /// <inheritdoc cref="LogSpent"/>
+    public static void LogSpentCoin(string storeItem, int value) =>
+        LogSpent(Resource.Of(TypeResource.Coin).Report!, storeItem, value);
+
+    /// <inheritdoc cref="LogSpent"/>
     public static void LogSpentDiamond(string storeItem, int value) =>
-        Gated(SPENT_DIAMOND + storeItem, Of("diamond", value));
+        LogSpent(Resource.Of(TypeResource.Diamond).Report!, storeItem, value);
 
     public static void LogBuyShop(ElementShopCoinConfig data) =>
         Send(

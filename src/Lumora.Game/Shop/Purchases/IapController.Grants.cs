@@ -37,51 +37,25 @@ public sealed partial class IapController
     public void SetRewardPurchase(RewardIap reward, string analytic)
     {
         int amount = reward.amount;
-        switch (reward.type)
+        if (reward.type == TypeRewardIapPack.Vip_Point)
         {
-            case TypeRewardIapPack.Diamond:
-                if (isBuyDiamond)
-                {
-                    isBuyDiamond = false;
-                    User.SetNumberDiamondsBought(amount);
-                    SetRewardFirstPurchase();
-                    SetRewardDailyPurchase();
-                }
-                User.AddDiamond(amount, analytic);
-                break;
-            case TypeRewardIapPack.Gear:
-                User.AddMaterialGear(amount);
-                Hub?.UpdateInfoShip();
-                break;
-            case TypeRewardIapPack.Nut:
-                User.AddNut(amount);
-                Hub?.UpdateInfoAE();
-                Hub?.UpdateInfoSE();
-                break;
-            case TypeRewardIapPack.Gas:
-                User.AddGas(amount);
-                Hub?.UpdateInfoSatellite();
-                break;
-            // In the lobby icons fly to the counters, which count up as they land; elsewhere they show it at once.
-            case TypeRewardIapPack.Energy:
-                User.AddEnergy(amount, Hub is not null);
-                break;
-            case TypeRewardIapPack.Coin:
-                User.AddCoin(amount, analytic, Hub is not null);
-                break;
-            case TypeRewardIapPack.Bomb:
-                User.AddBomb(amount);
-                break;
-            case TypeRewardIapPack.Defence:
-                User.AddShield(amount);
-                break;
-            case TypeRewardIapPack.Vip_Point:
-                User.SetNumberDiamondsBought(amount);
-                break;
-            case TypeRewardIapPack.SoulMedal:
-                User.AddSoulMedal(amount);
-                break;
+            User.SetNumberDiamondsBought(amount);
+            return;
         }
+        if (ResourceTables.PackRows[reward.type] is not { } kind)
+            return;
+        if (kind == TypeResource.Diamond && isBuyDiamond)
+        {
+            isBuyDiamond = false;
+            User.SetNumberDiamondsBought(amount);
+            SetRewardFirstPurchase();
+            SetRewardDailyPurchase();
+        }
+        // In the lobby icons fly to the coin and energy counters, which count up as they land; bought diamonds, and
+        // everything outside the lobby, show at once.
+        bool flies = Hub is not null && kind is TypeResource.Coin or TypeResource.Energy;
+        User.AddResource(kind, amount, analytic, flies);
+        Hub?.UpdateInfoOf(kind);
     }
 
     private static UIMainMenuController? Hub =>
@@ -98,12 +72,9 @@ public sealed partial class IapController
         SaveData.SaveTimeDailyPurchase(SavedTime.Now);
     }
 
+    /// <summary>The icon of a row that the top bar counts, and where it flies to.</summary>
     private static (TypeMoveItem kind, Vector2 target)? FlightOf(TypeRewardIapPack type, UIMainMenuController hub) =>
-        type switch
-        {
-            TypeRewardIapPack.Diamond => (TypeMoveItem.Diamond, hub.uiTopMainMenu.PosIconDiamond()),
-            TypeRewardIapPack.Energy => (TypeMoveItem.Enegry, hub.uiTopMainMenu.PosIconEnergy()),
-            TypeRewardIapPack.Coin => (TypeMoveItem.Coin, hub.uiTopMainMenu.PosIconCoin()),
-            _ => null,
-        };
+        ResourceTables.PackRows[type] is { } kind && Resource.Of(kind) is { Counter: { } counter, Flight: { } icon }
+            ? (icon, hub.uiTopMainMenu.PosIcon(counter))
+            : null;
 }

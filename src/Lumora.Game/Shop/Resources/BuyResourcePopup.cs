@@ -80,20 +80,19 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         num = MinCount;
         ipQuantiy.Value = Number(MinCount);
         SetQuantity(MinCount);
-        var shown = type switch
+        if (Sold is { } kind)
         {
-            TypeNotEnoughPopup.Coin => ("tit_coin", iconCoin),
-            TypeNotEnoughPopup.Gear => ("tit_gear", iconGear),
-            TypeNotEnoughPopup.Nut => ("tit_nut", iconNut),
-            TypeNotEnoughPopup.Gas => ("tit_gas", iconGas),
-            _ => ((string, Picture)?)null,
-        };
-        if (shown is var (key, picture))
-        {
-            title.Key = key;
-            icon.image = picture;
+            title.Key = Resource.Of(kind).Look.name;
+            icon.image = PictureOf(kind);
         }
     }
+
+    /// <summary>Shows the popup selling a resource, which must be one that it <see cref="Sells"/>.</summary>
+    public void Show(TypeResource kind, bool isShown) =>
+        Show(ResourceTables.TopUps.KindOf(kind) ?? throw new ArgumentException($"{kind} is not sold here."), isShown);
+
+    /// <summary>Coins and the three materials; soul medals have a shop of their own.</summary>
+    public static bool Sells(TypeResource kind) => kind == TypeResource.Coin || Resource.Of(kind).IsMaterial;
 
     public void SetTypePopup(TypeNotEnoughPopup type) => this.type = type;
 
@@ -161,29 +160,12 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
             UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
             return;
         }
-        var hub = UIMainMenuController.Instantiated ? UIMainMenuController.Instance : null;
-        switch (type)
-        {
-            case TypeNotEnoughPopup.Coin:
-                User.AddCoin(quantity, Analytics.POPUP, true);
-                User.AddDiamond(-price, Analytics.POPUP);
-                break;
-            case TypeNotEnoughPopup.Gear:
-                User.AddMaterialGear(quantity);
-                User.AddDiamond(-price, Analytics.POPUP + "gear");
-                hub?.UpdateInfoShip();
-                break;
-            case TypeNotEnoughPopup.Nut:
-                User.AddNut(quantity);
-                User.AddDiamond(-price, Analytics.POPUP + "nut");
-                break;
-            case TypeNotEnoughPopup.Gas:
-                User.AddGas(quantity);
-                User.AddDiamond(-price, Analytics.POPUP + "gas");
-                break;
-            default:
-                return;
-        }
+        if (Sold is not { } kind)
+            return;
+        // Coins fly to their counter, which counts them as they land.
+        User.AddResource(kind, quantity, Analytics.POPUP, isAnimMove: true);
+        User.AddDiamond(-price, Analytics.POPUP + Resource.Of(kind).Tag);
+        Lobby?.UpdateInfoOf(kind);
         MoveCollectCoin();
     }
 
@@ -233,17 +215,10 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
 
     public IEnumerator<Wait> InstanceItemMove()
     {
-        if (!UIMainMenuController.Instantiated)
+        if (Lobby is not { } hub || Sold is not { } kind || Resource.Of(kind) is not { Flight: { } flight } sold)
             return Enumerable.Empty<Wait>().GetEnumerator();
-        var top = UIMainMenuController.Instance.uiTopMainMenu;
-        var (kind, target) = type switch
-        {
-            TypeNotEnoughPopup.Coin => (TypeMoveItem.Coin, top.PosIconCoin()),
-            TypeNotEnoughPopup.Gear => (TypeMoveItem.Gear, top.PosIconEnergy()),
-            TypeNotEnoughPopup.Nut => (TypeMoveItem.Nut, top.PosIconEnergy()),
-            _ => (TypeMoveItem.Gas, top.PosIconEnergy()),
-        };
-        return Helper.RunAniMoveItem(kind, transInstanceItem.Position, target);
+        var top = hub.uiTopMainMenu;
+        return Helper.RunAniMoveItem(flight, transInstanceItem.Position, top.PosIcon(sold.FlyTarget));
     }
 
     protected override void OnFrame()
@@ -295,6 +270,25 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         button.Interactable = isOn;
         image.image = isOn ? sprOn : sprOff;
     }
+
+    /// <summary>
+    /// The lobby's hub, found in the scene: the popup may be opened before anything has looked the hub up, and its
+    /// coins must still fly to the top bar, which counts them only as they land.
+    /// </summary>
+    private static UIMainMenuController? Lobby => Stage.Find<UIMainMenuController>();
+
+    /// <summary>The resource on sale, when it is one that this popup sells.</summary>
+    private TypeResource? Sold => ResourceTables.TopUps[type] is { } kind && Sells(kind) ? kind : null;
+
+    /// <summary>The popup's own picture of what it sells: coins come as a pile.</summary>
+    private Picture PictureOf(TypeResource kind) =>
+        kind switch
+        {
+            TypeResource.Coin => iconCoin,
+            TypeResource.Gear => iconGear,
+            TypeResource.Nut => iconNut,
+            _ => iconGas,
+        };
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Ads;
-using Lumora.Game.Online.Tracking;
 using Lumora.Game.Shop.Resources;
 
 namespace Lumora.Game.Shop.Shortage;
@@ -12,12 +11,6 @@ namespace Lumora.Game.Shop.Shortage;
 /// </summary>
 public sealed class NotResourcesPanel : UICanvas, IValidated
 {
-    // The texts that offer a video.
-    private const string keygear = "lb_get_gear_video";
-    private const string keyNut = "lb_get_nut_video";
-    private const string keyGas = "lb_get_gas_video";
-    private const string keySoulMedal = "lb_get_soul_medal_video";
-
     public required Image imgIcon;
     public required Text txtMessage;
     public required Text txtTitle;
@@ -38,14 +31,16 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     public required Text txtNumberVideoDisable;
     public required Text txtDesRewardVideo;
 
-    /// <summary>Picture and name of each resource, by <see cref="TypeNotEnough"/>.</summary>
-    public Dictionary<TypeNotEnough, ShortResource> resources = [];
+    /// <summary>
+    /// The panel's title for each shortage; the short resource's picture and name are the registry's.
+    /// </summary>
+    public Dictionary<TypeNotEnough, TextKey> titles = [];
 
     /// <summary>Views left today for the resource shown.</summary>
     public int numberVideo { get; private set; }
 
     public void Validate(ContentCheck check) =>
-        check.HasKeys(resources, Enum.GetValues<TypeNotEnough>().Except([TypeNotEnough.None]));
+        check.HasKeys(titles, Enum.GetValues<TypeNotEnough>().Except([TypeNotEnough.None]));
 
     /// <summary>It waits hidden in the lobby until a shortage calls it.</summary>
     protected override void OnCreate()
@@ -66,20 +61,25 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
             SetTitle(UIMainMenuController.Instance.typeNotEnoughResource);
     }
 
-    /// <summary>Lays the panel out for a resource.</summary>
+    /// <summary>
+    /// Lays the panel out for a shortage. One that is no resource keeps the last one's picture and text.
+    /// </summary>
     public void SetTitle(TypeNotEnough type)
     {
-        if (resources.TryGetValue(type, out var short_))
+        if (titles.TryGetValue(type, out var title))
+            txtTitle.Key = title;
+        var kind = ResourceTables.Shortages[type];
+        if (kind is { } shortOf)
         {
-            imgIcon.image = short_.icon;
-            txtTitle.Key = short_.title;
-            txtMessage.Show("lb_not_enough", short_.name.Text);
+            var look = Resource.Of(shortOf).Look;
+            imgIcon.image = look.icon;
+            txtMessage.Show("lb_not_enough", look.name.Text);
         }
-        bool canBuy = BuyPopupOf(type) is not null;
+        bool canBuy = kind is { } sold && BuyResourcePopup.Sells(sold);
         btnBuy.Node.SetActive(canBuy);
         btnOk.Node.SetActive(!canBuy);
         txtGo.Key = "btn_buy";
-        if (Video(type) is not var (counter, textKey, amount))
+        if (kind is not { } paid || ResourceVideos.Of(paid) is not var (counter, offer, amount))
         {
             objVideo.SetActive(false);
             return;
@@ -87,7 +87,7 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         objVideo.SetActive(true);
         numberVideo = SaveData.GetNumberWatchVideo(counter);
         SetInfoBtnVideo();
-        txtDesRewardVideo.Show(textKey, amount);
+        txtDesRewardVideo.Show(offer, amount);
     }
 
     public void SetInfoBtnVideo()
@@ -111,16 +111,15 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         var hub = UIMainMenuController.Instance;
         var type = hub.typeNotEnoughResource;
         hub.ShowNotEnoughResourcesPanel(false, type);
-        if (BuyPopupOf(type) is { } sold)
-            BuyResourcePopup.Instance.Show(sold, true);
+        if (ResourceTables.Shortages[type] is { } kind && BuyResourcePopup.Sells(kind))
+            BuyResourcePopup.Instance.Show(kind, true);
         PlayClick();
     }
 
     public void OnClickBtnWatchVideo()
     {
         PlayClick();
-        var type = UIMainMenuController.Instance.typeNotEnoughResource;
-        RewardVideo.Ask(OnRewardVideo, Placement(type));
+        RewardVideo.Ask(OnRewardVideo, Placement(UIMainMenuController.Instance.typeNotEnoughResource));
     }
 
     /// <summary>The video has paid: one view fewer today, and a batch of what was short.</summary>
@@ -128,72 +127,14 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     {
         var hub = UIMainMenuController.Instance;
         var type = hub.typeNotEnoughResource;
-        if (Video(type) is not var (counter, _, amount))
+        if (ResourceTables.Shortages[type] is not { } kind || ResourceVideos.Of(kind) is null)
             return;
-        numberVideo--;
-        SaveData.SetNumberWatchVideo(counter, numberVideo);
-        switch (type)
-        {
-            case TypeNotEnough.Gear:
-                User.AddMaterialGear(amount);
-                hub.UpdateInfoShip();
-                break;
-            case TypeNotEnough.Nut:
-                User.AddNut(amount);
-                break;
-            case TypeNotEnough.Gas:
-                User.AddGas(amount);
-                break;
-            default:
-                User.AddSoulMedal(amount);
-                break;
-        }
-        Analytics.LogClickVideo(Placement(type));
+        ResourceVideos.Pay(kind, --numberVideo);
         hub.ShowNotEnoughResourcesPanel(false, type);
     }
 
-    /// <summary>What the buy-resource popup sells for a shortage, if it sells it.</summary>
-    private static TypeNotEnoughPopup? BuyPopupOf(TypeNotEnough type) =>
-        type switch
-        {
-            TypeNotEnough.Gear => TypeNotEnoughPopup.Gear,
-            TypeNotEnough.Nut => TypeNotEnoughPopup.Nut,
-            TypeNotEnough.Gas => TypeNotEnoughPopup.Gas,
-            TypeNotEnough.Coin => TypeNotEnoughPopup.Coin,
-            _ => null,
-        };
-
-    /// <summary>The saved counter of views, the text that offers a video, and what a video gives.</summary>
-    private static (int Counter, TextKey Text, int Amount)? Video(TypeNotEnough type)
-    {
-        var config = Manager.dataPlayer;
-        return type switch
-        {
-            TypeNotEnough.Gear => (2, keygear, config.numberRewardVideo),
-            TypeNotEnough.Nut => (3, keyNut, config.numberRewardVideo),
-            TypeNotEnough.Gas => (4, keyGas, config.numberRewardVideo),
-            TypeNotEnough.Soul_Medal => (5, keySoulMedal, config.numberRewardVideo_SoulMedal),
-            _ => null,
-        };
-    }
-
     private static string Placement(TypeNotEnough type) =>
-        type switch
-        {
-            TypeNotEnough.Gear => "gear",
-            TypeNotEnough.Nut => "nut",
-            TypeNotEnough.Gas => "gas",
-            TypeNotEnough.Soul_Medal => "soul_medal",
-            _ => "",
-        };
+        ResourceTables.Shortages[type] is { } kind && ResourceVideos.Of(kind) is not null ? Resource.Of(kind).Tag : "";
 
     private static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-}
-
-/// <summary>How the shortage panel shows a resource: its picture, its name, and the panel's title for it.</summary>
-public sealed class ShortResource
-{
-    public required Picture icon;
-    public required TextKey name;
-    public required TextKey title;
 }

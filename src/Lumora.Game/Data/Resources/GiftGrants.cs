@@ -1,13 +1,23 @@
-using Lumora.Game.Hangar.Equipment;
 using static Lumora.Game.Quenmar.TypeGift;
 
-namespace Lumora.Game.Shop.Gifts;
+namespace Lumora.Game.Data.Resources;
 
-/// <summary>Books a <see cref="TypeGift"/>. Devices and their fragments come singly, whatever the quantity.</summary>
+/// <summary>
+/// Books a <see cref="TypeGift"/>: a resource through the registry, and cards and devices through the record. Devices
+/// and their fragments come singly, whatever the quantity.
+/// </summary>
 internal static class GiftGrants
 {
     private const int FirstBlueDevice = (int)TypeGunDevices.Iron_Gun_2;
     private const int BlueDevices = 3;
+
+    /// <summary>The whole devices, by catalogue, then by device id.</summary>
+    public static IReadOnlyList<TypeGift[]> Devices { get; } =
+    [
+        [Device_Gun_0, Device_Gun_1, Device_Gun_2, Device_Gun_3],
+        [Device_Wing_0, Device_Wing_1, Device_Wing_2, Device_Wing_3],
+        [Device_Armor_0, Device_Armor_1, Device_Armor_2, Device_Armor_3],
+    ];
 
     private static readonly Dictionary<TypeGift, TypeAircraft> cards = new()
     {
@@ -24,22 +34,16 @@ internal static class GiftGrants
 
     public static void Grant(TypeGift kind, int quantity, string source)
     {
-        Action grant = kind switch
-        {
-            Coin => () => User.AddCoin(quantity, source, false),
-            Diamond => () => User.AddDiamond(quantity, source, false),
-            MaterialGear => () => User.AddMaterialGear(quantity),
-            Shield => () => User.AddShield(quantity),
-            Bomb => () => User.AddBomb(quantity),
-            Nut => () => User.AddNut(quantity),
-            Gas => () => User.AddGas(quantity),
-            PvPCoin => () => User.AddPvpMedal(quantity),
-            HackT2 => () => User.AddFragment(TypeAircraft.HawkT2, 1),
-            >= Frag_Iron_Gun_2 and <= Frag_Blue_Steel_Armor_2 => () => GrantDeviceFragment(kind),
-            _ when cards.TryGetValue(kind, out var aircraft) => () => User.AddFragment(aircraft, quantity),
-            _ => () => GrantIfDevice(kind),
-        };
-        grant();
+        if (ResourceTables.Gifts[kind] is { } resource)
+            User.AddResource(resource, quantity, source);
+        else if (kind == HackT2)
+            User.AddFragment(TypeAircraft.HawkT2, 1);
+        else if (kind is >= Frag_Iron_Gun_2 and <= Frag_Blue_Steel_Armor_2)
+            GrantDeviceFragment(kind);
+        else if (cards.TryGetValue(kind, out var aircraft))
+            User.AddFragment(aircraft, quantity);
+        else
+            GrantIfDevice(kind);
     }
 
     // The enumeration lists the fragments by catalogue, then by device id.
@@ -53,7 +57,7 @@ internal static class GiftGrants
     {
         foreach (var catalog in Enum.GetValues<CatalogDevices>())
         {
-            if (Array.IndexOf(GiftRolls.Devices[(int)catalog], kind) is >= 0 and var id)
+            if (Array.IndexOf(Devices[(int)catalog], kind) is >= 0 and var id)
                 User.profileDevice.SaveNumberDevices(catalog, new BaseInfoDevice(id, rare: 0, star: 1, level: 1));
         }
     }

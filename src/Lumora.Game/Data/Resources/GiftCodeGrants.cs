@@ -1,28 +1,16 @@
 using static Lumora.Game.Quenmar.GiftCodeType;
 
-namespace Lumora.Game.Shop.Gifts;
+namespace Lumora.Game.Data.Resources;
 
-/// <summary>Books a <see cref="GiftCodeType"/>.</summary>
+/// <summary>
+/// Books a <see cref="GiftCodeType"/>: a resource through the registry, and the fleet, cards and devices through the
+/// record.
+/// </summary>
 internal static class GiftCodeGrants
 {
     private const string Source = "GiftCode";
 
-    private static readonly Dictionary<GiftCodeType, Action<int>> grants = new()
-    {
-        [ENERGY] = count => User.AddEnergy(count, false),
-        [COIN] = count => User.AddCoin(count, Source, false),
-        [DIAMOND] = count => User.AddDiamond(count, Source, false),
-        [GEAR] = count => User.AddMaterialGear(count),
-        [NUT] = count => User.AddNut(count),
-        [GAS] = count => User.AddGas(count),
-        [BOMB] = count => User.AddBomb(count),
-        [DEFENCE] = count => User.AddShield(count),
-        [PVP_MEDAL] = count => User.AddPvpMedal(count),
-        [KEY] = count => User.AddKeyChest(count),
-        [ACE_BADGE] = count => User.AddACE_BADGE(count),
-        [UNICRADS] = count => User.AddUNICRADS(count),
-        [MINI_UNICRADS] = count => User.AddMINI_UNICRADS(count),
-    };
+    private static readonly Dictionary<GiftCodeType, Action<int>> grants = [];
 
     static GiftCodeGrants()
     {
@@ -31,7 +19,13 @@ internal static class GiftCodeGrants
         AddEquipment();
     }
 
-    public static void Grant(GiftCodeType kind, int quantity) => grants.GetValueOrDefault(kind)?.Invoke(quantity);
+    public static void Grant(GiftCodeType kind, int quantity)
+    {
+        if (ResourceTables.GiftCodes[kind] is { } resource)
+            User.AddResource(resource, quantity, Source);
+        else
+            grants.GetValueOrDefault(kind)?.Invoke(quantity);
+    }
 
     private static void AddFleet()
     {
