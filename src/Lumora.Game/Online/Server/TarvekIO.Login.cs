@@ -89,7 +89,7 @@ public sealed partial class TarvekIO
             // A fresh stream each time: an old one may have succeeded, and none may exist yet.
             var error = NetworkError();
             var failed = new ReplaySubject<Unit>();
-            failed.OnErrorResume(new TarvekException(error));
+            failed.OnCompleted(Result.Failure(new TarvekException(error)));
             OnLoginError(error, showLoading);
             Logining = false;
             return failed;
@@ -149,7 +149,7 @@ public sealed partial class TarvekIO
 
     private void Fail(ReplaySubject<Unit> attempt, TarvekError error, bool showLoading)
     {
-        attempt.OnErrorResume(new TarvekException(error));
+        attempt.OnCompleted(Result.Failure(new TarvekException(error)));
         OnLoginError(error, showLoading);
         Logining = false;
     }

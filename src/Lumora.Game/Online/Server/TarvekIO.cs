@@ -69,6 +69,7 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
         if (App.Current.FindService<GameServerAddress>() is not { } address)
             return;
         ServerName = address.Name;
+        Stage.Loaded += _ => OnSceneLoaded();
         var app = App.Current;
         address.Address.ContinueWith(
             known =>
@@ -95,6 +96,7 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
     public void OnConnect()
     {
         connectState = ConnectState.ACTION_CONNECTED;
+        // Its failures are the login's own business: no dialog and no retry but the next connection's.
         SendLoginRequest(false).Subscribe(_ => { }, _ => { });
         connectSubject.OnNext(Unit.Default);
     }
@@ -104,7 +106,7 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
         connectState = ConnectState.ACTION_DISCONNECTED;
         LoginState = ELoginState.LOGOUT;
         // Before any attempt there is no stream to fail.
-        loginAsyncSubject?.OnErrorResume(new TarvekException(NetworkError()));
+        loginAsyncSubject?.OnCompleted(Result.Failure(new TarvekException(NetworkError())));
         loginAsyncSubject = null;
         Logining = false;
         UserDataServices.Instance.AllowUpload(false, "OnDisconnect");

@@ -63,6 +63,9 @@ public sealed class UserDataServices : IService
     public void Init()
     {
         SaveChanges.Listener = (key, value) => ChangePrivateNewValue(key, value, false);
+        // A change's place in the queue is saved with the change itself: a crash while it is on its way to the
+        // server, or before, must not leave a value saved that the server never hears of.
+        App.Current.Saves.Committing += SaveCachedData;
         onDataChange.ThrottleLastFrame(1).Subscribe(_ => UploadPrivateData());
     }
 
