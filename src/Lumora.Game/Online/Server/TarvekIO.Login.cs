@@ -11,6 +11,9 @@ public sealed partial class TarvekIO
     /// <summary>Seconds that a login waits for the connection.</summary>
     private const float ConnectWait = 10;
 
+    /// <summary>Seconds that the network cover waits for a login, or for downloaded data to be applied.</summary>
+    public const float LoginCover = 15;
+
     public const string FirstConnectKey = "FIRST_TIME_CONNECT_SERVER";
 
     /// <summary>
@@ -83,6 +86,8 @@ public sealed partial class TarvekIO
     {
         if (IsLogined)
             return Observable.Return(Unit.Default);
+        if (showLoading)
+            WaitingCanvasNetwork.Instance.Show("", null, LoginCover);
 
         if (!IntenetAvaiable)
         {
@@ -139,6 +144,8 @@ public sealed partial class TarvekIO
             reply =>
             {
                 OnLoginSucess(reply);
+                if (showLoading)
+                    WaitingCanvasNetwork.HideShown();
                 attempt.OnNext(Unit.Default);
                 attempt.OnCompleted();
                 Logining = false;
@@ -198,6 +205,7 @@ public sealed partial class TarvekIO
             );
             return;
         }
+        WaitingCanvasNetwork.HideShown();
         if (!profile.UploadAll)
             cloud.AllowUpload(true, "HandlePrivateData_(Data != null && Data.Count > 0)==false");
         else
@@ -224,6 +232,7 @@ public sealed partial class TarvekIO
     public void UploadAllData(List<string>? allKey, List<string>? protectedKey, string location)
     {
         var data = UserDataServices.AllDeviceData(allKey, protectedKey);
+        WaitingCanvasNetwork.HideShown();
         UserDataServices.ReasonUpdateData = location;
         SendMessage(
             new DeviceDataRequest { Data = data, DataVersion = UserDataServices.DataChangeCount },
@@ -263,6 +272,8 @@ public sealed partial class TarvekIO
                 Warn("Maintenance");
                 break;
         }
+        if (showLoading)
+            WaitingCanvasNetwork.HideShown();
         if (error is not null && error.Error != TarvekErrorCode.Success)
             Log.Info($"The login failed: {error.Error} {error.ErrorMessage}");
     }

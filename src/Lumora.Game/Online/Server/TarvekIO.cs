@@ -70,18 +70,22 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
             return;
         ServerName = address.Name;
         Stage.Loaded += _ => OnSceneLoaded();
-        var app = App.Current;
-        address.Address.ContinueWith(
-            known =>
-                app.Post(() =>
-                {
-                    if (known.IsCompletedSuccessfully && known.Result is { } server)
-                        Connect(server);
-                    else
-                        Log.Info("The game plays without a server.");
-                }),
-            TaskScheduler.Default
-        );
+        // A server already known is joined at once; the game's own is known once it has started, on its thread.
+        if (address.Address.IsCompleted)
+            Join(address.Address);
+        else
+        {
+            var app = App.Current;
+            address.Address.ContinueWith(known => app.Post(() => Join(known)), TaskScheduler.Default);
+        }
+    }
+
+    private void Join(Task<Uri?> known)
+    {
+        if (known.IsCompletedSuccessfully && known.Result is { } server)
+            Connect(server);
+        else
+            Log.Info("The game plays without a server.");
     }
 
     public void Connect(Uri serverUri)

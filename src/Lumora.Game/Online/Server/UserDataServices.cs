@@ -10,7 +10,7 @@ namespace Lumora.Game.Online.Server;
 /// Mirrors the saved preferences to the game server: every changed value is queued under a rising counter and
 /// uploaded while uploads are allowed; the server's copy replaces the local values outright.
 /// </summary>
-public sealed class UserDataServices : IService
+public sealed partial class UserDataServices : IService
 {
     private static readonly PerRun<UserDataServices> instance = new(() => new UserDataServices());
     private static readonly PerRun<string?> reason = new();
@@ -26,6 +26,7 @@ public sealed class UserDataServices : IService
     [
         CountKey,
         QueueKey,
+        EventQueueKey,
         TarvekUtils.DeviceIdKey,
         TarvekIO.SecretsKey,
         TarvekIO.FirstConnectKey,
@@ -66,7 +67,9 @@ public sealed class UserDataServices : IService
         // A change's place in the queue is saved with the change itself: a crash while it is on its way to the
         // server, or before, must not leave a value saved that the server never hears of.
         App.Current.Saves.Committing += SaveCachedData;
+        App.Current.Saves.Committing += SaveEvents;
         onDataChange.ThrottleLastFrame(1).Subscribe(_ => UploadPrivateData());
+        onStreamEventChange.ThrottleLastFrame(1).Subscribe(_ => UploadEventStream());
     }
 
     /// <summary>Queues one changed value. A key with a dot is never queued.</summary>
@@ -138,9 +141,13 @@ public sealed class UserDataServices : IService
         {
             TarvekIO.Instance.QueueRequest(true);
             UploadPrivateData();
+            UploadEventStream();
         }
         else
+        {
             SaveCachedData();
+            SaveEvents();
+        }
         LogClient(location, "AllowUpload", "");
     }
 
@@ -151,6 +158,9 @@ public sealed class UserDataServices : IService
         private_change = true;
         SaveCachedData();
         LogClient(location, "ClearPrivateQueue", "");
+        Event_queue.Clear();
+        eventChange = true;
+        SaveEvents();
     }
 
     /// <summary>Replaces the local values with the server's at a login or a link.</summary>
@@ -162,6 +172,9 @@ public sealed class UserDataServices : IService
         string location
     )
     {
+        // The cover goes with the lobby that the data reloads, or at its time-out.
+        if (Stage.Scene?.Name is not ("LevelTutorial" or "StartLoading"))
+            WaitingCanvasNetwork.Instance.Show("", null, TarvekIO.LoginCover);
         if (ProcessDataD(Data, AllKey, ProtectedKey))
         {
             Rebuild(DataVersion);

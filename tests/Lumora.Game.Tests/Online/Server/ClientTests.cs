@@ -156,4 +156,81 @@ public sealed class ClientTests : IDisposable
         Assert.Equal(counters.Max(change => int.Parse(change.Key)), int.Parse(last.Key));
         Assert.Empty(Queue);
     }
+
+    [Fact]
+    public void ATypedRequestLogsInFirstUnderTheCoverAndEndsWithItsReplyItsFailureOrItsTimeOut()
+    {
+        server.IsUp = false;
+        server.Answer = request =>
+            request.Name switch
+            {
+                "MOBILE_LOGIN_REQUEST" => ScriptedServer.Account(request),
+                "GET_TOP_WORLDSCORE_LEADERBOARD" => Answer(ProtocolJson.Read<LeaderBoardRequest>(request.Body)!),
+                _ => MessageResponse.Success(),
+            };
+        var host = Launch();
+        var outcomes = new List<string>();
+        void Ask(string board) =>
+            TarvekIO
+                .Instance.SendMessage<GetServerTimeResponse>(
+                    new LeaderBoardRequest { LeaderboardName = board },
+                    timeout: 2,
+                    showLoading: true
+                )
+                .Subscribe(
+                    reply => outcomes.Add(reply?.timeServer ?? "no body"),
+                    result => outcomes.Add(result.Exception?.GetType().Name ?? "done")
+                );
+
+        Ask("time");
+        Assert.True(WaitingCanvasNetwork.Instance.isShow);
+        server.Reconnect();
+        host.Step(3);
+        Assert.True(TarvekIO.IsLogined);
+        Assert.Equal(["noon", "done"], outcomes);
+        host.StepSeconds(0.3f);
+        Assert.False(WaitingCanvasNetwork.Instance.isShow);
+
+        outcomes.Clear();
+        foreach (string board in new[] { "empty", "refused", "silent" })
+            Ask(board);
+        host.StepSeconds(2.1f);
+        Assert.Equal(["no body", "done", nameof(TarvekException), nameof(TimeoutException)], outcomes);
+
+        static MessageResponse? Answer(LeaderBoardRequest request) =>
+            request.LeaderboardName switch
+            {
+                "time" => MessageResponse.Success(new GetServerTimeResponse { timeServer = "noon" }),
+                "empty" => MessageResponse.Success(),
+                "refused" => MessageResponse.Failure(TarvekErrorCode.Unknown, "No such board."),
+                _ => null,
+            };
+    }
+
+    [Fact]
+    public void PlayerEventsWaitForTheLoginSurviveARestartAndGoOutOneAtATimeInOrder()
+    {
+        server.IsUp = false;
+        var host = Launch();
+        Assert.False(TarvekServices.IsVerified());
+        for (int level = 1; level <= 11; level++)
+            TarvekServices.WritePlayerEvent("level_won", new() { ["level"] = level });
+        host.Step(2);
+
+        host = Launch();
+        Assert.Equal(11, UserDataServices.Instance.Event_queue.Count);
+        server.Reconnect();
+        host.Step(40);
+        var sent = server.Requests<EventStreamRequest>("EVENT_STREAM_REQUEST");
+        Assert.Equal(Enumerable.Range(1, 11).Select(n => $"{n}"), sent.Select(request => request.Event_ID));
+        Assert.Equal(Enumerable.Range(1, 11).Select(n => $"{n}"), sent.Select(request => $"{request.Data!["level"]}"));
+        Assert.Empty(UserDataServices.Instance.Event_queue);
+        // Its counter is the player's, and is mirrored as a change.
+        Assert.Contains(
+            server
+                .Requests<UpdatePrivateDataV1Request>("UPDATE_PRIVATE_DATA_V1")
+                .SelectMany(batch => batch.Data!.Values),
+            change => change is { Key: "DATA_EVENT_COUNT" } && $"{change.Val}" == "11"
+        );
+    }
 }

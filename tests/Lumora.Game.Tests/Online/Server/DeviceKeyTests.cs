@@ -24,7 +24,7 @@ public sealed class DeviceKeyTests : GameTest
     private readonly ScriptedServer server;
 
     public DeviceKeyTests()
-        : this(new ScriptedServer { Name = "A" }) { }
+        : this(new ScriptedServer { Name = "A", IsUp = false }) { }
 
     private DeviceKeyTests(ScriptedServer server)
         : base(services: app => Offer(app, server)) => this.server = server;
@@ -70,6 +70,7 @@ public sealed class DeviceKeyTests : GameTest
                 }
             );
 
+        server.Reconnect();
         Host.Step(2);
         Assert.True(TarvekIO.IsLogined);
         Assert.Null(server.Requests<MobileLoginRequest>("MOBILE_LOGIN_REQUEST")[0].Secret);
