@@ -37,6 +37,23 @@ public sealed class CheckVerbTests
         Assert.EndsWith("Errors in the content: 1.", output.ToString().TrimEnd());
     }
 
+    // A screen's button names its handler in the template: a handler that the screen lacks fails at its line.
+    [Fact]
+    public void AButtonHandlerThatTheScreenLacksIsAnErrorAtItsLine()
+    {
+        const string File = "templates/UI/UISetting/CanvasSetting.yaml";
+        var shipped = Composition.Settings();
+        string text = shipped.Files.ReadText(File);
+        const string Right = "Button: OnClickBtnMusic";
+        int line = text[..text.IndexOf(Right, StringComparison.Ordinal)].Count(c => c == '\n') + 1;
+        var output = new StringWriter();
+
+        var broken = shipped with { Files = shipped.Files.With(File, text.Replace(Right, "Button: OnClickBtnMusik")) };
+        Assert.Equal(1, CheckVerb.Run(broken, output));
+        Assert.Contains($"content/{File}:{line}: ", output.ToString());
+        Assert.Contains("no public method fits 'OnClickBtnMusik'", output.ToString());
+    }
+
     [Theory]
     [InlineData(
         "0",

@@ -148,6 +148,22 @@ public sealed class LoaderTests
         Assert.False(template.Root.ActiveInHierarchy);
     }
 
+    // A button's click sound goes ahead of the handlers that its template names and those that code adds.
+    [Fact]
+    public void AListenerPutAheadHearsFirstAndCopiesDropIt()
+    {
+        using var host = TestHost.Boot(("templates/Truck.yaml", "Hauler: { arrived: SetSpeed(9) }"));
+        var hauler = Assets.Template("Truck").Instantiate<Hauler>();
+        List<string> heard = [];
+        hauler.arrived.Add(() => heard.Add($"added at {hauler.speed}"));
+        hauler.arrived.AddFirst(() => heard.Add($"ahead at {hauler.speed}"));
+
+        hauler.arrived.Invoke();
+        hauler.Node.Clone().Require<Hauler>().arrived.Invoke();
+
+        Assert.Equal(["ahead at 1", "added at 9"], heard);
+    }
+
     [Theory]
     [InlineData("Haulr: {}", "unknown component 'Haulr'; did you mean 'Hauler'?")]
     [InlineData("Hauler: { sped: 1 }", "Hauler has no field 'sped'; did you mean 'speed'?")]

@@ -70,6 +70,19 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(expected, played.Where(play => play.Gain > 0).Select(play => Path.GetFileName(play.Sound.Path)));
     }
 
+    // So the click that switches the effects off is heard, and the one that switches them on is not.
+    [Fact]
+    public void AButtonsClickPlaysBeforeWhatTheButtonDoes()
+    {
+        var button = Assets.Template("Chime").Instantiate<Button>();
+        button.onClick.Add(() => sounds.SettingFxSound(!User.isOnSound));
+
+        button.onClick.Invoke();
+        button.onClick.Invoke();
+
+        Assert.Equal([0.3f, 0f], played.Where(play => play.Sound.Path == "effects/click").Select(play => play.Gain));
+    }
+
     [Fact]
     public void SwitchesThatWereOffKeepEvenTheFirstSoundsOfTheNextStartSilent()
     {

@@ -1,3 +1,7 @@
+using Lumora.Game.Hangar.Unlock;
+using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Settings;
+
 namespace Lumora.Game.Tests.Lobby;
 
 public sealed class PanelProtocolTests : LobbyTest
@@ -15,6 +19,44 @@ public sealed class PanelProtocolTests : LobbyTest
 
         Assert.Single(CloseStack);
         Assert.Single(Stage.FindAll<Game.Lobby.Map.MapLoader>());
+        Back();
+        Assert.Empty(CloseStack);
+        Assert.True(Hub.isShowingMainMenu);
+    }
+
+    [Fact]
+    public void AScreenOpenedByItsPathTwiceHasOneCloseActionAndComesBackAsTheSameScreen()
+    {
+        OpenTwiceAndAgain<SettingPanel>(LobbyScreens.Settings);
+        OpenTwiceAndAgain<UnlockSatellitePanel>(LobbyScreens.UnlockSatellite);
+
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            Hub.screens.Find<UnlockAEPanel>(LobbyScreens.Settings)
+        );
+        Assert.Contains("is a SettingPanel", error.Message);
+    }
+
+    // The settings load in the background under the waiting overlay; the unlock popup is made at once.
+    private void OpenTwiceAndAgain<T>(string path)
+        where T : UICanvas
+    {
+        Hub.screens.Show<T>(path, true);
+        Hub.screens.Show<T>(path, true);
+        Host.StepUntil(() => Hub.screens.Find<T>(path) is { isShow: true });
+        Host.StepSeconds(0.5f);
+        var screen = Hub.screens.Find<T>(path)!;
+        Assert.Single(CloseStack);
+
+        Back();
+        Assert.False(screen.isShow);
+        Assert.Empty(CloseStack);
+
+        Hub.screens.Show<T>(path, true);
+        Host.StepSeconds(0.5f);
+        Assert.Same(screen, Hub.screens.Find<T>(path));
+        Assert.Single(Stage.FindAll<T>());
+        Assert.True(screen.isShow);
+        Assert.Single(CloseStack);
         Back();
         Assert.Empty(CloseStack);
         Assert.True(Hub.isShowingMainMenu);

@@ -173,12 +173,14 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         return scene + tab + fight + top;
     }
 
-    // A close action is a method of its screen, or a lambda that holds the screen or the lobby's handle on it.
+    // A close action is a method of its screen or of the lobby's handle on it, or a lambda that holds either.
     private static string Owner(Action close)
     {
         var target = close.Target;
         if (target is Component or null)
             return $"{target?.GetType().Name}.{close.Method.Name}";
+        if (IsLobbyPanel(target.GetType(), out var screen))
+            return screen;
         const System.Reflection.BindingFlags fields =
             System.Reflection.BindingFlags.Instance
             | System.Reflection.BindingFlags.Public
@@ -187,10 +189,17 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         {
             if (held is Component component)
                 return component.GetType().Name;
-            if (held?.GetType() is { IsGenericType: true } handle && handle.Name.StartsWith("LobbyPanel"))
-                return handle.GenericTypeArguments[0].Name;
+            if (held is not null && IsLobbyPanel(held.GetType(), out var kept))
+                return kept;
         }
         return target.GetType().Name;
+    }
+
+    private static bool IsLobbyPanel(Type type, out string screen)
+    {
+        bool isPanel = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(LobbyPanel<>);
+        screen = isPanel ? type.GenericTypeArguments[0].Name : "";
+        return isPanel;
     }
 
     internal static bool IsLobbyHome() =>

@@ -48,6 +48,9 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
 
     public void PlayFxSound(string nameFx) => PlayOneShot(fxSound, nameFx);
 
+    /// <summary>Plays a clip that content names by its file, as a named effect plays.</summary>
+    public void PlayFxSound(Sound clip) => fxSound.PlayOneShot(clip);
+
     public void StopFxSound() => fxSound.Stop();
 
     public void PlayFxSoundItem(string nameFx) => PlayOneShot(fxSoundEatItem, nameFx);

@@ -6,7 +6,6 @@ public sealed class DialogAttentionController : UICanvas, IValidated
     private static readonly PerRun<DialogAttentionController?> _instance = new();
 
     public required Text mess;
-    public required Button btnClose;
 
     /// <summary>The speakers: general notices, boss mode, PvP, War.</summary>
     public required List<Node> listObjNPC;
@@ -60,7 +59,6 @@ public sealed class DialogAttentionController : UICanvas, IValidated
     {
         if (Find() != this)
             Node.Destroy();
-        btnClose.onClick.Add(ClosePanel);
         canvas?.Enabled = false;
         Node.SetActive(false);
     }

@@ -8,9 +8,6 @@ namespace Lumora.Game.Gameplay.Panels;
 /// </summary>
 public sealed class CallForBackupPanel : RunPanel
 {
-    public required Button btnLeave;
-    public required Button btnBackup;
-    public required Button btnReset;
     public required Text txtPriceDiamond;
     public required Text txtPriceDiamondDisable;
     public required Text txtEnergy;
@@ -41,9 +38,6 @@ public sealed class CallForBackupPanel : RunPanel
     {
         objBtnBackupDisable.SetActive(false);
         idShipSelected = -1;
-        btnLeave.onClick.Add(OnClickBtnLeave);
-        btnReset.onClick.Add(OnClickBtnRest);
-        btnBackup.onClick.Add(OnClickBtnBackup);
         foreach (var cell in listElementShipCallback)
         {
             int id = (int)cell.type;

@@ -121,7 +121,6 @@ public sealed class MissionFaildPanel : ResultPanel
     public void OnClickBtnWatchVideo()
     {
         Game.typeRewardVideoIngame = TypeRewardVideoIngame.X2_Coin;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         RewardVideo.Ask(Game.OnAdReward, "endgamex2_coin");
     }
 

@@ -16,7 +16,6 @@ public class NeedBackupPanel : RunPanel
     public required Text txtTime;
     public required Text txtNumberDiamond;
     public required Text txtRemainBackup;
-    public required Button btnClose;
     public required Button btnContinueDiamond;
     public required Button btnContinueVideo;
 
@@ -32,7 +31,6 @@ public class NeedBackupPanel : RunPanel
     public bool isClosed { get; private set; }
 
     private IDisposable? cancerResqawn;
-    private bool isWired;
 
     // The shortage panel that the diamond button opened is up; its closing frees the buttons again.
     private bool isWaitingShortage;
@@ -44,12 +42,6 @@ public class NeedBackupPanel : RunPanel
     {
         var prices = ServerConfigManager.Instance.Config.genaralConfig.spawn;
         return prices.Length == 0 ? 0 : prices[Math.Clamp(numberBackup, 0, prices.Length - 1)];
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Wire();
     }
 
     public override void Show(bool isShown, bool isShowAnimation = false)
@@ -174,16 +166,6 @@ public class NeedBackupPanel : RunPanel
         isWaitingShortage = false;
         if (isShow)
             isClosed = false;
-    }
-
-    private void Wire()
-    {
-        if (isWired)
-            return;
-        isWired = true;
-        btnClose.onClick.Add(OnClosePanel);
-        btnContinueDiamond.onClick.Add(OnClickContinueByDiamond);
-        btnContinueVideo.onClick.Add(OnClickContinueByVideo);
     }
 
     private void CountDown()

@@ -6,8 +6,6 @@ namespace Lumora.Game.Gameplay.Panels;
 /// </summary>
 public sealed class NotEnoughCoinPanel : RunPanel
 {
-    public required Button btnBuy;
-    public required Button btnClose;
     public required Text txtQuantity;
     public required Text txtPrice;
 
@@ -23,8 +21,6 @@ public sealed class NotEnoughCoinPanel : RunPanel
         quantity = 1000;
         txtQuantity.Value = $"x{Helper.Amount(quantity)}";
         txtPrice.Show("buy_for_price", Helper.Amount(price));
-        btnBuy.onClick.Add(BuyCoin);
-        btnClose.onClick.Add(Close);
     }
 
     public void BuyCoin()

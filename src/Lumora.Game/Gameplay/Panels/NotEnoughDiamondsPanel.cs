@@ -20,8 +20,6 @@ public sealed class NotEnoughDiamondsPanel : RunPanel
         IdPackIap.GoldenChest,
     ];
 
-    public required Button btnClose;
-    public required Button btnBuy;
     public required Text txtPrice;
     public required Text txtAmount;
 
@@ -33,13 +31,6 @@ public sealed class NotEnoughDiamondsPanel : RunPanel
 
     /// <summary>The pack on offer. A shortage that no pack covers keeps the last one offered.</summary>
     public IdPackIap idPack { get; private set; } = IdPackIap.One;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        btnClose.onClick.Add(OnClickClose);
-        btnBuy.onClick.Add(OnClickBuyDiamond);
-    }
 
     /// <param name="amountDiamond">The diamonds missing.</param>
     public void SetInfo(int amountDiamond)

@@ -115,11 +115,7 @@ public sealed class PausegamePanel : RunPanel
     }
 
     /// <summary>A greyed button with room left means too few coins: it leads to the exchange.</summary>
-    public void OnClickShortOfCoins()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        Game.uiController.ShowNotEnoughCoinsPanel(true);
-    }
+    public void OnClickShortOfCoins() => Game.uiController.ShowNotEnoughCoinsPanel(true);
 
     private static void ShowGreyed(Node greyed, Node full, Text price, bool hasRoom)
     {
@@ -131,7 +127,6 @@ public sealed class PausegamePanel : RunPanel
     /// <summary>The button shows only while a bomb may be bought, so the price is not tested again.</summary>
     public void OnClickBuyBomb()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         User.AddCoin(-Helper.GetPricePowup(Manager.dataPlayer.priceBomb), "shop_pause");
         User.AddBomb(1);
         Game.uiController.topUIPanel.AddBomb(1);
@@ -147,7 +142,6 @@ public sealed class PausegamePanel : RunPanel
 
     public void OnClickBuyShield()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         User.AddCoin(-Helper.GetPricePowup(Manager.dataPlayer.priceShield), "shop_pause");
         User.AddShield(1);
         Game.uiController.topUIPanel.AddShield(1);
@@ -185,21 +179,18 @@ public sealed class PausegamePanel : RunPanel
 
     private void SelectControl(TypeControl control)
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         SetupUiControl(control == TypeControl.SWIPE);
         User.SaveTypeControl(control);
     }
 
     private void SelectSide(PositionSkill side)
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         SetupUiControlSkill(side == PositionSkill.LEFT);
         User.SavePositionSkill(side);
     }
 
     private static void Leave(TypeModeLobby mode)
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         Manager.typeModeLobby = mode;
         Helper.SetTimeScale(1);
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true);

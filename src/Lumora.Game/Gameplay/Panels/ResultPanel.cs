@@ -152,11 +152,7 @@ public abstract class ResultPanel : RunPanel
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true);
     }
 
-    public void OnClickBtnRank()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        Context.ShowLeaderBoard();
-    }
+    public void OnClickBtnRank() => Context.ShowLeaderBoard();
 
     /// <summary>The coin video of a win; its reward comes to <paramref name="onReward"/>.</summary>
     protected IEnumerator<Wait> ActionWatchVideoX2Coin(Action<int> onReward) =>

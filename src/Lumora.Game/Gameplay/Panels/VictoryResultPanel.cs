@@ -15,14 +15,12 @@ public abstract class VictoryResultPanel : ResultPanel
 
     public void OnClickX2Coin()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         ShowWaiting();
         Run(ActionWatchVideoX2Coin(OnAdRewardX2Coin));
     }
 
     public void OnClickX2Materials()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         ShowWaiting();
         Run(ActionWatchVideoX2Material(OnAdRewardX2Materials));
     }

@@ -10,17 +10,8 @@ public sealed partial class AircraftSelectPanel
     public Text? txtBtnEvolveDiamond;
 
     /// <summary>Opens the evolution popup for the browsed aircraft.</summary>
-    public void OnClickBtnExpandLevel()
-    {
-        PlayClick();
+    public void OnClickBtnExpandLevel() =>
         Lobby.Hub.UIMainMenuController.Instance.ShowPopupInfoEvoleShip(true, BrowsedId, 0, this);
-    }
-
-    private void BindEvolve()
-    {
-        btnEvolve.onClick.Add(OnClickBtnExpandLevel);
-        btnEvolveDiamond?.onClick.Add(OnClickBtnExpandLevel);
-    }
 
     /// <summary>Below the cap neither shows; at the cap the evolve buttons, or the maximum badges at the top rarity.</summary>
     private void SetEvolve(bool isMax, int idShip)

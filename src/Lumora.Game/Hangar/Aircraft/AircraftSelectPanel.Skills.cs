@@ -17,7 +17,6 @@ public sealed partial class AircraftSelectPanel
         var hub = UIMainMenuController.Instance;
         hub.ShowUpgradeActiveSkillPanel(true);
         hub.upgradeActiveSkillPanel?.SetInfo(BrowsedId);
-        PlayClick();
     }
 
     public void OnClickPassiveSkill(int id)
@@ -25,7 +24,6 @@ public sealed partial class AircraftSelectPanel
         var hub = UIMainMenuController.Instance;
         hub.ShowUpgradePassiveSkillPanel(true);
         hub.upgradePassiveSkillPanel?.SetInfo(BrowsedId, id);
-        PlayClick();
     }
 
     /// <summary>Medals changed: the active row's dot follows them.</summary>
@@ -35,16 +33,8 @@ public sealed partial class AircraftSelectPanel
             SetSkills(BrowsedId);
     }
 
-    private void BindSkills()
-    {
-        listActiveSkill.btn.onClick.Add(OnClickActiveSkill);
-        for (int index = 0; index < listPassiveSkill.Count; index++)
-        {
-            int row = index;
-            listPassiveSkill[index].btn.onClick.Add(() => OnClickPassiveSkill(row));
-        }
+    private void BindSkills() =>
         EventManager.Instance.AddListener<EventPurchaseSoulMedalSuccess>(CheckActiveSkillState);
-    }
 
     private void UnbindSkills() =>
         EventManager.Instance.RemoveListener<EventPurchaseSoulMedalSuccess>(CheckActiveSkillState);

@@ -7,11 +7,7 @@ public sealed partial class AircraftSelectPanel
 {
     public required Button btnSkin;
 
-    public void OnClickBtnSkin()
-    {
-        PlayClick();
-        UIMainMenuController.Instance.OpenUISkinShip((TypeAircraft)BrowsedId);
-    }
+    public void OnClickBtnSkin() => UIMainMenuController.Instance.OpenUISkinShip((TypeAircraft)BrowsedId);
 
     private void SetSkinButton(int idShip, bool isOwned) =>
         btnSkin.Node.SetActive(

@@ -13,7 +13,6 @@ public sealed partial class AircraftSelectPanel
 
     public override void OnClickBtnUpgrade()
     {
-        base.OnClickBtnUpgrade();
         int level = currentLevel;
         bool isShortOfGear = User.GetMaterialGear() < Helper.GetMaterialUpgrade(level);
         bool isShortOfCoins = User.GetCoin() < Helper.GetPriceUpgrade(level, BrowsedId);
@@ -39,7 +38,6 @@ public sealed partial class AircraftSelectPanel
 
     public override void OnClickBtnUpgradeDiamond()
     {
-        base.OnClickBtnUpgradeDiamond();
         if (User.GetDiamond() < Helper.GetDiamondUpgrade(currentLevel, BrowsedId))
         {
             Lobby.Hub.UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);

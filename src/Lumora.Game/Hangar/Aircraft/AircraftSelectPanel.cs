@@ -75,9 +75,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         base.OnStart();
         // A panel made shown gets no call to show.
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
-        BindEvolve();
         BindSkills();
-        btnSkin.onClick.Add(OnClickBtnSkin);
         EventManager.Instance.AddListener<EventNotiUpgrade>(OnWalletChanged);
     }
 
@@ -103,6 +101,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
             // A second tap equips an owned aircraft.
             if (listShips[index].IsUnlocked() && index != idshipEquiped && IngameData.CanFly((TypeAircraft)index))
             {
+                PlayClick();
                 OnClickEquip();
                 RestoreSelection();
             }
@@ -120,7 +119,6 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
 
     public override void OnClickEquip()
     {
-        base.OnClickEquip();
         listShips[User.GetCurrentPlayerSelect()].SetOnEquip(false);
         listShips[BrowsedId].SetOnEquip(true);
         User.SaveCurrentPlayerSelect(BrowsedId);

@@ -52,7 +52,6 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
 
     /// <summary>Shown instead of the evolve button while the cards fall short.</summary>
     public required Node btnEvoleDisable;
-    public required Button btnClose;
     public required Text txtPrice;
     public required Text txtPriceDisable;
 
@@ -88,24 +87,13 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
     /// <summary>The hangar panel refreshed after an evolution; the lobby sets it as it shows the popup.</summary>
     public BaseUpgrade? opener { get; set; }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickBtnClose);
-        btnEvole.onClick.Add(OnClickBtnEvole);
-    }
-
     public int GetIdShipSelected() => idShip;
 
-    public void OnClickBtnClose()
-    {
-        PlayClick();
+    public void OnClickBtnClose() =>
         UIMainMenuController.Instance.ShowPopupInfoEvoleShip(false, idShip, (int)typeEvolve);
-    }
 
     public void OnClickBtnEvole()
     {
-        PlayClick();
         var hub = UIMainMenuController.Instance;
         if (User.GetDiamond() < priceEvole)
         {
@@ -234,6 +222,4 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
 }

@@ -74,11 +74,6 @@ public abstract class BaseUpgrade : UICanvas
 
     protected override void OnStart()
     {
-        btnBack.onClick.Add(OnClickBack);
-        btnEquip.onClick.Add(OnClickEquip);
-        btnUpgrade.onClick.Add(OnClickBtnUpgrade);
-        btnUnlock.onClick.Add(OnClickUnlock);
-        btnUpgradeDiamonds?.onClick.Add(OnClickBtnUpgradeDiamond);
         for (int index = 0; index < listBtnSelect.Count; index++)
         {
             int item = index;
@@ -90,26 +85,23 @@ public abstract class BaseUpgrade : UICanvas
     protected override void OnDestroy() => EventManager.Instance.RemoveListener<EventNotiUpgrade>(CheckNotiUpgrade);
 
     /// <summary>Brings the lobby's top bar back; hiding the panel is the subclass's.</summary>
-    public virtual void OnClickBack()
-    {
-        var hub = UIMainMenuController.Instance;
-        hub.ShowTopUIMainMenuPanel(true);
-        PlayClick();
-    }
+    public virtual void OnClickBack() => UIMainMenuController.Instance.ShowTopUIMainMenuPanel(true);
 
+    /// <summary>A cell plays the click itself, since a second tap on the browsed one sounds only when it equips.</summary>
     public virtual void OnClickSelect(int index)
     {
         PlayClick();
         SetAniBtnUpgrade(IsEnoughConditionUpgrade(index));
     }
 
-    public virtual void OnClickEquip() => PlayClick();
+    // The buttons of these four sound their clicks themselves: their style does.
+    public abstract void OnClickEquip();
 
-    public virtual void OnClickUnlock() => PlayClick();
+    public abstract void OnClickUnlock();
 
-    public virtual void OnClickBtnUpgrade() => PlayClick();
+    public abstract void OnClickBtnUpgrade();
 
-    public virtual void OnClickBtnUpgradeDiamond() => PlayClick();
+    public abstract void OnClickBtnUpgradeDiamond();
 
     public virtual void LockUpgrade(bool isLock)
     {

@@ -83,10 +83,6 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
     protected override void OnStart()
     {
         base.OnStart();
-        btnUnequip.onClick.Add(OnClickUnequip);
-        btnBuyFragment.onClick.Add(OnClickBtnExpandLevel);
-        btnEvolve.onClick.Add(OnClickBtnExpandLevel);
-        btnEvolveDiamond.onClick.Add(OnClickBtnExpandLevel);
         EventManager.Instance.AddListener<EventNotiUpgrade>(OnWalletChanged);
     }
 
@@ -282,7 +278,10 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
         {
             // A second tap equips an owned unit.
             if (listShips[index].IsUnlocked() && index != Equipped)
+            {
+                PlayClick();
                 OnClickEquip();
+            }
             return;
         }
         base.OnClickSelect(index);
@@ -296,7 +295,6 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
 
     public override void OnClickEquip()
     {
-        base.OnClickEquip();
         int previous = Equipped;
         if (previous >= 0)
             listShips[previous].SetOnEquip(false);
@@ -308,7 +306,6 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
 
     public void OnClickUnequip()
     {
-        PlayClick();
         listShips[indexShipSelect].SetOnEquip(false);
         SaveEquipped(-1);
         idshipEquiped = -1;
@@ -318,11 +315,7 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
     /// <summary>The popup that buys a unit; it calls <see cref="SetUnlockShipSuccessed"/> once it has paid.</summary>
     protected abstract void OpenUnlock(int id);
 
-    public override void OnClickUnlock()
-    {
-        base.OnClickUnlock();
-        OpenUnlock(indexShipSelect);
-    }
+    public override void OnClickUnlock() => OpenUnlock(indexShipSelect);
 
     public override void SetUnlockShipSuccessed()
     {
@@ -330,16 +323,12 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
         SetInfo(indexShipSelect);
     }
 
-    public void OnClickBtnExpandLevel()
-    {
-        PlayClick();
+    public void OnClickBtnExpandLevel() =>
         UIMainMenuController.Instance.ShowPopupInfoEvoleShip(true, indexShipSelect, (int)Kind.evolve, this);
-    }
 
     /// <summary>Material is tested before coins: a player short of both is shown the material.</summary>
     public override void OnClickBtnUpgrade()
     {
-        base.OnClickBtnUpgrade();
         int level = currentLevel;
         if (Kind.materialOwned() < Kind.material(level))
         {
@@ -356,7 +345,6 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
 
     public override void OnClickBtnUpgradeDiamond()
     {
-        base.OnClickBtnUpgradeDiamond();
         if (User.GetDiamond() < Kind.diamonds(currentLevel))
         {
             Shortage(TypeNotEnough.Diamond);

@@ -41,16 +41,6 @@ public sealed class SatelliteSelectPanel : BaseUpgradeCompanion, IValidated
         base.OnCreate();
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        for (int index = 0; index < btnSkillSatellite.Count; index++)
-        {
-            int skill = index;
-            btnSkillSatellite[index].onClick.Add(() => OnClickSkillSatellite(skill));
-        }
-    }
-
     public override void SetInfo(int id)
     {
         base.SetInfo(id);
@@ -74,7 +64,6 @@ public sealed class SatelliteSelectPanel : BaseUpgradeCompanion, IValidated
     /// <summary>Opens the skill's popup; a skill of a satellite not owned is only described there.</summary>
     public void OnClickSkillSatellite(int id)
     {
-        PlayClick();
         var hub = UIMainMenuController.Instance;
         hub.ShowUpgradeSkillSatellitePanel(true);
         hub.upgradeSkillSatellitePanel?.SetInfo(id);

@@ -11,8 +11,6 @@ namespace Lumora.Game.Hangar.Satellites;
 /// </summary>
 public sealed class UpgradeSkillSatellitePanel : UIPopup
 {
-    public required Button btnClose;
-    public required Button btnUpgrade;
     public required Text imgTitle;
     public required Image imgSkill;
 
@@ -51,13 +49,6 @@ public sealed class UpgradeSkillSatellitePanel : UIPopup
         for (int index = 0; index < listElementSkillSatellite.Count; index++)
             listElementSkillSatellite[index].type = (TypeSkillSatellite)index;
         base.OnCreate();
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickClose);
-        btnUpgrade.onClick.Add(OnClickUpgrade);
     }
 
     /// <summary>The skill's diamonds at its level, scaled by the server's ratio.</summary>
@@ -118,7 +109,6 @@ public sealed class UpgradeSkillSatellitePanel : UIPopup
             UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
         else
             UpgradeSuccessed();
-        PlayClick();
     }
 
     /// <summary>Charges the price shown, then saves the next level.</summary>
@@ -133,7 +123,6 @@ public sealed class UpgradeSkillSatellitePanel : UIPopup
     public void OnClickClose()
     {
         UIMainMenuController.Instance.ShowUpgradeSkillSatellitePanel(false);
-        PlayClick();
     }
 
     protected override void OnDisableCanvas()
@@ -141,6 +130,4 @@ public sealed class UpgradeSkillSatellitePanel : UIPopup
         base.OnDisableCanvas();
         listElementSkillSatellite.ElementAtOrDefault(idPassiveSkill)?.Node.SetActive(false);
     }
-
-    private static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
 }

@@ -7,14 +7,12 @@ public sealed class PreviewSoulMedalPanel : UIPopup
 {
     public required Image imgProgressBar;
     public required Text txtQuantityPercent;
-    public required Button btnClose;
 
     public int tmpIdShip { get; private set; } = -1;
 
     protected override void OnStart()
     {
         base.OnStart();
-        btnClose.onClick.Add(BtnCloseClicked);
         EventManager.Instance.AddListener<EventPurchaseSoulMedalSuccess>(UpdateMedalCount);
     }
 
@@ -39,7 +37,6 @@ public sealed class PreviewSoulMedalPanel : UIPopup
 
     public void BtnCloseClicked()
     {
-        SkillRules.PlayClick();
         UIMainMenuController.Instance.ShowPreviewSoulMedalPanel(false);
     }
 }

@@ -62,6 +62,4 @@ internal static class SkillRules
     public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    public static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
 }

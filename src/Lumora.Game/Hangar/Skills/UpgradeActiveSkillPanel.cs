@@ -14,15 +14,12 @@ public sealed class UpgradeActiveSkillPanel : UIPopup
     public required Text txtDes;
     public required Text txtQuantityPercent;
     public required Image imgProgressBar;
-    public required Button btnUpgrade;
     public required Node btnLock;
     public required Text txtLock;
     public required Node txtConditionLock;
     public required Node txtConditionUnlock;
     public required Image imgRareLock;
     public required Image imgRareUnlock;
-    public required Button btnClose;
-    public required Button btnDetail;
 
     /// <summary>The rarity badge of each rarity.</summary>
     public List<Picture> listIconRare = [];
@@ -35,9 +32,6 @@ public sealed class UpgradeActiveSkillPanel : UIPopup
     protected override void OnStart()
     {
         base.OnStart();
-        btnClose.onClick.Add(BtnCloseClicked);
-        btnUpgrade.onClick.Add(BtnUpgradeClicked);
-        btnDetail.onClick.Add(BtnDetailClicked);
         EventManager.Instance.AddListener<EventPurchaseSoulMedalSuccess>(UpdateMedalCount);
     }
 
@@ -79,7 +73,6 @@ public sealed class UpgradeActiveSkillPanel : UIPopup
             UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Soul_Medal);
         else
             UpgradeSuccessed();
-        SkillRules.PlayClick();
     }
 
     /// <summary>Pays the medals of the next level and saves it.</summary>
@@ -93,7 +86,6 @@ public sealed class UpgradeActiveSkillPanel : UIPopup
 
     public void BtnDetailClicked()
     {
-        SkillRules.PlayClick();
         var hub = UIMainMenuController.Instance;
         hub.ShowPreviewSoulMedalPanel(true);
         hub.previewSoulMedalPanel?.SetInfo(idShip);
@@ -101,7 +93,6 @@ public sealed class UpgradeActiveSkillPanel : UIPopup
 
     public void BtnCloseClicked()
     {
-        SkillRules.PlayClick();
         UIMainMenuController.Instance.ShowUpgradeActiveSkillPanel(false);
     }
 

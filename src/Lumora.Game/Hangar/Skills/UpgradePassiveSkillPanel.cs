@@ -14,8 +14,6 @@ public sealed class UpgradePassiveSkillPanel : UIPopup
     public required Image imgSkill;
     public required Node objEffSkill;
     public required Text txtLvl;
-    public required Button btnUpgrade;
-    public required Button btnClose;
     public required Node objBtnlock;
     public required Node objBtUpgradeMax;
     public required Text txtUpgrade;
@@ -36,13 +34,6 @@ public sealed class UpgradePassiveSkillPanel : UIPopup
     public int indexSkill { get; private set; }
     public int idShip { get; private set; } = -1;
     public int currentLvlShip { get; private set; }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickClose);
-        btnUpgrade.onClick.Add(OnClickUpgrade);
-    }
 
     public void SetInfo(int idShip, int indexSkill)
     {
@@ -111,7 +102,6 @@ public sealed class UpgradePassiveSkillPanel : UIPopup
             UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
         else
             UpgradeSuccessed();
-        SkillRules.PlayClick();
     }
 
     /// <summary>Pays the diamonds of the next level and saves it.</summary>
@@ -127,7 +117,6 @@ public sealed class UpgradePassiveSkillPanel : UIPopup
 
     public void OnClickClose()
     {
-        SkillRules.PlayClick();
         UIMainMenuController.Instance.ShowUpgradePassiveSkillPanel(false);
     }
 }

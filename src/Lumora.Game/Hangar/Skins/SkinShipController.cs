@@ -26,9 +26,6 @@ public sealed class SkinShipController : UIPopup
         IdPackIap.Skin_Ship_Scarlet,
     ];
 
-    public required Button btnTestDrive;
-    public required Button btnBuy;
-    public required Button btnBack;
     public required Text txtPrice;
     public required Text txtACE_BADGE;
 
@@ -39,14 +36,6 @@ public sealed class SkinShipController : UIPopup
     public TypeAircraft typeShip { get; private set; }
 
     private int Required => Manager.dataLevelPlayer.listPlayerData[(int)typeShip].numACE_BADGE_Reqire;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnTestDrive.onClick.Add(OnclickTestDrive);
-        btnBuy.onClick.Add(OnClickBuy);
-        btnBack.onClick.Add(Back);
-    }
 
     /// <summary>It listens from its creation: the store can answer before the first frame.</summary>
     protected override void OnCreate()
@@ -100,7 +89,6 @@ public sealed class SkinShipController : UIPopup
 
     public void OnClickBuy()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         if (User.GetACE_BADGE() < Required)
         {
             SkinStore.Purchase(idPack);
@@ -142,7 +130,6 @@ public sealed class SkinShipController : UIPopup
     {
         User.SavePlayerTrial(typeShip);
         Manager.isTrySkinShip = true;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         User.currentGameModeSelect = GameMode.TryShip;
         User.currentLevelSelect = 1;
         User.currentModeSelect = 0;

@@ -22,15 +22,10 @@ public sealed class UnlockAEPanel : UnlockShipPanel
 
     public void SetUnlockByCoin(bool isCoin) => isUnlockByCoin = isCoin;
 
-    public override void OnClickClose()
-    {
-        PlayClick();
-        UIMainMenuController.Instance.ShowUnlockAEPanel(false);
-    }
+    public override void OnClickClose() => UIMainMenuController.Instance.ShowUnlockAEPanel(false);
 
     public override void OnClickUnlock()
     {
-        PlayClick();
         var row = Manager.listAEData.aeData[idShipSelected];
         if (!Pay(row.priceUnlock, isUnlockByCoin, Analytics.UNLOCK_AE))
             return;

@@ -13,11 +13,7 @@ public sealed class UnlockSEPanel : UnlockShipPanel
     /// <summary>The lobby's picture of each support ship, by <see cref="TypeSE"/>.</summary>
     public List<Picture> imgEnableSE = [];
 
-    public override void OnClickClose()
-    {
-        PlayClick();
-        UIMainMenuController.Instance.ShowUnlockSEPanel(false);
-    }
+    public override void OnClickClose() => UIMainMenuController.Instance.ShowUnlockSEPanel(false);
 
     public override void OnClickUnlock()
     {
@@ -28,7 +24,6 @@ public sealed class UnlockSEPanel : UnlockShipPanel
             User.AddSE(idShipSelected);
             opener?.SetUnlockShipSuccessed();
         }
-        PlayClick();
     }
 
     public override void SetInforUnlockShip(int index)

@@ -19,15 +19,10 @@ public sealed class UnlockSatellitePanel : UnlockShipPanel
 
     public void SetUnlockByCoin(bool isCoin) => isUnlockByCoin = isCoin;
 
-    public override void OnClickClose()
-    {
-        PlayClick();
-        UIMainMenuController.Instance.ShowUnlockSatellitePanel(false);
-    }
+    public override void OnClickClose() => UIMainMenuController.Instance.ShowUnlockSatellitePanel(false);
 
     public override void OnClickUnlock()
     {
-        PlayClick();
         var row = Manager.satelliteData.listDataSatellite[idShipSelected];
         if (!Pay(row.priceUnlock, isUnlockByCoin, Analytics.UNLOCK_SATELLITE))
             return;

@@ -12,7 +12,6 @@ namespace Lumora.Game.Hangar.Unlock;
 /// </summary>
 public class UnlockShipPanel : UIPopup
 {
-    public required Button btnClose;
     public required Button btnUnlock;
     public required Image imgShip;
     public required Text txtName;
@@ -35,18 +34,7 @@ public class UnlockShipPanel : UIPopup
     /// <summary>The hangar panel that opened the popup, told of a success. The lobby sets it as it shows the popup.</summary>
     public BaseUpgrade? opener { get; set; }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickClose);
-        btnUnlock.onClick.Add(OnClickUnlock);
-    }
-
-    public virtual void OnClickClose()
-    {
-        PlayClick();
-        UIMainMenuController.Instance.ShowUnlockShipPanel(false);
-    }
+    public virtual void OnClickClose() => UIMainMenuController.Instance.ShowUnlockShipPanel(false);
 
     public virtual void OnClickUnlock()
     {
@@ -57,7 +45,6 @@ public class UnlockShipPanel : UIPopup
             User.AddAircraft((TypeAircraft)idShipSelected);
             (opener ?? UIMainMenuController.Instance.aircraftSelectPanel)?.SetUnlockShipSuccessed();
         }
-        PlayClick();
     }
 
     /// <summary>Fills the popup for a unit and shows the met or the unmet layout.</summary>
@@ -128,6 +115,4 @@ public class UnlockShipPanel : UIPopup
         Manager.dataUI.sprRareEnableShip.ElementAtOrDefault((int)rare);
 
     protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    protected static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
 }

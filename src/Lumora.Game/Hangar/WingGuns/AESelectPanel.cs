@@ -11,9 +11,6 @@ namespace Lumora.Game.Hangar.WingGuns;
 /// </summary>
 public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
 {
-    public required Button btnAELeft;
-    public required Button btnAERight;
-
     /// <summary>Marks the wing being edited.</summary>
     public required Node objLeftSelect;
     public required Node objRightSelect;
@@ -43,8 +40,6 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
         base.OnStart();
         // A panel made shown gets no call to show.
         CheckTutWhenShow();
-        btnAELeft.onClick.Add(OnClickAELeft);
-        btnAERight.onClick.Add(OnClickAERight);
     }
 
     private static int Saved(bool isLeft) => isLeft ? User.GetCurrentAELeftSelect() : User.GetCurrentAERightSelect();
@@ -105,7 +100,6 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
     /// <summary>The wing left puts its saved gun back on show; the other wing opens on its own saved gun.</summary>
     private void ChangeSide(bool isLeft)
     {
-        PlayClick();
         if (IsLeft == isLeft)
             return;
         Hub.SetChangeAEOnUpgrade(Equipped, indexShipSelect, IsLeft);

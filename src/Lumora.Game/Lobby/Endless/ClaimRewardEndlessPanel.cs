@@ -7,16 +7,9 @@ namespace Lumora.Game.Lobby.Endless;
 public sealed class ClaimRewardEndlessPanel : UICanvas
 {
     public required List<InfoRewardEndless> listReward;
-    public required Button btnClaim;
 
     /// <summary>The box shown.</summary>
     public int indexEpic { get; private set; }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        btnClaim.onClick.Add(OnClickBtnClaim);
-    }
 
     public void SetInfo(int indexEpic, RewardEndlessConfig dataReward)
     {

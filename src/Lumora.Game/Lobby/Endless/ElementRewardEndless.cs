@@ -28,8 +28,6 @@ public sealed class ElementRewardEndless : Component
 
     public bool isClaimed { get; private set; }
 
-    protected override void OnCreate() => btnOpen.onClick.Add(OnClickBtnOpen);
-
     public void SetInfo(int index, bool isReached)
     {
         this.index = index;

@@ -23,8 +23,6 @@ public sealed class PrestartEndlessMode : UICanvas, IValidated
     public required List<Picture> listSpriteEpic;
 
     public required Text txtTimeCollected;
-    public required Button btnPlay;
-    public required Button btnback;
     public required Image imgPercentReciveGift;
     public required List<ElementBoosterModeBoss> listElementBoosters;
     public required Text txtResetTime;
@@ -48,8 +46,6 @@ public sealed class PrestartEndlessMode : UICanvas, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnPlay.onClick.Add(OnClickBtnPlay);
-        btnback.onClick.Add(OnClickBtnBack);
         // A new screen starts visible, so this is its first showing.
         if (isShow)
             Show(true);

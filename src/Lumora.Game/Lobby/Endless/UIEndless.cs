@@ -7,37 +7,28 @@ namespace Lumora.Game.Lobby.Endless;
 /// <summary>Opens and closes endless mode's two lobby screens: the pre-start panel and a box's claim panel.</summary>
 public sealed class UIEndless(UIMainMenuController controller)
 {
-    private LobbyPanel<PrestartEndlessMode> PrestartPanel =>
-        field ??= new(controller, Helper.UIPrestartEndless, isAsync: false, () => PrestartPanel.Close());
+    public PrestartEndlessMode? prestartEndlessMode =>
+        controller.screens.Find<PrestartEndlessMode>(LobbyScreens.EndlessPreStart);
 
-    private LobbyPanel<ClaimRewardEndlessPanel> ClaimPanel =>
-        field ??= new(controller, Helper.UIClaimRewardEndless, isAsync: false, () => ClaimPanel.Close());
-
-    public PrestartEndlessMode? prestartEndlessMode => PrestartPanel.Screen;
-
-    public ClaimRewardEndlessPanel? claimRewardEndless => ClaimPanel.Screen;
+    public ClaimRewardEndlessPanel? claimRewardEndless =>
+        controller.screens.Find<ClaimRewardEndlessPanel>(LobbyScreens.EndlessReward);
 
     public void ShowPrestartEndlessPanel(bool isShow)
     {
-        if (!isShow)
-        {
-            PrestartPanel.Close();
-            return;
-        }
         // The day is checked before the panel draws its boxes.
-        EndlessModeController.CheckResetRewardEndlessMode();
-        PrestartPanel.Open();
+        if (isShow)
+            EndlessModeController.CheckResetRewardEndlessMode();
+        controller.screens.Show<PrestartEndlessMode>(LobbyScreens.EndlessPreStart, isShow);
     }
 
-    public void ShowClaimRewardPanel(bool isShow, RewardEndlessConfig? data, int indexEpic)
-    {
-        if (!isShow)
-        {
-            ClaimPanel.Close();
-            return;
-        }
-        ClaimPanel.Open();
-        if (data is not null)
-            ClaimPanel.Screen?.SetInfo(indexEpic, data);
-    }
+    public void ShowClaimRewardPanel(bool isShow, RewardEndlessConfig? data, int indexEpic) =>
+        controller.screens.Show<ClaimRewardEndlessPanel>(
+            LobbyScreens.EndlessReward,
+            isShow,
+            panel =>
+            {
+                if (data is not null)
+                    panel.SetInfo(indexEpic, data);
+            }
+        );
 }

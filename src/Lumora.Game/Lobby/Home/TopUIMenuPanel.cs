@@ -5,7 +5,10 @@ using Lumora.Game.Lobby.Tutorial;
 
 namespace Lumora.Game.Lobby.Home;
 
-/// <summary>The buttons and plates that frame the lobby's main view: play, and who the player is.</summary>
+/// <summary>
+/// The buttons and plates that frame the lobby's main view: play, and who the player is. The template binds each
+/// button to its handler here or on the hub.
+/// </summary>
 public sealed class TopUIMenuPanel : Component
 {
     /// <summary>Where reward icons without a counter of their own fly to, in world units.</summary>
@@ -18,9 +21,6 @@ public sealed class TopUIMenuPanel : Component
 
     /// <summary>Leads to the aircraft hangar.</summary>
     public required Button btnHangar;
-
-    /// <summary>Leads to the equipment screen.</summary>
-    public required Button btnDevices;
     public required Button btnProfile;
 
     /// <summary>The slots beside the aircraft lead to the hangar of what they hold.</summary>
@@ -28,7 +28,6 @@ public sealed class TopUIMenuPanel : Component
     public required Button btnAERight;
     public required Button btnSE;
     public required Button btnSatellite;
-    public required Button btnSetting;
     public required Text txtName;
     public required Image avatar;
     public required Text txtStar;
@@ -51,15 +50,6 @@ public sealed class TopUIMenuPanel : Component
 
     protected override void OnStart()
     {
-        btnPlay.onClick.Add(OnClickBtnPlay);
-        btnHangar.onClick.Add(OnClickBtnHangar);
-        btnDevices.onClick.Add(OnClickBtnDevices);
-        btnProfile.onClick.Add(() => UIMainMenuController.Instance.OpenProfilePanel(true));
-        btnAELeft.onClick.Add(OnClickSelectAELeft);
-        btnAERight.onClick.Add(OnClickSelectAERight);
-        btnSE.onClick.Add(OnClickBtnSE);
-        btnSatellite.onClick.Add(OnClickBtnSatellite);
-        btnSetting.onClick.Add(() => UIMainMenuController.Instance.OpenSettingPanel(true));
         SetName();
         SetAvatar();
         SetStar();
@@ -115,24 +105,15 @@ public sealed class TopUIMenuPanel : Component
                 fx.SetActive(isActive);
     }
 
-    public void OnClickBtnPlay()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.OpenPanelChooseMap();
-    }
+    public void OnClickBtnPlay() => UIMainMenuController.Instance.OpenPanelChooseMap();
 
     public void OnClickBtnHangar()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.OpenAircraftSelectPanel(true);
         Manager.tutorialController.SaveStageTut(StepTut.Go_MainAircraft, StageTut.Running);
     }
 
-    public void OnClickBtnDevices()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.uiDevices.ShowCanvasMainDevices(true);
-    }
+    public void OnClickBtnDevices() => UIMainMenuController.Instance.uiDevices.ShowCanvasMainDevices(true);
 
     public void OnClickSelectAELeft() => OnClickSelectAE(isLeft: true);
 

@@ -2,7 +2,8 @@ namespace Lumora.Game.Lobby.Hub;
 
 /// <summary>
 /// One lobby screen: made from its template the first time it is opened, then only shown and hidden. While it is open
-/// it has exactly one action on the close stack, which the back key runs and its own close removes.
+/// it has exactly one action on the close stack, which the back key runs and its own close removes. The hub keeps one
+/// for each template path in its <see cref="LobbyScreenSet"/>.
 /// </summary>
 /// <remarks>
 /// A second open while the screen is shown or still loading pushes nothing and loads nothing, so one close always
@@ -12,22 +13,29 @@ public sealed class LobbyPanel<T>
     where T : UICanvas
 {
     private readonly UIMainMenuController hub;
-    private readonly string path;
     private readonly bool isAsync;
     private readonly Action closeAction;
 
-    /// <param name="close">The screen's own close path. It returns whether it hid the screen.</param>
-    public LobbyPanel(UIMainMenuController hub, string path, bool isAsync, Func<bool> close)
+    /// <param name="isAsync">Loads the template in the background under the waiting overlay, as full screens do.</param>
+    internal LobbyPanel(UIMainMenuController hub, string path, bool isAsync)
     {
         this.hub = hub;
         this.path = path;
         this.isAsync = isAsync;
         closeAction = () =>
         {
-            if (!close())
+            if (!(close?.Invoke(this) ?? Close()))
                 Forget();
         };
     }
+
+    public string path { get; }
+
+    /// <summary>
+    /// The screen's own close path, which the back key takes; it returns whether it hid the screen. Without one the
+    /// back key only closes it.
+    /// </summary>
+    public Func<LobbyPanel<T>, bool>? close { get; init; }
 
     /// <summary>Runs once, when the screen has just been made; a made screen starts visible.</summary>
     public Action<T>? onCreated { get; init; }

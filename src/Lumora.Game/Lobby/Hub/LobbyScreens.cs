@@ -19,6 +19,7 @@ public static class LobbyScreens
     public const string UnlockAircraft = "UI/UIShip/CanvasUnlockShip";
     public const string UnlockWingGun = "UI/UIAE/CanvasUnlockAE";
     public const string UnlockSupportShip = "UI/UISE/CanvasUnlockSE";
+    public const string UnlockSatellite = "UI/UISatellite/CanvasUnlockSatellite";
 
     // Screens whose paths the hub's helpers name as well.
     public const string Equipment = Helper.UIMainDevices;
@@ -69,6 +70,7 @@ public static class LobbyScreens
         UnlockAircraft,
         UnlockWingGun,
         UnlockSupportShip,
+        UnlockSatellite,
         UpgradeDevice,
         DeviceInfo,
         BossLevels,

@@ -1,3 +1,4 @@
+using Lumora.Game.Hangar.Panels;
 using Lumora.Game.Hangar.Satellites;
 using Lumora.Game.Hangar.SupportShips;
 using Lumora.Game.Hangar.WingGuns;
@@ -8,34 +9,15 @@ namespace Lumora.Game.Lobby.Hub;
 // the equipped aircraft in its ring, and shows the browsed unit where the equipped one stands on the main view.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<AESelectPanel> AEPanel =>
-        field ??= new(this, LobbyScreens.SelectWingGun, isAsync: true, () => CloseCompanion(AEPanel))
-        {
-            onShown = _ => ShowCompanionView(),
-        };
+    public UpgradeSkillSatellitePanel? upgradeSkillSatellitePanel =>
+        screens.Find<UpgradeSkillSatellitePanel>(LobbyScreens.SatelliteSkill);
 
-    private LobbyPanel<SESelectPanel> SEPanel =>
-        field ??= new(this, LobbyScreens.SelectSupportShip, isAsync: true, () => CloseCompanion(SEPanel))
-        {
-            onShown = _ => ShowCompanionView(),
-        };
+    public AESelectPanel? aESelectPanel => screens.Find<AESelectPanel>(LobbyScreens.SelectWingGun);
 
-    private LobbyPanel<SatelliteSelectPanel> SatellitePanel =>
-        field ??= new(this, LobbyScreens.SelectSatellite, isAsync: true, () => CloseCompanion(SatellitePanel))
-        {
-            onShown = _ => ShowCompanionView(),
-        };
+    public SESelectPanel? sESelectPanel => screens.Find<SESelectPanel>(LobbyScreens.SelectSupportShip);
 
-    private LobbyPanel<UpgradeSkillSatellitePanel> SkillSatellitePanel =>
-        field ??= new(this, Helper.UIUpgrdeSkillSatellite, isAsync: false, () => SkillSatellitePanel.Close());
-
-    public UpgradeSkillSatellitePanel? upgradeSkillSatellitePanel => SkillSatellitePanel.Screen;
-
-    public AESelectPanel? aESelectPanel => AEPanel.Screen;
-
-    public SESelectPanel? sESelectPanel => SEPanel.Screen;
-
-    public SatelliteSelectPanel? satelliteSelectPanel => SatellitePanel.Screen;
+    public SatelliteSelectPanel? satelliteSelectPanel =>
+        screens.Find<SatelliteSelectPanel>(LobbyScreens.SelectSatellite);
 
     /// <summary>Opens the wing-gun hangar on one wing, or closes it as its back button does.</summary>
     public void ShowAESelectPanel(bool isShow, bool isLeft)
@@ -44,37 +26,15 @@ public sealed partial class UIMainMenuController
         ShowAESelectPanel(isShow);
     }
 
-    public void ShowAESelectPanel(bool isShow)
-    {
-        if (isShow)
-            OpenCompanion(AEPanel);
-        else
-            CloseCompanion(AEPanel);
-    }
+    public void ShowAESelectPanel(bool isShow) => ShowCompanion<AESelectPanel>(LobbyScreens.SelectWingGun, isShow);
 
-    public void ShowSESelectPanel(bool isShow)
-    {
-        if (isShow)
-            OpenCompanion(SEPanel);
-        else
-            CloseCompanion(SEPanel);
-    }
+    public void ShowSESelectPanel(bool isShow) => ShowCompanion<SESelectPanel>(LobbyScreens.SelectSupportShip, isShow);
 
-    public void ShowSatelliteSelectPanel(bool isShow)
-    {
-        if (isShow)
-            OpenCompanion(SatellitePanel);
-        else
-            CloseCompanion(SatellitePanel);
-    }
+    public void ShowSatelliteSelectPanel(bool isShow) =>
+        ShowCompanion<SatelliteSelectPanel>(LobbyScreens.SelectSatellite, isShow);
 
-    public void ShowUpgradeSkillSatellitePanel(bool isShow)
-    {
-        if (isShow)
-            SkillSatellitePanel.Open();
-        else
-            SkillSatellitePanel.Close();
-    }
+    public void ShowUpgradeSkillSatellitePanel(bool isShow) =>
+        screens.Show<UpgradeSkillSatellitePanel>(LobbyScreens.SatelliteSkill, isShow);
 
     /// <summary>Refreshes the wing-gun hangar's cells and the browsed gun after a grant.</summary>
     public void UpdateInfoAE() => Refresh(aESelectPanel);
@@ -119,11 +79,19 @@ public sealed partial class UIMainMenuController
         satellite.SetLook(true);
     }
 
-    private void OpenCompanion<T>(LobbyPanel<T> panel)
+    /// <summary>Each companion's hangar loads in the background and keeps the showcase in sight.</summary>
+    private void DeclareCompanion<T>(LobbyScreenSet set, string path)
+        where T : BaseUpgradeCompanion =>
+        set.Declare<T>(path, isAsync: true, close: CloseCompanion, onShown: _ => ShowCompanionView());
+
+    private void ShowCompanion<T>(string path, bool isShow)
         where T : UICanvas
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        panel.Open();
+        var panel = screens.Of<T>(path);
+        if (isShow)
+            panel.Open();
+        else
+            CloseCompanion(panel);
     }
 
     /// <summary>The equipped set stands in the ring; each panel then puts its browsed unit on show.</summary>

@@ -6,23 +6,21 @@ namespace Lumora.Game.Lobby.Hub;
 // The evolution popup, shared by the four hangar panels.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<PopupInfoEvoleShip> EvolveScreen =>
-        field ??= new(this, LobbyScreens.EvolveAircraft, isAsync: false, CloseEvolve);
-
-    public PopupInfoEvoleShip? popupInfoEvoleShip => EvolveScreen.Screen;
+    public PopupInfoEvoleShip? popupInfoEvoleShip => screens.Find<PopupInfoEvoleShip>(LobbyScreens.EvolveAircraft);
 
     /// <summary>Shows the popup filled for a unit, or hides it.</summary>
     /// <param name="type">0 aircraft, 1 wing gun, 2 support ship, 3 satellite; any other fills as an aircraft.</param>
     /// <param name="opener">The hangar panel refreshed after an evolution; the aircraft hangar when none is given.</param>
     public void ShowPopupInfoEvoleShip(bool isShow, int id, int type, BaseUpgrade? opener = null)
     {
+        var evolve = screens.Of<PopupInfoEvoleShip>(LobbyScreens.EvolveAircraft);
         if (!isShow)
         {
-            CloseEvolve();
+            CloseEvolve(evolve);
             return;
         }
-        EvolveScreen.Open();
-        if (EvolveScreen.Screen is not { } popup)
+        evolve.Open();
+        if (evolve.Screen is not { } popup)
             return;
         popup.opener = opener;
         switch ((TypeEvolve)type)
@@ -42,11 +40,11 @@ public sealed partial class UIMainMenuController
         }
     }
 
-    private bool CloseEvolve()
+    private static bool CloseEvolve(LobbyPanel<PopupInfoEvoleShip> evolve)
     {
-        if (!EvolveScreen.IsShown)
+        if (!evolve.IsShown)
             return false;
-        EvolveScreen.Screen!.DisableLight();
-        return EvolveScreen.Close();
+        evolve.Screen!.DisableLight();
+        return evolve.Close();
     }
 }

@@ -6,30 +6,16 @@ namespace Lumora.Game.Lobby.Hub;
 // The hangar's screens. They keep the showcase in sight, and put the browsed aircraft in its ring.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<AircraftSelectPanel> AircraftPanel =>
-        field ??= new(this, LobbyScreens.SelectAircraft, isAsync: true, CloseAircraftSelectPanel)
-        {
-            onShown = _ =>
-            {
-                HideMain(true);
-                // The companions wait on the main view; the ring shows the browsed aircraft alone.
-                SetDisableSEMainMenu(User.GetCurrentSESelect());
-                SetDisableSatelliteMainMenu(User.GetCurrentSatelliteSelect());
-                DisableAllAE();
-                HideLocks();
-                tabViewController.OnChooseElementFromSelection(TabViewController.HomePage);
-            },
-        };
-
-    public AircraftSelectPanel? aircraftSelectPanel => AircraftPanel.Screen;
+    public AircraftSelectPanel? aircraftSelectPanel => screens.Find<AircraftSelectPanel>(LobbyScreens.SelectAircraft);
 
     /// <summary>Opens the aircraft hangar, or closes it as its back button does.</summary>
     public void OpenAircraftSelectPanel(bool isShow)
     {
+        var panel = screens.Of<AircraftSelectPanel>(LobbyScreens.SelectAircraft);
         if (isShow)
-            AircraftPanel.Open();
+            panel.Open();
         else
-            CloseAircraftSelectPanel();
+            CloseAircraftSelectPanel(panel);
     }
 
     /// <summary>Refreshes the hangar panels that pay in a material, after a grant of it.</summary>
@@ -78,12 +64,23 @@ public sealed partial class UIMainMenuController
 
     public void DisableShipOnUpgrade(int index) => listShipsMainMenu[index].Node.SetActive(false);
 
-    private bool CloseAircraftSelectPanel()
+    private void ShowAircraftView()
     {
-        if (!AircraftPanel.IsShown)
+        HideMain(true);
+        // The companions wait on the main view; the ring shows the browsed aircraft alone.
+        SetDisableSEMainMenu(User.GetCurrentSESelect());
+        SetDisableSatelliteMainMenu(User.GetCurrentSatelliteSelect());
+        DisableAllAE();
+        HideLocks();
+        tabViewController.OnChooseElementFromSelection(TabViewController.HomePage);
+    }
+
+    private bool CloseAircraftSelectPanel(LobbyPanel<AircraftSelectPanel> panel)
+    {
+        if (!panel.IsShown)
             return false;
-        AircraftPanel.Screen!.Leave();
-        AircraftPanel.Close();
+        panel.Screen!.Leave();
+        panel.Close();
         ShowMain(false);
         return true;
     }

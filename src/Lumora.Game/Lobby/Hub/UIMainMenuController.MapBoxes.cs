@@ -5,38 +5,13 @@ namespace Lumora.Game.Lobby.Hub;
 // The popups that explain the level map's ship boxes.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<PopupInfoFragShip> FragShipScreen =>
-        field ??= new(this, LobbyScreens.FragmentShip, isAsync: false, () => FragShipScreen.Close())
-        {
-            onCreated = popup => popup.StartCountdown(),
-        };
+    public PopupInfoFragShip? popupInfoFragShip => screens.Find<PopupInfoFragShip>(LobbyScreens.FragmentShip);
 
-    private LobbyPanel<PopupInfoRewardShip> RewardShipScreen =>
-        field ??= new(this, LobbyScreens.RewardShip, isAsync: false, () => RewardShipScreen.Close());
+    public PopupInfoRewardShip? popupInfoRewardShip => screens.Find<PopupInfoRewardShip>(LobbyScreens.RewardShip);
 
-    public PopupInfoFragShip? popupInfoFragShip => FragShipScreen.Screen;
+    public void ShowPopupInfoFragShip(bool isShow, int type, int lvl) =>
+        screens.Show<PopupInfoFragShip>(LobbyScreens.FragmentShip, isShow, popup => popup.SetLayout(lvl, type));
 
-    public PopupInfoRewardShip? popupInfoRewardShip => RewardShipScreen.Screen;
-
-    public void ShowPopupInfoFragShip(bool isShow, int type, int lvl)
-    {
-        if (!isShow)
-        {
-            FragShipScreen.Close();
-            return;
-        }
-        FragShipScreen.Open();
-        FragShipScreen.Screen?.SetLayout(lvl, type);
-    }
-
-    public void ShowPopupInfoRewardShip(bool isShow, int id, int lvl, int mode)
-    {
-        if (!isShow)
-        {
-            RewardShipScreen.Close();
-            return;
-        }
-        RewardShipScreen.Open();
-        RewardShipScreen.Screen?.SetLayout(mode, id, lvl);
-    }
+    public void ShowPopupInfoRewardShip(bool isShow, int id, int lvl, int mode) =>
+        screens.Show<PopupInfoRewardShip>(LobbyScreens.RewardShip, isShow, popup => popup.SetLayout(mode, id, lvl));
 }

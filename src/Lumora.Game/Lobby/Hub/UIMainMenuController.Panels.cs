@@ -6,35 +6,19 @@ using Lumora.Game.Lobby.PreStart;
 
 namespace Lumora.Game.Lobby.Hub;
 
-// The lobby's screens. Each is one LobbyPanel, so a new screen is a field, an opener and a close.
+// The campaign's level map and pre-start panel, boss mode's map and pre-start panel, and how screens are made.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<MapLoader> MapPanel =>
-        field ??= new(this, LobbyScreens.SelectLevel, isAsync: true, ClosePanelChooseMapCore)
-        {
-            onCreated = _ => ActiveLoading(false),
-            onShown = _ => HideMain(false),
-        };
+    public MapLoader? mapLoader => screens.Find<MapLoader>(LobbyScreens.SelectLevel);
 
-    private LobbyPanel<PreStartGamePanel> PreStartPanel =>
-        field ??= new(this, LobbyScreens.PreStart, isAsync: true, ClosePanelChooseLevel);
+    public PreStartModeBoss? preStartModeBoss => screens.Find<PreStartModeBoss>(LobbyScreens.BossPreStart);
 
-    private LobbyPanel<MapLoaderModeBoss> BossMapPanel =>
-        field ??= new(this, Helper.UIChooseLevelBoss, isAsync: false, () => BossMapPanel.Close());
-
-    private LobbyPanel<PreStartModeBoss> BossPreStartPanel =>
-        field ??= new(this, Helper.UIChooseModeBoss, isAsync: false, () => BossPreStartPanel.Close());
-
-    public MapLoader? mapLoader => MapPanel.Screen;
-
-    public PreStartModeBoss? preStartModeBoss => BossPreStartPanel.Screen;
-
-    public MapLoaderModeBoss? mapLoaderModeBoss => BossMapPanel.Screen;
+    public MapLoaderModeBoss? mapLoaderModeBoss => screens.Find<MapLoaderModeBoss>(LobbyScreens.BossLevels);
 
     /// <summary>Endless mode's pre-start and claim panels.</summary>
     public UIEndless uiEndless => field ??= new(this);
 
-    public PreStartGamePanel? prestartGamePanel => PreStartPanel.Screen;
+    public PreStartGamePanel? prestartGamePanel => screens.Find<PreStartGamePanel>(LobbyScreens.PreStart);
 
     /// <summary>Makes a screen at once, in front of the others.</summary>
     public Node CreateLayer(string path) => CreateLayer(Assets.Template(path));
@@ -67,13 +51,13 @@ public sealed partial class UIMainMenuController
     /// <summary>The campaign's level map.</summary>
     public void OpenPanelChooseMap()
     {
-        MapPanel.Open();
+        screens.Show<MapLoader>(LobbyScreens.SelectLevel, true);
         SoundManager.Instance.PlayMusic(Helper.Music_ChooseLevelMap, true);
     }
 
     public void ClosePanelChooseMap()
     {
-        ClosePanelChooseMapCore();
+        screens.Show<MapLoader>(LobbyScreens.SelectLevel, false);
         ShowMain(false);
         SoundManager.Instance.PlayMusicMainMenu();
     }
@@ -83,33 +67,23 @@ public sealed partial class UIMainMenuController
     {
         if (mapLoader is null)
             OpenPanelChooseMap();
-        PreStartPanel.Open();
-        if (!MapPanel.IsShown)
+        screens.Show<PreStartGamePanel>(LobbyScreens.PreStart, true);
+        if (mapLoader is not { isShow: true })
             SoundManager.Instance.PlayMusic(Helper.Music_ChooseLevelMap, true);
     }
 
-    public bool ClosePanelChooseLevel() => PreStartPanel.Close();
+    public bool ClosePanelChooseLevel() => screens.Of<PreStartGamePanel>(LobbyScreens.PreStart).Close();
 
     /// <summary>Boss mode's map, after the day's refresh of the bosses.</summary>
     public void ShowMapLoaderModeBoss(bool isShow)
     {
-        if (!isShow)
-        {
-            BossMapPanel.Close();
-            return;
-        }
-        ModeBossController.SetupLevelModeBoss();
-        BossMapPanel.Open();
+        if (isShow)
+            ModeBossController.SetupLevelModeBoss();
+        screens.Show<MapLoaderModeBoss>(LobbyScreens.BossLevels, isShow);
     }
 
     /// <summary>The pre-start panel of the boss in <see cref="Profile.currentLevelSelect"/>, over boss mode's map.</summary>
-    public void ShowPreStartModeBoss(bool isShow)
-    {
-        if (isShow)
-            BossPreStartPanel.Open();
-        else
-            BossPreStartPanel.Close();
-    }
+    public void ShowPreStartModeBoss(bool isShow) => screens.Show<PreStartModeBoss>(LobbyScreens.BossPreStart, isShow);
 
     /// <summary>The one shortage panel, for the resource that ran short. Asking again only changes the resource.</summary>
     public void ShowNotEnoughResourcesPanel(bool isShow, TypeNotEnough type)
@@ -125,6 +99,4 @@ public sealed partial class UIMainMenuController
     }
 
     private void CloseNotEnoughResourcesPanel() => ShowNotEnoughResourcesPanel(false, typeNotEnoughResource);
-
-    private bool ClosePanelChooseMapCore() => MapPanel.Close();
 }

@@ -7,75 +7,37 @@ namespace Lumora.Game.Lobby.Hub;
 // The player's own screens: settings, the profile with its name and avatar pickers, and the rating prompt.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<SettingPanel> SettingScreen =>
-        field ??= new(this, Helper.UISetting, isAsync: true, () => SettingScreen.Close())
-        {
-            onShown = _ => HideMain(false),
-        };
+    public SettingPanel? settingPanel => screens.Find<SettingPanel>(LobbyScreens.Settings);
 
-    private LobbyPanel<ProfileController> ProfileScreen =>
-        field ??= new(this, Helper.UIProfile, isAsync: true, () => ProfileScreen.Close())
-        {
-            onShown = _ => HideMain(false),
-        };
+    public ProfileController? uiProfile => screens.Find<ProfileController>(LobbyScreens.Profile);
 
-    private LobbyPanel<UIChangeName> NameScreen =>
-        field ??= new(this, Helper.UIProfile_ChangeName, isAsync: false, () => NameScreen.Close());
+    public UIChangeName? uiChangeName => screens.Find<UIChangeName>(LobbyScreens.ChangeName);
 
-    private LobbyPanel<UIChangeAvatar> AvatarScreen =>
-        field ??= new(this, Helper.UIProfile_ChangeAvatar, isAsync: false, () => AvatarScreen.Close());
+    public UIChangeAvatar? uiChangeAvatar => screens.Find<UIChangeAvatar>(LobbyScreens.ChangeAvatar);
 
-    private LobbyPanel<RateGamePanel> RateScreen =>
-        field ??= new(this, Helper.UIRateGame, isAsync: false, CloseRateGame);
+    public RateGamePanel? rateGamePanel => screens.Find<RateGamePanel>(LobbyScreens.RateGame);
 
-    public SettingPanel? settingPanel => SettingScreen.Screen;
+    public void OpenSettingPanel(bool isShow) => screens.Show<SettingPanel>(LobbyScreens.Settings, isShow);
 
-    public ProfileController? uiProfile => ProfileScreen.Screen;
-
-    public UIChangeName? uiChangeName => NameScreen.Screen;
-
-    public UIChangeAvatar? uiChangeAvatar => AvatarScreen.Screen;
-
-    public RateGamePanel? rateGamePanel => RateScreen.Screen;
-
-    public void OpenSettingPanel(bool isShow)
-    {
-        if (isShow)
-            SettingScreen.Open();
-        else
-            SettingScreen.Close();
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-    }
-
-    public void OpenProfilePanel(bool isShow)
-    {
-        if (isShow)
-            ProfileScreen.Open();
-        else
-            ProfileScreen.Close();
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-    }
+    public void OpenProfilePanel(bool isShow) => screens.Show<ProfileController>(LobbyScreens.Profile, isShow);
 
     /// <summary>The name popup, over the profile screen.</summary>
-    public void ChangeName()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        NameScreen.Open();
-    }
+    public void ChangeName() => screens.Show<UIChangeName>(LobbyScreens.ChangeName, true);
 
-    public bool CloseChangeName() => NameScreen.Close();
+    public bool CloseChangeName() => screens.Of<UIChangeName>(LobbyScreens.ChangeName).Close();
 
     /// <summary>The avatar picker, over the profile screen.</summary>
-    public void ChangeAvatar() => AvatarScreen.Open();
+    public void ChangeAvatar() => screens.Show<UIChangeAvatar>(LobbyScreens.ChangeAvatar, true);
 
-    public bool CloseChangeAvatar() => AvatarScreen.Close();
+    public bool CloseChangeAvatar() => screens.Of<UIChangeAvatar>(LobbyScreens.ChangeAvatar).Close();
 
     public void ShowRateGamePanel(bool isShow)
     {
+        var rate = screens.Of<RateGamePanel>(LobbyScreens.RateGame);
         if (isShow)
-            RateScreen.Open();
+            rate.Open();
         else
-            CloseRateGame();
+            CloseRateGame(rate);
     }
 
     /// <summary>Shows the rating prompt that a won level asked for, unless the player has answered it for good.</summary>
@@ -89,12 +51,11 @@ public sealed partial class UIMainMenuController
     }
 
     // However it is put away, the prompt counts the refusal.
-    private bool CloseRateGame()
+    private static bool CloseRateGame(LobbyPanel<RateGamePanel> rate)
     {
-        if (!RateScreen.IsShown)
+        if (!rate.Close())
             return false;
-        RateScreen.Close();
-        rateGamePanel!.SetData();
+        rate.Screen!.SetData();
         return true;
     }
 }

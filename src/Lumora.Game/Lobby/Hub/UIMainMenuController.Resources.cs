@@ -5,9 +5,5 @@ namespace Lumora.Game.Lobby.Hub;
 // The coin counter of the top bar sells coins for diamonds.
 public sealed partial class UIMainMenuController
 {
-    public void OpenBuyCoinPopup()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        BuyResourcePopup.Instance.Show(TypeNotEnoughPopup.Coin, true);
-    }
+    public void OpenBuyCoinPopup() => BuyResourcePopup.Instance.Show(TypeNotEnoughPopup.Coin, true);
 }

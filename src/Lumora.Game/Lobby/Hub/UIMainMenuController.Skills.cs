@@ -5,33 +5,20 @@ namespace Lumora.Game.Lobby.Hub;
 // The aircraft's skill popups, over the aircraft hangar, and the soul-medal preview over the active one.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<UpgradeActiveSkillPanel> ActiveSkillScreen =>
-        field ??= new(this, LobbyScreens.ActiveSkill, isAsync: false, () => ActiveSkillScreen.Close());
+    public UpgradeActiveSkillPanel? upgradeActiveSkillPanel =>
+        screens.Find<UpgradeActiveSkillPanel>(LobbyScreens.ActiveSkill);
 
-    private LobbyPanel<UpgradePassiveSkillPanel> PassiveSkillScreen =>
-        field ??= new(this, LobbyScreens.PassiveSkill, isAsync: false, () => PassiveSkillScreen.Close());
+    public UpgradePassiveSkillPanel? upgradePassiveSkillPanel =>
+        screens.Find<UpgradePassiveSkillPanel>(LobbyScreens.PassiveSkill);
 
-    private LobbyPanel<PreviewSoulMedalPanel> SoulMedalScreen =>
-        field ??= new(this, Helper.UIPreviewSoulMedal, isAsync: false, () => SoulMedalScreen.Close());
+    public PreviewSoulMedalPanel? previewSoulMedalPanel => screens.Find<PreviewSoulMedalPanel>(LobbyScreens.SoulMedal);
 
-    public UpgradeActiveSkillPanel? upgradeActiveSkillPanel => ActiveSkillScreen.Screen;
+    public void ShowUpgradeActiveSkillPanel(bool isShow) =>
+        screens.Show<UpgradeActiveSkillPanel>(LobbyScreens.ActiveSkill, isShow);
 
-    public UpgradePassiveSkillPanel? upgradePassiveSkillPanel => PassiveSkillScreen.Screen;
+    public void ShowUpgradePassiveSkillPanel(bool isShow) =>
+        screens.Show<UpgradePassiveSkillPanel>(LobbyScreens.PassiveSkill, isShow);
 
-    public PreviewSoulMedalPanel? previewSoulMedalPanel => SoulMedalScreen.Screen;
-
-    public void ShowUpgradeActiveSkillPanel(bool isShow) => Toggle(ActiveSkillScreen, isShow);
-
-    public void ShowUpgradePassiveSkillPanel(bool isShow) => Toggle(PassiveSkillScreen, isShow);
-
-    public void ShowPreviewSoulMedalPanel(bool isShow) => Toggle(SoulMedalScreen, isShow);
-
-    private static void Toggle<T>(LobbyPanel<T> screen, bool isShow)
-        where T : UICanvas
-    {
-        if (isShow)
-            screen.Open();
-        else
-            screen.Close();
-    }
+    public void ShowPreviewSoulMedalPanel(bool isShow) =>
+        screens.Show<PreviewSoulMedalPanel>(LobbyScreens.SoulMedal, isShow);
 }

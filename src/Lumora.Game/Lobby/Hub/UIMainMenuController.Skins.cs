@@ -5,28 +5,17 @@ namespace Lumora.Game.Lobby.Hub;
 // The skin popup, over the aircraft hangar.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<SkinShipController> SkinScreen =>
-        field ??= new(this, Helper.UISkinShip, isAsync: true, CloseUISkinShip)
-        {
-            // Showing a shown popup again refills it for the aircraft asked for.
-            onShown = skin =>
-            {
-                skin.SetupIdPack(skinShipShown);
-                skin.Show(true);
-            },
-        };
-
     private TypeAircraft skinShipShown;
 
-    public SkinShipController? uiSkinShip => SkinScreen.Screen;
+    public SkinShipController? uiSkinShip => screens.Find<SkinShipController>(LobbyScreens.Skins);
 
     public void OpenUISkinShip(TypeAircraft typeShip)
     {
         skinShipShown = typeShip;
-        SkinScreen.Open();
+        screens.Show<SkinShipController>(LobbyScreens.Skins, true);
     }
 
-    public bool CloseUISkinShip() => SkinScreen.Close();
+    public bool CloseUISkinShip() => screens.Of<SkinShipController>(LobbyScreens.Skins).Close();
 
     /// <summary>The aircraft's model takes its saved skin's picture and gun.</summary>
     public void UpdateUISkinSkip(TypeAircraft typeShip) => listShipsMainMenu[(int)typeShip].ship?.UpdateInfoShip();

@@ -7,59 +7,34 @@ namespace Lumora.Game.Lobby.Hub;
 // also tells it which hangar panel to notify of a purchase.
 public sealed partial class UIMainMenuController
 {
-    private LobbyPanel<UnlockShipPanel> UnlockShipScreen =>
-        field ??= new(this, LobbyScreens.UnlockAircraft, isAsync: false, () => UnlockShipScreen.Close());
-
-    private LobbyPanel<UnlockAEPanel> UnlockAEScreen =>
-        field ??= new(this, LobbyScreens.UnlockWingGun, isAsync: false, () => UnlockAEScreen.Close());
-
-    private LobbyPanel<UnlockSEPanel> UnlockSEScreen =>
-        field ??= new(this, LobbyScreens.UnlockSupportShip, isAsync: false, () => UnlockSEScreen.Close());
-
-    private LobbyPanel<UnlockSatellitePanel> UnlockSatelliteScreen =>
-        field ??= new(
-            this,
-            "UI/UISatellite/CanvasUnlockSatellite",
-            isAsync: false,
-            () => UnlockSatelliteScreen.Close()
-        );
-
     /// <summary>The wing slot that the wing-gun screens are choosing for: left while true.</summary>
     public bool isSelectAELeft { get; set; } = true;
 
-    public UnlockShipPanel? unlockShipPanel => UnlockShipScreen.Screen;
+    public UnlockShipPanel? unlockShipPanel => screens.Find<UnlockShipPanel>(LobbyScreens.UnlockAircraft);
 
-    public UnlockAEPanel? unlockAEPanel => UnlockAEScreen.Screen;
+    public UnlockAEPanel? unlockAEPanel => screens.Find<UnlockAEPanel>(LobbyScreens.UnlockWingGun);
 
-    public UnlockSEPanel? unlockSEPanel => UnlockSEScreen.Screen;
+    public UnlockSEPanel? unlockSEPanel => screens.Find<UnlockSEPanel>(LobbyScreens.UnlockSupportShip);
 
-    public UnlockSatellitePanel? unlockSatellitePanel => UnlockSatelliteScreen.Screen;
+    public UnlockSatellitePanel? unlockSatellitePanel =>
+        screens.Find<UnlockSatellitePanel>(LobbyScreens.UnlockSatellite);
 
     /// <param name="opener">The hangar panel told of a purchase; the aircraft hangar when none is given.</param>
     public void ShowUnlockShipPanel(bool isShow, BaseUpgrade? opener = null) =>
-        ShowUnlock(UnlockShipScreen, isShow, opener);
+        ShowUnlock<UnlockShipPanel>(LobbyScreens.UnlockAircraft, isShow, opener);
 
     /// <param name="opener">The hangar panel told of a purchase.</param>
     public void ShowUnlockAEPanel(bool isShow, BaseUpgrade? opener = null) =>
-        ShowUnlock(UnlockAEScreen, isShow, opener);
+        ShowUnlock<UnlockAEPanel>(LobbyScreens.UnlockWingGun, isShow, opener);
 
     /// <inheritdoc cref="ShowUnlockAEPanel"/>
     public void ShowUnlockSEPanel(bool isShow, BaseUpgrade? opener = null) =>
-        ShowUnlock(UnlockSEScreen, isShow, opener);
+        ShowUnlock<UnlockSEPanel>(LobbyScreens.UnlockSupportShip, isShow, opener);
 
     /// <inheritdoc cref="ShowUnlockAEPanel"/>
     public void ShowUnlockSatellitePanel(bool isShow, BaseUpgrade? opener = null) =>
-        ShowUnlock(UnlockSatelliteScreen, isShow, opener);
+        ShowUnlock<UnlockSatellitePanel>(LobbyScreens.UnlockSatellite, isShow, opener);
 
-    private static void ShowUnlock<T>(LobbyPanel<T> screen, bool isShow, BaseUpgrade? opener)
-        where T : UnlockShipPanel
-    {
-        if (!isShow)
-        {
-            screen.Close();
-            return;
-        }
-        screen.Open();
-        screen.Screen?.opener = opener;
-    }
+    private void ShowUnlock<T>(string path, bool isShow, BaseUpgrade? opener)
+        where T : UnlockShipPanel => screens.Show<T>(path, isShow, popup => popup.opener = opener);
 }

@@ -46,14 +46,6 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
 
     private List<DataElementPopupInfoConfig> listDataPopup => Manager.dataPopupInfo.listDataPopup;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        btnClose.onClick.Add(Close);
-        btnWatchVideo.onClick.Add(OnClickBtnWatchVideo);
-        btnBuy.onClick.Add(OnClickBtnBuy);
-    }
-
     public void ShowInfo(TypeTitleInfo typeTitle)
     {
         type = typeTitle;
@@ -170,11 +162,8 @@ public sealed class PopupInfoDetail : SingletonUIPopup<PopupInfoDetail>
         Show(false);
     }
 
-    public void OnClickBtnWatchVideo()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+    public void OnClickBtnWatchVideo() =>
         RewardVideo.Ask(OnRewardVideo, Material(type) is { } material ? Resource.Of(material).Tag : "");
-    }
 
     /// <summary>
     /// Leads to the popup that sells the material shown. This popup closes first, so that the close action on top of

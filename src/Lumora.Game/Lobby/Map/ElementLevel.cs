@@ -16,8 +16,6 @@ public sealed class ElementLevel : Component
 
     private static readonly Color LockedTint = new(0.42f, 0.46f, 0.55f, 1);
 
-    protected override void OnCreate() => btnSelectLevel.onClick.Add(OnClickSelectLevel);
-
     public void SetUpLevel(bool isUnlockLevel, int totalStarEasy, int totalStarNormal, int totalStarHeroeic, int level)
     {
         this.level = level;
@@ -35,7 +33,6 @@ public sealed class ElementLevel : Component
     /// <summary>Chooses the level and opens its pre-start panel.</summary>
     public void OnClickSelectLevel()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         User.currentLevelSelect = level;
         UIMainMenuController.Instance.OpenPanelChooseLevel();
         if (!Manager.tutorialController.IsDone(StepTut.Go_Level_2))

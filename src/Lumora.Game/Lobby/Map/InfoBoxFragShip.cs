@@ -5,15 +5,12 @@ namespace Lumora.Game.Lobby.Map;
 /// <summary>The box of aircraft cards beside a level on the map; a tap explains them.</summary>
 public sealed class InfoBoxFragShip : Component
 {
-    public required Button btnOpenInfo;
     public required Image imgIcon;
 
     public int lvl { get; private set; }
 
     /// <summary>The kind of cards, a <see cref="TypeGift"/>.</summary>
     public int type { get; private set; }
-
-    protected override void OnStart() => btnOpenInfo.onClick.Add(OnClickBtnOpenInfo);
 
     public void SetInfo(int type, int lvl)
     {

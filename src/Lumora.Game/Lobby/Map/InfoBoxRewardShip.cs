@@ -5,14 +5,11 @@ namespace Lumora.Game.Lobby.Map;
 /// <summary>The box of the aircraft that a level's win grants, beside the level on the map; a tap explains it.</summary>
 public sealed class InfoBoxRewardShip : Component
 {
-    public required Button btnInfo;
     public required Image iconShip;
 
     public int _idShip { get; private set; }
     public int lvl { get; private set; }
     public TypeMode _mode { get; private set; }
-
-    protected override void OnStart() => btnInfo.onClick.Add(OnClickBtnInfoShip);
 
     public void SetInfo(int idShip, int lvlReward, TypeMode mode)
     {

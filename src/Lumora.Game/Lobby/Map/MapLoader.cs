@@ -87,10 +87,6 @@ public sealed class MapLoader : UICanvas, IValidated
     {
         base.OnCreate();
         arrowOffset = arrow.Node.LocalPosition;
-        btnBackMenu.onClick.Add(OnClickBtnBackMenu);
-        btnEndless.onClick.Add(OnClickBtnEndless);
-        btnBossMode.onClick.Add(OnClickBtnBossMode);
-        btnSetting.onClick.Add(OnClickBtnSetting);
         bool pastFirstLesson = Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1);
         btnBackMenu.Node.SetActive(pastFirstLesson);
         btnSetting.Node.SetActive(!pastFirstLesson);
@@ -125,17 +121,12 @@ public sealed class MapLoader : UICanvas, IValidated
         view.LayOut();
     }
 
-    public void OnClickBtnSetting()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.OpenSettingPanel(true);
-    }
+    public void OnClickBtnSetting() => UIMainMenuController.Instance.OpenSettingPanel(true);
 
     protected override void OnFrame() => OptimizeListView();
 
     public void OnClickBtnBackMenu()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         var tutorial = Manager.tutorialController;
         if (isCircledBackMenu)
         {
@@ -169,17 +160,9 @@ public sealed class MapLoader : UICanvas, IValidated
             LobbyTutorial.Circle(GetElementLevel(2).btnSelectLevel);
     }
 
-    public void OnClickBtnBossMode()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.ShowMapLoaderModeBoss(true);
-    }
+    public void OnClickBtnBossMode() => UIMainMenuController.Instance.ShowMapLoaderModeBoss(true);
 
-    public void OnClickBtnEndless()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
-    }
+    public void OnClickBtnEndless() => UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
 
     /// <summary>Opens the levels up to the frontier and closes the gate in front of it, if the stars are short.</summary>
     public void SetUpLevelMap()

@@ -12,7 +12,6 @@ public sealed class PopupInfoFragShip : UIPopup
     public required Text txtTip;
     public required Text txtLevel;
     public required Text txtTimeReset;
-    public required Button btnClose;
 
     public bool isCoutdown { get; private set; }
 
@@ -20,12 +19,6 @@ public sealed class PopupInfoFragShip : UIPopup
     public float totalTimeReset { get; private set; }
 
     private float _time;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickBtnClose);
-    }
 
     public void OnClickBtnClose() => UIMainMenuController.Instance.ShowPopupInfoFragShip(false, 0, 0);
 

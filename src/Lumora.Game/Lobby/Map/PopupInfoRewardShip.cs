@@ -9,13 +9,6 @@ public sealed class PopupInfoRewardShip : UIPopup
     public required Text txtNameShip;
     public required Text txtLvl;
     public required Image iconShip;
-    public required Button btnClose;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickBtnClose);
-    }
 
     public void OnClickBtnClose() => UIMainMenuController.Instance.ShowPopupInfoRewardShip(false, 0, 0, 0);
 

@@ -37,8 +37,6 @@ public sealed class ElementBoosterModeBoss : Component, IValidated
         check.Require(maxCountMissle > 0, "maxCountMissle must be above 0", nameof(maxCountMissle));
     }
 
-    protected override void OnCreate() => btnBuy.onClick.Add(OnClickBtnBuy);
-
     public void Setup()
     {
         priceBooster = Helper.GetPricePowup(Offer(typeBoosterIngame).Price);
@@ -62,7 +60,6 @@ public sealed class ElementBoosterModeBoss : Component, IValidated
 
     public void OnClickBtnBuy()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         var currency = typeBoosterIngame == TypeBooster.Missle ? TypeResource.Diamond : TypeResource.Coin;
         if (User.GetResource(currency) < priceBooster)
         {

@@ -37,14 +37,7 @@ public sealed class ElementLevelBoss : Component
 
     private Canvas? canvas;
 
-    public void Init()
-    {
-        btnSelectLevel.onClick.Clear();
-        btnSelectLevel.onClick.Add(OnClickBtnSelectLevelBoss);
-        btnNotiUnlock.onClick.Clear();
-        btnNotiUnlock.onClick.Add(OnClickBtnNotiUnlock);
-        canvas = Node.Get<Canvas>();
-    }
+    public void Init() => canvas = Node.Get<Canvas>();
 
     public void Setup(int index, MapLoaderModeBoss map)
     {

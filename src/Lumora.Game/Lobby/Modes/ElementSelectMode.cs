@@ -27,8 +27,6 @@ public sealed class ElementSelectMode : Component
 
     public PreStartModeBoss? panel { get; set; }
 
-    protected override void OnCreate() => btnSelect.onClick.Add(OnClickBtnSelect);
-
     public void Setup()
     {
         int state = SaveData.GetLevelBoss(User.currentLevelSelect);

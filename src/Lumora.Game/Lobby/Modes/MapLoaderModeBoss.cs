@@ -16,7 +16,6 @@ public sealed class MapLoaderModeBoss : UICanvas, IValidated
     public const int BossesPerRow = 3;
 
     public required List<ElementLevelBoss> listElementLevelBoss;
-    public required Button btnClose;
     public required ScrollView recContent;
     public required Text txtReset;
 
@@ -54,7 +53,6 @@ public sealed class MapLoaderModeBoss : UICanvas, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnClose.onClick.Add(OnClickClosePanel);
         foreach (var node in listElementLevelBoss)
             node.Init();
         if (isShow)

@@ -16,7 +16,6 @@ public sealed class PreStartModeBoss : UICanvas
     public required List<ElementSelectMode> listElementSelectModes;
     public required Text txtUnlockMode;
     public required Button btnPlay;
-    public required Button btnBack;
     public required Text txtCountEnergy;
     public required Text txtLevelBoss;
 
@@ -28,8 +27,6 @@ public sealed class PreStartModeBoss : UICanvas
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnPlay.onClick.Add(OnClickBtnPlay);
-        btnBack.onClick.Add(OnClickClose);
         foreach (var row in listElementSelectModes)
             row.panel = this;
         if (isShow)
@@ -84,7 +81,6 @@ public sealed class PreStartModeBoss : UICanvas
 
     public void OnClickBtnPlay()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         if (User.GetEnergy() < spentEnergy)
         {
             UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Energy);
@@ -96,9 +92,5 @@ public sealed class PreStartModeBoss : UICanvas
         Analytics.LogBossMode();
     }
 
-    public void OnClickClose()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.ShowPreStartModeBoss(false);
-    }
+    public void OnClickClose() => UIMainMenuController.Instance.ShowPreStartModeBoss(false);
 }

@@ -11,7 +11,6 @@ public sealed partial class PreStartGamePanel
     public void OnClickPlay()
     {
         User.idItemVideo = -1;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         int cost = EnergyCost;
         if (User.GetEnergy() < cost)
         {
@@ -36,7 +35,6 @@ public sealed partial class PreStartGamePanel
 
     public void BuyBomb()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         int price = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
         if (User.GetDiamond() < price)
         {
@@ -50,7 +48,6 @@ public sealed partial class PreStartGamePanel
 
     public void BuyShield()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         int price = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
         if (User.GetCoin() < price)
         {

@@ -46,7 +46,6 @@ public sealed partial class PreStartGamePanel
     public void OnClickPlayWithItem()
     {
         User.idItemVideo = -1;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         if (User.GetEnergy() < EnergyCost)
         {
             UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Energy);

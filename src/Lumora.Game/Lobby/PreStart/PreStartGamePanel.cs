@@ -32,14 +32,10 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
     /// <summary>Holds the start buttons, which a locked difficulty hides together.</summary>
     public required Node gPlay;
     public required Button btnPlay;
-    public required Button btnBack;
     public required Button btnBuyBomb;
     public required Node gBuyBombDisable;
     public required Button btnShield;
     public required Node gBuyShieldDisable;
-    public required Button btn1Star;
-    public required Button btn2Star;
-    public required Button btn3Star;
 
     public required Node gSelectMode1Star;
     public required Node gSelectMode2Star;
@@ -99,14 +95,6 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnPlay.onClick.Add(OnClickPlay);
-        btnBack.onClick.Add(OnClickBtnBack);
-        btnBuyBomb.onClick.Add(BuyBomb);
-        btnShield.onClick.Add(BuyShield);
-        btn1Star.onClick.Add(OnclickMode1Star);
-        btn2Star.onClick.Add(OnclickMode2Star);
-        btn3Star.onClick.Add(OnclickMode3Star);
-        btnPlayWithItem.onClick.Add(OnClickPlayWithItem);
         imgIconItemVideo.image = uiPlayWithItem.GetItem(idItemVideo);
         StartItemRotation();
         // It is made already shown, for the level that the map has just chosen.
@@ -135,11 +123,7 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
             LobbyTutorial.Circle(btnPlay);
     }
 
-    public void OnClickBtnBack()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.ClosePanelChooseLevel();
-    }
+    public void OnClickBtnBack() => UIMainMenuController.Instance.ClosePanelChooseLevel();
 
     /// <summary>Fills the panel for the level that the map chose.</summary>
     public void GetData()
@@ -221,7 +205,6 @@ public sealed partial class PreStartGamePanel : UICanvas, IValidated
 
     private void ChooseByHand(TypeMode difficulty)
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         HideMarkers();
         int stars = difficulty switch
         {

@@ -12,13 +12,10 @@ public sealed class UIPlayWithItem : Component, IValidated
     public required List<Picture> listSprite;
 
     public required Image imgIconItem;
-    public required Button btnPlay;
 
     public void Validate(ContentCheck check) => check.RequireCount(listSprite, 4, nameof(listSprite));
 
     public Picture GetItem(int index) => listSprite[index];
-
-    protected override void OnCreate() => btnPlay.onClick.Add(PlayGame);
 
     /// <summary>Draws the item and holds the back key until the run starts.</summary>
     public void Show(bool isShow)
@@ -33,7 +30,6 @@ public sealed class UIPlayWithItem : Component, IValidated
     {
         Manager.isNoBack = false;
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
     }
 
     /// <summary>A bomb one time in ten, a shield two, a power booster three and a hull booster four.</summary>

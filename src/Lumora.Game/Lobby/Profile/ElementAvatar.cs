@@ -20,13 +20,11 @@ public sealed class ElementAvatar : Component
         imgAvatar.image =
             id == UIChangeAvatar.SocialPicture ? User.UserProfilePicture : Manager.objectPooler.listAvatar[id];
         gSelected.SetActive(id == UIChangeAvatar.CurrentAvatar);
-        btnSelect.onClick.Add(Select);
     }
 
     /// <summary>Chooses this picture; the one in use is left alone.</summary>
     public void Select()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         if (idAvatar == UIChangeAvatar.CurrentAvatar)
             return;
         unmark?.Invoke();

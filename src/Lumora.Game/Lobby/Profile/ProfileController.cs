@@ -9,7 +9,6 @@ public sealed class ProfileController : UIPopup, IValidated
     /// <summary>Stars a level can give: three at each of three difficulties.</summary>
     private const int StarsPerLevel = 9;
 
-    public required Button btnBack;
     public required Button btnChangeAvatar;
     public required Button btnAvatar;
     public required Button btnChangeName;
@@ -31,10 +30,6 @@ public sealed class ProfileController : UIPopup, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnBack.onClick.Add(Back);
-        btnChangeAvatar.onClick.Add(OnclickChangeAvatar);
-        btnAvatar.onClick.Add(OnclickChangeAvatar);
-        btnChangeName.onClick.Add(OnclickChangeName);
         gHonor.onChange.Add(SaveHonorSellected);
         ShowData();
         SetName();
@@ -107,11 +102,7 @@ public sealed class ProfileController : UIPopup, IValidated
 
     public void Back() => UIMainMenuController.Instance.OpenProfilePanel(false);
 
-    public void OnclickChangeAvatar()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.ChangeAvatar();
-    }
+    public void OnclickChangeAvatar() => UIMainMenuController.Instance.ChangeAvatar();
 
     public void OnclickChangeName() => UIMainMenuController.Instance.ChangeName();
 

@@ -8,7 +8,6 @@ public sealed class UIChangeAvatar : UIPopup
     /// <summary>The avatar id of the social picture.</summary>
     public const int SocialPicture = -1;
 
-    public required Button btnClose;
     public required Template prefabChangeAvatar;
     public required Node parent;
 
@@ -20,7 +19,6 @@ public sealed class UIChangeAvatar : UIPopup
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnClose.onClick.Add(Close);
         Init();
     }
 
@@ -41,11 +39,7 @@ public sealed class UIChangeAvatar : UIPopup
                 cell.gSelected.SetActive(false);
     }
 
-    public void Close()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.CloseChangeAvatar();
-    }
+    public void Close() => UIMainMenuController.Instance.CloseChangeAvatar();
 
     /// <summary>The saved choice, in which -1 is the social picture.</summary>
     public static int CurrentAvatar => SaveData.GetAvatar();

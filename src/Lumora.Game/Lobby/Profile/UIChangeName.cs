@@ -15,7 +15,6 @@ public sealed class UIChangeName : UIPopup
     private const int ShortestRefused = 2;
 
     public required Button btnChangeName;
-    public required Button btnClose;
     public required TextField inpName;
 
     /// <summary>Tells the player that the name is too short.</summary>
@@ -33,8 +32,6 @@ public sealed class UIChangeName : UIPopup
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnClose.onClick.Add(Close);
-        btnChangeName.onClick.Add(OnclickChangeName);
         inpName.onChange.Add(OnchangeValue);
         isFree = SaveData.GetFreeChangeProfile();
         ShowPrice();
@@ -51,7 +48,6 @@ public sealed class UIChangeName : UIPopup
     /// <summary>Applies the typed name, or says why not. A paid change without the diamonds opens the shortage panel.</summary>
     public void OnclickChangeName()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         string name = inpName.Value;
         if (name.Length <= ShortestRefused || name.Trim().Length == 0)
         {
@@ -82,11 +78,7 @@ public sealed class UIChangeName : UIPopup
         hub.CloseChangeName();
     }
 
-    public void Close()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.CloseChangeName();
-    }
+    public void Close() => UIMainMenuController.Instance.CloseChangeName();
 
     public void OnchangeValue(string usename)
     {

@@ -19,7 +19,6 @@ public sealed class RateGamePanel : UIPopup
     public List<Button> listBtnRate = [];
     public required Button btnConfirm;
     public required Button btnLater;
-    public required Button btnClose;
 
     /// <summary>The last star pressed, from 0 for one star to 4 for five.</summary>
     public int numberStarSelect { get; private set; } = -1;
@@ -27,20 +26,11 @@ public sealed class RateGamePanel : UIPopup
     protected override void OnCreate()
     {
         base.OnCreate();
-        for (var i = 0; i < listBtnRate.Count; i++)
-        {
-            int star = i;
-            listBtnRate[i].onClick.Add(() => OnClickStar(star));
-        }
-        btnConfirm.onClick.Add(OnClickConfirm);
-        btnLater.onClick.Add(OnClickLater);
-        btnClose.onClick.Add(OnClickLater);
         btnConfirm.Interactable = false;
     }
 
     public void OnClickStar(int numberStar)
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         DisableStar();
         numberStarSelect = numberStar;
         for (var i = 0; i <= numberStar && i < listBtnRate.Count; i++)
@@ -63,7 +53,6 @@ public sealed class RateGamePanel : UIPopup
 
     public void OnClickConfirm()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         Saves.Preferences.SetInt(Helper.RateGame, NeverAgain);
         UIMainMenuController.Instance.ShowRateGamePanel(false);
         if (numberStarSelect == FiveStars)
@@ -73,7 +62,6 @@ public sealed class RateGamePanel : UIPopup
 
     public void OnClickLater()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         UIMainMenuController.Instance.ShowRateGamePanel(false);
         CountRefusal();
         EventManager.Instance.Raise(new EventCloseRateGame());

@@ -18,7 +18,6 @@ public sealed class ElementMultiLanguage : Component
         language = name;
         list = owner;
         sprLanguage = flag.image;
-        btnLanguage.onClick.Add(SetLanguage);
     }
 
     public Picture? SprLanguage() => sprLanguage ??= flag.image;

@@ -11,7 +11,6 @@ public sealed class MultiLanguage : Component, IValidated
 
     public Dictionary<LanguageName, ElementMultiLanguage> listLanguage = [];
     public required Node tranIconSelected;
-    public required Button btClose;
     public required SettingPanel settingPanel;
 
     public string currentlanguage { get; private set; } = "";
@@ -20,7 +19,6 @@ public sealed class MultiLanguage : Component, IValidated
 
     protected override void OnCreate()
     {
-        btClose.onClick.Add(Close);
         foreach (var (language, element) in listLanguage)
             element.Init(language, this);
         Mark(GameLanguage.Current);

@@ -18,7 +18,6 @@ public sealed class SettingPanel : UIPopup
 
     public required MultiLanguage multiLanguage;
     public required Image imgLanguage;
-    public required Button btnBack;
     public required Text txtVersion;
     public required Button btnSound;
     public required Button btnMusic;
@@ -43,13 +42,6 @@ public sealed class SettingPanel : UIPopup
     {
         base.OnCreate();
         numQuantity = SaveData.GetQuanlityGraphic();
-        btnSound.onClick.Add(OnClickBtnSound);
-        btnMusic.onClick.Add(OnClickBtnMusic);
-        btnCtrTouch.onClick.Add(OnClickBtnCtrTouch);
-        btnCtrSwipe.onClick.Add(OnClickBtnCtrSwipe);
-        btnLanguage.onClick.Add(() => Language(true));
-        btnFanpage.onClick.Add(OnClickBtnFeedback);
-        btnBack.onClick.Add(Back);
         slider.Value = numQuantity;
         multiLanguage.Node.SetActive(false);
     }
@@ -101,9 +93,9 @@ public sealed class SettingPanel : UIPopup
         objSelectControlTouch.SetActive(!isSwipe);
     }
 
+    // The click's sound comes first, so turning the effects off is heard and turning them on is not.
     public void OnClickBtnSound()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         bool isOn = !User.isOnSound;
         SoundManager.Instance.SettingFxSound(isOn);
         imgSFX.image = Manager.dataUI.spriteSFx[isOn ? 1 : 0];
@@ -111,7 +103,6 @@ public sealed class SettingPanel : UIPopup
 
     public void OnClickBtnMusic()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         bool isOn = !User.isOnMusic;
         SoundManager.Instance.SettingMusic(isOn);
         imgMusic.image = Manager.dataUI.spriteMusic[isOn ? 1 : 0];
@@ -119,24 +110,18 @@ public sealed class SettingPanel : UIPopup
 
     public void OnClickBtnCtrTouch()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         SetupUiControl(false);
         User.SaveTypeControl(TypeControl.TOUCH);
     }
 
     public void OnClickBtnCtrSwipe()
     {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         SetupUiControl(true);
         User.SaveTypeControl(TypeControl.SWIPE);
     }
 
     /// <summary>Opens the community's web page, and nothing else.</summary>
-    public void OnClickBtnFeedback()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        Links.Open(RemoteKeys.LinkCommunity.Value);
-    }
+    public void OnClickBtnFeedback() => Links.Open(RemoteKeys.LinkCommunity.Value);
 
     /// <summary>Applies the level that the slider has been let go at, unless it is the level in use.</summary>
     public void QualityGraphic()
@@ -158,7 +143,6 @@ public sealed class SettingPanel : UIPopup
         {
             if (multiLanguage.Node.ActiveSelf)
                 return;
-            SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
             closeLanguage ??= () => Language(false);
             stack.Push(closeLanguage);
         }
@@ -172,11 +156,7 @@ public sealed class SettingPanel : UIPopup
         multiLanguage.Node.SetActive(isActive);
     }
 
-    public void Back()
-    {
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.OpenSettingPanel(false);
-    }
+    public void Back() => UIMainMenuController.Instance.OpenSettingPanel(false);
 
     /// <summary>Half-way marks round down: 1.5 is medium and 0.5 is low.</summary>
     public static int Snap(float value) =>

@@ -6,7 +6,6 @@ public class TabViewButtonElement : Component
     /// <summary>Pixels: the width of a tab whose page is not in view.</summary>
     public const float defaultWidthValue = 120;
 
-    public required Button btnClicker;
     public Animator? animator;
 
     /// <summary>The page has news; other features raise it.</summary>
@@ -23,8 +22,6 @@ public class TabViewButtonElement : Component
     {
         this.index = index;
         tabVewController = controller;
-        btnClicker.onClick.Remove(OnClickButton);
-        btnClicker.onClick.Add(OnClickButton);
         isStart = true;
         choosedWidthValue = 2 * defaultWidthValue;
         SetWidth(index == controller.defaultCusor);

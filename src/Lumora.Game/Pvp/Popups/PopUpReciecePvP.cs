@@ -39,7 +39,6 @@ public sealed class PopUpReciecePvP : UICanvas
     public required Node goLayoutMiddle;
     public required ElementInfoDetail skillActive;
     public List<ElementInfoDetail> listSkillPassive = [];
-    public required Button btnClose;
     public required Button btnOk;
 
     /// <summary>The popup's plate: as tall as its template for an aircraft, closed up to this height for a unit.</summary>
@@ -66,8 +65,6 @@ public sealed class PopUpReciecePvP : UICanvas
     {
         base.OnCreate();
         shipHeight = frame.Size.Y;
-        btnClose.onClick.Add(Close);
-        btnOk.onClick.Add(Close);
     }
 
     public void Init(TypeAircraft type)

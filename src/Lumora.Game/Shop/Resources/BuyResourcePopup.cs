@@ -30,7 +30,6 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
     public required Image imgSubCoin;
     public required Picture sprOn;
     public required Picture sprOff;
-    public required Button btnClose;
     public required Text txtQuantity;
     public required Text txtPrice;
     public required Text txtPriceOff;
@@ -101,8 +100,6 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         if (isInited)
             return;
         isInited = true;
-        btnBuy.onClick.Add(Buy);
-        btnClose.onClick.Add(Close);
         btnAdd.onPress.Add(Add_PointerDown);
         btnAdd.onRelease.Add(Add_PointerUp);
         btnSub.onPress.Add(Sub_PointerDown);
@@ -153,7 +150,6 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
 
     public void Buy()
     {
-        PlayClick();
         if (User.GetDiamond() < price)
         {
             Close();
@@ -169,11 +165,7 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         MoveCollectCoin();
     }
 
-    public void Close()
-    {
-        PlayClick();
-        Show(false);
-    }
+    public void Close() => Show(false);
 
     public void AddQuantityCoin() => Step(+1);
 
@@ -291,6 +283,4 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         };
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
 }

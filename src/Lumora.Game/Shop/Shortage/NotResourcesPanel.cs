@@ -14,7 +14,6 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     public required Image imgIcon;
     public required Text txtMessage;
     public required Text txtTitle;
-    public required Button btnClose;
 
     /// <summary>Closes the panel where there is no way to more here.</summary>
     public required Button btnOk;
@@ -48,10 +47,6 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         canvas?.Enabled = false;
         canvasGroup?.Interactable = false;
         base.OnCreate();
-        btnClose.onClick.Add(OnClickClose);
-        btnOk.onClick.Add(OnClickClose);
-        btnBuy.onClick.Add(OnClickBuy);
-        btnWatchVideo.onClick.Add(OnClickBtnWatchVideo);
     }
 
     public override void Show(bool isShown, bool isShowAnimation = false)
@@ -100,11 +95,7 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         counter.Value = string.Create(CultureInfo.InvariantCulture, $"{Math.Max(numberVideo, 0)}/{daily}");
     }
 
-    public void OnClickClose()
-    {
-        UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(false, TypeNotEnough.None);
-        PlayClick();
-    }
+    public void OnClickClose() => UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(false, TypeNotEnough.None);
 
     public void OnClickBuy()
     {
@@ -113,14 +104,10 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         hub.ShowNotEnoughResourcesPanel(false, type);
         if (ResourceTables.Shortages[type] is { } kind && BuyResourcePopup.Sells(kind))
             BuyResourcePopup.Instance.Show(kind, true);
-        PlayClick();
     }
 
-    public void OnClickBtnWatchVideo()
-    {
-        PlayClick();
+    public void OnClickBtnWatchVideo() =>
         RewardVideo.Ask(OnRewardVideo, Placement(UIMainMenuController.Instance.typeNotEnoughResource));
-    }
 
     /// <summary>The video has paid: one view fewer today, and a batch of what was short.</summary>
     public void OnRewardVideo(int reward)
@@ -135,6 +122,4 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
 
     private static string Placement(TypeNotEnough type) =>
         ResourceTables.Shortages[type] is { } kind && ResourceVideos.Of(kind) is not null ? Resource.Of(kind).Tag : "";
-
-    private static void PlayClick() => SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
 }

@@ -47,7 +47,6 @@ public sealed partial class CanvasCombineDevices : UICanvas, IValidated
     public required Text txtDescription;
     public required Toggle toggleExtra;
     public required Button btnCombine;
-    public required Button btnBack;
     public required Node objBtnDisableCombine;
 
     public int idCatalogDevice { get; private set; }
@@ -105,8 +104,6 @@ public sealed partial class CanvasCombineDevices : UICanvas, IValidated
     {
         base.OnCreate();
         toggleExtra.onChange.Add(OnValueChangeExtra);
-        btnCombine.onClick.Add(OnClickBtnCombine);
-        btnBack.onClick.Add(OnClickBtnBack);
         foreach (var slots in new[] { listDisplayDeviceGuns, listDisplayDeviceWing, listDisplayDeviceArmor })
         {
             for (int slot = 0; slot < slots.Count; slot++)

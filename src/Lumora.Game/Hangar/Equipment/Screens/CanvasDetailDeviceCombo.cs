@@ -12,16 +12,9 @@ public sealed class CanvasDetailDeviceCombo : UIPopup, IValidated
     public required Text txtAtk;
     public required Text txtHp;
     public required Text txtName;
-    public required Button btnClose;
 
     public void Validate(ContentCheck check) =>
         check.RequireCount(listElementDetailCombo, 3, nameof(listElementDetailCombo));
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickBtnClose);
-    }
 
     public void SetInfo(int idCatalog, BaseInfoDevice info)
     {

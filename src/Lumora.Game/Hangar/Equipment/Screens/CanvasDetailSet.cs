@@ -8,16 +8,9 @@ public sealed class CanvasDetailSet : UIPopup, IValidated
     /// <summary>By catalogue.</summary>
     public List<ElementDetailSet> listElementDetailSet = [];
     public required ElementInfoSet infoSet;
-    public required Button btnClose;
 
     public void Validate(ContentCheck check) =>
         check.RequireCount(listElementDetailSet, 3, nameof(listElementDetailSet));
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickClose);
-    }
 
     public void SetInfo(int idSet, int[] numberDeviceEquipped)
     {

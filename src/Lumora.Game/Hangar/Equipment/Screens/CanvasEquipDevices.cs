@@ -29,7 +29,6 @@ public sealed class CanvasEquipDevices : UICanvas, IValidated
     public required Text txtAtkSetBonus;
     public required Text txtHpSetBonus;
     public required Button btnClose;
-    public required Button btnEquippedBest;
     public required Node objNotiBestEquip;
     public required Node objDisableEquippedBest;
 
@@ -75,8 +74,6 @@ public sealed class CanvasEquipDevices : UICanvas, IValidated
             listBtnSelect.Add(button);
             button.onClick.Add(() => OnClickSelectDevice(index));
         }
-        btnClose.onClick.Add(OnClickBtnClose);
-        btnEquippedBest.onClick.Add(OnClickBtnEquippedBest);
         equippedBestController = new EquippedBest();
     }
 

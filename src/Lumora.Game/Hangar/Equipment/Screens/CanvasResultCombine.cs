@@ -17,7 +17,6 @@ public sealed class CanvasResultCombine : UICanvas, IValidated
     public required Text txtAtk;
     public required Text txtHp;
     public required Text txtName;
-    public required Button btnClose;
     public required Node objTitleSuccess;
     public required Node objTitleFail;
 
@@ -26,12 +25,6 @@ public sealed class CanvasResultCombine : UICanvas, IValidated
         check.RequireCount(listIconDisplayInfo, 3, nameof(listIconDisplayInfo));
         check.RequireCount(sprGgIcon, 2, nameof(sprGgIcon));
         check.RequireCount(sprlightIcon, 2, nameof(sprlightIcon));
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickClose);
     }
 
     public void SetInfo(int idCatalog, BaseInfoDevice info, bool isSucess)

@@ -14,8 +14,6 @@ public sealed class CanvasSellDevice : UIPopup, IValidated
     public required Text txtAtk;
     public required Text txtHp;
     public required Text txtCoin;
-    public required Button btnSell;
-    public required Button btnClose;
     public required Node transCoin;
 
     public int priceSell { get; private set; }
@@ -25,13 +23,6 @@ public sealed class CanvasSellDevice : UIPopup, IValidated
     public int idCatalog { get; private set; }
 
     public void Validate(ContentCheck check) => check.RequireCount(listIconDevices, 3, nameof(listIconDevices));
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        btnClose.onClick.Add(OnClickClose);
-        btnSell.onClick.Add(OnClickSell);
-    }
 
     public void SetInfo(int _idCatalog, BaseInfoDevice _info)
     {

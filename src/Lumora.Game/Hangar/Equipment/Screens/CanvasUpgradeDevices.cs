@@ -35,14 +35,9 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     public List<ElementDevice> listElementFragDeviceGuns = [];
     public List<ElementDevice> listElementFragDeviceWings = [];
     public List<ElementDevice> listElementFragDeviceArmors = [];
-    public required Button btnBack;
     public required Button btnEquip;
     public required Button btnUnEquip;
-    public required Button btnUpgrade;
-    public required Button btnNext;
-    public required Button btnPre;
     public required Button btnSell;
-    public required Button btnCombine;
     public required Text txtCoinUpgrade;
     public required Text txtName;
     public required Text txtLvl;
@@ -113,14 +108,6 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     protected override void OnStart()
     {
         base.OnStart();
-        btnBack.onClick.Add(OnClickBtnBack);
-        btnEquip.onClick.Add(OnClickBtnEquip);
-        btnUnEquip.onClick.Add(OnClickOnUnEquip);
-        btnUpgrade.onClick.Add(OnClickUpgrade);
-        btnNext.onClick.Add(OnClickBtnNext);
-        btnPre.onClick.Add(OnClickBtnPre);
-        btnSell.onClick.Add(OnClickBtnSell);
-        btnCombine.onClick.Add(OnClickCombine);
         EventManager.Instance.AddListener<EventNotiUpgrade>(UpdateUIGear);
     }
 

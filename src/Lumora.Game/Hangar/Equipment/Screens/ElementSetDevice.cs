@@ -21,14 +21,9 @@ public class ElementSetDevice : Component
     public required Text txtHp;
     public required Text txtHpDisable;
 
-    /// <summary>Opens the set's detail; the summary form has none.</summary>
-    public Button? btnDetail;
-
     /// <summary>By catalogue, 1 when a piece of the set is worn.</summary>
     public int[] listNumberDeviceInSet { get; } = new int[Pieces];
     public int totalDevices { get; private set; }
-
-    protected override void OnCreate() => btnDetail?.onClick.Add(OnClickBtnDetail);
 
     private AttributeSet Set => Manager.dataSetDevice.listDataSet[(int)type];
 
@@ -74,6 +69,7 @@ public class ElementSetDevice : Component
 
     public void SetTypeSet(int _type) => type = (TypeSetDevices)_type;
 
+    /// <summary>Opens the set's detail; the summary form on the detail popups has no button.</summary>
     public void OnClickBtnDetail() => Lobby.Hub.UIMainMenuController.Instance.uiDevices.ShowCanvasSetDetail(true, this);
 }
 

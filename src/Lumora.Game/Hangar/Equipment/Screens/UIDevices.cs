@@ -6,160 +6,117 @@ namespace Lumora.Game.Hangar.Equipment.Screens;
 /// Opens and closes every equipment screen. Each is made on its first opening and kept; while one is open its close
 /// action is on the stack, so the back key closes the topmost.
 /// </summary>
-public sealed class UIDevices(UIMainMenuController mainController)
+public sealed class UIDevices
 {
-    private LobbyPanel<CanvasEquipDevices> MainPanel =>
-        field ??= new(mainController, Helper.UIMainDevices, isAsync: true, CloseMain)
-        {
-            onShown = screen =>
-            {
-                // The screen shows its own still aircraft, so nothing of the main view stays.
-                mainController.HideMain(false);
-                screen.SetInfo();
-            },
-        };
+    private readonly UIMainMenuController mainController;
+    private readonly LobbyScreenSet screens;
 
-    private LobbyPanel<CanvasUpgradeDevices> UpgradePanel =>
-        field ??= new(mainController, Helper.UIUpgradeDevices, isAsync: false, BackFromUpgrade);
+    public UIDevices(UIMainMenuController mainController)
+    {
+        this.mainController = mainController;
+        screens = mainController
+            .screens.Declare<CanvasEquipDevices>(
+                LobbyScreens.Equipment,
+                isAsync: true,
+                close: CloseMain,
+                onShown: screen =>
+                {
+                    // The screen shows its own still aircraft, so nothing of the main view stays.
+                    mainController.HideMain(false);
+                    screen.SetInfo();
+                }
+            )
+            // The back key leaves these screens as their back buttons do, refreshing the screen beneath.
+            .Declare<CanvasUpgradeDevices>(
+                LobbyScreens.UpgradeDevice,
+                close: panel => Leave(panel, screen => screen.OnClickBtnBack())
+            )
+            .Declare<CanvasCombineDevices>(
+                LobbyScreens.CombineDevices,
+                close: panel => Leave(panel, screen => screen.OnClickBtnBack())
+            );
+    }
 
-    private LobbyPanel<CanvasSellDevice> SellPanel =>
-        field ??= new(mainController, Helper.UISellDevice, isAsync: false, () => SellPanel.Close());
-
-    private LobbyPanel<CanvasCombineDevices> CombinePanel =>
-        field ??= new(mainController, Helper.UICombineDevices, isAsync: false, BackFromCombine);
-
-    private LobbyPanel<CanvasResultCombine> ResultPanel =>
-        field ??= new(mainController, Helper.UIResultCombine, isAsync: false, () => ResultPanel.Close());
-
-    private LobbyPanel<CanvasDetailSet> SetDetailPanel =>
-        field ??= new(mainController, Helper.UIDetailSetDevices, isAsync: false, () => SetDetailPanel.Close());
-
-    private LobbyPanel<CanvasDetailDeviceCombo> DeviceDetailPanel =>
-        field ??= new(mainController, Helper.UIDetailDeviceCombo, isAsync: false, () => DeviceDetailPanel.Close());
-
-    private LobbyPanel<InfoBoxDeviceMain> InfoBoxPanel =>
-        field ??= new(mainController, Helper.UIInfoBoxDevice, isAsync: false, () => InfoBoxPanel.Close());
-
-    public CanvasDetailSet? canvasDetailSet => SetDetailPanel.Screen;
-    public CanvasDetailDeviceCombo? canvasDetailDeviceCombo => DeviceDetailPanel.Screen;
-    public InfoBoxDeviceMain? canvasInfoBoxDevice => InfoBoxPanel.Screen;
-    public CanvasCombineDevices? canvasCombineDevice => CombinePanel.Screen;
-    public CanvasResultCombine? canvasResultCombine => ResultPanel.Screen;
-    public CanvasEquipDevices? canvasMainDevices => MainPanel.Screen;
-    public CanvasUpgradeDevices? canvasUpgardeDevices => UpgradePanel.Screen;
-    public CanvasSellDevice? canvasSellDevice => SellPanel.Screen;
+    public CanvasDetailSet? canvasDetailSet => screens.Find<CanvasDetailSet>(LobbyScreens.DeviceSet);
+    public CanvasDetailDeviceCombo? canvasDetailDeviceCombo =>
+        screens.Find<CanvasDetailDeviceCombo>(LobbyScreens.DeviceCombo);
+    public InfoBoxDeviceMain? canvasInfoBoxDevice => screens.Find<InfoBoxDeviceMain>(LobbyScreens.DeviceInfo);
+    public CanvasCombineDevices? canvasCombineDevice => screens.Find<CanvasCombineDevices>(LobbyScreens.CombineDevices);
+    public CanvasResultCombine? canvasResultCombine => screens.Find<CanvasResultCombine>(LobbyScreens.CombineResult);
+    public CanvasEquipDevices? canvasMainDevices => screens.Find<CanvasEquipDevices>(LobbyScreens.Equipment);
+    public CanvasUpgradeDevices? canvasUpgardeDevices => screens.Find<CanvasUpgradeDevices>(LobbyScreens.UpgradeDevice);
+    public CanvasSellDevice? canvasSellDevice => screens.Find<CanvasSellDevice>(LobbyScreens.SellDevice);
 
     public void ShowCanvasMainDevices(bool isShow)
     {
+        var panel = screens.Of<CanvasEquipDevices>(LobbyScreens.Equipment);
         if (isShow)
-            MainPanel.Open();
+            panel.Open();
         else
-            CloseMain();
+            CloseMain(panel);
     }
 
     /// <summary>Opens the list screen of one equip cell.</summary>
-    public void ShowCanvasUpgradeDevices(bool isShow, int idCell)
-    {
-        if (!isShow)
-        {
-            UpgradePanel.Close();
-            return;
-        }
-        UpgradePanel.Open();
-        UpgradePanel.Screen?.SetupStart(idCell);
-    }
+    public void ShowCanvasUpgradeDevices(bool isShow, int idCell) =>
+        screens.Show<CanvasUpgradeDevices>(LobbyScreens.UpgradeDevice, isShow, screen => screen.SetupStart(idCell));
 
     /// <summary>Asks whether to sell one device; the popup pays, and the list screen takes the device away.</summary>
-    public void ShowCanvasSellDevice(bool isShow, int idCatalog, BaseInfoDevice? info)
-    {
-        if (!isShow || info is null)
-        {
-            SellPanel.Close();
-            return;
-        }
-        SellPanel.Open();
-        SellPanel.Screen?.SetInfo(idCatalog, info);
-    }
+    public void ShowCanvasSellDevice(bool isShow, int idCatalog, BaseInfoDevice? info) =>
+        screens.Show<CanvasSellDevice>(
+            LobbyScreens.SellDevice,
+            isShow && info is not null,
+            screen => screen.SetInfo(idCatalog, info!)
+        );
 
     /// <summary>Opens the combination screen on a catalogue; leaving it opens the list screen's cell again.</summary>
-    public void ShowCanvasCombine(bool isShow, int idCatalog, int idCell)
-    {
-        if (!isShow)
-        {
-            CombinePanel.Close();
-            return;
-        }
-        CombinePanel.Open();
-        CombinePanel.Screen?.SetInfo(idCatalog, idCell);
-    }
+    public void ShowCanvasCombine(bool isShow, int idCatalog, int idCell) =>
+        screens.Show<CanvasCombineDevices>(
+            LobbyScreens.CombineDevices,
+            isShow,
+            screen => screen.SetInfo(idCatalog, idCell)
+        );
 
-    public void ShowResultCombine(bool isShow, int idCatalog, BaseInfoDevice? info, bool isSucess)
-    {
-        if (!isShow || info is null)
-        {
-            ResultPanel.Close();
-            return;
-        }
-        ResultPanel.Open();
-        ResultPanel.Screen?.SetInfo(idCatalog, info, isSucess);
-    }
+    public void ShowResultCombine(bool isShow, int idCatalog, BaseInfoDevice? info, bool isSucess) =>
+        screens.Show<CanvasResultCombine>(
+            LobbyScreens.CombineResult,
+            isShow && info is not null,
+            screen => screen.SetInfo(idCatalog, info!, isSucess)
+        );
 
     /// <summary>Shows the pieces of a set row's set, as that row counts them.</summary>
-    public void ShowCanvasSetDetail(bool isShow, ElementSetDevice? row)
-    {
-        if (!isShow || row is null)
-        {
-            SetDetailPanel.Close();
-            return;
-        }
-        SetDetailPanel.Open();
-        SetDetailPanel.Screen?.SetInfo((int)row.type, row.listNumberDeviceInSet);
-    }
+    public void ShowCanvasSetDetail(bool isShow, ElementSetDevice? row) =>
+        screens.Show<CanvasDetailSet>(
+            LobbyScreens.DeviceSet,
+            isShow && row is not null,
+            screen => screen.SetInfo((int)row!.type, row.listNumberDeviceInSet)
+        );
 
-    public void ShowCanvasDetailDeviceCombo(bool isShow, int idCatalog, BaseInfoDevice? info)
-    {
-        if (!isShow || info is null)
-        {
-            DeviceDetailPanel.Close();
-            return;
-        }
-        DeviceDetailPanel.Open();
-        DeviceDetailPanel.Screen?.SetInfo(idCatalog, info);
-    }
+    public void ShowCanvasDetailDeviceCombo(bool isShow, int idCatalog, BaseInfoDevice? info) =>
+        screens.Show<CanvasDetailDeviceCombo>(
+            LobbyScreens.DeviceCombo,
+            isShow && info is not null,
+            screen => screen.SetInfo(idCatalog, info!)
+        );
 
-    public void ShowInfoBoxDevice(bool isShow)
-    {
-        if (isShow)
-            InfoBoxPanel.Open();
-        else
-            InfoBoxPanel.Close();
-    }
+    public void ShowInfoBoxDevice(bool isShow) => screens.Show<InfoBoxDeviceMain>(LobbyScreens.DeviceInfo, isShow);
 
-    // The back key leaves these screens as their back buttons do, refreshing the screen beneath.
-    private bool BackFromUpgrade()
+    private static bool Leave<T>(LobbyPanel<T> panel, Action<T> back)
+        where T : UICanvas
     {
-        if (!UpgradePanel.IsShown)
+        if (!panel.IsShown)
             return false;
-        UpgradePanel.Screen!.OnClickBtnBack();
+        back(panel.Screen!);
         return true;
     }
 
-    private bool BackFromCombine()
+    private bool CloseMain(LobbyPanel<CanvasEquipDevices> panel)
     {
-        if (!CombinePanel.IsShown)
-            return false;
-        CombinePanel.Screen!.OnClickBtnBack();
-        return true;
-    }
-
-    private bool CloseMain()
-    {
-        if (!MainPanel.IsShown)
+        if (!panel.IsShown)
             return false;
         // The screen lets go of the aircraft first: the home page, which comes back as the screen closes, shows the
         // same one and must not lose it.
-        MainPanel.Screen!.HideAll();
-        MainPanel.Close();
+        panel.Screen!.HideAll();
+        panel.Close();
         mainController.ShowMain(false);
         return true;
     }

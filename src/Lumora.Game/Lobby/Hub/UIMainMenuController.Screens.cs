@@ -1,0 +1,55 @@
+using Lumora.Game.Hangar.Aircraft;
+using Lumora.Game.Hangar.Evolution;
+using Lumora.Game.Hangar.Satellites;
+using Lumora.Game.Hangar.Skins;
+using Lumora.Game.Hangar.SupportShips;
+using Lumora.Game.Hangar.WingGuns;
+using Lumora.Game.Lobby.Map;
+using Lumora.Game.Lobby.PreStart;
+using Lumora.Game.Lobby.Profile;
+using Lumora.Game.Lobby.Rating;
+using Lumora.Game.Lobby.Settings;
+
+namespace Lumora.Game.Lobby.Hub;
+
+// The lobby's screens by template path. Only those that load in the background or do more than show and hide are
+// declared here; any other is a popup made at once, which its opener names by its path alone.
+public sealed partial class UIMainMenuController
+{
+    public LobbyScreenSet screens => field ??= Declared(new LobbyScreenSet(this));
+
+    private LobbyScreenSet Declared(LobbyScreenSet set)
+    {
+        DeclareCompanion<AESelectPanel>(set, LobbyScreens.SelectWingGun);
+        DeclareCompanion<SESelectPanel>(set, LobbyScreens.SelectSupportShip);
+        DeclareCompanion<SatelliteSelectPanel>(set, LobbyScreens.SelectSatellite);
+        return set.Declare<MapLoader>(
+                LobbyScreens.SelectLevel,
+                isAsync: true,
+                onCreated: _ => ActiveLoading(false),
+                onShown: _ => HideMain(false)
+            )
+            .Declare<PreStartGamePanel>(LobbyScreens.PreStart, isAsync: true)
+            .Declare<SettingPanel>(LobbyScreens.Settings, isAsync: true, onShown: _ => HideMain(false))
+            .Declare<ProfileController>(LobbyScreens.Profile, isAsync: true, onShown: _ => HideMain(false))
+            .Declare<RateGamePanel>(LobbyScreens.RateGame, close: CloseRateGame)
+            .Declare<AircraftSelectPanel>(
+                LobbyScreens.SelectAircraft,
+                isAsync: true,
+                close: CloseAircraftSelectPanel,
+                onShown: _ => ShowAircraftView()
+            )
+            .Declare<PopupInfoEvoleShip>(LobbyScreens.EvolveAircraft, close: CloseEvolve)
+            .Declare<PopupInfoFragShip>(LobbyScreens.FragmentShip, onCreated: popup => popup.StartCountdown())
+            .Declare<SkinShipController>(
+                LobbyScreens.Skins,
+                isAsync: true,
+                // Showing a shown popup again refills it for the aircraft asked for.
+                onShown: skin =>
+                {
+                    skin.SetupIdPack(skinShipShown);
+                    skin.Show(true);
+                }
+            );
+    }
+}
