@@ -31,6 +31,9 @@ public sealed record ServerLaunch
 
     /// <summary>Where its log goes; the console when not given.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
+
+    /// <summary>The time that the leaderboard's seasons follow; tests move it on.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 }
 
 /// <summary>A running game server: one Orleans silo with localhost clustering, and the socket.io endpoint.</summary>
@@ -86,7 +89,9 @@ public sealed class ServerHost : IAsyncDisposable
             silo.UseLocalhostClustering(Free(settings.SiloPort), Free(settings.GatewayPort));
             silo.Services.AddKeyedSingleton<IGrainStorage>(Storage, (_, _) => new SqliteGrainStorage(database));
         });
+        builder.Services.AddSingleton(new Leaderboards.SeasonClock(launch.Clock));
         builder.Services.AddSingleton<AccountMessages>();
+        builder.Services.AddSingleton<LeaderboardMessages>();
         builder.Services.AddSingleton<SaveMessages>();
         builder.Services.AddSingleton<MessageRouter>();
 

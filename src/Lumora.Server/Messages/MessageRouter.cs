@@ -9,7 +9,12 @@ namespace Lumora.Server.Messages;
 /// Answers each event of a connection. Every "msg" gets exactly one reply; a bad one gets a failure and a log
 /// line, and changes nothing.
 /// </summary>
-public sealed class MessageRouter(AccountMessages accounts, SaveMessages saves, ILogger<MessageRouter> log)
+public sealed class MessageRouter(
+    AccountMessages accounts,
+    SaveMessages saves,
+    LeaderboardMessages leaderboards,
+    ILogger<MessageRouter> log
+)
 {
     /// <summary>The connections, by their id, for pushes.</summary>
     public ConcurrentDictionary<string, Session> Sessions { get; } = new();
@@ -88,6 +93,31 @@ public sealed class MessageRouter(AccountMessages accounts, SaveMessages saves, 
                 session,
                 envelope,
                 request => Task.FromResult(saves.SyncLog(session, request))
+            ),
+            "GET_TOP_WORLDSCORE_LEADERBOARD" => await Typed<LeaderBoardRequest>(
+                session,
+                envelope,
+                request => leaderboards.TopAsync(session, request)
+            ),
+            "GET_LEADERBOARD_AROUND_ME" => await Typed<LeaderBoardAroundMeRequest>(
+                session,
+                envelope,
+                request => leaderboards.AroundAsync(session, request)
+            ),
+            "UPDATE_WORLDSCORE" => await Typed<UpdateWorldScore>(
+                session,
+                envelope,
+                request => leaderboards.UpdateAsync(session, request)
+            ),
+            "GET_OTHER_DATA_WS" => await Typed<ProfileOtherPlayer>(
+                session,
+                envelope,
+                request => leaderboards.OtherPlayerAsync(session, request)
+            ),
+            "GET_WORLDSCORE_INFO" => await Typed<EndtimePVP>(
+                session,
+                envelope,
+                request => leaderboards.SeasonAsync(session, request)
             ),
             _ => Refuse(session, $"asked for \"{Start(envelope.Name)}\", which this server does not offer"),
         };

@@ -10,6 +10,7 @@ namespace Lumora.Server.Messages;
 public sealed class SaveMessages(
     IGrainFactory grains,
     IOptionsMonitor<ServerSettings> settings,
+    LeaderboardMessages leaderboards,
     ILogger<SaveMessages> log
 )
 {
@@ -85,6 +86,11 @@ public sealed class SaveMessages(
         }
         if (!await grains.GetGrain<IAccountGrain>(account).Save(changes, version))
             return Refuse(session, $"sent {what} past the account's room");
+        // The latest value of each key, for the leaderboard.
+        var latest = new Dictionary<string, SavedValue>();
+        foreach (var change in changes.OrderBy(change => change.Counter))
+            latest[change.Key] = change.Value;
+        await leaderboards.ReflectAsync(account, latest);
         return MessageResponse.Success();
     }
 

@@ -27,6 +27,9 @@ public sealed class CloudSaveTests : RunTest, IDisposable
         server.Dispose();
     }
 
+    private static (int, string, int) Place(Lumora.Server.Leaderboards.BoardPlace? place) =>
+        (place!.Rank, place.DisplayName, place.Score);
+
     [Fact]
     public void AWonLevelReachesTheServerAndAFreshSaveOfTheSameAccountReceivesIt()
     {
@@ -52,6 +55,8 @@ public sealed class CloudSaveTests : RunTest, IDisposable
         // The device's own keys stay on the device: the secret is what proves the account.
         Assert.DoesNotContain(saved, entry => entry.Value.Json.Contains(secret, StringComparison.Ordinal));
         Assert.DoesNotContain(TarvekUtils.DeviceIdKey, saved.Keys);
+        // The player is on the leaderboard from the first login, under the name that the game shows.
+        Assert.Equal((1, SaveData.GetUseName(), 0), Place(server.Place(account.TarvekId!)));
         Host.Dispose();
 
         // The same device with a new save: its id and its secrets are all that it has kept.

@@ -4,6 +4,8 @@ using Lumora.Engine.Hosting;
 using Lumora.Game.Online.Platform;
 using Lumora.Server;
 using Lumora.Server.Accounts;
+using Lumora.Server.Leaderboards;
+using Lumora.Server.Settings;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -47,6 +49,17 @@ public sealed class TestServer : IDisposable
         Assert.True(login.Accepted, $"The server refused the secret of {tarvekId}.");
         return login.Data ?? new Dictionary<string, SavedValue>();
     }
+
+    /// <summary>The account's place on the PvP leaderboard.</summary>
+    public BoardPlace? Place(string tarvekId) =>
+        Task.Run(() =>
+                host!
+                    .Services.GetRequiredService<IGrainFactory>()
+                    .GetGrain<ILeaderboardGrain>(LeaderboardSettings.Name)
+                    .Place(tarvekId)
+            )
+            .GetAwaiter()
+            .GetResult();
 
     public void Dispose()
     {
