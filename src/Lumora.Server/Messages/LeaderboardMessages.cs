@@ -172,15 +172,8 @@ public sealed class LeaderboardMessages(
     private static string? Text(SavedValue? value) =>
         value is { Kind: "STR" } ? JsonSerializer.Deserialize<string>(value.Json) : null;
 
-    private MessageResponse NotLoggedIn(Session session)
-    {
-        log.LogWarning("Connection {Id} asked for the leaderboard before logging in; refused.", session.Id);
-        return MessageResponse.Failure(TarvekErrorCode.NotLogin, "Log in first.");
-    }
+    private MessageResponse NotLoggedIn(Session session) =>
+        Refusals.NotLoggedIn(log, session, "asked for the leaderboard");
 
-    private MessageResponse Refuse(Session session, string what)
-    {
-        log.LogWarning("Connection {Id} ({Account}) {What}; refused.", session.Id, session.TarvekId, what);
-        return MessageResponse.Failure(TarvekErrorCode.Unknown, "Refused: the client " + what + ".");
-    }
+    private MessageResponse Refuse(Session session, string what) => Refusals.Refuse(log, session, what);
 }

@@ -94,15 +94,7 @@ public sealed class SaveMessages(
         return MessageResponse.Success();
     }
 
-    private MessageResponse NotLoggedIn(Session session)
-    {
-        log.LogWarning("Connection {Id} sent account data before logging in; refused.", session.Id);
-        return MessageResponse.Failure(TarvekErrorCode.NotLogin, "Log in first.");
-    }
+    private MessageResponse NotLoggedIn(Session session) => Refusals.NotLoggedIn(log, session, "sent account data");
 
-    private MessageResponse Refuse(Session session, string what)
-    {
-        log.LogWarning("Connection {Id} ({Account}) {What}; refused.", session.Id, session.TarvekId, what);
-        return MessageResponse.Failure(TarvekErrorCode.Unknown, "Refused: the client " + what + ".");
-    }
+    private MessageResponse Refuse(Session session, string what) => Refusals.Refuse(log, session, what);
 }
