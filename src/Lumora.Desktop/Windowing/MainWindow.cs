@@ -43,6 +43,9 @@ internal sealed class MainWindow : Xna.Game
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
     }
 
+    /// <summary>Raised once, when the first picture has been drawn: what can wait for it starts then.</summary>
+    public event Action? FirstPicture;
+
     /// <summary>Gets the drawing ready while the game is still starting.</summary>
     public void WarmUp(byte[] font) => renderer.WarmUp(font);
 
@@ -109,6 +112,7 @@ internal sealed class MainWindow : Xna.Game
         hasDrawn = true;
         using var process = Process.GetCurrentProcess();
         Log.Info($"First picture after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
+        FirstPicture?.Invoke();
     }
 
     protected override void Dispose(bool disposing)

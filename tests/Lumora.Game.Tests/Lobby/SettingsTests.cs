@@ -123,7 +123,7 @@ public sealed class SettingsTests : LobbyTest
         Assert.Equal("Spanish", Saves.Preferences.GetString(Helper.Language));
         Assert.False(Settings.multiLanguage.Node.ActiveSelf);
         Assert.Single(CloseStack);
-        Assert.Equal("Versión 0.1.0", Settings.txtVersion.Value);
+        Assert.Equal("Efectos de sonido", Host.TextOf("sound/label"));
         Assert.Equal(
             Settings.multiLanguage.listLanguage[LanguageName.Spanish].SprLanguage(),
             Settings.imgLanguage.image
