@@ -49,9 +49,20 @@ public sealed class ElementShopSoulMedalPackage : Component
             Manager.iapController.PurchaseProduct(offer.typePack, false);
     }
 
-    protected override void OnStart() => EventManager.Instance.AddListener<EventBuySuccess>(OnBuySuccess);
+    protected override void OnStart()
+    {
+        EventManager.Instance.AddListener<EventBuySuccess>(OnBuySuccess);
+        EventManager.Instance.AddListener<EventInitIAPSuccess>(OnPricesKnown);
+    }
 
-    protected override void OnDestroy() => EventManager.Instance.RemoveListener<EventBuySuccess>(OnBuySuccess);
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveListener<EventBuySuccess>(OnBuySuccess);
+        EventManager.Instance.RemoveListener<EventInitIAPSuccess>(OnPricesKnown);
+    }
+
+    /// <summary>The store has told its prices: the row shows the store's.</summary>
+    private void OnPricesKnown(EventInitIAPSuccess known) => ShowPrice();
 
     /// <summary>A bought one-time pack goes from the shop at once.</summary>
     public void OnBuySuccess(EventBuySuccess bought)

@@ -16,6 +16,9 @@ public sealed class ShopDiamondController : Component
             ElementShopCoin.Fill(listProduct, dataShopDiamond, prefabsElementShopCoin, parent);
     }
 
+    /// <summary>A tab that nothing has filled, such as one laid out alone, lists the diamond offers.</summary>
+    protected override void OnStart() => Init();
+
     public void Show(bool isShow)
     {
         if (isShow)
