@@ -28,7 +28,11 @@ public interface ILobbyView
     /// <summary>Lists a title on the profile screen, if it is open.</summary>
     void AddHonor(TypeHonor honor);
 
+    /// <summary>The VIP level changed: the top bar shows it, and the shops open or lock what it gates.</summary>
     void UpdateUIVip(TypeVip type);
+
+    /// <summary>A rarity changed: the shops' rows of that unit show its new plate.</summary>
+    void UpdateShops();
 
     /// <summary>An equip cell's list that exists shows a change of the fragments at once.</summary>
     void UpdateDeviceList();

@@ -156,3 +156,10 @@ public enum TypeNotEnoughPopup
     Gas = 4,
     Soul_Medal = 5,
 }
+
+/// <summary>Which list the coin and diamond shop shows.</summary>
+public enum TypeShop
+{
+    CSHOP = 0,
+    DSHOP = 1,
+}

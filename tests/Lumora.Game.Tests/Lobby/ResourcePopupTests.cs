@@ -154,7 +154,8 @@ public sealed class ResourcePopupTests : LobbyTest
         EnterLobby();
         Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Soul_Medal);
         Host.Step();
-        Assert.False(Host.IsShown("frame/content/btnBuy"));
+        // Soul medals are also sold in their shop.
+        Assert.True(Host.IsShown("frame/content/btnBuy"));
         Hub.notResourcesPanel.OnRewardVideo(0);
         Assert.Equal(Manager.dataPlayer.numberRewardVideo_SoulMedal, User.GetSoulMedal());
         Assert.Equal(4, SaveData.GetNumberWatchVideo(5));
@@ -167,7 +168,7 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.Equal($"0/{Manager.dataPlayer.numberVideoReward}", Host.TextOf("objDisableVideo/txtNumberVideoDisable"));
 
         // Kinds that have no way to more here offer only their close.
-        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Energy);
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
         Host.Step();
         Assert.False(Host.IsShown("frame/content/video"));
         Host.Click("frame/content/btnOk");

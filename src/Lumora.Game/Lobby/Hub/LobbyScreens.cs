@@ -45,6 +45,16 @@ public static class LobbyScreens
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
     public const string RateGame = Helper.UIRateGame;
 
+    // The shops.
+    public const string ShopCoin = Helper.UIShopCoin;
+    public const string ShopEnergy = Helper.UIShopEnergy;
+    public const string ShopPvp = Helper.UIShopPvP;
+    public const string ShopWar = Helper.UIShopWar;
+    public const string ShopSoulMedal = Helper.UIShopSoulMedal;
+    public const string ShopHost = Helper.UIShopIngame;
+    public const string ShopDiamondTab = Helper.UIShopDiamond;
+    public const string ConfirmPurchase = "UI/UIShop/UIShopIngame/PopupConfirmPurchase";
+
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
     public const string ItemInfo = "UI/PopupInfoDetail";
@@ -62,6 +72,9 @@ public static class LobbyScreens
         ActiveSkill,
         PassiveSkill,
         Skins,
+        ShopCoin,
+        ConfirmPurchase,
+        ShopEnergy,
         BuyResource,
         ItemInfo,
         EvolveAircraft,
@@ -89,6 +102,11 @@ public static class LobbyScreens
         DeviceSet,
         DeviceCombo,
         RateGame,
+        ShopSoulMedal,
+        ShopPvp,
+        ShopWar,
+        ShopHost,
+        ShopDiamondTab,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>
@@ -98,5 +116,6 @@ public static class LobbyScreens
         () => Assets.Load<DataCombineConfig>(),
         () => Assets.Load<DataUISatelliteLobbyConfig>(),
         () => Assets.Load<ResourceConfig>(),
+        () => Assets.Load<DataLobby>(),
     ];
 }

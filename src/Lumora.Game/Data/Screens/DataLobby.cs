@@ -1,0 +1,32 @@
+using Lumora.Game.Data.Shop;
+
+namespace Lumora.Game.Data.Screens;
+
+/// <summary>The lobby's tables of pictures and the catalogues of its medal shops.</summary>
+public sealed class DataLobby : Asset, IValidated
+{
+    /// <summary>The pictures of the shops' rows, by <see cref="TypeIconProductShop"/>.</summary>
+    public List<Picture> listIconShop = [];
+
+    /// <summary>
+    /// The plates behind the shops' pictures: 0 materials, 1 shields and coins, 2 energy, 3 bombs, 4 to 7 and 10 to 11
+    /// the rarities (Yellow, Blue, Purple, Green, Red, Orange), 8 and 9 the medals.
+    /// </summary>
+    public List<Picture> listBGProduct = [];
+
+    /// <summary>An aircraft's shop picture once its skin is owned, by <see cref="TypeAircraft"/>.</summary>
+    public List<Picture> listIconSkinShipInShop = [];
+
+    public required DataShopCoinConfig dataShopPvP;
+    public required DataShopCoinConfig dataShopWarZone;
+
+    /// <summary>The number of plates that <see cref="listBGProduct"/> holds.</summary>
+    public const int ProductPlates = 12;
+
+    public void Validate(ContentCheck check)
+    {
+        check.OneForEach<TypeIconProductShop>(listIconShop);
+        check.Exactly(ProductPlates, listBGProduct);
+        check.OneForEach<TypeAircraft>(listIconSkinShipInShop);
+    }
+}
