@@ -95,6 +95,14 @@ internal sealed class MainWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime)
     {
+        // The graphics driver may still hold the window's surface at the size that it was made with, before the
+        // window took its own; it catches up at a present. An empty one comes first, or the first picture, which
+        // stays up while the second frame rasterises art, would show only the part of it that fits the old surface.
+        if (!hasDrawn)
+        {
+            GraphicsDevice.Clear(Xna.Color.Black);
+            GraphicsDevice.Present();
+        }
         var target = GraphicsDevice.PresentationParameters;
         renderer.Draw(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
         if (afterFrame?.Invoke() == false)

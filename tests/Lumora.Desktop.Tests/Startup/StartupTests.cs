@@ -108,6 +108,29 @@ public sealed class StartupTests : IDisposable
         Assert.Single(ReadLog().Split('\n'), line => line.Contains("No sound device"));
     }
 
+    /// <summary>
+    /// From the first picture on, the title fills the window: its foot is drawn whenever its head is. A first
+    /// picture drawn for the window's surface as it was made, before the window took its size, showed only its
+    /// lower part at the top of the window, until the second frame a third of a second later.
+    /// </summary>
+    [LinuxFact]
+    public void TheFirstPictureFillsTheWindow()
+    {
+        using var screen = new VirtualScreen();
+        using var game = GameProcess.Start(screen, "--data-dir", folder);
+        var window = new WindowDriver(screen, game);
+        var (head, foot) = (new Vector2(Screen.Width / 2f, Screen.Height - 20), new Vector2(Screen.Width / 2f, 20));
+        game.WaitUntil(() => window.ColorAt(head) != 0, "its first picture");
+        var seen = System.Diagnostics.Stopwatch.StartNew();
+        while (seen.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            // The head first: a frame that has reached it has reached the foot as well.
+            if (window.ColorAt(head) != 0)
+                Assert.NotEqual(0, window.ColorAt(foot));
+        }
+        Assert.Equal(0, game.Close());
+    }
+
     [LinuxFact]
     public void BeingKilledNeverLeavesAPurchaseHalfSaved()
     {

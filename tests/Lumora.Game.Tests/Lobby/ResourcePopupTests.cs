@@ -54,9 +54,14 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.Equal("x" + twoUnits, Host.TextOf("item/txtQuantity"));
         Assert.Equal("20", Host.TextOf("buy/btnBuy/price/amount"));
         AssertLaidOutInBothLanguages();
+        Assert.Equal($"You have {Helper.Amount(before)}", Host.TextOf("held/txtHeld"));
         Host.Click("buy/btnBuy");
         Assert.Equal(before + twoUnits, Held(type));
         Assert.Equal(5, User.GetDiamond());
+        // The purchase answers on the popup itself: what is held counts on as the bought icons land.
+        Assert.Equal($"You have {Helper.Amount(before)}", Host.TextOf("held/txtHeld"));
+        Host.StepSeconds(3);
+        Assert.Equal($"You have {Helper.Amount(before + twoUnits)}", Host.TextOf("held/txtHeld"));
 
         // It stays open with the same count; short now, a press sends the player to the diamonds.
         Assert.True(Popup.isShow);

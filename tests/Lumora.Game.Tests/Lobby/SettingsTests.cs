@@ -135,6 +135,30 @@ public sealed class SettingsTests : LobbyTest
     }
 
     [Fact]
+    public void OnlyTheLanguageInUseIsTicked()
+    {
+        OpenSettings();
+        var list = Settings.multiLanguage;
+        foreach (var language in (LanguageName[])[LanguageName.English, LanguageName.Spanish, LanguageName.English])
+        {
+            if (GameLanguage.Current != language)
+            {
+                Host.Click(list.listLanguage[language].btnLanguage);
+                Host.StepSeconds(1);
+            }
+            Host.Click(Settings.btnLanguage);
+            Host.Step();
+            var ticked = list.listLanguage.Where(entry => Ticks(entry.Value.Node)).Select(entry => entry.Key);
+            Assert.Equal([language], ticked);
+        }
+    }
+
+    private static bool Ticks(Node button) =>
+        button
+            .GetAllInChildren<Image>()
+            .Any(image => image.image == Picture.Load("ui/glyph/check") && image.Node.ActiveInHierarchy);
+
+    [Fact]
     public void TheCommunityButtonShowsOnlyWithAWebAddressAndOpensOnlyThat()
     {
         OpenSettings();
