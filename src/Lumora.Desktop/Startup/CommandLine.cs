@@ -19,7 +19,7 @@ public static class CommandLine
         );
         var server = new Option<ServerChoice>("--server")
         {
-            Description = "The game server to join, such as http://192.168.1.5:2268, or none to play with no network.",
+            Description = "The game server to join, such as http://your-server:2268, or none to play with no network.",
             HelpName = "address",
             DefaultValueFactory = _ => ServerChoice.Embedded,
             CustomParser = result =>
@@ -61,7 +61,7 @@ public static class CommandLine
     private static ServerChoice Refuse(System.CommandLine.Parsing.ArgumentResult result)
     {
         result.AddError(
-            $"The option '--server' needs an address such as http://192.168.1.5:2268, or {ServerChoice.NoneWord}."
+            $"The option '--server' needs an address such as http://your-server:2268, or {ServerChoice.NoneWord}."
         );
         return ServerChoice.None;
     }

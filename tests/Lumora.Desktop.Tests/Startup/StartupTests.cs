@@ -25,8 +25,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("--fast", "--fast")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("needs a folder", "--data-dir", "")]
-    [InlineData("needs an address", "--server", "ftp://example.org")]
-    [InlineData("needs an address", "--server", "192.168.1.5:2268")]
+    [InlineData("needs an address", "--server", "ftp://localhost")]
+    [InlineData("needs an address", "--server", "localhost:2268")]
     [InlineData("--server", "--server")]
     public void BadOptionsAreRefused(string words, params string[] arguments) => AssertRefused(words, arguments);
 

@@ -293,8 +293,8 @@ public static class TypeReferences
                     Use((TypeDefinitionHandle)handle);
                     break;
                 case HandleKind.TypeSpecification:
-                    var specification = metadata.GetTypeSpecification((TypeSpecificationHandle)handle);
-                    Use(specification.DecodeSignature(Signatures, null).Own);
+                    var constructed = metadata.GetTypeSpecification((TypeSpecificationHandle)handle);
+                    Use(constructed.DecodeSignature(Signatures, null).Own);
                     break;
                 case HandleKind.FieldDefinition:
                     UseField((FieldDefinitionHandle)handle);
@@ -338,8 +338,8 @@ public static class TypeReferences
         /// </summary>
         private void UseOwnMember(MemberReference member)
         {
-            var specification = metadata.GetTypeSpecification((TypeSpecificationHandle)member.Parent);
-            var blob = metadata.GetBlobReader(specification.Signature);
+            var constructed = metadata.GetTypeSpecification((TypeSpecificationHandle)member.Parent);
+            var blob = metadata.GetBlobReader(constructed.Signature);
             if (blob.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance)
                 return;
             blob.ReadSignatureTypeCode();
