@@ -22,7 +22,8 @@ count() {
     awk '{ sum += $1 } END { print sum + 0 }'
 }
 
-require Xvfb:xvfb xdotool:xdotool
+# The fonts are for the game's message boxes on the virtual screen.
+require Xvfb:xvfb xdotool:xdotool /usr/share/fonts/X11/misc/6x13-ISO8859-1.pcf.gz:xfonts-base
 ensure_screen
 rm -rf "$results"
 mkdir -p "$results"

@@ -12,4 +12,5 @@ case " $* " in
   " shot "* | " bench "* | *" --shots"*) ensure_screen ;;
 esac
 
-dotnet "$root/artifacts/bin/Lumora.Tools/release/Lumora.Tools.dll" "$@"
+# The tools read the content where it is edited, not a copy of it.
+dotnet "$root/artifacts/bin/Lumora.Tools/release/Lumora.Tools.dll" --content "$root/content" "$@"

@@ -25,6 +25,7 @@ is_present() {
   case $1 in
     libGLX_mesa*) is_present libGLX_ ;;
     lib*) [[ $(PATH=$PATH:/sbin:/usr/sbin ldconfig -p) == *"$1"* ]] ;;
+    /*) [[ -e $1 ]] ;;
     *) has "$1" ;;
   esac
 }
@@ -48,22 +49,29 @@ require() {
   fail "Please install these system packages (Debian's names) and try again: ${missing[*]}"
 }
 
-# build_if_stale NAME DOTNET-ARGUMENTS...
-# Asking MSBuild takes seconds even when nothing has changed, so a stamp file is asked first.
+# build_if_stale NAME [--content-copy FOLDER] DOTNET-ARGUMENTS...
+# Asking MSBuild takes seconds even when nothing has changed, so a stamp file is asked first. A build that copies the
+# content to FOLDER is stale when the content has changed too, and starts from no copy, so that what was removed from
+# the content goes from the copy as well.
 build_if_stale() (
-  local stamp=artifacts/$1.stamp output
+  local stamp=artifacts/$1.stamp copy="" output
   shift
+  if [[ $1 == --content-copy ]]; then
+    copy=$2
+    shift 2
+  fi
   cd "$root"
   mkdir -p artifacts
   if has flock; then
     exec 9>"$stamp.lock"
     flock 9
   fi
-  [[ -e $stamp && -z $(find src tools ./*.props global.json -newer "$stamp" -print -quit) ]] && return 0
+  [[ -e $stamp && -z $(find src tools ./*.props global.json ${copy:+content} -newer "$stamp" -print -quit) ]] && return 0
 
   echo "Building..." >&2
   # Dated before the build, so that a file saved meanwhile counts as changed.
   touch "$stamp.next"
+  [[ -z $copy ]] || rm -rf "$copy"
   # The compiler's servers outlive the build and must not inherit the lock.
   if ! output=$(dotnet "$@" -c Release -v quiet -clp:NoSummary 2>&1 9>&-); then
     sort -u <<<"$output" >&2
@@ -72,12 +80,16 @@ build_if_stale() (
   mv "$stamp.next" "$stamp"
 )
 
+# Where build_game puts the game.
+game=$root/artifacts/play/game
+
 # Builds the game as players start it: published rather than just built, because that compiles ahead of time and
 # the game opens much sooner. With its own runtime compiled together with it, even the runtime's lists and tables of
-# the game's own types are compiled ahead, which takes a minute but saves a fifth of the start.
+# the game's own types are compiled ahead, which takes a minute but saves a fifth of the start. The content is
+# published beside the program, so that the folder can be moved anywhere on a system of the same kind.
 build_game() {
-  build_if_stale play publish src/Lumora.Desktop --artifacts-path artifacts/play --output artifacts/play/game \
-    --use-current-runtime --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true
+  build_if_stale play --content-copy "$game/content" publish src/Lumora.Desktop --artifacts-path artifacts/play \
+    --output "$game" --use-current-runtime --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true
 }
 
 # Provides a virtual screen until the script ends, unless there is a display already.

@@ -5,8 +5,11 @@ namespace Lumora.Game.Tests;
 
 public sealed class StaticStateTests
 {
-    /// <summary>The current run of each thread, and the counter that hands out <see cref="PerRun{T}"/> slots.</summary>
-    private static readonly string[] Allowed = ["App.current", "PerRunStore.slotCount"];
+    /// <summary>
+    /// The current run of each thread, the counter that hands out <see cref="PerRun{T}"/> slots, and the folder of the
+    /// content that all runs of a process share, which is set before any run starts.
+    /// </summary>
+    private static readonly string[] Allowed = ["App.current", "PerRunStore.slotCount", "ContentFiles.shippedFolder"];
 
     [Theory]
     [InlineData("Lumora.Engine")]

@@ -6,9 +6,21 @@ using Lumora.Tools.Monkey;
 using Lumora.Tools.Shot;
 
 var tools = new RootCommand("Lumora's developer tools. None of them touches the player's save.");
+var content = new Option<string>("--content")
+{
+    Description = "The folder of the content to use; tools.sh names the repository's.",
+    HelpName = "folder",
+    Recursive = true,
+};
+tools.Add(content);
 tools.Add(CheckVerb.Create());
 tools.Add(ShotVerb.Create());
 tools.Add(BenchVerb.Create());
 tools.Add(FlyVerb.Create());
 tools.Add(MonkeyVerb.Create());
-return tools.Parse(args).Invoke();
+var parsed = tools.Parse(args);
+
+// Before any verb puts the game together, which reads its content.
+if (parsed.Errors.Count == 0 && parsed.GetValue(content) is { Length: > 0 } folder)
+    ContentFiles.ShippedFolder = folder;
+return parsed.Invoke();

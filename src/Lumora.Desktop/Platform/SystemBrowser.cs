@@ -6,21 +6,25 @@ namespace Lumora.Desktop.Platform;
 /// <summary>Hands a web address to the desktop's own opener, as one argument and never through a shell.</summary>
 public sealed class SystemBrowser : IBrowser
 {
+    /// <summary>
+    /// The system's opener, by its full path: a program of the same name in the working directory or on the search
+    /// path, which anyone could have put there, is never started in its place.
+    /// </summary>
+    public static string Opener =>
+        OperatingSystem.IsWindows()
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "explorer.exe")
+        : OperatingSystem.IsMacOS() ? "/usr/bin/open"
+        : "/usr/bin/xdg-open";
+
     public void Open(Uri address)
     {
-        var start = new ProcessStartInfo { UseShellExecute = false };
-        if (OperatingSystem.IsWindows())
+        string opener = Opener;
+        if (!File.Exists(opener))
         {
-            start.FileName = "explorer.exe";
+            Log.Warning($"No browser could show {address.AbsoluteUri}: the system has no \"{opener}\".");
+            return;
         }
-        else if (OperatingSystem.IsMacOS())
-        {
-            start.FileName = "open";
-        }
-        else
-        {
-            start.FileName = "xdg-open";
-        }
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(address.AbsoluteUri);
         try
         {

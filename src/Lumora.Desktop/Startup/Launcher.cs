@@ -119,6 +119,7 @@ internal static class Launcher
     private static int Fail(string sentence)
     {
         Console.Error.WriteLine(sentence);
+        ErrorBox.Show(sentence);
         return Failed;
     }
 }

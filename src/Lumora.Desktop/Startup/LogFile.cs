@@ -24,7 +24,17 @@ internal sealed class LogFile : IDisposable
 
     public ILogger Logger { get; }
 
-    public void Dispose() => opening.GetAwaiter().GetResult()?.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult()?.Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // What is left of the log goes with a full disk; the game has said all that matters on the error stream.
+        }
+    }
 
     private static SerilogLoggerProvider? Open(string folder)
     {

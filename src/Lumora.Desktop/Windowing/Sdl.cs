@@ -44,6 +44,16 @@ internal static class Sdl
             Marshal.GetDelegateForFunctionPointer<GlFinish>(finish)();
     }
 
+    /// <summary>
+    /// Shows a message in a box of its own and waits until it is closed. It needs no window, nor the video system
+    /// started; where no box can be shown, it returns at once.
+    /// </summary>
+    public static void ShowError(string title, string message)
+    {
+        const uint error = 0x10;
+        _ = ShowSimpleMessageBox(error, title, message, 0);
+    }
+
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint context);
 
@@ -64,6 +74,14 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
     private static extern nint GetProcAddress(string name);
+
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    private static extern int ShowSimpleMessageBox(
+        uint flags,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string title,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
+        nint window
+    );
 
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern nint GetVideoDriver();

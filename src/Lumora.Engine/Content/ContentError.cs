@@ -5,7 +5,10 @@ namespace Lumora.Engine.Content;
 /// <summary>Something wrong in a content file. The line is 0 when it concerns the whole file.</summary>
 public sealed record ContentError(string File, int Line, string Message)
 {
-    public override string ToString() => Line > 0 ? $"content/{File}:{Line}: {Message}" : $"content/{File}: {Message}";
+    public override string ToString() =>
+        Line > 0 ? $"content/{File}:{Line}: {Message}"
+        : File.Length > 0 ? $"content/{File}: {Message}"
+        : $"content: {Message}";
 }
 
 /// <summary>Content could not be loaded.</summary>

@@ -10,7 +10,10 @@ namespace Lumora.Engine.Content;
 /// </summary>
 public sealed class ContentFiles
 {
-    private static readonly Lazy<ContentFiles> shipped = new(() => Empty.WithFolder(FindShippedFolder()));
+    private static readonly Lazy<ContentFiles> shipped = new(() => Empty.WithFolder(OpenShippedFolder()));
+
+    // The process's, not a run's: it is set once, before anything reads the content that all runs share.
+    private static string shippedFolder = Path.Combine(AppContext.BaseDirectory, "content");
 
     private readonly Dictionary<string, Entry> entries;
     private readonly ConcurrentDictionary<string, string[]> listings = [];
@@ -19,8 +22,26 @@ public sealed class ContentFiles
 
     public static ContentFiles Empty => new([]);
 
-    /// <summary>The game's own content: the nearest content folder at or above the program.</summary>
+    /// <summary>The game's own content, from <see cref="ShippedFolder"/>.</summary>
     public static ContentFiles Shipped => shipped.Value;
+
+    /// <summary>
+    /// Where <see cref="Shipped"/> is read from: the folder <c>content</c> beside the program, as the game is published,
+    /// unless the program names another before it first reads its content. Nothing above the program is looked at, so a
+    /// published game can be moved anywhere.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The content has already been read from another folder.</exception>
+    public static string ShippedFolder
+    {
+        get => shippedFolder;
+        set
+        {
+            var folder = Path.GetFullPath(value);
+            if (shipped.IsValueCreated && folder != shippedFolder)
+                throw new InvalidOperationException($"The content has already been read from \"{shippedFolder}\".");
+            shippedFolder = folder;
+        }
+    }
 
     /// <summary>These files, with those of a folder laid over them.</summary>
     public ContentFiles WithFolder(string folder)
@@ -107,15 +128,12 @@ public sealed class ContentFiles
     private Entry EntryAt(string path) =>
         entries.GetValueOrDefault(path) ?? throw new ContentException(new ContentError(path, 0, "no such file"));
 
-    private static string FindShippedFolder()
+    private static string OpenShippedFolder()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            string content = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(content))
-                return content;
-        }
-        throw new ContentException(new ContentError("", 0, $"the folder is missing near {AppContext.BaseDirectory}"));
+        string folder = ShippedFolder;
+        if (!Directory.Exists(folder))
+            throw new ContentException(new ContentError("", 0, $"the folder \"{folder}\" is missing"));
+        return folder;
     }
 
     private sealed record Entry(Func<Stream> Open)

@@ -54,7 +54,8 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
             throw new SaveException($"The save \"{SavePath}\" is read-only, so no progress could be kept.");
         try
         {
-            if (SaveDatabase.Read(SavePath) is not { } entries)
+            SetAsideForeignLog();
+            if (SaveDatabase.Read(SavePath, mustTakeWrites: true) is not { } entries)
                 return Replace();
             KeepCopy(entries);
             return (entries, null);
@@ -90,14 +91,52 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
     private (IReadOnlyCollection<SaveEntry>, SaveNotice?) Replace()
     {
         var copy = SaveDatabase.Read(CopyPath);
-        var wasDamaged = SetAside(SavePath);
-        if (copy is null)
-            wasDamaged |= SetAside(CopyPath);
+        var (wasMissing, wasCopyDamaged) = (false, false);
+        // Nothing is set aside before the new file is whole, so that a start on a full disk leaves all as it was.
+        SaveDatabase.Create(
+            SavePath,
+            copy ?? [],
+            sizeLimit,
+            () =>
+            {
+                // A mark only describes its file, and says nothing once the file is gone.
+                if (!File.Exists(SavePath))
+                    File.Delete(SavePath + LogMark.MarkSuffix);
+                wasMissing = !SetAside(SavePath);
+                wasCopyDamaged = copy is null && SetAside(CopyPath);
+            }
+        );
+        return (
+            copy ?? [],
+            (wasMissing, copy is not null) switch
+            {
+                (false, true) => SaveNotice.RestoredFromCopy,
+                (false, false) => SaveNotice.StartedOver,
+                (true, true) => SaveNotice.MissingRestoredFromCopy,
+                (true, false) => wasCopyDamaged ? SaveNotice.MissingStartedOver : null,
+            }
+        );
+    }
 
-        SaveDatabase.Create(SavePath, copy ?? [], sizeLimit);
-        if (copy is not null)
-            return (copy, SaveNotice.RestoredFromCopy);
-        return ([], wasDamaged ? SaveNotice.StartedOver : null);
+    /// <summary>
+    /// Moves a write-ahead log that was not written on top of the save, such as one that a crash left before a backup
+    /// was copied over the save, out of SQLite's sight: replayed, it would bring back the crashed run.
+    /// </summary>
+    private void SetAsideForeignLog()
+    {
+        if (new LogMark(SavePath).LogBelongs())
+            return;
+        string target = FreeName(SavePath, "stale");
+        // The index of the log goes with it.
+        foreach (var suffix in (string[])[LogMark.LogSuffix, "-shm"])
+        {
+            if (File.Exists(SavePath + suffix))
+                File.Move(SavePath + suffix, target + suffix);
+        }
+        Log.Warning(
+            $"The log \"{SavePath + LogMark.LogSuffix}\" was not written on top of the save, so it is not replayed; "
+                + $"it was set aside as \"{target + LogMark.LogSuffix}\"."
+        );
     }
 
     private void KeepCopy(List<SaveEntry> entries)
@@ -112,22 +151,34 @@ public sealed class SaveFolder : ISaveMedium, IDisposable
         }
     }
 
-    /// <summary>Moves whatever there is of a database to an unused name, and tells whether there was anything.</summary>
+    /// <summary>
+    /// Moves whatever there is of a database to an unused name, and tells whether the database itself was there, which
+    /// is then damaged. What it leaves without it is moved too: it would belong to no file that takes its place.
+    /// </summary>
     private static bool SetAside(string path)
     {
         var suffixes = SuffixesPresent(path);
         if (suffixes.Count == 0)
             return false;
 
-        var target = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => Path.ChangeExtension(path, $"damaged-{number}.db"))
-            .First(candidate => SuffixesPresent(candidate).Count == 0);
+        var target = FreeName(path, "damaged");
         foreach (var suffix in suffixes)
             File.Move(path + suffix, target + suffix);
-        Log.Warning($"\"{path}\" is damaged and was set aside as \"{target}\".");
-        return true;
+        bool wasThere = suffixes.Contains("");
+        Log.Warning(
+            wasThere
+                ? $"\"{path}\" is damaged and was set aside as \"{target}\"."
+                : $"\"{path}\" is missing, and what it left was set aside as \"{target}\"."
+        );
+        return wasThere;
     }
+
+    /// <summary>The path beside a database's, such as <c>save.damaged-1.db</c>, that no file of a database has yet.</summary>
+    private static string FreeName(string path, string why) =>
+        Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => Path.ChangeExtension(path, $"{why}-{number}.db"))
+            .First(candidate => SuffixesPresent(candidate).Count == 0);
 
     private static List<string> SuffixesPresent(string path) =>
         [.. SaveDatabase.FileSuffixes.Where(suffix => File.Exists(path + suffix))];

@@ -9,6 +9,12 @@ public enum SaveNotice
     /// <summary>The save was damaged and there was no good copy, so this is a new one.</summary>
     StartedOver,
 
+    /// <summary>The save was missing, and the copy from the last start took its place.</summary>
+    MissingRestoredFromCopy,
+
+    /// <summary>The save was missing and its copy damaged, so this is a new one.</summary>
+    MissingStartedOver,
+
     /// <summary>Progress cannot be written (a full disk, say). It is kept in memory and tried again.</summary>
     WriteFailing,
 }

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Lumora.Desktop.Windowing;
+using Lumora.Tests;
 
 namespace Lumora.Desktop.Tests.RealWindow;
 
@@ -11,21 +13,22 @@ public sealed class GameProcess : IDisposable
     private readonly ConcurrentQueue<string> errors = [];
     private readonly Eventually eventually;
 
-    private GameProcess(string assembly, VirtualScreen? screen, string[] arguments, string? soundSettings = null)
+    private GameProcess(
+        ProcessStartInfo start,
+        VirtualScreen? screen,
+        string? soundSettings = null,
+        bool showsMessageBoxes = false
+    )
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment =
-            {
-                ["DISPLAY"] = screen?.Display,
-                ["WAYLAND_DISPLAY"] = null,
-                ["XDG_RUNTIME_DIR"] = null,
-                ["ALSOFT_DRIVERS"] = soundSettings is null ? "none" : "wave",
-                ["ALSOFT_CONF"] = soundSettings,
-            },
-        };
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = screen?.Display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        start.Environment["XDG_RUNTIME_DIR"] = null;
+        start.Environment["ALSOFT_DRIVERS"] = soundSettings is null ? "none" : "wave";
+        start.Environment["ALSOFT_CONF"] = soundSettings;
+        // A message box waits for a person to close it.
+        start.Environment[ErrorBox.OffVariable] = showsMessageBoxes ? null : "1";
         process = new Process { StartInfo = start, EnableRaisingEvents = true };
         eventually = new Eventually(process);
         process.OutputDataReceived += (_, line) => Keep(output, line.Data);
@@ -52,22 +55,51 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>Starts the real game on a screen, or with no display at all.</summary>
     public static GameProcess Start(VirtualScreen? screen, params string[] arguments) =>
-        new("Lumora.dll", screen, arguments);
+        new(Dotnet("Lumora.dll", arguments), screen);
+
+    /// <summary>Starts the real game as <see cref="Start"/> does, but lets it show its message boxes.</summary>
+    public static GameProcess StartShowingMessageBoxes(VirtualScreen screen, params string[] arguments) =>
+        new(Dotnet("Lumora.dll", arguments), screen, showsMessageBoxes: true);
+
+    /// <summary>Starts a program of the game's own, such as a packaged game, from a working directory.</summary>
+    public static GameProcess StartProgram(
+        VirtualScreen screen,
+        string program,
+        string folder,
+        params string[] arguments
+    ) => new(new ProcessStartInfo(program, arguments) { WorkingDirectory = folder }, screen);
+
+    /// <summary>Starts the sample from a working directory that also comes first on its search path.</summary>
+    public static GameProcess StartSampleIn(VirtualScreen screen, string folder, params string[] arguments)
+    {
+        var start = Dotnet("Lumora.Desktop.Tests.dll", arguments);
+        start.WorkingDirectory = folder;
+        start.Environment["PATH"] = $"{folder}{Path.PathSeparator}{Environment.GetEnvironmentVariable("PATH")}";
+        return new(start, screen);
+    }
 
     /// <summary>Starts the developer tools, as <c>tools.sh</c> does, with a verb and its options.</summary>
     public static GameProcess StartTools(VirtualScreen screen, params string[] arguments) =>
-        new("Lumora.Tools.dll", screen, arguments);
+        new(Dotnet("Lumora.Tools.dll", arguments), screen);
 
     /// <summary>Starts the same host with the tests' sample scene in place of the game.</summary>
     public static GameProcess StartSample(VirtualScreen screen, params string[] arguments) =>
-        new("Lumora.Desktop.Tests.dll", screen, arguments);
+        new(Dotnet("Lumora.Desktop.Tests.dll", arguments), screen);
 
     /// <summary>Starts the sample with a sound device that writes 16-bit stereo to a wave file.</summary>
     public static GameProcess RecordSample(VirtualScreen screen, string waveFile, params string[] arguments)
     {
         string settings = Path.ChangeExtension(waveFile, "conf");
         File.WriteAllText(settings, $"sample-type=int16\nfrequency=44100\n[wave]\nfile={waveFile}\n");
-        return new("Lumora.Desktop.Tests.dll", screen, arguments, settings);
+        return new(Dotnet("Lumora.Desktop.Tests.dll", arguments), screen, settings);
+    }
+
+    /// <summary>One of the programs built beside the tests, which reads the content where the tests read it.</summary>
+    private static ProcessStartInfo Dotnet(string assembly, string[] arguments)
+    {
+        // Named in one word, so that an option before it cannot take it for its value; --version takes no other option.
+        string[] content = arguments is ["--version"] ? [] : [$"--content={ContentFolder.Path}"];
+        return new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments, .. content]);
     }
 
     /// <summary>Waits until it ends by itself and returns its exit code.</summary>
@@ -86,10 +118,10 @@ public sealed class GameProcess : IDisposable
         return WaitForExit();
     }
 
-    /// <summary>Ends it at once, as a crash would.</summary>
+    /// <summary>Ends it at once, as a crash would, with any process of its own, such as that of a message box.</summary>
     public void Kill()
     {
-        process.Kill();
+        process.Kill(entireProcessTree: true);
         process.WaitForExit();
     }
 

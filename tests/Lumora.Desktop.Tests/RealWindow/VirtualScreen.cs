@@ -11,6 +11,7 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(int width = 1280, int height = 1080)
     {
+        (Width, Height) = (width, height);
         string[] arguments =
         [
             .. $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset -fbdir".Split(' '),
@@ -23,6 +24,10 @@ public sealed class VirtualScreen : IDisposable
     }
 
     public string Display { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>Runs xdotool on this screen and returns what it printed.</summary>
     public string Xdotool(params object[] arguments)

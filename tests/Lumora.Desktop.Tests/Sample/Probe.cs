@@ -1,14 +1,29 @@
+using Lumora.Game.Online.Platform;
+
 namespace Lumora.Desktop.Tests.Sample;
 
 /// <summary>Puts a marker where the pointer presses, prints the other input, and makes a purchase in every frame.</summary>
 public sealed class Probe : Component
 {
+    /// <summary>Printed once the start has handed <see cref="link"/> to the browser.</summary>
+    public const string Opened = "opened";
+
     public required Node marker;
+
+    /// <summary>An address that the start opens in the desktop's browser, if any.</summary>
+    public string link = "";
 
     /// <summary>Stops the main loop for good in the first frame, as a deadlock would.</summary>
     public bool hangs;
 
-    protected override void OnStart() => Console.WriteLine("started");
+    protected override void OnStart()
+    {
+        Console.WriteLine("started");
+        if (link.Length == 0)
+            return;
+        App.Current.Service<IBrowser>().Open(new Uri(link));
+        Console.WriteLine(Opened);
+    }
 
     protected override void OnFrame()
     {

@@ -15,6 +15,9 @@ internal static class SampleProgram
     /// <summary>As the first argument, stops the main loop in the first frame.</summary>
     public const string Hangs = "hangs";
 
+    /// <summary>As the first argument, opens a web page in the first frame.</summary>
+    public const string Opening = "opening";
+
     /// <summary>As the first argument, plays the real game from its title, with a <see cref="Listener"/> along.</summary>
     public const string Listening = "listening";
 
@@ -41,6 +44,7 @@ internal static class SampleProgram
         {
             [Broken, .. var rest] => Run(rest, Scene.Replace("Probe:", "Prob:")),
             [Hangs, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { hangs: true }")),
+            [Opening, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { link: https://example.com/ }")),
             [Listening, .. var rest] => CommandLine.Run(rest, () => GameWith("listener: { Listener: {} }")),
             [Grinding, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: {} }")),
             [Touring, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: { tours: true } }")),

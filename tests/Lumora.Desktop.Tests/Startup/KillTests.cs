@@ -8,10 +8,15 @@ namespace Lumora.Desktop.Tests.Startup;
 /// <summary>
 /// The real game, grinding wins and upgrades, is killed at random moments. Every launch loads what the last one saved,
 /// and every change that the save went through was a whole purchase or a whole win. The number of kills is
-/// <c>LUMORA_KILLS</c>, or a few; <c>LUMORA_KILLS=100</c> gives the long form.
+/// <c>LUMORA_KILLS</c>, or a few; <c>LUMORA_KILLS=100</c> gives the long form. The kills are shared among a few
+/// classes, which run side by side, each on a data folder of its own: kill n goes to share n modulo their number, so
+/// that each share has kills from early in a life to late in it.
 /// </summary>
-public sealed class KillTests(ITestOutputHelper output) : IDisposable
+public abstract class KillTests(int share, ITestOutputHelper output) : IDisposable
 {
+    /// <summary>The number of classes that share the kills, which is how many games run at once.</summary>
+    public const int Shares = 4;
+
     private const int Linnet = Grinder.Aircraft;
 
     /// <summary>Longer than the start and a round of two upgrades and a won level take in the window.</summary>
@@ -19,6 +24,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>How much longer than the first round, measured on the spot, a life may last.</summary>
     private const double RoundMargin = 1.25;
+
+    private static readonly Lock tallyLock = new();
+
+    /// <summary>What the shares that have ended saw, since only all the kills together must see upgrades and wins.</summary>
+    private static (int Upgrades, int Wins, int Shares) tally;
 
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
 
@@ -32,35 +42,45 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     [LinuxFact]
     public void AWinOrAnUpgradeIsNeverHalfSavedWhereverTheGameIsKilled()
     {
-        var dice = new Random(Environment.TickCount);
-        using var screen = new VirtualScreen();
+        var dice = new Random(Environment.TickCount + share);
         var (upgrades, wins) = (0, 0);
-        // On a busy machine a round takes longer: stretch the lives so that every stage still gets its kills.
-        int longestLife = Math.Max(LongestLifeMilliseconds, FirstRoundMilliseconds(screen));
-        for (int kill = 1; kill <= Kills; kill++)
+        var kills = Enumerable.Range(1, Kills).Where(kill => kill % Shares == share).ToList();
+        if (kills.Count > 0)
         {
-            var before = GrinderSave.With(folder, GrinderSave.TopUp);
-            // A random moment in each of as many even stretches of a life, so that every stage gets its kills.
-            int lifetime = (int)((kill - 1 + dice.NextDouble()) * longestLife / Kills);
-            using var game = GameProcess.StartSample(screen, SampleProgram.Grinding, "--data-dir", folder);
-            game.WaitUntil(() => game.Output.Any(line => line.StartsWith(Grinder.State)), "its first state");
-            Thread.Sleep(lifetime);
-            game.Kill();
-            Assert.Empty(game.Errors);
-            List<GrinderState> states = GrinderSave.States(game);
+            using var screen = new VirtualScreen();
+            // On a busy machine a round takes longer: stretch the lives so that every stage still gets its kills.
+            int longestLife = Math.Max(LongestLifeMilliseconds, FirstRoundMilliseconds(screen));
+            foreach (int kill in kills)
+            {
+                var before = GrinderSave.With(folder, GrinderSave.TopUp);
+                // A random moment in each of as many even stretches of a life, so that every stage gets its kills.
+                int lifetime = (int)((kill - 1 + dice.NextDouble()) * longestLife / Kills);
+                using var game = GameProcess.StartSample(screen, SampleProgram.Grinding, "--data-dir", folder);
+                game.WaitUntil(() => game.Output.Any(line => line.StartsWith(Grinder.State)), "its first state");
+                Thread.Sleep(lifetime);
+                game.Kill();
+                Assert.Empty(game.Errors);
+                List<GrinderState> states = GrinderSave.States(game);
 
-            var (saved, steps) = GrinderSave.With(folder, () => (GrinderSave.Read(), Classify(states)));
-            output.WriteLine($"kill {kill} after {lifetime} ms: {string.Join(", ", steps)}");
-            string story = $"Killed after {lifetime} ms, it had saved {saved}.\n{game.Transcript}";
-            Assert.True(before == states[0], story);
-            Assert.True(!steps.Contains(null), story);
-            // The frame that printed the last state may not have committed it.
-            Assert.True(states.TakeLast(2).Contains(saved), story);
-            upgrades += steps.Count(step => step == "upgrade");
-            wins += steps.Count(step => step == "win");
+                var (saved, steps) = GrinderSave.With(folder, () => (GrinderSave.Read(), Classify(states)));
+                output.WriteLine($"kill {kill} after {lifetime} ms: {string.Join(", ", steps)}");
+                string story = $"Killed after {lifetime} ms, it had saved {saved}.\n{game.Transcript}";
+                Assert.True(before == states[0], story);
+                Assert.True(!steps.Contains(null), story);
+                // The frame that printed the last state may not have committed it.
+                Assert.True(states.TakeLast(2).Contains(saved), story);
+                upgrades += steps.Count(step => step == "upgrade");
+                wins += steps.Count(step => step == "win");
+            }
         }
-        output.WriteLine($"{Kills} kills, {upgrades} upgrades and {wins} wins");
-        Assert.True(upgrades > 0 && wins > 0, $"{upgrades} upgrades and {wins} wins");
+
+        (int Upgrades, int Wins, int Shares) total;
+        lock (tallyLock)
+            total = tally = (tally.Upgrades + upgrades, tally.Wins + wins, tally.Shares + 1);
+        output.WriteLine($"{kills.Count} of {Kills} kills, {upgrades} upgrades and {wins} wins");
+        // The last share to end checks them all; a share run alone does not.
+        if (total.Shares == Shares)
+            Assert.True(total is { Upgrades: > 0, Wins: > 0 }, $"{total.Upgrades} upgrades and {total.Wins} wins");
     }
 
     /// <summary>Plays from the start to the first won level, a little longer than a life must be to see it all.</summary>
@@ -104,3 +124,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 }),
         ];
 }
+
+public sealed class KillTests1(ITestOutputHelper output) : KillTests(0, output);
+
+public sealed class KillTests2(ITestOutputHelper output) : KillTests(1, output);
+
+public sealed class KillTests3(ITestOutputHelper output) : KillTests(2, output);
+
+public sealed class KillTests4(ITestOutputHelper output) : KillTests(3, output);

@@ -1,5 +1,6 @@
 using Lumora.Desktop.Tests.RealWindow;
 using Lumora.Desktop.Tests.Sample;
+using Lumora.Desktop.Windowing;
 using Lumora.Engine.Hosting;
 
 namespace Lumora.Desktop.Tests.Startup;
@@ -29,13 +30,38 @@ public sealed class StartupTests : IDisposable
     [LinuxFact]
     public void NoDisplayIsRefused() => AssertRefused("needs a display", "--data-dir", folder);
 
-    [Fact]
-    public void AnUnwritableDataFolderIsRefused()
+    [LinuxFact]
+    public void ARefusalWaitsInAMessageBoxUntilThePlayerClosesIt()
     {
-        // Permissions do not stop an administrator, but a file in the folder's way does.
-        var file = Path.Combine(folder, "file");
-        File.WriteAllText(file, "");
-        AssertRefused("cannot be written", "--data-dir", Path.Combine(file, "data"));
+        using var screen = new VirtualScreen();
+        using var game = GameProcess.StartShowingMessageBoxes(screen, "--data-dir", UnwritableFolder());
+        int x = screen.Width / 2;
+        // The box opens across the middle of the screen, which is black or white before.
+        int? BoxRow() =>
+            Enumerable
+                .Range(0, screen.Height / 10)
+                .Select(row => row * 10)
+                .Cast<int?>()
+                .FirstOrDefault(row => screen.Pixel(x, row!.Value) is not (0 or 0xffffff));
+        game.WaitUntil(() => BoxRow() is not null, "its message box");
+
+        // Keys go to the window under the pointer, as there is no window manager.
+        screen.Xdotool("mousemove", x, BoxRow()!.Value);
+        screen.Xdotool("key", "Return");
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("cannot be written", Assert.Single(game.Errors));
+        Assert.Empty(game.Output);
+    }
+
+    [Fact]
+    public void AnUnwritableDataFolderIsRefused() =>
+        AssertRefused("cannot be written", "--data-dir", UnwritableFolder());
+
+    [LinuxFact]
+    public void ARefusalOnADisplayIsShownInAMessageBoxToo()
+    {
+        using var screen = new VirtualScreen();
+        AssertRefused("cannot be written", screen, "--data-dir", UnwritableFolder());
     }
 
     [Fact]
@@ -71,7 +97,7 @@ public sealed class StartupTests : IDisposable
         using var game = GameProcess.Start(screen, "--data-dir", folder);
         game.WaitUntil(() => ReadLog().Contains("First picture"), "its first picture");
 
-        AssertRefused("already running", "--data-dir", folder);
+        AssertRefused("already running", screen, "--data-dir", folder);
 
         Assert.Equal(0, game.Close());
         Assert.Empty(game.Errors);
@@ -101,12 +127,30 @@ public sealed class StartupTests : IDisposable
         Assert.NotEqual(0, spent);
     }
 
-    private static void AssertRefused(string words, params string[] arguments)
+    private static void AssertRefused(string words, params string[] arguments) => AssertRefused(words, null, arguments);
+
+    /// <summary>
+    /// Checks the exit code and the one sentence on the error stream. A refusal to play that happens on a display is
+    /// shown in a message box too, which the tests turn into a line on the output.
+    /// </summary>
+    private static void AssertRefused(string words, VirtualScreen? screen, params string[] arguments)
     {
-        using var game = GameProcess.Start(null, arguments);
-        Assert.InRange(game.WaitForExit(), 1, 2);
-        Assert.Contains(words, Assert.Single(game.Errors));
-        Assert.Empty(game.Output);
+        using var game = GameProcess.Start(screen, arguments);
+        int exitCode = game.WaitForExit();
+        var error = Assert.Single(game.Errors);
+        Assert.Contains(words, error);
+        bool isPlaying = exitCode == 1;
+        Assert.True(isPlaying || exitCode == 2, game.Transcript);
+        bool hasDisplay = screen is not null || !OperatingSystem.IsLinux();
+        Assert.Equal(isPlaying && hasDisplay ? [ErrorBox.WouldShow + error] : [], game.Output);
+    }
+
+    /// <summary>Permissions do not stop an administrator, but a file in the folder's way does.</summary>
+    private string UnwritableFolder()
+    {
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+        return Path.Combine(file, "data");
     }
 
     private string ReadLog()

@@ -52,6 +52,8 @@ public sealed class SaveFolderTests : IDisposable
     [InlineData("cut in half")]
     [InlineData("noise")]
     [InlineData("noise after the header")]
+    [InlineData("a column more")]
+    [InlineData("a view in place of the table")]
     public void ADamagedSaveIsSetAsideUntouchedAndTheCopyTakesItsPlace(string damage)
     {
         Play(() => Saves.Record.SetInt("Coin", 1));
@@ -66,18 +68,29 @@ public sealed class SaveFolderTests : IDisposable
         Play(() => Assert.Equal((null, 1), (Notice(), Saves.Record.GetInt("Coin"))));
     }
 
-    [Fact]
-    public void AMissingSaveIsRestoredAndWithNoGoodCopyTheGameStartsOver()
+    [Theory]
+    [InlineData("missing", "whole", SaveNotice.MissingRestoredFromCopy)]
+    [InlineData("missing", "cut short", SaveNotice.MissingStartedOver)]
+    [InlineData("noise", "cut short", SaveNotice.StartedOver)]
+    public void WithoutAGoodSaveTheCopyTakesItsPlaceAndWithoutAGoodCopyTheGameStartsOver(
+        string save,
+        string copy,
+        SaveNotice notice
+    )
     {
         Play(() => Saves.Record.SetInt("Coin", 1));
         Play(() => { });
-        File.Delete(SavePath);
-        Play(() => Assert.Equal((SaveNotice.RestoredFromCopy, 1), (Notice(), Saves.Record.GetInt("Coin"))));
+        var damagedCopy = copy == "whole" ? null : Damage(CopyPath, copy);
+        if (save == "missing")
+            File.Delete(SavePath);
+        else
+            Damage(SavePath, save);
 
-        Damage(SavePath, "noise");
-        var damagedCopy = Damage(CopyPath, "cut short");
-        Play(() => Assert.Equal((SaveNotice.StartedOver, 0), (Notice(), Saves.Record.Keys.Count)));
-        Assert.Equal(damagedCopy, File.ReadAllBytes(Path.Combine(folder, "save-copy.damaged-1.db")));
+        int coins = damagedCopy is null ? 1 : 0;
+        Play(() => Assert.Equal((notice, coins), (Notice(), Saves.Record.GetInt("Coin"))));
+        // Only what was there and damaged is kept, and the notices say so.
+        Assert.Equal(save != "missing", File.Exists(Path.Combine(folder, "save.damaged-1.db")));
+        Assert.Equal(damagedCopy, ReadIfThere(Path.Combine(folder, "save-copy.damaged-1.db")));
     }
 
     [Fact]
@@ -191,8 +204,18 @@ public sealed class SaveFolderTests : IDisposable
 
     private static SaveNotice? Notice() => Saves.TryTakeNotice(out var notice) ? notice : null;
 
-    private static byte[] Damage(string path, string damage)
+    private byte[] Damage(string path, string damage)
     {
+        // These can be read, but a write fails.
+        if (damage is "a column more" or "a view in place of the table")
+        {
+            Sql(
+                damage == "a column more"
+                    ? "ALTER TABLE entries ADD COLUMN note"
+                    : "ALTER TABLE entries RENAME TO kept; CREATE VIEW entries AS SELECT * FROM kept"
+            );
+            return File.ReadAllBytes(path);
+        }
         var bytes = File.ReadAllBytes(path);
         var noise = new byte[bytes.Length];
         new Random(1).NextBytes(noise);
@@ -207,6 +230,8 @@ public sealed class SaveFolderTests : IDisposable
         File.WriteAllBytes(path, bytes);
         return bytes;
     }
+
+    private static byte[]? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 
     private void Play(Action run) => Play(_ => run());
 

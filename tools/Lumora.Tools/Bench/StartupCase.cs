@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Lumora.Desktop.Windowing;
 
 namespace Lumora.Tools.Bench;
 
@@ -48,6 +49,8 @@ public sealed partial class StartupCase : IBenchCase
                 {
                     RedirectStandardError = true,
                     RedirectStandardOutput = true,
+                    // A failed start would otherwise wait in a message box for a person.
+                    Environment = { [ErrorBox.OffVariable] = "1" },
                 }
             )!;
             process.BeginErrorReadLine();
