@@ -156,3 +156,11 @@ public enum TypeNotEnoughPopup
     Gas = 4,
     Soul_Medal = 5,
 }
+
+/// <summary>What a chest opening draws: one normal chest, two to ten of them, or one special chest.</summary>
+public enum TypeSpin
+{
+    ONE_CHEST = 0,
+    TEN_CHEST = 1,
+    SPECIAL_CHEST = 2,
+}

@@ -44,6 +44,9 @@ public static class LobbyScreens
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
     public const string RateGame = Helper.UIRateGame;
+    public const string Chest = Helper.UIChest;
+    public const string OpenChestNew = Helper.UIOpenChestNew;
+    public const string OpenChest = Helper.UIOpenChest;
 
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
@@ -89,6 +92,9 @@ public static class LobbyScreens
         DeviceSet,
         DeviceCombo,
         RateGame,
+        Chest,
+        OpenChestNew,
+        OpenChest,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>
@@ -98,5 +104,6 @@ public static class LobbyScreens
         () => Assets.Load<DataCombineConfig>(),
         () => Assets.Load<DataUISatelliteLobbyConfig>(),
         () => Assets.Load<ResourceConfig>(),
+        () => Assets.Load<DataLobby>(),
     ];
 }

@@ -27,6 +27,10 @@ public sealed class LobbyView : ILobbyView
 
     public void UpdateUIVip(TypeVip type) => Hub.topUIMenuPanel.UpdateUIVip(type);
 
+    public void RefreshChest() => Hub.chestController?.RefreshChest();
+
+    public void UpdateUIKeyChest() => Hub.chestController?.UpdateUIKeyChest();
+
     public void UpdateDeviceList()
     {
         if (Hub.uiDevices.canvasUpgardeDevices is { } list)
