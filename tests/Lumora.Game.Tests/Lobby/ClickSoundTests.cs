@@ -29,6 +29,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasCombine"] = [Every],
         ["CanvasDetailDeviceCombine"] = [Every],
         ["CanvasDetailDevices"] = [Every],
+        ["CanvasDailyBonus"] = [],
         ["CanvasDevices"] = [Every],
         ["CanvasOpenChest"] = [],
         ["CanvasOpenChestNew"] = ["cells/cell*"],

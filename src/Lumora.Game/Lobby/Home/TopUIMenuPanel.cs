@@ -116,6 +116,8 @@ public sealed class TopUIMenuPanel : Component
 
     public void OnClickBtnChest() => UIMainMenuController.Instance.OpenPanelChest();
 
+    public void OnClickBtnLogin() => UIMainMenuController.Instance.OpenPanelDailyBonus(false);
+
     /// <summary>The plain dot while a free opening waits, the video dot while a free video does, else neither.</summary>
     public void SetActiveNotiChest(bool isActive, bool isVideo)
     {

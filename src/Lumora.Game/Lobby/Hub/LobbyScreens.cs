@@ -47,6 +47,7 @@ public static class LobbyScreens
     public const string Chest = Helper.UIChest;
     public const string OpenChestNew = Helper.UIOpenChestNew;
     public const string OpenChest = Helper.UIOpenChest;
+    public const string DailyBonus = Helper.UIDailyBonus;
 
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
@@ -94,6 +95,7 @@ public static class LobbyScreens
         RateGame,
         Chest,
         OpenChestNew,
+        DailyBonus,
         OpenChest,
     ];
 
