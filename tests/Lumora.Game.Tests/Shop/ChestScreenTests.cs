@@ -157,6 +157,27 @@ public class ChestScreenTests(ContentFiles? files = null) : LobbyTest(files)
         }
     }
 
+    // The Dragonfly is won from the Ace Chest: while it is locked, the hangar leads there instead of to the map.
+    [Fact]
+    public void TheHangarLeadsALockedDragonflyToTheChestsAndTheBackKeyReturnsThere()
+    {
+        EnterLobby();
+        Host.Click("btnHangar");
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+        var panel = Hub.aircraftSelectPanel!;
+        Host.Click(panel.listBtnSelect[(int)TypeAircraft.Dragonfly]);
+        Assert.False(Host.IsShown("actions/btnUnlock"));
+        Host.Click("actions/btnPvpShop");
+        Host.StepUntil(() => Hub.chestController is { isShow: true });
+        Host.StepSeconds(0.5f);
+        Back();
+        Assert.True(panel.isShow);
+        Host.Click(panel.listBtnSelect[(int)TypeAircraft.LarkAircraft]);
+        Assert.False(Host.IsShown("actions/btnPvpShop"));
+        Assert.True(Host.IsShown("actions/btnUnlock"));
+    }
+
     [Fact]
     public void TheChancesListShowsEveryRowOfBothTablesAndCloses()
     {
