@@ -45,6 +45,12 @@ public sealed partial class App : IDisposable
     /// <summary>Raised for every error and exception that is logged.</summary>
     public event Action<string>? ErrorLogged;
 
+    /// <summary>Raised for every file of content that is read and bound, templates, tables and art, by its path.</summary>
+    public event Action<string>? ContentRead;
+
+    /// <summary>Raised for every copy of a template; true when it was one made ahead (see <see cref="Template.Stock"/>).</summary>
+    public event Action<Template, bool>? Instantiated;
+
     internal ClockState Clock { get; }
     internal Generator Dice { get; }
     internal ContentLibrary Content { get; }
@@ -141,6 +147,10 @@ public sealed partial class App : IDisposable
         Stage.Clear(keepSurvivors: false);
         Saves.Commit();
     }
+
+    internal void ReportRead(string path) => ContentRead?.Invoke(path);
+
+    internal void ReportInstantiated(Template template, bool wasStocked) => Instantiated?.Invoke(template, wasStocked);
 
     private void RunPosted()
     {

@@ -31,6 +31,18 @@ public sealed class Registry<T>
         return lastTicket;
     }
 
+    /// <summary>Makes room for this many items at once, with the slack that removals leave between compactions.</summary>
+    public void Reserve(int count)
+    {
+        int length = slots.Length;
+        while (length < count * 2)
+            length *= 2;
+        if (length == slots.Length)
+            return;
+        Array.Resize(ref slots, length);
+        Array.Resize(ref tickets, length);
+    }
+
     /// <summary>Removes the ticket's item, if it is still there, and clears the ticket.</summary>
     public void Remove(ref long ticket)
     {

@@ -32,7 +32,9 @@ public class AccountTests
         Assert.True(shown.IsSuccess);
         Assert.Null(ProtocolJson.Read<ProfileModel>(shown.Body)!.Secret);
 
-        foreach (string? wrong in new[] { null, "", "0" + first.Secret![1..], "short" })
+        // One digit off; a secret that starts with 0 has its first digit made 1.
+        string oneOff = (first.Secret![0] == '0' ? "1" : "0") + first.Secret[1..];
+        foreach (string? wrong in new[] { null, "", oneOff, "short" })
         {
             var refused = await client.RequestAsync(Login("owner", wrong));
             Assert.False(refused.IsSuccess);

@@ -4,6 +4,7 @@ using Lumora.Tools.Check;
 using Lumora.Tools.Fly;
 using Lumora.Tools.Monkey;
 using Lumora.Tools.Shot;
+using Lumora.Tools.Stock;
 
 var tools = new RootCommand("Lumora's developer tools. None of them touches the player's save.");
 var content = new Option<string>("--content")
@@ -18,6 +19,7 @@ tools.Add(ShotVerb.Create());
 tools.Add(BenchVerb.Create());
 tools.Add(FlyVerb.Create());
 tools.Add(MonkeyVerb.Create());
+tools.Add(StockVerb.Create());
 var parsed = tools.Parse(args);
 
 // Before any verb puts the game together, which reads its content.

@@ -17,6 +17,7 @@ public sealed class QuadBatch : IDisposable
     private readonly RasterizerState rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity * 4];
     private readonly short[] indices = new short[Capacity * 6];
+    private readonly OutlineTrimmer trimmer = new();
     private State state;
     private int count;
 
@@ -59,6 +60,18 @@ public sealed class QuadBatch : IDisposable
     }
 
     public void Add(in Quad quad, Region region)
+    {
+        // A fill colours clear texels too, so such a quad is drawn whole.
+        if (region.Outline is { } outline && quad.Paint.Fill.A <= 0 && trimmer.Split(quad, outline))
+        {
+            foreach (ref readonly var part in trimmer.Parts)
+                AddWhole(part, region);
+            return;
+        }
+        AddWhole(quad, region);
+    }
+
+    private void AddWhole(in Quad quad, Region region)
     {
         var paint = quad.Paint;
         var isSolid =

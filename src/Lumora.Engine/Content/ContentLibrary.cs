@@ -16,6 +16,7 @@ internal sealed class ContentLibrary(ContentFiles files, TypeCatalogue types)
     private readonly List<(string, string)> added = [];
     private readonly List<ContentError> errors = [];
     private readonly Queue<(IValidated Subject, YamlValue Source)> unvalidated = [];
+    private readonly List<Template> stocked = [];
     private bool isLoading;
 
     public Sources Sources { get; } = new(files);
@@ -74,6 +75,17 @@ internal sealed class ContentLibrary(ContentFiles files, TypeCatalogue types)
         return inline;
     }
 
+    /// <summary>Notes a template that has copies made ahead, which the next scene lets go.</summary>
+    public void Stocked(Template template) => stocked.Add(template);
+
+    public void DropSpares()
+    {
+        foreach (var template in stocked)
+            template.DropSpares();
+        stocked.Clear();
+        App.Current.Contacts.ForgetExpected();
+    }
+
     /// <summary>Does one piece of a load, noting its errors instead of stopping at them.</summary>
     public void Attempt(Action piece)
     {
@@ -120,6 +132,7 @@ internal sealed class ContentLibrary(ContentFiles files, TypeCatalogue types)
         // Kept before it is read, so that templates can refer to each other in circles.
         loaded[key] = asset;
         added.Add(key);
+        App.Current.ReportRead($"{key.Item1}/{key.Item2}");
         if (isLoading)
         {
             Attempt(read);

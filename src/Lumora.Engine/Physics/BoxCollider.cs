@@ -7,11 +7,16 @@ public sealed class BoxCollider : Collider
     public Vector2 size = Vector2.One;
 
     private readonly Vector2[] worldCorners = new Vector2[4];
+    private Vector2 placedOffset;
+    private Vector2 placedSize;
 
     internal override Shape Shape => new(worldCorners);
 
-    internal override bool Place(out Area bounds)
+    private protected override bool IsAsPlaced() => size == placedSize && offset == placedOffset;
+
+    private protected override bool Reshape(out Area bounds)
     {
+        (placedSize, placedOffset) = (size, offset);
         Geometry.BoxCorners(offset, size, worldCorners);
         bounds = Geometry.Transform(worldCorners, Node.WorldMatrix);
         return size.X * size.Y * Node.WorldMatrix.GetDeterminant() != 0;

@@ -8,13 +8,23 @@ public sealed class CircleCollider : Collider, IValidated
 
     private Vector2 worldCenter;
     private float worldRadius;
+    private Vector2 placedOffset;
+    private float placedRadius;
 
     internal override Shape Shape => new(worldCenter, worldRadius);
 
+    /// <summary>The circle where <see cref="Collider.Place"/> last put it.</summary>
+    internal Vector2 WorldCenter => worldCenter;
+
+    internal float WorldRadius => worldRadius;
+
     public void Validate(ContentCheck check) => check.Require(radius >= 0, "the radius is negative", nameof(radius));
 
-    internal override bool Place(out Area bounds)
+    private protected override bool IsAsPlaced() => radius == placedRadius && offset == placedOffset;
+
+    private protected override bool Reshape(out Area bounds)
     {
+        (placedRadius, placedOffset) = (radius, offset);
         ref readonly var pose = ref Node.WorldMatrix;
         float widthSquared = pose.M11 * pose.M11 + pose.M12 * pose.M12;
         float heightSquared = pose.M21 * pose.M21 + pose.M22 * pose.M22;

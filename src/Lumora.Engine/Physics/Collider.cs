@@ -15,6 +15,11 @@ public abstract class Collider : Component
     private ContactLayer? layer;
     private long ticket;
 
+    // Where the shape was last put, and the node's pose then: 0 before the first placing.
+    private int placedPose;
+    private Area placedBounds;
+    private bool placedExtent;
+
     private protected Collider() { }
 
     /// <summary>The shape's centre in the world.</summary>
@@ -29,8 +34,27 @@ public abstract class Collider : Component
     /// <summary>The shape where <see cref="Place"/> last put it.</summary>
     internal abstract Shape Shape { get; }
 
-    /// <summary>Brings the shape to the node's pose; false when it has no extent and so touches nothing.</summary>
-    internal abstract bool Place(out Area bounds);
+    /// <summary>
+    /// Brings the shape to the node's pose; false when it has no extent and so touches nothing. A shape whose node has
+    /// not moved and whose own measures are as they were stays where it is.
+    /// </summary>
+    internal bool Place(out Area bounds)
+    {
+        int pose = Node.PoseStamp;
+        if (pose != placedPose || !IsAsPlaced())
+        {
+            placedExtent = Reshape(out placedBounds);
+            placedPose = pose;
+        }
+        bounds = placedBounds;
+        return placedExtent;
+    }
+
+    /// <summary>Works the shape out from the node's pose and remembers the measures that it used.</summary>
+    private protected abstract bool Reshape(out Area bounds);
+
+    /// <summary>Whether the measures that the shape was last worked out from are still the collider's.</summary>
+    private protected abstract bool IsAsPlaced();
 
     internal void FollowLayer()
     {

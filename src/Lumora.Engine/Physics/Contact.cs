@@ -1,10 +1,10 @@
 namespace Lumora.Engine.Physics;
 
 /// <summary>Two colliders that overlapped in some step. Contacts sort by their two layers, then by their colliders' ages.</summary>
-internal readonly struct Contact(Collider first, Collider second)
+internal readonly struct Contact(Collider first, long firstSerial, Collider second, long secondSerial)
 {
-    private readonly long firstSerial = first.Serial;
-    private readonly long secondSerial = second.Serial;
+    private readonly long firstSerial = firstSerial;
+    private readonly long secondSerial = secondSerial;
 
     public Collider First { get; } = first;
     public Collider Second { get; } = second;

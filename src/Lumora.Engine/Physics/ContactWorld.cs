@@ -14,6 +14,39 @@ internal sealed class ContactWorld
 
     public Registry<Body> Bodies { get; } = new();
 
+    /// <summary>
+    /// Makes room for the colliders of so many copies of a tree, and for their contacts, one each at once: most
+    /// shots end at their first.
+    /// </summary>
+    public void Expect(Node tree, int copies)
+    {
+        Span<int> colliders = stackalloc int[LayerTable.LayerCount];
+        Count(tree, colliders);
+        int most = 0;
+        for (int layer = 0; layer < colliders.Length; layer++)
+            most += colliders[layer] > 0 ? Layers[layer].Expect(colliders[layer] * copies) : 0;
+        contacts.EnsureCapacity(contacts.Count + most);
+        previous.EnsureCapacity(contacts.Capacity);
+    }
+
+    /// <summary>A new scene brings copies of its own.</summary>
+    public void ForgetExpected()
+    {
+        foreach (var layer in Layers)
+            layer.ForgetExpected();
+    }
+
+    private static void Count(Node node, Span<int> colliders)
+    {
+        foreach (var component in node.ComponentSpan)
+        {
+            if (component is Collider)
+                colliders[node.Layer]++;
+        }
+        foreach (var child in node.Children)
+            Count(child, colliders);
+    }
+
     public void Step()
     {
         foreach (var body in Bodies)
@@ -71,41 +104,55 @@ internal sealed class ContactWorld
         if (!contact.IsCurrent)
             return;
 
+        var first = contact.First.Node;
+        var second = contact.Second.Node;
+        var firstOwner = Owner(first);
+        var secondOwner = Owner(second);
+        if (firstOwner == secondOwner)
+            return;
+        // Most lasting contacts have nobody to hear them, and asking the nodes' flags is cheaper than their lists.
+        var heard = first.ContactHooks | firstOwner.ContactHooks | second.ContactHooks | secondOwner.ContactHooks;
+        if ((heard & hook) == 0)
+            return;
+
         // Both audiences are fixed first, because a handler may put its object away in a pool.
         listeners.Clear();
-        var firstOwner = AddListeners(contact.First.Node, hook);
+        AddListeners(first, firstOwner, hook);
         int firstCount = listeners.Count;
-        if (AddListeners(contact.Second.Node, hook) == firstOwner)
-            return;
+        AddListeners(second, secondOwner, hook);
         for (int i = 0; i < listeners.Count; i++)
             listeners[i].Call(hook, i < firstCount ? contact.Second : contact.First);
     }
 
-    /// <summary>Adds the listeners of a collider's node and of its body, and returns the body's node, or else its own.</summary>
-    private Node AddListeners(Node node, Hook hook)
+    /// <summary>The node of a collider's body: its own node if that has one, else the nearest above it, else its own.</summary>
+    private static Node Owner(Node node)
     {
-        if (AddListenersOn(node, hook))
+        if (node.HasBody)
             return node;
         for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
-            if (ancestor.Get<Body>() is null)
-                continue;
-            AddListenersOn(ancestor, hook);
-            return ancestor;
+            if (ancestor.HasBody)
+                return ancestor;
         }
         return node;
     }
 
-    /// <returns>Whether the node has a body.</returns>
-    private bool AddListenersOn(Node node, Hook hook)
+    /// <summary>Adds the listeners of a collider's node and of its body's node.</summary>
+    private void AddListeners(Node node, Node owner, Hook hook)
     {
-        bool hasBody = false;
+        AddListenersOn(node, hook);
+        if (owner != node)
+            AddListenersOn(owner, hook);
+    }
+
+    private void AddListenersOn(Node node, Hook hook)
+    {
+        if ((node.ContactHooks & hook) == 0)
+            return;
         foreach (var component in node.ComponentSpan)
         {
-            hasBody |= component is Body;
-            if (component.Overrides(hook))
+            if ((component.ContactHooks & hook) != 0)
                 listeners.Add(component);
         }
-        return hasBody;
     }
 }

@@ -13,7 +13,10 @@ public sealed class PolygonCollider : Collider, IValidated
     public void Validate(ContentCheck check) =>
         check.Require(points.Length >= 3, "a polygon needs at least three points", nameof(points));
 
-    internal override bool Place(out Area bounds)
+    // The points may be changed in place, so the outline is worked out at every placing.
+    private protected override bool IsAsPlaced() => false;
+
+    private protected override bool Reshape(out Area bounds)
     {
         Array.Resize(ref worldCorners, points.Length);
         for (int i = 0; i < points.Length; i++)

@@ -14,7 +14,9 @@ public abstract partial class Component
     /// <summary>The two colliders have parted. Switching one off ends the contact without this call.</summary>
     protected virtual void OnContactExit(Collider other) { }
 
-    internal bool Overrides(Hook hook) => ((Tickets.Type ??= ContentType.Of(GetType())).Hooks & hook) != 0;
+    internal const Hook AnyContact = Hook.ContactEnter | Hook.ContactStay | Hook.ContactExit;
+
+    internal Hook ContactHooks => (Tickets.Type ??= ContentType.Of(GetType())).Hooks & AnyContact;
 
     internal void Call(Hook hook, Collider other)
     {

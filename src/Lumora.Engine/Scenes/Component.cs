@@ -110,6 +110,12 @@ public abstract partial class Component
     /// <summary>Its node has become inactive, whether it is enabled or not. The scene must not be changed here.</summary>
     internal virtual void Deactivated() => StopRoutines();
 
+    /// <summary>
+    /// Sets aside, on a new copy whose members are all set, the room that it will need in play, so that it allocates
+    /// nothing there. A copy made ahead of a level does this as the level loads.
+    /// </summary>
+    internal virtual void Reserve() { }
+
     internal void TearDown()
     {
         if (isTornDown)

@@ -10,6 +10,12 @@ public sealed partial class Node
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
+    /// <summary>The contact hooks that some component here overrides, so that a contact asks no further.</summary>
+    internal Hook ContactHooks { get; private set; }
+
+    /// <summary>Whether a <see cref="Body"/> is among the components, enabled or not.</summary>
+    internal bool HasBody { get; private set; }
+
     /// <summary>Adds a component. On an active node its creation and enable hooks run at once, after the set-up.</summary>
     public T Add<T>(Action<T>? setUp = null)
         where T : Component
@@ -87,8 +93,23 @@ public sealed partial class Node
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component.Node = this;
         components.Add(component);
+        Survey();
         return component;
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        Survey();
+    }
+
+    private void Survey()
+    {
+        (ContactHooks, HasBody) = (0, false);
+        foreach (var component in components)
+        {
+            ContactHooks |= component.ContactHooks;
+            HasBody |= component is Body;
+        }
+    }
 }

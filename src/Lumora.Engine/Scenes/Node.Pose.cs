@@ -14,6 +14,7 @@ public sealed partial class Node
 
     // When a node's pose is stale, so are those of all its descendants.
     private bool isPoseStale = true;
+    private int poseStamp;
 
     public Vector2 LocalPosition
     {
@@ -90,6 +91,17 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Changes whenever the world pose is worked out anew, so that what follows the node can tell it moved.</summary>
+    internal int PoseStamp
+    {
+        get
+        {
+            if (isPoseStale)
+                RefreshPose();
+            return poseStamp;
+        }
+    }
+
     private float Handedness => WorldScale is var scale && scale.X * scale.Y < 0 ? -1 : 1;
 
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, WorldMatrix);
@@ -127,6 +139,7 @@ public sealed partial class Node
         if (Parent is not null)
             worldMatrix *= Parent.WorldMatrix;
         isPoseStale = false;
+        poseStamp++;
     }
 
     private void InvalidatePose()

@@ -100,6 +100,9 @@ public sealed partial class Node
 
     public void BringToFront() => SiblingIndex = int.MaxValue;
 
+    /// <summary>Makes room for this many children in all, so that a pool's node takes its copies without growing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>True for the node itself and for every descendant of it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
@@ -184,7 +187,8 @@ public sealed partial class Node
         RefreshActivity(roots);
     }
 
-    private Node Release(Node? parent, (Vector2 Position, float Angle)? pose = null)
+    /// <summary>Brings a dormant copy to life under a parent, or at the top of the scene.</summary>
+    internal Node Release(Node? parent, (Vector2 Position, float Angle)? pose = null)
     {
         Name += "(Clone)";
         if (parent?.IsDormant != true)

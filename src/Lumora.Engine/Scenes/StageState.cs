@@ -52,6 +52,7 @@ internal sealed class StageState
         {
             Clear(keepSurvivors: true);
             App.Current.Scheduler.EndScene();
+            App.Current.Content.DropSpares();
             Unloaded.Invoke(old);
         }
         Scene = scene;

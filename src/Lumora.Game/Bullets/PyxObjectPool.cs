@@ -15,6 +15,9 @@ public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
     /// <summary>The first entry is made ahead of the fight when the player flies the Linnet.</summary>
     public List<InitializePool> m_initializePoolList_Linnet = [];
 
+    // Room in each template's stack of idle bullets, more than any fight has of one kind.
+    private const int IdleCapacity = 1024;
+
     private readonly Dictionary<Template, Stack<PyxBullet>> m_pooledBulletDic = new(256);
 
     /// <summary>An active, registered bullet that waits for its launch; null without a template.</summary>
@@ -23,7 +26,7 @@ public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
         if (goPrefab is null)
             return null;
         if (!m_pooledBulletDic.TryGetValue(goPrefab, out var idle))
-            m_pooledBulletDic[goPrefab] = idle = new(1024);
+            m_pooledBulletDic[goPrefab] = idle = new(IdleCapacity);
 
         if (isLobby)
             position = Node.ToLocal(position);
@@ -42,6 +45,23 @@ public sealed class PyxObjectPool : PyxSingletonMonoBehavior<PyxObjectPool>
         bullet.IfAlive?.Release();
         if (destroy)
             bullet.IfAlive?.Node.Destroy();
+    }
+
+    /// <summary>
+    /// Makes room, ahead of a fight, for the bullets of the templates that a level will copy, so that neither the idle
+    /// stacks nor the pool's own node grow in play.
+    /// </summary>
+    public void Reserve(IEnumerable<(Template Template, int Count)> copies)
+    {
+        int bullets = Node.Children.Count;
+        foreach (var (template, count) in copies)
+        {
+            if (template.Root.Get<PyxBullet>() is null)
+                continue;
+            m_pooledBulletDic.TryAdd(template, new(IdleCapacity));
+            bullets += count;
+        }
+        Node.ReserveChildren(bullets);
     }
 
     /// <summary>Makes idle bullets now, so that the fight need not.</summary>

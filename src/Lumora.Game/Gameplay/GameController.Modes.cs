@@ -59,6 +59,7 @@ public sealed partial class GameController
             wreck.IfAlive?.Node.SetActive(false);
         listEnemy.Clear();
         listBattleBreakMove.Clear();
+        PyxObjectPool.Existing?.Reserve(LevelStock.Prepare(CampaignLevel()));
         levelController = Assets.Template(CampaignLevel()).Instantiate<LevelController>();
         numEnemyDestroy = 0;
         mode = User.currentModeSelect;

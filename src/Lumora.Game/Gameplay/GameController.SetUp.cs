@@ -81,7 +81,9 @@ public sealed partial class GameController
     public void InitLevel()
     {
         mode = User.currentGameModeSelect == GameMode.EventHalloween ? TypeMode.Easy : User.currentModeSelect;
-        levelController = Assets.Template(LevelPath()).Instantiate<LevelController>();
+        string path = LevelPath();
+        PyxObjectPool.Existing?.Reserve(LevelStock.Prepare(path));
+        levelController = Assets.Template(path).Instantiate<LevelController>();
     }
 
     /// <summary>The template of the level that the profile names.</summary>

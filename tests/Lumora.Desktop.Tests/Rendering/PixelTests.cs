@@ -48,6 +48,7 @@ public sealed class PixelTests
         TextLiesWhereItWasMeasured(capture);
         DownloadedImagesShow(capture);
         SolidGroundHidesOnlyWhatItCovers(capture);
+        ACutQuadShowsAllOfItsInk(capture);
     }
 
     [Fact]
@@ -186,6 +187,30 @@ public sealed class PixelTests
             AssertNear(gap > 0 ? red : sea, image.GetPixel(475, 700));
             AssertNear(sea, image.GetPixel(200, 700));
             AssertNear(new SKColor(128, 0, 64), image.GetPixel(750, 250));
+        }
+    }
+
+    // A large disc, turned, is drawn only round its ink, which must all show over the sea: along the diagonal, where
+    // the outline's corners are cut nearest to it, just inside its edge, and nothing just outside.
+    private static void ACutQuadShowsAllOfItsInk(OffscreenCapture capture)
+    {
+        var (tile, disc) = (Picture.Load("test/sea"), Picture.Load("test/disc"));
+        var list = new DrawList(new Vector2(2));
+        list.Add(tile, list.Clip, Matrix3x2.Identity, Color.White);
+        list.Add(disc, disc.Bounds, Matrix3x2.CreateScale(1.8f) * Matrix3x2.CreateRotation(0.3f), Color.White);
+
+        using var image = capture.Capture(list, 400, 400);
+
+        var diagonal = Vector2.Normalize(Vector2.One);
+        foreach (var (distance, color) in ((float, SKColor)[])[(170, red), (186, sea)])
+        {
+            foreach (
+                var way in (Vector2[])[diagonal, -diagonal, new(diagonal.X, -diagonal.Y), new(-diagonal.X, diagonal.Y)]
+            )
+            {
+                var at = new Vector2(200) + way * distance;
+                AssertNear(color, image.GetPixel((int)at.X, (int)at.Y));
+            }
         }
     }
 

@@ -26,8 +26,16 @@ internal static class Flights
     public static FlyReport Fly(int level, string mode) =>
         new Flight(level, mode, "easy", 0, "max", idle: false, invulnerable: true, seed: 1, shotFolder: null).Run();
 
-    public static void AssertWon(FlyReport report) =>
+    public static void AssertWon(FlyReport report)
+    {
         Assert.True(report is { outcome: "won", errors: 0 }, JsonSerializer.Serialize(report, FlyReport.Options));
+        // Loading the level made ahead everything that its play copies, so play reads and copies nothing.
+        Assert.True(
+            report.lackedInPlay == 0,
+            $"Play read or copied afresh: {string.Join(", ", report.lackedTexts ?? [])}. If the level now makes "
+                + "more, ./tools.sh stock measures the levels anew."
+        );
+    }
 
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }

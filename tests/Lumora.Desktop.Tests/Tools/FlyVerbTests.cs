@@ -32,18 +32,7 @@ public sealed class FlyVerbTests
     [Fact]
     public void TheSameSeedFliesTheSameRun()
     {
-        Assert.Equal(
-            Fly(7) with
-            {
-                frameMsP99 = 0,
-                bytesPerFrame = 0,
-            },
-            Fly(7) with
-            {
-                frameMsP99 = 0,
-                bytesPerFrame = 0,
-            }
-        );
+        Assert.Equal(Untimed(Fly(7)), Untimed(Fly(7)));
     }
 
     [Fact]
@@ -83,6 +72,16 @@ public sealed class FlyVerbTests
             RemoteOverrides.Notes(remote)
         );
     }
+
+    // What a machine's speed and load decide.
+    private static FlyReport Untimed(FlyReport report) =>
+        report with
+        {
+            frameMsP99 = 0,
+            frameMsLongest = 0,
+            framesOver20 = 0,
+            bytesPerFrame = 0,
+        };
 
     private static FlyReport Fly(int seed) =>
         new Flight(1, "campaign", "easy", 0, "starter", false, false, seed, null).Run();

@@ -124,6 +124,61 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void AStillColliderIsPlacedAnewWhenItsParentMovesOrItsMeasuresChange()
+    {
+        Ball("hull", Hull);
+        var carrier = new Node("carrier") { Position = new(3, 0) };
+        var carried = Ball("carried", Shot, carrier);
+        var round = Ball("round", Shot);
+        round.Position = new(0, 3);
+        var square = new Node("square") { Layer = Shot, Position = new(-3, 0) };
+        square.Add<Ear>().Heard = heard;
+        var box = square.Add<BoxCollider>();
+        Assert.Equal("", Step());
+
+        Action[] changes =
+        [
+            () => carrier.Position = Vector2.Zero,
+            () => round.Require<CircleCollider>().radius = 2.6f,
+            () => box.size = new(6, 1),
+            () => box.offset = new(-3, 0),
+        ];
+        string[] expected =
+        [
+            "hull+carried carried+hull",
+            "hull+round round+hull",
+            "hull+square square+hull",
+            "hull-square square-hull",
+        ];
+        for (int i = 0; i < changes.Length; i++)
+        {
+            changes[i]();
+            Assert.Equal(expected[i], string.Join(' ', Step().Split(' ').Where(pair => !pair.Contains('='))));
+        }
+    }
+
+    [Fact]
+    public void ListenersAndBodiesAddedOrRemovedDuringAContactAreHeardFromTheNextStep()
+    {
+        var ship = new Node("ship");
+        var hull = new Node("hull", ship) { Layer = Hull };
+        hull.Add<CircleCollider>();
+        var shot = new Node("shot") { Layer = Shot };
+        shot.Add<CircleCollider>();
+        Assert.Equal("", Step());
+
+        shot.Add<Ear>().Heard = heard;
+        Assert.Equal("shot=hull", Step());
+        ship.Add<Body>();
+        ship.Add<Ear>().Heard = heard;
+        Assert.Equal("ship=shot shot=hull", Step());
+        shot.Require<Ear>().RemoveNow();
+        Assert.Equal("ship=shot", Step());
+        ship.Require<Body>().RemoveNow();
+        Assert.Equal("", Step());
+    }
+
+    [Fact]
     public void TheBroadPhaseFindsExactlyWhatComparingEveryPairFinds()
     {
         var balls = new List<(Node Node, float Radius)>();

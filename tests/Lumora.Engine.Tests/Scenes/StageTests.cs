@@ -45,6 +45,29 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void CopiesMadeAheadRunNoHookUntilHandedOutAndGoWithTheScene()
+    {
+        List<bool> stocked = [];
+        host.App.Instantiated += (_, wasStocked) => stocked.Add(wasStocked);
+        var template = Assets.Template("Scenes/Second");
+        HookProbe.Take();
+
+        template.Stock(2);
+        Assert.Equal("", HookProbe.Take());
+        var copy = template.Instantiate(new Vector2(1, 2));
+        Assert.Equal(("Second(Clone)", new Vector2(1, 2)), (copy.Name, copy.Position));
+        Assert.Equal("panel.create panel.enable hub.create hub.enable", HookProbe.Take());
+        template.Instantiate();
+        template.Instantiate();
+
+        template.Stock(1);
+        Stage.Load(2);
+        host.Step(3);
+        template.Instantiate();
+        Assert.Equal([true, true, false, false], stocked);
+    }
+
+    [Fact]
     public void TemplatesLoadInALaterFrameInRequestOrder()
     {
         List<string> loaded = [];

@@ -28,4 +28,28 @@ public sealed class BombCounterstrikeTests : FleetTest
         Host.StepSeconds(3.1f);
         Assert.False(Ship.parameterShip.isImperishable);
     }
+
+    [Fact]
+    public void TheNT07sCoverWaitsOutItsStorm()
+    {
+        Board(TypeAircraft.NT07, highest: true);
+        var thunder = (ThunderAircraft)Ship;
+        var counter = thunder.skill_Counterstrike_Bomb;
+        Ship.currentHp = Ship.maxHp = counter.info * 10 + 1000;
+        Ship.HP(counter.info * 5 + 1);
+        Host.StepSeconds(1);
+        float held = counter.tmpTimeDelay;
+        Assert.True(thunder.timeLiveSkillActive > counter.timeDelay - held, "the storm ends before the cover would");
+
+        thunder.ActiveSkill();
+        Host.StepUntil(() => !thunder.isUsingSkill, thunder.timeLiveSkillActive + 1);
+        Assert.True(Ship.parameterShip.isImperishable);
+        Assert.Equal(held, counter.tmpTimeDelay, 0.05f);
+
+        // The rest of the cover runs once the gun is back.
+        Host.StepSeconds(counter.timeDelay - held - 0.2f);
+        Assert.True(Ship.parameterShip.isImperishable);
+        Host.StepSeconds(0.4f);
+        Assert.False(Ship.parameterShip.isImperishable);
+    }
 }

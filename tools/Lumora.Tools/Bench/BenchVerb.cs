@@ -18,13 +18,37 @@ public static class BenchVerb
             Description =
                 "Flies this campaign level in the real window (Heroic, top loadout) in place of the boss fight.",
         };
-        var command = new Command("bench", "Measures time and allocation; one JSON line a case.") { filter, level };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(filter), parsed.GetValue(level)));
+        var size = new Option<string>("--size")
+        {
+            Description = "The real window's size in pixels, such as 1080x1920.",
+            DefaultValueFactory = _ => "540x960",
+        };
+        var command = new Command("bench", "Measures time and allocation; one JSON line a case.")
+        {
+            filter,
+            level,
+            size,
+        };
+        command.SetAction(parsed =>
+            Run(parsed.GetRequiredValue(filter), parsed.GetValue(level), parsed.GetRequiredValue(size))
+        );
         return command;
     }
 
-    private static int Run(string filter, int? level)
+    private static int Run(string filter, int? level, string size)
     {
+        if (
+            size.Split('x') is not [var width, var height]
+            || !int.TryParse(width, out int pixelsWide)
+            || !int.TryParse(height, out int pixelsHigh)
+            || pixelsWide <= 0
+            || pixelsHigh <= 0
+        )
+        {
+            Console.Error.WriteLine($"--size takes a width and a height in pixels, such as 1080x1920, not {size}.");
+            return 1;
+        }
+        WindowFightCase.Size = (pixelsWide, pixelsHigh);
         if (level is < 1 or > WindowFightCase.LastLevel)
         {
             Console.Error.WriteLine(

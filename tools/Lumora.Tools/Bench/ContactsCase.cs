@@ -5,11 +5,13 @@ namespace Lumora.Tools.Bench;
 /// <summary>One whole logic step of many small moving circles among a hundred targets.</summary>
 public abstract class ContactsCase(int shots) : IBenchCase
 {
-    private const int Targets = 100;
+    internal const int Targets = 100;
+    internal const float TargetRadius = 0.3f;
+    internal const float ShotRadius = 0.08f;
     private const int TargetLayer = 1;
     private const int ShotLayer = 2;
 
-    private static readonly Vector2 HalfField = new(3.6f, 6.4f);
+    internal static readonly Vector2 HalfField = new(3.6f, 6.4f);
 
     public string Name => $"contacts-{shots}";
 
@@ -20,16 +22,21 @@ public abstract class ContactsCase(int shots) : IBenchCase
         LayerTable.Current.Contacts = new() { ["Shot"] = ["Target"] };
 
         for (int i = 0; i < Targets; i++)
-            Scatter(TargetLayer, 0.3f).Add<HitCounter>();
+            Place(TargetLayer, TargetRadius).Add<HitCounter>();
         for (int i = 0; i < shots; i++)
-            Scatter(ShotLayer, 0.08f).Add<Drifter>();
+            Place(ShotLayer, ShotRadius).Add<Drifter>();
         return Meter.Measure(host.App.Step);
     }
 
-    private static Node Scatter(int layer, float radius)
+    /// <summary>A point anywhere in the play area.</summary>
+    internal static Vector2 Scatter() => new Vector2(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * HalfField;
+
+    /// <summary>A shot's velocity: any way, 2 to 6 units a second.</summary>
+    internal static Vector2 Heading() => Vector2.FromAngle(Dice.Range(0f, 360f)) * Dice.Range(2f, 6f);
+
+    private static Node Place(int layer, float radius)
     {
-        var position = new Vector2(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * HalfField;
-        var node = new Node("circle") { Layer = layer, Position = position };
+        var node = new Node("circle") { Layer = layer, Position = Scatter() };
         node.Add<CircleCollider>().radius = radius;
         return node;
     }
@@ -44,7 +51,7 @@ public abstract class ContactsCase(int shots) : IBenchCase
     /// <summary>Flies straight and bounces off the edges of the play area.</summary>
     private sealed class Drifter : HitCounter
     {
-        private Vector2 velocity = Vector2.FromAngle(Dice.Range(0f, 360f)) * Dice.Range(2f, 6f);
+        private Vector2 velocity = Heading();
 
         protected override void OnFrame()
         {

@@ -16,13 +16,16 @@ public sealed class WindowFightCase(int? level) : IBenchCase
 {
     private const int BossLevel = 28;
     public const int LastLevel = 28;
-    private static readonly (int, int) size = (540, 960);
+
+    /// <summary>The window's size in pixels; <c>bench --size</c> sets another.</summary>
+    public static (int Width, int Height) Size { get; set; } = (540, 960);
 
     // The first seconds in the window stand for the loading screen, which rasterises the art of the fight.
     private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan measured = TimeSpan.FromSeconds(60);
 
-    private const double LongFrameMs = 50;
+    // The bar that a frame of the fight must not pass.
+    private const double LongFrameMs = 25;
 
     public WindowFightCase()
         : this(null) { }
@@ -41,13 +44,20 @@ public sealed class WindowFightCase(int? level) : IBenchCase
     private Measurement RunAlone()
     {
         var tools = typeof(WindowFightCase).Assembly.Location;
-        var start = new ProcessStartInfo(
-            "dotnet",
-            level is { } number ? [tools, "bench", Name, "--level", $"{number}"] : [tools, "bench", Name]
-        )
-        {
-            RedirectStandardOutput = true,
-        };
+        // The content is looked for only where it is named, beside the program unless the parent named another.
+        List<string> arguments =
+        [
+            tools,
+            "--content",
+            ContentFiles.ShippedFolder,
+            "bench",
+            Name,
+            "--size",
+            $"{Size.Width}x{Size.Height}",
+        ];
+        if (level is { } number)
+            arguments.AddRange(["--level", $"{number}"]);
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
         start.Environment[AloneVariable] = "1";
         using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd();
@@ -75,9 +85,11 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         var frames = new List<double>();
         var clock = Stopwatch.StartNew();
         var last = TimeSpan.Zero;
+        using var process = Process.GetCurrentProcess();
+        var busySince = TimeSpan.Zero;
         WindowedRun.Show(
             host.App,
-            size,
+            Size,
             () =>
             {
                 if (hub.shipController is { } aircraft)
@@ -85,6 +97,11 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 var now = clock.Elapsed;
                 if (now > settling)
                     frames.Add((now - last).TotalMilliseconds);
+                else
+                {
+                    process.Refresh();
+                    busySince = process.TotalProcessorTime;
+                }
                 last = now;
                 return now < settling + measured && hub.State != GameState.GameOver;
             }
@@ -96,11 +113,13 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         var sorted = frames.Order().ToList();
         double p99 = sorted.Count == 0 ? 0 : sorted[(int)Math.Min(sorted.Count - 1, sorted.Count * 0.99)];
         double longest = sorted.Count == 0 ? 0 : sorted[^1];
-        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        // Every thread of the process counts, the graphics driver's among them: a software renderer draws on several.
+        double cores = (process.TotalProcessorTime - busySince).TotalSeconds / Math.Max(seconds, 1e-9);
         Console.Error.WriteLine(
-            $"{Name}: {frames.Count / Math.Max(seconds, 1e-9):0.0} frames a second over {seconds:0} s, "
-                + $"99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
-                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms; "
+            $"{Name} at {Size.Width} × {Size.Height}: {frames.Count / Math.Max(seconds, 1e-9):0.0} frames a second "
+                + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
+                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy; "
                 + $"peak resident {process.PeakWorkingSet64 >> 20} MB"
         );
         return new Measurement(longest, process.PeakWorkingSet64);

@@ -33,6 +33,9 @@ public sealed class Flight(
     private const float LongestRun = 900;
     private const float SecondsBetweenShots = 4;
 
+    // A frame that took longer than this many milliseconds misses a sixtieth of a second by a whole frame.
+    private const double SlowFrameMs = 20;
+
     // Game seconds of the result panel that a run with shots goes on to show, a frame each second.
     private const float ResultSeconds = 8;
 
@@ -49,6 +52,9 @@ public sealed class Flight(
     /// <summary>When set, hears what the frames of play allocate.</summary>
     public Bench.AllocationSampler? Sampler { get; init; }
 
+    /// <summary>What the flight read and copied; see <see cref="PlayWatch"/>.</summary>
+    public PlayWatch Watch { get; } = new();
+
     public FlyReport Run()
     {
         var settings = Composition.Settings() with { Seed = seed };
@@ -56,6 +62,8 @@ public sealed class Flight(
             settings = settings with { Boot = settings.Boot + OverrideRemote(values) };
         using var host = new HeadlessHost(settings, start: false) { FailOnError = false };
         host.App.ErrorLogged += errors.Add;
+        Watch.Listen(host.App);
+        Watch.Level = () => mode == "boss" ? $"LevelBoss/LevelBoss_{level}" : GameController.GetLevel();
         host.Start();
         using var capture = shotFolder is null ? null : new OffscreenCapture();
         if (shotFolder is not null)
@@ -70,6 +78,7 @@ public sealed class Flight(
         var hub = Enter(host);
         var pilot = new Pilot(host, idle);
         var outcome = Fly(host, hub, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
+        Watch.Stop();
         int hull =
             GameController.Instance.shipController is { maxHp: > 0 } aircraft && outcome == "won"
                 ? (int)MathF.Round(100 * aircraft.currentHp / aircraft.maxHp)
@@ -90,6 +99,10 @@ public sealed class Flight(
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
+            frameMsLongest = frameMs.Count == 0 ? 0 : Math.Round(frameMs[^1], 2),
+            framesOver20 = frameMs.Count(ms => ms > SlowFrameMs),
+            lackedInPlay = Watch.Lacked.Count,
+            lackedTexts = Watch.Lacked.Count == 0 ? null : [.. Watch.Lacked.Distinct().Take(5)],
             template = template,
             levels = mode == "endless" ? [.. endlessFlown] : null,
             shot = shotFile,
@@ -335,6 +348,7 @@ public sealed class Flight(
             // Read before the list of times grows, which is the tool's own allocation.
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Sampler?.IsRecording = false;
+            Watch.IsPlaying |= isPlaying;
             frameMs.Add(ms);
             if (isPlaying)
             {

@@ -18,6 +18,20 @@ public sealed record FlyReport(
     public static JsonSerializerOptions Options { get; } =
         new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
 
+    /// <summary>The longest frame of the flight, in milliseconds, as <c>frameMsP99</c> measures them.</summary>
+    public double frameMsLongest { get; init; }
+
+    /// <summary>How many frames took more than 20 ms.</summary>
+    public int framesOver20 { get; init; }
+
+    /// <summary>
+    /// Files read and templates copied afresh in play after its first frame, which the level should have had ready.
+    /// </summary>
+    public int lackedInPlay { get; init; }
+
+    /// <summary>The first of those, such as "copied Bullets/Enemy/Round" or "read art/fx/spark".</summary>
+    public string[]? lackedTexts { get; init; }
+
     /// <summary>The campaign level's template, such as LevelMap/Level_3.</summary>
     public string? template { get; init; }
 

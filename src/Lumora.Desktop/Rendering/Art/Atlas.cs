@@ -9,6 +9,9 @@ namespace Lumora.Desktop.Rendering.Art;
 /// <param name="IsOpaque">Whether it is large and solid, so that drawing it without blending pays.</param>
 public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, bool IsOpaque)
 {
+    /// <summary>Where a quad that shows the picture need be drawn; null where the whole of it must.</summary>
+    public InkOutline? Outline { get; init; }
+
     /// <summary>Copies a raster into a texture.</summary>
     public static Region Upload(Raster raster, Texture2D texture, int x, int y)
     {
@@ -19,7 +22,10 @@ public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, b
             new Vector2(x + Raster.Padding, y + raster.Height - Raster.Padding) / size,
             new Vector2(raster.Width - 2 * Raster.Padding, 2 * Raster.Padding - raster.Height) / size,
             raster.IsOpaque && !Atlas.Takes(raster)
-        );
+        )
+        {
+            Outline = raster.Outline,
+        };
     }
 }
 

@@ -20,6 +20,7 @@ public sealed class Raster
             (row[0], row[^1]) = (from[0], from[^1]);
         }
         IsOpaque = !image.ContainsAnyExceptInRange(0xff000000, uint.MaxValue);
+        Outline = IsOpaque ? null : InkOutline.Of(Pixels, Width, Height, Padding);
     }
 
     /// <summary>With the padding.</summary>
@@ -31,6 +32,9 @@ public sealed class Raster
     public uint[] Pixels { get; }
 
     public bool IsOpaque { get; }
+
+    /// <summary>Where a quad that shows the picture need be drawn; null where the whole of it must.</summary>
+    public InkOutline? Outline { get; }
 
     public static Raster Solid(uint pixel) => new([pixel], 1, 1);
 }

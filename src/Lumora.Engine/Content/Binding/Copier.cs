@@ -20,6 +20,8 @@ public sealed class Copier
         var root = copier.CopyNodes(original, null);
         foreach (var (from, to) in copier.components)
             copier.CopyMembers(from, to);
+        foreach (var (_, to) in copier.components)
+            to.Reserve();
         return root;
     }
 

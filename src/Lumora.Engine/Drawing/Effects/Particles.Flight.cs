@@ -6,6 +6,10 @@ namespace Lumora.Engine.Drawing.Effects;
 // window pays next to nothing for its effects.
 public sealed partial class Particles
 {
+    // Reserving stops here, for an effect that lives for ever or throws without end; such a list grows if it must.
+    private const int MostReserved = 4096;
+    private const float MostReservedSeconds = 60;
+
     private readonly List<Particle> particles = [];
     private bool isEmitting;
 
@@ -57,6 +61,14 @@ public sealed partial class Particles
     {
         if (playOnEnable)
             Begin();
+    }
+
+    // The most that can be in flight at once: the bursts that a lifetime overlaps, and a lifetime of the stream.
+    internal override void Reserve()
+    {
+        float lifetime = Math.Min(life.Max, MostReservedSeconds);
+        float bursts = burst * (every > 0 ? MathF.Floor(lifetime / every) + 1 : 1);
+        particles.Capacity = (int)Math.Clamp(bursts + MathF.Ceiling(rate * lifetime) + 1, 1, MostReserved);
     }
 
     protected override void OnDisable()

@@ -36,8 +36,10 @@ public sealed class PictureLibrary
         if (byPath.TryGetValue(path, out var picture))
             return picture;
         picture = InFile(path).Concat(InFile(ParentOf(path))).FirstOrDefault(candidate => candidate.Path == path);
-        if (picture is not null)
-            loaded.Add(byPath[path] = picture);
+        if (picture is null)
+            return null;
+        loaded.Add(byPath[path] = picture);
+        App.Current.ReportRead($"{Folder}/{path}");
         return picture;
     }
 

@@ -79,7 +79,8 @@ public abstract class StateTable<TState>(string name)
         throw new InvalidOperationException($"{GameFSM.Name} has no {typeof(T).Name} in {state}.");
     }
 
-    private FSMState StateOf(TState state) =>
+    /// <summary>The state of the key's rows; a key without a row is a fault of the holder.</summary>
+    public FSMState StateOf(TState state) =>
         GameFSM.FindState(Id(state)) ?? throw new InvalidOperationException($"{GameFSM.Name} has no state {state}.");
 
     private static int Id(TState state) => Unsafe.BitCast<TState, int>(state);

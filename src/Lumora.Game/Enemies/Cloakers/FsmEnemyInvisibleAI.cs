@@ -5,6 +5,16 @@ namespace Lumora.Game.Enemies.Cloakers;
 /// <summary>The cloaker's machine: the entry glide, the invisible hops and the attacks between them.</summary>
 public sealed class FsmEnemyInvisibleAI() : StateTable<InvisibleAIState>("game FSM Enemy F1")
 {
+    public FSMState startMoveState => StateOf(InvisibleAIState.StartMove);
+    public EnemyInvisibleAIStartMoveAction startMoveAction =>
+        ActionOf<EnemyInvisibleAIStartMoveAction>(InvisibleAIState.StartMove);
+
+    public FSMState moveState => StateOf(InvisibleAIState.Move);
+    public EnemyInvisibleAIMoveAction moveAction => ActionOf<EnemyInvisibleAIMoveAction>(InvisibleAIState.Move);
+
+    public FSMState attackState => StateOf(InvisibleAIState.Attack);
+    public EnemyInvisibleAttack attackAction => ActionOf<EnemyInvisibleAttack>(InvisibleAIState.Attack);
+
     public void InitFSM(EnemyInvisibleAI enemy)
     {
         Declare(
@@ -12,7 +22,7 @@ public sealed class FsmEnemyInvisibleAI() : StateTable<InvisibleAIState>("game F
             (InvisibleAIState.Move, state => new EnemyInvisibleAIMoveAction(state)),
             (InvisibleAIState.Attack, state => new EnemyInvisibleAttack(state))
         );
-        ActionOf<EnemyInvisibleAIMoveAction>(InvisibleAIState.Move).Init(enemy);
-        ActionOf<EnemyInvisibleAttack>(InvisibleAIState.Attack).Init(enemy);
+        moveAction.Init(enemy);
+        attackAction.Init(enemy);
     }
 }

@@ -5,10 +5,34 @@ namespace Lumora.Game.Gameplay.Flow;
 /// <summary>The flow of a run: one state for each <see cref="GameState"/>, and the only way to switch them.</summary>
 public sealed class FSMController() : StateTable<GameState>("game FSM")
 {
+    public FSMState prepareStartGameState => StateOf(GameState.PrepareStartGame);
+    public PreStartGameAction preStartGameAction => ActionOf<PreStartGameAction>(GameState.PrepareStartGame);
+
+    public FSMState inGameState => StateOf(GameState.InGame);
+    public InGameAction inGameAction => ActionOf<InGameAction>(GameState.InGame);
+
+    public FSMState pauseGameState => StateOf(GameState.PauseGame);
+    public PauseGameAction pauseGameAction => ActionOf<PauseGameAction>(GameState.PauseGame);
+
+    public FSMState prepareResumeGameState => StateOf(GameState.PrepareResumGame);
+    public PrepareResumeGameAction prepareResumeGameAction =>
+        ActionOf<PrepareResumeGameAction>(GameState.PrepareResumGame);
+
+    public FSMState preGameOverState => StateOf(GameState.PreGameOver);
+    public PreGameOverAction preGameOverAction => ActionOf<PreGameOverAction>(GameState.PreGameOver);
+
+    public FSMState prepareReviveState => StateOf(GameState.PrepareRevive);
+    public PrepareRiviveAction prepareRiviveAction => ActionOf<PrepareRiviveAction>(GameState.PrepareRevive);
+
+    public FSMState gameOverState => StateOf(GameState.GameOver);
+    public GameOverAction gameOverAction => ActionOf<GameOverAction>(GameState.GameOver);
+
+    public FSMState middleChangLevelEndlessState => StateOf(GameState.MiddleChangeLevelModeEndless);
+    public MiddleChangeLevelEndlessAction middleChangLevelEndlessAction =>
+        ActionOf<MiddleChangeLevelEndlessAction>(GameState.MiddleChangeLevelModeEndless);
+
     /// <summary>None until the hub starts the machine.</summary>
     public GameState? State => IsStarted ? Current : null;
-
-    public PrepareRiviveAction prepareRiviveAction => ActionOf<PrepareRiviveAction>(GameState.PrepareRevive);
 
     /// <summary>
     /// Builds the states of the run. The level change of a PvP match comes with PvP.

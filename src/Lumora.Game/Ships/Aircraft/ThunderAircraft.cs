@@ -97,6 +97,8 @@ public sealed class ThunderAircraft : ShipController
             return;
         bulletController.Shot();
         skill_Lightning_Ball.ActiveSkill();
+        // In the gun's step, so that the storm holds the counterstrike's cover as it holds the gun.
+        skill_Counterstrike_Bomb.ActiveSkill();
     }
 
     public override void SetAoe(int bulletNum)
@@ -120,7 +122,6 @@ public sealed class ThunderAircraft : ShipController
     {
         base.UpdateState();
         skill_Healing.ActiveSkill();
-        skill_Counterstrike_Bomb.ActiveSkill();
         UpdateSkill();
     }
 

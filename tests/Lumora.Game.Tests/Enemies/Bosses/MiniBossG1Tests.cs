@@ -47,6 +47,40 @@ public sealed class MiniBossG1Tests : EnemyTest
     }
 
     [Fact]
+    public void ItsFinishingExplosionGoesOffAt0Point8SecondsAndTheViewShakesAsTheWreckGoesAt1Point6()
+    {
+        var boss = Boss();
+        ComeIn(boss);
+        var finish = boss.dataExplosion.objExploDieFinish!;
+        boss.listGuns[0].HP(boss.listGuns[0].hp);
+        boss.listGuns[1].HP(boss.listGuns[1].hp);
+        var shakes = new List<float>();
+        EventManager.Instance.AddListener<EventShakingCamera>(_ => shakes.Add(Clock.Time));
+        float died = Clock.Time;
+        boss.HP(boss.hp);
+        Assert.True(boss.isDie);
+        shakes.Clear();
+
+        float finished = float.NaN,
+            removed = float.NaN;
+        while (float.IsNaN(removed) && Clock.Time - died < 3)
+        {
+            Host.Step();
+            if (float.IsNaN(finished) && finish.ActiveSelf && finish.Parent is null)
+                finished = Clock.Time - died;
+            if (!Hub.listEnemy.Contains(boss))
+                removed = Clock.Time - died;
+        }
+
+        // A frame's rounding either way.
+        const float Frame = 1.5f / 60;
+        Assert.Equal(0.8f, finished, Frame);
+        Assert.Equal(1.6f, removed, Frame);
+        Assert.Equal(removed, Assert.Single(shakes) - died, 0.001f);
+        Assert.False(boss.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void TheBodyAndTheDronesFireEveryAttackInAFewPartAttacks()
     {
         var boss = Boss();

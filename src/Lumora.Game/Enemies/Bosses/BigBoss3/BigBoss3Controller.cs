@@ -251,6 +251,12 @@ public sealed partial class BigBoss3Controller : BossShip
 /// <summary>Holds big boss 3's machine: the drop-in, then the roaming.</summary>
 public sealed class FSMBigBoss3Controller() : StateTable<BigBoss3State>("game FSM BigBoss3")
 {
+    public FSMState startMoveState => StateOf(BigBoss3State.StartMove);
+    public BigBoss3StartAction startMoveAction => ActionOf<BigBoss3StartAction>(BigBoss3State.StartMove);
+
+    public FSMState moveState => StateOf(BigBoss3State.Move);
+    public BigBoss3MoveActione moveAction => ActionOf<BigBoss3MoveActione>(BigBoss3State.Move);
+
     public void InitFSM(BigBoss3Controller boss) =>
         Declare(
             (BigBoss3State.StartMove, state => new BigBoss3StartAction(state, boss)),

@@ -117,6 +117,12 @@ public abstract class BossShip : BattleShip
     private IEnumerator<Wait> RemoveLater(float seconds)
     {
         yield return Wait.Seconds(seconds);
+        RemoveWreck();
+    }
+
+    /// <summary>Sends the wreck back to its pool now, unless a new life or the end of the level came first.</summary>
+    protected void RemoveWreck()
+    {
         if (isDie && Game.listEnemy.Contains(this))
             Game.RemoveEnemy(this, true);
     }

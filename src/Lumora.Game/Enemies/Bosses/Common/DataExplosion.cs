@@ -1,6 +1,6 @@
 namespace Lumora.Game.Enemies.Bosses.Common;
 
-/// <summary>A boss's death: the main explosion, and a second that finishes it a second later. Either may be left out.</summary>
+/// <summary>A boss's death: the main explosion, and a second that finishes it after a delay. Either may be left out.</summary>
 public sealed record DataExplosion
 {
     public Node? objExploDie;

@@ -51,16 +51,17 @@ public sealed partial class MiniBossG1Controller
         DieAsBoss();
         foreach (var gun in listGuns)
             gun.HP(gun.hpMax);
-        Run(ShakeAtTheEnd());
-        RemoveAfter(deathSeconds);
+        Run(FinishAndGo());
     }
 
-    // The finishing explosion is left where the body died, and the view shakes as it goes off.
-    private IEnumerator<Wait> ShakeAtTheEnd()
+    // The finishing explosion is left where the body died; the view shakes as the wreck goes.
+    private IEnumerator<Wait> FinishAndGo()
     {
         var finish = dataExplosion.objExploDieFinish;
         yield return Wait.Seconds(dataExplosion.finishDelay);
         finish?.SetParent(null);
+        yield return Wait.Seconds(MathF.Max(0, deathSeconds - dataExplosion.finishDelay));
         EventManager.Instance.Raise(shakingCamera);
+        RemoveWreck();
     }
 }

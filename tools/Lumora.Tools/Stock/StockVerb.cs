@@ -1,0 +1,154 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text;
+using Lumora.Engine.Hosting;
+using Lumora.Services;
+using Lumora.Tools.Fly;
+
+namespace Lumora.Tools.Stock;
+
+/// <summary>
+/// <c>stock</c>: flies every campaign and boss-mode level the ways that the tests and the benchmarks fly them and
+/// writes, for each level, how many copies of each template it made from its start to the end of play, which the level
+/// then makes ahead as it loads.
+/// </summary>
+public static class StockVerb
+{
+    public const string TablePath = "content/data/LevelStock.yaml";
+
+    // Other seeds and pilots make a few more of some things than the flights measured: a quarter more.
+    private const int MarginDivisor = 4;
+
+    private static readonly string[] Header =
+    [
+        "# How many copies of each template a level makes from its start to the end of play: the most that flights with",
+        "# the top loadout made on Easy and Heroic, moving and holding still, and in an endless run, and a quarter more",
+        "# (rounded down). Loading the level makes them ahead, so that play copies nothing. ./tools.sh stock measures",
+        "# and writes this file; run it after changing what a level's waves, bosses or guns make.",
+        "asset: LevelStock",
+        "levels:",
+    ];
+
+    public static Command Create()
+    {
+        var filter = new Option<int[]>("--level")
+        {
+            Description = "Measures only these levels and keeps the rest of the table.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("stock", $"Measures what each level makes and writes {TablePath}.") { filter };
+        command.SetAction(parsed => Run(parsed.GetValue(filter) ?? []));
+        return command;
+    }
+
+    private static int Run(int[] only)
+    {
+        var flights = Levels()
+            .Where(level => only.Length == 0 || only.Contains(level.Number))
+            .SelectMany(level =>
+                Ways.Where(way => level.Mode != "endless" || way == Ways[0]).Select(way => (level, way))
+            )
+            .ToList();
+        var measured = new Dictionary<string, Dictionary<string, int>>(StringComparer.Ordinal);
+        var gate = new Lock();
+        int failures = 0;
+        Parallel.ForEach(
+            flights,
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
+            flight =>
+            {
+                var (level, way) = flight;
+                var run = new Flight(level.Number, level.Mode, way.Difficulty, 0, "max", way.Idle, true, 1, null);
+                var report = run.Run();
+                lock (gate)
+                {
+                    Console.Error.WriteLine(
+                        $"{level.Mode} {level.Number} {way.Difficulty}{(way.Idle ? " idle" : "")}: {report.outcome}"
+                    );
+                    if (report.errors > 0 || report.outcome == "stuck")
+                    {
+                        failures++;
+                        return;
+                    }
+                    foreach (var (flown, made) in run.Watch.Copies)
+                    {
+                        var counts = measured.TryGetValue(flown, out var known)
+                            ? known
+                            : measured[flown] = new(StringComparer.Ordinal);
+                        foreach (var (template, copies) in made)
+                            counts[template] = Math.Max(counts.GetValueOrDefault(template), copies);
+                    }
+                }
+            }
+        );
+        if (failures > 0)
+        {
+            Console.Error.WriteLine($"{failures} flights failed; the table is left as it was.");
+            return 1;
+        }
+        Write(measured);
+        return 0;
+    }
+
+    private static void Write(Dictionary<string, Dictionary<string, int>> measured)
+    {
+        var table = Read();
+        foreach (var (level, counts) in measured)
+            table[level] = counts.ToDictionary(pair => pair.Key, pair => pair.Value + pair.Value / MarginDivisor);
+
+        var text = new StringBuilder();
+        foreach (var line in Header)
+            text.Append(line).Append('\n');
+        foreach (var (level, counts) in table.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            text.Append(CultureInfo.InvariantCulture, $"  {level}:\n");
+            foreach (var (template, copies) in counts.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+                text.Append(CultureInfo.InvariantCulture, $"    \"{template}\": {copies}\n");
+        }
+        File.WriteAllText(TablePath, text.ToString());
+        Console.Error.WriteLine($"Wrote {TablePath}: {table.Count} levels.");
+    }
+
+    // The table as it stands, so that measuring some levels keeps the others.
+    private static Dictionary<string, Dictionary<string, int>> Read()
+    {
+        var table = new Dictionary<string, Dictionary<string, int>>(StringComparer.Ordinal);
+        if (!File.Exists(TablePath))
+            return table;
+        Dictionary<string, int>? counts = null;
+        foreach (var line in File.ReadLines(TablePath))
+        {
+            if (line.StartsWith("    \"", StringComparison.Ordinal))
+            {
+                int end = line.LastIndexOf('"');
+                counts![line[5..end]] = int.Parse(line[(end + 2)..], CultureInfo.InvariantCulture);
+            }
+            else if (line.StartsWith("  ", StringComparison.Ordinal) && line.EndsWith(':'))
+                table[line.Trim().TrimEnd(':')] = counts = new(StringComparer.Ordinal);
+        }
+        return table;
+    }
+
+    private sealed record Level(int Number, string Mode);
+
+    private sealed record Way(string Difficulty, bool Idle);
+
+    private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
+
+    // Every level that the map offers, the boss-mode levels among them, and an endless run as the tests fly it: each
+    // level that it draws is a campaign level whose enemies last longer.
+    private static List<Level> Levels()
+    {
+        using var host = new HeadlessHost(Composition.Settings());
+        int offered = Manager.dataPlayer.MaxLevelMap;
+        List<Level> levels = [];
+        for (int number = 1; number <= offered; number++)
+        {
+            levels.Add(new(number, "campaign"));
+            if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
+                levels.Add(new(number, "boss"));
+        }
+        levels.Add(new(offered, "endless"));
+        return levels;
+    }
+}
