@@ -60,6 +60,7 @@ public sealed class OldChestTests : LobbyTest
 
         var before = Balances();
         before[TypeResource.Diamond] -= 45;
+        var rest = (Screen.animMoveChestRare.Node.LocalPosition, Screen.animMoveChestRare.Node.LocalScale);
         Host.Click("rarePlate/btRareTen");
         Host.Step();
         var booked = Balances();
@@ -73,6 +74,9 @@ public sealed class OldChestTests : LobbyTest
         Assert.Equal(booked, Balances());
         Assert.Equal(Texts.Get("tit_rare_chest"), Popup.titleTreasure.Value);
         Assert.False(Manager.isNoBack);
+        // The chest has gone back to its place under the popup.
+        Host.StepSeconds(1);
+        Assert.Equal(rest, (Screen.animMoveChestRare.Node.LocalPosition, Screen.animMoveChestRare.Node.LocalScale));
 
         // Closing books nothing, and a single gift afterwards shows in the first cell alone.
         Host.Click("frame/content/btnOK");

@@ -355,7 +355,7 @@ public sealed class ChestController : UICanvas
                         shown();
                         panel.SetActive(false);
                         bgOpenChest.SetActive(false);
-                        move.SetFlag(MoveOpen, false);
+                        MoveBack(move);
                         canvas.order = sortingoderUI;
                         Manager.isNoBack = false;
                     })
