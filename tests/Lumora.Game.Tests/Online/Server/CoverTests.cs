@@ -1,5 +1,6 @@
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Online.Server;
+using Lumora.Protocol;
 using Lumora.Services.Platform;
 using R3;
 
@@ -69,5 +70,43 @@ public sealed class CoverTests : GameTest
         Assert.Equal(why == "Maintenance" ? why : Texts.Get(why), DialogBehaviour.Instance.mess.Value);
         Assert.False(TarvekIO.IsLogined);
         Assert.Empty(server.Sent);
+    }
+
+    [Theory]
+    [InlineData(TarvekErrorCode.AccountBanned, "Banned for cheating.")]
+    [InlineData(TarvekErrorCode.UpdateRequire, "error Need Update Newer Version")]
+    [InlineData(TarvekErrorCode.ServerDown, "Maintenance")]
+    public void ALoginThatTheServerRefusesShowsItsStateOnlyWhenThePlayerWaitsForIt(TarvekErrorCode code, string dialog)
+    {
+        SaveData.SaveCoin(5);
+        server.Answer = _ => new MessageResponse
+        {
+            Status = 0,
+            Error = new TarvekError
+            {
+                Error = code,
+                ErrorMessage = "Banned for cheating.",
+                ClearData = true,
+            },
+        };
+        // The connection's own login is silent.
+        server.Reconnect();
+        Host.Step(3);
+        Assert.False(TarvekIO.IsLogined);
+        Assert.False(DialogBehaviour.Instantiated && DialogBehaviour.Instance.isShow);
+        int logins = server.Sent.Count(sent => sent.Envelope.Name == "MOBILE_LOGIN_REQUEST");
+
+        TarvekServices.LoginSequence(showLoading: true).Subscribe(_ => { }, _ => { });
+        Host.StepSeconds(0.5f);
+        Assert.Equal(dialog, DialogBehaviour.Instance.mess.Value);
+        Assert.False(Cover.isShow);
+        bool banned = code == TarvekErrorCode.AccountBanned;
+        // A ban is told again without asking the server, and erases the save when the server says so.
+        Assert.Equal(
+            banned ? logins : logins + 1,
+            server.Sent.Count(sent => sent.Envelope.Name == "MOBILE_LOGIN_REQUEST")
+        );
+        Assert.Equal(banned ? 2000 : 5, SaveData.GetCoin());
+        Assert.Equal(banned ? TarvekIO.ELoginState.BANNED : TarvekIO.ELoginState.LOGOUT, TarvekIO.LoginState);
     }
 }
