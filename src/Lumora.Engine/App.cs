@@ -72,7 +72,7 @@ public sealed partial class App : IDisposable
     /// </summary>
     public void Post(Action action) => posted.Enqueue(action);
 
-    /// <summary>Offers an outside service to the game, under its interface.</summary>
+    /// <summary>Offers an outside service to the game, under its interface. The run disposes it as it ends.</summary>
     public void Provide<T>(T service)
         where T : class => services[typeof(T)] = service;
 
@@ -146,6 +146,9 @@ public sealed partial class App : IDisposable
         disposed = true;
         Stage.Clear(keepSurvivors: false);
         Saves.Commit();
+        // A run owns the services that it was given: a connection must not outlive it into the next run.
+        foreach (var service in services.Values.Distinct())
+            (service as IDisposable)?.Dispose();
     }
 
     internal void ReportRead(string path) => ContentRead?.Invoke(path);

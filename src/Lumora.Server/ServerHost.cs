@@ -31,6 +31,9 @@ public sealed record ServerLaunch
 
     /// <summary>Where its log goes; the console when not given.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
+
+    /// <summary>The time that the leaderboard's seasons follow; tests move it on.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 }
 
 /// <summary>A running game server: one Orleans silo with localhost clustering, and the socket.io endpoint.</summary>
@@ -71,7 +74,11 @@ public sealed class ServerHost : IAsyncDisposable
             logging(builder.Logging);
         else
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
-        builder.Logging.AddFilter("Orleans", LogLevel.Warning).AddFilter("Microsoft", LogLevel.Warning);
+        // Orleans's retries report every attempt at the information level.
+        builder
+            .Logging.AddFilter("Orleans", LogLevel.Warning)
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Polly", LogLevel.Warning);
 
         var section = configuration.GetSection(ServerSettings.Section);
         builder.Services.Configure<ServerSettings>(section);
@@ -82,7 +89,9 @@ public sealed class ServerHost : IAsyncDisposable
             silo.UseLocalhostClustering(Free(settings.SiloPort), Free(settings.GatewayPort));
             silo.Services.AddKeyedSingleton<IGrainStorage>(Storage, (_, _) => new SqliteGrainStorage(database));
         });
+        builder.Services.AddSingleton(new Leaderboards.SeasonClock(launch.Clock));
         builder.Services.AddSingleton<AccountMessages>();
+        builder.Services.AddSingleton<LeaderboardMessages>();
         builder.Services.AddSingleton<SaveMessages>();
         builder.Services.AddSingleton<MessageRouter>();
 

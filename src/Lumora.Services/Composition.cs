@@ -21,7 +21,8 @@ public static class Composition
     /// <summary>Offers the local stand-ins of every outside service. Nothing they do leaves the computer.</summary>
     private static void Boot(App app)
     {
-        var platform = new LocalPlatform();
+        // A host that plays with no network offers its platform, offline, before the boot.
+        var platform = app.FindService<IReachability>() as LocalPlatform ?? new LocalPlatform();
         app.Provide<IReachability>(platform);
         app.Provide<IPlatformAccount>(platform);
         app.Provide<IRemoteValues>(LocalRemoteValues.Load(app.Settings.Files, app.Settings.DataFolder));
@@ -31,8 +32,9 @@ public static class Composition
         app.Provide<IAdNetwork>(new SimulatedAds(platform));
         app.Provide<IStore>(new SimulatedStore(platform));
         app.Provide<IDownloads>(new OfflineDownloads());
-        // The socket is offered always; it connects only when a host names a server.
-        app.Provide<IGameSocket>(new Online.SocketIoGameSocket(app));
+        // The socket is offered always, unless a test has its own; it connects only when a host names a server.
+        if (app.FindService<IGameSocket>() is null)
+            app.Provide<IGameSocket>(new Online.SocketIoGameSocket(app));
         // The desktop offers its own opener before the boot; without one, the pages only reach the log.
         if (app.FindService<IBrowser>() is null)
             app.Provide<IBrowser>(new LoggedBrowser());

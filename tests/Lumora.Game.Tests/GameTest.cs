@@ -8,11 +8,13 @@ public abstract class GameTest : IDisposable
 {
     /// <param name="withScenes">Opens the title screen and goes on from there. Without, only the managers run.</param>
     /// <param name="files">The content, when a test needs other files than those shipped.</param>
-    protected GameTest(bool withScenes = false, ContentFiles? files = null)
+    /// <param name="services">Offers services before the game's own boot, as a host does (a game server, say).</param>
+    protected GameTest(bool withScenes = false, ContentFiles? files = null, Action<App>? services = null)
     {
         var settings = Composition.Settings() with { Logger = new WarningLog(Warnings) };
         if (files is not null)
             settings = settings with { Files = files };
+        settings = settings with { Boot = services + settings.Boot };
         Host = new HeadlessHost(withScenes ? settings : settings with { Scenes = [] });
         StartManagers();
     }

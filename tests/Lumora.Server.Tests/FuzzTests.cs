@@ -98,7 +98,7 @@ public class FuzzTests
     {
         string Envelope(string name, string body) => $"42{ack}[\"msg\",{{\"Name\":\"{name}\",\"Body\":{body}}}]";
         string Upload(string entries) => Envelope("UPDATE_PRIVATE_DATA_V1", $"{{\"Data\":{{{entries}}}}}");
-        switch (dice.Next(16))
+        switch (dice.Next(17))
         {
             case 0:
                 return ($"42{ack}#" + Garbage(dice), true);
@@ -154,6 +154,13 @@ public class FuzzTests
                 return (Pick(dice, Unanswerable), false);
             case 14:
                 return (null, false);
+            case 15:
+                return (
+                    dice.Next(2) == 0
+                        ? Envelope(Pick(dice, Boards), Pick(dice, WrongBoards))
+                        : Envelope("UPDATE_WORLDSCORE", Pick(dice, BadScores)),
+                    true
+                );
             default:
                 return (
                     $"42{ack}[\"msg\",{{\"Name\":\"EVENT_STREAM_REQUEST\",\"Body\":{{\"Event_ID\":{Pick(dice, BadTexts)},\"Data\":{Pick(dice, Values)}}}}}]",
@@ -179,6 +186,37 @@ public class FuzzTests
         "true",
         "\"\\u0000\"",
     ];
+    private static readonly string[] Boards =
+    [
+        "UPDATE_WORLDSCORE",
+        "GET_TOP_WORLDSCORE_LEADERBOARD",
+        "GET_LEADERBOARD_AROUND_ME",
+        "GET_OTHER_DATA_WS",
+        "GET_WORLDSCORE_INFO",
+    ];
+
+    // None names the one board there is.
+    private static readonly string[] WrongBoards =
+    [
+        "{\"LeaderboardName\":\"Other\",\"id\":\"victim\"}",
+        "{\"LeaderboardName\":\"../WorldScore\",\"Score\":5}",
+        "{\"LeaderboardName\":null}",
+        "{\"LeaderboardName\":[]}",
+        "{\"LeaderboardName\":\"worldscore\"}",
+        "{\"LeaderboardName\":\"WorldScore';--\"}",
+        "{}",
+    ];
+
+    // The board's own name, with a score, a name or a picture that it cannot show.
+    private static readonly string[] BadScores =
+    [
+        "{\"LeaderboardName\":\"WorldScore\",\"Score\":-5}",
+        "{\"LeaderboardName\":\"WorldScore\",\"Score\":\"5\"}",
+        "{\"LeaderboardName\":\"WorldScore\",\"Score\":5,\"DisplayName\":\"" + new string('n', 65) + "\"}",
+        "{\"LeaderboardName\":\"WorldScore\",\"Score\":5,\"DisplayName\":\"a\\u0007b\"}",
+        "{\"LeaderboardName\":\"WorldScore\",\"Score\":5,\"Avatar\":\"" + new string('a', 513) + "\"}",
+    ];
+
     private static readonly string[] BadTexts = ["1", "[]", "{}", "true", "\"" + new string('e', 200) + "\""];
     private static readonly string[] Numbers =
     [

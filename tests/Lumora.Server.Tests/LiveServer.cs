@@ -23,20 +23,27 @@ public sealed class LiveServer : IAsyncDisposable
     public string SettingsFile => Path.Combine(Folder, "server-settings.json");
 
     /// <param name="fastPings">Pings every 2 s, with 2 s to answer, for a test that sees them.</param>
-    public static async Task<LiveServer> StartAsync(bool fastPings = false)
+    /// <param name="clock">The time that its seasons follow, when a test moves it on.</param>
+    public static async Task<LiveServer> StartAsync(bool fastPings = false, TimeProvider? clock = null)
     {
         string folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
         var log = new CountingLog();
-        return new LiveServer(await Launch(folder, log, fastPings), folder, log) { fastPings = fastPings };
+        clock ??= TimeProvider.System;
+        return new LiveServer(await Launch(folder, log, fastPings, clock), folder, log)
+        {
+            fastPings = fastPings,
+            clock = clock,
+        };
     }
 
     private bool fastPings;
+    private TimeProvider clock = TimeProvider.System;
 
     /// <summary>Stops the server and starts another on the same data, as an operator's restart does.</summary>
     public async Task RestartAsync()
     {
         await Host.DisposeAsync();
-        Host = await Launch(Folder, Log, fastPings);
+        Host = await Launch(Folder, Log, fastPings, clock);
     }
 
     public Task<RawClient> ConnectAsync() => RawClient.ConnectAsync(Host.Address);
@@ -54,7 +61,7 @@ public sealed class LiveServer : IAsyncDisposable
         }
     }
 
-    private static Task<ServerHost> Launch(string folder, CountingLog log, bool fastPings) =>
+    private static Task<ServerHost> Launch(string folder, CountingLog log, bool fastPings, TimeProvider clock) =>
         ServerHost.StartAsync(
             new ServerLaunch
             {
@@ -68,6 +75,7 @@ public sealed class LiveServer : IAsyncDisposable
                     ["Lumora:PingTimeout"] = fastPings ? "2000" : "20000",
                 },
                 Logging = logging => logging.AddProvider(log),
+                Clock = clock,
             }
         );
 }

@@ -46,9 +46,16 @@ public sealed class OffscreenCapture : IDisposable
         SavePng(bitmap, file);
     }
 
-    public SKBitmap CaptureStage(int width = Screen.Width, int height = Screen.Height)
+    /// <param name="layers">Only these layers are drawn, over the camera's clear colour; by default all of them.</param>
+    public SKBitmap CaptureStage(
+        int width = Screen.Width,
+        int height = Screen.Height,
+        Predicate<SortLayer>? layers = null
+    )
     {
+        sorter.Layers = layers;
         sorter.DrawStage(stage);
+        sorter.Layers = null;
         return Capture(stage, width, height);
     }
 

@@ -8,7 +8,8 @@ public static class CommandLine
     private const int BadUsage = 2;
 
     /// <summary>Does what the arguments ask, which is usually to play <paramref name="game"/>, and gives the exit code.</summary>
-    public static int Run(string[] arguments, Func<AppSettings> game)
+    /// <param name="joinsServer">False for a host that plays as the tools do, with no game server and no option for one.</param>
+    public static int Run(string[] arguments, Func<AppSettings> game, bool joinsServer = true)
     {
         var dataFolder = FolderOption("--data-dir", "The folder for the save and the log.");
         dataFolder.DefaultValueFactory = _ => DataFolder.Default;
@@ -16,13 +17,27 @@ public static class CommandLine
             "--content",
             "The folder of the game's content, in place of the one beside the program (for development)."
         );
+        var server = new Option<ServerChoice>("--server")
+        {
+            Description = "The game server to join, such as http://192.168.1.5:2268, or none to play with no network.",
+            HelpName = "address",
+            DefaultValueFactory = _ => ServerChoice.Embedded,
+            CustomParser = result =>
+                (result.Tokens is [var token] ? ServerChoice.Parse(token.Value) : null) ?? Refuse(result),
+        };
         var command = new RootCommand("Lumora, a vertical shoot-'em-up.") { dataFolder, content };
+        if (joinsServer)
+            command.Options.Add(server);
         command.SetAction(parsed =>
         {
             // Before the game is put together, which reads its content.
             if (parsed.GetValue(content) is { } folder)
                 ContentFiles.ShippedFolder = folder;
-            return Launcher.Play(game, Path.GetFullPath(parsed.GetRequiredValue(dataFolder)));
+            return Launcher.Play(
+                game,
+                Path.GetFullPath(parsed.GetRequiredValue(dataFolder)),
+                joinsServer ? parsed.GetRequiredValue(server) : null
+            );
         });
 
         var parsed = command.Parse(arguments);
@@ -41,5 +56,13 @@ public static class CommandLine
                 result.AddError($"The option '{name}' needs a folder.");
         });
         return option;
+    }
+
+    private static ServerChoice Refuse(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        result.AddError(
+            $"The option '--server' needs an address such as http://192.168.1.5:2268, or {ServerChoice.NoneWord}."
+        );
+        return ServerChoice.None;
     }
 }

@@ -4,6 +4,7 @@ using Lumora.Desktop.Platform;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
 using Lumora.Game.Online.Platform;
+using Lumora.Services.Platform;
 using Microsoft.Extensions.Logging;
 
 namespace Lumora.Desktop.Startup;
@@ -13,14 +14,15 @@ internal static class Launcher
 {
     private const int Failed = 1;
 
-    public static int Play(Func<AppSettings> game, string dataFolder)
+    /// <param name="server">The game server to join; null for none and no client of one, as in the tools.</param>
+    public static int Play(Func<AppSettings> game, string dataFolder, ServerChoice? server)
     {
         try
         {
-            // The folder is claimed first: a second instance must not even write to the log.
+            // The folder is claimed first: a second instance must not even write to the log, nor start a server.
             using var save = new SaveFolder(dataFolder);
             using var log = new LogFile(dataFolder);
-            return Play(game, dataFolder, save, log);
+            return Play(game, dataFolder, server, save, log);
         }
         catch (SaveException refusal)
         {
@@ -28,10 +30,18 @@ internal static class Launcher
         }
     }
 
-    private static int Play(Func<AppSettings> game, string dataFolder, SaveFolder save, LogFile log)
+    private static int Play(
+        Func<AppSettings> game,
+        string dataFolder,
+        ServerChoice? server,
+        SaveFolder save,
+        LogFile log
+    )
     {
         try
         {
+            // Stopped after the run has made its last save, which the server may still be receiving.
+            using var embedded = server?.IsEmbedded == true ? new EmbeddedServer(dataFolder, log.Logger) : null;
             Run(
                 game() with
                 {
@@ -40,7 +50,9 @@ internal static class Launcher
                     DeviceLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                     Logger = log.Logger,
                     Seed = Random.Shared.Next(),
-                }
+                },
+                server,
+                embedded
             );
             return 0;
         }
@@ -55,7 +67,7 @@ internal static class Launcher
         }
     }
 
-    private static void Run(AppSettings settings)
+    private static void Run(AppSettings settings, ServerChoice? server, EmbeddedServer? embedded)
     {
         Rasteriser.WarmUp();
         // The first scene's managers read nearly all tables and texts, and every screen its styles.
@@ -65,13 +77,21 @@ internal static class Launcher
         var app = new App(settings);
         // Before the boot, which may put a service of its own in its place.
         app.Provide<IBrowser>(new SystemBrowser());
+        if (server is not null)
+            app.Provide(new GameServerAddress(embedded?.Address ?? Task.FromResult(server.Address), server.Name));
+        if (server == ServerChoice.None)
+            app.Provide<IReachability>(new LocalPlatform { IsReachable = false });
         using (var speakers = opening.GetAwaiter().GetResult())
         {
             app.Audio.Mixer = speakers?.Mixer;
             app.ErrorLogged += Console.Error.WriteLine;
             using (var window = OpenWhileStarting(app))
             using (app)
+            {
+                if (embedded is not null)
+                    window.FirstPicture += embedded.Start;
                 window.Run();
+            }
         }
 
         // Closing was the last chance to save, and the game can no longer say so itself.

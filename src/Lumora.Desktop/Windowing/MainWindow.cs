@@ -43,6 +43,9 @@ internal sealed class MainWindow : Xna.Game
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
     }
 
+    /// <summary>Raised once, when the first picture has been drawn: what can wait for it starts then.</summary>
+    public event Action? FirstPicture;
+
     /// <summary>Gets the drawing ready while the game is still starting.</summary>
     public void WarmUp(byte[] font) => renderer.WarmUp(font);
 
@@ -92,6 +95,14 @@ internal sealed class MainWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime)
     {
+        // The graphics driver may still hold the window's surface at the size that it was made with, before the
+        // window took its own; it catches up at a present. An empty one comes first, or the first picture, which
+        // stays up while the second frame rasterises art, would show only the part of it that fits the old surface.
+        if (!hasDrawn)
+        {
+            GraphicsDevice.Clear(Xna.Color.Black);
+            GraphicsDevice.Present();
+        }
         var target = GraphicsDevice.PresentationParameters;
         renderer.Draw(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
         if (afterFrame?.Invoke() == false)
@@ -101,6 +112,7 @@ internal sealed class MainWindow : Xna.Game
         hasDrawn = true;
         using var process = Process.GetCurrentProcess();
         Log.Info($"First picture after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
+        FirstPicture?.Invoke();
     }
 
     protected override void Dispose(bool disposing)

@@ -18,6 +18,9 @@ public sealed class SceneSorter
     /// <summary>For each group's number, where its members begin among the sorted keys.</summary>
     private readonly List<int> groupStarts = [];
 
+    /// <summary>Draws only the layers that pass, for tools and tests that look at one part of a picture; null draws all.</summary>
+    public Predicate<SortLayer>? Layers { get; set; }
+
     /// <summary>Refills the list with the stage as the camera sees it.</summary>
     public void DrawStage(DrawList list)
     {
@@ -134,6 +137,8 @@ public sealed class SceneSorter
                 DrawGroup(place.Group, list, centers);
                 continue;
             }
+            if (Layers is { } wanted && !wanted(place.Layer))
+                continue;
 
             if (centers is var (world, screen))
                 list.LookAt(place.Layer >= SortLayer.UI ? screen : world);

@@ -53,6 +53,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IC
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>How bright the colour looks, from 0 for black to 1 for white, its channels weighed as the eye does.</summary>
+    public float Luminance => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
+    /// <summary>How far apart two colours stand for reading: 1 for the same brightness, 21 for black on white.</summary>
+    public static float Contrast(Color a, Color b) =>
+        (Math.Max(a.Luminance, b.Luminance) + 0.05f) / (Math.Min(a.Luminance, b.Luminance) + 0.05f);
+
+    // A channel's light, undoing the curve with which screens store it.
+    private static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
     /// <summary>The colour as #rrggbbaa.</summary>
     public override string ToString() => $"#{Byte(R):x2}{Byte(G):x2}{Byte(B):x2}{Byte(A):x2}";
 

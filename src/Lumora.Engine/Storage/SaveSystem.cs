@@ -22,6 +22,12 @@ public sealed class SaveSystem
 
     public KeyValueStore Preferences { get; }
 
+    /// <summary>
+    /// Runs before every commit: a service that keeps something beside the values (a queue of what to upload, say)
+    /// writes it here, so that it is saved in the same transaction as the values that it follows.
+    /// </summary>
+    public event Action? Committing;
+
     /// <summary>Why the last commit failed, or null when it went through.</summary>
     public SaveException? WriteFailure { get; private set; }
 
@@ -36,6 +42,8 @@ public sealed class SaveSystem
     /// <summary>Writes both stores' changes as one. After a failure they stay pending and later ones join them.</summary>
     internal void Commit()
     {
+        // As with any callback, a failure is logged and ends only the writing beside the values.
+        Log.Guard(Committing);
         if (!Record.HasChanges && !Preferences.HasChanges)
             return;
 

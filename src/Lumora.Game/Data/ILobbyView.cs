@@ -28,7 +28,11 @@ public interface ILobbyView
     /// <summary>Lists a title on the profile screen, if it is open.</summary>
     void AddHonor(TypeHonor honor);
 
+    /// <summary>The VIP level changed: the top bar shows it, and the shops open or lock what it gates.</summary>
     void UpdateUIVip(TypeVip type);
+
+    /// <summary>A rarity changed: the shops' rows of that unit show its new plate.</summary>
+    void UpdateShops();
 
     /// <summary>The chest screen, if it has been made, shows the free openings and prices again.</summary>
     void RefreshChest();

@@ -60,6 +60,7 @@ public sealed partial class Profile
     public void SetCurrentRareShip(int idShip, int rare)
     {
         ships.SetRarity(idShip, rare);
+        InLobby(lobby => lobby.UpdateShops());
         if (Manager.currentScreen == TypeScreenGame.LOBBY && CheckShipSaleEvolve((TypeAircraft)idShip))
             CloseSaleEvolve();
     }

@@ -100,15 +100,27 @@ public sealed partial class Profile
 
     public int GetCurrentRareAE(int id) => wingGuns.Rarity(id);
 
-    public void SetCurrentRareAE(int id, int rare) => wingGuns.SetRarity(id, rare);
+    public void SetCurrentRareAE(int id, int rare)
+    {
+        wingGuns.SetRarity(id, rare);
+        InLobby(lobby => lobby.UpdateShops());
+    }
 
     public int GetCurrentRareSE(int id) => supportShips.Rarity(id);
 
-    public void SetCurrentRareSE(int id, int rare) => supportShips.SetRarity(id, rare);
+    public void SetCurrentRareSE(int id, int rare)
+    {
+        supportShips.SetRarity(id, rare);
+        InLobby(lobby => lobby.UpdateShops());
+    }
 
     public int GetCurrentRareSatellite(int id) => satellites.Rarity(id);
 
-    public void SetCurrentRareSatellite(int id, int rare) => satellites.SetRarity(id, rare);
+    public void SetCurrentRareSatellite(int id, int rare)
+    {
+        satellites.SetRarity(id, rare);
+        InLobby(lobby => lobby.UpdateShops());
+    }
 
     public int GetCurrentAELeftSelect() => SaveData.GetCurrentAELeftSelect();
 

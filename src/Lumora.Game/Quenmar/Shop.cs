@@ -157,6 +157,13 @@ public enum TypeNotEnoughPopup
     Soul_Medal = 5,
 }
 
+/// <summary>Which list the coin and diamond shop shows.</summary>
+public enum TypeShop
+{
+    CSHOP = 0,
+    DSHOP = 1,
+}
+
 /// <summary>What a chest opening draws: one normal chest, two to ten of them, or one special chest.</summary>
 public enum TypeSpin
 {

@@ -18,6 +18,9 @@ public interface IAccountGrain : IGrainWithStringKey
     Task<bool> Save(IReadOnlyList<SavedChange> changes, int uploadVersion);
 
     Task<int> DataVersion();
+
+    /// <summary>The account's name and those of its saved values that are asked for, for what others see of it.</summary>
+    Task<AccountShown> Shown(IReadOnlyCollection<string> keys);
 }
 
 public sealed class AccountGrain(
@@ -92,6 +95,16 @@ public sealed class AccountGrain(
     }
 
     public Task<int> DataVersion() => Task.FromResult(account.State.DataVersion);
+
+    public Task<AccountShown> Shown(IReadOnlyCollection<string> keys) =>
+        Task.FromResult(
+            new AccountShown(
+                account.RecordExists,
+                account.State.DisplayName,
+                account.State.AvatarUrl,
+                keys.Where(account.State.Data.ContainsKey).ToDictionary(key => key, key => account.State.Data[key])
+            )
+        );
 
     private AccountLogin Accepted(bool newlyCreated, string? secret, int clientVersion)
     {

@@ -29,6 +29,15 @@ public sealed record AccountLogin(
     public static AccountLogin Refused(string tarvekId) => new(false, tarvekId, "", "", "", false, null, 0, null);
 }
 
+/// <summary>What others may see of an account: its name, its picture and some of its saved values.</summary>
+[GenerateSerializer, Immutable]
+public sealed record AccountShown(
+    [property: Id(0)] bool Exists,
+    [property: Id(1)] string DisplayName,
+    [property: Id(2)] string AvatarUrl,
+    [property: Id(3)] IReadOnlyDictionary<string, SavedValue> Values
+);
+
 /// <summary>The account's durable state.</summary>
 public sealed class AccountState
 {

@@ -11,6 +11,7 @@ namespace Lumora.Server.Messages;
 public sealed class AccountMessages(
     IGrainFactory grains,
     IOptionsMonitor<ServerSettings> settings,
+    LeaderboardMessages leaderboards,
     ILogger<AccountMessages> log
 )
 {
@@ -60,6 +61,7 @@ public sealed class AccountMessages(
             );
 
         session.TarvekId = login.TarvekId;
+        await leaderboards.ReflectAsync(login.TarvekId);
         log.LogInformation(
             "Connection {Id} logged in to {Account}{New}.",
             session.Id,

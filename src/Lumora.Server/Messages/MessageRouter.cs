@@ -9,7 +9,12 @@ namespace Lumora.Server.Messages;
 /// Answers each event of a connection. Every "msg" gets exactly one reply; a bad one gets a failure and a log
 /// line, and changes nothing.
 /// </summary>
-public sealed class MessageRouter(AccountMessages accounts, SaveMessages saves, ILogger<MessageRouter> log)
+public sealed class MessageRouter(
+    AccountMessages accounts,
+    SaveMessages saves,
+    LeaderboardMessages leaderboards,
+    ILogger<MessageRouter> log
+)
 {
     /// <summary>The connections, by their id, for pushes.</summary>
     public ConcurrentDictionary<string, Session> Sessions { get; } = new();
@@ -62,35 +67,9 @@ public sealed class MessageRouter(AccountMessages accounts, SaveMessages saves, 
     {
         if (Envelope(arguments) is not { } envelope)
             return Refuse(session, "sent a \"msg\" without an envelope");
-        return envelope.Name switch
-        {
-            "MOBILE_LOGIN_REQUEST" => await Typed<MobileLoginRequest>(
-                session,
-                envelope,
-                request => accounts.LoginAsync(session, request)
-            ),
-            "UPDATE_PRIVATE_DATA_V1" => await Typed<UpdatePrivateDataV1Request>(
-                session,
-                envelope,
-                request => saves.ChangesAsync(session, request)
-            ),
-            "DEVICE_UPLOAD_REQUEST" => await Typed<DeviceDataRequest>(
-                session,
-                envelope,
-                request => saves.UploadAllAsync(session, request)
-            ),
-            "EVENT_STREAM_REQUEST" => await Typed<EventStreamRequest>(
-                session,
-                envelope,
-                request => Task.FromResult(saves.Event(session, request))
-            ),
-            "LOG_DONG_BO" => await Typed<LogDongbo>(
-                session,
-                envelope,
-                request => Task.FromResult(saves.SyncLog(session, request))
-            ),
-            _ => Refuse(session, $"asked for \"{Start(envelope.Name)}\", which this server does not offer"),
-        };
+        return Requests.TryGetValue(envelope.Name!, out var handle)
+            ? await handle(session, envelope)
+            : Refuse(session, $"asked for \"{Start(envelope.Name)}\", which this server does not offer");
     }
 
     private async Task NoticeAsync(Session session, JsonElement[] arguments)
@@ -120,20 +99,31 @@ public sealed class MessageRouter(AccountMessages accounts, SaveMessages saves, 
         return envelope is { Name.Length: > 0 and <= 64 } ? envelope : null;
     }
 
-    private async Task<MessageResponse> Typed<T>(
-        Session session,
-        MessageData envelope,
-        Func<T, Task<MessageResponse>> handle
-    )
-        where T : MessageRequest
-    {
-        if (
-            envelope.Body is not { ValueKind: JsonValueKind.Object }
-            || ProtocolJson.Read<T>(envelope.Body) is not { } request
-        )
-            return Refuse(session, $"sent a \"{envelope.Name}\" whose body does not read");
-        return await handle(request);
-    }
+    /// <summary>The handler of each request that the server offers, by its name.</summary>
+    private Dictionary<string, Func<Session, MessageData, Task<MessageResponse>>> Requests =>
+        field ??= new()
+        {
+            ["MOBILE_LOGIN_REQUEST"] = Typed<MobileLoginRequest>(accounts.LoginAsync),
+            ["UPDATE_PRIVATE_DATA_V1"] = Typed<UpdatePrivateDataV1Request>(saves.ChangesAsync),
+            ["DEVICE_UPLOAD_REQUEST"] = Typed<DeviceDataRequest>(saves.UploadAllAsync),
+            ["EVENT_STREAM_REQUEST"] = Typed<EventStreamRequest>(
+                (session, request) => Task.FromResult(saves.Event(session, request))
+            ),
+            ["LOG_DONG_BO"] = Typed<LogDongbo>((session, request) => Task.FromResult(saves.SyncLog(session, request))),
+            ["GET_TOP_WORLDSCORE_LEADERBOARD"] = Typed<LeaderBoardRequest>(leaderboards.TopAsync),
+            ["GET_LEADERBOARD_AROUND_ME"] = Typed<LeaderBoardAroundMeRequest>(leaderboards.AroundAsync),
+            ["UPDATE_WORLDSCORE"] = Typed<UpdateWorldScore>(leaderboards.UpdateAsync),
+            ["GET_OTHER_DATA_WS"] = Typed<ProfileOtherPlayer>(leaderboards.OtherPlayerAsync),
+            ["GET_WORLDSCORE_INFO"] = Typed<EndtimePVP>(leaderboards.SeasonAsync),
+        };
+
+    // Reads the body as the request's record; one that does not read is refused before any handler sees it.
+    private Func<Session, MessageData, Task<MessageResponse>> Typed<T>(Func<Session, T, Task<MessageResponse>> handle)
+        where T : MessageRequest =>
+        async (session, envelope) =>
+            envelope.Body is { ValueKind: JsonValueKind.Object } && ProtocolJson.Read<T>(envelope.Body) is { } request
+                ? await handle(session, request)
+                : Refuse(session, $"sent a \"{envelope.Name}\" whose body does not read");
 
     /// <summary>A failure for the client and a line for the operator.</summary>
     public MessageResponse Refuse(Session session, string what, TarvekErrorCode code = TarvekErrorCode.Unknown)

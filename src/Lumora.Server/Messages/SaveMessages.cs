@@ -10,6 +10,7 @@ namespace Lumora.Server.Messages;
 public sealed class SaveMessages(
     IGrainFactory grains,
     IOptionsMonitor<ServerSettings> settings,
+    LeaderboardMessages leaderboards,
     ILogger<SaveMessages> log
 )
 {
@@ -85,18 +86,15 @@ public sealed class SaveMessages(
         }
         if (!await grains.GetGrain<IAccountGrain>(account).Save(changes, version))
             return Refuse(session, $"sent {what} past the account's room");
+        // The latest value of each key, for the leaderboard.
+        var latest = new Dictionary<string, SavedValue>();
+        foreach (var change in changes.OrderBy(change => change.Counter))
+            latest[change.Key] = change.Value;
+        await leaderboards.ReflectAsync(account, latest);
         return MessageResponse.Success();
     }
 
-    private MessageResponse NotLoggedIn(Session session)
-    {
-        log.LogWarning("Connection {Id} sent account data before logging in; refused.", session.Id);
-        return MessageResponse.Failure(TarvekErrorCode.NotLogin, "Log in first.");
-    }
+    private MessageResponse NotLoggedIn(Session session) => Refusals.NotLoggedIn(log, session, "sent account data");
 
-    private MessageResponse Refuse(Session session, string what)
-    {
-        log.LogWarning("Connection {Id} ({Account}) {What}; refused.", session.Id, session.TarvekId, what);
-        return MessageResponse.Failure(TarvekErrorCode.Unknown, "Refused: the client " + what + ".");
-    }
+    private MessageResponse Refuse(Session session, string what) => Refusals.Refuse(log, session, what);
 }

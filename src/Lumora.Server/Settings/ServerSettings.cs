@@ -28,6 +28,32 @@ public sealed class ServerSettings
     public Dictionary<string, string> RemoteConfig { get; set; } = [];
 
     public OperatorStates Operator { get; set; } = new();
+
+    public LeaderboardSettings Leaderboard { get; set; } = new();
+}
+
+/// <summary>The PvP leaderboard and its seasons.</summary>
+public sealed class LeaderboardSettings
+{
+    /// <summary>The board's name; the game asks for no other.</summary>
+    public const string Name = "WorldScore";
+
+    /// <summary>How long a season lasts, in days (a fraction is allowed); each new one starts every score from nought.</summary>
+    public double SeasonDays { get; set; } = 7;
+
+    /// <summary>
+    /// The keys of the cloud save that give a player's entry its score and its name, so that a player has both from
+    /// the first login, and they follow the save.
+    /// </summary>
+    public string ScoreKey { get; set; } = "PvpPoint";
+
+    public string NameKey { get; set; } = "UseName";
+
+    /// <summary>The key of the campaign level reached, which another player's profile shows.</summary>
+    public string ReachedLevelKey { get; set; } = "ReachedLevel";
+
+    /// <summary>A season of at least a minute, whatever the file says.</summary>
+    public TimeSpan Season => TimeSpan.FromDays(double.IsFinite(SeasonDays) ? Math.Max(SeasonDays, 1.0 / 1440) : 7);
 }
 
 /// <summary>What an operator sets by hand: each one refuses logins with its own code.</summary>

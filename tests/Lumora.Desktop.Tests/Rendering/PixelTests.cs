@@ -34,22 +34,21 @@ public sealed class PixelTests
     private static readonly SKColor green = new(0, 255, 0);
     private static readonly SKColor sea = new(0, 0, 128);
 
-    // One test, because the graphics library ties a process's drawing to the thread that drew first.
     [Fact]
-    public void TheRendererDrawsWhatTheListSays()
-    {
-        var files = ContentFiles.Shipped.With("art/test.svg", Art).With("templates/MaskedPanel.yaml", MaskedPanel);
-        using var host = new HeadlessHost(new AppSettings { Files = files });
-        using var capture = new OffscreenCapture();
+    public void TheRendererDrawsWhatTheListSays() =>
+        DrawingThread.Run(capture =>
+        {
+            var files = ContentFiles.Shipped.With("art/test.svg", Art).With("templates/MaskedPanel.yaml", MaskedPanel);
+            using var host = new HeadlessHost(new AppSettings { Files = files });
 
-        PaintsBlendAndClip(capture);
-        AMaskEndsWithItsPanel(host, capture);
-        EnlargedArtStaysSharp(capture);
-        TextLiesWhereItWasMeasured(capture);
-        DownloadedImagesShow(capture);
-        SolidGroundHidesOnlyWhatItCovers(capture);
-        ACutQuadShowsAllOfItsInk(capture);
-    }
+            PaintsBlendAndClip(capture);
+            AMaskEndsWithItsPanel(host, capture);
+            EnlargedArtStaysSharp(capture);
+            TextLiesWhereItWasMeasured(capture);
+            DownloadedImagesShow(capture);
+            SolidGroundHidesOnlyWhatItCovers(capture);
+            ACutQuadShowsAllOfItsInk(capture);
+        });
 
     [Fact]
     public void TheCheckFindsArtThatCannotBeDrawn()

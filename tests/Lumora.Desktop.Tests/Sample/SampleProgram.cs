@@ -3,7 +3,7 @@ using Lumora.Services;
 
 namespace Lumora.Desktop.Tests.Sample;
 
-/// <summary>The real desktop host around a scene that shows and prints what reaches it.</summary>
+/// <summary>The real desktop host around a scene that shows and prints what reaches it. Like the tools, it joins no game server.</summary>
 internal static class SampleProgram
 {
     public const int Blue = 0x0000ff;
@@ -45,9 +45,21 @@ internal static class SampleProgram
             [Broken, .. var rest] => Run(rest, Scene.Replace("Probe:", "Prob:")),
             [Hangs, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { hangs: true }")),
             [Opening, .. var rest] => Run(rest, Scene.Replace("Probe: {}", "Probe: { link: https://example.com/ }")),
-            [Listening, .. var rest] => CommandLine.Run(rest, () => GameWith("listener: { Listener: {} }")),
-            [Grinding, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: {} }")),
-            [Touring, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: { tours: true } }")),
+            [Listening, .. var rest] => CommandLine.Run(
+                rest,
+                () => GameWith("listener: { Listener: {} }"),
+                joinsServer: false
+            ),
+            [Grinding, .. var rest] => CommandLine.Run(
+                rest,
+                () => GameWith("grinder: { Grinder: {} }"),
+                joinsServer: false
+            ),
+            [Touring, .. var rest] => CommandLine.Run(
+                rest,
+                () => GameWith("grinder: { Grinder: { tours: true } }"),
+                joinsServer: false
+            ),
             _ => Run(arguments, Scene),
         };
 
@@ -73,6 +85,7 @@ internal static class SampleProgram
                     Files = ContentFiles.Shipped.With("templates/Scenes/Sample.yaml", scene),
                     Assemblies = [typeof(SampleProgram).Assembly],
                     Scenes = [new SceneInfo(0, "Sample")],
-                }
+                },
+            joinsServer: false
         );
 }

@@ -25,6 +25,9 @@ public sealed class StartupTests : IDisposable
     [InlineData("--fast", "--fast")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("needs a folder", "--data-dir", "")]
+    [InlineData("needs an address", "--server", "ftp://example.org")]
+    [InlineData("needs an address", "--server", "192.168.1.5:2268")]
+    [InlineData("--server", "--server")]
     public void BadOptionsAreRefused(string words, params string[] arguments) => AssertRefused(words, arguments);
 
     [LinuxFact]
@@ -103,6 +106,29 @@ public sealed class StartupTests : IDisposable
         Assert.Empty(game.Errors);
         Assert.Contains("save.damaged-1.db", ReadLog());
         Assert.Single(ReadLog().Split('\n'), line => line.Contains("No sound device"));
+    }
+
+    /// <summary>
+    /// From the first picture on, the title fills the window: its foot is drawn whenever its head is. A first
+    /// picture drawn for the window's surface as it was made, before the window took its size, showed only its
+    /// lower part at the top of the window, until the second frame a third of a second later.
+    /// </summary>
+    [LinuxFact]
+    public void TheFirstPictureFillsTheWindow()
+    {
+        using var screen = new VirtualScreen();
+        using var game = GameProcess.Start(screen, "--data-dir", folder);
+        var window = new WindowDriver(screen, game);
+        var (head, foot) = (new Vector2(Screen.Width / 2f, Screen.Height - 20), new Vector2(Screen.Width / 2f, 20));
+        game.WaitUntil(() => window.ColorAt(head) != 0, "its first picture");
+        var seen = System.Diagnostics.Stopwatch.StartNew();
+        while (seen.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            // The head first: a frame that has reached it has reached the foot as well.
+            if (window.ColorAt(head) != 0)
+                Assert.NotEqual(0, window.ColorAt(foot));
+        }
+        Assert.Equal(0, game.Close());
     }
 
     [LinuxFact]

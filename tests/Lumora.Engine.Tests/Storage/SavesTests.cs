@@ -25,6 +25,25 @@ public sealed class SavesTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsWrittenBesideTheValuesJoinsTheirCommitAndAFailureThereLosesNothing()
+    {
+        host.App.Saves.Committing += () =>
+        {
+            if (Saves.Record.GetInt("Coin") != Saves.Preferences.GetInt("CoinQueued"))
+                Saves.Preferences.SetInt("CoinQueued", Saves.Record.GetInt("Coin"));
+        };
+        Saves.Record.SetInt("Coin", 5);
+        host.Step();
+        host.App.Saves.Committing += () => throw new InvalidOperationException("beside");
+        host.FailOnError = false;
+        Saves.Record.SetInt("Coin", 6);
+        host.Step();
+
+        Assert.Equal(["Coin CoinQueued", "Coin CoinQueued"], save.Commits);
+        Assert.Contains(host.TakeErrors(), error => error.Contains("beside", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void WhatPauseAndQuitHooksWriteIsSavedWithoutAnotherFrame()
     {
         new Node("Diary").Add<Diary>();

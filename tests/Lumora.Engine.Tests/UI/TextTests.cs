@@ -46,10 +46,10 @@ public sealed class TextTests : WidgetTest
     {
         Open(
             """
-            tight: { size: [70, 24], Text: sample_evolve }
-            long: { size: [100, 24], Text: sample_notice }
+            tight: { size: [70, 24], position: [0, 500], Text: sample_evolve }
+            long: { size: [100, 24], position: [0, 400], Text: sample_notice }
             hidden: { size: [100, 24], Text: sample_notice, active: false }
-            plate: { size: 90, children: { loose: { Text: sample_evolve } } }
+            plate: { size: 90, position: [0, 250], children: { loose: { Text: sample_evolve } } }
             """
         );
 
@@ -59,6 +59,58 @@ public sealed class TextTests : WidgetTest
             fault => Assert.Matches(@"\[es\].*tight.*px", fault),
             fault => Assert.Matches(@"\[es\].*long.*overflows", fault),
             fault => Assert.Matches(@"\[es\].*loose.*wider than plate", fault)
+        );
+    }
+
+    /// <summary>Text that is read is 20 px or more and a caption 15; words tinted on a plate stand out from its navy.</summary>
+    [Fact]
+    public void The_audit_names_texts_too_small_or_too_dark_to_read()
+    {
+        Open(
+            """
+            body: { size: [300, 40], position: [0, 500], Text: { literal: Hangar, size: 18 } }
+            caption: { size: [300, 40], position: [0, 400], Text: { literal: Hangar, size: 18, caption: true } }
+            tiny: { size: [300, 40], position: [0, 300], Text: { literal: Hangar, size: 14, caption: true } }
+            dark: { size: [300, 40], position: [0, 200], Text: { literal: "Score <color=#c1001d>12</color>" } }
+            light: { size: [300, 40], position: [0, 100], Text: { literal: "Score <color=#ffe27a>12</color>" } }
+            """
+        );
+
+        Assert.Collection(
+            Host.AuditLayout().Where(fault => fault.StartsWith("[en]")),
+            fault => Assert.Matches(@"body.*18 px, below the 20 px of text", fault),
+            fault => Assert.Matches(@"tiny.*14 px, below the 15 px of a caption", fault),
+            fault => Assert.Matches(@"dark.*#c1001dff with a contrast of 1\.9", fault)
+        );
+    }
+
+    /// <summary>Lines on one plate may meet, as a number and its unit do, but not run into each other.</summary>
+    [Fact]
+    public void The_audit_names_texts_that_run_into_each_other_on_one_plate()
+    {
+        Open(
+            """
+            button:
+              size: [300, 120]
+              position: [0, 300]
+              Image: {}
+              children:
+                label: { size: [300, 40], Text: { literal: UPGRADE, size: 30 } }
+                tag: { anchor: topRight, size: [100, 40], position: [-60, -30], Text: { literal: +1 Lv, size: 20, align: right } }
+            count:
+              size: [300, 40]
+              position: [0, -100]
+              Image: {}
+              Row: 0
+              children:
+                owned: { Text: { literal: "12", size: 24 } }
+                max: { Text: { literal: /40, size: 24 } }
+            """
+        );
+
+        Assert.Collection(
+            Host.AuditLayout().Where(fault => fault.StartsWith("[en]")),
+            fault => Assert.Matches(@"label: ""UPGRADE"" runs into ""\+1 Lv"" of tag by \d+ × \d+ px", fault)
         );
     }
 

@@ -138,6 +138,17 @@ public sealed class ReviveTests()
         var shown = backup.listElementShipCallback.Where(cell => cell.Node.ActiveSelf).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, cell => Assert.True(cell.objLock.ActiveSelf && !cell.txtRemainingCount.Node.ActiveSelf));
+        // The cards in view are whole, however many there are: none is cut off at the panel's edge.
+        var view = shown[0].Node.Parent!.Parent!.Require<Box>().WorldArea;
+        Assert.All(
+            shown,
+            cell =>
+            {
+                var card = cell.Node.Require<Box>().WorldArea;
+                var inView = card.Intersection(view).Size.X;
+                Assert.True(inView <= 0.005f || inView >= card.Size.X - 0.005f, $"{cell.Node.Name} is cut off");
+            }
+        );
         Assert.True(Host.IsShown("objBtnBackupDisable") && Host.IsShown("objDisableReset"));
         Assert.Empty(Host.AuditLayout());
 

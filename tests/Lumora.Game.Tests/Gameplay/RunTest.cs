@@ -1,7 +1,8 @@
 namespace Lumora.Game.Tests.Gameplay;
 
 /// <summary>A run of the real game, from its title screen or the lobby, with ways to end it quickly and to shoot the aircraft down.</summary>
-public abstract class RunTest(ContentFiles? files = null) : Lobby.LobbyTest(files)
+public abstract class RunTest(ContentFiles? files = null, Action<App>? services = null)
+    : Lobby.LobbyTest(files, services)
 {
     protected static GameController Game => GameController.Instance;
     protected static ShipController Ship => Game.shipController!;

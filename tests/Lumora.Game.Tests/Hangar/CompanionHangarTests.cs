@@ -78,6 +78,74 @@ public sealed class CompanionHangarTests : LobbyTest
 
     private static int Material(Unit unit) => unit == Unit.Satellite ? User.GetGas() : User.GetNut();
 
+    /// <summary>
+    /// Whichever unit is browsed, the slot at the left of the button row holds one thing: the equip button, the in-use
+    /// mark, the unlock button, or the equip button locked for a unit won elsewhere, which left a hole in the row.
+    /// </summary>
+    [Theory]
+    [InlineData(Unit.WingGun)]
+    [InlineData(Unit.SupportShip)]
+    [InlineData(Unit.Satellite)]
+    public void TheButtonRowHasNoHoleWhateverUnitIsBrowsed(Unit unit)
+    {
+        EnterLobby();
+        Open(unit);
+        var panel = PanelOf(unit)!;
+        var actions = panel.btnEquip.Node.Parent!;
+        for (int id = 0; id < panel.listBtnSelect.Count; id++)
+        {
+            Host.Click(panel.listBtnSelect[id]);
+            Host.Step();
+            var shown = actions.Children.Where(child => child.ActiveSelf).Select(child => child.Name).ToList();
+            Assert.True(shown.Count == 1, $"unit {id}: {string.Join(", ", shown)}");
+        }
+    }
+
+    /// <summary>
+    /// Where a unit stands beside the aircraft, the plus that marks an empty spot gives way to it, at every visit: it
+    /// was drawn over the browsed unit while nothing of its kind was equipped.
+    /// </summary>
+    [Theory]
+    [InlineData(Unit.WingGun)]
+    [InlineData(Unit.SupportShip)]
+    [InlineData(Unit.Satellite)]
+    public void NoEmptySpotsPlusIsDrawnOverAUnitOnShow(Unit unit)
+    {
+        EnterLobby();
+        Assert.Equal(-1, Equipped(unit));
+        var spots = new[]
+        {
+            (Hub.spotAELeft, Hub.lockAELeft),
+            (Hub.spotAERight, Hub.lockAERight),
+            (Hub.spotSE, Hub.lockSE),
+            (Hub.spotSatellite, Hub.lockSatellite),
+        };
+        var own = unit switch
+        {
+            Unit.WingGun => Hub.spotAELeft,
+            Unit.SupportShip => Hub.spotSE,
+            _ => Hub.spotSatellite,
+        };
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Open(unit);
+            var shown = Hub
+                .listAE.Select(gun => gun.Node)
+                .Concat(Hub.listSEOnUpgrade.Select(support => support.Node))
+                .Concat(Hub.listElementSatellite.Select(satellite => satellite.Node))
+                .Where(piece => piece.ActiveInHierarchy)
+                .ToList();
+            // The pieces bob a little about their spots, well within the plus's size.
+            bool StandsAt(Node spot) => shown.Any(piece => Vector2.Distance(piece.Position, spot.Position) < 0.3f);
+            Assert.True(StandsAt(own), $"nothing stands at {own.Name}");
+            Assert.All(
+                spots,
+                pair => Assert.False(pair.Item2.ActiveInHierarchy && StandsAt(pair.Item1), pair.Item1.Name)
+            );
+            Back();
+        }
+    }
+
     [Theory]
     [InlineData(Unit.WingGun, (int)TypeAE.GrenadeLauncher)]
     [InlineData(Unit.SupportShip, (int)TypeSE.Mosquito)]

@@ -165,6 +165,25 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Assert.False(Router.canvasDetailSet.isShow);
         Host.Click("top/btnInfo");
         Assert.True(Router.canvasInfoBoxDevice!.isShow);
+        // Each star stands beside the middle of its text's first line, in either language, however many lines follow.
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            var texts = Router
+                .canvasInfoBoxDevice.Node.GetAllInChildren<Text>()
+                .Where(text => text.Node.Name == "text");
+            Assert.All(
+                texts,
+                text =>
+                {
+                    float star = text.Node.Parent!.Find("dot")!.Require<Box>().WorldCenter.Y;
+                    float off = (star - text.LineAreas()[0].Center.Y) * Lumora.Engine.Drawing.Screen.PixelsPerUnit;
+                    Assert.True(Math.Abs(off) < 3, $"[{language}] {text.Value}: the star is {off:0} px off its line");
+                }
+            );
+        }
+        Texts.Language = "en";
         Back();
         Assert.True(Screen.isShow);
         AssertLaidOutInBothLanguages();

@@ -19,7 +19,7 @@ public sealed class ClickSoundTests : LobbyTest
     // tap on the unit browsed.
     private static readonly Dictionary<string, string[]> Silent = new()
     {
-        ["UIMainMenuController"] = ["tabs/tabHome"],
+        ["UIMainMenuController"] = ["tabs/tabHome", "tabs/tabShop"],
         ["attention"] = [],
         ["BuyResourcePopup"] = ["counter/btnAdd"],
         ["CanvasAdCard"] = [Every],
@@ -49,6 +49,9 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasSelectSatellite"] = ["content/cell1"],
         ["CanvasSelectSE"] = ["content/cell1"],
         ["CanvasSellDevice"] = [Every],
+        ["CanvasShopCoin"] = [],
+        ["CanvasShopEnergy"] = [],
+        ["CanvasShopSoulMedal"] = [],
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],
         ["CanvasSkinShip"] = ["frame/btnClose"],
         ["CanvasUnlockAE"] = [],
@@ -64,13 +67,17 @@ public sealed class ClickSoundTests : LobbyTest
         ["PopupInfoDetail"] = ["frame/btnClose", "shade"],
         ["PopupInfoEvolveShip"] = ["cards/card", "cards/wildcard"],
         ["PopupInfoFragShip"] = [Every],
+        ["PopupConfirmPurchase"] = [],
         ["PopupInfoShip"] = [Every],
         ["Popup_Recieve_ShipPvP_New"] = [],
     };
 
-    // Screens that the hub opens on a grant, a win or a shortage rather than on a click from the home page.
+    // Screens that the hub opens on a grant, a win or a shortage rather than on a click from the home page, and the
+    // pages beside it.
     private static readonly Dictionary<string, Action> Openers = new()
     {
+        // The shop page is beside the home page, and shares its screen.
+        ["shop page"] = () => Hub.tabViewController.OnChooseElementFromSelection(1),
         ["rating"] = () => Hub.ShowRateGamePanel(true),
         ["received"] = () => Hub.OpenPopUpRecieveShipPvP(TypeAircraft.EagleAircraft),
         ["coins"] = () => Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Coin),
@@ -107,7 +114,7 @@ public sealed class ClickSoundTests : LobbyTest
         var wrong = heard
             .Where(entry => !entry.Value.SetEquals([IsSilent(entry.Key.Screen, entry.Key.Button) ? 0 : 1]))
             .Select(entry => $"{entry.Key.Screen}: {entry.Key.Button} played {string.Join(" or ", entry.Value)}");
-        Assert.Empty(wrong);
+        Assert.True(!wrong.Any(), string.Join("\n", wrong));
         Assert.Equal(Silent.Keys.Order(), heard.Keys.Select(key => key.Screen).Distinct().Order());
         // A screen that the loading screen does not read ahead would rasterise its art as it opens.
         Assert.Empty(opened.Except(LobbyScreens.All));

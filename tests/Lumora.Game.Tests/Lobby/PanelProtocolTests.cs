@@ -81,10 +81,10 @@ public sealed class PanelProtocolTests : LobbyTest
     public void AShortageAskedTwiceHasOneCloseAction()
     {
         Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Coin);
-        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Energy);
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
         Host.StepSeconds(0.5f);
         Assert.Single(CloseStack);
-        Assert.Contains("Energy", Host.TextOf("txtMessage"));
+        Assert.Contains("Diamonds", Host.TextOf("txtMessage"));
 
         Host.Click("btnOk");
         Host.StepSeconds(0.5f);

@@ -54,9 +54,14 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.Equal("x" + twoUnits, Host.TextOf("item/txtQuantity"));
         Assert.Equal("20", Host.TextOf("buy/btnBuy/price/amount"));
         AssertLaidOutInBothLanguages();
+        Assert.Equal($"You have {Helper.Amount(before)}", Host.TextOf("held/txtHeld"));
         Host.Click("buy/btnBuy");
         Assert.Equal(before + twoUnits, Held(type));
         Assert.Equal(5, User.GetDiamond());
+        // The purchase answers on the popup itself: what is held counts on as the bought icons land.
+        Assert.Equal($"You have {Helper.Amount(before)}", Host.TextOf("held/txtHeld"));
+        Host.StepSeconds(3);
+        Assert.Equal($"You have {Helper.Amount(before + twoUnits)}", Host.TextOf("held/txtHeld"));
 
         // It stays open with the same count; short now, a press sends the player to the diamonds.
         Assert.True(Popup.isShow);
@@ -149,7 +154,8 @@ public sealed class ResourcePopupTests : LobbyTest
         EnterLobby();
         Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Soul_Medal);
         Host.Step();
-        Assert.False(Host.IsShown("frame/content/btnBuy"));
+        // Soul medals are also sold in their shop.
+        Assert.True(Host.IsShown("frame/content/btnBuy"));
         Hub.notResourcesPanel.OnRewardVideo(0);
         Assert.Equal(Manager.dataPlayer.numberRewardVideo_SoulMedal, User.GetSoulMedal());
         Assert.Equal(4, SaveData.GetNumberWatchVideo(5));
@@ -162,7 +168,7 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.Equal($"0/{Manager.dataPlayer.numberVideoReward}", Host.TextOf("objDisableVideo/txtNumberVideoDisable"));
 
         // Kinds that have no way to more here offer only their close.
-        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Energy);
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
         Host.Step();
         Assert.False(Host.IsShown("frame/content/video"));
         Host.Click("frame/content/btnOk");

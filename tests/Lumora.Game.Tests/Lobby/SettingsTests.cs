@@ -123,7 +123,7 @@ public sealed class SettingsTests : LobbyTest
         Assert.Equal("Spanish", Saves.Preferences.GetString(Helper.Language));
         Assert.False(Settings.multiLanguage.Node.ActiveSelf);
         Assert.Single(CloseStack);
-        Assert.Equal("Versión 0.1.0", Settings.txtVersion.Value);
+        Assert.Equal("Efectos de sonido", Host.TextOf("sound/label"));
         Assert.Equal(
             Settings.multiLanguage.listLanguage[LanguageName.Spanish].SprLanguage(),
             Settings.imgLanguage.image
@@ -133,6 +133,30 @@ public sealed class SettingsTests : LobbyTest
         Back();
         Assert.True(DialogBehaviour.Instance.isShow);
     }
+
+    [Fact]
+    public void OnlyTheLanguageInUseIsTicked()
+    {
+        OpenSettings();
+        var list = Settings.multiLanguage;
+        foreach (var language in (LanguageName[])[LanguageName.English, LanguageName.Spanish, LanguageName.English])
+        {
+            if (GameLanguage.Current != language)
+            {
+                Host.Click(list.listLanguage[language].btnLanguage);
+                Host.StepSeconds(1);
+            }
+            Host.Click(Settings.btnLanguage);
+            Host.Step();
+            var ticked = list.listLanguage.Where(entry => Ticks(entry.Value.Node)).Select(entry => entry.Key);
+            Assert.Equal([language], ticked);
+        }
+    }
+
+    private static bool Ticks(Node button) =>
+        button
+            .GetAllInChildren<Image>()
+            .Any(image => image.image == Picture.Load("ui/glyph/check") && image.Node.ActiveInHierarchy);
 
     [Fact]
     public void TheCommunityButtonShowsOnlyWithAWebAddressAndOpensOnlyThat()

@@ -1,5 +1,6 @@
 using Lumora.Engine.UI.Inspection;
 using Lumora.Game.Gameplay.Tutorial;
+using Lumora.Game.Hangar.Panels;
 
 namespace Lumora.Game.Tests.Lobby;
 
@@ -43,6 +44,16 @@ public sealed class TutorialTests : LobbyTest
                 Assert.Contains("noti", ringedMarks);
             if (lesson == 1)
                 Assert.Equal(2, SaveData.GetStateTutorial((int)StepTut.Go_MainMenu));
+            // The aircraft and the wing gun read their new level at once, in sight beside the next lesson's prompt.
+            if (Lessons[lesson] == "btnUpgrade")
+            {
+                BaseUpgrade panel = Hub.aESelectPanel is { isShow: true } wingGuns
+                    ? wingGuns
+                    : Hub.aircraftSelectPanel!;
+                Assert.Equal("Level 2/10", panel.txtCurrentLevel.Value);
+                Assert.True(View.isShow && View.transCircle.ActiveInHierarchy);
+                Assert.False(Covers(View.prompt, panel.txtCurrentLevel), "the prompt covers the level");
+            }
         }
         Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
         Assert.Equal(2, User.currentLevelSelect);
@@ -171,6 +182,19 @@ public sealed class TutorialTests : LobbyTest
             User.AddNut(Helper.GetNutReward(1, 1, easy));
     }
 
+    private static bool Covers(Node? prompt, Text text) =>
+        prompt is { ActiveInHierarchy: true }
+        && text.Value.Length > 0
+        && text.LineAreas().Any(prompt.Require<Box>().WorldArea.Overlaps);
+
+    /// <summary>The shown texts, other than the overlay's and those within <paramref name="own"/>, that a plate covers.</summary>
+    private static IEnumerable<string> TextsUnder(Node plate, Node own) =>
+        Stage
+            .FindAll<Text>()
+            .Where(text => Canvas.Shows(text.Node) && !text.Node.IsWithin(View.Node) && !text.Node.IsWithin(own))
+            .Where(text => Covers(plate, text))
+            .Select(text => $"{text.Node.Path} \"{text.Value}\"");
+
     /// <summary>The shown children of the control that the ring went round last.</summary>
     private string[] ringedMarks = [];
 
@@ -208,6 +232,17 @@ public sealed class TutorialTests : LobbyTest
             var line = prompt.Require<Box>().WorldArea;
             Assert.False(line.Overlaps(around), $"the prompt covers the ring round {target.Name}");
             Assert.Equal(line, line.Intersection(screen));
+            // Nor does it cover any text of the screen, such as a level that the last lesson raised.
+            Assert.Empty(TextsUnder(prompt, target));
+        }
+        // A control's own hint stands clear of the ring and of every other text, such as the offers above the buttons.
+        if (target.GetInChildren<TutorialHint>() is { } hint)
+        {
+            Assert.False(
+                hint.Node.Require<Box>().WorldArea.Overlaps(around),
+                $"the hint covers the ring round {target.Name}"
+            );
+            Assert.Empty(TextsUnder(hint.Node, hint.Node));
         }
         Host.ClickAt(Screen.ToPixels(ring.Require<Box>().WorldCenter));
         Host.StepSeconds(0.2f);

@@ -23,6 +23,12 @@ public sealed class Text : Graphic, IMeasured
 
     public Anchor align = Anchor.Center;
 
+    /// <summary>
+    /// A short line that names or qualifies what stands beside it, such as the word under an icon; it may be smaller
+    /// than the text that is read.
+    /// </summary>
+    public bool caption;
+
     /// <summary>The width of the outline, in pixels.</summary>
     public float outline;
 
@@ -125,6 +131,37 @@ public sealed class Text : Graphic, IMeasured
             measuredHeight = known = (Font, size, wrap, width, layout.Lines.Count * Font.LineHeight * size);
         }
         return known.Height;
+    }
+
+    /// <summary>Where each shown line lies, in world units: as wide as its letters, from its ascent to its descent.</summary>
+    public List<Area> LineAreas()
+    {
+        Fit();
+        var (area, place, lineHeight) = (Box.Area, align.Fraction(), Font.LineHeight * shownSize);
+        var top = area.Max.Y - (area.Size.Y - layout.Lines.Count * lineHeight) * (1 - place.Y);
+        List<Area> lines = [];
+        foreach (var line in layout.Lines)
+        {
+            float left = area.Min.X + (area.Size.X - line.Width) * place.X;
+            var letters = new Area(
+                new(left, top - (Font.Ascent + Font.Descent) * shownSize),
+                new(left + line.Width, top)
+            );
+            lines.Add(letters.Transformed(Node.WorldMatrix));
+            top -= lineHeight;
+        }
+        return lines;
+    }
+
+    /// <summary>The colours that the text's tags give some of its letters.</summary>
+    public IEnumerable<Color> TagColors()
+    {
+        Read();
+        for (int index = 0; index < layout.Characters.Length; index++)
+        {
+            if (layout.ColorAt(index) is { } tagged)
+                yield return tagged;
+        }
     }
 
     internal override void Draw(DrawList list, in Matrix3x2 matrix, in Brush brush)

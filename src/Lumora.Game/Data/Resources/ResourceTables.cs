@@ -96,6 +96,29 @@ public static class ResourceTables
             [TypeNotEnoughPopup.Soul_Medal] = TypeResource.SoulMedal,
         };
 
+    /// <summary>What the rows of the coin, diamond and medal shops sell that is a balance.</summary>
+    public static ResourceTable<TypeProductShop> ShopProducts { get; } =
+        new()
+        {
+            [TypeProductShop.Gear] = TypeResource.Gear,
+            [TypeProductShop.Nut] = TypeResource.Nut,
+            [TypeProductShop.Gas] = TypeResource.Gas,
+            [TypeProductShop.Shield] = TypeResource.Shield,
+            [TypeProductShop.Bomb] = TypeResource.Bomb,
+            [TypeProductShop.Coin] = TypeResource.Coin,
+            [TypeProductShop.Energy] = TypeResource.Energy,
+        };
+
+    /// <summary>The currencies that the shops' prices are given in.</summary>
+    public static ResourceTable<TypeMoney> Money { get; } =
+        new()
+        {
+            [TypeMoney.Coin] = TypeResource.Coin,
+            [TypeMoney.Diamond] = TypeResource.Diamond,
+            [TypeMoney.Pvp_Coin] = TypeResource.PvpMedal,
+            [TypeMoney.War_Medals] = TypeResource.WarMedal,
+        };
+
     /// <summary>The items of the information popup that are held in numbers.</summary>
     public static ResourceTable<TypeTitleInfo> Items { get; } =
         new()

@@ -2,7 +2,7 @@ namespace Lumora.Game.Data.Saving;
 
 public static partial class TarvekUtils
 {
-    private const string DeviceIdKey = "DEVICE_ID";
+    public const string DeviceIdKey = "DEVICE_ID";
 
     /// <summary>This installation's id, made up the first time it is asked for. It tells nothing about the computer.</summary>
     public static string GetDeviceId()

@@ -2,9 +2,30 @@ using Lumora.Game.Data.Shop;
 
 namespace Lumora.Game.Data.Screens;
 
-/// <summary>The lobby's tables of chests and login bonuses, and the pictures that their screens show.</summary>
+/// <summary>
+/// The lobby's tables: the pictures of the shops' rows and the catalogues of its medal shops, the chests and login
+/// bonuses, and the pictures that their screens show.
+/// </summary>
 public sealed class DataLobby : Asset, IValidated
 {
+    /// <summary>The pictures of the shops' rows, by <see cref="TypeIconProductShop"/>.</summary>
+    public List<Picture> listIconShop = [];
+
+    /// <summary>
+    /// The plates behind the shops' pictures: 0 materials, 1 shields and coins, 2 energy, 3 bombs, 4 to 7 and 10 to 11
+    /// the rarities (Yellow, Blue, Purple, Green, Red, Orange), 8 and 9 the medals.
+    /// </summary>
+    public List<Picture> listBGProduct = [];
+
+    /// <summary>An aircraft's shop picture once its skin is owned, by <see cref="TypeAircraft"/>.</summary>
+    public List<Picture> listIconSkinShipInShop = [];
+
+    public required DataShopCoinConfig dataShopPvP;
+    public required DataShopCoinConfig dataShopWarZone;
+
+    /// <summary>The number of plates that <see cref="listBGProduct"/> holds.</summary>
+    public const int ProductPlates = 12;
+
     public const int Rarities = 6;
 
     public required UIChestData uiChestData;
@@ -24,5 +45,11 @@ public sealed class DataLobby : Asset, IValidated
     /// <summary>The frames of the rarities, from green to red.</summary>
     public required List<Picture> listFrameRarity;
 
-    public void Validate(ContentCheck check) => check.Exactly(Rarities, listFrameRarity);
+    public void Validate(ContentCheck check)
+    {
+        check.OneForEach<TypeIconProductShop>(listIconShop);
+        check.Exactly(ProductPlates, listBGProduct);
+        check.OneForEach<TypeAircraft>(listIconSkinShipInShop);
+        check.Exactly(Rarities, listFrameRarity);
+    }
 }

@@ -21,6 +21,9 @@ public sealed partial class VictoryPanel : VictoryResultPanel
     private const string GroupClip = "Show";
 
     public Node? gTUt;
+
+    /// <summary>The room in the button row where <see cref="gTUt"/> stands, held only while it shows.</summary>
+    public Node? objRoomTut;
     public required Button btnNext;
     public Node? objDisableBtnNext;
     public required Button btnHome;
@@ -92,6 +95,7 @@ public sealed partial class VictoryPanel : VictoryResultPanel
         btnHome.Node.SetActive(!isTutorial);
         btnNext.Node.SetActive(!isTutorial);
         gTUt?.SetActive(isTutorial);
+        objRoomTut?.SetActive(isTutorial);
         SetDisableBtnNextLevel(level);
 
         objX2Coin?.SetActive(User.IsShowVideoX2CoinEndGame());

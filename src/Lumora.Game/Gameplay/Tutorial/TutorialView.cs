@@ -22,6 +22,9 @@ public sealed class TutorialView : UICanvas
     private const float PromptGap = 0.12f;
     private const float HandBelowRing = 0.66f;
 
+    /// <summary>How far, in world units, the prompt is moved on at a time while it would cover a text.</summary>
+    private const float PromptStep = 0.04f;
+
     public required Template prefabCircle;
 
     /// <summary>Darkens and swallows every click outside the lifted control.</summary>
@@ -88,19 +91,43 @@ public sealed class TutorialView : UICanvas
 
     /// <summary>
     /// Above the ring when the control is in the lower half of the screen, below it (and its hand) otherwise, and
-    /// always inside the screen.
+    /// always inside the screen; further away from the ring where it would cover a text, such as the level that the
+    /// upgrade which the player has just made raised.
     /// </summary>
     private void PlacePrompt()
     {
         if (prompt?.Get<Box>() is not { } box || transCircle.Get<Box>() is not { } ring)
             return;
         var around = ring.WorldArea;
-        float half = box.WorldArea.Size.Y / 2;
-        float top = Screen.Size.Y / Screen.PixelsPerUnit / 2;
-        float y =
-            around.Center.Y < 0 ? around.Max.Y + PromptGap + half : around.Min.Y - HandBelowRing - PromptGap - half;
-        prompt.Position = new Vector2(0, Math.Clamp(y, -top + half, top - half));
+        var size = box.WorldArea.Size;
+        float top = Screen.Size.Y / Screen.PixelsPerUnit / 2 - size.Y / 2;
+        bool isAbove = around.Center.Y < 0;
+        float y = isAbove
+            ? around.Max.Y + PromptGap + size.Y / 2
+            : around.Min.Y - HandBelowRing - PromptGap - size.Y / 2;
+        y = Math.Clamp(y, -top, top);
+        var texts = TextsInSight();
+        for (float clear = y; clear >= -top && clear <= top; clear += isAbove ? PromptStep : -PromptStep)
+        {
+            var spot = Area.Around(new Vector2(prompt.Position.X, clear), size);
+            if (!texts.Exists(spot.Overlaps))
+            {
+                y = clear;
+                break;
+            }
+        }
+        prompt.Position = new Vector2(0, y);
     }
+
+    /// <summary>The lines of the shown texts that are not the overlay's own or the lifted control's.</summary>
+    private List<Area> TextsInSight() =>
+        [
+            .. Stage
+                .AllNodes()
+                .Where(node => node.Get<Text>() is { Enabled: true, Value.Length: > 0 } && Canvas.Shows(node))
+                .Where(node => !node.IsWithin(Node) && (Target is null || !node.IsWithin(Target)))
+                .SelectMany(node => node.Require<Text>().LineAreas()),
+        ];
 
     /// <summary>Lifts a control above the cover. Pressing it ends the highlight, unless the press made a new one.</summary>
     public void AddCanvas(Node obj)

@@ -44,6 +44,29 @@ public sealed partial class PopupInfoEvoleShip
         CheckShop();
     }
 
+    /// <summary>
+    /// Fills the popup again for the unit that it shows, by the kind that it shows, so that cards granted meanwhile count
+    /// and its button still evolves that unit.
+    /// </summary>
+    public void Refill()
+    {
+        switch (typeEvolve)
+        {
+            case TypeEvolve.EVOLVE_AE:
+                SetInfoAE(idShip);
+                break;
+            case TypeEvolve.EVOLVE_SE:
+                SetInfoSE(idShip);
+                break;
+            case TypeEvolve.EVOLVE_SATELLITE:
+                SetInfoSatellite(idShip);
+                break;
+            default:
+                SetInfo(idShip);
+                break;
+        }
+    }
+
     public void SetInfoAE(int idAE) => SetInfoCompanion(CompanionKind.WingGun, idAE, imgEnableAE);
 
     public void SetInfoSE(int idSE) => SetInfoCompanion(CompanionKind.SupportShip, idSE, imgEnableSE);

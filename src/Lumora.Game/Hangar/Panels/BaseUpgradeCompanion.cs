@@ -36,6 +36,9 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
 
     /// <summary>How a locked unit that is won elsewhere is won.</summary>
     public required Node objBtnFree;
+
+    /// <summary>The equip button, locked, where a unit won elsewhere has no unlock button, so that the row keeps its place.</summary>
+    public Node? objEquipLocked;
     public required Text txtDescriptionFree;
 
     /// <summary>The currency of the unlock price, for kinds whose rows choose it.</summary>
@@ -117,6 +120,9 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
         ShowPreview(browsed, previous);
         SetLevelSteps();
     }
+
+    /// <summary>Puts the browsed unit on show again, at its spot beside the aircraft.</summary>
+    public void ShowBrowsed() => ShowPreview(indexShipSelect, indexShipSelect);
 
     /// <summary>Marked equipped by another slot of the same kind.</summary>
     protected virtual bool IsEquippedElsewhere(int id) => false;
@@ -216,6 +222,7 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
             btnUnlock.Node.SetActive(false);
         else if (isLocked)
             SetIconUnlock(id);
+        objEquipLocked?.SetActive(isLocked && !isSold);
     }
 
     /// <summary>Whether the unlock popup sells a locked unit; the units won elsewhere are not sold.</summary>

@@ -6,7 +6,9 @@ namespace Lumora.Game.Hangar.Skills;
 internal static class SkillRules
 {
     public const string MedalText = "<color='#FF9900'>{0}</color>/{1}";
-    private const string ValueColour = "#C1001DFF";
+
+    // Light enough to read on the navy plates; the bonus beside it is green.
+    private const string ValueColour = "#FFE27AFF";
     private const string BonusColour = "#06C145FF";
 
     /// <summary>A passive skill's top level: half the cap of a Red aircraft.</summary>

@@ -109,6 +109,7 @@ public sealed class SkinShipController : UIPopup
         var hub = UIMainMenuController.Instance;
         hub.UpdateInfoShip();
         hub.UpdateUISkinSkip(type);
+        hub.shopCoinController?.UpdateUI();
         if (
             hub.popupInfoEvoleShip is { isShow: true } evolve
             && evolve.typeEvolve == Evolution.TypeEvolve.EVOLVE_AIRCRAFT

@@ -49,6 +49,16 @@ public static class LobbyScreens
     public const string OpenChest = Helper.UIOpenChest;
     public const string DailyBonus = Helper.UIDailyBonus;
 
+    // The shops.
+    public const string ShopCoin = Helper.UIShopCoin;
+    public const string ShopEnergy = Helper.UIShopEnergy;
+    public const string ShopPvp = Helper.UIShopPvP;
+    public const string ShopWar = Helper.UIShopWar;
+    public const string ShopSoulMedal = Helper.UIShopSoulMedal;
+    public const string ShopHost = Helper.UIShopIngame;
+    public const string ShopDiamondTab = Helper.UIShopDiamond;
+    public const string ConfirmPurchase = "UI/UIShop/UIShopIngame/PopupConfirmPurchase";
+
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
     public const string ItemInfo = "UI/PopupInfoDetail";
@@ -66,6 +76,9 @@ public static class LobbyScreens
         ActiveSkill,
         PassiveSkill,
         Skins,
+        ShopCoin,
+        ConfirmPurchase,
+        ShopEnergy,
         BuyResource,
         ItemInfo,
         EvolveAircraft,
@@ -93,6 +106,11 @@ public static class LobbyScreens
         DeviceSet,
         DeviceCombo,
         RateGame,
+        ShopSoulMedal,
+        ShopPvp,
+        ShopWar,
+        ShopHost,
+        ShopDiamondTab,
         Chest,
         OpenChestNew,
         DailyBonus,

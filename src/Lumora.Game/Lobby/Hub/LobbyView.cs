@@ -25,7 +25,13 @@ public sealed class LobbyView : ILobbyView
 
     public void AddHonor(TypeHonor honor) => Hub.uiProfile?.AddHonor((int)honor);
 
-    public void UpdateUIVip(TypeVip type) => Hub.topUIMenuPanel.UpdateUIVip(type);
+    public void UpdateUIVip(TypeVip type)
+    {
+        Hub.topUIMenuPanel.UpdateUIVip(type);
+        Hub.shopCoinController?.UpdateShopDiamod();
+    }
+
+    public void UpdateShops() => Hub.shopCoinController?.UpdateUI();
 
     public void RefreshChest() => Hub.chestController?.RefreshChest();
 

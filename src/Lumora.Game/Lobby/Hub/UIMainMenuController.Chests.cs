@@ -5,9 +5,6 @@ namespace Lumora.Game.Lobby.Hub;
 // The chest screen, the screen that opens chests and the reward popup.
 public sealed partial class UIMainMenuController
 {
-    /// <summary>The lobby's tables of chests and login bonuses, and the pictures of their rewards.</summary>
-    public DataLobby dataLobby => Assets.Load<DataLobby>();
-
     public UIChestController? chestController => screens.Find<UIChestController>(LobbyScreens.Chest);
 
     public UIOpenChestController? uiOpenChestController =>

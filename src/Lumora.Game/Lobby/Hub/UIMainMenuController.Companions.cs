@@ -61,10 +61,10 @@ public sealed partial class UIMainMenuController
         if (previous >= 0 && previous != index)
             listSEOnUpgrade[previous].Node.SetActive(false);
         var support = listSEOnUpgrade[index];
+        lockSE.SetActive(false);
         if (support.Node.ActiveSelf && support.isMove)
             return;
         Place(support.Node, spotSE);
-        lockSE.SetActive(false);
         support.SetInfo(true);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class UIMainMenuController
     /// <summary>Each companion's hangar loads in the background and keeps the showcase in sight.</summary>
     private void DeclareCompanion<T>(LobbyScreenSet set, string path)
         where T : BaseUpgradeCompanion =>
-        set.Declare<T>(path, isAsync: true, close: CloseCompanion, onShown: _ => ShowCompanionView());
+        set.Declare<T>(path, isAsync: true, close: CloseCompanion, onShown: panel => ShowCompanionView(panel));
 
     private void ShowCompanion<T>(string path, bool isShow)
         where T : UICanvas
@@ -94,8 +94,11 @@ public sealed partial class UIMainMenuController
             CloseCompanion(panel);
     }
 
-    /// <summary>The equipped set stands in the ring; each panel then puts its browsed unit on show.</summary>
-    private void ShowCompanionView()
+    /// <summary>
+    /// The equipped set stands in the ring, and then the panel's browsed unit in its place: the panel showed it as it
+    /// opened, and the equipped set would otherwise put back the empty spot's plus over it.
+    /// </summary>
+    private void ShowCompanionView(BaseUpgradeCompanion panel)
     {
         HideMain(true);
         int aircraft = User.GetCurrentPlayerSelect();
@@ -103,6 +106,7 @@ public sealed partial class UIMainMenuController
         SetChangeSEMainMenu(User.GetCurrentSESelect());
         SetAEMainMenu(User.GetCurrentAELeftSelect(), User.GetCurrentAERightSelect());
         SetChangeSatelliteMainMenu(User.GetCurrentSatelliteSelect());
+        panel.ShowBrowsed();
     }
 
     private bool CloseCompanion<T>(LobbyPanel<T> panel)

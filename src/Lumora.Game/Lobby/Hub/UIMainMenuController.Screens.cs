@@ -24,6 +24,7 @@ public sealed partial class UIMainMenuController
         DeclareCompanion<AESelectPanel>(set, LobbyScreens.SelectWingGun);
         DeclareCompanion<SESelectPanel>(set, LobbyScreens.SelectSupportShip);
         DeclareCompanion<SatelliteSelectPanel>(set, LobbyScreens.SelectSatellite);
+        DeclareShops(set, this);
         return set.Declare<MapLoader>(
                 LobbyScreens.SelectLevel,
                 isAsync: true,

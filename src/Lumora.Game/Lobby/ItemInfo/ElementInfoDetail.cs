@@ -6,7 +6,8 @@ namespace Lumora.Game.Lobby.ItemInfo;
 /// <summary>One skill of a unit in the information popup: its icon, name and what it does.</summary>
 public sealed class ElementInfoDetail : Component
 {
-    private const string ValueColour = "#C1001DFF";
+    // Light enough to read on the navy plates; the bonus beside it is green.
+    private const string ValueColour = "#FFE27AFF";
     private const string BonusColour = "#06C145FF";
 
     /// <summary>Levels of a satellite's skill per step of its description.</summary>

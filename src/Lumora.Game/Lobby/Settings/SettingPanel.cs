@@ -1,5 +1,8 @@
+using System.Globalization;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Platform;
+using Lumora.Game.Online.Server;
+using Lumora.Game.Online.Session;
 
 namespace Lumora.Game.Lobby.Settings;
 
@@ -68,8 +71,21 @@ public sealed class SettingPanel : UIPopup
 
     public override void UpdateUI() => SetupVersion();
 
-    /// <summary>The game's version, which the player quotes when writing to us.</summary>
-    public void SetupVersion() => txtVersion.Show("lb_version", GameVersion);
+    /// <summary>
+    /// The line that the player quotes when writing to us: logged in, the game's version, the server account and the
+    /// count of saved changes; otherwise that count alone.
+    /// </summary>
+    public void SetupVersion()
+    {
+        int changes = UserDataServices.DataChangeCount;
+        if (TarvekIO.IsLogined)
+            txtVersion.Show(
+                "lb_version",
+                string.Create(CultureInfo.InvariantCulture, $"{GameVersion}-{Context.profile?.TarvekId}-Ver: {changes}")
+            );
+        else
+            txtVersion.Value = "Ver: " + changes.ToString(CultureInfo.InvariantCulture);
+    }
 
     public void SetupUiControl(bool isSwipe)
     {

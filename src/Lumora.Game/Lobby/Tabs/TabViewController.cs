@@ -21,6 +21,11 @@ public sealed class TabViewController : Component
     /// <summary>The page last reported.</summary>
     public int currentIndexChooser { get; private set; }
 
+    // Frames until the page shown first is put in view again: the pager knows the width of a page only once the
+    // lobby has been laid out, which happens after the start, and a window that is still being made may lay it out
+    // later still. Until then a page is a pixel wide, and the view would rest beside the page meant.
+    private int framesToPlace;
+
     public void Init()
     {
         currentIndexChooser = 0;
@@ -32,6 +37,16 @@ public sealed class TabViewController : Component
         // The view may already rest on that page, and then it reports nothing.
         if (currentIndexChooser != defaultCusor)
             ChangeTab(defaultCusor);
+        framesToPlace = PlacingFrames;
+    }
+
+    private const int PlacingFrames = 2;
+
+    protected override void OnFrame()
+    {
+        if (framesToPlace <= 0 || --framesToPlace > 0)
+            return;
+        scrollViewController.GoToPage(PageInView(currentIndexChooser), glide: false);
     }
 
     public void OnChooseElementFromSelection(int index) => GoTo(index, glide: true);

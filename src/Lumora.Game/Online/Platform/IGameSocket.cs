@@ -21,7 +21,13 @@ public interface IGameSocketEvents
 }
 
 /// <summary>Where the game server is, once the host knows; null for a game with no network.</summary>
-public sealed class GameServerAddress(Task<Uri?> address)
+/// <param name="name">
+/// Which server it is, whatever port it listens on this time: the device keeps its account's secret for each server
+/// under this name, and never shows one server another's.
+/// </param>
+public sealed class GameServerAddress(Task<Uri?> address, string name)
 {
     public Task<Uri?> Address { get; } = address;
+
+    public string Name { get; } = name;
 }

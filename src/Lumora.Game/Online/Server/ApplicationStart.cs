@@ -2,7 +2,10 @@ using Lumora.Game.Online.Platform;
 
 namespace Lumora.Game.Online.Server;
 
-/// <summary>Starts the game server's client and the cloud save before the first scene, when a host offers a server.</summary>
+/// <summary>
+/// Starts the game server's client, the cloud save and the session before the first scene, in that order, when a host
+/// offers a server. The socket's first connection comes later, on the main loop, before or after the first scene.
+/// </summary>
 public static class ApplicationStart
 {
     public static void OnStartBeforeSceneLoad(App app)
@@ -12,5 +15,6 @@ public static class ApplicationStart
             return;
         TarvekIO.Instance.Init();
         UserDataServices.Instance.Init();
+        Session.Context.Init();
     }
 }

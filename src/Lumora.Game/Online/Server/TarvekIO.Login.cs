@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Lumora.Game.Online.Session;
 using Lumora.Protocol;
 using R3;
@@ -10,10 +11,16 @@ public sealed partial class TarvekIO
     /// <summary>Seconds that a login waits for the connection.</summary>
     private const float ConnectWait = 10;
 
-    private const string FirstConnectKey = "FIRST_TIME_CONNECT_SERVER";
+    /// <summary>Seconds that the network cover waits for a login, or for downloaded data to be applied.</summary>
+    public const float LoginCover = 15;
 
-    /// <summary>The account's secret, which only this device knows. It is never uploaded with the save.</summary>
-    private const string SecretKey = "SERVER_ACCOUNT_SECRET";
+    public const string FirstConnectKey = "FIRST_TIME_CONNECT_SERVER";
+
+    /// <summary>
+    /// The secrets of the device's accounts, one for each server by its name. Only this device knows them: the cloud
+    /// save never uploads them nor lets a server write them.
+    /// </summary>
+    public const string SecretsKey = "SERVER_ACCOUNT_SECRETS";
 
     /// <summary>The device has never logged in.</summary>
     public static bool NerverConnectToServer
@@ -40,8 +47,37 @@ public sealed partial class TarvekIO
                 AppVersion = TarvekConfig.versionCode,
                 PackageName = TarvekConfig.package_name,
                 DataVersion = UserDataServices.DataChangeCount,
-                Secret = Saves.Preferences.GetString(SecretKey) is { Length: > 0 } secret ? secret : null,
+                Secret = AccountSecret,
             };
+        }
+    }
+
+    /// <summary>The secret of this device's account on the current server; null before that server has given one.</summary>
+    public static string? AccountSecret
+    {
+        get => Secrets().GetValueOrDefault(Instance.ServerName) is { Length: > 0 } secret ? secret : null;
+        set
+        {
+            var secrets = Secrets();
+            if (value is null)
+                secrets.Remove(Instance.ServerName);
+            else
+                secrets[Instance.ServerName] = value;
+            Saves.Preferences.SetString(SecretsKey, JsonSerializer.Serialize(secrets));
+        }
+    }
+
+    private static Dictionary<string, string> Secrets()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(Saves.Preferences.GetString(SecretsKey, "{}"))
+                ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The saved \"{SecretsKey}\" does not read, so no account can be proved.");
+            return [];
         }
     }
 
@@ -50,13 +86,15 @@ public sealed partial class TarvekIO
     {
         if (IsLogined)
             return Observable.Return(Unit.Default);
+        if (showLoading)
+            WaitingCanvasNetwork.Instance.Show("", null, LoginCover);
 
         if (!IntenetAvaiable)
         {
             // A fresh stream each time: an old one may have succeeded, and none may exist yet.
             var error = NetworkError();
             var failed = new ReplaySubject<Unit>();
-            failed.OnErrorResume(new TarvekException(error));
+            failed.OnCompleted(Result.Failure(new TarvekException(error)));
             OnLoginError(error, showLoading);
             Logining = false;
             return failed;
@@ -106,6 +144,8 @@ public sealed partial class TarvekIO
             reply =>
             {
                 OnLoginSucess(reply);
+                if (showLoading)
+                    WaitingCanvasNetwork.HideShown();
                 attempt.OnNext(Unit.Default);
                 attempt.OnCompleted();
                 Logining = false;
@@ -116,7 +156,7 @@ public sealed partial class TarvekIO
 
     private void Fail(ReplaySubject<Unit> attempt, TarvekError error, bool showLoading)
     {
-        attempt.OnErrorResume(new TarvekException(error));
+        attempt.OnCompleted(Result.Failure(new TarvekException(error)));
         OnLoginError(error, showLoading);
         Logining = false;
     }
@@ -129,7 +169,7 @@ public sealed partial class TarvekIO
             return;
         }
         if (profile.Secret is { Length: > 0 } secret)
-            Saves.Preferences.SetString(SecretKey, secret);
+            AccountSecret = secret;
         OnLogin(profile);
         DoLoginAction(profile);
         onLoginSuccess.OnNext(Unit.Default);
@@ -137,6 +177,7 @@ public sealed partial class TarvekIO
 
     public void OnLogin(ProfileModel profile)
     {
+        Log.Info($"Logged in to the game server at {Server} as {profile.TarvekId}.");
         LoginState = ELoginState.LOGINED;
         Context.profile = profile;
         LoadMyAvatar(profile.FacebookId);
@@ -164,6 +205,7 @@ public sealed partial class TarvekIO
             );
             return;
         }
+        WaitingCanvasNetwork.HideShown();
         if (!profile.UploadAll)
             cloud.AllowUpload(true, "HandlePrivateData_(Data != null && Data.Count > 0)==false");
         else
@@ -190,6 +232,7 @@ public sealed partial class TarvekIO
     public void UploadAllData(List<string>? allKey, List<string>? protectedKey, string location)
     {
         var data = UserDataServices.AllDeviceData(allKey, protectedKey);
+        WaitingCanvasNetwork.HideShown();
         UserDataServices.ReasonUpdateData = location;
         SendMessage(
             new DeviceDataRequest { Data = data, DataVersion = UserDataServices.DataChangeCount },
@@ -229,6 +272,8 @@ public sealed partial class TarvekIO
                 Warn("Maintenance");
                 break;
         }
+        if (showLoading)
+            WaitingCanvasNetwork.HideShown();
         if (error is not null && error.Error != TarvekErrorCode.Success)
             Log.Info($"The login failed: {error.Error} {error.ErrorMessage}");
     }

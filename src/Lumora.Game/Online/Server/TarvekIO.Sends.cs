@@ -8,8 +8,8 @@ namespace Lumora.Game.Online.Server;
 // The ways of putting a request on the socket, and the guaranteed queue that keeps requests made while logged out.
 public sealed partial class TarvekIO
 {
-    private const string QueueKey = "REQUEST_GUARANTEED_CACHED";
-    private const string QueueCountKey = "REQUEST_GUARANTEED_COUNT";
+    public const string QueueKey = "REQUEST_GUARANTEED_CACHED";
+    public const string QueueCountKey = "REQUEST_GUARANTEED_COUNT";
 
     private readonly Subject<Unit> onDataChange = new();
     private SortedDictionary<string, MessageData>? requestQueue;
@@ -130,6 +130,88 @@ public sealed partial class TarvekIO
             }
         );
     }
+
+    /// <summary>
+    /// Logs in first (at once when logged in), then sends the request and reads its reply as a T; a failed login
+    /// ends the stream with its error, and nothing is sent.
+    /// </summary>
+    public Observable<T?> SendMessage<T>(MessageRequest request, float timeout, bool showLoading)
+        where T : class =>
+        Observable.Create<T?>(observer =>
+        {
+            var sending = new SingleAssignmentDisposable();
+            var login = SendLoginRequest(showLoading)
+                .Subscribe(
+                    _ => { },
+                    loggedIn =>
+                    {
+                        if (loggedIn.IsFailure)
+                            observer.OnCompleted(loggedIn);
+                        else if (!sending.IsDisposed)
+                            sending.Disposable = SendMessageP<T>(request, timeout, showLoading)
+                                .Subscribe(observer.OnNext, observer.OnCompleted);
+                    }
+                );
+            return Disposable.Combine(login, sending);
+        });
+
+    /// <summary>
+    /// Sends the request for each subscriber and yields its reply's body read as a T, which is null for a reply
+    /// without one. A failure ends the stream with its <see cref="TarvekException"/>, and no reply within
+    /// <paramref name="timeout"/> seconds with a <see cref="TimeoutException"/>.
+    /// </summary>
+    public Observable<T?> SendMessageP<T>(MessageRequest request, float timeout, bool showLoading)
+        where T : class =>
+        Observable.Create<T?>(observer =>
+        {
+            if (showLoading)
+                WaitingCanvasNetwork.Instance.Show("", null, timeout);
+            bool over = false;
+            var waiting = Timers.After(
+                timeout,
+                () =>
+                {
+                    if (over)
+                        return;
+                    over = true;
+                    observer.OnCompleted(
+                        Result.Failure(new TimeoutException($"\"{request.Name}\" had no reply in {timeout} s."))
+                    );
+                },
+                TimerMode.Lasting | TimerMode.Real
+            );
+            SendMsg(
+                new MessageData(request),
+                reply =>
+                {
+                    if (showLoading)
+                        WaitingCanvasNetwork.HideShown();
+                    if (over)
+                        return;
+                    over = true;
+                    waiting.Dispose();
+                    observer.OnNext(ProtocolJson.Read<T>(reply.Body));
+                    observer.OnCompleted();
+                },
+                error =>
+                {
+                    if (showLoading)
+                        WaitingCanvasNetwork.HideShown();
+                    Log.Info($"\"{request.Name}\" failed: {error.Error} {error.ErrorMessage}");
+                    if (over)
+                        return;
+                    over = true;
+                    waiting.Dispose();
+                    observer.OnCompleted(Result.Failure(new TarvekException(error)));
+                }
+            );
+            // A subscriber that has gone hears nothing more.
+            return Disposable.Create(() =>
+            {
+                over = true;
+                waiting.Dispose();
+            });
+        });
 
     /// <summary>Sends at once when logged in; otherwise keeps the request until a login, surviving restarts.</summary>
     public void SendMessageG(

@@ -36,6 +36,9 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
     /// <summary>The server that this run talks to, once known.</summary>
     public Uri? Server { get; private set; }
 
+    /// <summary>Which server it is, whatever its address this time; the account's secret is kept under it.</summary>
+    public string ServerName { get; private set; } = "";
+
     public static ELoginState LoginState
     {
         get => loginState.Value;
@@ -65,18 +68,24 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
         InitQueue();
         if (App.Current.FindService<GameServerAddress>() is not { } address)
             return;
-        var app = App.Current;
-        address.Address.ContinueWith(
-            known =>
-                app.Post(() =>
-                {
-                    if (known.IsCompletedSuccessfully && known.Result is { } server)
-                        Connect(server);
-                    else
-                        Log.Info("The game plays without a server.");
-                }),
-            TaskScheduler.Default
-        );
+        ServerName = address.Name;
+        Stage.Loaded += _ => OnSceneLoaded();
+        // A server already known is joined at once; the game's own is known once it has started, on its thread.
+        if (address.Address.IsCompleted)
+            Join(address.Address);
+        else
+        {
+            var app = App.Current;
+            address.Address.ContinueWith(known => app.Post(() => Join(known)), TaskScheduler.Default);
+        }
+    }
+
+    private void Join(Task<Uri?> known)
+    {
+        if (known.IsCompletedSuccessfully && known.Result is { } server)
+            Connect(server);
+        else
+            Log.Info("The game plays without a server.");
     }
 
     public void Connect(Uri serverUri)
@@ -91,6 +100,7 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
     public void OnConnect()
     {
         connectState = ConnectState.ACTION_CONNECTED;
+        // Its failures are the login's own business: no dialog and no retry but the next connection's.
         SendLoginRequest(false).Subscribe(_ => { }, _ => { });
         connectSubject.OnNext(Unit.Default);
     }
@@ -100,7 +110,7 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
         connectState = ConnectState.ACTION_DISCONNECTED;
         LoginState = ELoginState.LOGOUT;
         // Before any attempt there is no stream to fail.
-        loginAsyncSubject?.OnErrorResume(new TarvekException(NetworkError()));
+        loginAsyncSubject?.OnCompleted(Result.Failure(new TarvekException(NetworkError())));
         loginAsyncSubject = null;
         Logining = false;
         UserDataServices.Instance.AllowUpload(false, "OnDisconnect");

@@ -10,13 +10,29 @@ namespace Lumora.Game.Online.Server;
 /// Mirrors the saved preferences to the game server: every changed value is queued under a rising counter and
 /// uploaded while uploads are allowed; the server's copy replaces the local values outright.
 /// </summary>
-public sealed class UserDataServices : IService
+public sealed partial class UserDataServices : IService
 {
     private static readonly PerRun<UserDataServices> instance = new(() => new UserDataServices());
     private static readonly PerRun<string?> reason = new();
 
     private const string CountKey = "DATA_CHANGE_COUNT";
     private const string QueueKey = "PRIVATE_DATAQUEUE_V1";
+
+    /// <summary>
+    /// The device's own keys, which prove its accounts and keep its queues: whatever a server lists, they are never
+    /// uploaded, replaced or deleted, so that no server learns or breaks what this device holds for another.
+    /// </summary>
+    private static readonly HashSet<string> DeviceKeys =
+    [
+        CountKey,
+        QueueKey,
+        EventQueueKey,
+        TarvekUtils.DeviceIdKey,
+        TarvekIO.SecretsKey,
+        TarvekIO.FirstConnectKey,
+        TarvekIO.QueueKey,
+        TarvekIO.QueueCountKey,
+    ];
 
     /// <summary>Seconds that a batch of changes waits for its reply.</summary>
     private const float BatchTimeout = 5;
@@ -48,14 +64,19 @@ public sealed class UserDataServices : IService
     public void Init()
     {
         SaveChanges.Listener = (key, value) => ChangePrivateNewValue(key, value, false);
+        // A change's place in the queue is saved with the change itself: a crash while it is on its way to the
+        // server, or before, must not leave a value saved that the server never hears of.
+        App.Current.Saves.Committing += SaveCachedData;
+        App.Current.Saves.Committing += SaveEvents;
         onDataChange.ThrottleLastFrame(1).Subscribe(_ => UploadPrivateData());
+        onStreamEventChange.ThrottleLastFrame(1).Subscribe(_ => UploadEventStream());
     }
 
     /// <summary>Queues one changed value. A key with a dot is never queued.</summary>
     public void ChangePrivateNewValue(string key, object value, bool immediate)
     {
         _ = immediate;
-        if (key.Contains('.'))
+        if (key.Contains('.') || DeviceKeys.Contains(key))
             return;
         // A newer value of a key replaces the queued one: the server keeps only the last, and the queue stays small.
         foreach (var (counter, field) in PrivateDataQueueNew)
@@ -120,9 +141,13 @@ public sealed class UserDataServices : IService
         {
             TarvekIO.Instance.QueueRequest(true);
             UploadPrivateData();
+            UploadEventStream();
         }
         else
+        {
             SaveCachedData();
+            SaveEvents();
+        }
         LogClient(location, "AllowUpload", "");
     }
 
@@ -133,6 +158,9 @@ public sealed class UserDataServices : IService
         private_change = true;
         SaveCachedData();
         LogClient(location, "ClearPrivateQueue", "");
+        Event_queue.Clear();
+        eventChange = true;
+        SaveEvents();
     }
 
     /// <summary>Replaces the local values with the server's at a login or a link.</summary>
@@ -144,6 +172,9 @@ public sealed class UserDataServices : IService
         string location
     )
     {
+        // The cover goes with the lobby that the data reloads, or at its time-out.
+        if (Stage.Scene?.Name is not ("LevelTutorial" or "StartLoading"))
+            WaitingCanvasNetwork.Instance.Show("", null, TarvekIO.LoginCover);
         if (ProcessDataD(Data, AllKey, ProtectedKey))
         {
             Rebuild(DataVersion);
@@ -186,6 +217,8 @@ public sealed class UserDataServices : IService
         foreach (string key in allKey ?? [])
         {
             counter++;
+            if (DeviceKeys.Contains(key))
+                continue;
             if (Saves.Preferences.Find(key) is { } value and (int or float or string { Length: > 0 }))
                 data[Text(counter)] = new DataField { Key = key, Val = value };
         }
@@ -195,7 +228,7 @@ public sealed class UserDataServices : IService
             if (parts.Length != 2)
                 continue;
             counter++;
-            if (Saves.Record.Find(parts[1]) is { } value && Kind(value) == parts[0])
+            if (!DeviceKeys.Contains(parts[1]) && Saves.Record.Find(parts[1]) is { } value && Kind(value) == parts[0])
                 data[Text(counter)] = new DataField { Key = parts[1], Val = value };
         }
         return data;
@@ -247,13 +280,17 @@ public sealed class UserDataServices : IService
             foreach (string entry in protectedKey ?? [])
             {
                 string key = entry.Replace("FLO|", "").Replace("STR|", "").Replace("INT|", "").Replace("BOOL|", "");
+                if (DeviceKeys.Contains(key))
+                    continue;
                 Saves.Record.DeleteKey(key);
                 guarded.Add(key);
             }
-            foreach (string key in allKey ?? [])
+            foreach (string key in (allKey ?? []).Where(key => !DeviceKeys.Contains(key)))
                 Saves.Preferences.DeleteKey(key);
             foreach (var (key, value) in data ?? [])
             {
+                if (DeviceKeys.Contains(key))
+                    continue;
                 var store = guarded.Contains(key) ? Saves.Record : Saves.Preferences;
                 switch (value.ValueKind)
                 {

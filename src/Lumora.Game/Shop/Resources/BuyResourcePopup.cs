@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Lobby.Home;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Tracking;
 
@@ -38,6 +39,15 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
     /// <summary>Where the icons of a purchase start their flight.</summary>
     public required Node transInstanceItem;
 
+    /// <summary>What the player holds of the resource on sale, which counts on as the bought icons land.</summary>
+    public required Text txtHeld;
+
+    /// <summary>The picture beside the holding, where the icons of a resource without a counter of its own land.</summary>
+    public required Image imgHeld;
+
+    /// <summary>Seconds that the holding takes to count to a new value, as the top bar's counters do.</summary>
+    public float timeCountHeld = 0.3f;
+
     /// <summary>Coins in a unit.</summary>
     public int configCoin = 5000;
 
@@ -67,6 +77,8 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
     private bool isSubHold;
     private float tmpTime;
     private bool isInited;
+    private int heldShown;
+    private ValueTween<int>? countHeld;
 
     /// <summary>Shows the popup selling <paramref name="type"/>, from one unit.</summary>
     public void Show(TypeNotEnoughPopup type, bool isShown, bool isShowAnimation = false)
@@ -83,6 +95,11 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         {
             title.Key = Resource.Of(kind).Look.name;
             icon.image = PictureOf(kind);
+            imgHeld.image = PictureOf(kind);
+            // A count left running from an earlier opening would write the other resource's balance.
+            countHeld?.Kill();
+            countHeld = null;
+            ShowHeld(User.GetResource(kind));
         }
     }
 
@@ -107,6 +124,14 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         ipQuantiy.onChange.Add(OnCountTyped);
         ipQuantiy.Value = Number(num);
         SetQuantity(num);
+        EventManager.Instance.AddListener<EventAniItemMoveFinish>(CountHeld);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (isInited)
+            EventManager.Instance.RemoveListener<EventAniItemMoveFinish>(CountHeld);
     }
 
     /// <summary>
@@ -202,15 +227,21 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
 
     public void Sub_PointerUp() => EndHold(SubHold);
 
-    /// <summary>Flies the icons of what was bought to its counter on the top bar.</summary>
+    /// <summary>
+    /// Flies the icons of what was bought to its counter on the top bar, or to the holding on the popup for a resource
+    /// that the top bar does not count.
+    /// </summary>
     public void MoveCollectCoin() => Run(InstanceItemMove());
 
     public IEnumerator<Wait> InstanceItemMove()
     {
-        if (Lobby is not { } hub || Sold is not { } kind || Resource.Of(kind) is not { Flight: { } flight } sold)
+        if (Sold is not { } kind || Resource.Of(kind) is not { Flight: { } flight } sold)
             return Enumerable.Empty<Wait>().GetEnumerator();
-        var top = hub.uiTopMainMenu;
-        return Helper.RunAniMoveItem(flight, transInstanceItem.Position, top.PosIcon(sold.FlyTarget));
+        var target =
+            sold.Counter is { } counter && Lobby is { } hub
+                ? hub.uiTopMainMenu.PosIcon(counter)
+                : imgHeld.Node.Position;
+        return Helper.RunAniMoveItem(flight, transInstanceItem.Position, target);
     }
 
     protected override void OnFrame()
@@ -283,4 +314,19 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
         };
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>An icon of the resource on sale has landed: the holding counts on to the balance, and pulses.</summary>
+    private void CountHeld(EventAniItemMoveFinish landed)
+    {
+        if (!isShow || Sold is not { } kind || landed.idItem != (int?)Resource.Of(kind).Flight)
+            return;
+        int held = User.GetResource(kind);
+        if (countHeld is null)
+            countHeld = Tween.Count(heldShown, held, timeCountHeld, ShowHeld).Unscaled().For(this);
+        else
+            countHeld.Restart(heldShown, held);
+        UITopMainMenu.PlayAnimationScale(imgHeld.Node);
+    }
+
+    private void ShowHeld(int held) => txtHeld.Show("lb_Your_Stork", Helper.Amount(heldShown = held));
 }

@@ -7,7 +7,8 @@ namespace Lumora.Game.Shop.Shortage;
 
 /// <summary>
 /// The one panel that tells the player which resource ran short, and offers the way to more: coins and the three
-/// materials are bought for diamonds, and the materials and soul medals also come from a few rewarded videos a day.
+/// materials are bought for diamonds, energy and soul medals in their shops, and the materials and soul medals also
+/// come from a few rewarded videos a day.
 /// </summary>
 public sealed class NotResourcesPanel : UICanvas, IValidated
 {
@@ -70,7 +71,7 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
             imgIcon.image = look.icon;
             txtMessage.Show("lb_not_enough", look.name.Text);
         }
-        bool canBuy = kind is { } sold && BuyResourcePopup.Sells(sold);
+        bool canBuy = kind is { } sold && IsSold(sold);
         btnBuy.Node.SetActive(canBuy);
         btnOk.Node.SetActive(!canBuy);
         txtGo.Key = "btn_buy";
@@ -102,9 +103,26 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         var hub = UIMainMenuController.Instance;
         var type = hub.typeNotEnoughResource;
         hub.ShowNotEnoughResourcesPanel(false, type);
-        if (ResourceTables.Shortages[type] is { } kind && BuyResourcePopup.Sells(kind))
-            BuyResourcePopup.Instance.Show(kind, true);
+        switch (ResourceTables.Shortages[type])
+        {
+            case TypeResource.Energy:
+                hub.OpenPanelShopEnergy();
+                break;
+            case TypeResource.SoulMedal:
+                hub.OpenPanelShopSoulMedal();
+                break;
+            case { } kind when BuyResourcePopup.Sells(kind):
+                BuyResourcePopup.Instance.Show(kind, true);
+                break;
+        }
     }
+
+    /// <summary>
+    /// Coins and materials are bought in the buy-resource popup, energy and soul medals in their shops. Diamonds wait
+    /// for the lobby's store, and medals for the duels and wars that pay them: those shortages only close.
+    /// </summary>
+    private static bool IsSold(TypeResource kind) =>
+        kind is TypeResource.Energy or TypeResource.SoulMedal || BuyResourcePopup.Sells(kind);
 
     public void OnClickBtnWatchVideo() =>
         RewardVideo.Ask(OnRewardVideo, Placement(UIMainMenuController.Instance.typeNotEnoughResource));

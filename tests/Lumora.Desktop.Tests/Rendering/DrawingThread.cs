@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using Lumora.Desktop.Rendering;
+
+namespace Lumora.Desktop.Tests.Rendering;
+
+/// <summary>
+/// The one thread on which this test process draws, since the graphics library ties a process's drawing to the thread
+/// that drew first. The tests that take pictures hand it their whole run, which it takes in turn with a capture of its
+/// own.
+/// </summary>
+internal static class DrawingThread
+{
+    private static readonly BlockingCollection<Action> jobs = [];
+
+    static DrawingThread()
+    {
+        var thread = new Thread(() =>
+        {
+            foreach (var job in jobs.GetConsumingEnumerable())
+                job();
+        })
+        {
+            IsBackground = true,
+            Name = "Drawing",
+        };
+        thread.Start();
+    }
+
+    /// <summary>Runs a test's pictures, and whatever game they show, on the drawing thread; its failure is the test's.</summary>
+    public static void Run(Action<OffscreenCapture> test)
+    {
+        var done = new TaskCompletionSource();
+        jobs.Add(() =>
+        {
+            try
+            {
+                using var capture = new OffscreenCapture();
+                test(capture);
+                done.SetResult();
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+        });
+        done.Task.GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Lumora.Engine.Hosting;
+using Lumora.Game.Online.Platform;
+using Lumora.Server;
+using Lumora.Server.Accounts;
+using Lumora.Server.Leaderboards;
+using Lumora.Server.Settings;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Lumora.Game.Tests.Online.Server;
+
+/// <summary>
+/// A real game server on the loopback address, with its data in a folder of its own. It can be stopped as a crash
+/// stops it and started again on the same data and port. Any error that it logs fails the test.
+/// </summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("lumora-client-").FullName;
+    private readonly ErrorLog log = new();
+    private ServerHost? host;
+
+    public TestServer() => Start("http://127.0.0.1:0");
+
+    /// <summary>Where it listens, which stays the same across a stop.</summary>
+    public Uri Address { get; private set; } = null!;
+
+    /// <summary>Offers the server to a game before its boot, as the desktop does.</summary>
+    public void Offer(App app) => app.Provide(new GameServerAddress(Task.FromResult<Uri?>(Address), "test"));
+
+    /// <summary>Stops as an operator stops it: its connections end, and the replies still in flight are lost.</summary>
+    public void Stop()
+    {
+        var stopping = host;
+        host = null;
+        if (stopping is not null)
+            Task.Run(() => stopping.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    }
+
+    /// <summary>Comes back on the same data and port.</summary>
+    public void Resume() => Start(Address.ToString());
+
+    /// <summary>What the server keeps of an account, read as a device that knows its secret reads it.</summary>
+    public IReadOnlyDictionary<string, SavedValue> Saved(string tarvekId, string secret)
+    {
+        var grains = host!.Services.GetRequiredService<IGrainFactory>();
+        var login = Task.Run(() => grains.GetGrain<IAccountGrain>(tarvekId).Login(secret, 0)).GetAwaiter().GetResult();
+        Assert.True(login.Accepted, $"The server refused the secret of {tarvekId}.");
+        return login.Data ?? new Dictionary<string, SavedValue>();
+    }
+
+    /// <summary>The account's place on the PvP leaderboard.</summary>
+    public BoardPlace? Place(string tarvekId) =>
+        Task.Run(() =>
+                host!
+                    .Services.GetRequiredService<IGrainFactory>()
+                    .GetGrain<ILeaderboardGrain>(LeaderboardSettings.Name)
+                    .Place(tarvekId)
+            )
+            .GetAwaiter()
+            .GetResult();
+
+    public void Dispose()
+    {
+        Stop();
+        Assert.Empty(log.Errors);
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The database may still be held for a moment; the temporary folder is left then.
+        }
+    }
+
+    private void Start(string urls)
+    {
+        host = Task.Run(() =>
+                ServerHost.StartAsync(
+                    new ServerLaunch
+                    {
+                        DataFolder = folder,
+                        Overrides = new Dictionary<string, string?>
+                        {
+                            ["urls"] = urls,
+                            ["Lumora:SiloPort"] = "0",
+                            ["Lumora:GatewayPort"] = "0",
+                        },
+                        Logging = logging => logging.AddProvider(log),
+                    }
+                )
+            )
+            .GetAwaiter()
+            .GetResult();
+        Address = host.Address;
+    }
+
+    private sealed class ErrorLog : ILoggerProvider, ILogger
+    {
+        public ConcurrentQueue<string> Errors { get; } = new();
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
+
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter
+        )
+        {
+            if (logLevel >= LogLevel.Error)
+                Errors.Enqueue(formatter(state, exception) + exception);
+        }
+
+        public void Dispose() { }
+    }
+}
+
+/// <summary>Steps a game that waits on a real server.</summary>
+public static class Answers
+{
+    /// <summary>Never more than this, in real seconds, for a server on the loopback address to answer.</summary>
+    public const double Patience = 30;
+
+    /// <summary>
+    /// Steps until the condition holds, no faster than three times real time, so that the game's time-outs (a login
+    /// waits 10 s for its connection) never outrun the real replies; fails after <see cref="Patience"/> real seconds.
+    /// </summary>
+    public static void StepUntilAnswered(
+        this HeadlessHost host,
+        Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        host.App.MakeCurrent();
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > Patience)
+                throw new TimeoutException($"Still false after {Patience} real seconds: {description}");
+            host.Step();
+            Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond / 3));
+        }
+    }
+}
