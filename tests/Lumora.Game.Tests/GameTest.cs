@@ -45,7 +45,10 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>Launches again as a player who has won every earlier level on easy, with one star.</summary>
-    /// <param name="hadLessons">The player has also been through the first-play lessons.</param>
+    /// <param name="hadLessons">
+    /// The player has also been through the first-play lessons, and has come to the lobby earlier today, so that the
+    /// login bonus waits for tomorrow.
+    /// </param>
     protected void RestartAtLevel(int reached, bool hadLessons = true)
     {
         SaveData.SaveLevelReached(reached);
@@ -55,6 +58,7 @@ public abstract class GameTest : IDisposable
         {
             foreach (var step in Enum.GetValues<StepTut>())
                 SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
+            SaveData.SaveTimeLogin(SavedTime.Now);
         }
         Restart();
     }

@@ -34,6 +34,12 @@ public interface ILobbyView
     /// <summary>A rarity changed: the shops' rows of that unit show its new plate.</summary>
     void UpdateShops();
 
+    /// <summary>The chest screen, if it has been made, shows the free openings and prices again.</summary>
+    void RefreshChest();
+
+    /// <summary>The chest screen, if it has been made, shows the keys again.</summary>
+    void UpdateUIKeyChest();
+
     /// <summary>An equip cell's list that exists shows a change of the fragments at once.</summary>
     void UpdateDeviceList();
 }

@@ -103,12 +103,16 @@ public sealed partial class Profile
 
     public int GetQuantityFreeOpenChest(TypeTreasure chest) => numberFreeOpenChest[(int)chest];
 
-    /// <summary>Adds free openings, or uses them up with a negative number.</summary>
-    public void SetQuantityFreeOpenChest(TypeTreasure chest, int bonus) =>
+    /// <summary>Adds free openings, which the chest screen shows at once, or uses them up with a negative number.</summary>
+    public void SetQuantityFreeOpenChest(TypeTreasure chest, int bonus)
+    {
         SaveData.SetQuantityFreeOpenChest(
             chest,
             numberFreeOpenChest[(int)chest] = Balances.Count(numberFreeOpenChest[(int)chest], bonus)
         );
+        if (bonus > 0)
+            InLobby(lobby => lobby.RefreshChest());
+    }
 
     public bool GetInfoClaimRewardGrowthPack(int index) => ClaimRewardGrowthPack[index];
 

@@ -153,6 +153,9 @@ public sealed partial class Profile
     {
         switch (kind)
         {
+            case TypeResource.KeyChest:
+                InLobby(lobby => lobby.UpdateUIKeyChest());
+                break;
             case TypeResource.Energy:
                 bool wasFull = isMaxEnergy;
                 isMaxEnergy = GetEnergy() >= maxEnergy;

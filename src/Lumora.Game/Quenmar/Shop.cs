@@ -163,3 +163,11 @@ public enum TypeShop
     CSHOP = 0,
     DSHOP = 1,
 }
+
+/// <summary>What a chest opening draws: one normal chest, two to ten of them, or one special chest.</summary>
+public enum TypeSpin
+{
+    ONE_CHEST = 0,
+    TEN_CHEST = 1,
+    SPECIAL_CHEST = 2,
+}

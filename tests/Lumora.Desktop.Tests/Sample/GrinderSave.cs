@@ -12,7 +12,7 @@ internal static class GrinderSave
 
     /// <summary>
     /// A player who is past the first lessons and has won the first levels, with plenty to spend, energy for the next
-    /// runs and room for more upgrades.
+    /// runs and room for more upgrades, and who has had today's login bonus.
     /// </summary>
     public static GrinderState TopUp()
     {
@@ -24,6 +24,8 @@ internal static class GrinderSave
             foreach (var step in Enum.GetValues<StepTut>())
                 SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
         }
+        // The game that plays the save reads the system's clock, not this host's.
+        SaveData.SaveTimeLogin(SavedTime.Write(TimeProvider.System.GetLocalNow().DateTime));
         SaveData.SaveCoin(100_000_000);
         SaveData.SaveMaterialGear(1_000_000);
         SaveData.SaveEnergy(100);

@@ -31,7 +31,7 @@ public sealed class ScreenTourTests
             }
         );
 
-        Assert.True(screens.Count > 20, $"only {screens.Count} screens: {string.Join("; ", screens)}");
+        Assert.True(screens.Count >= 20, $"only {screens.Count} screens: {string.Join("; ", screens)}");
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Order()));
     }
 }

@@ -435,7 +435,12 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     }
 
     /// <summary>A player past the first-play lessons, whose first win shows the whole panel rather than the way to the map.</summary>
-    private static void SkipLessons() => Manager.tutorialController.DoneAllTutorial();
+    /// <summary>Past the lessons, and the day's login bonus had: the lobby that the run returns to pays nothing.</summary>
+    private static void SkipLessons()
+    {
+        Manager.tutorialController.DoneAllTutorial();
+        SaveData.SaveTimeLogin(SavedTime.Now);
+    }
 
     private void StartPlaying() => Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
 

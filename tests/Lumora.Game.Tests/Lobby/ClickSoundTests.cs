@@ -25,10 +25,14 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasAdCard"] = [Every],
         ["CanvasChangeAvatar"] = [],
         ["CanvasChangeName"] = [],
+        ["CanvasChestNew"] = ["prize/frame", "strip/ChestInfoCell", "DropRow", "droprate/shade"],
         ["CanvasCombine"] = [Every],
         ["CanvasDetailDeviceCombine"] = [Every],
         ["CanvasDetailDevices"] = [Every],
+        ["CanvasDailyBonus"] = [],
         ["CanvasDevices"] = [Every],
+        ["CanvasOpenChest"] = [],
+        ["CanvasOpenChestNew"] = ["cells/cell*"],
         ["CanvasPreStartEndless"] = ["frame/btnClose", "boosters/*/icon", "track/box*", "content/btnPlay"],
         ["CanvasPreStartGame"] = ["boosters/*/icon"],
         ["CanvasPreStartModeBoss"] = ["boosters/*/icon", "row/normal", "row/heroic"],
@@ -87,6 +91,9 @@ public sealed class ClickSoundTests : LobbyTest
         ["combined"] = () => Hub.uiDevices.ShowResultCombine(true, 0, AGun, true),
         ["sale"] = () => Hub.uiDevices.ShowCanvasSellDevice(true, 0, AGun),
         ["slot"] = () => Hub.uiDevices.ShowCanvasDetailDeviceCombo(true, 0, AGun),
+        ["opening"] = () => Hub.ShowPanelGiftChestNew(3, TypeSpin.TEN_CHEST),
+        ["gifts"] = () =>
+            Hub.ShowPanelGift([new Gift(TypeGift.Coin, 100), new Gift(TypeGift.Bomb, 2)], TypeTreasure.Rare),
     };
 
     private readonly Dictionary<(string Screen, string Button), HashSet<int>> heard = [];

@@ -106,6 +106,13 @@ public sealed class TutorialTests : LobbyTest
             Assert.Equal(Lessons[lesson], FollowRing()?.Name);
         Restart();
         WaitForLobby();
+        // Once the lessons are over, the day's first start pays the login bonus first; the player closes it.
+        if (Hub.dailyBonusController is { isShow: true })
+        {
+            Host.StepSeconds(2);
+            Host.Click("frame/btnClose");
+            Host.StepSeconds(1);
+        }
 
         // Whatever is left of the lessons is pointed at; then the way to level 2 is open.
         for (int pressed = 0; GameController.Find() is null && FollowRing() is not null; pressed++)

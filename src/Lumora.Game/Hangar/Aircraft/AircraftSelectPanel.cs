@@ -126,6 +126,13 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         idshipEquiped = BrowsedId;
     }
 
+    /// <summary>The chests, where the Dragonfly's cards are won.</summary>
+    public void OnClickBtnPvpShop()
+    {
+        if (BrowsedId == (int)TypeAircraft.Dragonfly)
+            UIMainMenuController.Instance.OpenPanelChest();
+    }
+
     /// <summary>
     /// A locked aircraft is won by play, so the unlock button leads to the level map. The hangar makes way for it, as
     /// its back button does: it covers the whole screen and would lie over the map.

@@ -45,6 +45,13 @@ public sealed class TopUIMenuPanel : Component
     public required Node objNotiUpgradeSE;
     public required Node objNotiUpgradeSatellite;
 
+    /// <summary>The chest button's dots: a free opening waits, or a free video.</summary>
+    public required Node notiChest;
+    public required Node notiVideoChest;
+
+    /// <summary>A dot of the chest button is up.</summary>
+    public bool isNoti_Chest { get; private set; }
+
     /// <summary>Effects that come and go with the panel.</summary>
     public List<Node> listFx = [];
 
@@ -106,6 +113,18 @@ public sealed class TopUIMenuPanel : Component
     }
 
     public void OnClickBtnPlay() => UIMainMenuController.Instance.OpenPanelChooseMap();
+
+    public void OnClickBtnChest() => UIMainMenuController.Instance.OpenPanelChest();
+
+    public void OnClickBtnLogin() => UIMainMenuController.Instance.OpenPanelDailyBonus(false);
+
+    /// <summary>The plain dot while a free opening waits, the video dot while a free video does, else neither.</summary>
+    public void SetActiveNotiChest(bool isActive, bool isVideo)
+    {
+        isNoti_Chest = isActive;
+        notiChest.SetActive(isActive && !isVideo);
+        notiVideoChest.SetActive(isActive && isVideo);
+    }
 
     public void OnClickBtnHangar()
     {

@@ -43,7 +43,12 @@ public sealed class LobbyPanel<T>
     /// <summary>Runs at every open, once the screen exists and is shown.</summary>
     public Action<T>? onShown { get; init; }
 
-    public T? Screen { get; private set; }
+    /// <summary>The screen once made; a screen that destroyed itself is made anew at its next opening.</summary>
+    public T? Screen
+    {
+        get => field.IsAlive ? field : null;
+        private set;
+    }
 
     public bool IsLoading { get; private set; }
 

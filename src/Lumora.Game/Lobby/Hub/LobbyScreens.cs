@@ -44,6 +44,10 @@ public static class LobbyScreens
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
     public const string RateGame = Helper.UIRateGame;
+    public const string Chest = Helper.UIChest;
+    public const string OpenChestNew = Helper.UIOpenChestNew;
+    public const string OpenChest = Helper.UIOpenChest;
+    public const string DailyBonus = Helper.UIDailyBonus;
 
     // The shops.
     public const string ShopCoin = Helper.UIShopCoin;
@@ -107,6 +111,10 @@ public static class LobbyScreens
         ShopWar,
         ShopHost,
         ShopDiamondTab,
+        Chest,
+        OpenChestNew,
+        DailyBonus,
+        OpenChest,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>

@@ -33,6 +33,10 @@ public sealed class LobbyView : ILobbyView
 
     public void UpdateShops() => Hub.shopCoinController?.UpdateUI();
 
+    public void RefreshChest() => Hub.chestController?.RefreshChest();
+
+    public void UpdateUIKeyChest() => Hub.chestController?.UpdateUIKeyChest();
+
     public void UpdateDeviceList()
     {
         if (Hub.uiDevices.canvasUpgardeDevices is { } list)

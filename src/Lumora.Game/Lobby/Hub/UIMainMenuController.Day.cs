@@ -49,10 +49,11 @@ public sealed partial class UIMainMenuController
             SaveData.SetNumberWatchVideo(kind, VideosPerDay);
     }
 
-    private static void StartNewDay(bool isJustTut, int dayStarterPack)
+    private void StartNewDay(bool isJustTut, int dayStarterPack)
     {
         ResetVideoReward();
         SaveData.SetNumEnergyPuchase(0);
+        OpenPanelDailyBonus(true);
         if (!isJustTut)
             User.ResetDailyQuest();
         SaveData.SaveTimeLogin(SavedTime.Now);

@@ -9,6 +9,7 @@ using Lumora.Game.Lobby.PreStart;
 using Lumora.Game.Lobby.Profile;
 using Lumora.Game.Lobby.Rating;
 using Lumora.Game.Lobby.Settings;
+using Lumora.Game.Shop.Chests;
 
 namespace Lumora.Game.Lobby.Hub;
 
@@ -40,6 +41,8 @@ public sealed partial class UIMainMenuController
                 close: CloseAircraftSelectPanel,
                 onShown: _ => ShowAircraftView()
             )
+            .Declare<UIChestController>(LobbyScreens.Chest, isAsync: true, onShown: _ => HideMain(false))
+            .Declare<UIOpenChest>(LobbyScreens.OpenChest, close: CloseGiftChest)
             .Declare<PopupInfoEvoleShip>(LobbyScreens.EvolveAircraft, close: CloseEvolve)
             .Declare<PopupInfoFragShip>(LobbyScreens.FragmentShip, onCreated: popup => popup.StartCountdown())
             .Declare<SkinShipController>(
