@@ -3,6 +3,7 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using Lumora.Protocol;
+using Lumora.Tests;
 using Microsoft.Extensions.Logging;
 
 namespace Lumora.Server.Tests;
@@ -78,38 +79,6 @@ public sealed class LiveServer : IAsyncDisposable
                 Clock = clock,
             }
         );
-}
-
-/// <summary>Counts the server's warnings and keeps the errors.</summary>
-public sealed class CountingLog : ILoggerProvider, ILogger
-{
-    private int warnings;
-
-    public int Warnings => Volatile.Read(ref warnings);
-    public ConcurrentQueue<string> Errors { get; } = new();
-
-    public ILogger CreateLogger(string categoryName) => this;
-
-    public IDisposable? BeginScope<TState>(TState state)
-        where TState : notnull => null;
-
-    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
-
-    public void Log<TState>(
-        LogLevel logLevel,
-        EventId eventId,
-        TState state,
-        Exception? exception,
-        Func<TState, Exception?, string> formatter
-    )
-    {
-        if (logLevel == LogLevel.Warning)
-            Interlocked.Increment(ref warnings);
-        else if (logLevel >= LogLevel.Error)
-            Errors.Enqueue(formatter(state, exception) + exception);
-    }
-
-    public void Dispose() { }
 }
 
 /// <summary>An Engine.IO client of our own, which sends exactly the text that a test gives it.</summary>

@@ -6,6 +6,7 @@ using Lumora.Server;
 using Lumora.Server.Accounts;
 using Lumora.Server.Leaderboards;
 using Lumora.Server.Settings;
+using Lumora.Tests;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -18,7 +19,7 @@ namespace Lumora.Game.Tests.Online.Server;
 public sealed class TestServer : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-client-").FullName;
-    private readonly ErrorLog log = new();
+    private readonly CountingLog log = new();
     private ServerHost? host;
 
     public TestServer() => Start("http://127.0.0.1:0");
@@ -95,32 +96,6 @@ public sealed class TestServer : IDisposable
             .GetAwaiter()
             .GetResult();
         Address = host.Address;
-    }
-
-    private sealed class ErrorLog : ILoggerProvider, ILogger
-    {
-        public ConcurrentQueue<string> Errors { get; } = new();
-
-        public ILogger CreateLogger(string categoryName) => this;
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        )
-        {
-            if (logLevel >= LogLevel.Error)
-                Errors.Enqueue(formatter(state, exception) + exception);
-        }
-
-        public void Dispose() { }
     }
 }
 
