@@ -14,6 +14,7 @@ public sealed class BulletBallMinibossBoxing : Component
     [Range(0, 1)]
     public float atk = 0.02f;
 
+    /// <summary>Its hit box, which the template leaves off until the boss switches the field on.</summary>
     public required Collider box;
 
     /// <summary>The flare of a touch, shown until the field opens again.</summary>
@@ -26,8 +27,6 @@ public sealed class BulletBallMinibossBoxing : Component
     public int Hits { get; private set; }
 
     private float tmpTimeRearm;
-
-    protected override void OnCreate() => SetStopDPS();
 
     public void SetStartDPS()
     {
