@@ -32,6 +32,18 @@ public sealed class MinibossBoxingTests : BossTest
         Host.StepUntil(() => boss.fsm.Current == MinibossBoxingState.Attack, timeoutSeconds: 5);
     }
 
+    // A boxer that has come in and just started the attack, drawn with its hit points at the band's share.
+    private MinibossBoxing BoxerAt(Attack attack, float share)
+    {
+        var boss = Boxer();
+        Arrive(boss);
+        var attacks = Attacks(boss);
+        for (int tries = 0; tries < 8 && attacks.Started[(int)attack] == 0; tries++)
+            NextAttack(boss, share);
+        Assert.True(attacks.Started[(int)attack] > 0, $"{attack} never came");
+        return boss;
+    }
+
     [Fact]
     public void ItIsUntouchableWhileItGlidesInAndThenMovesAndAttacksInTurn()
     {
@@ -142,12 +154,7 @@ public sealed class MinibossBoxingTests : BossTest
     [MemberData(nameof(AttacksAndBands))]
     public void EveryAttackOccursAndHurtsTheAircraft(Attack attack, float share)
     {
-        var boss = Boxer();
-        Arrive(boss);
-        var attacks = Attacks(boss);
-        for (int tries = 0; tries < 8 && attacks.Started[(int)attack] == 0; tries++)
-            NextAttack(boss, share);
-        Assert.True(attacks.Started[(int)attack] > 0, $"{attack} never came");
+        var boss = BoxerAt(attack, share);
 
         Ship.parameterShip.isImperishable = false;
         Ship.shipData.isShieldWhenRivive = false;
@@ -312,12 +319,8 @@ public sealed class MinibossBoxingTests : BossTest
     [MemberData(nameof(Delayed))]
     public void ADeadBoxerNeverAttacks(Attack attack, float share)
     {
-        var boss = Boxer();
-        Arrive(boss);
+        var boss = BoxerAt(attack, share);
         var attacks = Attacks(boss);
-        for (int tries = 0; tries < 8 && attacks.Started[(int)attack] == 0; tries++)
-            NextAttack(boss, share);
-        Assert.True(attacks.Started[(int)attack] > 0, $"{attack} never came");
         Assert.Equal(0, attacks.tmpTime);
 
         boss.HP(boss.hp);
