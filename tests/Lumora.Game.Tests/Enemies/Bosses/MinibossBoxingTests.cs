@@ -189,6 +189,33 @@ public sealed class MinibossBoxingTests : BossTest
         };
 
     [Fact]
+    public void TheBeamsSweepAFixedStepAFrameAndTurnInsideTheSides()
+    {
+        var boss = BoxerAt(Attack.Laser, 0.4f);
+        var attacks = Attacks(boss);
+        Host.StepUntil(() => attacks.isMove, timeoutSeconds: 2);
+        int turns = 0;
+        float last = boss.Node.Position.X;
+        float step = 0;
+        // A move may have left it a little outside the bounds; once inside, it stays.
+        bool isInside = false;
+        while (attacks.isMove)
+        {
+            Host.Step();
+            float x = boss.Node.Position.X;
+            Assert.Equal(attacks.speed, MathF.Abs(x - last), 3);
+            isInside |= x >= attacks.posXMin && x <= attacks.posXMax;
+            if (isInside)
+                Assert.InRange(x, attacks.posXMin - attacks.speed, attacks.posXMax + attacks.speed);
+            if (step != 0 && MathF.Sign(x - last) != MathF.Sign(step))
+                turns++;
+            (step, last) = (x - last, x);
+        }
+        Assert.True(turns >= 1, "the sweep never turned");
+        Assert.False(boss.lase1.isActive || boss.lase2.isActive);
+    }
+
+    [Fact]
     public void APunchHitsOnlyWithinTwoUnitsOfTheFist()
     {
         var boss = Boxer();

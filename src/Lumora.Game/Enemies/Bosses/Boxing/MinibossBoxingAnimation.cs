@@ -4,7 +4,7 @@ namespace Lumora.Game.Enemies.Bosses.Boxing;
 /// Plays the boxer's clips: layer 0 carries the body, layer 1 the arms. The one-shot arm clips hand back to the
 /// arms' idle, or to the beam's loop, as they end.
 /// </summary>
-public sealed class MinibossBoxingAnimation : Component
+public sealed class MinibossBoxingAnimation : Component, IValidated
 {
     private const int BodyLayer = 0;
     private const int ArmLayer = 1;
@@ -25,6 +25,26 @@ public sealed class MinibossBoxingAnimation : Component
     public string ANI_HAND_IN = "HandIn";
     public string ANI_HAND_OUT = "HandOut";
     public string ANI_SKILL = "Skill";
+
+    public void Validate(ContentCheck check)
+    {
+        string[] clips =
+        [
+            ANI_BODY_IDLE,
+            ANI_ARM_IDLE,
+            ANI_PUNCH_LEFT,
+            ANI_PUNCH_RIGHT,
+            ANI_SWORD_ATTACK,
+            ANI_SWORD_IN,
+            ANI_START_LASER,
+            ANI_LASER,
+            ANI_HAND_IN,
+            ANI_HAND_OUT,
+            ANI_SKILL,
+        ];
+        foreach (string clip in clips)
+            check.Require(skeletonAnimation.Has(clip), $"the boxer has no clip '{clip}'", nameof(skeletonAnimation));
+    }
 
     protected override void OnCreate()
     {
