@@ -48,7 +48,12 @@ public static class SquadController
     /// number of creeps and the radius; for a rhombus the top, the creeps an edge and the room; for a hand-made one
     /// the kinds with their places. The creeps always glide to their places.
     /// </summary>
-    public static void Build<T>(TypeCreateSquad typeCreate, TypeSquad type, object[] objectParam, EnemyLeaderSquard leader)
+    public static void Build<T>(
+        TypeCreateSquad typeCreate,
+        TypeSquad type,
+        object[] objectParam,
+        EnemyLeaderSquard leader
+    )
         where T : Creep
     {
         switch (type)
@@ -117,8 +122,12 @@ public static class SquadController
     }
 
     /// <inheritdoc cref="Build{T}"/>
-    public static void Build(TypeCreateSquad typeCreate, TypeSquad type, object[] objectParam, EnemyLeaderSquard leader) =>
-        Build<Creep>(typeCreate, type, objectParam, leader);
+    public static void Build(
+        TypeCreateSquad typeCreate,
+        TypeSquad type,
+        object[] objectParam,
+        EnemyLeaderSquard leader
+    ) => Build<Creep>(typeCreate, type, objectParam, leader);
 
     /// <summary>Rows of <paramref name="row"/> creeps, one under another, from the top left.</summary>
     public static List<Vector2> RectangleSlots(int row, int colum, Vector2 posStart, Vector2 spaceElement)
@@ -133,7 +142,12 @@ public static class SquadController
     }
 
     /// <summary>Rows that lose a creep each and move half a room to the right, from the longest at the top.</summary>
-    public static List<Vector2> TrapezoidSlots(Vector2 posStart, int numElementRowLast, int numRow, Vector2 spaceElement)
+    public static List<Vector2> TrapezoidSlots(
+        Vector2 posStart,
+        int numElementRowLast,
+        int numRow,
+        Vector2 spaceElement
+    )
     {
         var slots = new List<Vector2>();
         for (int i = 0; i < numRow; i++)
@@ -343,7 +357,12 @@ public static class SquadController
     }
 
     // Takes each place in order with the next creep.
-    private static void Place<T>(List<Vector2> slots, TypeCreateSquad typeCreate, EnemyLeaderSquard leader, TypeMove type)
+    private static void Place<T>(
+        List<Vector2> slots,
+        TypeCreateSquad typeCreate,
+        EnemyLeaderSquard leader,
+        TypeMove type
+    )
         where T : Creep
     {
         var candidates =

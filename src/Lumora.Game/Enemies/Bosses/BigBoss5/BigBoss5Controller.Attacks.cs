@@ -139,7 +139,11 @@ public sealed partial class BigBoss5Controller
             return;
         }
         allAtateAttack.Clear();
-        allAtateAttack.AddRange([(int)StateAttack.AttackSoundWave, (int)StateAttack.AttackC, (int)StateAttack.AttackC1]);
+        allAtateAttack.AddRange([
+            (int)StateAttack.AttackSoundWave,
+            (int)StateAttack.AttackC,
+            (int)StateAttack.AttackC1,
+        ]);
         currentStateAttack = 0;
     }
 

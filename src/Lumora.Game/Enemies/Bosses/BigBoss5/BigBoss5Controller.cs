@@ -346,6 +346,9 @@ public sealed partial class BigBoss5Controller : EnemyLeaderSquard
             return;
         isStopMove = true;
         DetachCreeps();
+        // A volley under way stops with the boss: a dead boss never attacks.
+        bulletController_C1?.bullet.ForceStopShooting();
+        bulletControllerSoundWave?.ForceStopShooting();
         DieAsBoss();
         dataExplosion.objExploDieFinish?.SetParent(null);
         Run(FinishDeath());
