@@ -72,6 +72,9 @@ public class Creep : EnemyController
         isLeaderDestroy = false;
     }
 
+    /// <summary>Its leader has a new life without it: it fights on alone, and its death is no longer the leader's.</summary>
+    public void LeaveLeader() => bossLeader = null;
+
     /// <summary>The leader's hit points for it, which its later set-ups keep when it takes them from its leader.</summary>
     public void SetHitPoints(float hitPoints) => (hp, hpMax) = (hitPoints, hitPoints);
 

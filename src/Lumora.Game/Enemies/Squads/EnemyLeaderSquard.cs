@@ -71,19 +71,19 @@ public abstract class EnemyLeaderSquard : BossAttackSequen
             foreach (var info in listCreepTypeInfors)
             {
                 for (int i = 0; i < info.quantity; i++)
-                    MakeCreep(info.typeCreep);
+                    creeps.Add(MakeCreep(info.typeCreep));
             }
         }
         else
         {
             for (int i = 0; i < numCreepTotal; i++)
-                MakeCreep(typeCreep);
+                creeps.Add(MakeCreep(typeCreep));
         }
         squadRound++;
         InitPositionSpawnCreep();
     }
 
-    private void MakeCreep(TypeEnemy kind)
+    private Creep MakeCreep(TypeEnemy kind)
     {
         var creep = (Creep)Game.poolController.SpawnEnemy(kind, Node.Position);
         creep.InitInfor(infoWave);
@@ -91,8 +91,8 @@ public abstract class EnemyLeaderSquard : BossAttackSequen
         if (ratioHpCreep > 0)
             creep.SetHitPoints(ratioHpCreep * hpMax);
         SetPosSpawn(creep, Node);
-        creeps.Add(creep);
         creep.Node.SetActive(false);
+        return creep;
     }
 
     /// <summary>Where a leader's creeps start from, if not from the leader itself.</summary>
@@ -169,22 +169,25 @@ public abstract class EnemyLeaderSquard : BossAttackSequen
     }
 
     /// <summary>
-    /// Takes back, for a new life of the leader, every creep that is hidden: those still out from the last life fight
-    /// on by themselves. The leader then owns as many as it took back.
+    /// Readies the squad for a new life of the leader from its pool: the hidden creeps are its own again, and each that
+    /// is still out from the last life fights on by itself, its place taken by a new one. The leader owns its whole
+    /// squad again.
     /// </summary>
     protected void ReclaimCreeps()
     {
-        numCreepTotal = 0;
-        foreach (var creep in creeps)
+        for (int i = 0; i < creeps.Count; i++)
         {
+            var creep = creeps[i];
             if (IsHidden(creep))
             {
                 creep.SetLeader(this);
-                numCreepTotal++;
+                continue;
             }
-            else
-                creep.isLeaderDestroy = true;
+            creep.isLeaderDestroy = true;
+            creep.LeaveLeader();
+            creeps[i] = MakeCreep(creep.typeEnemy);
         }
+        numCreepTotal = creeps.Count;
         (numCreepLife, CreepWasSquard, isCreepAttacking, isChangingSquad) = (0, false, false, false);
         squadRound++;
     }

@@ -171,7 +171,7 @@ public sealed partial class BigBoss5Controller : EnemyLeaderSquard
         base.InitInfor(infoWave);
         life++;
         ResetInfo();
-        // A later life from the pool takes back the creeps that are hidden; those still out from the last fight on.
+        // A later life from the pool brings its whole squad again; creeps still out from the last fight on alone.
         if (creeps.Count > 0)
             ReclaimCreeps();
         SetUpSquard<GreepBigBoss5>(TypeEnemy.CreepBigBoss5);
@@ -350,6 +350,7 @@ public sealed partial class BigBoss5Controller : EnemyLeaderSquard
         bulletController_C1?.bullet.ForceStopShooting();
         bulletControllerSoundWave?.ForceStopShooting();
         DieAsBoss();
+        BattleShip.SetEnabled(collider, false);
         dataExplosion.objExploDieFinish?.SetParent(null);
         Run(FinishDeath());
     }
