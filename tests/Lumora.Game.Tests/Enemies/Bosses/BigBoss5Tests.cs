@@ -257,4 +257,34 @@ public sealed class BigBoss5Tests : BossTest
         Assert.Null(ShotOf(boss));
         Assert.DoesNotContain(Stage.FindAll<BulletCBigBoss5>(), ring => ring.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void AConduitRunsBetweenItsEndsAndItsFlowStartsOverPastTenRepeats()
+    {
+        var conduit = new Node("conduit");
+        var line = conduit.Add<Line>();
+        var flow = conduit.Add<LineConnectPart>(part => part.m_speed = 10 / Clock.UnscaledDelta);
+        new Node("from") { Position = new(1, 2) }.SetParent(conduit);
+        new Node("to") { Position = new(3, 4) }.SetParent(conduit);
+        Host.Step();
+        Assert.Equal(10, flow.m_offset.X, 2);
+        Host.Step();
+        Assert.Equal(0, flow.m_offset.X);
+        Assert.Equal(flow.m_offset, line.offset);
+        Assert.Equal([new(1, 2), new(3, 4)], line.points);
+    }
+
+    [Fact]
+    public void PodsOutOnADiveComeHomeWithTheWreck()
+    {
+        var boss = Boss();
+        Host.StepUntil(() => boss.CreepWasSquard, timeoutSeconds: 5);
+        KillSquad(boss);
+        Host.StepUntil(() => boss.stateMoveParts == PartBigBoss5.StateMove.None, timeoutSeconds: 12);
+        KillPods(boss);
+        boss.HP(boss.hp);
+        Assert.Same(boss.Node, boss.partParent!.Parent);
+        Host.StepSeconds(2);
+        Assert.False(boss.partParent.ActiveInHierarchy);
+    }
 }

@@ -351,6 +351,9 @@ public sealed partial class BigBoss5Controller : EnemyLeaderSquard
         bulletControllerSoundWave?.ForceStopShooting();
         DieAsBoss();
         BattleShip.SetEnabled(collider, false);
+        // Pods out on a dive come home with the wreck, and their sockets with them.
+        stateMoveParts = PartBigBoss5.StateMove.Defend;
+        AttachParts();
         dataExplosion.objExploDieFinish?.SetParent(null);
         Run(FinishDeath());
     }

@@ -161,19 +161,8 @@ public sealed class PartBigBoss5 : PartEnemy
     /// <summary>Takes hits whatever the state of play, and at its death takes its share off the boss.</summary>
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
     {
-        if (hp <= 0)
+        if (hp <= 0 || !AdmitSource(isDamagePerSecond, obj))
             return;
-        if (isDamagePerSecond)
-        {
-            if (obj is null)
-            {
-                Log.ErrorOnce($"{Node.Path}: Bug DPS roi: a damage-over-time hit came without its source");
-                return;
-            }
-            if (HoldsSource(obj))
-                return;
-            TakeSlot(obj);
-        }
         hp -= atk;
         hitFlash?.Flash();
         ShowBar(true);
