@@ -23,6 +23,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
     [InlineData(33, TypeEnemy.MinibossBoxing)]
+    [InlineData(35, TypeEnemy.BigBoss5)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);
