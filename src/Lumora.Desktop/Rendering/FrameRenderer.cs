@@ -17,6 +17,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private readonly QuadBatch batch = new(device);
     private readonly CoverFinder covers = new();
     private Resources? resources;
+    private ArtCounts retiredCounts;
     private float lastDensity;
     private long lastResize;
 
@@ -25,6 +26,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// rasterised ahead.
     /// </summary>
     public bool Exact { get; init; }
+
+    /// <summary>What this renderer has done with pictures since it was made, at every size and in every run.</summary>
+    public ArtCounts ArtCounts => retiredCounts + (resources?.Textures.Counts ?? default);
 
     /// <summary>Draws the current application's stage. The rest of the target becomes black.</summary>
     public void Draw(Xna.Rectangle viewport)
@@ -40,6 +44,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         var scale = new Vector2(viewport.Width, viewport.Height) / list.ViewSize;
         var (library, textures, text) = ResourcesFor(scale.Y);
         textures.Prepare(list.Quads, Exact);
+        GetAhead(textures);
 
         Clear(list.Background, viewport, textures.White);
         var (firstCommand, firstQuad) = covers.FirstSeen(list, scale, viewport, textures);
@@ -106,6 +111,19 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         textures.Prefetch(stage.Quads);
     }
 
+    /// <summary>
+    /// Uploads what has been rasterised meanwhile and gets on with what the game has asked for ahead, without drawing:
+    /// for a run that is drawn only now and then, so that its loading waits as a window's would.
+    /// </summary>
+    public void Tend(Xna.Rectangle viewport)
+    {
+        if (viewport.Height <= 0)
+            return;
+        var (_, textures, _) = ResourcesFor(viewport.Height / stage.ViewSize.Y);
+        textures.Prepare([], Exact);
+        GetAhead(textures);
+    }
+
     public void Dispose()
     {
         resources?.Dispose();
@@ -137,6 +155,15 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         batch.Add(Quad.Over(null, DrawList.WholePicture, default, Matrix3x2.Identity, color.WithAlpha(1)), white);
     }
 
+    // A renderer that draws exact pictures gets what is asked for at once, so that tools wait for it in one frame.
+    private void GetAhead(PictureTextures textures)
+    {
+        var ahead = ArtAhead.Current;
+        ahead.HasRenderer = true;
+        if (ahead.Readied != ahead.Asked && textures.Ahead(ahead.Shown.Quads, ahead.Asked, ahead.Started, now: Exact))
+            ahead.MarkReady(ahead.Asked);
+    }
+
     private Resources ResourcesFor(float density)
     {
         if (density != lastDensity)
@@ -146,7 +173,11 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         if (resources?.Library == library && (resources.Textures.PixelsPerUnit == density || !isSettled))
             return resources;
 
-        resources?.Dispose();
+        if (resources is not null)
+        {
+            retiredCounts += resources.Textures.Counts;
+            resources.Dispose();
+        }
         var textures = new PictureTextures(device, new Rasteriser(Assets.Files), density);
         return resources = new Resources(library, textures, new TextPainter(device, batch));
     }

@@ -32,6 +32,13 @@ public sealed class OffscreenCapture : IDisposable
         renderer = new FrameRenderer(game.GraphicsDevice) { Exact = exact };
     }
 
+    /// <summary>What the capture has done with pictures so far.</summary>
+    public Art.ArtCounts ArtCounts => renderer.ArtCounts;
+
+    /// <summary>Gets on with what the game has asked to have ready, as a window does between pictures.</summary>
+    public void Tend(int width = Screen.Width, int height = Screen.Height) =>
+        renderer.Tend(new Xna.Rectangle(0, 0, width, height));
+
     public static void SavePng(SKBitmap bitmap, string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);

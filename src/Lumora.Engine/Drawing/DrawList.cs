@@ -70,8 +70,19 @@ public sealed partial class DrawList
 
     public void PopClip() => Clip = outerClips.Pop();
 
+    /// <summary>
+    /// Keeps quads that are clear or out of sight, for a list of what may be shown later rather than of a frame.
+    /// </summary>
+    internal bool KeepsAll { get; init; }
+
     public void Add(in Quad quad)
     {
+        if (KeepsAll)
+        {
+            Record(isText: false, quads.Count);
+            quads.Add(quad);
+            return;
+        }
         if (quad.A.Color.A + quad.B.Color.A + quad.C.Color.A + quad.D.Color.A <= 0)
             return;
         var min = Vector2.Min(

@@ -24,6 +24,9 @@ public partial class HeadlessHost : IDisposable
     /// <summary>When cleared, errors wait for <see cref="TakeErrors"/> instead of throwing.</summary>
     public bool FailOnError { get; set; } = true;
 
+    /// <summary>Heard after every frame, for a tool that draws beside the run.</summary>
+    public event Action? Stepped;
+
     public void Start()
     {
         App.Start();
@@ -36,6 +39,7 @@ public partial class HeadlessHost : IDisposable
         {
             WallClock.Advance(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond));
             App.Step();
+            Stepped?.Invoke();
             ThrowOnErrors();
         }
     }

@@ -55,6 +55,8 @@ public sealed partial class GameController
         numberPumpkin = 0;
         LogAnalyticMode();
         numberBackupMax = RemoteKeys.NumberNeedBackup.Value;
+        // The fight's own screens (the HUD and its panels, shown or not) get ready during the fly-in.
+        ArtAhead.Current.Add(Stage.Roots);
     }
 
     /// <summary>Names the run's scene for analytics; a War run names none.</summary>

@@ -33,14 +33,19 @@ public sealed partial class IngameData
     /// <summary>Whether the aircraft's flight model is in the game yet; one that is not can be won but not flown.</summary>
     public static bool CanFly(TypeAircraft typeShip) => Assets.HasTemplate(AircraftPath(typeShip));
 
-    private static string AircraftPath(TypeAircraft typeShip) => $"00 Player/{typeShip}";
+    public static string AircraftPath(TypeAircraft typeShip) => $"00 Player/{typeShip}";
 
-    public Template GetAE(TypeAE typeAE) => Assets.Template($"01 MiniShip/AE/{typeAE}");
+    public Template GetAE(TypeAE typeAE) => Assets.Template(WingGunPath(typeAE));
 
-    public Template GetSE(TypeSE typeSE) => Assets.Template($"01 MiniShip/SE/{typeSE}");
+    public static string WingGunPath(TypeAE typeAE) => $"01 MiniShip/AE/{typeAE}";
 
-    public Template GetSatellite(TypeSatellite typeSatellite) =>
-        Assets.Template($"01 MiniShip/Satellite/{typeSatellite}");
+    public Template GetSE(TypeSE typeSE) => Assets.Template(SupportPath(typeSE));
+
+    public static string SupportPath(TypeSE typeSE) => $"01 MiniShip/SE/{typeSE}";
+
+    public Template GetSatellite(TypeSatellite typeSatellite) => Assets.Template(SatellitePath(typeSatellite));
+
+    public static string SatellitePath(TypeSatellite typeSatellite) => $"01 MiniShip/Satellite/{typeSatellite}";
 
     public Template GetMonster(TypeEnemy typeMonster) => Assets.Template($"04 Enemy/{typeMonster}");
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Desktop.Rendering;
+using Lumora.Desktop.Rendering.Art;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Gameplay.Endless;
 using Lumora.Services;
@@ -46,6 +47,7 @@ public sealed class Flight(
     private readonly List<double> frameMs = [];
     private readonly List<int> endlessFlown = [];
     private string? template;
+    private ArtCounts artAtPlay;
     private string? shotFile;
     private bool isEndlessStarted;
 
@@ -66,6 +68,9 @@ public sealed class Flight(
         Watch.Level = () => mode == "boss" ? $"LevelBoss/LevelBoss_{level}" : GameController.GetLevel();
         host.Start();
         using var capture = shotFolder is null ? null : new OffscreenCapture();
+        // The capture draws only now and then; between pictures it gets on with the art as a window would.
+        if (capture is not null)
+            host.Stepped += () => capture.Tend();
         if (shotFolder is not null)
             Directory.CreateDirectory(shotFolder);
 
@@ -79,6 +84,7 @@ public sealed class Flight(
         var pilot = new Pilot(host, idle);
         var outcome = Fly(host, hub, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
         Watch.Stop();
+        var artInPlay = capture is null ? (ArtCounts?)null : capture.ArtCounts - artAtPlay;
         int hull =
             GameController.Instance.shipController is { maxHp: > 0 } aircraft && outcome == "won"
                 ? (int)MathF.Round(100 * aircraft.currentHp / aircraft.maxHp)
@@ -103,6 +109,9 @@ public sealed class Flight(
             framesOver20 = frameMs.Count(ms => ms > SlowFrameMs),
             lackedInPlay = Watch.Lacked.Count,
             lackedTexts = Watch.Lacked.Count == 0 ? null : [.. Watch.Lacked.Distinct().Take(5)],
+            rasterisedInPlay = artInPlay?.Rasterised,
+            framesWaitedInPlay = artInPlay?.FramesWaited,
+            pixelsUploadedInPlay = artInPlay?.PixelsUploaded,
             template = template,
             levels = mode == "endless" ? [.. endlessFlown] : null,
             shot = shotFile,
@@ -348,6 +357,9 @@ public sealed class Flight(
             // Read before the list of times grows, which is the tool's own allocation.
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Sampler?.IsRecording = false;
+            // The first frame of play may still take what loading did not have ready; nothing after it may.
+            if (isPlaying && !Watch.IsPlaying && capture is not null)
+                artAtPlay = capture.ArtCounts;
             Watch.IsPlaying |= isPlaying;
             frameMs.Add(ms);
             if (isPlaying)

@@ -29,6 +29,18 @@ public sealed record FlyReport(
     /// </summary>
     public int lackedInPlay { get; init; }
 
+    /// <summary>
+    /// With shots: pictures rasterised at a level of detail for the first time, frames that waited for a picture, and
+    /// pixels uploaded, after the first frame of play, which loading should have got ready.
+    /// </summary>
+    public int? rasterisedInPlay { get; init; }
+
+    /// <inheritdoc cref="rasterisedInPlay"/>
+    public int? framesWaitedInPlay { get; init; }
+
+    /// <inheritdoc cref="rasterisedInPlay"/>
+    public long? pixelsUploadedInPlay { get; init; }
+
     /// <summary>The first of those, such as "copied Bullets/Enemy/Round" or "read art/fx/spark".</summary>
     public string[]? lackedTexts { get; init; }
 

@@ -20,11 +20,15 @@ public sealed class PictureTextures : IDisposable
     private readonly Dictionary<Picture, Copy?[]> copies = [];
     private readonly List<Copy> awaited = [];
     private readonly List<Copy> large = [];
+    private readonly List<Copy> ahead = [];
     private readonly ConcurrentQueue<Copy> finished = new();
     private readonly CancellationTokenSource disposal = new();
     private readonly TaskFactory background;
     private Copy?[] copyOfQuad = [];
     private int prefetched;
+    private int aheadRequest;
+    private int aheadStart;
+    private int aheadQuads;
     private long frame;
 
     public PictureTextures(GraphicsDevice device, Rasteriser rasteriser, float pixelsPerUnit)
@@ -43,6 +47,8 @@ public sealed class PictureTextures : IDisposable
 
     /// <summary>What plain colour is drawn with.</summary>
     public Region White { get; }
+
+    public ArtCounts Counts { get; private set; }
 
     /// <summary>
     /// Starts on the pictures that these quads show, at the detail that they show them at, ahead of any other: the
@@ -64,13 +70,53 @@ public sealed class PictureTextures : IDisposable
             Request(loaded[prefetched], 0);
     }
 
+    /// <summary>
+    /// Gets the pictures of a request for what is coming at the detail that its quads show them at, and keeps them
+    /// until the next request. Returns whether all are uploaded.
+    /// </summary>
+    /// <param name="request">Tells a new request from the one under way.</param>
+    /// <param name="start">Tells a request that replaces the earlier ones from one that adds to them.</param>
+    /// <param name="now">Rasterises and uploads them all before returning instead of in the background.</param>
+    public bool Ahead(ReadOnlySpan<Quad> shown, int request, int start, bool now)
+    {
+        if (start != aheadStart || shown.Length < aheadQuads)
+        {
+            aheadStart = start;
+            aheadQuads = 0;
+            ahead.ForEach(copy => copy.IsKept = false);
+            ahead.Clear();
+        }
+        if (request != aheadRequest)
+        {
+            aheadRequest = request;
+            foreach (ref readonly var quad in shown[aheadQuads..])
+            {
+                if (quad.Picture is not { } picture)
+                    continue;
+                var copy = Request(picture, DetailLevel.For(quad, picture, PixelsPerUnit));
+                if (!copy.IsKept)
+                    ahead.Add(copy);
+                copy.IsKept = true;
+            }
+            aheadQuads = shown.Length;
+        }
+        if (now)
+        {
+            Parallel.ForEach(ahead, copy => copy.Rasterise());
+            ahead.ForEach(copy => Counts = Counts with { PixelsUploaded = Counts.PixelsUploaded + Upload(copy) });
+        }
+        return ahead.TrueForAll(copy => copy.Region is not null);
+    }
+
     /// <summary>Gets a texture ready for every quad.</summary>
     /// <param name="exact">Waits for the right level of detail instead of making do with another meanwhile.</param>
     public void Prepare(ReadOnlySpan<Quad> quads, bool exact)
     {
         frame++;
-        for (var pixels = 0; pixels < PixelsUploadedPerFrame && finished.TryDequeue(out var copy); )
+        var pixels = 0;
+        while (pixels < PixelsUploadedPerFrame && finished.TryDequeue(out var copy))
             pixels += Upload(copy);
+        Counts = Counts with { PixelsUploaded = Counts.PixelsUploaded + pixels };
 
         if (copyOfQuad.Length < quads.Length)
             copyOfQuad = new Copy[quads.Length * 2];
@@ -78,7 +124,10 @@ public sealed class PictureTextures : IDisposable
             copyOfQuad[i] = quads[i].Picture is { } picture ? Choose(quads[i], picture, exact) : null;
 
         if (awaited.Count > 0)
+        {
+            Counts = Counts with { FramesWaited = Counts.FramesWaited + 1 };
             FinishAwaited();
+        }
         DropUnseen();
     }
 
@@ -116,6 +165,7 @@ public sealed class PictureTextures : IDisposable
     {
         var density = PixelsPerUnit * (picture.Detail ?? 1) * DetailLevel.Scale(level);
         var copy = new Copy(picture, level, () => rasteriser.Rasterise(picture, density)) { LastSeen = frame - 1 };
+        Counts = Counts with { Rasterised = Counts.Rasterised + 1 };
         background.StartNew(() =>
         {
             copy.Rasterise();
@@ -127,8 +177,10 @@ public sealed class PictureTextures : IDisposable
     private void FinishAwaited()
     {
         Parallel.ForEach(awaited, copy => copy.Rasterise());
+        var pixels = 0L;
         foreach (var copy in awaited)
-            Upload(copy);
+            pixels += Upload(copy);
+        Counts = Counts with { PixelsUploaded = Counts.PixelsUploaded + pixels };
         awaited.Clear();
     }
 
@@ -156,7 +208,8 @@ public sealed class PictureTextures : IDisposable
         foreach (var copy in large)
         {
             pixels += copy.Region!.Texture.Width * copy.Region.Texture.Height;
-            if (copy.LastSeen < (oldest?.LastSeen ?? frame))
+            // What was got ready for what is coming stays until the next request.
+            if (!copy.IsKept && copy.LastSeen < (oldest?.LastSeen ?? frame))
                 oldest = copy;
         }
         if (pixels <= LargePixelBudget || oldest is null)
@@ -178,6 +231,9 @@ public sealed class PictureTextures : IDisposable
         public int Level => level;
         public Region? Region { get; set; }
         public long LastSeen { get; set; }
+
+        /// <summary>Asked for ahead of play, and so never dropped.</summary>
+        public bool IsKept { get; set; }
 
         public void Rasterise()
         {

@@ -57,6 +57,24 @@ public sealed partial class Particles
         }
     }
 
+    /// <summary>
+    /// Draws the picture at the smallest and the largest size that a particle takes, for a renderer to get ready
+    /// before any is thrown.
+    /// </summary>
+    internal void DrawAhead(DrawList list)
+    {
+        if (image is null)
+            return;
+        var aspect = image.Size.Y / image.Size.X;
+        var scale = Node.WorldMatrix.MeanScale();
+        var (least, most) = sizes.Length == 0 ? (1f, 1f) : (sizes.Min(), sizes.Max());
+        foreach (var width in (ReadOnlySpan<float>)[Math.Min(size.From, size.To) * least, size.Max * most])
+        {
+            var half = new Vector2(1, aspect) * (width * scale / 2);
+            list.Add(image, new Area(-half, half), Matrix3x2.Identity, color, Paint);
+        }
+    }
+
     protected override void OnEnable()
     {
         if (playOnEnable)

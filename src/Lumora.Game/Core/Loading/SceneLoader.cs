@@ -15,10 +15,14 @@ public abstract class SceneLoader : Component
             Run(ReadAhead(templates, ahead.Tables(scene)));
         yield return Wait.Until(() => asyncOperation.Progress >= SceneLoad.Ready);
         yield return Wait.Seconds(pause);
+        // Only now: the title may still be choosing the run that it leads into.
+        var art = scene == GameScenes.Game ? Run(LevelArt.GetReady()) : null;
 
         var animLoadding = image.TweenFill(to, seconds).From(from);
         yield return Wait.For(animLoadding);
         image.Fill = 1;
+        if (art is not null)
+            yield return Wait.For(art);
         // A notice about the save would vanish with the scene.
         while (DialogBehaviour.Instantiated && DialogBehaviour.Instance.isShow)
             yield return Wait.Frame;

@@ -29,6 +29,10 @@ public sealed class LevelStock : Asset, IValidated
         return stocked;
     }
 
+    /// <summary>The templates that the level makes ahead; none for a level that was never measured.</summary>
+    public static IEnumerable<string> Paths(string level) =>
+        (IEnumerable<string>?)Assets.Find<LevelStock>(nameof(LevelStock))?.levels.GetValueOrDefault(level)?.Keys ?? [];
+
     public void Validate(ContentCheck check)
     {
         foreach (var (level, counts) in levels)

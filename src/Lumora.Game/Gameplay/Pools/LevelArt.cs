@@ -1,0 +1,50 @@
+namespace Lumora.Game.Gameplay.Pools;
+
+/// <summary>
+/// The templates whose pictures the fight that the profile names will show: the level's stock and the aircraft's
+/// loadout. The loading screen reads them, one a frame, and asks the renderer to get their art ready behind it, so
+/// that no picture is rasterised for the first time once the fight has begun.
+/// </summary>
+public static class LevelArt
+{
+    /// <summary>The longest that the loading screen waits for the art, in real seconds: a slow machine plays on.</summary>
+    public const float LongestWait = 8;
+
+    public static IEnumerable<string> Templates()
+    {
+        var paths = new HashSet<string>(LevelStock.Paths(GameController.LevelPath()), StringComparer.Ordinal);
+        var aircraft =
+            User.currentGameModeSelect == GameMode.TryShip
+                ? User.typeAircraftTrial
+                : (TypeAircraft)User.GetCurrentPlayerSelect();
+        paths.Add(IngameData.AircraftPath(aircraft));
+        if (User.GetCurrentAELeftSelect() is var left and >= 0)
+            paths.Add(IngameData.WingGunPath((TypeAE)left));
+        if (User.GetCurrentAERightSelect() is var right and >= 0)
+            paths.Add(IngameData.WingGunPath((TypeAE)right));
+        if (User.GetCurrentSESelect() is var support and >= 0)
+            paths.Add(IngameData.SupportPath((TypeSE)support));
+        if (User.GetCurrentSatelliteSelect() is var satellite and >= 0)
+            paths.Add(IngameData.SatellitePath((TypeSatellite)satellite));
+        return paths.Where(Assets.HasTemplate);
+    }
+
+    /// <summary>Reads the templates a frame at a time, asks for their art, and waits until it is ready or too long.</summary>
+    public static IEnumerator<Wait> GetReady()
+    {
+        List<Node> roots = [];
+        foreach (var path in Templates())
+        {
+            var request = Assets.TemplateAsync(path);
+            yield return Wait.For(request);
+            if (request.Template is { } template)
+                roots.Add(template.Root);
+        }
+        var ahead = ArtAhead.Current;
+        ahead.Ask(roots);
+        float since = Clock.RealTime;
+        yield return Wait.Until(() => ahead.IsReady || Clock.RealTime - since > LongestWait);
+        if (!ahead.IsReady)
+            Log.Info($"The fight begins before its art is ready, after {LongestWait} s.");
+    }
+}
