@@ -18,6 +18,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private readonly CoverFinder covers = new();
     private Resources? resources;
     private ArtCounts retiredCounts;
+    private readonly List<string> begun = [];
     private float lastDensity;
     private long lastResize;
 
@@ -29,6 +30,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 
     /// <summary>What this renderer has done with pictures since it was made, at every size and in every run.</summary>
     public ArtCounts ArtCounts => retiredCounts + (resources?.Textures.Counts ?? default);
+
+    /// <summary>The copies of pictures begun, as their path and level of detail, in order: one for each rasterised.</summary>
+    public IReadOnlyList<string> Rasterised => begun;
 
     /// <summary>Draws the current application's stage. The rest of the target becomes black.</summary>
     public void Draw(Xna.Rectangle viewport)
@@ -178,7 +182,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             retiredCounts += resources.Textures.Counts;
             resources.Dispose();
         }
-        var textures = new PictureTextures(device, new Rasteriser(Assets.Files), density);
+        var textures = new PictureTextures(device, new Rasteriser(Assets.Files), density, begun.Add);
         return resources = new Resources(library, textures, new TextPainter(device, batch));
     }
 

@@ -35,6 +35,9 @@ public sealed class OffscreenCapture : IDisposable
     /// <summary>What the capture has done with pictures so far.</summary>
     public Art.ArtCounts ArtCounts => renderer.ArtCounts;
 
+    /// <inheritdoc cref="FrameRenderer.Rasterised"/>
+    public IReadOnlyList<string> Rasterised => renderer.Rasterised;
+
     /// <summary>Gets on with what the game has asked to have ready, as a window does between pictures.</summary>
     public void Tend(int width = Screen.Width, int height = Screen.Height) =>
         renderer.Tend(new Xna.Rectangle(0, 0, width, height));

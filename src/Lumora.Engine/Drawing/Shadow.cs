@@ -27,10 +27,19 @@ public sealed class Shadow : Renderer
     public override void Draw(DrawList list)
     {
         if (Shown)
-            Cast(list, Node, Matrix3x2.CreateScale(scale, Node.Position) * Matrix3x2.CreateTranslation(offset));
+            Cast(list, Node, ToGround, hiddenToo: false);
     }
 
-    private void Cast(DrawList list, Node node, in Matrix3x2 toGround)
+    /// <summary>Casts the shadows of the sprites below that are hidden now too, for a renderer to get them ready.</summary>
+    internal void DrawAhead(DrawList list)
+    {
+        if (Shown)
+            Cast(list, Node, ToGround, hiddenToo: true);
+    }
+
+    private Matrix3x2 ToGround => Matrix3x2.CreateScale(scale, Node.Position) * Matrix3x2.CreateTranslation(offset);
+
+    private void Cast(DrawList list, Node node, in Matrix3x2 toGround, bool hiddenToo)
     {
         for (var i = 0; i < node.Components.Count; i++)
         {
@@ -42,8 +51,8 @@ public sealed class Shadow : Renderer
         }
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i].ActiveSelf)
-                Cast(list, node.Children[i], toGround);
+            if (hiddenToo || node.Children[i].ActiveSelf)
+                Cast(list, node.Children[i], toGround, hiddenToo);
         }
     }
 }

@@ -112,6 +112,9 @@ public sealed class Flight(
             rasterisedInPlay = artInPlay?.Rasterised,
             framesWaitedInPlay = artInPlay?.FramesWaited,
             pixelsUploadedInPlay = artInPlay?.PixelsUploaded,
+            rasterisedTexts = artInPlay is { Rasterised: > 0 }
+                ? [.. capture!.Rasterised.Skip(artAtPlay.Rasterised).Take(5)]
+                : null,
             template = template,
             levels = mode == "endless" ? [.. endlessFlown] : null,
             shot = shotFile,

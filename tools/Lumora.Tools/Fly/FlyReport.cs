@@ -41,6 +41,9 @@ public sealed record FlyReport(
     /// <inheritdoc cref="rasterisedInPlay"/>
     public long? pixelsUploadedInPlay { get; init; }
 
+    /// <summary>The first pictures rasterised in play, such as "bosses/big-boss-1/hull at 0", a level of detail.</summary>
+    public string[]? rasterisedTexts { get; init; }
+
     /// <summary>The first of those, such as "copied Bullets/Enemy/Round" or "read art/fx/spark".</summary>
     public string[]? lackedTexts { get; init; }
 

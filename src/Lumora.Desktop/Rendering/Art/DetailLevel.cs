@@ -17,12 +17,16 @@ public static class DetailLevel
 
     public static float Scale(int level) => MathF.ScaleB(1, level);
 
+    /// <summary>Whether the quad's level follows from how large it is; if not, it has one level whatever its size.</summary>
+    public static bool FollowsSize(in Quad quad, Picture picture) =>
+        // Glows swell and shrink all the time and have no edges to lose; slices are stretched by design.
+        !quad.Paint.Blurred && !quad.Paint.Additive && !picture.IsSliced && picture.Detail is null;
+
     public static int For(in Quad quad, Picture picture, float pixelsPerUnit)
     {
         if (quad.Paint.Blurred)
             return Coarsest;
-        // Glows swell and shrink all the time and have no edges to lose; slices are stretched by design.
-        if (quad.Paint.Additive || picture.IsSliced || picture.Detail is not null)
+        if (!FollowsSize(quad, picture))
             return 0;
 
         // Both sides must ask for another level: a beam is long, a drained bar is short, and neither needs one.

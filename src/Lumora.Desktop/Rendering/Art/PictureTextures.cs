@@ -24,6 +24,7 @@ public sealed class PictureTextures : IDisposable
     private readonly ConcurrentQueue<Copy> finished = new();
     private readonly CancellationTokenSource disposal = new();
     private readonly TaskFactory background;
+    private readonly Action<string>? begun;
     private Copy?[] copyOfQuad = [];
     private int prefetched;
     private int aheadRequest;
@@ -31,8 +32,15 @@ public sealed class PictureTextures : IDisposable
     private int aheadQuads;
     private long frame;
 
-    public PictureTextures(GraphicsDevice device, Rasteriser rasteriser, float pixelsPerUnit)
+    /// <param name="begun">Hears each copy that is begun, by its picture's path and level of detail.</param>
+    public PictureTextures(
+        GraphicsDevice device,
+        Rasteriser rasteriser,
+        float pixelsPerUnit,
+        Action<string>? begun = null
+    )
     {
+        this.begun = begun;
         (this.device, this.rasteriser, PixelsPerUnit) = (device, rasteriser, pixelsPerUnit);
         atlas = new Atlas(device);
         White = atlas.Add(Raster.Solid(uint.MaxValue));
@@ -93,10 +101,17 @@ public sealed class PictureTextures : IDisposable
             {
                 if (quad.Picture is not { } picture)
                     continue;
-                var copy = Request(picture, DetailLevel.For(quad, picture, PixelsPerUnit));
-                if (!copy.IsKept)
-                    ahead.Add(copy);
-                copy.IsKept = true;
+                // Every coarser level too: what is shown shrinks far more often than it grows (pickups drawn in, sparks
+                // dying away, wrecks falling), and those levels together cost a third of the pixels of this one.
+                var finest = DetailLevel.For(quad, picture, PixelsPerUnit);
+                var coarsest = DetailLevel.FollowsSize(quad, picture) ? DetailLevel.Coarsest : finest;
+                for (var level = finest; level >= coarsest; level--)
+                {
+                    var copy = Request(picture, level);
+                    if (!copy.IsKept)
+                        ahead.Add(copy);
+                    copy.IsKept = true;
+                }
             }
             aheadQuads = shown.Length;
         }
@@ -166,6 +181,7 @@ public sealed class PictureTextures : IDisposable
         var density = PixelsPerUnit * (picture.Detail ?? 1) * DetailLevel.Scale(level);
         var copy = new Copy(picture, level, () => rasteriser.Rasterise(picture, density)) { LastSeen = frame - 1 };
         Counts = Counts with { Rasterised = Counts.Rasterised + 1 };
+        begun?.Invoke($"{picture.Path} at {level}");
         background.StartNew(() =>
         {
             copy.Rasterise();

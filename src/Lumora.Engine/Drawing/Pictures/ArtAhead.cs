@@ -1,5 +1,8 @@
+using System.Reflection;
+using Lumora.Engine.Animation;
 using Lumora.Engine.Drawing.Effects;
 using Lumora.Engine.UI.Graphics;
+using Lumora.Engine.UI.Layout;
 
 namespace Lumora.Engine.Drawing.Pictures;
 
@@ -12,6 +15,12 @@ namespace Lumora.Engine.Drawing.Pictures;
 public sealed class ArtAhead
 {
     private static readonly PerRun<ArtAhead> current = new(() => new ArtAhead());
+
+    /// <summary>By type of component: its fields that hold pictures, alone or in a collection.</summary>
+    private readonly Dictionary<Type, FieldInfo[]> pictureFields = [];
+
+    // A part drawn again at its largest is drawn as it stands: clips below it are not followed a second time.
+    private bool isSwelling;
 
     private ArtAhead() { }
 
@@ -56,6 +65,7 @@ public sealed class ArtAhead
     {
         foreach (var component in node.Components)
         {
+            DrawHeld(component);
             switch (component)
             {
                 case Sprite sprite:
@@ -67,15 +77,98 @@ public sealed class ArtAhead
                 case Particles particles:
                     particles.DrawAhead(Shown);
                     break;
+                case Animator animator when !isSwelling:
+                    DrawAnimated(animator.clips);
+                    break;
                 case Shadow shadow:
-                    shadow.Draw(Shown);
+                    shadow.DrawAhead(Shown);
                     break;
                 case Image image:
                     image.Draw(Shown, node.WorldMatrix, Brush.Plain);
+                    // A control that cannot be pressed shows its other picture.
+                    if (image.disabledImage is not null)
+                        image.Draw(Shown, node.WorldMatrix, Brush.Plain with { IsDull = true });
                     break;
             }
         }
         foreach (var child in node.Children)
             Draw(child);
     }
+
+    /// <summary>
+    /// Draws, at their own size, the pictures that a component holds to show later in place of others, such as a
+    /// burnt hull or a lit pip. A widget's own size is in pixels, so its pictures are drawn as on the screen.
+    /// </summary>
+    private void DrawHeld(Component component)
+    {
+        var type = component.GetType();
+        if (!pictureFields.TryGetValue(type, out var fields))
+            pictureFields[type] = fields = [
+                .. type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(HoldsPictures),
+            ];
+        if (fields.Length == 0)
+            return;
+        var matrix = component.Node.Get<Box>() is null ? component.Node.WorldMatrix : Matrix3x2.Identity;
+        foreach (var field in fields)
+        {
+            switch (field.GetValue(component))
+            {
+                case Picture picture:
+                    Shown.Add(picture, picture.Bounds, matrix, Color.White);
+                    break;
+                case IEnumerable<Picture?> pictures:
+                    foreach (var picture in pictures)
+                    {
+                        if (picture is not null)
+                            Shown.Add(picture, picture.Bounds, matrix, Color.White);
+                    }
+                    break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws what clips make of the parts that they drive: the pictures that they swap in, and a part that they
+    /// swell drawn again at its largest.
+    /// </summary>
+    private void DrawAnimated(ClipSet clips)
+    {
+        var targets = clips.Targets;
+        for (var t = 0; t < targets.Length; t++)
+        {
+            var (growth, pictures) = (1f, new List<Picture>());
+            foreach (var clip in clips.All)
+            {
+                if (clip.TrackFor(t) is not { } track)
+                    continue;
+                foreach (var key in track.Keys)
+                {
+                    if (key.Value.Picture is { } picture)
+                        pictures.Add(picture);
+                    if (targets[t] is { Subject: Node node, Part: PosePart.ScaleX or PosePart.ScaleY } part)
+                    {
+                        var rest = part.Part == PosePart.ScaleX ? node.LocalScale.X : node.LocalScale.Y;
+                        if (rest != 0)
+                            growth = Math.Max(growth, Math.Abs(key.Value.Number / rest));
+                    }
+                }
+            }
+            var subject = targets[t].Subject as Node ?? (targets[t].Subject as Component)?.Node;
+            if (subject is null)
+                continue;
+            foreach (var picture in pictures)
+                Shown.Add(picture, picture.Bounds, subject.WorldMatrix, Color.White);
+            if (growth > 1)
+            {
+                var first = Shown.Quads.Length;
+                isSwelling = true;
+                Draw(subject);
+                isSwelling = false;
+                Shown.Retouch(first, Color.White, Matrix3x2.CreateScale(growth, subject.Position));
+            }
+        }
+    }
+
+    private static bool HoldsPictures(FieldInfo field) =>
+        field.FieldType == typeof(Picture) || typeof(IEnumerable<Picture>).IsAssignableFrom(field.FieldType);
 }
