@@ -46,6 +46,9 @@ internal sealed class MainWindow : Xna.Game
     /// <summary>Raised once, when the first picture has been drawn: what can wait for it starts then.</summary>
     public event Action? FirstPicture;
 
+    /// <inheritdoc cref="FrameRenderer.ArtCounts"/>
+    public Rendering.Art.ArtCounts ArtCounts => renderer.ArtCounts;
+
     /// <summary>Gets the drawing ready while the game is still starting.</summary>
     public void WarmUp(byte[] font) => renderer.WarmUp(font);
 

@@ -1,3 +1,5 @@
+using Lumora.Desktop.Rendering.Art;
+
 namespace Lumora.Desktop.Windowing;
 
 /// <summary>Shows a run that is already going in a real window, for the tools that measure what a player sees.</summary>
@@ -5,11 +7,14 @@ public static class WindowedRun
 {
     /// <summary>
     /// Opens a window of the given size on the run, which it then steps and draws as the game's own window does, until
-    /// <paramref name="afterFrame"/> returns false. There is no sound.
+    /// <paramref name="afterFrame"/> returns false. It hears what the window's renderer has done with pictures so far.
+    /// There is no sound.
     /// </summary>
-    public static void Show(App app, (int Width, int Height) size, Func<bool> afterFrame)
+    public static void Show(App app, (int Width, int Height) size, Func<ArtCounts, bool> afterFrame)
     {
-        using var window = MainWindow.Open(app, size, afterFrame);
+        MainWindow? shown = null;
+        using var window = MainWindow.Open(app, size, () => afterFrame(shown!.ArtCounts));
+        shown = window;
         window.DescribeDevice();
         window.Prefetch();
         window.Run();

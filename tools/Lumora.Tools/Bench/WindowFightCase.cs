@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
 using Lumora.Engine.Hosting;
 using Lumora.Services;
@@ -20,7 +21,9 @@ public sealed class WindowFightCase(int? level) : IBenchCase
     /// <summary>The window's size in pixels; <c>bench --size</c> sets another.</summary>
     public static (int Width, int Height) Size { get; set; } = (540, 960);
 
-    // The first seconds in the window stand for the loading screen, which rasterises the art of the fight.
+    // The first seconds in the window stand for the loading screen, which rasterises the art of the fight: the flight
+    // has asked for it headless, and the window's renderer takes the request on its first frame. The pictures that
+    // the renderer rasterises, waits for and uploads after them should all be none.
     private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan measured = TimeSpan.FromSeconds(60);
 
@@ -87,20 +90,23 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         var last = TimeSpan.Zero;
         using var process = Process.GetCurrentProcess();
         var busySince = TimeSpan.Zero;
+        var (atFight, art) = (default(ArtCounts), default(ArtCounts));
         WindowedRun.Show(
             host.App,
             Size,
-            () =>
+            counts =>
             {
                 if (hub.shipController is { } aircraft)
                     aircraft.currentHp = aircraft.maxHp;
                 var now = clock.Elapsed;
+                art = counts;
                 if (now > settling)
                     frames.Add((now - last).TotalMilliseconds);
                 else
                 {
                     process.Refresh();
                     busySince = process.TotalProcessorTime;
+                    atFight = counts;
                 }
                 last = now;
                 return now < settling + measured && hub.State != GameState.GameOver;
@@ -120,7 +126,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
             $"{Name} at {Size.Width} × {Size.Height}: {frames.Count / Math.Max(seconds, 1e-9):0.0} frames a second "
                 + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
                 + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy; "
-                + $"peak resident {process.PeakWorkingSet64 >> 20} MB"
+                + $"peak resident {process.PeakWorkingSet64 >> 20} MB; after the settling {art - atFight}"
         );
         return new Measurement(longest, process.PeakWorkingSet64);
     }

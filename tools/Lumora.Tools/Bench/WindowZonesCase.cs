@@ -6,8 +6,8 @@ namespace Lumora.Tools.Bench;
 /// <summary>
 /// The hardest level of every zone that the campaign offers, its last, flown as <see cref="WindowFightCase"/> flies a
 /// level: in a real window of 540 × 960 on Heroic against the top loadout. The time is the longest frame of them all,
-/// once their fights have begun, and the bytes the most resident memory that one of them held; each level's figures go
-/// to the error stream. A zone added to the campaign is measured here without a change.
+/// once their fights have begun, and the bytes the most resident memory that one of them held; each level's figures, with the
+/// pictures that its window rasterised, waited for and uploaded once the fight had settled, go to the error stream. A zone added to the campaign is measured here without a change.
 /// </summary>
 public sealed class WindowZonesCase : IBenchCase
 {
