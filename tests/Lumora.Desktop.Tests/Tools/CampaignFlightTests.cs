@@ -19,6 +19,11 @@ internal static class Flights
     /// <summary>Where in its zone a level closes with a boss, counted from 1.</summary>
     public static readonly int[] BossPlaces = [2, 5, 7];
 
+    /// <summary>
+    /// The boss-mode levels of the zones whose campaign is not on offer yet: their bosses are fought in boss mode alone.
+    /// </summary>
+    public static readonly int[] LaterBossLevels = [44];
+
     public static int[] CampaignLevels(int zone) => [.. Enumerable.Range(First(zone), LevelsInZone)];
 
     public static int[] BossLevels(int zone) => [.. BossPlaces.Select(place => First(zone) + place - 1)];
@@ -81,6 +86,16 @@ public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 
 public sealed class WinterFlightTests() : ZoneFlights(4);
 
+/// <summary>The boss fights of the later zones, each in its boss-mode level.</summary>
+public sealed class LaterBossFlightTests
+{
+    public static TheoryData<int> Levels => [.. Flights.LaterBossLevels];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+}
+
 /// <summary>The flights above cover what the game offers: every campaign level, and every boss-mode level.</summary>
 public sealed class FlightCoverageTests
 {
@@ -96,6 +111,6 @@ public sealed class FlightCoverageTests
             .Files.List("templates/LevelBoss", ".yaml")
             .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
             .Order();
-        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels));
+        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(Flights.LaterBossLevels).Order());
     }
 }

@@ -148,6 +148,13 @@ public static class StockVerb
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
+        // Boss mode also fights the bosses of the zones that the map does not offer yet.
+        var later = Assets
+            .Files.List("templates/LevelBoss", ".yaml")
+            .Select(file => int.Parse(file[(file.LastIndexOf('_') + 1)..^".yaml".Length], CultureInfo.InvariantCulture))
+            .Where(number => number > offered)
+            .Order();
+        levels.AddRange(later.Select(number => new Level(number, "boss")));
         levels.Add(new(offered, "endless"));
         return levels;
     }

@@ -140,6 +140,8 @@ public sealed class BossLivesTests : BossTest
             Dead = boss => Assert.All(boss.listGuns, gun => Assert.True(gun.isDie)),
             LeavesWithin = 2,
         },
+        // No parts: its body opens as it rises past the middle, and its wreck goes after its 1.45 s death.
+        new(TypeEnemy.MiniBossD2, 0) { LeavesWithin = 3 },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
