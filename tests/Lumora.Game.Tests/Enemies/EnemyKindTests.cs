@@ -1,7 +1,9 @@
 using Lumora.Engine.Hosting;
 using Lumora.Game.Bullets.Hostile;
+using Lumora.Game.Bullets.Hostile.Hazards;
 using Lumora.Game.Enemies.Carriers;
 using Lumora.Game.Enemies.Dashers;
+using Lumora.Game.Enemies.Ground;
 using Lumora.Game.Enemies.Gunships;
 using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
@@ -148,10 +150,11 @@ public sealed class EnemyKindTests : EnemyTest
         return attacked;
     }
 
-    // Its own bullets, or the escorts it brought.
+    // Its own bullets, the escorts it brought, or the fence posts that a tower throws, the only ones on the field.
     private static bool HasAttacked(EnemyController enemy) =>
         PyxBulletManager.instance.Bullets.Any(bullet => IsFrom(bullet, enemy))
-        || Hub.listEnemy.Any(other => other.isSpawnByEnemy && other != enemy);
+        || Hub.listEnemy.Any(other => other.isSpawnByEnemy && other != enemy)
+        || (enemy is EnemyE4 && Stage.FindAll<FrenceE4>().Any(post => post.Node.ActiveInHierarchy));
 
     private static bool IsFrom(PyxBullet bullet, EnemyController enemy)
     {
