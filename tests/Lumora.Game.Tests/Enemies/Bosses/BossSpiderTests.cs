@@ -354,7 +354,12 @@ public sealed class BossSpiderTests : EnemyTest
         rocket.Init(new(PlayArea.Right - 0.5f, 2));
         Host.StepUntil(() => rocket.stateMove != BulletRocketSpider.StateMove.MoveForward, timeoutSeconds: 5);
         Assert.Equal(PlayArea.Right - 0.5f, rocket.Node.Position.X, 0.01f);
+        Host.StepUntil(() => rocket.stateMove == BulletRocketSpider.StateMove.MoveOutScreen, timeoutSeconds: 1);
+        // The aircraft slips behind it, so that only the edge is left ahead.
+        Hub.shipController!.Node.Position = rocket.Node.Position - rocket.directionMove * 2;
         Host.StepUntil(() => !rocket.Node.ActiveSelf, timeoutSeconds: 10);
+        // The edge takes it without a blast.
+        Assert.Equal(Vector2.Zero, rocket.posExploision);
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public sealed class BossSpiderController : EnemyMoveStraight
     public const string ANI_MOVE = "move";
     public const string ANI_IDLE = "idle";
 
+    /// <summary>Heard as it dies: its legs curl up under it before the body vanishes.</summary>
+    public const string ANI_DIE = "die";
+
     // World units: the margin of the roaming range from the screen's sides, the least sideways step of a roam, and the
     // distance within which a roaming target or the end of the entry counts as reached.
     private const float SideMargin = 0.6f;
@@ -377,6 +380,7 @@ public sealed class BossSpiderController : EnemyMoveStraight
         objWarningBomb?.SetActive(false);
         ActiveEffTrailWeb(false);
         ActiveEffLegs(false);
+        animator?.Trigger(ANI_DIE);
         int thisLife = life;
         CallAfter(
             vanishAfter,
