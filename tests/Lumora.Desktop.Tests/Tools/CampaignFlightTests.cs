@@ -19,11 +19,6 @@ internal static class Flights
     /// <summary>Where in its zone a level closes with a boss, counted from 1.</summary>
     public static readonly int[] BossPlaces = [2, 5, 7];
 
-    /// <summary>
-    /// The boss-mode levels of the zones whose campaign is not on offer yet: their bosses are fought in boss mode alone.
-    /// </summary>
-    public static readonly int[] LaterBossLevels = [44];
-
     public static int[] CampaignLevels(int zone) => [.. Enumerable.Range(First(zone), LevelsInZone)];
 
     public static int[] BossLevels(int zone) => [.. BossPlaces.Select(place => First(zone) + place - 1)];
@@ -41,6 +36,19 @@ internal static class Flights
                 + "more, ./tools.sh stock measures the levels anew."
         );
     }
+
+    /// <summary>The boss-mode levels past the campaign's last zone, whose campaign levels are still to come.</summary>
+    public static int[] BossLevelsAhead() =>
+        [
+            .. ContentFiles
+                .Shipped.List("templates/LevelBoss", ".yaml")
+                .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
+                .Where(level => level > LevelsInZone * Zones)
+                .Order(),
+        ];
+
+    // The zones of the campaign on offer.
+    private const int Zones = 4;
 
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }
@@ -86,10 +94,10 @@ public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 
 public sealed class WinterFlightTests() : ZoneFlights(4);
 
-/// <summary>The boss fights of the later zones, each in its boss-mode level.</summary>
-public sealed class LaterBossFlightTests
+/// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
+public sealed class BossModeAheadFlightTests
 {
-    public static TheoryData<int> Levels => [.. Flights.LaterBossLevels];
+    public static TheoryData<int> Levels => [.. Flights.BossLevelsAhead()];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -111,6 +119,6 @@ public sealed class FlightCoverageTests
             .Files.List("templates/LevelBoss", ".yaml")
             .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
             .Order();
-        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(Flights.LaterBossLevels).Order());
+        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(Flights.BossLevelsAhead()));
     }
 }

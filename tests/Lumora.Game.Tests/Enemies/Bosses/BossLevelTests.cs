@@ -22,6 +22,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
     [InlineData(44, TypeEnemy.MiniBossD2)]
+    [InlineData(47, TypeEnemy.BossSpider)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);
