@@ -207,6 +207,26 @@ public sealed class MiniBossD2Tests : BossTest
         Host.StepUntil(() => bomb.isExprosion, timeoutSeconds: 5);
         Assert.True(Steps.Within(bomb.Node.Position, locked, 0.4f + 0.2f), $"burst at {bomb.Node.Position}");
     }
+
+    [Fact]
+    public void TheBombAttackEndsOnlyOnceEveryPairHasLandedThoughTheLastLandsFirst()
+    {
+        var boss = EnteredBoss();
+        Host.StepUntil(() => !boss.isShooting, timeoutSeconds: 40);
+        // The first pair's lines leave from far above the boss, the last pair's from just beside the aircraft.
+        var ship = Hub.shipController!;
+        for (int line = 0; line < 2; line++)
+            boss.warnings[line].Node.LocalPosition = new(line == 0 ? -2 : 2, 4);
+        for (int line = 6; line < 8; line++)
+            boss.warnings[line].Node.Position = ship.Node.Position + new Vector2(line == 6 ? -0.8f : 0.8f, 0.8f);
+        StartNext(boss, StateAttack.BombLockDirection);
+        Host.StepUntil(() => !boss.warnings[6].Node.ActiveSelf, timeoutSeconds: 5);
+        Assert.True(boss.isShooting, "the attack waits for the first pair");
+        Assert.True(boss.warnings[0].Node.ActiveSelf);
+        Host.StepUntil(() => !boss.isShooting, timeoutSeconds: 10);
+        Assert.True(boss.warnings.TrueForAll(line => !line.Node.ActiveSelf));
+        Assert.True(boss.booms.TrueForAll(bomb => !bomb.Node.ActiveSelf));
+    }
 }
 
 /// <summary>D2 as its level's last enemy, where the level asks for a share of kills that its own kill makes up.</summary>
