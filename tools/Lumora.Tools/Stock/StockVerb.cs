@@ -133,6 +133,9 @@ public static class StockVerb
 
     private sealed record Way(string Difficulty, bool Idle);
 
+    // The last level that a boss-mode level may have the number of.
+    private const int LastBossLevel = 100;
+
     private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
 
     // Every level that the map offers, the boss-mode levels among them, and an endless run as the tests fly it: each
@@ -145,6 +148,12 @@ public static class StockVerb
         for (int number = 1; number <= offered; number++)
         {
             levels.Add(new(number, "campaign"));
+            if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
+                levels.Add(new(number, "boss"));
+        }
+        // Boss levels of the zones whose campaign the map does not offer yet are flown in boss mode.
+        for (int number = offered + 1; number <= LastBossLevel; number++)
+        {
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
