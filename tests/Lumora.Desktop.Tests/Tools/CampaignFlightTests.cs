@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lumora.Engine.Hosting;
 using Lumora.Services;
+using Lumora.Tests;
 using Lumora.Tools.Fly;
 
 namespace Lumora.Desktop.Tests.Tools;
@@ -38,6 +39,16 @@ internal static class Flights
     }
 
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
+
+    /// <summary>The boss-mode levels of the zones whose campaign the map does not offer yet.</summary>
+    public static int[] LaterBossLevels() =>
+        [
+            .. Directory
+                .EnumerateFiles(Path.Combine(ContentFolder.Path, "templates", "LevelBoss"), "LevelBoss_*.yaml")
+                .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
+                .Where(level => level > LevelsInZone * 4)
+                .Order(),
+        ];
 }
 
 /// <summary>The levels of one zone, by their place in it: each zone's class flies beside the others.</summary>
@@ -81,6 +92,16 @@ public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 
 public sealed class WinterFlightTests() : ZoneFlights(4);
 
+/// <summary>The boss fights of the later zones, flown in boss mode before their campaign levels exist.</summary>
+public sealed class LaterBossFlightTests
+{
+    public static TheoryData<int> Levels => [.. Flights.LaterBossLevels()];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+}
+
 /// <summary>The flights above cover what the game offers: every campaign level, and every boss-mode level.</summary>
 public sealed class FlightCoverageTests
 {
@@ -96,6 +117,6 @@ public sealed class FlightCoverageTests
             .Files.List("templates/LevelBoss", ".yaml")
             .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
             .Order();
-        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels));
+        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(Flights.LaterBossLevels()));
     }
 }
