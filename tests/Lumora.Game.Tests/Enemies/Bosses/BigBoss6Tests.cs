@@ -115,6 +115,13 @@ public sealed class BigBoss6Tests : BossTest
             Assert.All(boss.gunsNear, each => Assert.True(each.isActiveFrenceLaser && each.colliderLaser!.Enabled));
             Assert.Equal(GunNearBoss6.FenceWidth, pair.laser!.width, 0.01f);
         }
+        if (attack is StateAttack.Bullet_7 or StateAttack.FireBullet or StateAttack.LaserStraight)
+        {
+            // The jaws open as the mouth fires.
+            Host.StepSeconds(0.4f);
+            var jaw = boss.Node.Find("body/jaws/jawL")!;
+            Assert.True(Maths.DeltaAngle(0, jaw.LocalAngle) < -20, $"the jaw stands at {jaw.LocalAngle}");
+        }
         if (attack == StateAttack.LaserMutilDirection)
             Host.StepUntil(() => boss.isLaserBurning, timeoutSeconds: 5);
         Assert.True(Hurts(danger, 4), $"{attack} did not hurt");

@@ -134,11 +134,7 @@ public sealed partial class BigBoss6Controller : BossAttackSequen
             collider.Enabled = false;
         ActiveCollider(false);
         tmpTimeShot = 0;
-        if (animator is not null)
-        {
-            for (int layer = 0; layer < animator.weights.Length; layer++)
-                animator.SetWeight(layer, layer == 0 ? 1 : 0);
-        }
+        animator?.SetWeight(0, 1);
         dataExplosion.Init();
         if (dataExplosion.objExploDieFinish is { } finish)
         {
@@ -264,9 +260,6 @@ public sealed partial class BigBoss6Controller : BossAttackSequen
         if (isStartTakeDamage)
             base.HP(atk, isDamagePerSecond, obj);
     }
-
-    /// <summary>The lasers' test of the aircraft is this boss's own.</summary>
-    public bool IsCheckCollisonLaze() => true;
 
     public override void Die()
     {
