@@ -133,8 +133,8 @@ public static class StockVerb
 
     private sealed record Way(string Difficulty, bool Idle);
 
-    // The last level that a boss-mode level may have the number of.
-    private const int LastBossLevel = 100;
+    // The last level that the tables reach to.
+    private const int LastLevel = 84;
 
     private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
 
@@ -151,8 +151,8 @@ public static class StockVerb
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
-        // Boss levels of the zones whose campaign the map does not offer yet are flown in boss mode.
-        for (int number = offered + 1; number <= LastBossLevel; number++)
+        // The bosses of the zones to come have their boss-mode levels before the map reaches them.
+        for (int number = offered + 1; number <= LastLevel; number++)
         {
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
