@@ -133,6 +133,9 @@ public static class StockVerb
 
     private sealed record Way(string Difficulty, bool Idle);
 
+    // The last level that the tables reach to.
+    private const int LastLevel = 84;
+
     private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
 
     // Every level that the map offers, the boss-mode levels among them, and an endless run as the tests fly it: each
@@ -148,13 +151,12 @@ public static class StockVerb
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
-        // Boss mode also fights the bosses of the zones that the map does not offer yet.
-        var later = Assets
-            .Files.List("templates/LevelBoss", ".yaml")
-            .Select(file => int.Parse(file[(file.LastIndexOf('_') + 1)..^".yaml".Length], CultureInfo.InvariantCulture))
-            .Where(number => number > offered)
-            .Order();
-        levels.AddRange(later.Select(number => new Level(number, "boss")));
+        // The bosses of the zones to come have their boss-mode levels before the map reaches them.
+        for (int number = offered + 1; number <= LastLevel; number++)
+        {
+            if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
+                levels.Add(new(number, "boss"));
+        }
         levels.Add(new(offered, "endless"));
         return levels;
     }

@@ -1,5 +1,6 @@
 using Lumora.Game.Enemies.Bosses.BigBoss3;
 using Lumora.Game.Enemies.Bosses.BigBoss4;
+using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -101,6 +102,17 @@ public sealed class BossLivesTests : BossTest
                 part.HP(part.hp);
             },
             LeavesWithin = 3,
+        },
+        // It has no parts to break: its hull opens once its side guns are in place.
+        new(TypeEnemy.BigBoss6, 0)
+        {
+            At = () => new(0, PlayArea.Top + 3),
+            IsIn = boss => ((BigBoss6Controller)boss).isStartTakeDamage,
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 4,
         },
         new(TypeEnemy.Miniboss_O3, 3)
         {
