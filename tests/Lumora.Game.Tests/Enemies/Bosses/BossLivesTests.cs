@@ -1,5 +1,6 @@
 using Lumora.Game.Enemies.Bosses.BigBoss3;
 using Lumora.Game.Enemies.Bosses.BigBoss4;
+using Lumora.Game.Enemies.Bosses.BigBoss5;
 using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
@@ -114,6 +115,32 @@ public sealed class BossLivesTests : BossTest
             ],
             LeavesWithin = 4,
         },
+        new(TypeEnemy.BigBoss5, 4)
+        {
+            // Its body catches shots from the entry on, but takes no harm while a pod stands.
+            IsShutWhilePartsStand = false,
+            Orders =
+            [
+                [0, 1, 2, 3],
+                [3, 2, 1, 0],
+                [2, 0, 3, 1],
+            ],
+            // Each life has its pods on the body, its body in sight and its whole squad, though the last squad fights on.
+            Whole = boss =>
+            {
+                var fortress = (BigBoss5Controller)boss;
+                Assert.Equal(Vector2.Zero, fortress.bodyMainBoss!.LocalPosition);
+                Assert.All(
+                    fortress.Parts,
+                    pod => Assert.InRange(Vector2.Distance(pod.Node.Position, boss.Node.Position), 0, 3)
+                );
+                Assert.Equal(12, fortress.numCreepTotal);
+                Assert.Equal(12, fortress.creeps.Count(creep => !creep.isLeaderDestroy && !creep.Node.ActiveSelf));
+            },
+            Entered = boss => Assert.Equal(12, ((BigBoss5Controller)boss).numCreepLife),
+            Dead = boss => Assert.False(((BigBoss5Controller)boss).collider!.Enabled),
+            LeavesWithin = 3,
+        },
         new(TypeEnemy.Miniboss_O3, 3)
         {
             At = High,
@@ -153,7 +180,14 @@ public sealed class BossLivesTests : BossTest
             LeavesWithin = 2,
         },
         // No parts: its body opens as it rises past the middle, and its wreck goes after its 1.45 s death.
-        new(TypeEnemy.MiniBossD2, 0) { LeavesWithin = 3 },
+        new(TypeEnemy.MiniBossD2, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 3,
+        },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
