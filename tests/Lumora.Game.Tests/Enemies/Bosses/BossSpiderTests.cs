@@ -1,3 +1,4 @@
+using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Spider;
 using static Lumora.Game.Quenmar.TypeAttackSpider;
@@ -33,6 +34,20 @@ public sealed class BossSpiderTests : EnemyTest
     {
         Host.StepUntil(() => boss.isBoxActive, timeoutSeconds: 30);
         boss.hp = boss.hpMax = 1e9f;
+    }
+
+    /// <summary>Takes the level's own enemies and their shots away, so that only the spider and its brood hurt.</summary>
+    private static void Isolate(BossSpiderController boss)
+    {
+        foreach (
+            var enemy in Hub.listEnemy.Where(enemy => enemy != boss && enemy is not SmallSpiderController).ToList()
+        )
+            Hub.RemoveEnemy(enemy, true);
+        foreach (var bullet in PyxBulletManager.instance.Bullets.ToList())
+        {
+            if (bullet is EnemyBullet { enemyController: var owner } && owner != boss)
+                bullet.Release();
+        }
     }
 
     [Fact]
@@ -81,11 +96,14 @@ public sealed class BossSpiderTests : EnemyTest
         ship.parameterShip.isImperishable = false;
         ship.maxHp = ship.currentHp = 1_000_000;
         float spiderAtk = 0;
+        var stand = boss.Node.Position;
         Vector2? Post() =>
             attack switch
             {
-                // Straight down the head's aim, or on a burning beam; the others come to the aircraft.
-                Gun_Bomb or Gun_Poison => boss.Node.Position + new Vector2(0, -4.5f),
+                // Down and to the side of where it stands, where only a bomb that the head aimed reaches; below the
+                // poison's sweep; on a burning beam. The others come to the aircraft.
+                Gun_Bomb => stand + new Vector2(-2.5f, -4.5f),
+                Gun_Poison => stand + new Vector2(0, -4.5f),
                 Gun_Laze => boss.listObjLazeSpider.Find(laser => laser.col.Enabled)?.col.Center,
                 _ => null,
             };
@@ -105,6 +123,7 @@ public sealed class BossSpiderTests : EnemyTest
             spiderAtk = Hub.listEnemy.OfType<SmallSpiderController>().FirstOrDefault()?.atk ?? spiderAtk;
             if (Post() is { } at)
                 ship.Node.Position = at;
+            Isolate(boss);
             ship.currentHp = ship.maxHp;
             Host.Step();
             drop = ship.maxHp - ship.currentHp;

@@ -15,9 +15,6 @@ public sealed class BulletRocketSpider : EnemyBullet
         MoveOutScreen = 2,
     }
 
-    // The first leg goes at this share of the speed.
-    private const float LegShare = 0.5f;
-
     /// <summary>World units a second; a set-up without a speed keeps the last one.</summary>
     public float speedMove = 0.5f;
 
@@ -53,12 +50,12 @@ public sealed class BulletRocketSpider : EnemyBullet
         directionMove = Vector2.Zero;
         objTrail?.SetActive(false);
         int thisFlight = ++flight;
-        float seconds = Vector2.Distance(Node.Position, desinationMoveForward) / (speedMove * LegShare);
-        Node.KillTweens();
-        Node.TweenMove(desinationMoveForward, seconds)
-            .OnComplete(() =>
+        SpiderChase.RunTo(
+            Node,
+            desinationMoveForward,
+            speedMove,
+            () =>
             {
-                Node.KillTweens();
                 stateMove = StateMove.MoveFolow;
                 objTrail?.SetActive(true);
                 CallAfter(
@@ -69,7 +66,8 @@ public sealed class BulletRocketSpider : EnemyBullet
                             stateMove = StateMove.MoveOutScreen;
                     }
                 );
-            });
+            }
+        );
     }
 
     protected override void OnFrame()
@@ -84,15 +82,7 @@ public sealed class BulletRocketSpider : EnemyBullet
                 Node.Position += directionMove * (speedMove * Clock.Delta);
                 break;
             case StateMove.MoveFolow:
-                var aim = PlayerSide.AimPoint;
-                var way = aim - Node.Position;
-                directionMove = way.Length() < 0.00001f ? Vector2.Zero : way.Normalized;
-                Node.Position += directionMove * (speedMove * Clock.Delta);
-                if (transAnimation is { } picture)
-                {
-                    float angle = aim == Vector2.Zero ? 0 : way.Angle + 90;
-                    picture.Angle = Maths.LerpAngle(picture.Angle, angle, speedRotate * Clock.Delta);
-                }
+                directionMove = SpiderChase.Step(Node, transAnimation, speedMove, speedRotate);
                 break;
         }
     }

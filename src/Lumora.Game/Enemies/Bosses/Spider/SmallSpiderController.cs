@@ -13,9 +13,6 @@ public sealed class SmallSpiderController : EnemyMoveStraight
         Explosion = 2,
     }
 
-    // The run to its point goes at this share of its speed.
-    private const float RunShare = 0.5f;
-
     public StateMove stateMove = StateMove.MoveForward;
 
     /// <summary>World units a second, and seconds of the chase; the boss sets both.</summary>
@@ -53,12 +50,12 @@ public sealed class SmallSpiderController : EnemyMoveStraight
     {
         stateMove = StateMove.MoveForward;
         int thisRun = ++run;
-        float seconds = Vector2.Distance(Node.Position, desinationMoveForward) / (speedMove * RunShare);
-        Node.KillTweens();
-        Node.TweenMove(desinationMoveForward, seconds)
-            .OnComplete(() =>
+        SpiderChase.RunTo(
+            Node,
+            desinationMoveForward,
+            speedMove,
+            () =>
             {
-                Node.KillTweens();
                 stateMove = StateMove.MoveFolow;
                 CallAfter(
                     timeFollow,
@@ -68,7 +65,8 @@ public sealed class SmallSpiderController : EnemyMoveStraight
                             stateMove = StateMove.Explosion;
                     }
                 );
-            });
+            }
+        );
     }
 
     public override void Move(Vector2 dir)
@@ -76,15 +74,7 @@ public sealed class SmallSpiderController : EnemyMoveStraight
         switch (stateMove)
         {
             case StateMove.MoveFolow:
-                var aim = PlayerSide.AimPoint;
-                var way = aim - Node.Position;
-                directionMove = way.Length() < 0.00001f ? Vector2.Zero : way.Normalized;
-                Node.Position += directionMove * (speedMove * Clock.Delta);
-                if (rotationEnemy is { } picture)
-                {
-                    float angle = aim == Vector2.Zero ? 0 : way.Angle + 90;
-                    picture.Angle = Maths.LerpAngle(picture.Angle, angle, speedRotate * Clock.Delta);
-                }
+                directionMove = SpiderChase.Step(Node, rotationEnemy, speedMove, speedRotate);
                 break;
             case StateMove.Explosion when !isExplosion:
                 isExplosion = true;
