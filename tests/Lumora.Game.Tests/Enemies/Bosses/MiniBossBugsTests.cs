@@ -157,4 +157,25 @@ public sealed class MiniBossBugsTests : BossTest
         Assert.Equal([0f, 10, 20, 340, 350], headings);
         Assert.All(spears, spear => Assert.False(spear.isDestroyByArena));
     }
+
+    [Fact]
+    public void TheSmallerBeetlePlaysItsThreeAttacksWhateverItsHitPointsAndLeavesAtOnceWhenShotDown()
+    {
+        var beetle = Spawn<EnemyU1>(TypeEnemy.EnemyU1, Entrance);
+        Host.StepUntil(() => beetle.isEntryDone, timeoutSeconds: 30);
+        // The aircraft's side guns would wear it down while it is watched.
+        beetle.hp = beetle.hpMax = 1e9f;
+        var order = Watch(beetle, new int[beetle.Started.Length], 6);
+        StateAttack[] three = [StateAttack.RocketWarning3Gun, StateAttack.BulletFollow, StateAttack.BulletLightSpear];
+        Assert.Equal(three, order.Take(3).Order());
+        Assert.Equal(three, order.Skip(3).Order());
+        for (int pass = 0; pass < 4; pass++)
+            beetle.RandomStateAttack(isLowHP: true);
+        Assert.Equal(three, beetle.allAtateAttack.Select(id => (StateAttack)id).Order());
+
+        var paid = (Hub.data.score + beetle.score, Hub.data.coin + beetle.coin, Hub.data.numEnemyDie + 1);
+        beetle.HP(beetle.hp);
+        Assert.DoesNotContain(beetle, Hub.listEnemy);
+        Assert.Equal(paid, (Hub.data.score, Hub.data.coin, Hub.data.numEnemyDie));
+    }
 }
