@@ -29,6 +29,7 @@ public sealed class BossKillMissionTests()
 
     [Theory]
     [InlineData(4, TypeEnemy.MiniBossBugs)]
+    [InlineData(8, TypeEnemy.MiniBossC3)]
     public void TheBossKillThatMeetsTheMissionWinsTheLevel(int level, TypeEnemy kind)
     {
         StartPlaying();

@@ -22,6 +22,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
     [InlineData(30, TypeEnemy.MiniBossBugs)]
+    [InlineData(37, TypeEnemy.MiniBossC3)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);
