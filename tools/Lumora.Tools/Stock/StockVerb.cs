@@ -148,6 +148,16 @@ public static class StockVerb
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
+        // Boss mode also offers the bosses of the zones whose campaign is still to come.
+        foreach (string file in Assets.Files.List("templates/LevelBoss", ".yaml"))
+        {
+            int number = int.Parse(
+                Path.GetFileNameWithoutExtension(file)["LevelBoss_".Length..],
+                CultureInfo.InvariantCulture
+            );
+            if (number > offered)
+                levels.Add(new(number, "boss"));
+        }
         levels.Add(new(offered, "endless"));
         return levels;
     }

@@ -146,8 +146,7 @@ public sealed class EnemyBB1 : EnemyMoveStraight
     {
         if (indexPos < positions.Length)
             Node.Position = positions[indexPos++];
-        var gap = randomPointMove - Node.Position;
-        if (MathF.Abs(gap.X) < LegReached && MathF.Abs(gap.Y) < LegReached)
+        if (Steps.Within(Node.Position, randomPointMove, LegReached))
             ChangeStateBat();
     }
 
@@ -163,12 +162,7 @@ public sealed class EnemyBB1 : EnemyMoveStraight
     }
 
     /// <summary>A point of the middle half of the width, from half the height to nine tenths of it.</summary>
-    public static Vector2 GetPositionRandom()
-    {
-        float x = Dice.Range(ScreenPoint.X(0.25f), ScreenPoint.X(0.75f));
-        float y = Dice.Range(ScreenPoint.Y(0.5f), ScreenPoint.Y(0.9f));
-        return new(x, y);
-    }
+    public static Vector2 GetPositionRandom() => ScreenPoint.RandomInUpperMiddle();
 
     public override void Shoot()
     {

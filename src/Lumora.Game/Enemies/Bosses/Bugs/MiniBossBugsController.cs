@@ -75,6 +75,7 @@ public partial class MiniBossBugsController : BossAttackSequen
     public float goneDelay = 1.5f;
 
     protected readonly EventShakingCamera shakingCamera = new();
+    private Func<Vector2>? nextDestination;
 
     /// <summary>Attacks started, by id, for whoever follows the fight.</summary>
     public int[] Started { get; } = new int[(int)StateAttack.None];
@@ -175,10 +176,13 @@ public partial class MiniBossBugsController : BossAttackSequen
                     OpenFight();
                 break;
             case StateMove.MoveRandom:
-                var gap = destinationMove - Node.Position;
-                if (MathF.Abs(gap.X) < RoamReached && MathF.Abs(gap.Y) < RoamReached)
-                    destinationMove = GetPositionRandom();
-                Node.Position = Steps.Toward(Node.Position, destinationMove, moveSpeed * Clock.Delta);
+                Node.Position = Steps.Roam(
+                    Node.Position,
+                    ref destinationMove,
+                    moveSpeed * Clock.Delta,
+                    RoamReached,
+                    nextDestination ??= GetPositionRandom
+                );
                 break;
         }
     }

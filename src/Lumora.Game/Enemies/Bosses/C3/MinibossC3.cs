@@ -191,12 +191,7 @@ public sealed partial class MinibossC3 : EnemyMoveStraight
     }
 
     /// <summary>A point of the middle half of the width, from half the height to nine tenths of it.</summary>
-    public static Vector2 GetPositionRandom()
-    {
-        float x = Dice.Range(ScreenPoint.X(0.25f), ScreenPoint.X(0.75f));
-        float y = Dice.Range(ScreenPoint.Y(0.5f), ScreenPoint.Y(0.9f));
-        return new(x, y);
-    }
+    public static Vector2 GetPositionRandom() => ScreenPoint.RandomInUpperMiddle();
 
     public override void Move(Vector2 dir)
     {
@@ -217,10 +212,15 @@ public sealed partial class MinibossC3 : EnemyMoveStraight
                 Game.data.isActiveTimePlay = true;
                 break;
             case StateMove.MoveRandom:
-                var gap = destinationMove - Node.Position;
-                if (MathF.Abs(gap.X) < RoamReached && MathF.Abs(gap.Y) < RoamReached)
-                    destinationMove = GetPositionRandom();
-                Node.Position = Steps.Toward(Node.Position, destinationMove, moveSpeed * Clock.Delta);
+                var destination = destinationMove;
+                Node.Position = Steps.Roam(
+                    Node.Position,
+                    ref destination,
+                    moveSpeed * Clock.Delta,
+                    RoamReached,
+                    ScreenPoint.RandomInUpperMiddle
+                );
+                destinationMove = destination;
                 break;
         }
     }
