@@ -133,6 +133,9 @@ public static class StockVerb
 
     private sealed record Way(string Difficulty, bool Idle);
 
+    // The last level that the tables reach to.
+    private const int LastLevel = 84;
+
     private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
 
     // Every level that the map offers, the boss-mode levels among them, and an endless run as the tests fly it: each
@@ -148,14 +151,10 @@ public static class StockVerb
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
-        // Boss mode also offers the bosses of the zones whose campaign is still to come.
-        foreach (string file in Assets.Files.List("templates/LevelBoss", ".yaml"))
+        // The bosses of the zones to come have their boss-mode levels before the map reaches them.
+        for (int number = offered + 1; number <= LastLevel; number++)
         {
-            int number = int.Parse(
-                Path.GetFileNameWithoutExtension(file)["LevelBoss_".Length..],
-                CultureInfo.InvariantCulture
-            );
-            if (number > offered)
+            if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
         levels.Add(new(offered, "endless"));
