@@ -1,3 +1,4 @@
+using Lumora.Game.Enemies.Bosses.Boxing;
 using Lumora.Game.Enemies.Bosses.Z1;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
@@ -22,6 +23,8 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
     [InlineData(30, TypeEnemy.MiniBossBugs)]
+    [InlineData(33, TypeEnemy.MinibossBoxing)]
+    [InlineData(35, TypeEnemy.BigBoss5)]
     [InlineData(37, TypeEnemy.MiniBossC3)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
@@ -63,6 +66,8 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
         {
             BattleShip ship => ship.listGuns.Cast<EnemyController>(),
             MiniBossZ1Controller serpent => serpent.partTails,
+            // The boxer's shield stands in front of its body.
+            MinibossBoxing boxer => [boxer.shield],
             _ => [],
         };
         foreach (var part in parts.ToList())

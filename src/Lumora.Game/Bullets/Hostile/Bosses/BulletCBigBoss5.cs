@@ -20,7 +20,7 @@ public sealed class BulletCBigBoss5 : BulletNotPyx
     /// <summary>What turns, grows and fades: the ring's picture with its damager.</summary>
     public required Node rotationBullet;
 
-    /// <summary>World units a second; the rings of the bosses stay where they are left.</summary>
+    /// <summary>World units a second that it drifts down the screen; the bosses' rings stay where they are left.</summary>
     public float speedMove { get; private set; }
 
     /// <summary>Seconds of growing, and degrees a second of turning.</summary>
@@ -51,6 +51,7 @@ public sealed class BulletCBigBoss5 : BulletNotPyx
     {
         float delta = Clock.Delta;
         age += delta;
+        Node.Position += new Vector2(0, -speedMove * delta);
         rotationBullet.LocalAngle += speedRotation * delta;
         if (age <= timeScale)
         {
