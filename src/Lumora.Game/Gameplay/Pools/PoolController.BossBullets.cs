@@ -24,6 +24,10 @@ public sealed partial class PoolController
     /// <summary>A ring of embers of the given template, left at the point.</summary>
     public BulletCBigBoss5 GetPoolBulletCBigBoss5(Vector2 posSpawn, Template objPrefab) =>
         TakeFree<BulletCBigBoss5>(objPrefab, posSpawn);
+
+    /// <summary>A bomb of the given template that rises out of the screen and falls back, at the point.</summary>
+    public BulletRainBoom GetPoolBulletRainBoom(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<BulletRainBoom>(objPrefab, posSpawn);
 }
 
 // The spider boss's balls, rockets and the web that its balls wrap around the aircraft.
