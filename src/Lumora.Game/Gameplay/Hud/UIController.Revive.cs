@@ -18,7 +18,7 @@ public sealed partial class UIController
         {
             if (callForBackupPanel is null)
             {
-                callForBackupPanel = Create<CallForBackupPanel>("UI/Ingame/CanvasCallForBackup");
+                callForBackupPanel = Create<CallForBackupPanel>(CallForBackupPath);
                 callForBackupPanel.Init();
             }
             Manager.m_objectCloseStack.Push(callForBackupPanel.OnClickBtnLeave);

@@ -50,7 +50,7 @@ public sealed partial class UIController : Component
 
     public void ShowPauseGamePanel(bool isShow)
     {
-        pauseGamePanel ??= Create<PausegamePanel>("UI/Ingame/CanvasPause");
+        pauseGamePanel ??= Create<PausegamePanel>(PausePath);
         if (isShow)
             Manager.m_objectCloseStack.Push(pauseGamePanel.OnClickClosePopup);
         else
@@ -97,6 +97,12 @@ public sealed partial class UIController : Component
         uiTopInfo.Show(isShow);
         return panel;
     }
+
+    private const string PausePath = "UI/Ingame/CanvasPause";
+    private const string CallForBackupPath = "UI/Ingame/CanvasCallForBackup";
+
+    /// <summary>The panels that open while the fight goes on: their art is got ready before it begins.</summary>
+    public static IReadOnlyList<string> PanelsInPlay { get; } = [PausePath, CallForBackupPath];
 
     private static T Create<T>(string path)
         where T : Component => CreateLayer(path).Require<T>();

@@ -1,8 +1,8 @@
 namespace Lumora.Game.Gameplay.Pools;
 
 /// <summary>
-/// The templates whose pictures the fight that the profile names will show: the level's stock and the aircraft's
-/// loadout. The loading screen reads them, one a frame, and asks the renderer to get their art ready behind it, so
+/// The templates whose pictures the fight that the profile names will show: the level's stock, the aircraft's
+/// loadout and the panels that open in play. The loading screen reads them, one a frame, and asks the renderer to get their art ready behind it, so
 /// that no picture is rasterised for the first time once the fight has begun.
 /// </summary>
 public static class LevelArt
@@ -13,6 +13,7 @@ public static class LevelArt
     public static IEnumerable<string> Templates()
     {
         var paths = new HashSet<string>(LevelStock.Paths(GameController.LevelPath()), StringComparer.Ordinal);
+        paths.UnionWith(UIController.PanelsInPlay);
         var aircraft =
             User.currentGameModeSelect == GameMode.TryShip
                 ? User.typeAircraftTrial
