@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lumora.Engine.Hosting;
 using Lumora.Services;
-using Lumora.Tests;
 using Lumora.Tools.Fly;
 
 namespace Lumora.Desktop.Tests.Tools;
@@ -38,17 +37,20 @@ internal static class Flights
         );
     }
 
-    private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
-
-    /// <summary>The boss-mode levels of the zones whose campaign the map does not offer yet.</summary>
-    public static int[] LaterBossLevels() =>
+    /// <summary>The boss-mode levels past the campaign's last zone, whose campaign levels are still to come.</summary>
+    public static int[] BossLevelsAhead() =>
         [
-            .. Directory
-                .EnumerateFiles(Path.Combine(ContentFolder.Path, "templates", "LevelBoss"), "LevelBoss_*.yaml")
+            .. ContentFiles
+                .Shipped.List("templates/LevelBoss", ".yaml")
                 .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
-                .Where(level => level > LevelsInZone * 4)
+                .Where(level => level > LevelsInZone * Zones)
                 .Order(),
         ];
+
+    // The zones of the campaign on offer.
+    private const int Zones = 4;
+
+    private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }
 
 /// <summary>The levels of one zone, by their place in it: each zone's class flies beside the others.</summary>
@@ -92,10 +94,10 @@ public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 
 public sealed class WinterFlightTests() : ZoneFlights(4);
 
-/// <summary>The boss fights of the later zones, flown in boss mode before their campaign levels exist.</summary>
-public sealed class LaterBossFlightTests
+/// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
+public sealed class BossModeAheadFlightTests
 {
-    public static TheoryData<int> Levels => [.. Flights.LaterBossLevels()];
+    public static TheoryData<int> Levels => [.. Flights.BossLevelsAhead()];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -117,6 +119,6 @@ public sealed class FlightCoverageTests
             .Files.List("templates/LevelBoss", ".yaml")
             .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
             .Order();
-        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(Flights.LaterBossLevels()));
+        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(Flights.BossLevelsAhead()));
     }
 }

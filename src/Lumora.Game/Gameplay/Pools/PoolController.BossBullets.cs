@@ -19,4 +19,8 @@ public sealed partial class PoolController
 
     public LaserMiddleGunMiniBossG1 GetPoolLaserG1(Vector2 posSpawn) =>
         TakeFree<LaserMiddleGunMiniBossG1>(Assets.Template("Bullet/LaserG1"), posSpawn);
+
+    /// <summary>A ring of embers of the given template, left at the point.</summary>
+    public BulletCBigBoss5 GetPoolBulletCBigBoss5(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<BulletCBigBoss5>(objPrefab, posSpawn);
 }
