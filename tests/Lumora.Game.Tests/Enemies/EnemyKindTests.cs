@@ -3,6 +3,7 @@ using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Enemies.Carriers;
 using Lumora.Game.Enemies.Dashers;
 using Lumora.Game.Enemies.Gunships;
+using Lumora.Game.Enemies.Hatchers;
 using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
 using Lumora.Game.Enemies.Supplies;
@@ -38,14 +39,15 @@ public sealed class EnemyKindTests : EnemyTest
         GunOff();
     }
 
-    // Bosses last far longer than this story gives an enemy, and fences take no hits and pay nothing: their own tests
-    // tell it of them.
+    // Bosses last far longer than this story gives an enemy, and their own tests tell it of them. So do they of the
+    // kamikaze mine, which cannot be shot down, and of the fences, which take no hits and pay nothing.
     public static TheoryData<string> Kinds =>
         [
             .. ContentFiles
                 .Shipped.List("templates/04 Enemy", ".yaml")
                 .Where(file => !IsBoss(file) && !IsFence(file))
-                .Select(file => Path.GetFileNameWithoutExtension(file)),
+                .Select(file => Path.GetFileNameWithoutExtension(file))
+                .Where(name => name != nameof(TypeEnemy.EnemyY1)),
         ];
 
     private static bool IsBoss(string file) =>
@@ -81,9 +83,10 @@ public sealed class EnemyKindTests : EnemyTest
             enemy.Node.GetInChildren<BaseBulletController>(includeInactive: true) is not null
             && enemy is not EnemyBlast8Direction;
         bool attacked = WatchAlone(enemy, isArmed);
-        // The dasher draws its attack, and two of the three are rams; the gun pair fires only once a pod is gone.
+        // The dasher draws its attack, and two of the three are rams; the gun pair fires only once a pod is gone; the
+        // bat's egg never fires, and falls off the screen unhatched.
         Assert.True(
-            attacked == isArmed || enemy is EnemyC1Controller or EnemyL1_1 or EnemyL2_4,
+            attacked == isArmed || enemy is EnemyC1Controller or EnemyL1_1 or EnemyL2_4 or EnemyBB1,
             $"{kind} attacked: {attacked}"
         );
 

@@ -81,6 +81,15 @@ public sealed class BossLivesTests : BossTest
 
     public static readonly Row[] Rows =
     [
+        // The bugs mini-boss has no parts: its hull opens as its entry ends.
+        new(TypeEnemy.MiniBossBugs, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 3.5f,
+        },
         new(TypeEnemy.B2_Miniboss, 4),
         new(TypeEnemy.C1_Miniboss, 4),
         new(TypeEnemy.BigBoss1, 10) { LeavesWithin = null },
