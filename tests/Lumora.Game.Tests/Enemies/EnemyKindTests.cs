@@ -1,7 +1,9 @@
 using Lumora.Engine.Hosting;
 using Lumora.Game.Bullets.Hostile;
+using Lumora.Game.Bullets.Hostile.Hazards;
 using Lumora.Game.Enemies.Carriers;
 using Lumora.Game.Enemies.Dashers;
+using Lumora.Game.Enemies.Ground;
 using Lumora.Game.Enemies.Gunships;
 using Lumora.Game.Enemies.Hatchers;
 using Lumora.Game.Enemies.Hazards;
@@ -39,8 +41,8 @@ public sealed class EnemyKindTests : EnemyTest
         GunOff();
     }
 
-    // Bosses last far longer than this story gives an enemy, and their own tests tell it of them. So do they of the
-    // kamikaze mine, which cannot be shot down, and of the fences, which take no hits and pay nothing.
+    // Bosses last far longer than this story gives an enemy, and fences take no hits and pay nothing: their own tests
+    // tell it of them. So do they of the kamikaze mine, which cannot be shot down.
     public static TheoryData<string> Kinds =>
         [
             .. ContentFiles
@@ -158,10 +160,11 @@ public sealed class EnemyKindTests : EnemyTest
         return attacked;
     }
 
-    // Its own bullets, or the escorts it brought.
+    // Its own bullets, the escorts it brought, or the fence posts that a tower throws, the only ones on the field.
     private static bool HasAttacked(EnemyController enemy) =>
         PyxBulletManager.instance.Bullets.Any(bullet => IsFrom(bullet, enemy))
-        || Hub.listEnemy.Any(other => other.isSpawnByEnemy && other != enemy);
+        || Hub.listEnemy.Any(other => other.isSpawnByEnemy && other != enemy)
+        || (enemy is EnemyE4 && Stage.FindAll<FrenceE4>().Any(post => post.Node.ActiveInHierarchy));
 
     private static bool IsFrom(PyxBullet bullet, EnemyController enemy)
     {

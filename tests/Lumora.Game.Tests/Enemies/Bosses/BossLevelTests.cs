@@ -27,6 +27,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(35, TypeEnemy.BigBoss5)]
     [InlineData(37, TypeEnemy.MiniBossC3)]
     [InlineData(42, TypeEnemy.BigBoss6)]
+    [InlineData(44, TypeEnemy.MiniBossD2)]
     [InlineData(47, TypeEnemy.BossSpider)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {

@@ -113,6 +113,17 @@ public sealed class BossLivesTests : BossTest
             },
             LeavesWithin = 3,
         },
+        // It has no parts to break: its hull opens once its side guns are in place.
+        new(TypeEnemy.BigBoss6, 0)
+        {
+            At = () => new(0, PlayArea.Top + 3),
+            IsIn = boss => ((BigBoss6Controller)boss).isStartTakeDamage,
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 4,
+        },
         new(TypeEnemy.BigBoss5, 4)
         {
             // Its body catches shots from the entry on, but takes no harm while a pod stands.
@@ -138,17 +149,6 @@ public sealed class BossLivesTests : BossTest
             Entered = boss => Assert.Equal(12, ((BigBoss5Controller)boss).numCreepLife),
             Dead = boss => Assert.False(((BigBoss5Controller)boss).collider!.Enabled),
             LeavesWithin = 3,
-        },
-        // It has no parts to break: its hull opens once its side guns are in place.
-        new(TypeEnemy.BigBoss6, 0)
-        {
-            At = () => new(0, PlayArea.Top + 3),
-            IsIn = boss => ((BigBoss6Controller)boss).isStartTakeDamage,
-            Orders =
-            [
-                [],
-            ],
-            LeavesWithin = 4,
         },
         new(TypeEnemy.Miniboss_O3, 3)
         {
@@ -187,6 +187,15 @@ public sealed class BossLivesTests : BossTest
             // The drones that the death took leave the wreck dead, so that none can die a second time.
             Dead = boss => Assert.All(boss.listGuns, gun => Assert.True(gun.isDie)),
             LeavesWithin = 2,
+        },
+        // No parts: its body opens as it rises past the middle, and its wreck goes after its 1.45 s death.
+        new(TypeEnemy.MiniBossD2, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 3,
         },
         new(TypeEnemy.BiggBoss3, 8)
         {
