@@ -21,7 +21,8 @@ public abstract class SceneLoader : Component
         var animLoadding = image.TweenFill(to, seconds).From(from);
         yield return Wait.For(animLoadding);
         image.Fill = 1;
-        if (art is not null)
+        // A run that nothing draws has no art to wait for, and opens the fight as it always did.
+        if (art is { IsDone: false } && ArtAhead.Current.HasRenderer)
             yield return Wait.For(art);
         // A notice about the save would vanish with the scene.
         while (DialogBehaviour.Instantiated && DialogBehaviour.Instance.isShow)
