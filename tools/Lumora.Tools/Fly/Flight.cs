@@ -113,7 +113,7 @@ public sealed class Flight(
             framesWaitedInPlay = artInPlay?.FramesWaited,
             pixelsUploadedInPlay = artInPlay?.PixelsUploaded,
             rasterisedTexts = artInPlay is { Rasterised: > 0 }
-                ? [.. capture!.Rasterised.Skip(artAtPlay.Rasterised).Take(5)]
+                ? [.. capture!.Rasterised.Skip(artAtPlay.Rasterised).Take(Math.Min(5, artInPlay.Value.Rasterised))]
                 : null,
             template = template,
             levels = mode == "endless" ? [.. endlessFlown] : null,

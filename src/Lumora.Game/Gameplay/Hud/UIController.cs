@@ -43,10 +43,10 @@ public sealed partial class UIController : Component
     }
 
     public void ShowNeedBackupPanel(bool isShow) =>
-        needBackupPanel = ShowRevive(needBackupPanel, "UI/Ingame/CanvasNeedBackup", isShow);
+        needBackupPanel = ShowRevive(needBackupPanel, NeedBackupPath, isShow);
 
     public void ShowNeedBackupPercentPanel(bool isShow) =>
-        needBackupPercentPanel = ShowRevive(needBackupPercentPanel, "UI/Ingame/CanvasNeedBackup2", isShow);
+        needBackupPercentPanel = ShowRevive(needBackupPercentPanel, NeedBackupPercentPath, isShow);
 
     public void ShowPauseGamePanel(bool isShow)
     {
@@ -100,9 +100,12 @@ public sealed partial class UIController : Component
 
     private const string PausePath = "UI/Ingame/CanvasPause";
     private const string CallForBackupPath = "UI/Ingame/CanvasCallForBackup";
+    private const string NeedBackupPath = "UI/Ingame/CanvasNeedBackup";
+    private const string NeedBackupPercentPath = "UI/Ingame/CanvasNeedBackup2";
 
     /// <summary>The panels that open while the fight goes on: their art is got ready before it begins.</summary>
-    public static IReadOnlyList<string> PanelsInPlay { get; } = [PausePath, CallForBackupPath];
+    public static IReadOnlyList<string> PanelsInPlay { get; } =
+    [PausePath, CallForBackupPath, NeedBackupPath, NeedBackupPercentPath];
 
     private static T Create<T>(string path)
         where T : Component => CreateLayer(path).Require<T>();
