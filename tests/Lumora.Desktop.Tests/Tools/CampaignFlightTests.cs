@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lumora.Engine.Hosting;
 using Lumora.Services;
+using Lumora.Tests;
 using Lumora.Tools.Fly;
 
 namespace Lumora.Desktop.Tests.Tools;

@@ -38,17 +38,24 @@ public sealed class EnemyKindTests : EnemyTest
         GunOff();
     }
 
-    // Bosses last far longer than this story gives an enemy, and their own tests tell it of them.
+    // Bosses last far longer than this story gives an enemy, and fences take no hits and pay nothing: their own tests
+    // tell it of them.
     public static TheoryData<string> Kinds =>
         [
             .. ContentFiles
                 .Shipped.List("templates/04 Enemy", ".yaml")
-                .Where(file => !IsBoss(file))
+                .Where(file => !IsBoss(file) && !IsFence(file))
                 .Select(file => Path.GetFileNameWithoutExtension(file)),
         ];
 
     private static bool IsBoss(string file) =>
         ContentFiles.Shipped.ReadText(file).Split('\n').Any(line => line.TrimEnd() == "tag: Boss");
+
+    private static bool IsFence(string file) =>
+        ContentFiles
+            .Shipped.ReadText(file)
+            .Split('\n')
+            .Any(line => line.TrimEnd() is "extends: Enemies/Fence" or "extends: Enemies/Wall");
 
     private static ShipController Ship => Hub.shipController!;
 

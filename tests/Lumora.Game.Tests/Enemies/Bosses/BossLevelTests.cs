@@ -24,6 +24,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(28, TypeEnemy.BigBoss4)]
     [InlineData(33, TypeEnemy.MinibossBoxing)]
     [InlineData(35, TypeEnemy.BigBoss5)]
+    [InlineData(42, TypeEnemy.BigBoss6)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

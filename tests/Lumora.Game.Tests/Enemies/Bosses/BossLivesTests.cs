@@ -1,6 +1,7 @@
 using Lumora.Game.Enemies.Bosses.BigBoss3;
 using Lumora.Game.Enemies.Bosses.BigBoss4;
 using Lumora.Game.Enemies.Bosses.BigBoss5;
+using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -128,6 +129,17 @@ public sealed class BossLivesTests : BossTest
             Entered = boss => Assert.Equal(12, ((BigBoss5Controller)boss).numCreepLife),
             Dead = boss => Assert.False(((BigBoss5Controller)boss).collider!.Enabled),
             LeavesWithin = 3,
+        },
+        // It has no parts to break: its hull opens once its side guns are in place.
+        new(TypeEnemy.BigBoss6, 0)
+        {
+            At = () => new(0, PlayArea.Top + 3),
+            IsIn = boss => ((BigBoss6Controller)boss).isStartTakeDamage,
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 4,
         },
         new(TypeEnemy.Miniboss_O3, 3)
         {
