@@ -23,4 +23,8 @@ public sealed partial class PoolController
     /// <summary>A ring of embers of the given template, left at the point.</summary>
     public BulletCBigBoss5 GetPoolBulletCBigBoss5(Vector2 posSpawn, Template objPrefab) =>
         TakeFree<BulletCBigBoss5>(objPrefab, posSpawn);
+
+    /// <summary>A bullet of a circling fan of the given template.</summary>
+    public BulletMoveCircleBigBoss7 GetPoolBulletMoveCircleBigBoss7(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<BulletMoveCircleBigBoss7>(objPrefab, posSpawn);
 }
