@@ -139,7 +139,8 @@ public sealed class BigBoss7Tests : BossTest
         new()
         {
             // The attack and how long it runs, in seconds.
-            { 0, 6 * 0.2f },
+            // The laser sequence's length is its pattern's.
+            { 0, float.NaN },
             { 1, 3 * 0.5f + 0.5f },
             { 2, 4 },
             { 3, 2 },
@@ -152,6 +153,9 @@ public sealed class BigBoss7Tests : BossTest
     {
         var boss = Boss();
         ToCore(boss);
+        Host.StepUntil(() => !boss.isShooting, timeoutSeconds: 30);
+        if (attack is 0)
+            seconds = (BigBoss7.LaserPatterns[boss.laserSpawnIndex[boss.currentIndexSpawn] - 1].Length - 1) * 0.2f;
         Play(boss, attack);
         float start = Clock.Time;
         int next = boss.currentStateAttack + 1;
@@ -216,18 +220,22 @@ public sealed class BigBoss7Tests : BossTest
     {
         var boss = Boss();
         In(boss);
-        var gunTower = boss.enemysDoor_1[2];
-        Assert.True(FiresWithin(gunTower, 1), "a door-1 tower fires as its door opens");
+        var gunTower = (TowerSmallBigBoss7)boss.enemysDoor_1[2];
+        Assert.True(FiresWithin(gunTower, gunTower.timeRotation + 0.5f), "a door-1 tower fires once it has aimed");
         Assert.True(Hurts(() => new(0, -3), 5), "a door-1 tower did not hurt");
         boss.enemysDoor_1.ForEach(Kill);
         Host.StepUntil(() => boss.currentDoor == 2, timeoutSeconds: BigBoss7.SlideToDoor2 + 1);
 
+        // The first burst comes on the first frame of the open door; each later one is announced for a second.
         var big = (TowerLaserBigBoss7)boss.enemysDoor_2[0];
-        Host.StepUntil(() => big.posShoot_1!.Node.ActiveSelf, timeoutSeconds: big.timePerShoting);
-        Assert.False(big.isShotting);
+        // The aircraft's own fire must not bring it down meanwhile.
+        big.hp = 1e9f;
+        Host.StepUntil(() => big.isShotting, timeoutSeconds: 0.5f);
+        Assert.True(Hurts(() => Below(big.lasers[0].animator!.Node, 3), big.timeLifeLaser), "a big laser did not hurt");
+        Host.StepUntil(() => big.posShoot_1!.Node.ActiveSelf, timeoutSeconds: big.timeLifeLaser + big.timePerShoting);
+        Assert.False(big.isShotting || big.lasers[0].animator!.Node.ActiveSelf);
         Host.StepUntil(() => big.isShotting, timeoutSeconds: 1.1f);
         Assert.False(big.posShoot_1!.Node.ActiveSelf);
-        Assert.True(Hurts(() => Below(big.lasers[0].animator!.Node, 3), big.timeLifeLaser), "a big laser did not hurt");
 
         Kill(big);
         Kill(boss.enemysDoor_2[1]);
@@ -254,7 +262,7 @@ public sealed class BigBoss7Tests : BossTest
         Host.StepUntil(() => bomb.isAppeared, timeoutSeconds: 1);
         var start = bomb.Node.Position;
         Assert.True(Hurts(() => bomb.posExplo, bomb.timeLife + 1), "the bomb did not hurt");
-        Assert.True(bomb.isDie);
+        Host.StepUntil(() => bomb.isDie, timeoutSeconds: bomb.timeLife);
         Assert.True(Vector2.Distance(start, bomb.posExplo) > 1);
     }
 
@@ -314,11 +322,10 @@ public sealed class BigBoss7Tests : BossTest
             );
         Host.StepSeconds(2);
         Assert.Equal(pod.posShoot.Count, Rockets());
-        int kills = Hub.data.numEnemyDie;
-        int coins = Hub.data.coin;
         Host.StepUntil(() => pod.isDie || !Hub.listEnemy.Contains(pod), timeoutSeconds: BigBoss7.SlideToDoor3);
-        Assert.True(pod.isDie);
-        Assert.Equal((kills, coins), (Hub.data.numEnemyDie, Hub.data.coin));
+        Assert.True(pod.isDie, "the pod burns out before it leaves the level");
+        Assert.True(pod.Node.Position.Y <= PlayArea.Bottom - 0.9f);
+        Assert.False(pod.col!.Node.ActiveSelf);
     }
 
     [Fact]

@@ -109,23 +109,23 @@ public sealed partial class BigBoss7
     private IEnumerator<Wait> LaserSequence(int pattern)
     {
         int now = life;
-        foreach (var step in LaserPatterns[pattern - 1])
+        var steps = LaserPatterns[pattern - 1];
+        for (int i = 0; i < steps.Length; i++)
         {
+            if (i > 0)
+                yield return Wait.Seconds(timeDelayShootLaser);
             if (life != now || isDie)
                 yield break;
-            foreach (int laser in step)
+            foreach (int laser in steps[i])
                 SetSequenceLaser(Math.Abs(laser), laser > 0);
-            yield return Wait.Seconds(timeDelayShootLaser);
         }
-        if (life != now || isDie)
-            yield break;
         ChangeSequenceIndexs();
         ChangeStateAttack();
         isShooting = false;
     }
 
     // Each pattern's steps: n starts laser n, −n ends it; an empty step holds.
-    private static readonly int[][][] LaserPatterns =
+    public static readonly int[][][] LaserPatterns =
     [
         [
             [1],
