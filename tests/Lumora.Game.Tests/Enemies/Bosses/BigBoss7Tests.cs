@@ -16,14 +16,7 @@ public sealed class BigBoss7Tests : BossTest
     /// <summary>Beats doors 1 and 2 and waits for the core to open.</summary>
     private void ToCore(BigBoss7 boss)
     {
-        In(boss);
-        boss.enemysDoor_1.ForEach(Kill);
-        Host.StepUntil(() => boss.currentDoor == 2, timeoutSeconds: BigBoss7.SlideToDoor2 + 1);
-        Kill(boss.enemysDoor_2[0]);
-        Kill(boss.enemysDoor_2[1]);
-        var smalls = boss.enemysDoor_2.OfType<TowerLaserSmall>().ToList();
-        Host.StepUntil(() => smalls.TrueForAll(small => small.isAppeared), timeoutSeconds: 1);
-        smalls.ForEach(Kill);
+        ToCoreSlide(boss);
         Host.StepUntil(() => boss.currentDoor == 3, timeoutSeconds: BigBoss7.SlideToDoor3 + 1);
     }
 
@@ -34,25 +27,6 @@ public sealed class BigBoss7Tests : BossTest
         boss.allAtateAttack[boss.currentStateAttack] = attack;
         int before = boss.Started[attack];
         Host.StepUntil(() => boss.Started[attack] > before, timeoutSeconds: boss.timeDelayShoot + 1);
-    }
-
-    /// <summary>Keeps the aircraft where <paramref name="at"/> says and reports whether its hit points dropped.</summary>
-    private bool Hurts(Func<Vector2> at, float seconds)
-    {
-        var ship = Hub.shipController!;
-        ship.parameterShip.isImperishable = false;
-        ship.shipData.isShieldWhenRivive = false;
-        ship.maxHp = ship.currentHp = 1_000_000;
-        bool isHurt = false;
-        for (float time = 0; time < seconds && !isHurt; time += Clock.UnscaledDelta)
-        {
-            ship.Node.Position = at();
-            Host.Step();
-            isHurt = ship.currentHp < ship.maxHp;
-        }
-        ship.parameterShip.isImperishable = true;
-        ship.currentHp = ship.maxHp;
-        return isHurt;
     }
 
     private static Vector2 Below(Node node, float depth) => node.Position + new Vector2(0, -depth);

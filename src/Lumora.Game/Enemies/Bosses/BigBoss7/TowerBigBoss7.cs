@@ -68,22 +68,12 @@ public class TowerBigBoss7 : EnemyE3
             base.HP(atk, isDamagePerSecond, obj);
     }
 
+    protected override float BurstTurn => speedRotationToPlayer;
+
     public override void Shoot()
     {
-        if (!IsDoorAttack() || isDie)
-            return;
-        if (isShotting)
-        {
-            if (Game.shipController is { } ship)
-                Helper.LookAtToPosition(ship.Node.Position, transformEnemy, speedRotationToPlayer);
-            return;
-        }
-        tmpTimePerShot += Clock.Delta;
-        if (tmpTimePerShot < timePerShoting)
-            return;
-        tmpTimePerShot = 0;
-        isShotting = true;
-        ShootHandle(0);
+        if (IsDoorAttack())
+            base.Shoot();
     }
 
     public override void Die()
