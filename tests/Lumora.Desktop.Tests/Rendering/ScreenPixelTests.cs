@@ -1,6 +1,7 @@
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Tests;
 using Lumora.Tools.Screens;
 using SkiaSharp;
 
@@ -107,33 +108,14 @@ public sealed class ScreenPixelTests
         (43, "Halloween", "06 Halloween"),
     ];
 
-    /// <summary>
-    /// The shipped content with a level for each of zones 5 to 7 that brings in every island of its zone, a pair every
-    /// five units, and a single wave long after them.
-    /// </summary>
+    /// <summary>The shipped content with a level for each of zones 5 to 7 that brings in all of its pieces, a pair every three units.</summary>
     private static ContentFiles WithLaterZones()
     {
         var files = ContentFiles.Shipped;
         foreach (var (level, map, folder) in laterZones)
         {
             int count = files.List($"templates/10 Island/{folder}", ".yaml").Count();
-            string islands = string.Concat(
-                Enumerable.Range(0, count).Select(i => $"    - [{i}, [{(i % 2 == 0 ? -2 : 2)}, {6 + i / 2 * 3}]]\n")
-            );
-            files = files.With(
-                $"templates/LevelMap/Level_{level}.yaml",
-                $$"""
-                LevelController:
-                  typeMap: {{map}}
-                  level: {{level}}
-                  listPath:
-                    - [late, ~, 120, Straight]
-                  listIsLand:
-                {{islands}}children:
-                  late: { include: Waves/Bay, InfoWave: { listEnemy: [A1_Straight], listPosEnemy: [[0, 8]] } }
-
-                """
-            );
+            files = SceneryLevel.With(files, level, map, Enumerable.Range(0, count).Select(i => 6 + i / 2 * 3));
         }
         return files;
     }

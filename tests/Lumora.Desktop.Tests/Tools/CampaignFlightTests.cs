@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lumora.Engine.Hosting;
 using Lumora.Services;
-using Lumora.Tests;
 using Lumora.Tools.Fly;
 
 namespace Lumora.Desktop.Tests.Tools;

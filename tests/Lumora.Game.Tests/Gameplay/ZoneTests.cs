@@ -1,3 +1,5 @@
+using Lumora.Tests;
+
 namespace Lumora.Game.Tests.Gameplay;
 
 /// <summary>
@@ -147,27 +149,9 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
     private static ContentFiles WithTestLevels()
     {
         var files = ContentFiles.Shipped;
+        // All eight islands of the zone, one every six units.
         foreach (var (level, map, _) in testLevels)
-        {
-            // All eight islands of the zone, one every six units, and a single wave long after them.
-            string islands = string.Concat(
-                Enumerable.Range(0, 8).Select(i => $"    - [{i}, [{(i % 2 == 0 ? -2 : 2)}, {4 + i * 6}]]\n")
-            );
-            files = files.With(
-                $"templates/LevelMap/Level_{level}.yaml",
-                $$"""
-                LevelController:
-                  typeMap: {{map}}
-                  level: {{level}}
-                  listPath:
-                    - [late, ~, 120, Straight]
-                  listIsLand:
-                {{islands}}children:
-                  late: { include: Waves/Bay, InfoWave: { listEnemy: [A1_Straight], listPosEnemy: [[0, 8]] } }
-
-                """
-            );
-        }
+            files = SceneryLevel.With(files, level, map.ToString(), Enumerable.Range(0, 8).Select(i => 4 + i * 6));
         return files;
     }
 }

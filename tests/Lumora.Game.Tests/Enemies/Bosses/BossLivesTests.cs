@@ -81,6 +81,15 @@ public sealed class BossLivesTests : BossTest
 
     public static readonly Row[] Rows =
     [
+        // The bugs mini-boss has no parts: its hull opens as its entry ends.
+        new(TypeEnemy.MiniBossBugs, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 3.5f,
+        },
         new(TypeEnemy.B2_Miniboss, 4),
         new(TypeEnemy.C1_Miniboss, 4),
         new(TypeEnemy.BigBoss1, 10) { LeavesWithin = null },
@@ -103,6 +112,28 @@ public sealed class BossLivesTests : BossTest
                 part.HP(part.hp);
             },
             LeavesWithin = 3,
+        },
+        // It has no parts to break: its hull opens once its side guns are in place.
+        new(TypeEnemy.BigBoss6, 0)
+        {
+            At = () => new(0, PlayArea.Top + 3),
+            IsIn = boss => ((BigBoss6Controller)boss).isStartTakeDamage,
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 4,
+        },
+        // Its towers are enemies of their own; its gate can be shot from the end of the entry, and its wreck stays on the
+        // field while its towers fight on.
+        new(TypeEnemy.BigBoss7, 0)
+        {
+            At = () => new(0, PlayArea.Top + 2),
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = null,
         },
         new(TypeEnemy.BigBoss5, 4)
         {
@@ -129,28 +160,6 @@ public sealed class BossLivesTests : BossTest
             Entered = boss => Assert.Equal(12, ((BigBoss5Controller)boss).numCreepLife),
             Dead = boss => Assert.False(((BigBoss5Controller)boss).collider!.Enabled),
             LeavesWithin = 3,
-        },
-        // It has no parts to break: its hull opens once its side guns are in place.
-        new(TypeEnemy.BigBoss6, 0)
-        {
-            At = () => new(0, PlayArea.Top + 3),
-            IsIn = boss => ((BigBoss6Controller)boss).isStartTakeDamage,
-            Orders =
-            [
-                [],
-            ],
-            LeavesWithin = 4,
-        },
-        // Its towers are enemies of their own; its gate can be shot from the end of the entry, and its wreck stays on the
-        // field while its towers fight on.
-        new(TypeEnemy.BigBoss7, 0)
-        {
-            At = () => new(0, PlayArea.Top + 2),
-            Orders =
-            [
-                [],
-            ],
-            LeavesWithin = null,
         },
         new(TypeEnemy.Miniboss_O3, 3)
         {
@@ -189,6 +198,15 @@ public sealed class BossLivesTests : BossTest
             // The drones that the death took leave the wreck dead, so that none can die a second time.
             Dead = boss => Assert.All(boss.listGuns, gun => Assert.True(gun.isDie)),
             LeavesWithin = 2,
+        },
+        // No parts: its body opens as it rises past the middle, and its wreck goes after its 1.45 s death.
+        new(TypeEnemy.MiniBossD2, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 3,
         },
         new(TypeEnemy.BiggBoss3, 8)
         {
