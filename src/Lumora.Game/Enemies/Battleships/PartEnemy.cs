@@ -42,7 +42,7 @@ public class PartEnemy : EnemyController
     public bool isDisableWhenDie = true;
 
     public EnemyController? battleShipEnemy { get; private set; }
-    public bool isRotation { get; private set; }
+    public bool isRotation { get; protected set; }
     public float angle { get; private set; }
 
     /// <summary>

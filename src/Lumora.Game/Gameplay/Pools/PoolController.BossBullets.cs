@@ -1,3 +1,4 @@
+using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Hostile.Bosses;
 
 namespace Lumora.Game.Gameplay.Pools;
@@ -19,4 +20,12 @@ public sealed partial class PoolController
 
     public LaserMiddleGunMiniBossG1 GetPoolLaserG1(Vector2 posSpawn) =>
         TakeFree<LaserMiddleGunMiniBossG1>(Assets.Template("Bullet/LaserG1"), posSpawn);
+
+    /// <summary>A torpedo of the template "Bullet/" and the name.</summary>
+    public BulletTorpedo GetPoolBulletTorpedo(Vector2 posSpawn, string nameBullet) =>
+        TakeFree<BulletTorpedo>(Assets.Template(BulletFolder + nameBullet), posSpawn);
+
+    /// <summary>A turning rocket of the given template.</summary>
+    public RocketChangeDirection GetPoolRocketChangeDirection(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<RocketChangeDirection>(objPrefab, posSpawn);
 }
