@@ -133,6 +133,9 @@ public static class StockVerb
 
     private sealed record Way(string Difficulty, bool Idle);
 
+    // The last level that the tables reach to.
+    private const int LastLevel = 84;
+
     private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
 
     // Every level that the map offers, the boss-mode levels among them, and an endless run as the tests fly it: each
@@ -145,6 +148,12 @@ public static class StockVerb
         for (int number = 1; number <= offered; number++)
         {
             levels.Add(new(number, "campaign"));
+            if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
+                levels.Add(new(number, "boss"));
+        }
+        // The bosses of the zones to come have their boss-mode levels before the map reaches them.
+        for (int number = offered + 1; number <= LastLevel; number++)
+        {
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
