@@ -21,6 +21,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(23, TypeEnemy.MiniBossG1)]
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
+    [InlineData(40, TypeEnemy.MinibossT2)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);
