@@ -13,7 +13,7 @@ public sealed partial class MinibossT2Controller
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
     {
         if (atk < 0)
-            Log.Error($"{Node.Path}: a hit of negative damage {atk}");
+            Log.Error($"loiiiiiiiiiiiiii {atk}");
         if (hp <= 0 || !Game.isActionIngame || isNotTakeDamage)
             return;
         if (!AdmitSource(isDamagePerSecond, obj))

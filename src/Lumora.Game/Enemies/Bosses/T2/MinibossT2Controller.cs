@@ -301,7 +301,7 @@ public sealed partial class MinibossT2Controller : BossAttackSequen, IValidated
     public void CheckChangeTypeAttack()
     {
         // A dead boss unfolds nothing: its hit points lie below every threshold.
-        if (isDie || !isStartTakeDamage)
+        if (isDie)
             return;
         for (int pair = 1; pair <= 3; pair++)
         {
