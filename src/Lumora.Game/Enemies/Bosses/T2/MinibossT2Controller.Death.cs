@@ -19,19 +19,7 @@ public sealed partial class MinibossT2Controller
         if (!AdmitSource(isDamagePerSecond, obj))
             return;
 
-        hp -= atk;
-        hitFlash?.Flash();
-        ShowBar(true);
-        if (hp <= 0)
-        {
-            FXExploision();
-            SetFill(0, LeastFill);
-            ShowBar(false);
-            Die();
-        }
-        else
-            SetFill(hp / hpMax, LeastFill);
-        DropItem();
+        TakeHit(atk, LeastFill);
     }
 
     /// <summary>
