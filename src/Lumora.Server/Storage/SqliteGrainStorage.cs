@@ -14,6 +14,10 @@ public sealed class SqliteGrainStorage : IGrainStorage
     private static readonly JsonSerializerOptions json = new() { IncludeFields = true };
     private readonly string connection;
 
+    // SQLite takes one writer at a time and makes the others sleep and retry; a queue of our own hands the file to
+    // the next writer the moment the last one is done.
+    private readonly SemaphoreSlim writer = new(1, 1);
+
     public SqliteGrainStorage(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
@@ -69,6 +73,7 @@ public sealed class SqliteGrainStorage : IGrainStorage
         write.Parameters.AddWithValue("$state", JsonSerializer.Serialize(grainState.State, json));
         if (grainState.ETag is { } old)
             write.Parameters.AddWithValue("$old", old);
+        await writer.WaitAsync();
         try
         {
             if (await write.ExecuteNonQueryAsync() != 1)
@@ -78,6 +83,10 @@ public sealed class SqliteGrainStorage : IGrainStorage
         {
             throw new InconsistentStateException($"The {stateName} of {grainId} was stored meanwhile.");
         }
+        finally
+        {
+            writer.Release();
+        }
         grainState.ETag = etag;
         grainState.RecordExists = true;
     }
@@ -86,7 +95,15 @@ public sealed class SqliteGrainStorage : IGrainStorage
     {
         await using var db = Open();
         await using var delete = Command(db, "DELETE FROM grains WHERE kind = $kind AND id = $id", stateName, grainId);
-        await delete.ExecuteNonQueryAsync();
+        await writer.WaitAsync();
+        try
+        {
+            await delete.ExecuteNonQueryAsync();
+        }
+        finally
+        {
+            writer.Release();
+        }
         grainState.ETag = null;
         grainState.RecordExists = false;
     }
@@ -95,7 +112,10 @@ public sealed class SqliteGrainStorage : IGrainStorage
     {
         var db = new SqliteConnection(connection);
         db.Open();
-        Execute(db, "PRAGMA busy_timeout=5000");
+        // With the log ahead of the file, a commit is safe from a crash of the process once written, without waiting
+        // for the disk; only the operating system's own crash can take the last moments back. Waiting for the disk on
+        // every save halves what one node serves.
+        Execute(db, "PRAGMA busy_timeout=5000; PRAGMA synchronous=NORMAL");
         return db;
     }
 

@@ -9,8 +9,12 @@ namespace Lumora.Services.Online;
 /// The game server's socket over the SocketIOClient package, WebSocket only. It reconnects after every loss, a
 /// few seconds apart, and hands every event to the game's thread.
 /// </summary>
-public sealed class SocketIoGameSocket(App app) : IGameSocket, IDisposable
+/// <param name="post">Runs a callback on the thread that owns the listener.</param>
+public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisposable
 {
+    public SocketIoGameSocket(App app)
+        : this(app.Post) { }
+
     private SocketIO? client;
     private IGameSocketEvents? events;
     private volatile bool disposed;
@@ -27,10 +31,10 @@ public sealed class SocketIoGameSocket(App app) : IGameSocket, IDisposable
             Path = "/socket.io",
         };
         client = new SocketIO(server, options);
-        client.OnConnected += (_, _) => app.Post(() => events?.OnConnect());
+        client.OnConnected += (_, _) => post(() => events?.OnConnect());
         client.OnDisconnected += (_, _) =>
         {
-            app.Post(() => events?.OnDisconnect());
+            post(() => events?.OnDisconnect());
             _ = KeepConnectingAsync();
         };
         client.On(
@@ -38,7 +42,7 @@ public sealed class SocketIoGameSocket(App app) : IGameSocket, IDisposable
             context =>
             {
                 string json = context.GetValue<JsonElement>(0).GetRawText();
-                app.Post(() => events?.OnMessage("msgAsync", json));
+                post(() => events?.OnMessage("msgAsync", json));
                 return Task.CompletedTask;
             }
         );
@@ -50,7 +54,7 @@ public sealed class SocketIoGameSocket(App app) : IGameSocket, IDisposable
         if (client is not { Connected: true } open)
         {
             if (acknowledged is not null)
-                app.Post(() => acknowledged(null));
+                post(() => acknowledged(null));
             return;
         }
         object[] arguments = [JsonDocument.Parse(json).RootElement.Clone()];
@@ -76,13 +80,13 @@ public sealed class SocketIoGameSocket(App app) : IGameSocket, IDisposable
                     {
                         // An acknowledgement that does not read is answered as the empty error.
                     }
-                    app.Post(() => acknowledged(text));
+                    post(() => acknowledged(text));
                     return Task.CompletedTask;
                 }
             );
         sending.ContinueWith(
             failed =>
-                app.Post(() =>
+                post(() =>
                     Log.Warning($"A message to the server failed: {failed.Exception?.GetBaseException().Message}")
                 ),
             TaskContinuationOptions.OnlyOnFaulted
@@ -101,7 +105,7 @@ public sealed class SocketIoGameSocket(App app) : IGameSocket, IDisposable
         for (int attempt = 0; !disposed && connecting == client && connecting is { Connected: false }; attempt++)
         {
             if (attempt > 0)
-                app.Post(() => events?.OnReconnecting());
+                post(() => events?.OnReconnecting());
             try
             {
                 await connecting.ConnectAsync();
