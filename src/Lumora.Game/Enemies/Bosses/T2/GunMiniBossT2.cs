@@ -84,6 +84,8 @@ public sealed partial class GunMiniBossT2 : PartAttackSequence
         allAtateAttack.AddRange(pair == 2 ? [3, 2, 1] : [2, 1, 3]);
     }
 
+    public override bool IsOpenToHits => Node.ActiveInHierarchy && (collider?.Enabled ?? false);
+
     /// <summary>Opens or shuts the gun to hits.</summary>
     public void ActiveBox(bool isActive)
     {

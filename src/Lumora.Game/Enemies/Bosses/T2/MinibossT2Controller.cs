@@ -286,6 +286,9 @@ public sealed partial class MinibossT2Controller : BossAttackSequen, IValidated
     /// <summary>The guns of the T2 take nothing off the hull and leave the hull's count of guns as it is.</summary>
     public override void UpdateListGun(PartEnemy gun) { }
 
+    /// <summary>The hull is shut while a pair whose threshold it has passed stands; its guns never open it by falling.</summary>
+    public override bool IsShieldedByGuns => isNotTakeDamage;
+
     /// <summary>Shows or hides the hull's bar, and opens or shuts the hull to hits with it.</summary>
     public void ActiveBoxBody(bool active)
     {
