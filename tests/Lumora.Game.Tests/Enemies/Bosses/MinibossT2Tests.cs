@@ -160,6 +160,43 @@ public sealed class MinibossT2Tests : BossTest
     }
 
     [Fact]
+    public void AGunShotDownInTheMiddleOfAChainOfTurnsFiresNoMoreTurns()
+    {
+        var boss = T2(isPairsHeld: false);
+        Unfold(boss, 2);
+        var left = boss.PairOf(2).left;
+        Next(left.allAtateAttack, left.currentStateAttack, (int)GunMiniBossT2.StateAttackGun2.RocketStraight);
+        Host.StepUntil(() => left.Started[(int)GunMiniBossT2.StateAttackGun2.RocketStraight] > 0, timeoutSeconds: 6);
+        // A rocket that is new in a frame, on the left gun's side of the hull, is a turn of the left gun.
+        var seen = new HashSet<Node>();
+        int LaunchesOnTheLeft()
+        {
+            int launches = 0;
+            foreach (var rocket in Flying<BulletBigBoss4>(GunMiniBossT2.RocketStraightName))
+            {
+                if (seen.Add(rocket) && rocket.Position.X < boss.Node.Position.X)
+                    launches++;
+            }
+            seen.IntersectWith(Flying<BulletBigBoss4>(GunMiniBossT2.RocketStraightName));
+            return launches;
+        }
+        int launched = LaunchesOnTheLeft();
+        for (int frame = 0; frame < 1.1f * Clock.FramesPerSecond; frame++)
+        {
+            Host.Step();
+            launched += LaunchesOnTheLeft();
+        }
+        Assert.Equal(3, launched);
+        left.HP(left.hp);
+        for (int frame = 0; frame < 3 * Clock.FramesPerSecond; frame++)
+        {
+            Host.Step();
+            Assert.Equal(0, LaunchesOnTheLeft());
+        }
+        Assert.False(left.isShooting);
+    }
+
+    [Fact]
     public void OneHitPastEveryThresholdUnfoldsOnlyTheFirstPairAndTheHullStaysShutUntilBothItsGunsFall()
     {
         var boss = T2(isPairsHeld: false);
