@@ -81,6 +81,21 @@ public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 
 public sealed class WinterFlightTests() : ZoneFlights(4);
 
+/// <summary>
+/// The boss-mode levels of the zones that the map does not offer yet, which boss mode fights before the campaign gets
+/// there: a row a level.
+/// </summary>
+public sealed class LaterBossFlightTests
+{
+    public static readonly int[] Levels = [40];
+
+    public static TheoryData<int> Fights => [.. Levels];
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+}
+
 /// <summary>The flights above cover what the game offers: every campaign level, and every boss-mode level.</summary>
 public sealed class FlightCoverageTests
 {
@@ -96,6 +111,11 @@ public sealed class FlightCoverageTests
             .Files.List("templates/LevelBoss", ".yaml")
             .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
             .Order();
-        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels));
+        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(LaterBossFlightTests.Levels));
+        // A later zone's boss levels close its stages as the first four zones' do.
+        Assert.All(
+            LaterBossFlightTests.Levels,
+            level => Assert.Contains((level - 1) % Flights.LevelsInZone + 1, Flights.BossPlaces)
+        );
     }
 }
