@@ -98,6 +98,7 @@ public sealed class ServerHost : IAsyncDisposable
         var app = builder.Build();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map("/socket.io", (Func<HttpContext, Task>)Serve);
+        Promotion.CrossPromotion.Map(app, Path.Combine(AppContext.BaseDirectory, settings.PromotionFolder));
         await app.StartAsync(cancel);
 
         string bound = app

@@ -9,9 +9,15 @@ public abstract class GameTest : IDisposable
     /// <param name="withScenes">Opens the title screen and goes on from there. Without, only the managers run.</param>
     /// <param name="files">The content, when a test needs other files than those shipped.</param>
     /// <param name="services">Offers services before the game's own boot, as a host does (a game server, say).</param>
-    protected GameTest(bool withScenes = false, ContentFiles? files = null, Action<App>? services = null)
+    /// <param name="dataFolder">A folder for the files that the game keeps beside its save, such as cached pictures.</param>
+    protected GameTest(
+        bool withScenes = false,
+        ContentFiles? files = null,
+        Action<App>? services = null,
+        string? dataFolder = null
+    )
     {
-        var settings = Composition.Settings() with { Logger = new WarningLog(Warnings) };
+        var settings = Composition.Settings() with { Logger = new WarningLog(Warnings), DataFolder = dataFolder };
         if (files is not null)
             settings = settings with { Files = files };
         settings = settings with { Boot = services + settings.Boot };

@@ -27,6 +27,12 @@ public sealed class ServerSettings
     /// <summary>The values pushed to every client that asks for the configuration.</summary>
     public Dictionary<string, string> RemoteConfig { get; set; } = [];
 
+    /// <summary>
+    /// The folder of the games that the game's "more games" panel shows: their list and pictures. A relative path is
+    /// under the server's program folder.
+    /// </summary>
+    public string PromotionFolder { get; set; } = "promotion";
+
     public OperatorStates Operator { get; set; } = new();
 
     public LeaderboardSettings Leaderboard { get; set; } = new();

@@ -3,8 +3,8 @@ using Lumora.Game.Lobby.Hub;
 namespace Lumora.Game.Tests.Lobby;
 
 /// <summary>The game from its title screen, led into the lobby as a player who has come some way.</summary>
-public abstract class LobbyTest(ContentFiles? files = null, Action<App>? services = null)
-    : GameTest(withScenes: true, files, services)
+public abstract class LobbyTest(ContentFiles? files = null, Action<App>? services = null, string? dataFolder = null)
+    : GameTest(withScenes: true, files, services, dataFolder)
 {
     protected static UIMainMenuController Hub => UIMainMenuController.Instance;
 

@@ -40,6 +40,7 @@ public static class LobbyScreens
     public const string EndlessPreStart = Helper.UIPrestartEndless;
     public const string EndlessReward = Helper.UIClaimRewardEndless;
     public const string Settings = Helper.UISetting;
+    public const string MoreGames = Helper.UIMoregames;
     public const string Profile = Helper.UIProfile;
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
@@ -95,6 +96,7 @@ public static class LobbyScreens
         EndlessPreStart,
         EndlessReward,
         Settings,
+        MoreGames,
         Profile,
         ChangeName,
         ChangeAvatar,

@@ -1,10 +1,12 @@
+using Lumora.Game.Lobby.MoreGames;
 using Lumora.Game.Lobby.Profile;
 using Lumora.Game.Lobby.Rating;
 using Lumora.Game.Lobby.Settings;
 
 namespace Lumora.Game.Lobby.Hub;
 
-// The player's own screens: settings, the profile with its name and avatar pickers, and the rating prompt.
+// The player's own screens: settings with our other games, the profile with its name and avatar pickers, and the
+// rating prompt.
 public sealed partial class UIMainMenuController
 {
     public SettingPanel? settingPanel => screens.Find<SettingPanel>(LobbyScreens.Settings);
@@ -17,7 +19,12 @@ public sealed partial class UIMainMenuController
 
     public RateGamePanel? rateGamePanel => screens.Find<RateGamePanel>(LobbyScreens.RateGame);
 
+    public MoreGamePanel? moreGamePanel => screens.Find<MoreGamePanel>(LobbyScreens.MoreGames);
+
     public void OpenSettingPanel(bool isShow) => screens.Show<SettingPanel>(LobbyScreens.Settings, isShow);
+
+    /// <summary>Our other games, over the settings.</summary>
+    public void ShowMoreGames(bool isShow) => screens.Show<MoreGamePanel>(LobbyScreens.MoreGames, isShow);
 
     public void OpenProfilePanel(bool isShow) => screens.Show<ProfileController>(LobbyScreens.Profile, isShow);
 

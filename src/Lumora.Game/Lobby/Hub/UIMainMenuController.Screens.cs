@@ -5,6 +5,7 @@ using Lumora.Game.Hangar.Skins;
 using Lumora.Game.Hangar.SupportShips;
 using Lumora.Game.Hangar.WingGuns;
 using Lumora.Game.Lobby.Map;
+using Lumora.Game.Lobby.MoreGames;
 using Lumora.Game.Lobby.PreStart;
 using Lumora.Game.Lobby.Profile;
 using Lumora.Game.Lobby.Rating;
@@ -33,6 +34,7 @@ public sealed partial class UIMainMenuController
             )
             .Declare<PreStartGamePanel>(LobbyScreens.PreStart, isAsync: true)
             .Declare<SettingPanel>(LobbyScreens.Settings, isAsync: true, onShown: _ => HideMain(false))
+            .Declare<MoreGamePanel>(LobbyScreens.MoreGames, isAsync: true)
             .Declare<ProfileController>(LobbyScreens.Profile, isAsync: true, onShown: _ => HideMain(false))
             .Declare<RateGamePanel>(LobbyScreens.RateGame, close: CloseRateGame)
             .Declare<AircraftSelectPanel>(

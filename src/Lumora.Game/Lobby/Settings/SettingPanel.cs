@@ -8,7 +8,7 @@ namespace Lumora.Game.Lobby.Settings;
 
 /// <summary>
 /// The player's switches: sound effects, music, touch or swipe control, the graphics level and the language, with
-/// the community page and the version line.
+/// our other games, the community page and the version line.
 /// </summary>
 public sealed class SettingPanel : UIPopup
 {
@@ -119,6 +119,9 @@ public sealed class SettingPanel : UIPopup
         SetupUiControl(true);
         User.SaveTypeControl(TypeControl.SWIPE);
     }
+
+    /// <summary>Our other games.</summary>
+    public void OnClickRemoveAds() => UIMainMenuController.Instance.ShowMoreGames(true);
 
     /// <summary>Opens the community's web page, and nothing else.</summary>
     public void OnClickBtnFeedback() => Links.Open(RemoteKeys.LinkCommunity.Value);

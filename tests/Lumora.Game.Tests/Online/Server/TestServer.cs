@@ -20,9 +20,15 @@ public sealed class TestServer : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-client-").FullName;
     private readonly CountingLog log = new();
+    private readonly IReadOnlyDictionary<string, string?> settings;
     private ServerHost? host;
 
-    public TestServer() => Start("http://127.0.0.1:0");
+    /// <param name="settings">Settings of the server's own, such as "Lumora:PromotionFolder".</param>
+    public TestServer(IReadOnlyDictionary<string, string?>? settings = null)
+    {
+        this.settings = settings ?? new Dictionary<string, string?>();
+        Start("http://127.0.0.1:0");
+    }
 
     /// <summary>Where it listens, which stays the same across a stop.</summary>
     public Uri Address { get; private set; } = null!;
@@ -83,7 +89,7 @@ public sealed class TestServer : IDisposable
                     new ServerLaunch
                     {
                         DataFolder = folder,
-                        Overrides = new Dictionary<string, string?>
+                        Overrides = new Dictionary<string, string?>(settings)
                         {
                             ["urls"] = urls,
                             ["Lumora:SiloPort"] = "0",
