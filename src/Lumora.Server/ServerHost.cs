@@ -99,6 +99,7 @@ public sealed class ServerHost : IAsyncDisposable
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map("/socket.io", (Func<HttpContext, Task>)Serve);
         Promotion.CrossPromotion.Map(app, Path.Combine(AppContext.BaseDirectory, settings.PromotionFolder));
+        GiftCodes.GiftCodeEndpoint.Map(app, Path.Combine(AppContext.BaseDirectory, settings.GiftCodesFile));
         await app.StartAsync(cancel);
 
         string bound = app

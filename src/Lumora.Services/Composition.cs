@@ -32,8 +32,8 @@ public static class Composition
         app.Provide<IAdNetwork>(new SimulatedAds(platform));
         app.Provide<IStore>(new SimulatedStore(platform));
         app.Provide<IDownloads>(new OfflineDownloads());
-        if (app.FindService<IServerFiles>() is null)
-            app.Provide<IServerFiles>(new Online.HttpServerFiles(app));
+        if (app.FindService<IServerWeb>() is null)
+            app.Provide<IServerWeb>(new Online.HttpServerWeb(app));
         // The socket is offered always, unless a test has its own; it connects only when a host names a server.
         if (app.FindService<IGameSocket>() is null)
             app.Provide<IGameSocket>(new Online.SocketIoGameSocket(app));

@@ -143,6 +143,9 @@ public partial class EnemyController
 
     protected void TakeSlot(Node source) => slots.Take(source);
 
+    /// <summary>Frees every slot of continuous sources, as a new life does.</summary>
+    protected void ClearSlots() => slots.Clear();
+
     /// <summary>Shows the share of hit points left, at least <paramref name="least"/> while any are.</summary>
     protected void SetFill(float fill, float least)
     {

@@ -31,15 +31,23 @@ public static class EnemyMotion
     /// <summary>
     /// A point of a band to hop to: a random x that lies at least 2 units from <paramref name="x"/>, and a random y.
     /// </summary>
-    public static Vector2 HopTarget(float x, float posXMin, float posXMax, float posYMin, float posYMax)
+    public static Vector2 HopTarget(float x, float posXMin, float posXMax, float posYMin, float posYMax) =>
+        new(HopX(x, posXMin, posXMax, 2), Dice.Range(posYMin, posYMax));
+
+    /// <summary>
+    /// A random x of a band to hop to from <paramref name="x"/>. One that falls within <paramref name="gap"/> units of
+    /// it is drawn again as a step of <paramref name="gap"/> to <paramref name="posXMax"/> units to the left, or to
+    /// the right where the left would lie past the band's reach.
+    /// </summary>
+    public static float HopX(float x, float posXMin, float posXMax, float gap)
     {
         float next = Dice.Range(posXMin, posXMax);
-        if (MathF.Abs(next - x) < 2)
+        if (MathF.Abs(next - x) < gap)
         {
-            float r = Dice.Range(2, posXMax);
+            float r = Dice.Range(gap, posXMax);
             next = MathF.Abs(x - r) > posXMax ? x + r : x - r;
         }
-        return new(next, Dice.Range(posYMin, posYMax));
+        return next;
     }
 }
 

@@ -170,4 +170,6 @@ public enum TypeEnemy
     Creep1MiniBoss1Z12 = 162,
     Creep2MiniBoss1Z12 = 163,
     Creep3MiniBoss1Z12 = 164,
+    SupportShieldMinibossBoxing = 165, // the boxing mini-boss's drone that raises its shield
+    SupportHpMinibossBoxing = 166, // the boxing mini-boss's drone that mends it
 }

@@ -21,6 +21,12 @@ public interface IAccountGrain : IGrainWithStringKey
 
     /// <summary>The account's name and those of its saved values that are asked for, for what others see of it.</summary>
     Task<AccountShown> Shown(IReadOnlyCollection<string> keys);
+
+    /// <summary>
+    /// Marks a gift code as redeemed by this account, which the secret must prove: true the first time, false when it
+    /// was redeemed before, and null for a wrong secret.
+    /// </summary>
+    Task<bool?> Redeem(string secret, string code);
 }
 
 public sealed class AccountGrain(
@@ -62,12 +68,7 @@ public sealed class AccountGrain(
                 return AccountLogin.Refused(this.GetPrimaryKeyString());
             handedOut = state.UnconfirmedSecret;
         }
-        else if (
-            !CryptographicOperations.FixedTimeEquals(
-                Encoding.ASCII.GetBytes(Hash(secret)),
-                Encoding.ASCII.GetBytes(state.SecretHash)
-            )
-        )
+        else if (!Owns(secret))
             return AccountLogin.Refused(this.GetPrimaryKeyString());
         else
             state.UnconfirmedSecret = null;
@@ -95,6 +96,22 @@ public sealed class AccountGrain(
     }
 
     public Task<int> DataVersion() => Task.FromResult(account.State.DataVersion);
+
+    public async Task<bool?> Redeem(string secret, string code)
+    {
+        if (!account.RecordExists || string.IsNullOrEmpty(secret) || !Owns(secret))
+            return null;
+        if (!account.State.RedeemedCodes.Add(code))
+            return false;
+        await account.WriteStateAsync();
+        return true;
+    }
+
+    private bool Owns(string secret) =>
+        CryptographicOperations.FixedTimeEquals(
+            Encoding.ASCII.GetBytes(Hash(secret)),
+            Encoding.ASCII.GetBytes(account.State.SecretHash)
+        );
 
     public Task<AccountShown> Shown(IReadOnlyCollection<string> keys) =>
         Task.FromResult(

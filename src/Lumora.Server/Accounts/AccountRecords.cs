@@ -56,6 +56,9 @@ public sealed class AccountState
     public Dictionary<string, SavedValue> Data { get; set; } = [];
     public DateTime Created { get; set; }
     public DateTime LastLogin { get; set; }
+
+    /// <summary>The gift codes that the account has redeemed, in upper case: each pays once.</summary>
+    public HashSet<string> RedeemedCodes { get; set; } = [];
 }
 
 /// <summary>Which account a device belongs to.</summary>

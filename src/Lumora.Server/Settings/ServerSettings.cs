@@ -33,6 +33,9 @@ public sealed class ServerSettings
     /// </summary>
     public string PromotionFolder { get; set; } = "promotion";
 
+    /// <summary>The gift codes on offer and their gifts; a relative path is under the server's program folder.</summary>
+    public string GiftCodesFile { get; set; } = "gift-codes.json";
+
     public OperatorStates Operator { get; set; } = new();
 
     public LeaderboardSettings Leaderboard { get; set; } = new();

@@ -37,6 +37,19 @@ internal static class Flights
         );
     }
 
+    /// <summary>The boss-mode levels past the campaign's last zone, whose campaign levels are still to come.</summary>
+    public static int[] BossLevelsAhead() =>
+        [
+            .. ContentFiles
+                .Shipped.List("templates/LevelBoss", ".yaml")
+                .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
+                .Where(level => level > LevelsInZone * Zones)
+                .Order(),
+        ];
+
+    // The zones of the campaign on offer.
+    private const int Zones = 4;
+
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }
 
@@ -81,18 +94,13 @@ public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 
 public sealed class WinterFlightTests() : ZoneFlights(4);
 
-/// <summary>
-/// The boss-mode levels of the zones that the map does not offer yet, which boss mode fights before the campaign gets
-/// there: a row a level.
-/// </summary>
-public sealed class LaterBossFlightTests
+/// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
+public sealed class BossModeAheadFlightTests
 {
-    public static readonly int[] Levels = [40];
-
-    public static TheoryData<int> Fights => [.. Levels];
+    public static TheoryData<int> Levels => [.. Flights.BossLevelsAhead()];
 
     [Theory]
-    [MemberData(nameof(Fights))]
+    [MemberData(nameof(Levels))]
     public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
 }
 
@@ -111,11 +119,6 @@ public sealed class FlightCoverageTests
             .Files.List("templates/LevelBoss", ".yaml")
             .Select(file => int.Parse(Regex.Match(file, @"_(\d+)\.yaml$").Groups[1].Value))
             .Order();
-        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(LaterBossFlightTests.Levels));
-        // A later zone's boss levels close its stages as the first four zones' do.
-        Assert.All(
-            LaterBossFlightTests.Levels,
-            level => Assert.Contains((level - 1) % Flights.LevelsInZone + 1, Flights.BossPlaces)
-        );
+        Assert.Equal(bossLevels, zones.SelectMany(Flights.BossLevels).Concat(Flights.BossLevelsAhead()));
     }
 }

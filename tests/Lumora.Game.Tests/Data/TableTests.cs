@@ -59,8 +59,12 @@ public class TableTests
     {
         const string config = "data/DataPlayerConfig.yaml";
         string level = ContentFiles.Shipped.ReadText("templates/LevelMap/Level_28.yaml");
+        // Zone 5 offered without the ground and clouds that it has.
         var files = ContentFiles
-            .Shipped.With(config, ContentFiles.Shipped.ReadText(config).Replace("MaxLevelMap: 28 ", "MaxLevelMap: 29 "))
+            .Shipped.Without("templates/11 BGZone/BGZone4.yaml")
+            .Without("templates/05 Cloud/00 CloudIngame/CloudZone2.yaml")
+            .Without("templates/05 Cloud/01 CloudStart/CloudStartZone2.yaml")
+            .With(config, ContentFiles.Shipped.ReadText(config).Replace("MaxLevelMap: 28 ", "MaxLevelMap: 29 "))
             .With("templates/LevelMap/Level_29.yaml", level)
             .With("templates/LevelMap_Vosk/Level_29.yaml", level);
         using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);

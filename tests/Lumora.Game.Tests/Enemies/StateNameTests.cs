@@ -19,6 +19,7 @@ public sealed class StateNameTests : EnemyTest
             TypeEnemy.Miniboss_O3,
             TypeEnemy.Miniboss_I3,
             TypeEnemy.MinibossHelicopter,
+            TypeEnemy.MinibossBoxing,
             TypeEnemy.C1_AI,
             TypeEnemy.F1_AI,
             TypeEnemy.O1,

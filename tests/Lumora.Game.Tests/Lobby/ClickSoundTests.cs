@@ -53,6 +53,8 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasShopEnergy"] = [],
         ["CanvasShopSoulMedal"] = [],
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],
+        ["CanvasMoregame"] = [],
+        ["CanvasGiftCode"] = [],
         ["CanvasSkinShip"] = ["frame/btnClose"],
         ["CanvasUnlockAE"] = [],
         ["CanvasUnlockSatellite"] = [],

@@ -21,6 +21,10 @@ public sealed partial class PoolController
     public LaserMiddleGunMiniBossG1 GetPoolLaserG1(Vector2 posSpawn) =>
         TakeFree<LaserMiddleGunMiniBossG1>(Assets.Template("Bullet/LaserG1"), posSpawn);
 
+    /// <summary>A ring of embers of the given template, left at the point.</summary>
+    public BulletCBigBoss5 GetPoolBulletCBigBoss5(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<BulletCBigBoss5>(objPrefab, posSpawn);
+
     /// <summary>A torpedo of the template "Bullet/" and the name.</summary>
     public BulletTorpedo GetPoolBulletTorpedo(Vector2 posSpawn, string nameBullet) =>
         TakeFree<BulletTorpedo>(Assets.Template(BulletFolder + nameBullet), posSpawn);

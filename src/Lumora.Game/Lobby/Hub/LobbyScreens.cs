@@ -41,6 +41,8 @@ public static class LobbyScreens
     public const string EndlessReward = Helper.UIClaimRewardEndless;
     public const string Settings = Helper.UISetting;
     public const string MoreGames = Helper.UIMoregames;
+    public const string GiftCode = Helper.UIGiftCodePanel;
+    public const string Gift = Helper.UIGiftPanel;
     public const string Profile = Helper.UIProfile;
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
@@ -97,6 +99,8 @@ public static class LobbyScreens
         EndlessReward,
         Settings,
         MoreGames,
+        GiftCode,
+        Gift,
         Profile,
         ChangeName,
         ChangeAvatar,

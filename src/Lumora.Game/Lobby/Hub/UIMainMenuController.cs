@@ -101,6 +101,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         if (SaveData.GetCurrentLevelShipUpgrade((int)TypeAircraft.LinnetAircraft) == 0)
             User.AddAircraft(TypeAircraft.LinnetAircraft);
         Land();
+        CheckRewardThreeDay();
         User.CheckUnlockAircraft();
         IsShowRateGame();
     }

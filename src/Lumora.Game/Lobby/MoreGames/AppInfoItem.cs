@@ -87,8 +87,7 @@ public sealed partial class AppInfoItem : Component
             return;
         }
         if (
-            !Links.IsWebAddress(app.Creative, out var address)
-            || App.Current.FindService<IServerFiles>() is not { } files
+            !Links.IsWebAddress(app.Creative, out var address) || App.Current.FindService<IServerWeb>() is not { } files
         )
         {
             nowState = State.None;

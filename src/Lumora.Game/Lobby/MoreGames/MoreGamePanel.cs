@@ -48,7 +48,7 @@ public sealed class MoreGamePanel : UIPopup
             cell.Node.SetActive(false);
         ShowEmpty();
 
-        var files = App.Current.FindService<IServerFiles>();
+        var files = App.Current.FindService<IServerWeb>();
         string path = string.Format(PromotionPath, TarvekConfig.package_name, 0);
         if (data is not null)
             HandleData();

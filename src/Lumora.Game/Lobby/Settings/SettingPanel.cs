@@ -120,6 +120,8 @@ public sealed class SettingPanel : UIPopup
         User.SaveTypeControl(TypeControl.SWIPE);
     }
 
+    public void OnClickBtnGiftCode() => UIMainMenuController.Instance.OpenPanelGiftCode();
+
     /// <summary>Our other games.</summary>
     public void OnClickRemoveAds() => UIMainMenuController.Instance.ShowMoreGames(true);
 

@@ -95,6 +95,9 @@ public sealed class OstrelServices : Singleton<OstrelServices>
         if (gifts is "")
             return;
         Manager.AddGiftPush(new GiftPush(gifts, notification.Body, message.Data.GetValueOrDefault("url") ?? ""));
+        // In the lobby the gift is handed over at once; elsewhere it waits for the lobby's next start.
+        if (Lobby.Hub.UIMainMenuController.Instantiated)
+            Lobby.Hub.UIMainMenuController.Instance.CheckRewardThreeDay();
     }
 
     protected override void OnAwake()

@@ -1,3 +1,4 @@
+using Lumora.Game.Enemies.Bosses.Boxing;
 using Lumora.Game.Enemies.Bosses.Z1;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
@@ -21,6 +22,8 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(23, TypeEnemy.MiniBossG1)]
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
+    [InlineData(33, TypeEnemy.MinibossBoxing)]
+    [InlineData(35, TypeEnemy.BigBoss5)]
     [InlineData(40, TypeEnemy.MinibossT2)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
@@ -62,6 +65,8 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
         {
             BattleShip ship => ship.listGuns.Cast<EnemyController>(),
             MiniBossZ1Controller serpent => serpent.partTails,
+            // The boxer's shield stands in front of its body.
+            MinibossBoxing boxer => [boxer.shield],
             _ => [],
         };
         foreach (var part in parts.ToList())

@@ -1,5 +1,6 @@
 using Lumora.Game.Enemies.Bosses.BigBoss3;
 using Lumora.Game.Enemies.Bosses.BigBoss4;
+using Lumora.Game.Enemies.Bosses.BigBoss5;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -100,6 +101,32 @@ public sealed class BossLivesTests : BossTest
                 ((HandBigBoss4)part).ActiveBox();
                 part.HP(part.hp);
             },
+            LeavesWithin = 3,
+        },
+        new(TypeEnemy.BigBoss5, 4)
+        {
+            // Its body catches shots from the entry on, but takes no harm while a pod stands.
+            IsShutWhilePartsStand = false,
+            Orders =
+            [
+                [0, 1, 2, 3],
+                [3, 2, 1, 0],
+                [2, 0, 3, 1],
+            ],
+            // Each life has its pods on the body, its body in sight and its whole squad, though the last squad fights on.
+            Whole = boss =>
+            {
+                var fortress = (BigBoss5Controller)boss;
+                Assert.Equal(Vector2.Zero, fortress.bodyMainBoss!.LocalPosition);
+                Assert.All(
+                    fortress.Parts,
+                    pod => Assert.InRange(Vector2.Distance(pod.Node.Position, boss.Node.Position), 0, 3)
+                );
+                Assert.Equal(12, fortress.numCreepTotal);
+                Assert.Equal(12, fortress.creeps.Count(creep => !creep.isLeaderDestroy && !creep.Node.ActiveSelf));
+            },
+            Entered = boss => Assert.Equal(12, ((BigBoss5Controller)boss).numCreepLife),
+            Dead = boss => Assert.False(((BigBoss5Controller)boss).collider!.Enabled),
             LeavesWithin = 3,
         },
         new(TypeEnemy.Miniboss_O3, 3)
