@@ -1,6 +1,7 @@
 using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Tests;
 using Lumora.Tools.Screens;
 using SkiaSharp;
 
@@ -42,32 +43,52 @@ public sealed class ScreenPixelTests
 
     /// <summary>
     /// Hostile shots are the brightest things of a fight: the brightest of the scenery (a hundredth of its picture)
-    /// stays darker than the body of a shot, in the bank of cloud that a level of each zone opens in and above the
-    /// clouds of levels 4 and 18 throughout. The banks and the cloud seas were pale enough to outshine every shot.
+    /// stays darker than the body of a shot, in the bank of cloud that a level of each zone opens in, above the
+    /// clouds of levels 4 and 18 throughout, and over the grounds of zones 5 to 7 with every island, cloud and
+    /// weather of theirs passing, the rain and lightning that fall over the aircraft included. The banks and the
+    /// cloud seas were pale enough to outshine every shot.
     /// </summary>
     [Fact]
     public void TheSceneryStaysDarkerThanTheHostileShots() =>
         DrawingThread.Run(capture =>
         {
-            using var host = ScreenTour.LaunchHome("advanced");
+            using var host = ScreenTour.LaunchHome("advanced", WithLaterZones());
             List<(string Where, float Brightest)> seen = [];
             List<float> shots = [];
-            foreach (int level in (int[])[1, 8, 4, 18])
+            foreach (int level in (int[])[1, 8, 4, 18, .. laterZones.Select(zone => zone.Level)])
             {
                 Fly(host, level);
                 // The bank covers the screen as the aircraft comes out of it; it alone is measured, on the clouds' layer.
                 host.StepSeconds(0.3f);
                 seen.Add(($"level {level}'s bank", Brightest(capture, SortLayer.Clouds)));
-                if (level is not (4 or 18))
+                bool later = laterZones.Any(zone => zone.Level == level);
+                if (level is not (4 or 18) && !later)
                     continue;
-                for (int second = 5; second <= 40; second += 5)
+                // The later zones are watched more often, for the more that passes over them.
+                float every = later ? 1 : 5;
+                for (float second = 5; second <= 40; second += every)
                 {
-                    host.StepSeconds(second == 5 ? 4.7f : 5);
+                    host.StepSeconds(second == 5 ? 4.7f : every);
                     GameController.Instance.shipController!.parameterShip.isImperishable = true;
-                    using (var picture = capture.CaptureStage(Width, Height, scenery))
-                        seen.Add(($"level {level} at {second} s", Percentile(Luminances(picture), 0.99f)));
+                    using (var picture = capture.CaptureStage(Width, Height, later ? behindShots : scenery))
+                        seen.Add(
+                            ($"level {level} at {second} s", Percentile(Luminances(picture), later ? 0.999f : 0.99f))
+                        );
                     if (ShotBody(capture) is { } body)
                         shots.Add(body);
+                }
+            }
+
+            // A stroke of lightning lasts a moment and a fleck of ash is small, so that a picture of the fight seldom
+            // holds them: each picture of the later zones' weather is measured alone, at its largest and in its most
+            // opaque tint.
+            foreach (var (_, _, folder) in laterZones)
+            {
+                foreach (string piece in Assets.Files.List($"templates/10 Island/{folder}", ".yaml"))
+                {
+                    var template = Assets.Template(piece["templates/".Length..^".yaml".Length]);
+                    foreach (var weather in template.Root.GetAllInChildren<Particles>(includeInactive: true))
+                        seen.Add(($"{piece}, {weather.Node.Name}", Brightest(capture, weather)));
                 }
             }
 
@@ -75,6 +96,29 @@ public sealed class ScreenPixelTests
             float dimmest = shots.Min();
             Assert.All(seen, look => Assert.True(look.Brightest < dimmest, $"{look}, a shot's body {dimmest:0.00}"));
         });
+
+    /// <summary>Everything that a hostile shot flies over: the scenery and the weather over the aircraft.</summary>
+    private static readonly Predicate<SortLayer> behindShots = layer => scenery(layer) || layer == SortLayer.Weather;
+
+    /// <summary>Zones 5 to 7, each with a level of its first that the test makes, and their islands' folders.</summary>
+    private static readonly (int Level, string Map, string Folder)[] laterZones =
+    [
+        (29, "Volcanic_Eruptions", "04 Volcanic_Eruptions"),
+        (36, "Strom_Zone", "05 Strom_Zone"),
+        (43, "Halloween", "06 Halloween"),
+    ];
+
+    /// <summary>The shipped content with a level for each of zones 5 to 7 that brings in all of its pieces, a pair every three units.</summary>
+    private static ContentFiles WithLaterZones()
+    {
+        var files = ContentFiles.Shipped;
+        foreach (var (level, map, folder) in laterZones)
+        {
+            int count = files.List($"templates/10 Island/{folder}", ".yaml").Count();
+            files = SceneryLevel.With(files, level, map, Enumerable.Range(0, count).Select(i => 6 + i / 2 * 3));
+        }
+        return files;
+    }
 
     private const int Width = 360;
     private const int Height = 640;
@@ -96,6 +140,23 @@ public sealed class ScreenPixelTests
         var clear = Camera.ClearColor;
         return Percentile(Luminances(picture, pixel => !Near(pixel, clear)), 0.99f);
     }
+
+    /// <summary>The luminance of the brightest hundredth of what a particle's picture covers, drawn over black.</summary>
+    private static float Brightest(OffscreenCapture capture, Particles weather)
+    {
+        var picture = weather.image!;
+        var tint = weather.colors.Length == 0 ? Color.White : weather.colors.MaxBy(color => color.A);
+        float scale = weather.size.Max * weather.sizes.DefaultIfEmpty(1).Max() / picture.Size.X;
+        var list = new DrawList(picture.Size * scale);
+        list.Add(picture, picture.Bounds, Matrix3x2.CreateScale(scale), tint);
+        var pixels = picture.Size * scale * PixelsPerUnit;
+        using var drawn = capture.Capture(list, Math.Max(8, (int)pixels.X), Math.Max(8, (int)pixels.Y));
+        var covered = Luminances(drawn).FindAll(luminance => luminance > 0.002f);
+        return Percentile(covered, 0.99f);
+    }
+
+    /// <summary>The fineness of the captures: a 360-pixel-wide picture of the 7.2 units of the world.</summary>
+    private const float PixelsPerUnit = Width / 7.2f;
 
     /// <summary>The middle luminance of the hostile shots' lit pixels (neither their dark rims nor their faint glow).</summary>
     private static float? ShotBody(OffscreenCapture capture)

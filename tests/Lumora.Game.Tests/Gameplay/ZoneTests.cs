@@ -1,18 +1,23 @@
+using Lumora.Tests;
+
 namespace Lumora.Game.Tests.Gameplay;
 
 /// <summary>
-/// The look of the first four zones, each flown in a short level of its own: its ground, its islands, its clouds and
+/// The look of the first seven zones, each flown in a short level of its own: its ground, its islands, its clouds and
 /// its weather. The levels hold one late wave only, so that the map scrolls on undisturbed.
 /// </summary>
 public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLevels())
 {
     // [level, zone's island folder, zone, the sheet its art is drawn in]. Level 13 has two storms, level 18 is flown
-    // above the clouds.
+    // above the clouds; levels 29, 36 and 43 open zones 5 to 7, which have no levels of their own yet.
     private static readonly (int level, TypeMap map, string sheet)[] testLevels =
     [
         (13, TypeMap.Dark_Desert, "desert"),
         (18, TypeMap.Ruined_City, "city"),
         (22, TypeMap.Winter, "winter"),
+        (29, TypeMap.Volcanic_Eruptions, "rift"),
+        (36, TypeMap.Strom_Zone, "storm"),
+        (43, TypeMap.Halloween, "moor"),
     ];
 
     private static GameController Hub => GameController.Instance;
@@ -21,16 +26,23 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
     public static TheoryData<int> Levels => [.. testLevels.Select(test => test.level)];
 
     [Fact]
-    public void EachOfTheFirstFourZonesHasAGroundCloudsAnOpeningBankAndEightIslands()
+    public void EachOfTheFirstSevenZonesHasAGroundCloudsAnOpeningBankAndEightIslands()
     {
         Host.StepUntil(() => GameController.Find() is not null, 60);
         var data = Hub.data;
-        for (int zone = 0; zone < 4; zone++)
+        for (int zone = 0; zone < 7; zone++)
         {
             Assert.NotNull(BGMapController.GetBG(zone));
             Assert.NotNull(data.GetCloudIngame(zone).Root.Get<CloundController>());
             Assert.NotNull(data.GetCloudStartGame(zone, false).Root.Get<Sprite>());
-            Assert.InRange(IngameData.IslandPaths((TypeMap)zone).Count(), 8, int.MaxValue);
+            var islands = IngameData.IslandPaths((TypeMap)zone).ToList();
+            Assert.InRange(islands.Count, 8, int.MaxValue);
+            // Whatever weather a zone's pieces bring, rain and lightning included, it lies under the hostile shots.
+            foreach (string island in islands)
+            {
+                var effects = Assets.Template(island).Root.GetAllInChildren<Particles>(includeInactive: true);
+                Assert.All(effects, effect => Assert.True(effect.layer < SortLayer.HostileShots, island));
+            }
         }
         // Levels 4 and 18, above the clouds, have their own ground and bank.
         Assert.Contains(4, Manager.dataPlayer.listZoneCloud);
@@ -137,27 +149,9 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
     private static ContentFiles WithTestLevels()
     {
         var files = ContentFiles.Shipped;
+        // All eight islands of the zone, one every six units.
         foreach (var (level, map, _) in testLevels)
-        {
-            // All eight islands of the zone, one every six units, and a single wave long after them.
-            string islands = string.Concat(
-                Enumerable.Range(0, 8).Select(i => $"    - [{i}, [{(i % 2 == 0 ? -2 : 2)}, {4 + i * 6}]]\n")
-            );
-            files = files.With(
-                $"templates/LevelMap/Level_{level}.yaml",
-                $$"""
-                LevelController:
-                  typeMap: {{map}}
-                  level: {{level}}
-                  listPath:
-                    - [late, ~, 120, Straight]
-                  listIsLand:
-                {{islands}}children:
-                  late: { include: Waves/Bay, InfoWave: { listEnemy: [A1_Straight], listPosEnemy: [[0, 8]] } }
-
-                """
-            );
-        }
+            files = SceneryLevel.With(files, level, map.ToString(), Enumerable.Range(0, 8).Select(i => 4 + i * 6));
         return files;
     }
 }

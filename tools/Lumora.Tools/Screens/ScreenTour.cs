@@ -45,10 +45,14 @@ public sealed class ScreenTour(HeadlessHost host, Func<double> step)
         }
     }
 
-    /// <summary>The game launched headless from a kind of save (<see cref="SaveKind"/>), on its lobby's home.</summary>
-    public static HeadlessHost LaunchHome(string save)
+    /// <summary>
+    /// The game launched headless from a kind of save (<see cref="SaveKind"/>), on its lobby's home; with other
+    /// content than the shipped, if it is given.
+    /// </summary>
+    public static HeadlessHost LaunchHome(string save, ContentFiles? files = null)
     {
-        var host = new HeadlessHost(Composition.Settings(), start: false);
+        var settings = Composition.Settings();
+        var host = new HeadlessHost(files is null ? settings : settings with { Files = files }, start: false);
         host.Start();
         host.Step();
         SaveKind.Prepare(save);

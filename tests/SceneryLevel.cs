@@ -1,0 +1,31 @@
+namespace Lumora.Tests;
+
+/// <summary>
+/// Levels that the tests make to watch a zone's scenery: its pieces brought in one after another, left and right of
+/// the middle by turns, and a single wave long after them, so that the map scrolls on undisturbed.
+/// </summary>
+public static class SceneryLevel
+{
+    /// <summary>The shipped content with one more level, which brings in the pieces of its zone from the first on.</summary>
+    /// <param name="heights">Where each piece is brought in, in the order of their places.</param>
+    public static ContentFiles With(ContentFiles files, int level, string map, IEnumerable<int> heights)
+    {
+        string islands = string.Concat(
+            heights.Select((height, i) => $"    - [{i}, [{(i % 2 == 0 ? -2 : 2)}, {height}]]\n")
+        );
+        return files.With(
+            $"templates/LevelMap/Level_{level}.yaml",
+            $$"""
+            LevelController:
+              typeMap: {{map}}
+              level: {{level}}
+              listPath:
+                - [late, ~, 120, Straight]
+              listIsLand:
+            {{islands}}children:
+              late: { include: Waves/Bay, InfoWave: { listEnemy: [A1_Straight], listPosEnemy: [[0, 8]] } }
+
+            """
+        );
+    }
+}
