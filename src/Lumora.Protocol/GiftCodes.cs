@@ -11,7 +11,7 @@ public sealed class GiftCodeRequest
 }
 
 /// <summary>1 accepted, 0 no such code, 2 already redeemed, 4 expired.</summary>
-public sealed class GiftCodeReply
+public sealed class ResultData
 {
     public int errorCode;
 

@@ -9,7 +9,7 @@ public class GiftCodeTests
 {
     private static readonly HttpClient http = new();
 
-    private static async Task<(HttpStatusCode, GiftCodeReply?)> Post(Uri server, string body, string id, string secret)
+    private static async Task<(HttpStatusCode, ResultData?)> Post(Uri server, string body, string id, string secret)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, "/Tarvek/gift_code"))
         {
@@ -18,7 +18,7 @@ public class GiftCodeTests
         request.Headers.Add("X-Tarvek-Id", id);
         request.Headers.Add("X-Tarvek-Secret", secret);
         using var response = await http.SendAsync(request);
-        return (response.StatusCode, ProtocolJson.Read<GiftCodeReply>(await response.Content.ReadAsStringAsync()));
+        return (response.StatusCode, ProtocolJson.Read<ResultData>(await response.Content.ReadAsStringAsync()));
     }
 
     [Fact]

@@ -97,3 +97,15 @@ public enum StateMinibossZ8
     Attak_Straight = 5,
     Gun_Sword = 6,
 }
+
+/// <summary>The spider boss's attacks, which are also the states of its machine; the entry comes last.</summary>
+public enum TypeAttackSpider
+{
+    Gird_Electric = 0,
+    Gun_Bomb = 1,
+    Gun_Laze = 2,
+    Gun_Poison = 3,
+    Gun_Rocket = 4,
+    Spawn_Spider = 5,
+    Move_Start = 6,
+}

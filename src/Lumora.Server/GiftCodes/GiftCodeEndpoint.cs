@@ -42,7 +42,7 @@ public static class GiftCodeEndpoint
 
         string code = (request.gift_code ?? "").Trim().ToUpperInvariant();
         var codes = GiftCodeList.Read(file, log);
-        var reply = new GiftCodeReply { errorCode = Unknown };
+        var reply = new ResultData { errorCode = Unknown };
         if (codes.TryGetValue(code, out var gift))
         {
             if (gift.Expires is { } end && DateTime.UtcNow > end)

@@ -25,6 +25,7 @@ public sealed class StateNameTests : EnemyTest
             TypeEnemy.O1,
             TypeEnemy.I1,
             TypeEnemy.L1_1,
+            TypeEnemy.BossSpider,
         ];
         foreach (var kind in kinds)
         {

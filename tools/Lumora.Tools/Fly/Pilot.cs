@@ -3,6 +3,7 @@ using Lumora.Engine.Physics;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.Bosses.Invisible;
+using Lumora.Game.Enemies.Bosses.Spider;
 using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
 using Lumora.Game.Enemies.Supplies;
@@ -147,6 +148,11 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         // A boss's sword that has left its wheel flies at the aircraft like a shot.
         foreach (var sword in Stage.FindAll<Lumora.Game.Bullets.Hostile.Bosses.SwordBigBoss4>())
             Note(sword.Node, sword.isMove);
+        // The spider's rockets fly outside the pattern pool, and its web balls pin the aircraft that they touch.
+        foreach (var rocket in Stage.FindAll<BulletRocketSpider>())
+            Note(rocket.Node, true);
+        foreach (var ball in Stage.FindAll<GirdElectricBullet>())
+            Note(ball.Node, true);
         foreach (var gone in lastSeen.Keys.Where(node => !seen.Contains(node)).ToList())
             lastSeen.Remove(gone);
 
@@ -170,15 +176,25 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         beams.Clear();
         foreach (var beam in Stage.FindAll<LaserBoss>())
         {
-            if (!beam.Node.ActiveInHierarchy || beam.Node.Get<BoxCollider>() is not { } box)
-                continue;
+            if (beam.Node.ActiveInHierarchy && beam.Node.Get<BoxCollider>() is { } box)
+                NoteBeam(beam.Node, box);
+        }
+        // A beam that its owner shows before it opens its box: shown, it is about to burn.
+        foreach (var beam in Stage.FindAll<LaserSpider>())
+        {
+            if (beam.Node.ActiveInHierarchy && beam.col is BoxCollider box)
+                NoteBeam(beam.Node, box);
+        }
+
+        void NoteBeam(Node node, BoxCollider box)
+        {
             var along = new Vector2(0, box.size.Y / 2);
-            var middle = beam.Node.ToWorld(box.offset);
-            float halfWidth = Vector2.Distance(middle, beam.Node.ToWorld(box.offset + new Vector2(box.size.X / 2, 0)));
+            var middle = node.ToWorld(box.offset);
+            float halfWidth = Vector2.Distance(middle, node.ToWorld(box.offset + new Vector2(box.size.X / 2, 0)));
             beams.Add(
                 (
-                    beam.Node.ToWorld(box.offset + along),
-                    beam.Node.ToWorld(box.offset - along),
+                    node.ToWorld(box.offset + along),
+                    node.ToWorld(box.offset - along),
                     halfWidth + BeamMargin,
                     box.Enabled ? BeamBurning : BeamWarned
                 )

@@ -1,5 +1,6 @@
 using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Hostile.Bosses;
+using Lumora.Game.Enemies.Bosses.Spider;
 
 namespace Lumora.Game.Gameplay.Pools;
 
@@ -32,4 +33,35 @@ public sealed partial class PoolController
     /// <summary>A turning rocket of the given template.</summary>
     public RocketChangeDirection GetPoolRocketChangeDirection(Vector2 posSpawn, Template objPrefab) =>
         TakeFree<RocketChangeDirection>(objPrefab, posSpawn);
+}
+
+// The spider boss's balls, rockets and the web that its balls wrap around the aircraft.
+public sealed partial class PoolController
+{
+    private const string WebSpider = "Bullet/WebSpider";
+
+    public GirdElectricBullet GetPoolGirdElectricBullet(Vector2 posSpawn, Template template) =>
+        TakeFree<GirdElectricBullet>(template, posSpawn);
+
+    public void DestroyGirdElectricBullet(GirdElectricBullet ball) => ball.Node.SetActive(false);
+
+    public BulletRocketSpider GetPoolBulletRocketSpider(Vector2 posSpawn, Template template) =>
+        TakeFree<BulletRocketSpider>(template, posSpawn);
+
+    public void DestroyBulletRocketSpider(BulletRocketSpider rocket) => rocket.Node.SetActive(false);
+
+    /// <summary>A web held by the node at its origin, until it goes back to its pool.</summary>
+    public DestroyWebSpider SpawnWebSpider(Node holder)
+    {
+        var web = TakeFree<DestroyWebSpider>(Assets.Template(WebSpider), holder.Position);
+        web.Node.SetParent(holder, keepWorldPose: false);
+        web.Node.LocalPosition = Vector2.Zero;
+        return web;
+    }
+
+    public void DestroyWebSpider(DestroyWebSpider web)
+    {
+        web.Node.SetActive(false);
+        web.Node.SetParent(parentPool, keepWorldPose: false);
+    }
 }

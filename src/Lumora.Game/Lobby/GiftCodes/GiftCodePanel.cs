@@ -85,10 +85,10 @@ public sealed class GiftCodePanel : UIPopup
         else if (status != 200)
             Timers.After(0, NetworkError);
         else
-            HandleReply(ProtocolJson.Read<GiftCodeReply>(text));
+            HandleReply(ProtocolJson.Read<ResultData>(text));
     }
 
-    private void HandleReply(GiftCodeReply? reply)
+    private void HandleReply(ResultData? reply)
     {
         switch (reply?.errorCode)
         {

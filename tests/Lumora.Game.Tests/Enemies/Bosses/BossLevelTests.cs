@@ -25,6 +25,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(33, TypeEnemy.MinibossBoxing)]
     [InlineData(35, TypeEnemy.BigBoss5)]
     [InlineData(40, TypeEnemy.MinibossT2)]
+    [InlineData(47, TypeEnemy.BossSpider)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);
