@@ -1,8 +1,11 @@
 using Lumora.Engine.Hosting;
 using Lumora.Game.Bullets.Hostile;
+using Lumora.Game.Bullets.Hostile.Hazards;
 using Lumora.Game.Enemies.Carriers;
 using Lumora.Game.Enemies.Dashers;
+using Lumora.Game.Enemies.Ground;
 using Lumora.Game.Enemies.Gunships;
+using Lumora.Game.Enemies.Hatchers;
 using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
 using Lumora.Game.Enemies.Supplies;
@@ -38,17 +41,25 @@ public sealed class EnemyKindTests : EnemyTest
         GunOff();
     }
 
-    // Bosses last far longer than this story gives an enemy, and their own tests tell it of them.
+    // Bosses last far longer than this story gives an enemy, and fences take no hits and pay nothing: their own tests
+    // tell it of them. So do they of the kamikaze mine, which cannot be shot down.
     public static TheoryData<string> Kinds =>
         [
             .. ContentFiles
                 .Shipped.List("templates/04 Enemy", ".yaml")
-                .Where(file => !IsBoss(file))
-                .Select(file => Path.GetFileNameWithoutExtension(file)),
+                .Where(file => !IsBoss(file) && !IsFence(file))
+                .Select(file => Path.GetFileNameWithoutExtension(file))
+                .Where(name => name != nameof(TypeEnemy.EnemyY1)),
         ];
 
     private static bool IsBoss(string file) =>
         ContentFiles.Shipped.ReadText(file).Split('\n').Any(line => line.TrimEnd() == "tag: Boss");
+
+    private static bool IsFence(string file) =>
+        ContentFiles
+            .Shipped.ReadText(file)
+            .Split('\n')
+            .Any(line => line.TrimEnd() is "extends: Enemies/Fence" or "extends: Enemies/Wall");
 
     private static ShipController Ship => Hub.shipController!;
 
@@ -74,9 +85,10 @@ public sealed class EnemyKindTests : EnemyTest
             enemy.Node.GetInChildren<BaseBulletController>(includeInactive: true) is not null
             && enemy is not EnemyBlast8Direction;
         bool attacked = WatchAlone(enemy, isArmed);
-        // The dasher draws its attack, and two of the three are rams; the gun pair fires only once a pod is gone.
+        // The dasher draws its attack, and two of the three are rams; the gun pair fires only once a pod is gone; the
+        // bat's egg never fires, and falls off the screen unhatched.
         Assert.True(
-            attacked == isArmed || enemy is EnemyC1Controller or EnemyL1_1 or EnemyL2_4,
+            attacked == isArmed || enemy is EnemyC1Controller or EnemyL1_1 or EnemyL2_4 or EnemyBB1,
             $"{kind} attacked: {attacked}"
         );
 
@@ -148,10 +160,11 @@ public sealed class EnemyKindTests : EnemyTest
         return attacked;
     }
 
-    // Its own bullets, or the escorts it brought.
+    // Its own bullets, the escorts it brought, or the fence posts that a tower throws, the only ones on the field.
     private static bool HasAttacked(EnemyController enemy) =>
         PyxBulletManager.instance.Bullets.Any(bullet => IsFrom(bullet, enemy))
-        || Hub.listEnemy.Any(other => other.isSpawnByEnemy && other != enemy);
+        || Hub.listEnemy.Any(other => other.isSpawnByEnemy && other != enemy)
+        || (enemy is EnemyE4 && Stage.FindAll<FrenceE4>().Any(post => post.Node.ActiveInHierarchy));
 
     private static bool IsFrom(PyxBullet bullet, EnemyController enemy)
     {

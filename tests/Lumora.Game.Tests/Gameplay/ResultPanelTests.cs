@@ -393,7 +393,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
 
     [Theory]
     [InlineData(GameMode.Campain, 30)]
-    [InlineData(GameMode.BossMode, 30)]
+    // The first level of a zone never closes with a boss.
+    [InlineData(GameMode.BossMode, 29)]
     public void ALevelThatTheGameDoesNotHaveSaysSoAndLeadsBackToTheLobby(GameMode mode, int level)
     {
         RestartAtLevel(5);

@@ -13,4 +13,12 @@ public static class ScreenPoint
     public static bool Shows(Vector2 point) =>
         MathF.Abs(point.X) <= Screen.Width / (2 * Screen.PixelsPerUnit)
         && MathF.Abs(point.Y) <= Screen.Height / (2 * Screen.PixelsPerUnit);
+
+    /// <summary>A random point of the middle half of the width, from half the height to nine tenths of it.</summary>
+    public static Vector2 RandomInUpperMiddle()
+    {
+        float x = Dice.Range(X(0.25f), X(0.75f));
+        float y = Dice.Range(Y(0.5f), Y(0.9f));
+        return new(x, y);
+    }
 }

@@ -14,4 +14,15 @@ public static class Steps
     /// <summary>Whether two points are closer than a distance both in x and in y.</summary>
     public static bool Within(Vector2 a, Vector2 b, float distance) =>
         MathF.Abs(a.X - b.X) < distance && MathF.Abs(a.Y - b.Y) < distance;
+
+    /// <summary>
+    /// One frame of roaming: towards the destination by at most a step, and a new destination once it is within a
+    /// distance of it in x and in y.
+    /// </summary>
+    public static Vector2 Roam(Vector2 from, ref Vector2 destination, float maxStep, float reached, Func<Vector2> next)
+    {
+        if (Within(from, destination, reached))
+            destination = next();
+        return Toward(from, destination, maxStep);
+    }
 }

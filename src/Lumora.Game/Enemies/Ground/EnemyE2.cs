@@ -17,17 +17,21 @@ public class EnemyE2 : EnemyMoveStraight
     /// <summary>The turning turret.</summary>
     public required Node transformEnemy;
 
-    /// <summary>Seconds that it holds its aim after a shot.</summary>
+    /// <summary>Seconds that it holds its aim after a shot; for the towers that fire bursts, seconds between bursts.</summary>
     public float timePerShoting = 1;
+
+    /// <summary>Seconds between the shots of a burst, for the towers that fire bursts; this tower fires single shots.</summary>
+    [Range(0, 100, AboveMin = true)]
+    public float timePerShot = 1;
 
     /// <summary>The gun, hidden at death, and the wreck, shown then.</summary>
     public Node? objGun;
     public Node? objBreak;
     public Collider? box;
 
-    public float tmpTimePerShot { get; private set; }
+    public float tmpTimePerShot { get; protected set; }
     public float angle { get; private set; }
-    public bool isShotting { get; private set; }
+    public bool isShotting { get; protected set; }
 
     /// <summary>The tower's shot, which it aims itself.</summary>
     public WaveBulletEnemyBase1? bullet { get; private set; }

@@ -26,6 +26,10 @@ public sealed partial class PoolController
     public BulletCBigBoss5 GetPoolBulletCBigBoss5(Vector2 posSpawn, Template objPrefab) =>
         TakeFree<BulletCBigBoss5>(objPrefab, posSpawn);
 
+    /// <summary>A bomb of the given template that rises out of the screen and falls back, at the point.</summary>
+    public BulletRainBoom GetPoolBulletRainBoom(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<BulletRainBoom>(objPrefab, posSpawn);
+
     /// <summary>A torpedo of the template "Bullet/" and the name.</summary>
     public BulletTorpedo GetPoolBulletTorpedo(Vector2 posSpawn, string nameBullet) =>
         TakeFree<BulletTorpedo>(Assets.Template(BulletFolder + nameBullet), posSpawn);

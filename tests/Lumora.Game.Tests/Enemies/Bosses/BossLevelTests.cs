@@ -22,9 +22,13 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(23, TypeEnemy.MiniBossG1)]
     [InlineData(26, TypeEnemy.MiniBossZ1)]
     [InlineData(28, TypeEnemy.BigBoss4)]
+    [InlineData(30, TypeEnemy.MiniBossBugs)]
     [InlineData(33, TypeEnemy.MinibossBoxing)]
     [InlineData(35, TypeEnemy.BigBoss5)]
+    [InlineData(37, TypeEnemy.MiniBossC3)]
     [InlineData(40, TypeEnemy.MinibossT2)]
+    [InlineData(42, TypeEnemy.BigBoss6)]
+    [InlineData(44, TypeEnemy.MiniBossD2)]
     [InlineData(47, TypeEnemy.BossSpider)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {

@@ -1,6 +1,7 @@
 using Lumora.Game.Enemies.Bosses.BigBoss3;
 using Lumora.Game.Enemies.Bosses.BigBoss4;
 using Lumora.Game.Enemies.Bosses.BigBoss5;
+using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -80,6 +81,15 @@ public sealed class BossLivesTests : BossTest
 
     public static readonly Row[] Rows =
     [
+        // The bugs mini-boss has no parts: its hull opens as its entry ends.
+        new(TypeEnemy.MiniBossBugs, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 3.5f,
+        },
         new(TypeEnemy.B2_Miniboss, 4),
         new(TypeEnemy.C1_Miniboss, 4),
         new(TypeEnemy.BigBoss1, 10) { LeavesWithin = null },
@@ -102,6 +112,17 @@ public sealed class BossLivesTests : BossTest
                 part.HP(part.hp);
             },
             LeavesWithin = 3,
+        },
+        // It has no parts to break: its hull opens once its side guns are in place.
+        new(TypeEnemy.BigBoss6, 0)
+        {
+            At = () => new(0, PlayArea.Top + 3),
+            IsIn = boss => ((BigBoss6Controller)boss).isStartTakeDamage,
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 4,
         },
         new(TypeEnemy.BigBoss5, 4)
         {
@@ -166,6 +187,15 @@ public sealed class BossLivesTests : BossTest
             // The drones that the death took leave the wreck dead, so that none can die a second time.
             Dead = boss => Assert.All(boss.listGuns, gun => Assert.True(gun.isDie)),
             LeavesWithin = 2,
+        },
+        // No parts: its body opens as it rises past the middle, and its wreck goes after its 1.45 s death.
+        new(TypeEnemy.MiniBossD2, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = 3,
         },
         new(TypeEnemy.BiggBoss3, 8)
         {
