@@ -373,12 +373,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (Vector2.Distance(at, place) < HullReach)
                 cost += 40;
             // A hull that its guns shield is won through them: aim at the guns.
-            if (alive is BattleShip { countGuns: > 0 } hull)
+            if (alive is BattleShip { IsShieldedByGuns: true } hull)
             {
                 foreach (var gun in hull.tmpListGuns)
                 {
                     // A gun that has yet to come out, or waits shut for a later stage, cannot be hit.
-                    if (gun.Node.ActiveInHierarchy && (gun.col?.Enabled ?? false))
+                    if (gun.IsOpenToHits)
                         aim = MathF.Min(aim, AimAt(gun.Node.Position, place));
                 }
                 continue;

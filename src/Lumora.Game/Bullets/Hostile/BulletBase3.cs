@@ -21,11 +21,17 @@ public class BulletBase3 : EnemyBullet
     public bool isTarget { get; private set; }
     public float tmpTimeFollow { get; private set; }
 
+    /// <summary>Seconds that this flight follows the aircraft.</summary>
+    public float followSeconds { get; private set; }
+
     /// <summary>Whether the rocket steers after this aircraft; otherwise it climbs.</summary>
     protected virtual bool Follows(ShipController ship) => ship.Node.ActiveInHierarchy;
 
     /// <summary>Starts the following. The shot calls it right after the launch.</summary>
-    public void FindTarget() => (isTarget, tmpTimeFollow) = (true, 0);
+    public void FindTarget() => FindTarget(timeFollow);
+
+    /// <summary>Starts the following for a time that the shot chooses, which leaves the template's as it is.</summary>
+    public void FindTarget(float seconds) => (isTarget, tmpTimeFollow, followSeconds) = (true, 0, seconds);
 
     // No top-edge release: contact or the release timer ends it.
     public override void UpdateMove()
@@ -38,7 +44,7 @@ public class BulletBase3 : EnemyBullet
             {
                 tmpTimeFollow += Clock.Delta;
                 // This frame still aims.
-                if (tmpTimeFollow > timeFollow)
+                if (tmpTimeFollow > followSeconds)
                     isTarget = false;
                 newRotation = PyxUtil.Heading(ship.Node.Position - Node.Position);
             }

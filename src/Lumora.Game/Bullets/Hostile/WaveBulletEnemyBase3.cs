@@ -8,6 +8,9 @@ public sealed class WaveBulletEnemyBase3 : VolleyShot
     /// <summary>The heading of every launch.</summary>
     public float angle { get; private set; } = Down;
 
+    /// <summary>Seconds that its rockets follow the aircraft; below 0, each keeps its own template's time.</summary>
+    public float timeFollow = -1;
+
     protected override string? Refusal => HasBullets ? null : NoWays;
 
     protected override bool UsesAutoRelease => false;
@@ -15,7 +18,8 @@ public sealed class WaveBulletEnemyBase3 : VolleyShot
     protected override PyxBullet? FireBullet(int index)
     {
         var bullet = Launch(angle);
-        (bullet as BulletBase3)?.FindTarget();
+        if (bullet is BulletBase3 rocket)
+            rocket.FindTarget(timeFollow >= 0 ? timeFollow : rocket.timeFollow);
         return bullet;
     }
 }

@@ -1,7 +1,7 @@
 namespace Lumora.Game.Bullets.Hostile;
 
 /// <summary>One bullet from each muzzle at once, all flying the heading from the shot to the aircraft.</summary>
-public sealed class WaveBulletStraightEnemy : VolleyShot
+public class WaveBulletStraightEnemy : VolleyShot
 {
     /// <summary>One muzzle for each bullet.</summary>
     public List<Node> pos = [];

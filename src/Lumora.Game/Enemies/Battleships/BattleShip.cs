@@ -11,6 +11,9 @@ public class BattleShip : EnemyMoveStraight
 
     public int countGuns { get; protected set; }
 
+    /// <summary>Whether the hull is shut to hits for its guns' sake, and so is won through them.</summary>
+    public virtual bool IsShieldedByGuns => countGuns > 0;
+
     /// <summary>The guns still standing, in the order of <see cref="listGuns"/>.</summary>
     public List<PartEnemy> tmpListGuns { get; } = [];
 

@@ -72,6 +72,9 @@ public class PartEnemy : EnemyController
         bulletController?.InitBullet(this);
     }
 
+    /// <summary>Whether a shot can hit the part now: it is shown, with its collider on.</summary>
+    public virtual bool IsOpenToHits => Node.ActiveInHierarchy && (col?.Enabled ?? false);
+
     /// <summary>The hit points that the part's fall takes from its owner.</summary>
     public float GetSubHp() => (battleShipEnemy?.hpMax ?? 0) * EffectiveSubHp;
 

@@ -25,6 +25,9 @@ public class EnemyE3 : EnemyE2
     // Counts the tower's lives, so that a burst timed in an earlier life stops when the pool hands the tower out again.
     private int life;
 
+    /// <summary>The share of the way that the gun turns after the aircraft each second of a burst.</summary>
+    protected virtual float BurstTurn => BurstTurnRate;
+
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
@@ -42,7 +45,7 @@ public class EnemyE3 : EnemyE2
         if (isShotting)
         {
             if (Game.shipController is { } ship)
-                Helper.LookAtToPosition(ship.Node.Position, transformEnemy, BurstTurnRate);
+                Helper.LookAtToPosition(ship.Node.Position, transformEnemy, BurstTurn);
             return;
         }
 

@@ -1,3 +1,4 @@
+using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Hostile.Bosses;
 using Lumora.Game.Enemies.Bosses.Spider;
 
@@ -28,6 +29,18 @@ public sealed partial class PoolController
     /// <summary>A bomb of the given template that rises out of the screen and falls back, at the point.</summary>
     public BulletRainBoom GetPoolBulletRainBoom(Vector2 posSpawn, Template objPrefab) =>
         TakeFree<BulletRainBoom>(objPrefab, posSpawn);
+
+    /// <summary>A bullet of a circling fan of the given template.</summary>
+    public BulletMoveCircleBigBoss7 GetPoolBulletMoveCircleBigBoss7(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<BulletMoveCircleBigBoss7>(objPrefab, posSpawn);
+
+    /// <summary>A torpedo of the template "Bullet/" and the name.</summary>
+    public BulletTorpedo GetPoolBulletTorpedo(Vector2 posSpawn, string nameBullet) =>
+        TakeFree<BulletTorpedo>(Assets.Template(BulletFolder + nameBullet), posSpawn);
+
+    /// <summary>A turning rocket of the given template.</summary>
+    public RocketChangeDirection GetPoolRocketChangeDirection(Vector2 posSpawn, Template objPrefab) =>
+        TakeFree<RocketChangeDirection>(objPrefab, posSpawn);
 }
 
 // The spider boss's balls, rockets and the web that its balls wrap around the aircraft.

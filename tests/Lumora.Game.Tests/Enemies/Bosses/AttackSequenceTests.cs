@@ -41,6 +41,36 @@ public sealed class AttackSequenceTests() : GameTest(withScenes: true)
         Assert.Equal((0, 7), (boss.currentStateAttack, boss.CurrentAttack));
     }
 
+    private sealed class PartSequence : PartAttackSequence
+    {
+        public override void SetUpStateAttack()
+        {
+            base.SetUpStateAttack();
+            allAtateAttack.AddRange([1, 2, 3]);
+        }
+    }
+
+    [Fact]
+    public void A_part_plays_its_own_attacks_once_a_pass_in_one_list_for_its_life()
+    {
+        var part = new Node("part").Add<PartSequence>();
+        part.SetUpStateAttack();
+        var list = part.allAtateAttack;
+        for (int pass = 0; pass < 20; pass++)
+        {
+            var seen = new List<int>();
+            for (int i = 0; i < 3; i++)
+            {
+                seen.Add(part.CurrentAttack);
+                part.ChangeStateAttack();
+            }
+            Assert.Equal([1, 2, 3], seen.Order());
+        }
+        part.SetUpStateAttack();
+        Assert.Same(list, part.allAtateAttack);
+        Assert.Equal(0, part.currentStateAttack);
+    }
+
     [Fact]
     public void Roaming_spots_lie_in_the_middle_half_and_below_four_fifths_of_the_top()
     {

@@ -26,25 +26,6 @@ public sealed class BigBoss6Tests : BossTest
                 bullet.Node.ActiveInHierarchy && bullet.Node.Name.StartsWith(name, StringComparison.Ordinal)
             );
 
-    /// <summary>Keeps the aircraft where <paramref name="at"/> says and reports whether its hit points dropped.</summary>
-    private bool Hurts(Func<Vector2> at, float seconds)
-    {
-        var ship = Hub.shipController!;
-        ship.parameterShip.isImperishable = false;
-        ship.shipData.isShieldWhenRivive = false;
-        ship.maxHp = ship.currentHp = 1_000_000;
-        bool isHurt = false;
-        for (float time = 0; time < seconds && !isHurt; time += Clock.UnscaledDelta)
-        {
-            ship.Node.Position = at();
-            Host.Step();
-            isHurt = ship.currentHp < ship.maxHp;
-        }
-        ship.parameterShip.isImperishable = true;
-        ship.currentHp = ship.maxHp;
-        return isHurt;
-    }
-
     private static Vector2 Middle(Vector2 a, Vector2 b) => (a + b) / 2;
 
     [Fact]

@@ -26,9 +26,11 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(33, TypeEnemy.MinibossBoxing)]
     [InlineData(35, TypeEnemy.BigBoss5)]
     [InlineData(37, TypeEnemy.MiniBossC3)]
+    [InlineData(40, TypeEnemy.MinibossT2)]
     [InlineData(42, TypeEnemy.BigBoss6)]
     [InlineData(44, TypeEnemy.MiniBossD2)]
     [InlineData(47, TypeEnemy.BossSpider)]
+    [InlineData(49, TypeEnemy.BigBoss7)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -124,6 +124,17 @@ public sealed class BossLivesTests : BossTest
             ],
             LeavesWithin = 4,
         },
+        // Its towers are enemies of their own; its gate can be shot from the end of the entry, and its wreck stays on the
+        // field while its towers fight on.
+        new(TypeEnemy.BigBoss7, 0)
+        {
+            At = () => new(0, PlayArea.Top + 2),
+            Orders =
+            [
+                [],
+            ],
+            LeavesWithin = null,
+        },
         new(TypeEnemy.BigBoss5, 4)
         {
             // Its body catches shots from the entry on, but takes no harm while a pod stands.

@@ -85,6 +85,25 @@ public abstract class BossTest : EnemyTest
         ship.currentHp = ship.maxHp;
     }
 
+    /// <summary>Keeps the aircraft where <paramref name="at"/> says and reports whether its hit points dropped.</summary>
+    protected bool Hurts(Func<Vector2> at, float seconds)
+    {
+        var ship = Hub.shipController!;
+        ship.parameterShip.isImperishable = false;
+        ship.shipData.isShieldWhenRivive = false;
+        ship.maxHp = ship.currentHp = 1_000_000;
+        bool isHurt = false;
+        for (float time = 0; time < seconds && !isHurt; time += Clock.UnscaledDelta)
+        {
+            ship.Node.Position = at();
+            Host.Step();
+            isHurt = ship.currentHp < ship.maxHp;
+        }
+        ship.parameterShip.isImperishable = true;
+        ship.currentHp = ship.maxHp;
+        return isHurt;
+    }
+
     /// <summary>Whether a bullet of the part's own is in flight within the given seconds.</summary>
     protected bool FiresWithin(EnemyController gun, float seconds)
     {

@@ -34,12 +34,5 @@ public abstract class BossAttackSequen : BossH
     public void DisruptiveStateAttack() => Helper.DisruptiveList(allAtateAttack);
 
     /// <summary>On to the next attack; after the last one, a new pass in a new order.</summary>
-    public virtual void ChangeStateAttack()
-    {
-        currentStateAttack++;
-        if (currentStateAttack < allAtateAttack.Count)
-            return;
-        currentStateAttack = 0;
-        DisruptiveStateAttack();
-    }
+    public virtual void ChangeStateAttack() => AttackPass.Advance(allAtateAttack, ref currentStateAttack);
 }

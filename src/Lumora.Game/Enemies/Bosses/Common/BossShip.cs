@@ -104,6 +104,27 @@ public abstract class BossShip : BattleShip
         Game.RemoveEnemy(this, false);
     }
 
+    /// <summary>
+    /// Takes a hit that the boss has let in: the flash and the bar, and at no hit points left its explosion and its
+    /// death. The bar keeps at least <paramref name="leastFill"/> while any hit points are left.
+    /// </summary>
+    protected void TakeHit(float atk, float leastFill)
+    {
+        hp -= atk;
+        hitFlash?.Flash();
+        ShowBar(true);
+        if (hp <= 0)
+        {
+            FXExploision();
+            SetFill(0, leastFill);
+            ShowBar(false);
+            Die();
+        }
+        else
+            SetFill(hp / hpMax, leastFill);
+        DropItem();
+    }
+
     /// <summary>Sends the wreck back to its pool after <paramref name="seconds"/>, so that a later wave can reuse it.</summary>
     protected void RemoveAfter(float seconds) => Run(RemoveLater(seconds));
 

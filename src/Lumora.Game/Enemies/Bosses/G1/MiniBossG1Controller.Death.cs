@@ -19,18 +19,8 @@ public sealed partial class MiniBossG1Controller
         if (!AdmitSource(isDamagePerSecond, obj))
             return;
 
-        hp -= atk;
-        hitFlash?.Flash();
-        ShowBar(true);
-        if (hp <= 0)
-        {
-            SetFill(0, LeastFill);
-            ShowBar(false);
-            Die();
-        }
-        else
-            SetFill(hp / hpMax, LeastFill);
-        DropItem();
+        // Its explosion is its own two, which play in its death.
+        TakeHit(atk, LeastFill);
     }
 
     public override void CollisionBomb(float atk)
