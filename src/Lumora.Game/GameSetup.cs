@@ -24,6 +24,7 @@ public static class GameSetup
         app.Provide<ILobbyView>(new LobbyView());
         app.Provide<IProfileReports>(new ProfileReports());
         app.Provide<IReadAhead>(new LobbyReadAhead());
+        app.Provide<ISceneArt>(new Gameplay.Pools.LevelArtAhead());
         Online.Server.ApplicationStart.OnStartBeforeSceneLoad(app);
     }
 }

@@ -16,7 +16,7 @@ public abstract class SceneLoader : Component
         yield return Wait.Until(() => asyncOperation.Progress >= SceneLoad.Ready);
         yield return Wait.Seconds(pause);
         // Only now: the title may still be choosing the run that it leads into.
-        var art = scene == GameScenes.Game ? Run(LevelArt.GetReady()) : null;
+        var art = App.Current.FindService<ISceneArt>()?.GetReady(scene) is { } ready ? Run(ready) : null;
 
         var animLoadding = image.TweenFill(to, seconds).From(from);
         yield return Wait.For(animLoadding);

@@ -49,3 +49,9 @@ public static class LevelArt
             Log.Info($"The fight begins before its art is ready, after {LongestWait} s.");
     }
 }
+
+/// <summary>The fight's art, for the loading screen that leads into it.</summary>
+public sealed class LevelArtAhead : ISceneArt
+{
+    public IEnumerator<Wait>? GetReady(int scene) => scene == GameScenes.Game ? LevelArt.GetReady() : null;
+}
