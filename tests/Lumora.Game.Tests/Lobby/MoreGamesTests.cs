@@ -91,7 +91,7 @@ public sealed class MoreGamesTests : IDisposable
             [
               { "Id": 1, "Version": 1, "PackageName": "com.tarvek.lumora", "Name": "Lumora", "Url": "app?id=1", "Creative": "a.png" },
               { "Id": 2, "Version": 1, "PackageName": "../../escape", "Name": "Escape", "Url": "javascript:alert(1)", "Creative": "a.png" },
-              { "Id": 3, "Version": 1, "PackageName": "com.other.game", "Name": "Elsewhere", "Url": "app?id=3", "Creative": "http://192.0.2.1/a.png" }
+              { "Id": 3, "Version": 1, "PackageName": "com.other.game", "Name": "Elsewhere", "Url": "app?id=3", "Creative": "http://127.0.0.1:1/a.png" }
             ]
             """
         );
