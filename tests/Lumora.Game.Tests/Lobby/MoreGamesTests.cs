@@ -111,7 +111,7 @@ public sealed class MoreGamesTests : IDisposable
         var escape = panel.listGames.Single(cell => cell.Name.Value == "Escape");
         var elsewhere = panel.listGames.Single(cell => cell.Name.Value == "Elsewhere");
         Assert.Equal(AppInfoItem.State.Playing, escape.nowState);
-        // A picture on another host is not fetched at all.
+        // A picture anywhere but on the game server, another port of this computer too, is not fetched at all.
         Assert.Equal(AppInfoItem.State.None, elsewhere.nowState);
         Assert.False(Directory.Exists(Path.Combine(data.FullName, "AppPromotion")));
         Assert.False(File.Exists(Path.Combine(data.FullName, "..", "escape2")));
