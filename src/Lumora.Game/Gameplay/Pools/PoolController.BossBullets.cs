@@ -1,5 +1,6 @@
 using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Hostile.Bosses;
+using Lumora.Game.Enemies.Bosses.Miniboss1Z8;
 using Lumora.Game.Enemies.Bosses.Spider;
 
 namespace Lumora.Game.Gameplay.Pools;
@@ -72,4 +73,15 @@ public sealed partial class PoolController
         web.Node.SetActive(false);
         web.Node.SetParent(parentPool, keepWorldPose: false);
     }
+}
+
+// The saw blades of the first zone-8 mini-boss, which the boss steps itself.
+public sealed partial class PoolController
+{
+    private const string SawMiniboss1Z8 = "Bullet/SawMiniboss1Z8";
+
+    public BulletSawMiniboss1Z8 SpawnSawMiniboss1Z8(Vector2 posSpawn) =>
+        TakeFree<BulletSawMiniboss1Z8>(Assets.Template(SawMiniboss1Z8), posSpawn);
+
+    public void DestroyBulletSaw(BulletSawMiniboss1Z8 saw) => saw.Node.SetActive(false);
 }
