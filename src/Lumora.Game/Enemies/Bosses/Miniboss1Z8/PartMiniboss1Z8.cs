@@ -22,10 +22,16 @@ public sealed class PartMiniboss1Z8 : PartEnemy
 
     private MultiBulletController Gun => (MultiBulletController)bulletController!;
 
+    /// <summary>Snake phases fired in this life, by wave, for whoever follows the fight.</summary>
+    public int[] snakePhases { get; private set; } = [];
+
     public override void InitPartEnemy(EnemyController owner)
     {
         StopRoutines();
         base.InitPartEnemy(owner);
+        if (snakePhases.Length != Gun.bulletNumberWave.Length)
+            snakePhases = new int[Gun.bulletNumberWave.Length];
+        Array.Clear(snakePhases);
     }
 
     public override void UpdateEnemy(Vector2 dir) { }
@@ -34,6 +40,7 @@ public sealed class PartMiniboss1Z8 : PartEnemy
     public void ShootGunSnackePhase1(int wave)
     {
         Gun.SetNumberBullet(wave);
+        snakePhases[wave]++;
         for (int shot = 0; shot < SnakeShots; shot++)
             Gun.Shoot(shot);
     }
