@@ -5,6 +5,7 @@ using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
+using Lumora.Game.Enemies.Bosses.Miniboss1Z8;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
 
@@ -198,6 +199,27 @@ public sealed class BossLivesTests : BossTest
             // The drones that the death took leave the wreck dead, so that none can die a second time.
             Dead = boss => Assert.All(boss.listGuns, gun => Assert.True(gun.isDie)),
             LeavesWithin = 2,
+        },
+        // The drum opens only as the last part left; a bomb can take it first, and the arms fight on without it. Each
+        // life has its arms whole and no saw out, and the wreck goes 4 s after the death.
+        new(TypeEnemy.Miniboss1Z8, 3)
+        {
+            Orders =
+            [
+                [1, 2, 0],
+                [2, 1, 0],
+                [0, 1, 2],
+            ],
+            CanHit = (_, _) => true,
+            Whole = boss =>
+            {
+                var rig = (Miniboss1Z8Controller)boss;
+                Assert.All(rig.listBonsArm, bone => Assert.False(bone.IsTakenOver));
+                Assert.Empty(rig.listBulletSaw);
+                Assert.Equal(rig.listTransInstanceSaw, rig.tmpListTransInstaceSaw);
+            },
+            Dead = boss => Assert.Empty(((Miniboss1Z8Controller)boss).listBulletSaw),
+            LeavesWithin = 5,
         },
         // No parts: its body opens as it rises past the middle, and its wreck goes after its 1.45 s death.
         new(TypeEnemy.MiniBossD2, 0)
