@@ -366,6 +366,10 @@ public sealed class Miniboss1Z8Tests : BossTest
         Destroy(Arm(boss, TypeArms.Arm_Left));
         Host.StepUntil(() => boss.fsmController.Current == Gun_Sword, timeoutSeconds: 20);
         int swords = boss.countAttacks[(int)Gun_Sword];
+        Assert.Contains(
+            PyxBulletManager.instance.Bullets,
+            bullet => bullet.Node.ActiveInHierarchy && bullet.Node.Name.StartsWith("SwordMiniboss1Z8")
+        );
         Host.StepSeconds(boss.swordAttackSeconds * 3 + 0.2f);
         Assert.Equal(swords + 3, boss.countAttacks[(int)Gun_Sword]);
         Assert.Equal(Gun_Sword, boss.fsmController.Current);
