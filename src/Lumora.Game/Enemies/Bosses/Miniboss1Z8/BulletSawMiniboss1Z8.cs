@@ -1,4 +1,5 @@
 using Lumora.Game.Bullets.Hostile;
+using Lumora.Game.Enemies.Bosses.Common;
 
 namespace Lumora.Game.Enemies.Bosses.Miniboss1Z8;
 
@@ -14,18 +15,20 @@ public sealed class BulletSawMiniboss1Z8 : EnemyBullet
         MoveOutScreen = 1,
     }
 
-    // Squared world units within which a leg has arrived; units inside the screen that a roaming leg keeps, and past
-    // its side that the leaving one ends.
-    private const float Arrived = 0.15f;
+    // World units inside the screen that a roaming leg keeps, and past its side that the leaving one ends.
     private const float Inset = 2;
     private const float Beyond = 2;
 
     public float timeMove { get; private set; }
     public float timeLive { get; private set; }
-    public bool isMoveFinished { get; private set; }
-    public Vector2 velocity;
-    public Vector2 v3Distance { get; private set; }
-    public float distance { get; private set; }
+
+    // The glide of the current leg, critically damped as the boss's is.
+    private MoveLineAction glide = new();
+
+    public bool isMoveFinished => glide.isMoveFinished;
+    public Vector2 velocity => glide.velocity;
+    public Vector2 v3Distance => glide.v3Distance;
+    public float distance => glide.distance;
     public Vector2 v3Target { get; private set; }
 
     /// <summary>Seconds that it has roamed.</summary>
@@ -42,7 +45,7 @@ public sealed class BulletSawMiniboss1Z8 : EnemyBullet
         percentDamageOfPlayer = ratioDmg;
         (this.timeMove, this.timeLive, this.controller) = (timeMove, timeLive, controller);
         (isChangeState, time, stateMove) = (false, 0, StateMove.MoveForward);
-        velocity = Vector2.Zero;
+        glide = new();
         SetupMove();
     }
 
@@ -61,7 +64,7 @@ public sealed class BulletSawMiniboss1Z8 : EnemyBullet
             float x = Dice.Range(PlayArea.Left + Inset, PlayArea.Right - Inset);
             v3Target = new(x, Dice.Range(PlayArea.Bottom + Inset, PlayArea.Top - Inset));
         }
-        isMoveFinished = false;
+        glide.SetupBeforMove();
     }
 
     /// <summary>One frame, stepped by the boss: its roaming time runs, and it glides on along its leg.</summary>
@@ -69,16 +72,10 @@ public sealed class BulletSawMiniboss1Z8 : EnemyBullet
     {
         if (stateMove == StateMove.MoveForward)
             time += Clock.Delta;
-        if (isMoveFinished)
-            return;
-        EnemyMotion.Glide(Node, v3Target, ref velocity, timeMove);
-        v3Distance = v3Target - Node.Position;
-        distance = v3Distance.LengthSquared();
-        if (distance >= Arrived)
-            return;
-        isMoveFinished = true;
-        OnArrived();
+        glide.MoveToTargetWithTime(Node, v3Target, timeMove, arrived ??= OnArrived);
     }
+
+    private Action? arrived;
 
     private void OnArrived()
     {

@@ -3,9 +3,6 @@ namespace Lumora.Game.Enemies.Bosses.Miniboss1Z8;
 // The moves that the machine's actions share: a critically damped glide to a point, and the spin of the arms.
 public sealed partial class Miniboss1Z8Controller
 {
-    // Squared world units within which a glide has arrived.
-    private const float Arrived = 0.15f;
-
     // How much faster than it spins the arm mount turns back to rest, and within how many degrees it is at rest.
     private const float WindDownFactor = 15;
     private const float SameAngle = 0.16f;
@@ -16,41 +13,32 @@ public sealed partial class Miniboss1Z8Controller
     [Range(0, 100)]
     public float speedRotate = 10;
 
-    public bool isMoveFinished { get; private set; }
+    // The glide of the boss, whose velocity carries from one glide to the next.
+    private MoveLineAction glide = new();
 
-    /// <summary>The glide's velocity, carried from frame to frame and from one glide to the next.</summary>
-    public Vector2 velocity;
+    public bool isMoveFinished => glide.isMoveFinished;
+    public Vector2 velocity => glide.velocity;
 
     /// <summary>The target less the position after the last step, and its squared length.</summary>
-    public Vector2 v3Distance { get; private set; }
-    public float distance { get; private set; }
+    public Vector2 v3Distance => glide.v3Distance;
+    public float distance => glide.distance;
 
     /// <summary>The spin's angle, in degrees.</summary>
     public float rotationZ { get; private set; }
 
     /// <summary>Readies a new glide.</summary>
-    public void SetupBeforMove()
-    {
-        isMoveFinished = false;
-        distance = 0;
-    }
+    public void SetupBeforMove() => glide.SetupBeforMove();
 
     /// <summary>
     /// One frame of a glide of <paramref name="transform"/> to <paramref name="target"/> over about
-    /// <paramref name="smoothTime"/> seconds; on arrival <paramref name="onCompleted"/> is called, once.
+    /// <paramref name="smoothTime"/> seconds; on arrival, within a squared distance of 0.15, <paramref name="onCompleted"/>
+    /// is called, once.
     /// </summary>
-    public void MoveToTarget(Node transform, Vector2 target, float smoothTime, Action? onCompleted)
-    {
-        if (isMoveFinished)
-            return;
-        EnemyMotion.Glide(transform, target, ref velocity, smoothTime);
-        v3Distance = target - transform.Position;
-        distance = v3Distance.LengthSquared();
-        if (distance >= Arrived)
-            return;
-        isMoveFinished = true;
-        onCompleted?.Invoke();
-    }
+    public void MoveToTarget(Node transform, Vector2 target, float smoothTime, Action? onCompleted) =>
+        glide.MoveToTargetWithTime(transform, target, smoothTime, onCompleted);
+
+    // A new life glides from rest.
+    private void ResetGlide() => glide = new();
 
     /// <summary>
     /// One frame of the spin of <paramref name="transform"/> at <paramref name="speedRotation"/> degrees a second, or,

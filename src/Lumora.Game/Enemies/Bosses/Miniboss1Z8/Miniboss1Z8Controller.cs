@@ -90,9 +90,8 @@ public sealed partial class Miniboss1Z8Controller : BossShip
         life++;
         StopRoutines();
         Array.Clear(countAttacks);
+        ResetGlide();
         fsmController.Start(StateMinibossZ8.Move_Start);
-        SetupBeforMove();
-        velocity = Vector2.Zero;
         rotationZ = 0;
         if (transSpinArm is not null)
             transSpinArm.LocalAngle = 0;

@@ -19,8 +19,7 @@ public sealed class Miniboss1Z8GunSnackeAction(FSMState owner, Miniboss1Z8Contro
         Finished = 4,
     }
 
-    /// <summary>The middle point, and the two ends of the sweeps.</summary>
-    public Vector2 v3Target { get; private set; }
+    /// <summary>The two ends of the sweeps; <see cref="Miniboss1Z8Action.v3Target"/> is the middle.</summary>
     public Vector2 posTargetLeft { get; private set; }
     public Vector2 posTargetRight { get; private set; }
     public StateShoot stateShoot { get; private set; }
@@ -49,7 +48,7 @@ public sealed class Miniboss1Z8GunSnackeAction(FSMState owner, Miniboss1Z8Contro
             StateShoot.Move_Left_2 => (posTargetLeft, 1.5f),
             _ => (v3Target, 0.8f),
         };
-        Glide(target, smoothTime, OnArrived);
+        Glide(target, smoothTime, onArrived ??= OnArrived);
     }
 
     private void OnArrived()

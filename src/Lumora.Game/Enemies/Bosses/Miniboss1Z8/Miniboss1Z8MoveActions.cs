@@ -17,6 +17,8 @@ public sealed class Miniboss1Z8MoveStartAction(FSMState owner, Miniboss1Z8Contro
 
     // Set on the last arrival, so that a new life that cuts an entry short does not open the arms.
     private bool isArrived;
+    private Action? onReachedMiddle;
+    private Action? onReachedTop;
 
     public override void OnEnter()
     {
@@ -29,9 +31,9 @@ public sealed class Miniboss1Z8MoveStartAction(FSMState owner, Miniboss1Z8Contro
     public override void OnUpdate()
     {
         if (stateMove == MoveStateStart.Move_Straight)
-            Glide(target, 1.5f, OnReachedMiddle);
+            Glide(target, 1.5f, onReachedMiddle ??= OnReachedMiddle);
         else
-            Glide(target, 1, OnReachedTop);
+            Glide(target, 1, onReachedTop ??= OnReachedTop);
     }
 
     private void OnReachedMiddle()
@@ -76,7 +78,6 @@ public sealed class Miniboss1Z8AttackHandAction(FSMState owner, Miniboss1Z8Contr
     private const float HoverY = 3;
 
     public StateMoveAttackHand stateMove { get; private set; }
-    public Vector2 v3Target { get; private set; }
 
     public override void OnEnter()
     {
@@ -93,7 +94,7 @@ public sealed class Miniboss1Z8AttackHandAction(FSMState owner, Miniboss1Z8Contr
             StateMoveAttackHand.Move_Finished => 0.8f,
             _ => 1,
         };
-        Glide(v3Target, smoothTime, OnArrived);
+        Glide(v3Target, smoothTime, onArrived ??= OnArrived);
     }
 
     private void OnArrived()
@@ -120,12 +121,6 @@ public sealed class Miniboss1Z8AttackHandAction(FSMState owner, Miniboss1Z8Contr
                 break;
         }
     }
-
-    private void Go(Vector2 to)
-    {
-        v3Target = to;
-        BeginMove();
-    }
 }
 
 /// <summary>
@@ -143,7 +138,6 @@ public sealed class Miniboss1Z8AttackStraightAction(FSMState owner, Miniboss1Z8C
     }
 
     public StateMoveAttackStraight stateMove { get; private set; }
-    public Vector2 v3Target { get; private set; }
     public bool isSpin { get; private set; }
 
     public override void OnEnter()
@@ -158,7 +152,7 @@ public sealed class Miniboss1Z8AttackStraightAction(FSMState owner, Miniboss1Z8C
     public override void OnUpdate()
     {
         float smoothTime = stateMove == StateMoveAttackStraight.Move_Straight ? 1.5f : 1;
-        Glide(v3Target, smoothTime, OnArrived);
+        Glide(v3Target, smoothTime, onArrived ??= OnArrived);
         if (isSpin && controller.transSpinArm is { } mount)
             controller.Spin(mount, stateMove == StateMoveAttackStraight.Move_Finished, controller.spinSpeed);
     }
@@ -181,11 +175,5 @@ public sealed class Miniboss1Z8AttackStraightAction(FSMState owner, Miniboss1Z8C
                 controller.ChangeStateAction();
                 break;
         }
-    }
-
-    private void Go(Vector2 to)
-    {
-        v3Target = to;
-        BeginMove();
     }
 }
