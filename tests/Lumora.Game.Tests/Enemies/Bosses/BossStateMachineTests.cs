@@ -10,17 +10,16 @@ namespace Lumora.Game.Tests.Enemies.Bosses;
 public sealed class BossStateMachineTests : IDisposable
 {
     private const string Boss = """
-        FSMBoss: { name: test boss, stateMap: { 0: entry, 1: attack } }
+        FSMBoss: { name: test boss, states: ./* }
         children:
           entry:
-            FSMStateBoss: { id: 0, actions: [entry/move, entry/late] }
+            FSMStateBoss: { id: 0, actions: [move, late] }
             children:
               move: { NoteAction: { note: move, switchTo: 1 } }
               late: { NoteAction: { note: late } }
           attack:
-            FSMStateBoss: { id: 1, actions: [attack/fire] }
-            children:
-              fire: { NoteAction: { note: fire } }
+            FSMStateBoss: { id: 1, actions: [.] }
+            NoteAction: { note: fire }
         """;
 
     private static readonly List<string> seen = [];

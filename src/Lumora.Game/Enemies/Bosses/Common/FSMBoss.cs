@@ -7,22 +7,26 @@ namespace Lumora.Game.Enemies.Bosses.Common;
 /// when an attack ends (<see cref="ChangeToStateId"/>).
 /// </summary>
 /// <example>
+/// Each state is a node that names its id and its actions, usually the one beside it:
 /// <code>
-/// FSMBoss:
-///   stateMap: { 0: fsm/entry, 1: fsm/laser }
+/// FSMBoss: { name: body, states: ./* }
 /// children:
-///   fsm:
-///     children:
-///       entry: { FSMStateBoss: { id: 0, actions: [entryMove] }, BossEntryAction: {} }
+///   entry: { FSMStateBoss: { id: 0, actions: [.] }, BossEntryAction: {} }
+///   laser: { FSMStateBoss: { id: 1, actions: [.] }, LaserAttackAction: {} }
 /// </code>
 /// </example>
-public sealed class FSMBoss : Component
+public sealed class FSMBoss : Component, IValidated
 {
     /// <summary>A label for the logs.</summary>
     public string name = "";
 
-    /// <summary>Every state of the machine by its id.</summary>
-    public Dictionary<int, FSMStateBoss> stateMap = [];
+    /// <summary>The states as the template lists them; their ids must differ.</summary>
+    public List<FSMStateBoss> states = [];
+
+    private Dictionary<int, FSMStateBoss>? map;
+
+    /// <summary>Every state of the machine by its id, made from <see cref="states"/> when first asked for.</summary>
+    public Dictionary<int, FSMStateBoss> stateMap => map ??= MapOf(states);
 
     /// <summary>The state that runs; none until the first <see cref="StartState"/>.</summary>
     public FSMStateBoss? currentState { get; private set; }
@@ -85,6 +89,26 @@ public sealed class FSMBoss : Component
             ChangeToState(target);
         else
             Log.Warning($"The current state has no transition for event {eventId}");
+    }
+
+    void IValidated.Validate(ContentCheck check)
+    {
+        var ids = new HashSet<int>();
+        foreach (var state in states)
+            check.Require(ids.Add(state.id), $"two states have the id {state.id}", nameof(states));
+    }
+
+    private Dictionary<int, FSMStateBoss> MapOf(List<FSMStateBoss> listed)
+    {
+        var byId = new Dictionary<int, FSMStateBoss>();
+        foreach (var state in listed)
+        {
+            if (byId.TryAdd(state.id, state))
+                state.owner ??= this;
+            else
+                Log.Warning($"The FSM already contains: {state.id}");
+        }
+        return byId;
     }
 
     // Runs a hook over a state's actions in order, and stops as soon as one of them has switched the state: what

@@ -7,12 +7,13 @@ public sealed class FSMStateBoss : Component
 {
     public int id;
 
-    /// <summary>The machine that holds the state; the boss's own machine when the template leaves it out.</summary>
+    /// <summary>The machine that holds the state; the one that lists it when the template leaves it out.</summary>
     public FSMBoss? owner;
 
     /// <summary>Event id to the state that <see cref="SendEvent"/> switches to.</summary>
     public Dictionary<int, FSMStateBoss> transitionMap = [];
 
+    /// <summary>In the order they run; usually the action on the state's own node: <c>actions: [.]</c>.</summary>
     public List<FSMActionBoss> actions = [];
 
     /// <summary>The boss that drives the machine.</summary>
@@ -21,7 +22,6 @@ public sealed class FSMStateBoss : Component
     public void Init(EnemyController enemy)
     {
         enemyController = enemy;
-        owner ??= enemy.Node.GetInChildren<FSMBoss>(includeInactive: true);
         foreach (var action in actions)
             action.Init(enemy);
     }
