@@ -33,6 +33,9 @@ public sealed class FSMBoss : Component, IValidated
 
     public string Name => name;
 
+    /// <summary>The state of that id, if the machine has one.</summary>
+    public FSMStateBoss? StateOf(int id) => stateMap.GetValueOrDefault(id);
+
     /// <summary>Binds every state, and through it every action, to the boss.</summary>
     public void Init(EnemyController enemy)
     {
