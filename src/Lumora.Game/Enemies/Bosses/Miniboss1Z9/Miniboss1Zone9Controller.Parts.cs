@@ -31,6 +31,9 @@ public sealed partial class Miniboss1Zone9Controller
     public List<int> tmpState { get; } = [];
     public List<int> listStateBody { get; } = [];
 
+    /// <summary>How many times each state of the body has been drawn in this life, for whoever follows the fight.</summary>
+    public int[] Started { get; } = new int[Miniboss1Zone9States.RotateHead + 1];
+
     /// <summary>Set once both guns of that side gun are down, which hides it.</summary>
     public bool isPartLeftDie { get; private set; }
     public bool isPartRightDie { get; private set; }
@@ -55,6 +58,7 @@ public sealed partial class Miniboss1Zone9Controller
             next = tmpState[at];
             tmpState.RemoveAt(at);
         }
+        Started[next]++;
         fsmBodyBoss.ChangeToStateId(next);
     }
 

@@ -94,6 +94,7 @@ public sealed partial class Miniboss1Zone9Controller : BossShip, IValidated
         listStateBody.AddRange(AllBodyAttacks);
         tmpState.Clear();
         tmpState.AddRange(AllBodyAttacks);
+        Array.Clear(Started);
         isMoveRandom = false;
         fsmGunSmallBoss.Init(this);
         foreach (var gun in listGunSmalll)
