@@ -228,6 +228,27 @@ public sealed class Miniboss1Zone9Tests : BossTest
     }
 
     [Fact]
+    public void ThePodsRoundsGoOnWhenTheyLetGoOfABodyInTheMiddleAndComeOutTogether()
+    {
+        var rig = Rig();
+        Host.StepUntil(() => PodState(rig) == States.GunBuild, timeoutSeconds: 60);
+        Host.StepUntil(() => rig.GunSmallLeft.Parent == rig.Node, timeoutSeconds: 8);
+        // Held in the middle, the body lets its pods go on mirrored courses, which end in the same frame.
+        Host.StepUntil(
+            () =>
+            {
+                rig.isMoveRandom = false;
+                rig.Node.Position = rig.Node.Position with { X = 0 };
+                return PodState(rig) == States.GunOutScreen;
+            },
+            timeoutSeconds: 15
+        );
+        var action = (GunOutScreenAction)rig.fsmGunSmallBoss.StateOf(States.GunOutScreen)!.actions[0];
+        Host.StepUntil(() => PodState(rig) == States.GunSnack, timeoutSeconds: 25);
+        Assert.Equal(GunOutScreenAction.StateMove.Finish, action.currentStateGunRight);
+    }
+
+    [Fact]
     public void APodFallsWithItsTwoGunsAndWithBothDownTheirRoundsStopWhileTheBodyFightsOn()
     {
         var rig = Rig();

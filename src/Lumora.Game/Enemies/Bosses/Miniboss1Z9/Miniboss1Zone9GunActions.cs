@@ -370,13 +370,15 @@ public sealed class GunBuildAction : Miniboss1Zone9Action
             return;
         if (state == StateMove.MoveOut)
         {
+            // The right gun steps first: the left one's arrival starts the next state, whose movers it must not
+            // find already moved, and perhaps arrived, by this one.
+            Boss.moveLineGunSmallRight.MoveToTargetWithTime(Boss.GunSmallRight, targetRight, timeMove);
             Boss.moveLineGunSmallLeft.MoveToTargetWithTime(
                 Boss.GunSmallLeft,
                 targetLeft,
                 timeMove,
                 onLeftOut ??= () => Boss.fsmGunSmallBoss.ChangeToStateId(Miniboss1Zone9States.GunOutScreen)
             );
-            Boss.moveLineGunSmallRight.MoveToTargetWithTime(Boss.GunSmallRight, targetRight, timeMove);
             return;
         }
         Boss.moveLineGunSmallLeft.MoveToTargetWithTime(
