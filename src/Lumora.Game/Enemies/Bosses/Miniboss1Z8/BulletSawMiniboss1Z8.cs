@@ -22,8 +22,9 @@ public sealed class BulletSawMiniboss1Z8 : EnemyBullet
     public float timeMove { get; private set; }
     public float timeLive { get; private set; }
 
-    // The glide of the current leg, critically damped as the boss's is.
+    // The glide of the current leg, critically damped as the boss's is, and its end, made once.
     private MoveLineAction glide = new();
+    private Action? arrived;
 
     public bool isMoveFinished => glide.isMoveFinished;
     public Vector2 velocity => glide.velocity;
@@ -74,8 +75,6 @@ public sealed class BulletSawMiniboss1Z8 : EnemyBullet
             time += Clock.Delta;
         glide.MoveToTargetWithTime(Node, v3Target, timeMove, arrived ??= OnArrived);
     }
-
-    private Action? arrived;
 
     private void OnArrived()
     {
