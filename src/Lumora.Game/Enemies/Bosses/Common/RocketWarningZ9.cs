@@ -97,5 +97,8 @@ public sealed class RocketWarningZ9 : Component
     }
 
     public void FXExploision() =>
-        GameController.Instance.poolController.SpawnFXExloision(target, TypeEffectExploision.EffectE_xploision_Enemy_Sky3);
+        GameController.Instance.poolController.SpawnFXExloision(
+            target,
+            TypeEffectExploision.EffectE_xploision_Enemy_Sky3
+        );
 }

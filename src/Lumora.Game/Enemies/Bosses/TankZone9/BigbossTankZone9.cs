@@ -64,8 +64,8 @@ public sealed class BigbossTankZone9 : BossShip
     public List<Node> listTransformGunBulletCluster = [];
 
     /// <summary>The machine no longer draws attacks.</summary>
-    public bool isStopChangeStateBody { get; private set; }
-    public bool isStopChangeStateHand { get; private set; }
+    public bool isStopChangeStateBody { get; set; }
+    public bool isStopChangeStateHand { get; set; }
 
     /// <summary>Hears "start" and "dead", and weighs a layer for the body's fire and two for each hand's.</summary>
     public Animator? animatorController;
@@ -165,8 +165,7 @@ public sealed class BigbossTankZone9 : BossShip
     /// <summary>A roaming point on the other half of the screen; the centre line counts as the right half.</summary>
     public Vector2 GetDestination()
     {
-        float x =
-            Node.Position.X >= 0 ? Dice.Range(PlayArea.Left + 1, 0f) : Dice.Range(1f, PlayArea.Right - 1);
+        float x = Node.Position.X >= 0 ? Dice.Range(PlayArea.Left + 1, 0f) : Dice.Range(1f, PlayArea.Right - 1);
         return new(x, Dice.Range(3f, PlayArea.Top - 1.5f));
     }
 

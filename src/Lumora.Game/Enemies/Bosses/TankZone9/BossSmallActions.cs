@@ -37,7 +37,8 @@ public sealed class BossSmallStart : BossSmallAction
         target = FightPoint;
     }
 
-    public override void OnUpdate() => Head.move.MoveToTargetWithTime(Head.Node, target, SmoothSeconds, OnMoveCompleted);
+    public override void OnUpdate() =>
+        Head.move.MoveToTargetWithTime(Head.Node, target, SmoothSeconds, OnMoveCompleted);
 
     public override void OnExit() => Head.ActiveBoxCollider(true);
 
