@@ -37,6 +37,38 @@ public sealed class BigBossZone9Tests : BossTest
     }
 
     [Fact]
+    public void TheTanksTemplateHoldsItsPartsMachinesAndShots()
+    {
+        var tank = Spawn<BigbossTankZone9>(TypeEnemy.BigBossZone9, Entrance);
+        Assert.Equal(
+            [typeof(BodyBoss), typeof(HandBossAttack), typeof(HandBossAttack), typeof(BossSmallController)],
+            tank.listGuns.Select(part => part.GetType())
+        );
+        Assert.Equal(1, tank.listGuns.Sum(part => part.EffectiveSubHp), 3);
+        Assert.All(tank.listGuns, part => Assert.True(part.ratioHpGun > 0));
+        Assert.Equal(
+            [4, 4, 4, 2],
+            tank.listGuns.Select(part => ((MultiBulletController)part.bulletController!).listWave.Count)
+        );
+        var head = (BossSmallController)tank.listGuns[3];
+        Assert.Equal([0, 1, 2, 3, 4, 6], tank.fsmBodyBoss!.stateMap.Keys.Order());
+        Assert.Equal([0, 1, 2, 4], tank.fsmHandBoss!.stateMap.Keys.Order());
+        Assert.Equal([0, 1, 2], head.fsm!.stateMap.Keys.Order());
+        Assert.All(
+            new[] { tank.fsmBodyBoss, tank.fsmHandBoss, head.fsm },
+            machine => Assert.All(machine.stateMap.Values, state => Assert.Single(state.actions))
+        );
+        Assert.IsType<BigBossDie>(tank.fsmBodyBoss.stateMap[6].actions[0]);
+        Assert.IsType<BigBossDie>(tank.fsmHandBoss.stateMap[4].actions[0]);
+        var seeker = Hub.poolController.GetPoolBulletMoveTargetZ9(Vector2.Zero, tank.prefabBulletMoveTarget);
+        Assert.Equal(2, seeker.listSpr.Count);
+        Hub.poolController.DestroyBulletMoveTargetZ9(seeker);
+        Assert.NotEmpty(tank.listTransformGunBulletSingle);
+        Assert.NotEmpty(tank.listTransformGunBulletCluster);
+        Assert.True(head.listTransGunCluster.Count >= 2);
+    }
+
+    [Fact]
     public void EachMachinePlaysEveryAttackOnceAPassAndRefillsItsBagOnlyWhenADrawFindsItEmpty()
     {
         var tank = Tank();
