@@ -247,6 +247,10 @@ public sealed class BigbossTankZone9 : BossShip
         listBulletsMoveTarget.Add(bullet);
     }
 
+    /// <summary>Gives every shot of a part's gun its damage, a share of the aircraft's full hit points in percent.</summary>
+    public static void ArmShots(MultiBulletController? gun, float percent) =>
+        gun?.listWave.ForEach(shot => shot.SetDamage(percent));
+
     /// <summary>Raises the layers of the hands that still stand.</summary>
     public void RaiseHandLayers()
     {

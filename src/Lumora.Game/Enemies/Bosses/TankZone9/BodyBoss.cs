@@ -10,12 +10,17 @@ public sealed class BodyBoss : PartEnemy
     private const int Radiate = 3;
     private const float StripGap = 0.3f;
 
+    /// <summary>Percent of the aircraft's full hit points that each bullet of its shots takes.</summary>
+    [Range(0, 100)]
+    public float damageBullet = 4;
+
     public MultiBulletController? multiBullet { get; private set; }
 
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
         multiBullet = bulletController as MultiBulletController;
+        BigbossTankZone9.ArmShots(multiBullet, damageBullet);
     }
 
     public override void Shoot() { }

@@ -12,6 +12,10 @@ public sealed class BossSmallController : PartEnemy
 
     public BigbossTankZone9? bossTankZone9 { get; private set; }
 
+    /// <summary>Percent of the aircraft's full hit points that each of its rockets takes.</summary>
+    [Range(0, 100)]
+    public float damageBullet = 6;
+
     /// <summary>Muzzles of the cluster; the first two fire.</summary>
     public List<Node> listTransGunCluster = [];
 
@@ -34,6 +38,7 @@ public sealed class BossSmallController : PartEnemy
     {
         base.InitPartEnemy(owner);
         muiltiBulletController = bulletController as MultiBulletController;
+        BigbossTankZone9.ArmShots(muiltiBulletController, damageBullet);
         bossTankZone9 = owner as BigbossTankZone9;
         isChangeState = true;
         isDisableWhenDie = false;

@@ -15,12 +15,17 @@ public sealed class HandBossAttack : PartEnemy
     /// <summary>The mount that turns to aim.</summary>
     public Node? transGun;
 
+    /// <summary>Percent of the aircraft's full hit points that each bullet of its shots takes.</summary>
+    [Range(0, 100)]
+    public float damageBullet = 4;
+
     public MultiBulletController? multiBullet { get; private set; }
 
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
         multiBullet = bulletController as MultiBulletController;
+        BigbossTankZone9.ArmShots(multiBullet, damageBullet);
         if (transGun is not null)
             transGun.LocalAngle = 0;
     }
