@@ -10,12 +10,7 @@ public sealed class GunBulletStrip : TankZone9Action
     private const int Volleys = 3;
     private const float Gap = 1;
 
-    public override void OnEnter()
-    {
-        Run(HandOverBody(HandOver));
-        if (Tank.IsShoot())
-            Run(Shoot());
-    }
+    public override void OnEnter() => BeginBody(HandOver, Shoot);
 
     private IEnumerator<Wait> Shoot()
     {
@@ -36,12 +31,7 @@ public sealed class GunClusterShootBullet : TankZone9Action
     private const int Bullets = 2;
     private const float Gap = 0.5f;
 
-    public override void OnEnter()
-    {
-        Run(HandOverBody(HandOver));
-        if (Tank.IsShoot())
-            Run(Shoot());
-    }
+    public override void OnEnter() => BeginBody(HandOver, Shoot);
 
     private IEnumerator<Wait> Shoot()
     {
@@ -74,12 +64,7 @@ public sealed class GunSingleShootBullet : TankZone9Action
     private const float HandOver = 2;
     private const float Gap = 0.5f;
 
-    public override void OnEnter()
-    {
-        Run(HandOverBody(HandOver));
-        if (Tank.IsShoot())
-            Run(Shoot());
-    }
+    public override void OnEnter() => BeginBody(HandOver, Shoot);
 
     private IEnumerator<Wait> Shoot()
     {

@@ -1,18 +1,9 @@
 namespace Lumora.Game.Enemies.Bosses.TankZone9;
 
-/// <summary>An action of the head's machine, bound to the head.</summary>
-public abstract class BossSmallAction : FSMActionBoss
+/// <summary>An action of the head's machine.</summary>
+public abstract class BossSmallAction : BoundActionZ9<BossSmallController>
 {
-    public BossSmallController? _controller { get; private set; }
-
-    protected BossSmallController Head =>
-        _controller ?? throw new InvalidOperationException($"{GetType().Name} is not bound to a head.");
-
-    public override void Init(EnemyController enemy)
-    {
-        base.Init(enemy);
-        _controller = enemy as BossSmallController;
-    }
+    protected BossSmallController Head => Owner;
 
     /// <summary>Waits, then moves the head on to its other attack.</summary>
     protected IEnumerator<Wait> ChangeState(float seconds)

@@ -9,12 +9,7 @@ public sealed class GunRocketHandBoss : TankZone9Action
     private const int Volleys = 5;
     private const float Gap = 0.5f;
 
-    public override void OnEnter()
-    {
-        Run(HandOverHands(HandOver));
-        if (Tank.IsShoot())
-            Run(Shoot());
-    }
+    public override void OnEnter() => BeginHands(HandOver, Shoot);
 
     private IEnumerator<Wait> Shoot()
     {

@@ -1,17 +1,44 @@
 namespace Lumora.Game.Enemies.Bosses.TankZone9;
 
-/// <summary>An action of one of the tank's machines, bound to the tank.</summary>
-public abstract class TankZone9Action : FSMActionBoss
+/// <summary>An action of a machine of the tank or of its head, bound to the owner of that machine.</summary>
+public abstract class BoundActionZ9<TOwner> : FSMActionBoss
+    where TOwner : EnemyController
 {
-    public BigbossTankZone9? _controller { get; private set; }
+    public TOwner? _controller { get; private set; }
 
-    protected BigbossTankZone9 Tank =>
-        _controller ?? throw new InvalidOperationException($"{GetType().Name} is not bound to a tank.");
+    protected TOwner Owner =>
+        _controller
+        ?? throw new InvalidOperationException($"{GetType().Name} is not bound to a {typeof(TOwner).Name}.");
 
     public override void Init(EnemyController enemy)
     {
         base.Init(enemy);
-        _controller = enemy as BigbossTankZone9;
+        _controller = enemy as TOwner;
+    }
+}
+
+/// <summary>An action of one of the tank's machines.</summary>
+public abstract class TankZone9Action : BoundActionZ9<BigbossTankZone9>
+{
+    protected BigbossTankZone9 Tank => Owner;
+
+    /// <summary>
+    /// Starts an attack of the body: it hands over after its time, and fires only while the level is in play, on to the
+    /// end of its fire whatever happens meanwhile.
+    /// </summary>
+    protected void BeginBody(float handOver, Func<IEnumerator<Wait>> fire)
+    {
+        Run(HandOverBody(handOver));
+        if (Tank.IsShoot())
+            Run(fire());
+    }
+
+    /// <summary>The same for an attack of the hands.</summary>
+    protected void BeginHands(float handOver, Func<IEnumerator<Wait>> fire)
+    {
+        Run(HandOverHands(handOver));
+        if (Tank.IsShoot())
+            Run(fire());
     }
 
     /// <summary>Waits, then asks the tank for the next attack of the body's machine.</summary>
