@@ -149,6 +149,13 @@ public sealed class BossLivesTests : BossTest
                 [1, 0, 2],
             ],
             Finisher = boss => boss.listGuns[3],
+            // Each life has its head back under the hatch, hidden.
+            Whole = boss =>
+            {
+                var head = boss.listGuns[3].Node;
+                Assert.Equal(("chassis", false), (head.Parent?.Name, head.ActiveSelf));
+                Assert.Equal(new Vector2(0, 1.05f), head.LocalPosition);
+            },
             LeavesWithin = 5,
         },
         new(TypeEnemy.BigBoss5, 4)

@@ -95,6 +95,7 @@ public sealed class BigbossTankZone9 : BossShip
     public DataExplosion explosion => dataExplosion;
 
     // Where the head waits inside the hull, to take it back for the next life.
+    private Node? headHome;
     private Vector2 headRest;
 
     protected override void OnCreate()
@@ -103,7 +104,7 @@ public sealed class BigbossTankZone9 : BossShip
         fsmBodyBoss?.Init(this);
         fsmHandBoss?.Init(this);
         if (listGuns.Count > 3)
-            headRest = listGuns[3].Node.LocalPosition;
+            (headHome, headRest) = (listGuns[3].Node.Parent, listGuns[3].Node.LocalPosition);
     }
 
     public override void InitInfor(InfoWave? infoWave)
@@ -345,9 +346,9 @@ public sealed class BigbossTankZone9 : BossShip
     // The head goes back into the hull, hidden, as it was before its release.
     private void TakeHeadBack()
     {
-        if (listGuns.Count <= 3 || listGuns[3].Node is not { } head || head.Parent == Node)
+        if (listGuns.Count <= 3 || listGuns[3].Node is not { } head || head.Parent == headHome)
             return;
-        head.SetParent(Node, keepWorldPose: false);
+        head.SetParent(headHome, keepWorldPose: false);
         head.LocalPosition = headRest;
         head.SetActive(false);
     }
