@@ -1,4 +1,5 @@
 using Lumora.Game.Enemies.Bosses.Boxing;
+using Lumora.Game.Enemies.Bosses.Miniboss2Z9;
 using Lumora.Game.Enemies.Bosses.Z1;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
@@ -31,6 +32,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(44, TypeEnemy.MiniBossD2)]
     [InlineData(47, TypeEnemy.BossSpider)]
     [InlineData(49, TypeEnemy.BigBoss7)]
+    [InlineData(61, TypeEnemy.Miniboss2Zone9)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);
@@ -73,6 +75,8 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
             MiniBossZ1Controller serpent => serpent.partTails,
             // The boxer's shield stands in front of its body.
             MinibossBoxing boxer => [boxer.shield],
+            // The ore hauler's shield, then the part ships that it sends down once that breaks.
+            Miniboss2Zone9Controller hauler => [.. hauler.listPartEnemyBoss, hauler.shieldBoss!],
             _ => [],
         };
         foreach (var part in parts.ToList())
