@@ -5,6 +5,7 @@ using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
+using Lumora.Game.Enemies.Bosses.Miniboss1Z9;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
 
@@ -48,8 +49,14 @@ public sealed class BossLivesTests : BossTest
 
         public bool IsShutWhilePartsStand { get; init; } = true;
 
+        /// <summary>When its hull takes harm once its parts are down, for a hull that stays shielded a while.</summary>
+        public Func<BossShip, bool>? IsHurtable { get; init; }
+
         /// <summary>What takes its place once its parts are down, and dies for it.</summary>
         public Func<BossShip, EnemyController?>? Successor { get; init; }
+
+        /// <summary>The part, left out of its orders, whose fall is the boss's death: its hull never opens.</summary>
+        public Func<BossShip, PartEnemy>? Finisher { get; init; }
 
         /// <summary>How long its wreck (or its successor's) stays listed; none for a wreck that stays on the field.</summary>
         public float? LeavesWithin { get; init; } = 40;
@@ -135,6 +142,26 @@ public sealed class BossLivesTests : BossTest
             ],
             LeavesWithin = null,
         },
+        // The siege tank of the mine: its head comes out once the others are down, and its fall is the tank's death.
+        new(TypeEnemy.BigBossZone9, 4)
+        {
+            Unbreakable = [3],
+            Orders =
+            [
+                [0, 1, 2],
+                [2, 1, 0],
+                [1, 0, 2],
+            ],
+            Finisher = boss => boss.listGuns[3],
+            // Each life has its head back under the hatch, hidden.
+            Whole = boss =>
+            {
+                var head = boss.listGuns[3].Node;
+                Assert.Equal(("chassis", false), (head.Parent?.Name, head.ActiveSelf));
+                Assert.Equal(new Vector2(0, 1.05f), head.LocalPosition);
+            },
+            LeavesWithin = 5,
+        },
         new(TypeEnemy.BigBoss5, 4)
         {
             // Its body catches shots from the entry on, but takes no harm while a pod stands.
@@ -208,6 +235,20 @@ public sealed class BossLivesTests : BossTest
             ],
             LeavesWithin = 3,
         },
+        // Its pods come home whole with each life; its hull stays shielded until its last phase begins.
+        new(TypeEnemy.Miniboss1Zone9, 9)
+        {
+            Whole = boss =>
+            {
+                var rig = (Miniboss1Zone9Controller)boss;
+                Assert.All(rig.listGunSmalll, pod => Assert.True(pod.ActiveSelf));
+                Assert.InRange(Vector2.Distance(rig.BuildRight.Position, rig.GunSmallRight.Position), 0, 0.01f);
+                Assert.InRange(Vector2.Distance(rig.BuildLeft.Position, rig.GunSmallLeft.Position), 0, 0.01f);
+                Assert.True(rig.animatorBodyAttack.Node.ActiveSelf);
+            },
+            IsHurtable = boss => !((Miniboss1Zone9Controller)boss).isShield,
+            LeavesWithin = 5,
+        },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
@@ -271,7 +312,9 @@ public sealed class BossLivesTests : BossTest
             var (coins, score) = (Hub.data.coin, Hub.data.score);
             ShootDown(row, boss, order);
             var payer = row.Successor?.Invoke(boss) ?? boss;
-            if (payer == boss)
+            if (row.Finisher?.Invoke(boss) is { } finisher)
+                Host.StepUntil(() => IsOpen(finisher), row.PartSeconds);
+            else if (payer == boss)
                 Assert.True(boss.col!.Enabled, "the hull opens once its parts are down");
             else
             {
@@ -280,6 +323,8 @@ public sealed class BossLivesTests : BossTest
                 Host.StepUntil(() => payer.col!.Enabled, timeoutSeconds: 15);
             }
 
+            if (row.IsHurtable is { } isHurtable)
+                Host.StepUntil(() => isHurtable(boss), timeoutSeconds: 10);
             AssertPaidOnce(row, boss, payer);
             if (row.LeavesWithin is { } seconds)
             {
@@ -327,7 +372,8 @@ public sealed class BossLivesTests : BossTest
     private void AssertPaidOnce(Row row, BossShip boss, EnemyController payer)
     {
         var before = (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie);
-        payer.HP(payer.hp);
+        var blow = (EnemyController?)row.Finisher?.Invoke(boss) ?? payer;
+        blow.HP(blow.hp);
         Assert.True(payer.isDie);
         var paid = (
             before.coin + payer.coin,
