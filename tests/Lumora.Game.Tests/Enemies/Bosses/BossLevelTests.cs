@@ -1,4 +1,5 @@
 using Lumora.Game.Enemies.Bosses.Boxing;
+using Lumora.Game.Enemies.Bosses.Miniboss2Z9;
 using Lumora.Game.Enemies.Bosses.Z1;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
@@ -33,6 +34,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(49, TypeEnemy.BigBoss7)]
     [InlineData(51, TypeEnemy.Miniboss1Z8)]
     [InlineData(58, TypeEnemy.Miniboss1Zone9)]
+    [InlineData(61, TypeEnemy.Miniboss2Zone9)]
     [InlineData(63, TypeEnemy.BigBossZone9)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
@@ -76,6 +78,8 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
             MiniBossZ1Controller serpent => serpent.partTails,
             // The boxer's shield stands in front of its body.
             MinibossBoxing boxer => [boxer.shield],
+            // The ore hauler's shield, then the part ships that it sends down once that breaks.
+            Miniboss2Zone9Controller hauler => [.. hauler.listPartEnemyBoss, hauler.shieldBoss!],
             _ => [],
         };
         foreach (var part in parts.ToList())
