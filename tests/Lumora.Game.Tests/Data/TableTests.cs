@@ -15,12 +15,7 @@ public class TableTests
     [InlineData("MissionMode", " 1: [Complete_Level", " 1: [Kill_Enemy", "level 1's first mission")]
     [InlineData("DataPopupInfoConfig", "typePopup: GAS", "typePopup: NUT", "must follow the order of TypeTitleInfo")]
     [InlineData("RewardCompleteLevel", "coinBase: ", "coinBase: -", "first win must pay")]
-    [InlineData(
-        "DataPlayerConfig",
-        "MaxLevelMap: 28 ",
-        "MaxLevelMap: 30 ",
-        "level 29 has no templates/LevelMap/Level_29"
-    )]
+    [InlineData("DataPlayerConfig", "MaxLevelMap: 28 ", "MaxLevelMap: 50 ", "has no templates/LevelMap/Level_")]
     [InlineData(
         "DataPlayerConfig",
         "ZoneCloud: [4, 18,",

@@ -392,7 +392,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     }
 
     [Theory]
-    [InlineData(GameMode.Campain, 30)]
+    // The last level that the tables reach, which no campaign has yet.
+    [InlineData(GameMode.Campain, 84)]
     // The first level of a zone never closes with a boss.
     [InlineData(GameMode.BossMode, 29)]
     public void ALevelThatTheGameDoesNotHaveSaysSoAndLeadsBackToTheLobby(GameMode mode, int level)
