@@ -170,8 +170,8 @@ public static class StockVerb
 
     private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
 
-    // Every level that the map offers, the boss-mode levels among them, those of the alternative sets, and an endless run as the tests fly it: each
-    // level that it draws is a campaign level whose enemies last longer.
+    // Every level that the map offers, the boss-mode levels among them, those of the alternative sets, and an endless
+    // run as the tests fly it: each level that it draws is a campaign level whose enemies last longer.
     private static List<Level> Levels()
     {
         using var host = new HeadlessHost(Composition.Settings());
