@@ -4,6 +4,7 @@ using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.Bosses.Invisible;
 using Lumora.Game.Enemies.Bosses.Spider;
+using Lumora.Game.Enemies.Ground;
 using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
 using Lumora.Game.Enemies.Supplies;
@@ -40,6 +41,10 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     // How far from the line between a laser pair's pods the aircraft keeps.
     private const float PairReach = 0.75f;
 
+    // How far beyond a set-off mine's blast the aircraft keeps, and what standing within that costs at most.
+    private const float BlastMargin = 0.9f;
+    private const float BlastCost = 80;
+
     // How strongly, and from how far, a station that waits for its repair draws the aircraft.
     private const float StationPull = 8;
     private const float StationReach = 2.5f;
@@ -55,6 +60,7 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private readonly List<Vector2> items = [];
     private readonly List<(Vector2 From, Vector2 To, float Reach, float Cost)> beams = [];
     private readonly List<Area> hulls = [];
+    private readonly List<(Vector2 At, float Reach)> blasts = [];
     private readonly List<Collider> colliders = [];
     private readonly Dictionary<Node, Vector2> hullsSeen = [];
     private Vector2? threat;
@@ -234,11 +240,21 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     private void LookAtHulls(GameController hub)
     {
         hulls.Clear();
+        blasts.Clear();
         foreach (var enemy in hub.listEnemy)
         {
             if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
                 continue;
             var at = alive.Node.Position;
+            // A mine cannot be shot: a player keeps out of its ring, and once it is set off, beyond its blast.
+            if (alive is EnemyY1 mine)
+            {
+                if (!mine.isCheckPlayer)
+                    blasts.Add((at, mine.radiusDamage + BlastMargin));
+                else if (mine.radiusCheckObj?.Get<Collider>() is { Enabled: true } ring)
+                    hulls.Add(ring.Bounds);
+                continue;
+            }
             var ahead = hullsSeen.TryGetValue(alive.Node, out var before)
                 ? (at - before) / MathF.Max(Clock.UnscaledDelta, 1e-3f) * HullAhead
                 : default;
@@ -357,12 +373,22 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 cost += 40 * (1 - gap / HullMargin) + 10;
         }
 
+        foreach (var (at, reach) in blasts)
+        {
+            float gap = Vector2.Distance(at, place);
+            if (gap < reach)
+                cost += BlastCost * (1 - gap / reach) + 20;
+        }
+
         float aim = 4;
         foreach (var enemy in hub.listEnemy)
         {
             if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
                 continue;
             var at = alive.Node.Position;
+            // Mines and fences take no hits; their cost is above.
+            if (alive is EnemyY1 or ElectricFrence)
+                continue;
             // A broken station of ours is mended by hovering over it, and nothing about it hurts.
             if (alive is EnemyH1 station)
             {
