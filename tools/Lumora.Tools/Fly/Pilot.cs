@@ -12,8 +12,9 @@ using Lumora.Game.Enemies.Supplies;
 namespace Lumora.Tools.Fly;
 
 /// <summary>
-/// Flies the aircraft through the pointer alone, as a player's finger would: it keeps away from hostile shots and
-/// hulls, lines up under enemies, picks up what falls and sets off the skill when the screen gets crowded.
+/// Flies the aircraft through the pointer alone, as a player's finger would: it keeps away from hostile shots, hulls,
+/// beams, wires and mines, lines up under enemies, picks up what falls and sets off the skill when the screen gets
+/// crowded.
 /// </summary>
 public sealed class Pilot(HeadlessHost host, bool idle)
 {
@@ -150,7 +151,18 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         foreach (var bullet in PyxBulletManager.Existing?.Bullets ?? [])
             Note(bullet.Node, bullet.isEnemyBullet);
         foreach (var bullet in Stage.FindAll<Lumora.Game.Bullets.Hostile.BulletNotPyx>())
+        {
+            // A ring of embers hurts along its arc, not in its middle, and lets the aircraft through its gap.
+            if (bullet is Lumora.Game.Bullets.Hostile.Bosses.BulletCBigBoss5 ring)
+            {
+                colliders.Clear();
+                ring.rotationBullet.GetAllInChildren(results: colliders);
+                foreach (var ember in colliders)
+                    Note(ember.Node, ember.Enabled);
+                continue;
+            }
             Note(bullet.Node, true);
+        }
         // A boss's sword that has left its wheel flies at the aircraft like a shot.
         foreach (var sword in Stage.FindAll<Lumora.Game.Bullets.Hostile.Bosses.SwordBigBoss4>())
             Note(sword.Node, sword.isMove);
@@ -192,11 +204,14 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 NoteBeam(beam.Node, box);
         }
 
+        // A beam runs along its box's longer side: a boss's strip down the screen, a fence's wire across it.
         void NoteBeam(Node node, BoxCollider box)
         {
-            var along = new Vector2(0, box.size.Y / 2);
+            bool isAcross = box.size.X > box.size.Y;
+            var along = isAcross ? new Vector2(box.size.X / 2, 0) : new Vector2(0, box.size.Y / 2);
+            var side = isAcross ? new Vector2(0, box.size.Y / 2) : new Vector2(box.size.X / 2, 0);
             var middle = node.ToWorld(box.offset);
-            float halfWidth = Vector2.Distance(middle, node.ToWorld(box.offset + new Vector2(box.size.X / 2, 0)));
+            float halfWidth = Vector2.Distance(middle, node.ToWorld(box.offset + side));
             beams.Add(
                 (
                     node.ToWorld(box.offset + along),

@@ -178,4 +178,18 @@ public sealed class MiniBossBugsTests : BossTest
         Assert.DoesNotContain(beetle, Hub.listEnemy);
         Assert.Equal(paid, (Hub.data.score, Hub.data.coin, Hub.data.numEnemyDie));
     }
+
+    [Fact]
+    public void TheBossFightsClockStartsAsTheBugsComeInButNotAsASmallerBeetleDoes()
+    {
+        Hub.data.isActiveTimePlay = false;
+        var beetle = Spawn<EnemyU1>(TypeEnemy.EnemyU1, Entrance);
+        Host.StepUntil(() => beetle.isEntryDone, timeoutSeconds: 30);
+        Host.Step(2);
+        Assert.False(Hub.data.isActiveTimePlay, "a beetle of the level would start the one-minute mission's clock");
+        Assert.Equal(0, Hub.data.timePlay);
+
+        Bugs();
+        Assert.True(Hub.data.isActiveTimePlay);
+    }
 }

@@ -19,6 +19,9 @@ public sealed class EnemyU1 : MiniBossBugsController
 
     public override void RandomStateAttack(bool isLowHP) => ChangeStateAttack();
 
+    // An ordinary enemy of a level, however it fights: the boss that closes the level starts the fight's clock.
+    protected override bool StartsFightClock => false;
+
     public override void FXExploision() => Explode(TypeEffectExploision.EffectE_xploision_Enemy_Sky3);
 
     /// <summary>Pays and counts the kill, bursts, and leaves at once; the level then tests for victory.</summary>

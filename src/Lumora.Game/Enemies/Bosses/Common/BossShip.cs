@@ -57,12 +57,16 @@ public abstract class BossShip : BattleShip
             group[i].UpdateEnemy(Vector2.Zero);
     }
 
+    /// <summary>Whether the end of its entry starts the boss fight's clock, which the one-minute mission reads.</summary>
+    protected virtual bool StartsFightClock => true;
+
     /// <summary>The entry is over: the parts open, the fight's clock runs and the view shakes.</summary>
     protected void EndEntry()
     {
         isEntryDone = true;
         ActiveBoxGun(true);
-        Game.data.isActiveTimePlay = true;
+        if (StartsFightClock)
+            Game.data.isActiveTimePlay = true;
         ShakeCamera();
     }
 
