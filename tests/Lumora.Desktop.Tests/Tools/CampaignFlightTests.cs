@@ -23,8 +23,19 @@ internal static class Flights
 
     public static int[] BossLevels(int zone) => [.. BossPlaces.Select(place => First(zone) + place - 1)];
 
-    public static FlyReport Fly(int level, string mode) =>
-        new Flight(level, mode, "easy", 0, "max", idle: false, invulnerable: true, seed: 1, shotFolder: null).Run();
+    public static FlyReport Fly(int level, string mode, IReadOnlyDictionary<string, string>? remote = null) =>
+        new Flight(
+            level,
+            mode,
+            "easy",
+            0,
+            "max",
+            idle: false,
+            invulnerable: true,
+            seed: 1,
+            shotFolder: null,
+            remote: remote
+        ).Run();
 
     public static void AssertWon(FlyReport report)
     {
@@ -95,6 +106,35 @@ public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 public sealed class WinterFlightTests() : ZoneFlights(4);
 
 public sealed class VolcanicRiftFlightTests() : ZoneFlights(5);
+
+/// <summary>
+/// The short second versions of the volcanic rift's levels 29 to 34, which the campaign flies while the remote
+/// switch is on: each is flown from its own template to a win.
+/// </summary>
+public sealed class RiftShortFlightTests
+{
+    public static TheoryData<int> Levels =>
+        [
+            .. Enumerable.Range(
+                GameController.FirstVoskLevel,
+                GameController.LastVoskLevel - GameController.FirstVoskLevel + 1
+            ),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheShortVersionIsFlownToAWin(int level)
+    {
+        var report = Flights.Fly(
+            level,
+            "campaign",
+            new Dictionary<string, string> { [RemoteKeys.ShowNewLevel.Key] = "true" }
+        );
+
+        Assert.Equal(Helper.Path_NewLevelMap + level, report.template);
+        Flights.AssertWon(report);
+    }
+}
 
 /// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
 public sealed class BossModeAheadFlightTests

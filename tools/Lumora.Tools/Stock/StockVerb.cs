@@ -58,12 +58,25 @@ public static class StockVerb
             flight =>
             {
                 var (level, way) = flight;
-                var run = new Flight(level.Number, level.Mode, way.Difficulty, 0, "max", way.Idle, true, 1, null);
+                var remote = level.Switch is null ? null : new Dictionary<string, string> { [level.Switch] = "true" };
+                var run = new Flight(
+                    level.Number,
+                    level.Mode,
+                    way.Difficulty,
+                    0,
+                    "max",
+                    way.Idle,
+                    true,
+                    1,
+                    null,
+                    remote: remote
+                );
                 var report = run.Run();
                 lock (gate)
                 {
                     Console.Error.WriteLine(
-                        $"{level.Mode} {level.Number} {way.Difficulty}{(way.Idle ? " idle" : "")}: {report.outcome}"
+                        $"{level.Mode} {level.Number}{(level.Switch is null ? "" : $" {level.Switch}")} "
+                            + $"{way.Difficulty}{(way.Idle ? " idle" : "")}: {report.outcome}"
                     );
                     if (report.errors > 0 || report.outcome == "stuck")
                     {
@@ -129,17 +142,36 @@ public static class StockVerb
         return table;
     }
 
-    private sealed record Level(int Number, string Mode);
+    // A level of an alternative set is flown with its remote switch on, which the game reads as it enters the level.
+    private sealed record Level(int Number, string Mode, string? Switch = null);
 
     private sealed record Way(string Difficulty, bool Idle);
 
     // The last level that the tables reach to.
     private const int LastLevel = 84;
 
+    // The alternative sets, which stand in for some campaign levels while their remote switch is on: their folder,
+    // the levels that they cover and their switch.
+    private static readonly (string Prefix, int First, int Last, string Switch)[] AlternativeSets =
+    [
+        (
+            Helper.Path_NewLevelMap_Dravo,
+            GameController.FirstDravoLevel,
+            GameController.LastDravoLevel,
+            RemoteKeys.ShowNewLevelDravo.Key
+        ),
+        (
+            Helper.Path_NewLevelMap,
+            GameController.FirstVoskLevel,
+            GameController.LastVoskLevel,
+            RemoteKeys.ShowNewLevel.Key
+        ),
+    ];
+
     private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
 
-    // Every level that the map offers, the boss-mode levels among them, and an endless run as the tests fly it: each
-    // level that it draws is a campaign level whose enemies last longer.
+    // Every level that the map offers, the boss-mode levels among them, those of the alternative sets, and an endless
+    // run as the tests fly it: each level that it draws is a campaign level whose enemies last longer.
     private static List<Level> Levels()
     {
         using var host = new HeadlessHost(Composition.Settings());
@@ -150,6 +182,11 @@ public static class StockVerb
             levels.Add(new(number, "campaign"));
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
+            foreach (var (prefix, first, last, key) in AlternativeSets)
+            {
+                if (number >= first && number <= last && Assets.HasTemplate(prefix + number))
+                    levels.Add(new(number, "campaign", key));
+            }
         }
         // The bosses of the zones to come have their boss-mode levels before the map reaches them.
         for (int number = offered + 1; number <= LastLevel; number++)
