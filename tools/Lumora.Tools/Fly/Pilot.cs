@@ -153,6 +153,18 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             Note(rocket.Node, true);
         foreach (var ball in Stage.FindAll<GirdElectricBullet>())
             Note(ball.Node, true);
+        // A growing ring hurts along its arc, through the small colliders that it is made of: each is dodged as a shot,
+        // and the gap between them is the way through.
+        foreach (var ring in Stage.FindAll<LaserBoss>())
+        {
+            if (!ring.Node.ActiveInHierarchy || ring.Node.Get<BoxCollider>() is not null)
+                continue;
+            foreach (var part in ring.Node.Children)
+            {
+                if (part.Get<CircleCollider>() is { Enabled: true })
+                    Note(part, true);
+            }
+        }
         foreach (var gone in lastSeen.Keys.Where(node => !seen.Contains(node)).ToList())
             lastSeen.Remove(gone);
 
