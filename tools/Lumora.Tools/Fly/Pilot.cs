@@ -154,12 +154,14 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         foreach (var ball in Stage.FindAll<GirdElectricBullet>())
             Note(ball.Node, true);
         // A growing ring hurts along its arc, through the small colliders that it is made of: each is dodged as a shot,
-        // and the gap between them is the way through.
-        foreach (var ring in Stage.FindAll<LaserBoss>())
+        // and the gap between them is the way through. A claw that strikes by its touch is dodged as a shot too.
+        foreach (var damager in Stage.FindAll<LaserBoss>())
         {
-            if (!ring.Node.ActiveInHierarchy || ring.Node.Get<BoxCollider>() is not null)
+            if (!damager.Node.ActiveInHierarchy || damager.Node.Get<BoxCollider>() is not null)
                 continue;
-            foreach (var part in ring.Node.Children)
+            if (damager.Node.Get<CircleCollider>() is { Enabled: true, radius: < ShotReach })
+                Note(damager.Node, true);
+            foreach (var part in damager.Node.Children)
             {
                 if (part.Get<CircleCollider>() is { Enabled: true })
                     Note(part, true);

@@ -87,6 +87,8 @@ public sealed class InvisibleMinibossTests : EnemyTest
             (Hub.data.score, Hub.data.coin, Hub.data.numEnemyDie)
         );
         Assert.Contains(boss, Hub.listEnemy);
+        // Its wreck no longer rams the aircraft, at the share of its hull that a live ray's touch takes.
+        Assert.False(boss.col!.Enabled || boss.boxMiniboss!.Enabled);
         boss.HP(1000);
         (score, kills) = (Hub.data.score, Hub.data.numEnemyDie);
         int removal = 0;
