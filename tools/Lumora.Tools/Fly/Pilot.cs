@@ -1,5 +1,6 @@
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
+using Lumora.Game.Bullets.Hostile.Bosses;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -192,6 +193,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         {
             if (beam.Node.ActiveInHierarchy && beam.Node.Get<BoxCollider>() is { } box)
                 NoteBeam(beam.Node, box);
+        }
+        // A fence's lit line burns from post to post, as C3's snake runs along its pylons.
+        foreach (var post in Stage.FindAll<ElectricFrencePartC3>())
+        {
+            if (post.Node.ActiveInHierarchy && post.electricRenderer is { Enabled: true, local: false } line)
+                beams.Add((line.points[0], line.points[^1], LaneReach, BeamBurning));
         }
         // A beam that its owner shows before it opens its box: shown, it is about to burn.
         foreach (var beam in Stage.FindAll<LaserSpider>())
