@@ -135,6 +135,7 @@ public sealed class RiftShortFlightTests
         Flights.AssertWon(report);
     }
 }
+public sealed class StormZoneFlightTests() : ZoneFlights(6);
 
 /// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
 public sealed class BossModeAheadFlightTests

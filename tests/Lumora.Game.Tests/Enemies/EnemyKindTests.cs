@@ -1,6 +1,7 @@
 using Lumora.Engine.Hosting;
 using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Hostile.Hazards;
+using Lumora.Game.Enemies.Bosses.Invisible;
 using Lumora.Game.Enemies.Carriers;
 using Lumora.Game.Enemies.Dashers;
 using Lumora.Game.Enemies.Ground;
@@ -207,6 +208,9 @@ public sealed class EnemyKindTests : EnemyTest
             float sweep = 0.7f * MathF.Sin(time * 6);
             Ship.Node.Position =
                 enemy is EnemyH1 ? at : new(at.X + sweep, MathF.Max(at.Y - 2.5f, PlayArea.Bottom + 0.5f));
+            // The stealth ray's drones fall with it and pay for themselves: they leave before the shot that kills it.
+            if (enemy is MinibossInvisible)
+                RemoveEscorts(enemy);
             Host.Step();
             if (enemy.isDie)
             {

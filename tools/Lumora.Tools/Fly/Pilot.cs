@@ -1,5 +1,6 @@
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
+using Lumora.Game.Bullets.Hostile.Bosses;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -171,6 +172,20 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             Note(rocket.Node, true);
         foreach (var ball in Stage.FindAll<GirdElectricBullet>())
             Note(ball.Node, true);
+        // A growing ring hurts along its arc, through the small colliders that it is made of: each is dodged as a shot,
+        // and the gap between them is the way through. A claw that strikes by its touch is dodged as a shot too.
+        foreach (var damager in Stage.FindAll<LaserBoss>())
+        {
+            if (!damager.Node.ActiveInHierarchy || damager.Node.Get<BoxCollider>() is not null)
+                continue;
+            if (damager.Node.Get<CircleCollider>() is { Enabled: true, radius: < ShotReach })
+                Note(damager.Node, true);
+            foreach (var part in damager.Node.Children)
+            {
+                if (part.Get<CircleCollider>() is { Enabled: true })
+                    Note(part, true);
+            }
+        }
         foreach (var gone in lastSeen.Keys.Where(node => !seen.Contains(node)).ToList())
             lastSeen.Remove(gone);
 
@@ -196,6 +211,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         {
             if (beam.Node.ActiveInHierarchy && beam.Node.Get<BoxCollider>() is { } box)
                 NoteBeam(beam.Node, box);
+        }
+        // A fence's lit line burns from post to post, as C3's snake runs along its pylons.
+        foreach (var post in Stage.FindAll<ElectricFrencePartC3>())
+        {
+            if (post.Node.ActiveInHierarchy && post.electricRenderer is { Enabled: true, local: false } line)
+                beams.Add((line.points[0], line.points[^1], LaneReach, BeamBurning));
         }
         // A beam that its owner shows before it opens its box: shown, it is about to burn.
         foreach (var beam in Stage.FindAll<LaserSpider>())

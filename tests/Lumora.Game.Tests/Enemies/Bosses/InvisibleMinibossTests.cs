@@ -40,6 +40,22 @@ public sealed class InvisibleMinibossTests : EnemyTest
         Assert.True(boss.Fired.Circles > 0 && boss.Fired.Spirals > 0, $"fired {boss.Fired}");
     }
 
+    [Theory]
+    [InlineData(TypeEnemy.Miniboss_I3, TypeEnemy.I1, false)]
+    [InlineData(TypeEnemy.Miniboss_I3_V2, TypeEnemy.I1_V2, true)]
+    public void TheStormKindsEscortsFallWithItAndTheFirstKindsStay(TypeEnemy kind, TypeEnemy escort, bool fall)
+    {
+        var boss = Spawn<MinibossInvisible>(kind, new(0, PlayArea.Top + 1));
+        Host.StepUntil(() => boss.Fired.Escorts > 0, timeoutSeconds: 20);
+        var escorts = Hub.listEnemy.Where(enemy => enemy.isSpawnByEnemy).ToList();
+        Assert.NotEmpty(escorts);
+        Assert.All(escorts, enemy => Assert.Equal(escort, enemy.typeEnemy));
+
+        boss.HP(boss.hp);
+        Host.Step();
+        Assert.All(escorts, enemy => Assert.Equal((fall, !fall), (enemy.isDie, Hub.listEnemy.Contains(enemy))));
+    }
+
     [Fact]
     public void CloseByItHurtsTheAircraftTenTimesASecondEvenUnseen()
     {
@@ -71,6 +87,8 @@ public sealed class InvisibleMinibossTests : EnemyTest
             (Hub.data.score, Hub.data.coin, Hub.data.numEnemyDie)
         );
         Assert.Contains(boss, Hub.listEnemy);
+        // Its wreck no longer rams the aircraft, at the share of its hull that a live ray's touch takes.
+        Assert.False(boss.col!.Enabled || boss.boxMiniboss!.Enabled);
         boss.HP(1000);
         (score, kills) = (Hub.data.score, Hub.data.numEnemyDie);
         int removal = 0;

@@ -14,6 +14,8 @@ public sealed partial class MinibossInvisible
         if (isDie)
             return;
         PayForKill();
+        // The wreck lingers until it vanishes; it neither takes hits nor rams the aircraft that flies through it.
+        ActiveBoxCollider(false);
         Game.RemoveEnemy(this, false);
         if (typeEnemy == TypeEnemy.Miniboss_I3_V2)
             EventManager.Instance.Raise(fatherDie);
