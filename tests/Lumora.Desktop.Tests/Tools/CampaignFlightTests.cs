@@ -94,6 +94,8 @@ public sealed class RuinedCityFlightTests() : ZoneFlights(3);
 
 public sealed class WinterFlightTests() : ZoneFlights(4);
 
+public sealed class HauntedMoorFlightTests() : ZoneFlights(7);
+
 /// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
 public sealed class BossModeAheadFlightTests
 {
