@@ -195,12 +195,26 @@ public sealed class MoorEnemyTests : EnemyTest
         Assert.InRange(spider.Node.Position.Y, from - 0.2f, from);
         Assert.Equal(SmallSpiderController.StateMove.MoveFolow, spider.stateMove);
 
-        // It closes on the aircraft, and bursts once its chase is over, counting as a kill of the wave.
-        int kills = Hub.data.numEnemyDie;
+        // It closes on the aircraft, and bursts once its chase is over, counting as a kill of the wave. The level's
+        // own enemies are taken away as they come, so that only the spider can add a kill.
+        void Alone()
+        {
+            foreach (var enemy in Hub.listEnemy.Where(enemy => enemy != spider).ToList())
+                Hub.RemoveEnemy(enemy, true);
+        }
         float apart = Vector2.Distance(spider.Node.Position, ship.Node.Position);
         Host.StepSeconds(1);
         Assert.True(Vector2.Distance(spider.Node.Position, ship.Node.Position) < apart - 1);
-        Host.StepUntil(() => spider.isDie, timeoutSeconds: spider.waveTimeFollow + 1);
+        Alone();
+        int kills = Hub.data.numEnemyDie;
+        Host.StepUntil(
+            () =>
+            {
+                Alone();
+                return spider.isDie;
+            },
+            timeoutSeconds: spider.waveTimeFollow + 1
+        );
         Assert.True(spider.isExplosion);
         Assert.Equal(kills + 1, Hub.data.numEnemyDie);
         Assert.True(ship.currentHp < ship.maxHp, "the burst beside the aircraft hurts it");
