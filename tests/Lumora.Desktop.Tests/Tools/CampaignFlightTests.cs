@@ -136,6 +136,7 @@ public sealed class RiftShortFlightTests
     }
 }
 public sealed class StormZoneFlightTests() : ZoneFlights(6);
+public sealed class HauntedMoorFlightTests() : ZoneFlights(7);
 
 /// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
 public sealed class BossModeAheadFlightTests

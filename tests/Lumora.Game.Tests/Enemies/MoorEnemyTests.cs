@@ -1,13 +1,17 @@
 using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Hostile.Hazards;
 using Lumora.Game.Enemies.Bosses;
+using Lumora.Game.Enemies.Bosses.Spider;
 using Lumora.Game.Enemies.Ground;
 using Lumora.Game.Enemies.Gunships;
 using Lumora.Game.Enemies.Raiders;
 
 namespace Lumora.Game.Tests.Enemies;
 
-/// <summary>The small enemies of the Haunted Moor: the fence-post tower, the wraith gunships and the gibbet drone.</summary>
+/// <summary>
+/// The small enemies of the Haunted Moor: the fence-post tower, the wraith gunships, the gibbet drone and the small
+/// spider as a wave brings it.
+/// </summary>
 public sealed class MoorEnemyTests : EnemyTest
 {
     // The posts that towers have thrown, as they leave: the five that each splits into are its children.
@@ -173,5 +177,46 @@ public sealed class MoorEnemyTests : EnemyTest
             // The bursts play out before the next life.
             Host.StepSeconds(3);
         }
+    }
+
+    [Fact]
+    public void ASpiderThatAWaveBringsComesStraightDownThenChasesAndBurstsAsAKill()
+    {
+        var ship = Hub.shipController!;
+        ship.parameterShip.isImperishable = false;
+        ship.maxHp = ship.currentHp = 1_000_000;
+        // Above the screen and off the aircraft's line of fire, as a straight wave places it.
+        var spider = Spawn<SmallSpiderController>(TypeEnemy.SpiderSmall, new(2.5f, 7.6f));
+        spider.hp = spider.hpMax = 1e9f;
+        float from = spider.waveChaseFrom;
+
+        Host.StepUntil(() => spider.stateMove != SmallSpiderController.StateMove.MoveForward, timeoutSeconds: 5);
+        Assert.Equal(2.5f, spider.Node.Position.X, 3);
+        Assert.InRange(spider.Node.Position.Y, from - 0.2f, from);
+        Assert.Equal(SmallSpiderController.StateMove.MoveFolow, spider.stateMove);
+
+        // It closes on the aircraft, and bursts once its chase is over, counting as a kill of the wave. The level's
+        // own enemies are taken away as they come, so that only the spider can add a kill.
+        void Alone()
+        {
+            foreach (var enemy in Hub.listEnemy.Where(enemy => enemy != spider).ToList())
+                Hub.RemoveEnemy(enemy, true);
+        }
+        float apart = Vector2.Distance(spider.Node.Position, ship.Node.Position);
+        Host.StepSeconds(1);
+        Assert.True(Vector2.Distance(spider.Node.Position, ship.Node.Position) < apart - 1);
+        Alone();
+        int kills = Hub.data.numEnemyDie;
+        Host.StepUntil(
+            () =>
+            {
+                Alone();
+                return spider.isDie;
+            },
+            timeoutSeconds: spider.waveTimeFollow + 1
+        );
+        Assert.True(spider.isExplosion);
+        Assert.Equal(kills + 1, Hub.data.numEnemyDie);
+        Assert.True(ship.currentHp < ship.maxHp, "the burst beside the aircraft hurts it");
     }
 }

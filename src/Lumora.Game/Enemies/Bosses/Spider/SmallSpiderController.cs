@@ -2,7 +2,8 @@ namespace Lumora.Game.Enemies.Bosses.Spider;
 
 /// <summary>
 /// The small spider that the spider boss lets down: it runs to the point the boss chose, chases the aircraft for a
-/// while and then bursts, hurting what is near. Shot down first, it dies without the burst.
+/// while and then bursts, hurting what is near. Shot down first, it dies without the burst. One that a wave brings,
+/// with no boss to send it, comes straight down into the screen and chases from there.
 /// </summary>
 public sealed class SmallSpiderController : EnemyMoveStraight
 {
@@ -29,6 +30,19 @@ public sealed class SmallSpiderController : EnemyMoveStraight
 
     public bool isExplosion;
 
+    /// <summary>
+    /// For a spider that a wave brings: the height, in world units, down to which it comes straight before it chases.
+    /// </summary>
+    [Range(-6.4f, 6.4f)]
+    public float waveChaseFrom = 3.5f;
+
+    /// <summary>For a spider that a wave brings: seconds of its chase.</summary>
+    [Range(0, 60)]
+    public float waveTimeFollow = 2.5f;
+
+    // Whether a boss has sent it to a point; a wave's spider sends itself once it is far enough in.
+    private bool isSent;
+
     // Each run's chase timer only acts on that run, so that a reused spider chases for its full time.
     private int run;
 
@@ -38,6 +52,7 @@ public sealed class SmallSpiderController : EnemyMoveStraight
         rotationEnemy?.LocalAngle = 0;
         isExplosion = false;
         stateMove = StateMove.MoveForward;
+        isSent = false;
         atk = PlayerSide.PercentOfHull(percentAtk);
         if (infoWave is not null)
             atk += atk * infoWave.pathDamageBonus;
@@ -49,6 +64,7 @@ public sealed class SmallSpiderController : EnemyMoveStraight
     public void Init(Vector2 desinationMoveForward)
     {
         stateMove = StateMove.MoveForward;
+        isSent = true;
         int thisRun = ++run;
         SpiderChase.RunTo(
             Node,
@@ -73,6 +89,14 @@ public sealed class SmallSpiderController : EnemyMoveStraight
     {
         switch (stateMove)
         {
+            case StateMove.MoveForward when !isSent:
+                base.Move(dir);
+                if (Node.Position.Y <= waveChaseFrom)
+                {
+                    Setup(waveTimeFollow, moveSpeed);
+                    Init(Node.Position);
+                }
+                break;
             case StateMove.MoveFolow:
                 directionMove = SpiderChase.Step(Node, rotationEnemy, speedMove, speedRotate);
                 break;
