@@ -2,11 +2,14 @@ namespace Lumora.Game.Enemies.Bosses.Common;
 
 /// <summary>
 /// Moves one node to a target a step each frame, at a constant speed or by smoothing over a time, and says once that
-/// it has arrived: within a squared distance of 0.15 in the plane. Each moving piece needs its own.
+/// it has arrived: within a squared distance of 0.15 in the plane, unless it is made with another. Each moving piece
+/// needs its own.
 /// </summary>
-public sealed class MoveLineAction
+public sealed class MoveLineAction(float arrivalSquared = MoveLineAction.BossArrivalSquared)
 {
-    private const float ArrivalSquared = 0.15f;
+    /// <summary>The squared distance within which a boss has arrived.</summary>
+    public const float BossArrivalSquared = 0.15f;
+
     private const float DistanceAtSetUp = 10;
 
     private Vector2 smoothing;
@@ -56,7 +59,7 @@ public sealed class MoveLineAction
     {
         v3Distance = target - moved.Position;
         distance = v3Distance.LengthSquared();
-        if (distance >= ArrivalSquared)
+        if (distance >= arrivalSquared)
             return;
         isMoveFinished = true;
         OnMoveCompleted?.Invoke();
