@@ -214,7 +214,8 @@ public sealed class CrabGunBalloons : CrabAction
     public override void Init(EnemyController enemy)
     {
         base.Init(enemy);
-        _waveBullet = _controller.bulletController?.listWave.ElementAtOrDefault(BossCrabController.BubbleShot)
+        _waveBullet =
+            _controller.bulletController?.listWave.ElementAtOrDefault(BossCrabController.BubbleShot)
             as WaveBulletRandomAimingSpread;
     }
 
@@ -357,7 +358,14 @@ public sealed class CrabAttackPincers : CrabAction
     public bool isUsingLeftHand { get; private set; }
     public bool isAmingTarget { get; private set; }
 
+    /// <summary>A strike is under way, from the choice of the hand to the tip's return.</summary>
+    public bool isStriking { get; private set; }
+
     private BossCrabAnimationEventHandler? _animEventHandler;
+
+    // Where each tip rests on its hand, as the template places it.
+    private Vector2? leftRest;
+    private Vector2? rightRest;
 
     public override void Init(EnemyController enemy)
     {
@@ -366,6 +374,12 @@ public sealed class CrabAttackPincers : CrabAction
         leftSpinePincer?.Init(damage);
         rightSpinePincer?.Init(damage);
         isAmingTarget = false;
+        isStriking = false;
+        // A life that ended in mid-strike left its tip out; the new one starts with both at rest.
+        leftRest ??= leftSpinePincer?.Node.LocalPosition;
+        rightRest ??= rightSpinePincer?.Node.LocalPosition;
+        PutTipBack(true);
+        PutTipBack(false);
         if (_animEventHandler is { } earlier)
             earlier.OnAnimationEventCallback -= OnAnimationEventCallback;
         _animEventHandler = _controller.animator?.Node.Get<BossCrabAnimationEventHandler>();
@@ -384,9 +398,31 @@ public sealed class CrabAttackPincers : CrabAction
             Finish();
             return;
         }
-        isUsingLeftHand =
-            left && right ? PlayerSide.AimPoint.X > _controller.Node.Position.X : left;
+        isUsingLeftHand = left && right ? PlayerSide.AimPoint.X > _controller.Node.Position.X : left;
+        isStriking = true;
         Run(IEAttack());
+    }
+
+    // A hand shot down in mid-strike takes its tip with it, and so its clip's throw: the attack ends here.
+    public override void OnUpdate()
+    {
+        if (!isStriking || IsStanding(isUsingLeftHand ? leftHandPart : rightHandPart))
+            return;
+        isStriking = false;
+        isAmingTarget = false;
+        StopRoutines();
+        PutTipBack(isUsingLeftHand);
+        Finish();
+        _controller.animator?.Trigger("Pincer_Finish_Attack");
+    }
+
+    private void PutTipBack(bool isLeft)
+    {
+        if (Tip(isLeft)?.Node is not { } tip || (isLeft ? leftRest : rightRest) is not { } rest)
+            return;
+        tip.KillTweens();
+        tip.LocalPosition = rest;
+        tip.LocalAngle = 0;
     }
 
     public IEnumerator<Wait> IEAttack()
@@ -424,7 +460,7 @@ public sealed class CrabAttackPincers : CrabAction
 
     public void HandlePincerOut()
     {
-        if (Tip(isUsingLeftHand) is { } tip)
+        if (isStriking && Tip(isUsingLeftHand) is { } tip)
             AttackPlayer(tip, isUsingLeftHand);
     }
 
@@ -446,6 +482,7 @@ public sealed class CrabAttackPincers : CrabAction
                     {
                         tip.LocalPosition = local;
                         tip.TweenLocalAngle(0, TurnHome);
+                        isStriking = false;
                         Finish();
                         _controller.animator?.Trigger("Pincer_Finish_Attack");
                         if (IsStanding(part))
