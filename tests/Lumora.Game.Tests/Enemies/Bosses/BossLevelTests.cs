@@ -32,6 +32,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(47, TypeEnemy.BossSpider)]
     [InlineData(49, TypeEnemy.BigBoss7)]
     [InlineData(58, TypeEnemy.Miniboss1Zone9)]
+    [InlineData(63, TypeEnemy.BigBossZone9)]
     [InlineData(65, TypeEnemy.BossCrab)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {

@@ -55,6 +55,9 @@ public sealed class BossLivesTests : BossTest
         /// <summary>What takes its place once its parts are down, and dies for it.</summary>
         public Func<BossShip, EnemyController?>? Successor { get; init; }
 
+        /// <summary>The part, left out of its orders, whose fall is the boss's death: its hull never opens.</summary>
+        public Func<BossShip, PartEnemy>? Finisher { get; init; }
+
         /// <summary>How long its wreck (or its successor's) stays listed; none for a wreck that stays on the field.</summary>
         public float? LeavesWithin { get; init; } = 40;
 
@@ -138,6 +141,26 @@ public sealed class BossLivesTests : BossTest
                 [],
             ],
             LeavesWithin = null,
+        },
+        // The siege tank of the mine: its head comes out once the others are down, and its fall is the tank's death.
+        new(TypeEnemy.BigBossZone9, 4)
+        {
+            Unbreakable = [3],
+            Orders =
+            [
+                [0, 1, 2],
+                [2, 1, 0],
+                [1, 0, 2],
+            ],
+            Finisher = boss => boss.listGuns[3],
+            // Each life has its head back under the hatch, hidden.
+            Whole = boss =>
+            {
+                var head = boss.listGuns[3].Node;
+                Assert.Equal(("chassis", false), (head.Parent?.Name, head.ActiveSelf));
+                Assert.Equal(new Vector2(0, 1.05f), head.LocalPosition);
+            },
+            LeavesWithin = 5,
         },
         new(TypeEnemy.BigBoss5, 4)
         {
@@ -291,7 +314,9 @@ public sealed class BossLivesTests : BossTest
             var (coins, score) = (Hub.data.coin, Hub.data.score);
             ShootDown(row, boss, order);
             var payer = row.Successor?.Invoke(boss) ?? boss;
-            if (payer == boss)
+            if (row.Finisher?.Invoke(boss) is { } finisher)
+                Host.StepUntil(() => IsOpen(finisher), row.PartSeconds);
+            else if (payer == boss)
                 Assert.True(boss.col!.Enabled, "the hull opens once its parts are down");
             else
             {
@@ -349,7 +374,8 @@ public sealed class BossLivesTests : BossTest
     private void AssertPaidOnce(Row row, BossShip boss, EnemyController payer)
     {
         var before = (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie);
-        payer.HP(payer.hp);
+        var blow = (EnemyController?)row.Finisher?.Invoke(boss) ?? payer;
+        blow.HP(blow.hp);
         Assert.True(payer.isDie);
         var paid = (
             before.coin + payer.coin,

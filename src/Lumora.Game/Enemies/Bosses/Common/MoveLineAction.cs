@@ -5,11 +5,8 @@ namespace Lumora.Game.Enemies.Bosses.Common;
 /// it has arrived: within a squared distance of 0.15 in the plane, unless it is made with another. Each moving piece
 /// needs its own.
 /// </summary>
-public sealed class MoveLineAction(float arrivalSquared = MoveLineAction.BossArrivalSquared)
+public sealed class MoveLineAction(float arrivalSquared = 0.15f)
 {
-    /// <summary>The squared distance within which a boss has arrived.</summary>
-    public const float BossArrivalSquared = 0.15f;
-
     private const float DistanceAtSetUp = 10;
 
     private Vector2 smoothing;
