@@ -9,16 +9,6 @@ namespace Lumora.Game.Enemies.Hazards;
 /// </summary>
 public sealed class RocketWarning : EnemyController
 {
-    // The missile has landed within this squared distance of its point.
-    private const float ArrivalSquared = 0.05f;
-
-    // World units: the points keep this far inside the sides and the bottom, and stay under this height.
-    private const float Inset = 0.5f;
-    private const float HighestTarget = 1;
-
-    // World units above the screen's top from which the missile falls.
-    private const float DropHeight = 1;
-
     [Range(0, 10)]
     public float timeWarning = 1.5f;
 
@@ -32,7 +22,7 @@ public sealed class RocketWarning : EnemyController
 
     public bool isMoveRocket { get; private set; }
 
-    private readonly MoveLineAction mover = new(ArrivalSquared);
+    private readonly MoveLineAction mover = new(StrikePoint.Landed);
     private Action? onRocketMoveComplete;
 
     public bool isMoveFinished => mover.isMoveFinished;
@@ -42,14 +32,9 @@ public sealed class RocketWarning : EnemyController
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
-        target = new(
-            Dice.Range(PlayArea.Left + Inset, PlayArea.Right - Inset),
-            Dice.Range(PlayArea.Bottom + Inset, HighestTarget)
-        );
-        objRocket.Position = new(target.X, PlayArea.Top + DropHeight);
+        target = StrikePoint.Pick();
         isMoveRocket = false;
-        objWarning.SetActive(true);
-        objWarning.Position = target;
+        StrikePoint.Arm(objWarning, objRocket, target);
         Run(WarningRocekt());
         SetupBeforMove();
     }
