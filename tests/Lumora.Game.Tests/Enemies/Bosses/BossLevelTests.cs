@@ -36,6 +36,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(58, TypeEnemy.Miniboss1Zone9)]
     [InlineData(61, TypeEnemy.Miniboss2Zone9)]
     [InlineData(63, TypeEnemy.BigBossZone9)]
+    [InlineData(65, TypeEnemy.BossCrab)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -271,6 +271,8 @@ public sealed class BossLivesTests : BossTest
             IsHurtable = boss => !((Miniboss1Zone9Controller)boss).isShield,
             LeavesWithin = 5,
         },
+        // Its plates, fins and pincers; its wreck leaves 2.5 s of real time after its death.
+        new(TypeEnemy.BossCrab, 6) { LeavesWithin = 4 },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),

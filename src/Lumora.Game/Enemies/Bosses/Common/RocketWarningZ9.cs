@@ -7,15 +7,6 @@ namespace Lumora.Game.Enemies.Bosses.Common;
 /// </summary>
 public sealed class RocketWarningZ9 : Component
 {
-    // Squared world units within which the missile has landed: nearer than a boss's moves must come.
-    private const float Landed = 0.05f;
-
-    // World units: how far inside the sides and above the bottom the point lies, its highest y, and how far above the
-    // screen the missile waits.
-    private const float Margin = 0.5f;
-    private const float HighestY = 1;
-    private const float AboveScreen = 1;
-
     /// <summary>Seconds that the mark shows before the missile starts.</summary>
     [Range(0, 30)]
     public float timeWarning = 1.5f;
@@ -43,7 +34,7 @@ public sealed class RocketWarningZ9 : Component
 
     public bool isMoveRocket { get; private set; }
 
-    private readonly MoveLineAction mover = new(Landed);
+    private readonly MoveLineAction mover = new(StrikePoint.Landed);
 
     public bool isMoveFinished => mover.isMoveFinished;
     public float distance => mover.distance;
@@ -55,14 +46,9 @@ public sealed class RocketWarningZ9 : Component
     public void InitInfor()
     {
         atk = ratioDmg * (PlayerSide.Aircraft?.maxHp ?? 0);
-        target = new(
-            Dice.Range(PlayArea.Left + Margin, PlayArea.Right - Margin),
-            Dice.Range(PlayArea.Bottom + Margin, HighestY)
-        );
-        objRocket.Position = new(target.X, PlayArea.Top + AboveScreen);
+        target = StrikePoint.Pick();
         isMoveRocket = false;
-        objWarning.SetActive(true);
-        objWarning.Position = target;
+        StrikePoint.Arm(objWarning, objRocket, target);
         Run(WarningRocekt());
         SetupBeforMove();
     }
