@@ -59,7 +59,7 @@ internal static class Flights
         ];
 
     // The zones of the campaign on offer.
-    private const int Zones = 4;
+    private const int Zones = 7;
 
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }
@@ -135,7 +135,9 @@ public sealed class RiftShortFlightTests
         Flights.AssertWon(report);
     }
 }
+
 public sealed class StormZoneFlightTests() : ZoneFlights(6);
+
 public sealed class HauntedMoorFlightTests() : ZoneFlights(7);
 
 /// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>

@@ -20,7 +20,10 @@ public sealed class ExpectedLoadoutTests : IDisposable
     [Fact]
     public void ItGrowsWithTheLevelAndNeverSpendsMoreThanWasEarned()
     {
-        var walks = Enumerable.Range(1, 28).Select(level => ExpectedLoadout.Before(level)).ToList();
+        var walks = Enumerable
+            .Range(1, Manager.dataPlayer.MaxLevelMap)
+            .Select(level => ExpectedLoadout.Before(level))
+            .ToList();
 
         foreach (var walk in walks)
         {

@@ -15,7 +15,7 @@ public class TableTests
     [InlineData("MissionMode", " 1: [Complete_Level", " 1: [Kill_Enemy", "level 1's first mission")]
     [InlineData("DataPopupInfoConfig", "typePopup: GAS", "typePopup: NUT", "must follow the order of TypeTitleInfo")]
     [InlineData("RewardCompleteLevel", "coinBase: ", "coinBase: -", "first win must pay")]
-    [InlineData("DataPlayerConfig", "MaxLevelMap: 28 ", "MaxLevelMap: 50 ", "has no templates/LevelMap/Level_")]
+    [InlineData("DataPlayerConfig", "MaxLevelMap: 49 ", "MaxLevelMap: 51 ", "has no templates/LevelMap/Level_")]
     [InlineData(
         "DataPlayerConfig",
         "ZoneCloud: [4, 18,",
@@ -53,24 +53,22 @@ public class TableTests
     public void ALevelOfAZoneWithoutSceneryIsRefused()
     {
         const string config = "data/DataPlayerConfig.yaml";
-        string level = ContentFiles.Shipped.ReadText("templates/LevelMap/Level_28.yaml");
-        // Zone 5 offered without the ground and clouds that it has.
+        string level = ContentFiles.Shipped.ReadText("templates/LevelMap/Level_49.yaml");
+        // Zone 8 offered before it has a ground, and without the clouds that it shares with the desert.
         var files = ContentFiles
-            .Shipped.Without("templates/11 BGZone/BGZone4.yaml")
-            .Without("templates/05 Cloud/00 CloudIngame/CloudZone2.yaml")
-            .Without("templates/05 Cloud/01 CloudStart/CloudStartZone2.yaml")
-            .With(config, ContentFiles.Shipped.ReadText(config).Replace("MaxLevelMap: 28 ", "MaxLevelMap: 29 "))
-            .With("templates/LevelMap/Level_29.yaml", level)
-            .With("templates/LevelMap_Vosk/Level_29.yaml", level);
+            .Shipped.Without("templates/05 Cloud/00 CloudIngame/CloudZone1.yaml")
+            .Without("templates/05 Cloud/01 CloudStart/CloudStartZone1.yaml")
+            .With(config, ContentFiles.Shipped.ReadText(config).Replace("MaxLevelMap: 49 ", "MaxLevelMap: 50 "))
+            .With("templates/LevelMap/Level_50.yaml", level);
         using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
 
         var complaints = Assets.CheckAll().Where(error => error.File == config).Select(error => error.Message);
         Assert.Contains(
             complaints,
-            message => message.Contains("level 29 of zone 5 finds no templates/11 BGZone/BGZone4")
+            message => message.Contains("level 50 of zone 8 finds no templates/11 BGZone/BGZone7")
         );
-        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/01 CloudStart/CloudStartZone2.yaml"));
-        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/00 CloudIngame/CloudZone2.yaml"));
+        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/01 CloudStart/CloudStartZone1.yaml"));
+        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/00 CloudIngame/CloudZone1.yaml"));
     }
 
     [Fact]
