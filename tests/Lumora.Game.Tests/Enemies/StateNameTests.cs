@@ -26,6 +26,7 @@ public sealed class StateNameTests : EnemyTest
             TypeEnemy.I1,
             TypeEnemy.L1_1,
             TypeEnemy.BossSpider,
+            TypeEnemy.MinibossQ1,
         ];
         foreach (var kind in kinds)
         {

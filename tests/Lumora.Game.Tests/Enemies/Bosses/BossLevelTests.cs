@@ -31,6 +31,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(44, TypeEnemy.MiniBossD2)]
     [InlineData(47, TypeEnemy.BossSpider)]
     [InlineData(49, TypeEnemy.BigBoss7)]
+    [InlineData(54, TypeEnemy.MinibossQ1)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -208,6 +208,8 @@ public sealed class BossLivesTests : BossTest
             ],
             LeavesWithin = 3,
         },
+        // Its wreck goes 2.5 s after its death.
+        new(TypeEnemy.MinibossQ1, 11) { LeavesWithin = 3.5f },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),

@@ -18,8 +18,7 @@ public sealed class FsmMinibossQ1Controller() : StateTable<StateAttackQ1>("game 
     public Hand3AttackAction hand3AttackAction => ActionOf<Hand3AttackAction>(StateAttackQ1.Hand3_Attack);
 
     public FSMState gunSmallAttackState => StateOf(StateAttackQ1.Gun_Small_Attack);
-    public GunSmallAttackAction gunSmallAttackAction =>
-        ActionOf<GunSmallAttackAction>(StateAttackQ1.Gun_Small_Attack);
+    public GunSmallAttackAction gunSmallAttackAction => ActionOf<GunSmallAttackAction>(StateAttackQ1.Gun_Small_Attack);
 
     public FSMState bodyAttackState => StateOf(StateAttackQ1.Body_Attack);
     public BodyBossAttackAction bodyBossAttackAction => ActionOf<BodyBossAttackAction>(StateAttackQ1.Body_Attack);

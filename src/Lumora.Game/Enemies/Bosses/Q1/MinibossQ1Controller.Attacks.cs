@@ -8,14 +8,12 @@ public sealed partial class MinibossQ1Controller
 
     /// <summary>The rotation of a new life: the three hands, then the small guns.</summary>
     public void AddIdTypeAttack() =>
-        queueIdAttack = new(
-            [
-                (int)StateAttackQ1.Hand1_Attack,
-                (int)StateAttackQ1.Hand2_Attack,
-                (int)StateAttackQ1.Hand3_Attack,
-                (int)StateAttackQ1.Gun_Small_Attack,
-            ]
-        );
+        queueIdAttack = new([
+            (int)StateAttackQ1.Hand1_Attack,
+            (int)StateAttackQ1.Hand2_Attack,
+            (int)StateAttackQ1.Hand3_Attack,
+            (int)StateAttackQ1.Gun_Small_Attack,
+        ]);
 
     /// <summary>Starts the next attack of the rotation.</summary>
     public void ChangeState()
