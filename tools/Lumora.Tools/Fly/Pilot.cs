@@ -185,6 +185,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (beam.Node.ActiveInHierarchy && beam.col is BoxCollider box)
                 NoteBeam(beam.Node, box);
         }
+        // Mini-boss Q1's headlamp lasers, whose clip opens their box after the warning.
+        foreach (var beam in Stage.FindAll<LazeQ1>())
+        {
+            if (beam.Node.ActiveInHierarchy && beam.Node.Get<BoxCollider>() is { } box)
+                NoteBeam(beam.Node, box);
+        }
 
         void NoteBeam(Node node, BoxCollider box)
         {

@@ -120,7 +120,6 @@ public sealed partial class MinibossQ1Controller : BossShip
         DisableLaze();
         AddIdTypeAttack();
         (isGunLaze, isStartShootLaze, timeLaze) = (false, false, 0);
-        ActiveBoxGun(false);
         InitLaze();
     }
 
