@@ -3,6 +3,7 @@ using Lumora.Tools.Bench;
 using Lumora.Tools.Check;
 using Lumora.Tools.Fly;
 using Lumora.Tools.Monkey;
+using Lumora.Tools.Portrait;
 using Lumora.Tools.Shot;
 using Lumora.Tools.Stock;
 
@@ -20,6 +21,7 @@ tools.Add(BenchVerb.Create());
 tools.Add(FlyVerb.Create());
 tools.Add(MonkeyVerb.Create());
 tools.Add(StockVerb.Create());
+tools.Add(PortraitVerb.Create());
 var parsed = tools.Parse(args);
 
 // Before any verb puts the game together, which reads its content.

@@ -54,6 +54,31 @@ public sealed class BossMapTests : LobbyTest
     }
 
     [Fact]
+    public void EveryBossWithAFightShowsItsOwnPortraitAndTheLockedOnesAreDimmed()
+    {
+        EnterLobby(reached: 7);
+        OpenBossMap();
+
+        // Each boss that has its fight is drawn from its own art, so the map shows what the player will meet.
+        var fought = Map
+            .listElementLevelBoss.Select((node, index) => (node, index))
+            .Where(pair => Assets.HasTemplate(Helper.Path_LevelModeBoss + (int)pair.node.typeLevelBoss))
+            .ToList();
+        Assert.True(fought.Count >= 21, $"only {fought.Count} bosses have their fights");
+        var portraits = fought.ConvertAll(pair => Map.listSprModeBossEnable[pair.index].Path);
+        Assert.All(portraits, path => Assert.Matches("^bosses/[a-z0-9-]+/portrait$", path));
+        Assert.Equal(portraits.Count, portraits.Distinct().Count());
+        Assert.Equal(portraits, fought.ConvertAll(pair => Map.listSprModeBossDisable[pair.index].Path));
+
+        var open = Node(TypeBoss.BigBoss1);
+        var locked = Node(TypeBoss.MinibossTank);
+        Assert.Equal("bosses/big-boss-1/portrait", open.imgAvatar.image?.Path);
+        Assert.Equal(Color.White, open.imgAvatar.color);
+        Assert.Equal("bosses/tank/portrait", locked.imgAvatar.image?.Path);
+        Assert.NotEqual(Color.White, locked.imgAvatar.color);
+    }
+
+    [Fact]
     public void ADoneBossShowsItsTickAndTheDayKeepsItsStateUntilMidnight()
     {
         EnterLobby(reached: 7);

@@ -40,10 +40,10 @@ public sealed partial class GunMiniBossT2
                 ShootBulletFireBallGun_1();
                 break;
             case StateAttackGun1.BulletCircle:
-                Chain(t2.numTurnShootbulletCircle, TurnDelay, _ => FireOwn(t2.bulletCircleFollowControllers));
+                Chain(t2.numTurnShootbulletCircle, TurnDelay, _ => ShootBulletCircleFollow());
                 break;
             case StateAttackGun1.BulletShazam:
-                Chain(t2.numTurnShootbulletShazam, TurnDelay, _ => FireOwn(t2.bulletShazamFollowControllers));
+                Chain(t2.numTurnShootbulletShazam, TurnDelay, _ => ShootBulletBulletShazam());
                 break;
         }
     }
@@ -74,7 +74,7 @@ public sealed partial class GunMiniBossT2
                 ShootFireEruptions();
                 break;
             case StateAttackGun3.FireBall:
-                Chain(t2.numBulletFireBall, FireBallDelay, _ => FireOwn(t2.bulletFireBallControllers));
+                Chain(t2.numBulletFireBall, FireBallDelay, _ => ShootFireBall());
                 break;
             case StateAttackGun3.SoundWave:
                 ShootSoundWave(0);
@@ -101,6 +101,13 @@ public sealed partial class GunMiniBossT2
         EndAttack();
         TriggerAttack();
     }
+
+    // One turn each of the homing chains: this gun's own controller of the boss's pair fires.
+    private void ShootBulletCircleFollow() => FireOwn(boss!.bulletCircleFollowControllers);
+
+    private void ShootBulletBulletShazam() => FireOwn(boss!.bulletShazamFollowControllers);
+
+    private void ShootFireBall() => FireOwn(boss!.bulletFireBallControllers);
 
     private void FireOwn<T>(List<T> controllers)
         where T : BaseBulletController
