@@ -231,6 +231,11 @@ public sealed class MinibossQ1Tests : BossTest
         Vector2[] ways = [Vector2.Down, Vector2.Left, Vector2.Right];
         foreach (var way in ways.Select(way => way.Rotated(turn)))
             Assert.Single(children, child => (child - way).Length() < 0.001f);
+        // Every generation after the launch flies the same four ways.
+        Assert.All(
+            seen.Where(pair => pair.Key != shell).Select(pair => pair.Value),
+            heading => Assert.Contains(ways.Append(Vector2.Up), way => (heading - way.Rotated(turn)).Length() < 0.001f)
+        );
         Assert.All(
             seen.Keys.Where(each => each != shell),
             each => Assert.Equal(2.5f, each.atk / Hub.shipController.maxHp * 100, 0.01f)
