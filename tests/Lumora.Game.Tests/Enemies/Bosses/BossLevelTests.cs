@@ -32,6 +32,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(47, TypeEnemy.BossSpider)]
     [InlineData(49, TypeEnemy.BigBoss7)]
     [InlineData(54, TypeEnemy.MinibossQ1)]
+    [InlineData(58, TypeEnemy.Miniboss1Zone9)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -5,6 +5,7 @@ using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
+using Lumora.Game.Enemies.Bosses.Miniboss1Z9;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;
 
@@ -47,6 +48,9 @@ public sealed class BossLivesTests : BossTest
         public float Pause { get; init; }
 
         public bool IsShutWhilePartsStand { get; init; } = true;
+
+        /// <summary>When its hull takes harm once its parts are down, for a hull that stays shielded a while.</summary>
+        public Func<BossShip, bool>? IsHurtable { get; init; }
 
         /// <summary>What takes its place once its parts are down, and dies for it.</summary>
         public Func<BossShip, EnemyController?>? Successor { get; init; }
@@ -210,6 +214,20 @@ public sealed class BossLivesTests : BossTest
         },
         // Its wreck goes 2.5 s after its death.
         new(TypeEnemy.MinibossQ1, 11) { LeavesWithin = 3.5f },
+        // Its pods come home whole with each life; its hull stays shielded until its last phase begins.
+        new(TypeEnemy.Miniboss1Zone9, 9)
+        {
+            Whole = boss =>
+            {
+                var rig = (Miniboss1Zone9Controller)boss;
+                Assert.All(rig.listGunSmalll, pod => Assert.True(pod.ActiveSelf));
+                Assert.InRange(Vector2.Distance(rig.BuildRight.Position, rig.GunSmallRight.Position), 0, 0.01f);
+                Assert.InRange(Vector2.Distance(rig.BuildLeft.Position, rig.GunSmallLeft.Position), 0, 0.01f);
+                Assert.True(rig.animatorBodyAttack.Node.ActiveSelf);
+            },
+            IsHurtable = boss => !((Miniboss1Zone9Controller)boss).isShield,
+            LeavesWithin = 5,
+        },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
@@ -282,6 +300,8 @@ public sealed class BossLivesTests : BossTest
                 Host.StepUntil(() => payer.col!.Enabled, timeoutSeconds: 15);
             }
 
+            if (row.IsHurtable is { } isHurtable)
+                Host.StepUntil(() => isHurtable(boss), timeoutSeconds: 10);
             AssertPaidOnce(row, boss, payer);
             if (row.LeavesWithin is { } seconds)
             {
