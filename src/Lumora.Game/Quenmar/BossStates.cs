@@ -109,3 +109,14 @@ public enum TypeAttackSpider
     Spawn_Spider = 5,
     Move_Start = 6,
 }
+
+/// <summary>States of mini-boss Q1 of the Wild West, which are also its attack ids.</summary>
+public enum StateAttackQ1
+{
+    Move_Start = 0,
+    Hand1_Attack = 1,
+    Hand2_Attack = 2,
+    Hand3_Attack = 3,
+    Gun_Small_Attack = 4,
+    Body_Attack = 5,
+}

@@ -27,6 +27,7 @@ public sealed class StateNameTests : EnemyTest
             TypeEnemy.L1_1,
             TypeEnemy.BossSpider,
             TypeEnemy.Miniboss1Z8,
+            TypeEnemy.MinibossQ1,
         ];
         foreach (var kind in kinds)
         {

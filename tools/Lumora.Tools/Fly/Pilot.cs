@@ -224,6 +224,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (beam.Node.ActiveInHierarchy && beam.col is BoxCollider box)
                 NoteBeam(beam.Node, box);
         }
+        // Mini-boss Q1's headlamp lasers, whose clip opens their box after the warning.
+        foreach (var beam in Stage.FindAll<LazeQ1>())
+        {
+            if (beam.Node.ActiveInHierarchy && beam.Node.Get<BoxCollider>() is { } box)
+                NoteBeam(beam.Node, box);
+        }
 
         // A beam runs along its box's longer side: a boss's strip down the screen, a fence's wire across it.
         void NoteBeam(Node node, BoxCollider box)

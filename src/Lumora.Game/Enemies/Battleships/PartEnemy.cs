@@ -97,7 +97,14 @@ public class PartEnemy : EnemyController
             return;
         var toShip = ship.Node.Position - Node.Position;
         angle = toShip.Angle + 90;
-        transformEnemy.Angle = Maths.LerpAngle(transformEnemy.Angle, angle, turnRate * Clock.Delta);
+        RotationWithAngle(angle);
+    }
+
+    /// <summary>Turns what turns its share of the way towards the angle, in degrees, while the part may turn.</summary>
+    public void RotationWithAngle(float target)
+    {
+        if (isRotation && transformEnemy is not null)
+            transformEnemy.Angle = Maths.LerpAngle(transformEnemy.Angle, target, turnRate * Clock.Delta);
     }
 
     public override void Shoot()

@@ -17,6 +17,10 @@ public sealed partial class PoolController
     public BulletGunSmallMiniBossG1 GetPoolBulletG1(Vector2 posSpawn) =>
         TakeFree<BulletGunSmallMiniBossG1>(Assets.Template("Bullet/BulletG1"), posSpawn);
 
+    /// <summary>A splitting bullet of mini-boss Q1's third hand, which goes back to its own pool on any contact.</summary>
+    public BulletHand3Attack SpawnBulletHand3Q1(Vector2 posSpawn) =>
+        TakeFree<BulletHand3Attack>(Assets.Template("Bullet/BulletHand3Q1"), posSpawn);
+
     public BulletVibrate GetPoolBulletVibrate(Vector2 posSpawn) =>
         TakeFree<BulletVibrate>(Assets.Template("Bullet/BulletVibrate"), posSpawn);
 

@@ -11,6 +11,7 @@ public sealed class BossKillMissionTests()
         ContentFiles
             .Shipped.With("templates/LevelMap/Level_4.yaml", LevelOf(4, TypeEnemy.MiniBossBugs))
             .With("templates/LevelMap/Level_8.yaml", LevelOf(8, TypeEnemy.MiniBossC3))
+            .With("templates/LevelMap/Level_11.yaml", LevelOf(11, TypeEnemy.MinibossQ1))
     )
 {
     // Five raiders and the boss: the mission counts (int)(6 × 0.99) = 5 enemies, and asks for 40 % of them, 2 kills.
@@ -30,6 +31,7 @@ public sealed class BossKillMissionTests()
     [Theory]
     [InlineData(4, TypeEnemy.MiniBossBugs)]
     [InlineData(8, TypeEnemy.MiniBossC3)]
+    [InlineData(11, TypeEnemy.MinibossQ1)]
     public void TheBossKillThatMeetsTheMissionWinsTheLevel(int level, TypeEnemy kind)
     {
         StartPlaying();
@@ -48,7 +50,19 @@ public sealed class BossKillMissionTests()
             Game.RemoveEnemy(raider, true);
         Assert.Equal(1, Game.data.numEnemyDie);
 
-        Host.StepUntil(() => boss.col!.Enabled, 40);
+        // A boss with parts opens its hull once they are shot down, each as soon as it can be hit.
+        Host.StepUntil(
+            () =>
+            {
+                if (boss is BattleShip ship)
+                {
+                    foreach (var part in ship.tmpListGuns.Where(part => part.col?.Enabled == true).ToList())
+                        part.HP(part.hp);
+                }
+                return boss.col!.Enabled;
+            },
+            40
+        );
         boss.HP(boss.hp);
         Assert.Equal(2, Game.data.numEnemyDie);
         Assert.True(Game.isVictory, $"the level ended {Game.State}");

@@ -33,6 +33,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(47, TypeEnemy.BossSpider)]
     [InlineData(49, TypeEnemy.BigBoss7)]
     [InlineData(51, TypeEnemy.Miniboss1Z8)]
+    [InlineData(54, TypeEnemy.MinibossQ1)]
     [InlineData(58, TypeEnemy.Miniboss1Zone9)]
     [InlineData(61, TypeEnemy.Miniboss2Zone9)]
     [InlineData(63, TypeEnemy.BigBossZone9)]

@@ -257,6 +257,8 @@ public sealed class BossLivesTests : BossTest
             ],
             LeavesWithin = 3,
         },
+        // Its wreck goes 2.5 s after its death.
+        new(TypeEnemy.MinibossQ1, 11) { LeavesWithin = 3.5f },
         // Its pods come home whole with each life; its hull stays shielded until its last phase begins.
         new(TypeEnemy.Miniboss1Zone9, 9)
         {

@@ -4,7 +4,7 @@ namespace Lumora.Game.Bullets.Hostile.Bosses;
 /// A bullet that splits: after its split distance it turns back and throws three children ahead, which split once
 /// more. So one shot of generation 0 ends as a parent, three children and nine grandchildren.
 /// </summary>
-public sealed class BulletGunSmallMiniBossG1 : BulletNotPyx
+public class BulletGunSmallMiniBossG1 : BulletNotPyx
 {
     /// <summary>Generations from which children no longer split.</summary>
     [Range(0, 10)]
@@ -41,10 +41,10 @@ public sealed class BulletGunSmallMiniBossG1 : BulletNotPyx
     public Node? imageC;
 
     public TypeBullet typeBullet { get; private set; }
-    public Vector2 directionMove { get; private set; }
+    public Vector2 directionMove { get; protected set; }
     public bool isSpawnChild { get; private set; } = true;
     public float distanceForSpawn { get; private set; }
-    public int countSpawn { get; private set; }
+    public int countSpawn { get; protected set; }
     public Vector2 posSpawn { get; private set; }
 
     /// <summary>The far point along its heading at which its sprite looks.</summary>
@@ -80,7 +80,7 @@ public sealed class BulletGunSmallMiniBossG1 : BulletNotPyx
     }
 
     /// <summary>Turns back and throws three children: ahead and to either side.</summary>
-    public void SpawnChildType(TypeBullet type)
+    public virtual void SpawnChildType(TypeBullet type)
     {
         var unit = directionMove.Normalized;
         var at = Node.Position + radius * unit;
