@@ -58,8 +58,8 @@ internal static class Flights
                 .Order(),
         ];
 
-    // The zones of the campaign on offer.
-    private const int Zones = 7;
+    /// <summary>The zones of the campaign on offer.</summary>
+    public const int Zones = 7;
 
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }
@@ -92,7 +92,7 @@ public sealed class DragonBayFlightTests() : ZoneFlights(1)
 
         Flights.AssertWon(report);
         Assert.Equal(5, report.levels!.Distinct().Count());
-        Assert.All(report.levels!, level => Assert.InRange(level, 1, Flights.LevelsInZone * 4));
+        Assert.All(report.levels!, level => Assert.InRange(level, 1, Flights.LevelsInZone * Flights.Zones));
         Assert.Null(report.template);
     }
 }
@@ -158,7 +158,7 @@ public sealed class FlightCoverageTests
     {
         using var host = new HeadlessHost(Composition.Settings() with { Scenes = [] });
         host.Step();
-        int[] zones = [1, 2, 3, 4];
+        int[] zones = [1, 2, 3, 4, 5, 6, 7];
 
         Assert.Equal(Enumerable.Range(1, Manager.dataPlayer.MaxLevelMap), zones.SelectMany(Flights.CampaignLevels));
         var bossLevels = Assets
