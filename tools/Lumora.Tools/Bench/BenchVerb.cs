@@ -49,10 +49,10 @@ public static class BenchVerb
             return 1;
         }
         WindowFightCase.Size = (pixelsWide, pixelsHigh);
-        if (level is < 1 or > WindowFightCase.LastLevel)
+        if (level is { } asked && (asked < 1 || asked > WindowFightCase.LastLevel()))
         {
             Console.Error.WriteLine(
-                $"--level takes a campaign level from 1 to {WindowFightCase.LastLevel}, not {level}."
+                $"--level takes a campaign level from 1 to {WindowFightCase.LastLevel()}, not {level}."
             );
             return 1;
         }

@@ -16,7 +16,13 @@ namespace Lumora.Tools.Bench;
 public sealed class WindowFightCase(int? level) : IBenchCase
 {
     private const int BossLevel = 28;
-    public const int LastLevel = 28;
+
+    /// <summary>The last campaign level on offer, which the bench may fly.</summary>
+    public static int LastLevel()
+    {
+        using var host = new HeadlessHost(Composition.Settings());
+        return Manager.dataPlayer.MaxLevelMap;
+    }
 
     /// <summary>The window's size in pixels; <c>bench --size</c> sets another.</summary>
     public static (int Width, int Height) Size { get; set; } = (540, 960);
