@@ -135,7 +135,11 @@ public sealed class MiniBoss2Zone10Controller : CycleBoss, IValidated
             check.Require(false, "the warden needs its shot set", nameof(bulletController));
             return;
         }
-        check.Require(shots.listWave.Count >= ShotCount, $"the shot set needs {ShotCount} shots", nameof(bulletController));
+        check.Require(
+            shots.listWave.Count >= ShotCount,
+            $"the shot set needs {ShotCount} shots",
+            nameof(bulletController)
+        );
         for (int i = FirstCurveShot; i < ArrowLeftShot && i < shots.listWave.Count; i++)
             check.Require(
                 shots.listWave[i] is TestCurveWayBullet,
