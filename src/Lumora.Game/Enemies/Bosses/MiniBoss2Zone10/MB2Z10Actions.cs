@@ -62,7 +62,7 @@ public sealed class MB2Z10RocketAction : MB2Z10Action
     {
         yield return Wait.Seconds(TOTAL_TIME_ACTION);
         isShooting = false;
-        Finish();
+        _controller.ChangeAttackState();
     }
 }
 
@@ -95,7 +95,7 @@ public sealed class MB2Z10CurveBulletAction : MB2Z10Action
             Curve(3)?.StartShotCoroutine();
             yield return Wait.Seconds(timeBetweenAttackTurn);
         }
-        Finish();
+        _controller.ChangeAttackState();
     }
 }
 
@@ -192,7 +192,7 @@ public abstract class MB2Z10LaserAction : MB2Z10Action
     private IEnumerator<Wait> IEBurn()
     {
         yield return Wait.Seconds(TIME_ACTION);
-        Finish();
+        _controller.ChangeAttackState();
         ShowLasers(false);
     }
 }
@@ -331,7 +331,7 @@ public sealed class MB2Z10HandAttackAction : MB2Z10Action
         yield return Wait.Seconds(StrikeSeconds);
         _controller.moveController.SetupBeforMove();
         _controller.isMoveRandomly = true;
-        Finish();
+        _controller.ChangeAttackState();
         foreach (var hand in hands)
             hand.Node.SetActive(false);
     }
@@ -440,7 +440,7 @@ public sealed class MB2Z10SlashAction : MB2Z10Action
             yield return Wait.Seconds(timeShootDelay);
         }
         yield return Wait.Seconds(FoldAway);
-        Finish();
+        _controller.ChangeAttackState();
         _controller.isMoveRandomly = true;
         foreach (var hand in hands)
         {
@@ -564,6 +564,6 @@ public sealed class MB2Z10ArrowAttackAction : MB2Z10Action
         yield return Wait.Seconds(TIME_ACTION);
         Animator?.Trigger("AttackIdle");
         ClearState();
-        Finish();
+        _controller.ChangeAttackState();
     }
 }

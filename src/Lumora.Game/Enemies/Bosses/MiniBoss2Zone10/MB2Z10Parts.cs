@@ -2,8 +2,18 @@ using Lumora.Game.Enemies.Bosses.Common;
 
 namespace Lumora.Game.Enemies.Bosses.MiniBoss2Zone10;
 
-/// <summary>The warden's entry: it descends to <see cref="CycleMoveStart.target"/>, where its roaming begins.</summary>
-public sealed class MB2Z10MoveStartAction : CycleMoveStart;
+/// <summary>The warden's entry: it descends to <see cref="moveStartTarget"/>, where its roaming begins.</summary>
+public sealed class MB2Z10MoveStartAction : CycleMoveStart
+{
+    /// <summary>Where the entry ends and the fight begins.</summary>
+    public Vector2 moveStartTarget = new(0, 3.5f);
+
+    public override void Init(EnemyController enemy)
+    {
+        base.Init(enemy);
+        target = moveStartTarget;
+    }
+}
 
 /// <summary>What the warden's clips tell its attacks.</summary>
 public enum EAnimationEvent

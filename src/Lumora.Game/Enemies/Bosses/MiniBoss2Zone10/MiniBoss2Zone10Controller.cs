@@ -63,6 +63,16 @@ public sealed class MiniBoss2Zone10Controller : CycleBoss, IValidated
     /// <summary>Finishes the entry or an attack: the next turn begins.</summary>
     public void ChangeAttackState() => ChangeStateAttack();
 
+    /// <summary>One turn of the cycle: roam through the delay, then draw and start the attack.</summary>
+    protected override IEnumerator<Wait> IEChangeStateAttack() => IEChangeAttackState();
+
+    private IEnumerator<Wait> IEChangeAttackState() => base.IEChangeStateAttack();
+
+    public override int GetRandomActions() => GetRandomAction();
+
+    /// <summary>The next attack from the bag, which every pass empties once in a random order.</summary>
+    public int GetRandomAction() => tmpAttackActions.Draw(listAttackActions);
+
     public override Vector2 GetTargetMove() => GetRandomPositionInRange(SideInset, -SideInset, TopInset, LowestRoam);
 
     /// <summary>
