@@ -401,6 +401,41 @@ public sealed class MiniBoss2Zone10Tests : BossTest
     }
 
     [Theory]
+    [InlineData(State.LaserParallel)]
+    [InlineData(State.LaserCluster)]
+    [InlineData(State.HandAttack)]
+    [InlineData(State.HandSlash)]
+    [InlineData(State.ArrowAttack)]
+    public void ALifeThatEndsInMidAttackLeavesTheNextOneWhole(State attack)
+    {
+        var warden = Warden();
+        // Beams that outlast the death, and a strike felled as it lines up.
+        foreach (
+            var beams in warden.FsmBoss.stateMap.Values.SelectMany(state => state.actions).OfType<MB2Z10LaserAction>()
+        )
+            beams.TIME_ACTION = 10;
+        Only(warden, attack);
+        Until(warden, attack);
+        Host.StepSeconds(attack == State.HandAttack ? 0.5f : 1.5f);
+        Beat(warden);
+        Host.StepUntil(() => !Hub.listEnemy.Contains(warden), timeoutSeconds: 6);
+
+        var again = Warden();
+        Assert.Same(warden, again);
+        var lasers = warden.FsmBoss.stateMap.Values.SelectMany(state => state.actions).OfType<MB2Z10LaserAction>();
+        Assert.All(lasers.SelectMany(action => action.lasers), beam => Assert.False(beam.Node.ActiveSelf));
+        var bolts = Action<MB2Z10ArrowAttackAction>(warden);
+        Assert.All(
+            (Node[])[bolts.leftHand, bolts.rightHand],
+            arm => Assert.Equal(0, Maths.DeltaAngle(0, arm.LocalAngle), 0.5f)
+        );
+        var strikers = Action<MB2Z10HandAttackAction>(warden).hands.Concat(Action<MB2Z10SlashAction>(warden).hands);
+        Assert.All(strikers, hand => Assert.False(hand.Node.ActiveSelf));
+        // Nothing timed in the last life moves it: its entry has brought it to where the fight begins.
+        Assert.InRange(Vector2.Distance(warden.Node.Position, new(0, 3.5f)), 0, 0.4f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ItIsBeatenWhicheverPartFallsFirstPaysOnceAndASecondFightFromThePoolIsWonToo(bool isReversed)

@@ -508,6 +508,14 @@ public sealed class MB2Z10ArrowAttackAction : MB2Z10Action
     {
         base.Init(enemy);
         isAttacking = false;
+        // A life that ended while the arms aimed left them turned; the next one starts with them hanging.
+        foreach (var hand in (Node[])[leftHand, rightHand])
+        {
+            hand.KillTweens();
+            hand.LocalAngle = 0;
+        }
+        foreach (var arrow in goArrows)
+            arrow.SetActive(false);
         if (_animEventHandler is { } earlier)
             earlier.OnAnimationEventCallback -= OnAnimationEventCallback;
         _animEventHandler = Animator?.Node.Get<MB2Z10AnimationEventHandler>();
