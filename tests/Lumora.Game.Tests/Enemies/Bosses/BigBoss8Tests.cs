@@ -328,6 +328,8 @@ public sealed class BigBoss8Tests : BossTest
             Assert.All(boss.listLaze, laser => Assert.True(laser.Node.ActiveInHierarchy));
             if (boss.isActiveShield)
                 boss.shieldBigBoss.HP(boss.shieldBigBoss.hp);
+            boss.SpawnRocket(new(PlayArea.Left + 0.5f, PlayArea.Top + 1));
+            var rocket = boss.listRocketBigBoss8[^1];
             var paid = (Hub.data.coin + boss.coin, Hub.data.score + boss.score, Hub.data.numEnemyDie + 1);
             boss.HP(boss.hp);
             // The kill is in as the level tests for victory, and the lasers go at once.
@@ -346,6 +348,10 @@ public sealed class BigBoss8Tests : BossTest
             }
             Assert.DoesNotContain(boss, Hub.listEnemy);
             Assert.Equal(left, (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie));
+            // Its missile fell on through the death and goes back with the wreck.
+            Assert.True(rocket.Node.Position.Y < PlayArea.Top + 1);
+            Assert.False(rocket.Node.ActiveSelf);
+            Assert.Empty(boss.listRocketBigBoss8);
 
             var again = Walker(Attack.Gun_Laze);
             Assert.Same(boss, again);

@@ -326,7 +326,7 @@ public sealed partial class BigBoss8Controller : EnemyController
 
     /// <summary>
     /// Pays and counts its kill before the level tests for victory, puts out its lasers and its shots, and leaves
-    /// the wreck for 2.5 s before it goes back to its pool.
+    /// the wreck for 2.5 s, its missiles falling on, before it goes back to its pool with them.
     /// </summary>
     public override void Die()
     {
@@ -347,7 +347,10 @@ public sealed partial class BigBoss8Controller : EnemyController
     {
         yield return Wait.Seconds(DeathSeconds);
         // A new life or the end of the level may have come first.
-        if (life == thisLife && isDie && Game.listEnemy.Contains(this))
-            Game.RemoveEnemy(this, true);
+        if (life != thisLife || !isDie || !Game.listEnemy.Contains(this))
+            yield break;
+        // Nothing would step its missiles once it has gone.
+        ReleaseRockets();
+        Game.RemoveEnemy(this, true);
     }
 }
