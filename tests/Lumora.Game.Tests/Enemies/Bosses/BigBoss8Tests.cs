@@ -91,8 +91,8 @@ public sealed class BigBoss8Tests : BossTest
 
         // An id outside the machine's changes nothing.
         var current = boss.fsmController.Current;
-        boss.fsmController.ChangeState(7);
-        boss.fsmController.ChangeState(-1);
+        boss.fsmController.ChangeState((Attack)7);
+        boss.fsmController.ChangeState((Attack)(-1));
         Assert.Equal(current, boss.fsmController.Current);
     }
 

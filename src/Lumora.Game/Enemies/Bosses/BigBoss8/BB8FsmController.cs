@@ -37,11 +37,4 @@ public sealed class BB8FsmController() : StateTable<TypeAttackBigBoss8>("game FS
             (TypeAttackBigBoss8.Body_Gun, state => new BB8BodyGunAction(state, controller)),
             (TypeAttackBigBoss8.Hand_Gun, state => new BB8HandGunAction(state, controller))
         );
-
-    /// <summary>Switches to the state of the id; an id outside the machine's is ignored.</summary>
-    public void ChangeState(int newState)
-    {
-        if (newState is >= (int)TypeAttackBigBoss8.MoveStart and <= (int)TypeAttackBigBoss8.Gun_Rocket)
-            ChangeState((TypeAttackBigBoss8)newState);
-    }
 }

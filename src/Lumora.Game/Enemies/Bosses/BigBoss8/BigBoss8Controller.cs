@@ -186,7 +186,8 @@ public sealed partial class BigBoss8Controller : EnemyController
         int index = Dice.Range(0, listIdAttackBigBoss8.Count);
         int id = listIdAttackBigBoss8[index];
         listIdAttackBigBoss8.RemoveAt(index);
-        fsmController.ChangeState(id);
+        // An id that the machine has no state for changes nothing.
+        fsmController.ChangeState((TypeAttackBigBoss8)id);
     }
 
     /// <summary>Fills the bag with the six attacks.</summary>
