@@ -22,6 +22,9 @@ public sealed partial class BigBoss8Controller : EnemyController
     public const string AniSlashL = "slashL";
     public const string AniSlashR = "slashR";
 
+    /// <summary>On from the death to the next life: the wreck's pose, its arms sagging and its deck dark.</summary>
+    public const string AniDie = "isDie";
+
     /// <summary>The shots of the gun by their places in its list.</summary>
     public const int ShotBody = 0;
     public const int ShotFirstSpin = 1;
@@ -166,6 +169,7 @@ public sealed partial class BigBoss8Controller : EnemyController
         }
         foreach (var hand in listTransHand)
             hand.LocalAngle = 0;
+        SetAnimation(AniDie, false);
     }
 
     public override void UpdateEnemy(Vector2 dir)
@@ -334,6 +338,7 @@ public sealed partial class BigBoss8Controller : EnemyController
         if (isDie)
             return;
         PayForKill();
+        SetAnimation(AniDie, true);
         ActiveBoxCollider(false);
         ActiveBoxHand(false);
         ActiveWarningLaze(false);
