@@ -276,6 +276,8 @@ public sealed class BossLivesTests : BossTest
         },
         // Its plates, fins and pincers; its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.BossCrab, 6) { LeavesWithin = 4 },
+        // Its two turrets and two lanterns; its wreck leaves 2.5 s of real time after its death.
+        new(TypeEnemy.MiniBoss2Zone10, 4) { LeavesWithin = 4 },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
