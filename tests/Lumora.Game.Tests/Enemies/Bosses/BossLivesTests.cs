@@ -275,6 +275,9 @@ public sealed class BossLivesTests : BossTest
         },
         // Its plates, fins and pincers; its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.BossCrab, 6) { LeavesWithin = 4 },
+        // The body first and the tentacles after it, and the other way round. The head's collider opens with the last
+        // tentacle, though it takes no harm while the body stands; its wreck leaves 2.5 s of real time after its death.
+        new(TypeEnemy.BigBossZone10, 7) { IsShutWhilePartsStand = false, LeavesWithin = 4 },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
