@@ -39,7 +39,8 @@ public sealed class BulletElectricBallOctopus : EnemyBullet
 
     public override void ShowExploision()
     {
-        GameController.Find()
+        GameController
+            .Find()
             ?.poolController.SpawnFXExloision(Node.Position, TypeEffectExploision.EffectE_xploision_Rocket);
         Release();
         EventManager.Instance.Raise(new EventShakingCamera());

@@ -86,7 +86,11 @@ public sealed class WaveBulletCustomOrbit : PyxBaseShot
         ShotBullet(bullet, CourseOf(speed, angle));
         if (!isActiveOrbit2)
             return;
-        var second = new Course(speed2, angle2) { AccelSpeed = accelSpeed2 * indexOrder * 0.5f, AccelTurn = accelTurn2 };
+        var second = new Course(speed2, angle2)
+        {
+            AccelSpeed = accelSpeed2 * indexOrder * 0.5f,
+            AccelTurn = accelTurn2,
+        };
         bullet.SetCallbackCondition(
             timeBeforeCallback - m_betweenDelay * indexOrder,
             () => bullet.ApplyNewMovement(second)

@@ -391,7 +391,9 @@ public sealed class BossOctopusController : CycleBoss, IValidated
         check.Require(animator is not null, "the octopus needs its animator", nameof(animator));
         check.Require(_tentacleManager is not null, "the octopus needs its tentacle manager", nameof(_tentacleManager));
         check.Require(
-            listGuns.Count >= 2 && listGuns[0] is OctopusBodyPart && listGuns.Skip(1).All(p => p is OctopusTentaclePart),
+            listGuns.Count >= 2
+                && listGuns[0] is OctopusBodyPart
+                && listGuns.Skip(1).All(p => p is OctopusTentaclePart),
             "the parts are the body, then the tentacles",
             nameof(listGuns)
         );

@@ -158,7 +158,10 @@ public sealed class OctopusBodyFireBallAction : OctopusAction
     {
         for (int i = 0; i < BossOctopusController.FireBallShots; i++)
         {
-            if (Shots.listWave.ElementAtOrDefault(BossOctopusController.FirstFireBallShot + i) is WaveBulletEnemyBase7 vent)
+            if (
+                Shots.listWave.ElementAtOrDefault(BossOctopusController.FirstFireBallShot + i)
+                is WaveBulletEnemyBase7 vent
+            )
             {
                 vent.m_angle = i < 2 ? angle : -angle;
                 vent.Shot();
@@ -305,7 +308,8 @@ public sealed class OctopusHeadSpreadBulletAction : OctopusAction
     public override void Init(EnemyController enemy)
     {
         base.Init(enemy);
-        wave = _controller._multiBulletController?.listWave.ElementAtOrDefault(BossOctopusController.SpreadShot)
+        wave =
+            _controller._multiBulletController?.listWave.ElementAtOrDefault(BossOctopusController.SpreadShot)
             as PyxSpreadNwayShot;
         length = rotateAngles.Count;
     }

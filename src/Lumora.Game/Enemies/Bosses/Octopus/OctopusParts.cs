@@ -172,4 +172,12 @@ public sealed class OctopusTentacleDamage : BossContactDamage
     public float damagePerSecond = 0.05f;
 
     protected override void OnStart() => Init(PlayerSide.PercentOfHull(damagePerSecond * 100));
+
+    // A zone that started before the aircraft was there fixes its touch at the first contact instead.
+    protected override void OnContactEnter(Collider other)
+    {
+        if (damage <= 0)
+            Init(PlayerSide.PercentOfHull(damagePerSecond * 100));
+        base.OnContactEnter(other);
+    }
 }
