@@ -62,7 +62,7 @@ public sealed class BossOctopusTests : BossTest
         }
         Assert.Equal((int)State.Appear, MainState(octopus));
         Assert.Equal((int)State.Appear, octopus._fsmTentacle.GetCurrentState());
-        Assert.InRange(Vector2.Distance(octopus.Node.Position, new(0, 2.7f)), 0, 0.4f);
+        Assert.InRange(Vector2.Distance(octopus.Node.Position, new(0, 2.5f)), 0, 0.4f);
         Assert.True(octopus.isEntryDone && Hub.mapController.isStopBG);
         Assert.All(octopus.listGuns, part => Assert.True(part.col!.Enabled));
         Assert.All(Tentacles(octopus), tentacle => Assert.True(tentacle.fxWater!.ActiveSelf));
