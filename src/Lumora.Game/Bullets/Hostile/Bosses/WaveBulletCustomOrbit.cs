@@ -65,7 +65,21 @@ public sealed class WaveBulletCustomOrbit : PyxBaseShot
                 taken.Release();
                 break;
             }
-            ShotBulletCustom(i, bullet, m_bulletSpeed, m_startAngle, timeRunningBeforeCallback);
+            ShotBulletCustom(
+                i,
+                bullet,
+                m_bulletSpeed,
+                m_startAngle,
+                homing: false,
+                homingTarget: null,
+                homingAngleSpeed: 0,
+                wave: false,
+                waveSpeed: 0,
+                waveRangeSize: 0,
+                targetTurn: null,
+                isTurnTarget: false,
+                timeRunningBeforeCallback
+            );
             AutoReleaseBullet(bullet);
         }
         FiredShot();
@@ -78,12 +92,33 @@ public sealed class WaveBulletCustomOrbit : PyxBaseShot
         OctopusCustomOrbitBullet? bullet,
         float speed,
         float angle,
+        bool homing,
+        Node? homingTarget,
+        float homingAngleSpeed,
+        bool wave,
+        float waveSpeed,
+        float waveRangeSize,
+        Node? targetTurn,
+        bool isTurnTarget,
         float timeBeforeCallback
     )
     {
         if (bullet is null)
             return;
-        ShotBullet(bullet, CourseOf(speed, angle));
+        ShotBullet(
+            bullet,
+            CourseOf(speed, angle) with
+            {
+                Homing = homing,
+                HomingTarget = homingTarget,
+                HomingAngleSpeed = homingAngleSpeed,
+                Wave = wave,
+                WaveSpeed = waveSpeed,
+                WaveRangeSize = waveRangeSize,
+                TargetTurn = targetTurn,
+                IsTurnTarget = isTurnTarget,
+            }
+        );
         if (!isActiveOrbit2)
             return;
         var second = new Course(speed2, angle2)

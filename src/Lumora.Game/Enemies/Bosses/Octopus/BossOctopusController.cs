@@ -91,6 +91,8 @@ public sealed class BossOctopusController : CycleBoss, IValidated
     public MultiBulletController? _multiBulletController => bulletController;
     public Animator? _animator => animator;
     public Collider? _colliderBody => boxBody;
+    public DataExplosion _explosion => dataExplosion;
+    public MoveLineAction _moveController => moveController;
 
     /// <summary>Roaming is on: it is, once every part has fallen.</summary>
     public bool isMoveRandomly => isMoveRandom;
@@ -389,6 +391,11 @@ public sealed class BossOctopusController : CycleBoss, IValidated
                 nameof(_fsmTentacle)
             );
         check.Require(animator is not null, "the octopus needs its animator", nameof(animator));
+        check.Require(
+            _explosion.objExploDie is not null,
+            "the octopus needs its death explosion",
+            nameof(dataExplosion)
+        );
         check.Require(_tentacleManager is not null, "the octopus needs its tentacle manager", nameof(_tentacleManager));
         check.Require(
             listGuns.Count >= 2

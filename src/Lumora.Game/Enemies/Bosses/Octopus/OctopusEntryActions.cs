@@ -43,7 +43,7 @@ public sealed class OctopusMoveStartAction : OctopusAction
     public override void OnEnter()
     {
         waited = 0;
-        _controller.moveController.SetupBeforMove();
+        _controller._moveController.SetupBeforMove();
     }
 
     public override void OnUpdate()
@@ -53,7 +53,7 @@ public sealed class OctopusMoveStartAction : OctopusAction
             waited += Clock.Delta;
             return;
         }
-        _controller.moveController.MoveToTargetWithTime(
+        _controller._moveController.MoveToTargetWithTime(
             _controller.Node,
             target,
             CycleMoveStart.SmoothTime,
