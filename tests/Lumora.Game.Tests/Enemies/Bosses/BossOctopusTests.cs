@@ -271,4 +271,32 @@ public sealed class BossOctopusTests : BossTest
         );
         Assert.False(pearls[^1].shooting);
     }
+
+    [Fact]
+    public void ATentacleCaughtInMidStrikeByTheDeathIsBackAtItsPlaceInTheNextLife()
+    {
+        var octopus = Octopus();
+        Hold(octopus);
+        var tentacle = Tentacles(octopus).First();
+        var home = tentacle.transformEnemy!.Position;
+        foreach (var part in octopus.listGuns.Where(part => part != tentacle))
+            Kill(part);
+        var strike = Action<OctopusTentcleAimingAttackAction>(octopus._fsmTentacle, State.TentacleAimingAttack);
+        var under = new Vector2(-2, -4);
+        Hub.shipController!.Node.Position = under;
+        Start(octopus, State.TentacleAimingAttack);
+        Host.StepUntil(() => strike.isFollowing, timeoutSeconds: 3);
+        Host.StepSeconds(0.3f);
+        Assert.Same(tentacle, strike.striking);
+        Assert.InRange(Vector2.Distance(tentacle.transformEnemy.Position, under), 0, 0.01f);
+
+        // Shot down as it follows, and the head after it: the wreck goes back to its pool before the strike is over.
+        Kill(tentacle);
+        octopus.HP(octopus.hp);
+        Assert.True(octopus.isDie);
+        Host.StepUntil(() => !Hub.listEnemy.Contains(octopus), timeoutSeconds: 6);
+        var again = Octopus();
+        Assert.Same(octopus, again);
+        Assert.InRange(Vector2.Distance(tentacle.transformEnemy.Position, home), 0, 0.05f);
+    }
 }

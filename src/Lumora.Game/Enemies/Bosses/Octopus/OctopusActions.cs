@@ -431,12 +431,16 @@ public sealed class OctopusHeadSingleLaserAction : OctopusAction
         ShowLaser(false);
     }
 
+    // The burn under way, which a new use of the beam replaces rather than letting it put the new beam out.
+    private Routine? burning;
+
     public override void OnEnter()
     {
+        burning?.Stop();
         ShowLaser(true);
         _controller.ChangeMoveSpeed(runSpeed);
         Run(HandOn());
-        Run(Burn());
+        burning = Run(Burn());
     }
 
     private IEnumerator<Wait> HandOn()

@@ -119,9 +119,15 @@ public sealed class OctopusTentaclePart : PartEnemy
 
     public override void RotationToShip() { }
 
+    // Where the foot rests on the boss, as the template places it.
+    private Vector2? footRest;
+
     public override void InitPartEnemy(EnemyController owner)
     {
         base.InitPartEnemy(owner);
+        // A life that ended in mid-strike left the foot wherever the aircraft was; the new one starts at home.
+        if (transformEnemy is { } foot)
+            foot.LocalPosition = footRest ??= foot.LocalPosition;
         ReSetPositionFxWater();
     }
 
