@@ -133,6 +133,7 @@ public sealed partial class IngameData
             1 or 5 or 13 or 17 => 6,
             2 or 6 or 10 or 14 or 18 or 22 => 1,
             4 or 16 => 2,
+            7 => 7,
             _ => 0,
         };
         return $"05 Cloud/02 CloudBG/BGLevelCloundZone{look}";
