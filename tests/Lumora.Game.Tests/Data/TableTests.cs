@@ -15,7 +15,7 @@ public class TableTests
     [InlineData("MissionMode", " 1: [Complete_Level", " 1: [Kill_Enemy", "level 1's first mission")]
     [InlineData("DataPopupInfoConfig", "typePopup: GAS", "typePopup: NUT", "must follow the order of TypeTitleInfo")]
     [InlineData("RewardCompleteLevel", "coinBase: ", "coinBase: -", "first win must pay")]
-    [InlineData("DataPlayerConfig", "MaxLevelMap: 49 ", "MaxLevelMap: 51 ", "has no templates/LevelMap/Level_")]
+    [InlineData("DataPlayerConfig", "MaxLevelMap: 49 ", "MaxLevelMap: 84 ", "has no templates/LevelMap/Level_")]
     [InlineData(
         "DataPlayerConfig",
         "ZoneCloud: [4, 18,",
