@@ -61,6 +61,8 @@ public static class LobbyScreens
     public const string ShopHost = Helper.UIShopIngame;
     public const string ShopDiamondTab = Helper.UIShopDiamond;
     public const string ConfirmPurchase = "UI/UIShop/UIShopIngame/PopupConfirmPurchase";
+    public const string ShopIAP = "UI/UIShop/UIShopPurchase/CanvasShopPurchase2";
+    public const string ShopPackage = "UI/UIShop/PopupShopPackage";
 
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
@@ -116,6 +118,8 @@ public static class LobbyScreens
         ShopPvp,
         ShopWar,
         ShopHost,
+        ShopIAP,
+        ShopPackage,
         ShopDiamondTab,
         Chest,
         OpenChestNew,
