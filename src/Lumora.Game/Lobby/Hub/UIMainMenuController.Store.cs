@@ -11,7 +11,7 @@ public sealed partial class UIMainMenuController
     public PopUpShopPackage? popUpShopPackage => screens.Find<PopUpShopPackage>(LobbyScreens.ShopPackage);
 
     /// <summary>The diamond store.</summary>
-    public void OpenPanelIAP() => screens.Show<ShopIAP>(LobbyScreens.ShopIAP, true, store => store.Show(true));
+    public void OpenPanelIAP() => screens.Show<ShopIAP>(LobbyScreens.ShopIAP, true, store => store.Refresh());
 
     public void ClosePanelIAP() => screens.Show<ShopIAP>(LobbyScreens.ShopIAP, false);
 

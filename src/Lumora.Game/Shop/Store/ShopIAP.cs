@@ -13,16 +13,11 @@ public sealed class ShopIAP : UICanvas
     /// <summary>The cell whose purchase is pending.</summary>
     public int idCurrent { get; set; } = -1;
 
-    /// <summary>Every showing draws the double offers again when their time is up, and fills the cells.</summary>
-    public override void Show(bool isShown, bool isShowAnimation = false)
+    /// <summary>Every opening draws the double offers again when their time is up, and fills the cells.</summary>
+    public void Refresh()
     {
-        bool wasShown = isShow;
-        base.Show(isShown, isShowAnimation);
-        if (isShown && !wasShown)
-        {
-            Manager.SetupShopIAPNew();
-            SetInfoElementPurchase();
-        }
+        Manager.SetupShopIAPNew();
+        SetInfoElementPurchase();
     }
 
     public void SetInfoElementPurchase()
@@ -35,7 +30,7 @@ public sealed class ShopIAP : UICanvas
     protected override void OnStart()
     {
         if (!isShow)
-            SetInfoElementPurchase();
+            Refresh();
     }
 
     public void Back() => UIMainMenuController.Instance.ClosePanelIAP();

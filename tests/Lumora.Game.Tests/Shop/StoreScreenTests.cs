@@ -1,0 +1,187 @@
+using Lumora.Game.Shop.Purchases;
+using Lumora.Game.Shop.Store;
+
+namespace Lumora.Game.Tests.Shop;
+
+/// <summary>
+/// The diamond store and the pack popup, bought from by clicks on the store's sheet: each pack grants what it shows,
+/// once, and what it books survives a restart.
+/// </summary>
+public sealed class StoreScreenTests : ShopTest
+{
+    public StoreScreenTests() => EnterLobby(20);
+
+    private static IapController Iap => Manager.iapController;
+
+    /// <summary>Confirms the store's sheet and reads the thanks.</summary>
+    private void ConfirmSheet(bool confirm = true)
+    {
+        Host.StepSeconds(0.2f);
+        Host.Click(confirm ? "btnConfirm" : "btnCancel");
+        Host.StepSeconds(0.2f);
+        if (DialogBehaviour.Instance.isShow)
+            Host.PressBack();
+        Host.StepSeconds(0.3f);
+    }
+
+    private ShopIAP OpenDiamondStore()
+    {
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
+        Host.Step();
+        Host.Click("frame/content/btnBuy");
+        Host.StepUntil(() => Hub.shopIAP is { isShow: true });
+        Host.StepSeconds(0.3f);
+        return Hub.shopIAP!;
+    }
+
+    [Fact]
+    public void EveryDiamondPackPaysItsFirstPurchaseAmountOnceAndThenItsPlainAmount()
+    {
+        var store = OpenDiamondStore();
+        AssertLaidOutInBothLanguages();
+        Assert.Equal(6, store.listElementShopPurchase.Count);
+        foreach (var cell in store.listElementShopPurchase)
+        {
+            var package = Manager.iapConfig.dictInfoPackage[cell.type];
+            for (int time = 0; time < 2; time++)
+            {
+                int shown = int.Parse(cell.txtNumberDiamond.Value.Replace(",", ""));
+                // On a day of the weekend offer its packs pay double, bought before or not.
+                int weekend = cell.IsX2Weekend() && !cell.IsPackNotX2() ? 2 : 1;
+                if (time == 1)
+                    Assert.Equal(package.listRewardPack[0].amount * weekend, shown);
+                else
+                    Assert.True(shown >= package.numberDiamondOneTimePurchase, cell.type.ToString());
+                int diamonds = User.GetDiamond();
+                int bought = SaveData.GetNumberDiamondsBought();
+
+                Host.Click(cell.btnBuy);
+                ConfirmSheet();
+
+                Assert.Equal(diamonds + shown, User.GetDiamond());
+                Assert.Equal(bought + shown, SaveData.GetNumberDiamondsBought());
+                Assert.True(SaveData.GetBuyPackIAPOneTime(cell.type));
+                Assert.False(Iap.isBuyDiamond);
+            }
+        }
+        int held = User.GetDiamond();
+        Restart();
+        WaitForLobby();
+        Assert.Equal(held, User.GetDiamond());
+        Assert.All(store.listElementShopPurchase, cell => Assert.True(SaveData.GetBuyPackIAPOneTime(cell.type)));
+    }
+
+    [Fact]
+    public void ACancelledDiamondPurchaseLeavesNothingArmedForTheNextPack()
+    {
+        var store = OpenDiamondStore();
+        var cell = store.listElementShopPurchase[1];
+        Host.Click(cell.btnBuy);
+        ConfirmSheet(confirm: false);
+        Assert.False(Iap.isBuyDiamond);
+        Assert.False(cell.isBuy);
+        Assert.False(SaveData.GetBuyPackIAPOneTime(cell.type));
+
+        // A pack with a diamond row, bought after the cancel, neither counts toward VIP nor earns the bonuses.
+        Hub.ClosePanelIAP();
+        int bought = SaveData.GetNumberDiamondsBought();
+        int diamonds = User.GetDiamond();
+        BuyFromPopup(Row(IdPackIap.Ocean_Pack));
+        Assert.Equal(bought, SaveData.GetNumberDiamondsBought());
+        Assert.Equal(diamonds + 150, User.GetDiamond());
+        Assert.Equal(0, Saves.Preferences.GetInt(Helper.IsFirstPurchase));
+    }
+
+    private static int Row(IdPackIap pack) => Manager.listPack[pack];
+
+    private void BuyFromPopup(int row)
+    {
+        Hub.ShowPack(row);
+        Host.StepSeconds(0.4f);
+        var popup = Hub.popUpShopPackage!;
+        Assert.True(popup.isShow);
+        Host.Click(popup.gBtnOld.ActiveInHierarchy ? popup.btnBuy : popup.btnBuyNew);
+        ConfirmSheet();
+    }
+
+    [Fact]
+    public void EveryCataloguePackIsBoughtInItsPopupAndGrantsItsRowsOnce()
+    {
+        SaveData.SaveResource(TypeResource.Diamond, 0);
+        User.SetNumberDiamondsBought(100_000);
+        bool laidOut = false;
+        foreach (var (index, row) in Manager.dataShopPack.listDataShopPack.Index())
+        {
+            var pack = row.typePack;
+            var rows = Manager.iapConfig.dictInfoPackage[pack].listRewardPack;
+            var before = Holdings();
+            BuyFromPopup(index);
+            if (!laidOut)
+            {
+                laidOut = true;
+                Hub.ShowPack(index);
+                Host.StepSeconds(0.4f);
+                AssertLaidOutInBothLanguages();
+                Hub.popUpShopPackage!.Close();
+                Host.StepSeconds(0.3f);
+            }
+            var after = Holdings();
+            foreach (var reward in rows)
+            {
+                if (ResourceTables.PackRows[reward.type] is { } kind && kind != TypeResource.Energy)
+                    Assert.True(
+                        after[kind.ToString()] - before[kind.ToString()] >= reward.amount,
+                        $"{pack}: {kind} {before[kind.ToString()]} to {after[kind.ToString()]}"
+                    );
+                if (IapController.EvolutionOf(reward.type) is var (aircraft, rare))
+                    Assert.True(User.GetCurrentRareShip((int)aircraft) >= rare, $"{pack}: {aircraft}");
+            }
+            if (row.isLimit && row.numLimit == 1)
+                Assert.True(SaveData.GetPurchaseSuccessPack(pack), pack.ToString());
+            Assert.False(Hub.popUpShopPackage!.isShow);
+        }
+        var held = Holdings();
+        Restart();
+        WaitForLobby();
+        Assert.Equal(held, Holdings());
+    }
+
+    [Fact]
+    public void AnEvolveStepPaidForAfterItsPopupClosedStillGrantsAndASaleDeliversThePackItStartedFor()
+    {
+        var linnet = TypeAircraft.LinnetAircraft;
+        int rare = User.GetCurrentRareShip((int)linnet);
+        Hub.ShowPackEvol((int)linnet);
+        Host.StepSeconds(0.4f);
+        var popup = Hub.popUpShopPackage!;
+        Host.Click(popup.btnBuy);
+        Host.StepSeconds(0.2f);
+        // The screen goes while the sheet is up; the purchase keeps its completion.
+        popup.Close();
+        ConfirmSheet();
+        Assert.Equal(rare + 1, User.GetCurrentRareShip((int)linnet));
+
+        // Pack 20 delivers the pack on sale when its purchase started, whatever the sale is by delivery.
+        Manager.isEventSale = true;
+        Manager.idPackSale = IdPackIap.Big_Coin_Pack;
+        int coins = User.GetCoin();
+        Iap.PurchaseProduct(IdPackIap.BigSaleShip, false);
+        Manager.idPackSale = IdPackIap.Super_Coin_Pack;
+        ConfirmSheet();
+        Assert.Equal(coins + 50_000, User.GetCoin());
+        Assert.Equal(1, SaveData.GetNumPackPurchaseSuccess(IdPackIap.Big_Coin_Pack));
+        Assert.Equal(0, SaveData.GetNumPackPurchaseSuccess(IdPackIap.Super_Coin_Pack));
+    }
+
+    [Fact]
+    public void AnEvolutionFromAPackNeverLowersARarity()
+    {
+        User.AddAircraft(TypeAircraft.LarkAircraft);
+        User.SetCurrentRareShip((int)TypeAircraft.LarkAircraft, 3);
+        Iap.SetRewardPurchase(new RewardIap { type = TypeRewardIapPack.Lark_Evole1, amount = 1 }, "iap");
+        Assert.Equal(3, User.GetCurrentRareShip((int)TypeAircraft.LarkAircraft));
+        Iap.SetRewardPurchase(new RewardIap { type = TypeRewardIapPack.Thunder_Evole2, amount = 1 }, "iap");
+        Assert.Equal(2, User.GetCurrentRareShip((int)TypeAircraft.NT07));
+        Assert.True(SaveData.GetCurrentLevelShipUpgrade((int)TypeAircraft.NT07) > 0);
+    }
+}
