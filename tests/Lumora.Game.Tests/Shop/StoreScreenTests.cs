@@ -19,8 +19,16 @@ public sealed class StoreScreenTests : ShopTest
         Host.StepSeconds(0.2f);
         Host.Click(confirm ? "btnConfirm" : "btnCancel");
         Host.StepSeconds(0.2f);
-        if (DialogBehaviour.Instance.isShow)
+        // The thanks, and the popups that present what the pack gave, are read and closed.
+        for (
+            int popups = 0;
+            popups < 8 && (DialogBehaviour.Instance.isShow || Hub.popUpReceiveShipPvP is { isShow: true });
+            popups++
+        )
+        {
             Host.PressBack();
+            Host.StepSeconds(0.5f);
+        }
         Host.StepSeconds(0.3f);
     }
 
@@ -107,43 +115,69 @@ public sealed class StoreScreenTests : ShopTest
     [Fact]
     public void EveryCataloguePackIsBoughtInItsPopupAndGrantsItsRowsOnce()
     {
-        SaveData.SaveResource(TypeResource.Diamond, 0);
         User.SetNumberDiamondsBought(100_000);
-        bool laidOut = false;
+        OpenFromShopPage(6);
+        Host.StepUntil(() => Hub.shopPackController is { isShow: true });
+        Host.StepSeconds(0.3f);
+        var shop = Hub.shopPackController!;
+        AssertLaidOutInBothLanguages();
+        var bought = new HashSet<IdPackIap>();
+        // The shop's cells first, as they come and go with what is bought; then the packs that it does not list
+        // (premium, the permanent pack, packs for aircraft not owned), as the lobby's offers open them.
+        while (
+            shop.listProduct.FirstOrDefault(cell =>
+                cell.Node.ActiveInHierarchy && !bought.Contains(cell.data!.typePack)
+            )
+                is { } cell
+        )
+        {
+            Host.Click(cell.btnBuy);
+            Host.StepSeconds(0.4f);
+            Assert.True(Hub.popUpShopPackage is { isShow: true }, cell.data!.typePack.ToString());
+            BuyShown(cell.data!, bought);
+        }
+        Hub.ClosePanelShopPack();
         foreach (var (index, row) in Manager.dataShopPack.listDataShopPack.Index())
         {
-            var pack = row.typePack;
-            var rows = Manager.iapConfig.dictInfoPackage[pack].listRewardPack;
-            var before = Holdings();
-            BuyFromPopup(index);
-            if (!laidOut)
-            {
-                laidOut = true;
-                Hub.ShowPack(index);
-                Host.StepSeconds(0.4f);
-                AssertLaidOutInBothLanguages();
-                Hub.popUpShopPackage!.Close();
-                Host.StepSeconds(0.3f);
-            }
-            var after = Holdings();
-            foreach (var reward in rows)
-            {
-                if (ResourceTables.PackRows[reward.type] is { } kind && kind != TypeResource.Energy)
-                    Assert.True(
-                        after[kind.ToString()] - before[kind.ToString()] >= reward.amount,
-                        $"{pack}: {kind} {before[kind.ToString()]} to {after[kind.ToString()]}"
-                    );
-                if (IapController.EvolutionOf(reward.type) is var (aircraft, rare))
-                    Assert.True(User.GetCurrentRareShip((int)aircraft) >= rare, $"{pack}: {aircraft}");
-            }
-            if (row.isLimit && row.numLimit == 1)
-                Assert.True(SaveData.GetPurchaseSuccessPack(pack), pack.ToString());
-            Assert.False(Hub.popUpShopPackage!.isShow);
+            if (bought.Contains(row.typePack))
+                continue;
+            Hub.ShowPack(index);
+            Host.StepSeconds(0.4f);
+            BuyShown(row, bought);
         }
+        Assert.Equal(Manager.dataShopPack.listDataShopPack.Count, bought.Count);
         var held = Holdings();
         Restart();
         WaitForLobby();
         Assert.Equal(held, Holdings());
+    }
+
+    /// <summary>Buys the pack that the popup shows, and checks that exactly its rows came in.</summary>
+    private void BuyShown(ElementShopPackConfig row, HashSet<IdPackIap> bought)
+    {
+        var pack = row.typePack;
+        var popup = Hub.popUpShopPackage!;
+        var rows = Manager.iapConfig.dictInfoPackage[pack].listRewardPack;
+        var before = Holdings();
+        Host.Click(popup.gBtnOld.ActiveInHierarchy ? popup.btnBuy : popup.btnBuyNew);
+        ConfirmSheet();
+        bought.Add(pack);
+        var expected = new Dictionary<string, int>(before);
+        foreach (var reward in rows)
+        {
+            if (ResourceTables.PackRows[reward.type] is { } kind)
+                expected[kind.ToString()] += reward.amount;
+            if (IapController.EvolutionOf(reward.type) is var (aircraft, rare))
+                Assert.True(User.GetCurrentRareShip((int)aircraft) >= rare, $"{pack}: {aircraft}");
+        }
+        // Energy may also tick up with time; the fragments of an aircraft are spent when they complete it.
+        var changed = Holdings()
+            .Where(pair => pair.Value != expected[pair.Key] && pair.Key != "Energy" && !pair.Key.StartsWith("cards"))
+            .Select(pair => $"{pair.Key}: {pair.Value}, not {expected[pair.Key]}");
+        Assert.True(!changed.Any(), $"{pack}: {string.Join("; ", changed)}");
+        if (row.isLimit && row.numLimit == 1)
+            Assert.True(SaveData.GetPurchaseSuccessPack(pack), pack.ToString());
+        Assert.False(popup.isShow);
     }
 
     [Fact]
@@ -174,8 +208,14 @@ public sealed class StoreScreenTests : ShopTest
     }
 
     [Fact]
-    public void AnEvolutionFromAPackNeverLowersARarity()
+    public void AUnitAlreadyOwnedPaysBackItsUnlockPriceAndAnEvolutionNeverLowersARarity()
     {
+        User.AddAircraft(TypeAircraft.SwallowAircraft);
+        int diamonds = User.GetDiamond();
+        Iap.SetRewardPurchase(new RewardIap { type = TypeRewardIapPack.Aircraft_3, amount = 1 }, "iap");
+        int price = Manager.dataLevelPlayer.listPlayerData[(int)TypeAircraft.SwallowAircraft].coinUnlock;
+        Assert.Equal(diamonds + price, User.GetDiamond());
+
         User.AddAircraft(TypeAircraft.LarkAircraft);
         User.SetCurrentRareShip((int)TypeAircraft.LarkAircraft, 3);
         Iap.SetRewardPurchase(new RewardIap { type = TypeRewardIapPack.Lark_Evole1, amount = 1 }, "iap");

@@ -63,6 +63,7 @@ public static class LobbyScreens
     public const string ConfirmPurchase = "UI/UIShop/UIShopIngame/PopupConfirmPurchase";
     public const string ShopIAP = "UI/UIShop/UIShopPurchase/CanvasShopPurchase2";
     public const string ShopPackage = "UI/UIShop/PopupShopPackage";
+    public const string ShopPack = "UI/UIShop/UIShopIngame/CanvasShopPack";
 
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
@@ -120,6 +121,7 @@ public static class LobbyScreens
         ShopHost,
         ShopIAP,
         ShopPackage,
+        ShopPack,
         ShopDiamondTab,
         Chest,
         OpenChestNew,

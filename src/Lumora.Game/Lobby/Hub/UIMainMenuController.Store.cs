@@ -40,6 +40,24 @@ public sealed partial class UIMainMenuController
         );
     }
 
+    /// <summary>The pack popup for a pack shop cell, whose action buys its pack.</summary>
+    public void ShowPackOf(ElementShopPackConfig row, Action purchase) =>
+        OpenPackage(popup => popup.Init(purchase, row));
+
+    public ShopPackController? shopPackController => screens.Find<ShopPackController>(LobbyScreens.ShopPack);
+
+    public void OpenPanelShopPack() => screens.Show<ShopPackController>(LobbyScreens.ShopPack, true);
+
+    public void ClosePanelShopPack() => screens.Show<ShopPackController>(LobbyScreens.ShopPack, false);
+
+    private static LobbyScreenSet DeclareStore(LobbyScreenSet set) =>
+        set.Declare<ShopPackController>(
+            LobbyScreens.ShopPack,
+            isAsync: true,
+            onCreated: shop => shop.Init(),
+            onShown: shop => shop.Show(true)
+        );
+
     public void ShowPackSpecial(IdPackIap pack) => OpenPackage(popup => popup.InitPackSpecial(pack));
 
     /// <summary>The evolve pack of an aircraft.</summary>
