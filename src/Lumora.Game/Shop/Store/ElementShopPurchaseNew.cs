@@ -37,11 +37,20 @@ public sealed class ElementShopPurchaseNew : Component
 
     private int FirstAmount => Package.listRewardPack.FirstOrDefault()?.amount ?? 0;
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
         EventManager.Instance.AddListener<EventPurchaseDiamondSuccess>(OnPurchaseSucess);
+        EventManager.Instance.AddListener<EventInitIAPSuccess>(OnPricesKnown);
+    }
 
-    protected override void OnDestroy() =>
+    protected override void OnDestroy()
+    {
         EventManager.Instance.RemoveListener<EventPurchaseDiamondSuccess>(OnPurchaseSucess);
+        EventManager.Instance.RemoveListener<EventInitIAPSuccess>(OnPricesKnown);
+    }
+
+    private void OnPricesKnown(EventInitIAPSuccess known) =>
+        txtPrice.Value = Manager.iapController.LocalizedPrice(type);
 
     public void SetInfo(int id)
     {

@@ -229,6 +229,13 @@ public sealed class PopUpShopPackage : UIPopup
 
     public static void EvoleShip(TypeAircraft aircraft, int rare) => IapController.EvoleShip(aircraft, rare);
 
+    /// <summary>A popup laid out alone shows the first pack of the catalogue.</summary>
+    protected override void OnStart()
+    {
+        if (listDataPack.Count == 0 && Manager.dataShopPack.listDataShopPack.FirstOrDefault() is { } first)
+            Init(() => Iap.PurchaseProduct(first.typePack, false), first);
+    }
+
     /// <summary>Closes the popup. An evolve step delivered after this grants nothing of this popup's.</summary>
     public void Close()
     {

@@ -27,11 +27,7 @@ public sealed class ShopIAP : UICanvas
     }
 
     /// <summary>A store laid out alone fills itself.</summary>
-    protected override void OnStart()
-    {
-        if (!isShow)
-            Refresh();
-    }
+    protected override void OnStart() => Refresh();
 
     public void Back() => UIMainMenuController.Instance.ClosePanelIAP();
 }
