@@ -181,6 +181,43 @@ public sealed class StoreScreenTests : ShopTest
     }
 
     [Fact]
+    public void TheHomePagesPackButtonsSellTheirPackAndMoveOnToTheNextOnOffer()
+    {
+        var home = Hub.topUIMenuPanel;
+        Host.Click("tabs/tabHome");
+        Host.StepSeconds(0.6f);
+        Assert.Equal(IdPackIap.Starter_Pack, home.btnPack2.pack);
+        Host.Click(home.btnPack2.Node);
+        Host.StepSeconds(0.4f);
+        Assert.True(Hub.popUpShopPackage is { isShow: true });
+        BuyShown(Manager.dataShopPack.listDataShopPack[Row(IdPackIap.Starter_Pack)], []);
+        Assert.Equal(IdPackIap.Fantastic3, home.btnPack2.pack);
+
+        // The beginner pack is a special offer: its panel, no arrows, and the button goes once it is bought.
+        int coins = User.GetCoin();
+        Host.Click(home.btnBeginner);
+        Host.StepSeconds(0.4f);
+        var popup = Hub.popUpShopPackage!;
+        Assert.False(popup.btNext.Node.ActiveInHierarchy);
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            Assert.True(Host.AuditLayout().Count == 0, string.Join("\n", Host.AuditLayout()));
+        }
+        Texts.Language = "en";
+        Host.Click(popup.btnSale);
+        ConfirmSheet();
+        Assert.Equal(coins + 20_000, User.GetCoin());
+        Assert.True(SaveData.GetPurchaseSuccessPack(IdPackIap.Beginner_Pack));
+        Assert.False(home.btnBeginner.Node.ActiveSelf);
+        Restart();
+        WaitForLobby();
+        Assert.False(Hub.topUIMenuPanel.btnBeginner.Node.ActiveSelf);
+        Assert.Equal(IdPackIap.Fantastic3, Hub.topUIMenuPanel.btnPack2.pack);
+    }
+
+    [Fact]
     public void AnEvolveStepPaidForAfterItsPopupClosedStillGrantsAndASaleDeliversThePackItStartedFor()
     {
         var linnet = TypeAircraft.LinnetAircraft;

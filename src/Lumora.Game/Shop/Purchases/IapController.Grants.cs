@@ -110,6 +110,8 @@ public sealed partial class IapController
             return;
         hub.UpdateInfoShip();
         hub.ShowPopupInfoEvoleShip(false, 0, 0);
+        hub.topUIMenuPanel.CheckSaleLeft(true);
+        hub.topUIMenuPanel.CheckSaleRight();
     }
 
     private const string SoulMedalTag = "up_active_skill_aircraft";

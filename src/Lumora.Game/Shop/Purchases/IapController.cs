@@ -259,6 +259,8 @@ public sealed partial class IapController : Component, IManagerPart
                 if (closed)
                     SaveData.SaveIdPackPurchaseSuccess(pack, true);
                 SaveData.SaveNumPackPurchaseSuccessDarkPack(count, pack);
+                if (Manager.currentScreen == TypeScreenGame.LOBBY && Hub is { } lobby)
+                    lobby.topUIMenuPanel.CheckSaleSpecial();
                 Raise(pack);
                 break;
             case IdPackIap.GrowthPack:
@@ -296,8 +298,16 @@ public sealed partial class IapController : Component, IManagerPart
         SaveData.SaveNumPackPurchaseSuccessDarkPack(count, idPack);
     }
 
-    /// <summary>Tells the screens that show offers that a pack was bought.</summary>
-    public void SavePack(IdPackIap idPack) => Raise(idPack);
+    /// <summary>Refreshes the lobby's offers, and tells the screens that show offers that a pack was bought.</summary>
+    public void SavePack(IdPackIap idPack)
+    {
+        if (Manager.currentScreen == TypeScreenGame.LOBBY && Hub is { } hub)
+        {
+            hub.topUIMenuPanel.CheckSaleLeft(true);
+            hub.topUIMenuPanel.CheckSaleRight();
+        }
+        Raise(idPack);
+    }
 
     /// <summary>Grants what the pack holds: a diamond pack bought for diamonds pays what was asked.</summary>
     private void SetItemBuySuccessed(IdPackIap id)
