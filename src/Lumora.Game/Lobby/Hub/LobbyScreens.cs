@@ -62,7 +62,7 @@ public static class LobbyScreens
     public const string ShopDiamondTab = Helper.UIShopDiamond;
     public const string ConfirmPurchase = "UI/UIShop/UIShopIngame/PopupConfirmPurchase";
     public const string ShopIAP = "UI/UIShop/UIShopPurchase/CanvasShopPurchase2";
-    public const string ShopPackage = "UI/UIShop/PopupShopPackage";
+    public const string ShopPackage = Shop.Store.PopUpShopPackage.Path;
     public const string ShopPack = "UI/UIShop/UIShopIngame/CanvasShopPack";
 
     // Popups that make themselves on their first call.

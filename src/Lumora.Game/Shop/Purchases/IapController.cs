@@ -306,6 +306,11 @@ public sealed partial class IapController : Component, IManagerPart
             hub.topUIMenuPanel.CheckSaleLeft(true);
             hub.topUIMenuPanel.CheckSaleRight();
         }
+        else if (
+            Gameplay.GameController.Instantiated
+            && Gameplay.GameController.Instance.uiController.missionFaildPanel is { } defeat
+        )
+            defeat.CheckPurchaseSuccessed(idPack);
         Raise(idPack);
     }
 

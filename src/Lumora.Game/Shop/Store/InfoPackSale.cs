@@ -34,7 +34,11 @@ public sealed class InfoPackSale : Component
 
     public void OnClick()
     {
-        if (pack is { } offered)
+        if (pack is not { } offered)
+            return;
+        if (UIMainMenuController.Instantiated)
             UIMainMenuController.Instance.ShowPack(Manager.listPack[offered]);
+        else if (Gameplay.GameController.Instantiated)
+            Gameplay.GameController.Instance.uiController.ShowPack(Manager.listPack[offered]);
     }
 }

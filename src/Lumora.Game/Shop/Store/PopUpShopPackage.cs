@@ -10,6 +10,9 @@ namespace Lumora.Game.Shop.Store;
 /// </summary>
 public sealed class PopUpShopPackage : UIPopup
 {
+    /// <summary>Its template, which the lobby and the levels open.</summary>
+    public const string Path = "UI/UIShop/PopupShopPackage";
+
     // The old button layout, and the new one of packs 42 and 23.
     public required Node gBtnOld;
     public required Node gBtnNew;
@@ -240,7 +243,14 @@ public sealed class PopUpShopPackage : UIPopup
     public void Close()
     {
         Iap.actionBuySuccess = null;
-        UIMainMenuController.Instance.ClosePopUpShopPackage();
+        if (UIMainMenuController.Instantiated)
+            UIMainMenuController.Instance.ClosePopUpShopPackage();
+        else if (isShow)
+        {
+            // In a level the popup is the level's own, with its close on the stack.
+            Manager.PopStack();
+            Show(false);
+        }
         packEvol.Hide();
         HidePanels();
     }
@@ -304,7 +314,8 @@ public sealed class PopUpShopPackage : UIPopup
                 (true, false) => () =>
                 {
                     Close();
-                    UIMainMenuController.Instance.OpenPanelChooseMap();
+                    if (UIMainMenuController.Instantiated)
+                        UIMainMenuController.Instance.OpenPanelChooseMap();
                 },
                 _ => () => { },
             };
