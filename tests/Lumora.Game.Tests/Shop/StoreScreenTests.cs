@@ -1,3 +1,4 @@
+using Lumora.Game.Online.Platform;
 using Lumora.Game.Shop.Purchases;
 using Lumora.Game.Shop.Store;
 
@@ -54,6 +55,8 @@ public sealed class StoreScreenTests : ShopTest
             for (int time = 0; time < 2; time++)
             {
                 int shown = int.Parse(cell.txtNumberDiamond.Value.Replace(",", ""));
+                if (cell.gSale.ActiveSelf)
+                    Assert.StartsWith("<color=#FFFFFFFF>", cell.txtNamePack.Value);
                 // On a day of the weekend offer its packs pay double, bought before or not.
                 int weekend = cell.IsX2Weekend() && !cell.IsPackNotX2() ? 2 : 1;
                 if (time == 1)
@@ -242,6 +245,60 @@ public sealed class StoreScreenTests : ShopTest
         Assert.Equal(coins + 50_000, User.GetCoin());
         Assert.Equal(1, SaveData.GetNumPackPurchaseSuccess(IdPackIap.Big_Coin_Pack));
         Assert.Equal(0, SaveData.GetNumPackPurchaseSuccess(IdPackIap.Super_Coin_Pack));
+    }
+
+    [Fact]
+    public void AProductThatIsNoPackIsNeitherThankedForNorReportedAsBought()
+    {
+        var results = new List<bool>();
+        EventManager.Instance.AddListener<EventPurchaseDiamondSuccess>(result => results.Add(result.isSucess));
+        var stranger = new StoreProduct(
+            new ProductDefinition(
+                "com.tarvek.lumora.stranger",
+                ProductType.Consumable,
+                new Dictionary<string, string>()
+            ),
+            "Stranger",
+            new ProductMetadata("$1.00", 1),
+            true
+        );
+        var before = Holdings();
+        ((IStoreController)Host.App.Service<IStore>()).InitiatePurchase(stranger, "");
+        Host.StepSeconds(0.2f);
+        Host.Click("btnConfirm");
+        Host.StepSeconds(0.3f);
+        Assert.False(DialogBehaviour.Instance.isShow);
+        Assert.Equal([false], results);
+        Assert.Equal(before, Holdings());
+        Assert.Contains(Warnings, warning => warning.Contains("com.tarvek.lumora.stranger"));
+    }
+
+    // A pack that waits for a VIP level says which and cannot be bought; one that waits for a level leads to the map.
+    [Theory]
+    [InlineData(IdPackIap.DarkBat_Pack, true)]
+    [InlineData(IdPackIap.Scarlet_Pack, false)]
+    public void APackThatWaitsForSomethingSaysSoAndSellsNothing(IdPackIap pack, bool waitsForVip)
+    {
+        User.AddAircraft(TypeAircraft.DarkBatAircraft);
+        SaveData.SaveLevelReached(5);
+        var row = Manager.dataShopPack.listDataShopPack[Row(pack)];
+        Hub.ShowPack(Row(pack));
+        Host.StepSeconds(0.4f);
+        var popup = Hub.popUpShopPackage!;
+        var panel = popup.listPack[pack];
+        Assert.Equal(waitsForVip, panel.gRequire.ActiveSelf);
+        if (waitsForVip)
+            Assert.Contains(((int)row.needVipUnlock).ToString(), panel.txtRequire.Value);
+        Assert.Equal(!waitsForVip, popup.btnBuy.Interactable);
+        // Nothing opened while the popup was filled.
+        Assert.False(Hub.mapLoader is { isShow: true });
+        if (waitsForVip)
+            return;
+        Host.Click(popup.btnBuy);
+        Host.StepSeconds(0.6f);
+        Assert.False(Host.IsShown("btnConfirm"));
+        Assert.True(Hub.mapLoader is { isShow: true });
+        Assert.False(popup.isShow);
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed class PopUpShopPackage : UIPopup
     public int id { get; private set; }
 
     private Action? onBuy;
+    private bool isFilled;
     private Action? onSale;
 
     private static IapController Iap => Manager.iapController;
@@ -235,7 +236,7 @@ public sealed class PopUpShopPackage : UIPopup
     /// <summary>A popup laid out alone shows the first pack of the catalogue.</summary>
     protected override void OnStart()
     {
-        if (listDataPack.Count == 0 && Manager.dataShopPack.listDataShopPack.FirstOrDefault() is { } first)
+        if (!isFilled && Manager.dataShopPack.listDataShopPack.FirstOrDefault() is { } first)
             Init(() => Iap.PurchaseProduct(first.typePack, false), first);
     }
 
@@ -373,6 +374,7 @@ public sealed class PopUpShopPackage : UIPopup
 
     private void ShowLayout(bool isNew)
     {
+        isFilled = true;
         gBtnNew.SetActive(isNew);
         gBtnOld.SetActive(!isNew);
     }
