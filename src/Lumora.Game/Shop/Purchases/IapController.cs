@@ -41,6 +41,7 @@ public sealed partial class IapController : Component, IManagerPart
     private Action? pendingAction;
     private IdPackIap? pendingSalePack;
     private IdPackIap? diamondOffer;
+    private IdPackIap? nextDiamondOffer;
 
     private static PaymentManager Payment => Manager.paymentManager;
 
@@ -64,6 +65,9 @@ public sealed partial class IapController : Component, IManagerPart
     /// <see cref="GameManager.diamondBought"/>.</param>
     public void PurchaseProduct(IdPackIap idPack, bool isDiamond)
     {
+        // A diamond store offer belongs to this purchase only, and only if it starts.
+        var offer = nextDiamondOffer == idPack ? nextDiamondOffer : null;
+        nextDiamondOffer = null;
         bool online = Reachability.IsReachable;
         if (online && !Payment.IsInitialized())
             Analytics.LogInitIapFail();
@@ -84,8 +88,7 @@ public sealed partial class IapController : Component, IManagerPart
         // from a paid purchase.
         pendingAction = IsScreenGranted(idPack) ? actionBuySuccess : null;
         pendingSalePack = idPack == IdPackIap.BigSaleShip ? Manager.idPackSale : null;
-        if (idPack != diamondOffer)
-            diamondOffer = null;
+        diamondOffer = offer;
         Manager.IsShowDialogRestorePurchase = true;
         Payment.PurchaseProduct(Payment.GetIDPack(idPack), "", 0);
     }
@@ -97,7 +100,7 @@ public sealed partial class IapController : Component, IManagerPart
     public void PurchaseDiamondOffer(IdPackIap idPack, int diamonds)
     {
         Manager.diamondBought = diamonds;
-        diamondOffer = idPack;
+        nextDiamondOffer = idPack;
         PurchaseProduct(idPack, true);
     }
 
