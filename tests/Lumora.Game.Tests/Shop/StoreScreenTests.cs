@@ -15,11 +15,15 @@ public sealed class StoreScreenTests : ShopTest
     private static IapController Iap => Manager.iapController;
 
     /// <summary>Confirms the store's sheet and reads the thanks.</summary>
-    private void ConfirmSheet(bool confirm = true)
+    /// <param name="confirm">Null when the sheet has been answered already.</param>
+    private void ConfirmSheet(bool? confirm = true)
     {
-        Host.StepSeconds(0.2f);
-        Host.Click(confirm ? "btnConfirm" : "btnCancel");
-        Host.StepSeconds(0.2f);
+        if (confirm is { } answer)
+        {
+            Host.StepSeconds(0.2f);
+            Host.Click(answer ? "btnConfirm" : "btnCancel");
+            Host.StepSeconds(0.2f);
+        }
         // The thanks, and the popups that present what the pack gave, are read and closed.
         for (
             int popups = 0;
@@ -67,7 +71,13 @@ public sealed class StoreScreenTests : ShopTest
                 int bought = SaveData.GetNumberDiamondsBought();
 
                 Host.Click(cell.btnBuy);
-                ConfirmSheet();
+                Host.StepSeconds(0.2f);
+                Host.Click("btnConfirm");
+                Host.StepSeconds(0.2f);
+                // The offer is used up with the delivery, while the thanks are still up.
+                Assert.True(DialogBehaviour.Instance.isShow);
+                Assert.True(SaveData.GetBuyPackIAPOneTime(cell.type));
+                ConfirmSheet(confirm: null);
 
                 Assert.Equal(diamonds + shown, User.GetDiamond());
                 Assert.Equal(bought + shown, SaveData.GetNumberDiamondsBought());
