@@ -6,10 +6,11 @@ namespace Lumora.Desktop.Tests.Sample;
 
 /// <summary>
 /// Rides along with the real game and plays it as a player grinding for upgrades would, by clicks through the real
-/// hit testing: two upgrades of the Linnet in the hangar, then level 1 from the map, won quickly by an aircraft that
-/// nothing hurts, and home from the victory panel; again and again. At the end of every frame in which the saved coins,
-/// gear, upgrade level, wins or reached level changed, it prints them as a line that starts with <see cref="State"/>,
-/// before the frame's commit. On a tour it also waits on each kind of screen for the test to handle the window.
+/// hit testing: two upgrades of the Linnet in the hangar, a pack of diamonds from the diamond store on the test store's
+/// sheet, then level 1 from the map, won quickly by an aircraft that nothing hurts, and home from the victory panel;
+/// again and again. At the end of every frame in which the saved coins, gear, upgrade level, wins, reached level,
+/// diamonds or diamonds bought changed, it prints them as a line that starts with <see cref="State"/>, before the
+/// frame's commit. On a tour it also waits on each kind of screen for the test to handle the window.
 /// </summary>
 public sealed class Grinder : Component
 {
@@ -39,8 +40,11 @@ public sealed class Grinder : Component
     private string lastState = "";
     private bool hasResumed;
 
-    /// <summary>What is written on a line: coins, gear, the aircraft's level, the level's wins and the level reached.</summary>
-    public static (int Coins, int Gear, int Upgrade, int Wins, int Reached) Read()
+    /// <summary>
+    /// What is written on a line: coins, gear, the aircraft's level, the level's wins, the level reached, the diamonds
+    /// and the diamonds bought.
+    /// </summary>
+    public static (int Coins, int Gear, int Upgrade, int Wins, int Reached, int Diamonds, int Bought) Read()
     {
         var saved = PlayerDataManager.Instance;
         return (
@@ -48,7 +52,9 @@ public sealed class Grinder : Component
             saved.GetMaterialGear(),
             saved.GetCurrentLevelShipUpgrade(Aircraft),
             Campaign.Difficulties.Sum(difficulty => saved.GetNumberCompletedLevel(Level, (int)difficulty)),
-            saved.GetLevelReached()
+            saved.GetLevelReached(),
+            saved.GetDiamond(),
+            saved.GetNumberDiamondsBought()
         );
     }
 
@@ -67,8 +73,11 @@ public sealed class Grinder : Component
 
     protected override void OnLateFrame()
     {
-        var (coins, gear, upgrade, wins, reached) = Read();
-        var state = string.Create(CultureInfo.InvariantCulture, $"{State} {coins} {gear} {upgrade} {wins} {reached}");
+        var (coins, gear, upgrade, wins, reached, diamonds, bought) = Read();
+        var state = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{State} {coins} {gear} {upgrade} {wins} {reached} {diamonds} {bought}"
+        );
         if (state == lastState)
             return;
         lastState = state;
@@ -93,6 +102,18 @@ public sealed class Grinder : Component
                 yield return Wait.RealSeconds(0.3f);
             }
             yield return Wait.For(Click("top/btnBack"));
+
+            // A pack of diamonds, from the shop page's diamond store, on the test store's sheet.
+            yield return Wait.For(Click("tabs/tabShop"));
+            yield return Wait.For(Click("entries/entry5"));
+            yield return Until(() => Hub?.shopIAP is { isShow: true }, "the diamond store");
+            yield return Wait.For(Click("list/content/cell0/btnBuy"));
+            yield return Wait.For(Click("btnConfirm"));
+            yield return Until(() => DialogBehaviour.Instance.isShow, "the thanks");
+            yield return Wait.For(Click("buttons/btnClose"));
+            yield return Wait.For(Click("top/btnBack"));
+            yield return Wait.For(Click("tabs/tabHome"));
+            yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view again");
 
             yield return Wait.For(Click("btnPlay"));
             yield return Until(() => Hub?.mapLoader is { isShow: true }, "the map");

@@ -37,8 +37,8 @@ internal static class GrinderSave
 
     public static GrinderState Read()
     {
-        var (coins, gear, upgrade, wins, reached) = Grinder.Read();
-        return new(coins, gear, upgrade, wins, reached);
+        var (coins, gear, upgrade, wins, reached, diamonds, bought) = Grinder.Read();
+        return new(coins, gear, upgrade, wins, reached, diamonds, bought);
     }
 
     /// <summary>Opens the save with the game's rules and tables, as a launch would, and makes sure that it loads.</summary>
@@ -60,10 +60,11 @@ internal static class GrinderSave
 }
 
 /// <summary>What a <see cref="Grinder"/> prints of the save.</summary>
-public sealed record GrinderState(int Coins, int Gear, int Upgrade, int Wins, int Reached)
+public sealed record GrinderState(int Coins, int Gear, int Upgrade, int Wins, int Reached, int Diamonds, int Bought)
 {
     public static GrinderState Parse(string line) =>
-        line.Split(' ')[1..].Select(int.Parse).ToArray() is [var coins, var gear, var upgrade, var wins, var reached]
-            ? new(coins, gear, upgrade, wins, reached)
+        line.Split(' ')[1..].Select(int.Parse).ToArray()
+            is [var coins, var gear, var upgrade, var wins, var reached, var diamonds, var bought]
+            ? new(coins, gear, upgrade, wins, reached, diamonds, bought)
             : throw new FormatException($"'{line}' is no state.");
 }

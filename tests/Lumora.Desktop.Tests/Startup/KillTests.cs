@@ -6,8 +6,8 @@ using Xunit.Abstractions;
 namespace Lumora.Desktop.Tests.Startup;
 
 /// <summary>
-/// The real game, grinding wins and upgrades, is killed at random moments. Every launch loads what the last one saved,
-/// and every change that the save went through was a whole purchase or a whole win. The number of kills is
+/// The real game, grinding wins, upgrades and packs of diamonds, is killed at random moments. Every launch loads what
+/// the last one saved, and every change that the save went through was a whole upgrade, a whole pack or a whole win. The number of kills is
 /// <c>LUMORA_KILLS</c>, or a few; <c>LUMORA_KILLS=100</c> gives the long form. The kills are shared among a few
 /// classes, which run side by side, each on a data folder of its own: kill n goes to share n modulo their number, so
 /// that each share has kills from early in a life to late in it.
@@ -28,7 +28,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     private static readonly Lock tallyLock = new();
 
     /// <summary>What the shares that have ended saw, since only all the kills together must see upgrades and wins.</summary>
-    private static (int Upgrades, int Wins, int Shares) tally;
+    private static (int Upgrades, int Wins, int Packs, int Shares) tally;
 
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
 
@@ -43,7 +43,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     public void AWinOrAnUpgradeIsNeverHalfSavedWhereverTheGameIsKilled()
     {
         var dice = new Random(Environment.TickCount + share);
-        var (upgrades, wins) = (0, 0);
+        var (upgrades, wins, packs) = (0, 0, 0);
         var kills = Enumerable.Range(1, Kills).Where(kill => kill % Shares == share).ToList();
         if (kills.Count > 0)
         {
@@ -71,16 +71,20 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                 Assert.True(states.TakeLast(2).Contains(saved), story);
                 upgrades += steps.Count(step => step == "upgrade");
                 wins += steps.Count(step => step == "win");
+                packs += steps.Count(step => step == "pack");
             }
         }
 
-        (int Upgrades, int Wins, int Shares) total;
+        (int Upgrades, int Wins, int Packs, int Shares) total;
         lock (tallyLock)
-            total = tally = (tally.Upgrades + upgrades, tally.Wins + wins, tally.Shares + 1);
-        output.WriteLine($"{kills.Count} of {Kills} kills, {upgrades} upgrades and {wins} wins");
+            total = tally = (tally.Upgrades + upgrades, tally.Wins + wins, tally.Packs + packs, tally.Shares + 1);
+        output.WriteLine($"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs and {wins} wins");
         // The last share to end checks them all; a share run alone does not.
         if (total.Shares == Shares)
-            Assert.True(total is { Upgrades: > 0, Wins: > 0 }, $"{total.Upgrades} upgrades and {total.Wins} wins");
+            Assert.True(
+                total is { Upgrades: > 0, Wins: > 0, Packs: > 0 },
+                $"{total.Upgrades} upgrades, {total.Packs} packs and {total.Wins} wins"
+            );
     }
 
     /// <summary>Plays from the start to the first won level, a little longer than a life must be to see it all.</summary>
@@ -111,15 +115,26 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                         to.Upgrade == from.Upgrade + 1
                         && to.Coins == from.Coins - Helper.GetPriceUpgrade(from.Upgrade, Linnet)
                         && to.Gear == from.Gear - Helper.GetMaterialUpgrade(from.Upgrade)
-                        && (to.Wins, to.Reached) == (from.Wins, from.Reached);
-                    // A repeated win of an early level pays its run's coins and perhaps some gear.
+                        && (to.Wins, to.Reached, to.Diamonds, to.Bought)
+                            == (from.Wins, from.Reached, from.Diamonds, from.Bought);
+                    // A repeated win of an early level pays its run's coins and perhaps some gear and diamonds.
                     bool isWin =
                         to.Wins == from.Wins + 1
                         && to.Coins >= from.Coins
                         && to.Gear >= from.Gear
-                        && (to.Upgrade, to.Reached) == (from.Upgrade, from.Reached);
+                        && to.Diamonds >= from.Diamonds
+                        && (to.Upgrade, to.Reached, to.Bought) == (from.Upgrade, from.Reached, from.Bought);
+                    // A pack of diamonds pays exactly what it counts as bought, and perhaps a purchase bonus of coins
+                    // and gear.
+                    bool isPack =
+                        to.Diamonds - from.Diamonds is > 0 and var paid
+                        && to.Bought - from.Bought == paid
+                        && to.Coins >= from.Coins
+                        && to.Gear >= from.Gear
+                        && (to.Upgrade, to.Wins, to.Reached) == (from.Upgrade, from.Wins, from.Reached);
                     return isUpgrade ? "upgrade"
                         : isWin ? "win"
+                        : isPack ? "pack"
                         : null;
                 }),
         ];

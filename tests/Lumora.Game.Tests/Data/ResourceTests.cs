@@ -53,9 +53,23 @@ public sealed class ResourceTests : GameTest
         AssertGrants(ResourceTables.Gifts, kind => Helper.SaveGift(kind, 3, "test"));
         AssertGrants(ResourceTables.GiftCodes, kind => Helper.SaveGift(kind, 3));
         AssertGrants(ResourceTables.Spin, kind => Helper.SaveGiftSpin(kind, 3));
+        // The epic chest's gift is drawn, and a unit that is owned already pays back its unlock price; the other rows
+        // that no resource names grant units, skins or evolutions.
         AssertGrants(
             ResourceTables.PackRows,
-            kind => Manager.iapController.SetRewardPurchase(new RewardIap { type = kind, amount = 3 }, "test")
+            kind => Manager.iapController.SetRewardPurchase(new RewardIap { type = kind, amount = 3 }, "test"),
+            except:
+            [
+                TypeRewardIapPack.Epic_Chest,
+                TypeRewardIapPack.Aircraft_2,
+                TypeRewardIapPack.Aircraft_3,
+                TypeRewardIapPack.Aircraft_4,
+                TypeRewardIapPack.SE_2,
+                TypeRewardIapPack.SE_3,
+                TypeRewardIapPack.AE_3,
+                TypeRewardIapPack.Satellte_4,
+                TypeRewardIapPack.Satellite_3,
+            ]
         );
 
         foreach (var (item, resource) in ResourceTables.Items)
@@ -65,10 +79,10 @@ public sealed class ResourceTests : GameTest
         }
     }
 
-    private static void AssertGrants<TKind>(ResourceTable<TKind> table, Action<TKind> grant)
+    private static void AssertGrants<TKind>(ResourceTable<TKind> table, Action<TKind> grant, TKind[]? except = null)
         where TKind : struct, Enum
     {
-        foreach (var kind in Enum.GetValues<TKind>())
+        foreach (var kind in Enum.GetValues<TKind>().Where(kind => except?.Contains(kind) != true))
         {
             int[] expected = Balances();
             if (table[kind] is { } resource)

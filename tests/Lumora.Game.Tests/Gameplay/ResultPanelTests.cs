@@ -170,6 +170,46 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void ADefeatOffersTheZonesPacksAndAPackBoughtThereLeavesTheOffers()
+    {
+        StartPlaying();
+        Host.StepSeconds(3);
+        ShootDown();
+        Host.StepSeconds(1.1f);
+        Host.Click("btnNo");
+        Host.Click("btnGiveUp");
+        var panel = Ui.missionFaildPanel!;
+        Host.StepSeconds(1);
+        Assert.Equal(
+            [IdPackIap.Starter_Pack, IdPackIap.Supply_pack, IdPackIap.Big_Coin_Pack],
+            panel.listBtnSalePack.Select(button => button.pack)
+        );
+        Assert.Empty(Host.AuditLayout());
+
+        int coins = User.GetCoin();
+        Host.Click(panel.listBtnSalePack[0].Node);
+        Host.StepSeconds(0.5f);
+        var popup = Ui.popUpShopPackage!;
+        Assert.True(popup.isShow);
+        Assert.Empty(Host.AuditLayout());
+        Host.Click(popup.btnBuy);
+        Host.StepSeconds(0.3f);
+        Host.Click("btnConfirm");
+        Host.StepSeconds(0.5f);
+        if (DialogBehaviour.Instance.isShow)
+            Host.PressBack();
+        Host.StepSeconds(0.3f);
+
+        Assert.False(popup.isShow);
+        Assert.Equal(coins + 20_000, User.GetCoin());
+        Assert.Equal(1, User.GetCurrentRareShip((int)TypeAircraft.LarkAircraft));
+        Assert.Equal(
+            [IdPackIap.Supply_pack, IdPackIap.Big_Coin_Pack, null],
+            panel.listBtnSalePack.Select(button => button.Node.ActiveSelf ? button.pack : null)
+        );
+    }
+
+    [Fact]
     public void ThePauseShopSellsUpToTheMostAndTheChoicesAreSavedAtOnce()
     {
         StartPlaying();

@@ -86,7 +86,8 @@ public sealed class PanelProtocolTests : LobbyTest
         Assert.Single(CloseStack);
         Assert.Contains("Diamonds", Host.TextOf("txtMessage"));
 
-        Host.Click("btnOk");
+        // Diamonds are sold in the diamond store, so the panel offers that and its close.
+        Host.Click("frame/btnClose");
         Host.StepSeconds(0.5f);
         Assert.Empty(CloseStack);
         Assert.False(Hub.notResourcesPanel.isShow);

@@ -69,7 +69,8 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.False(Popup.isShow);
         Assert.Equal(TypeNotEnough.Diamond, Hub.typeNotEnoughResource);
         Assert.Equal((before + twoUnits, 5), (Held(type), User.GetDiamond()));
-        Assert.False(Host.IsShown("frame/content/btnBuy"));
+        // Its buy button leads to the diamond store.
+        Assert.True(Host.IsShown("frame/content/btnBuy"));
         Back();
         Assert.Empty(CloseStack);
 
@@ -168,7 +169,7 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.Equal($"0/{Manager.dataPlayer.numberVideoReward}", Host.TextOf("objDisableVideo/txtNumberVideoDisable"));
 
         // Kinds that have no way to more here offer only their close.
-        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
+        Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.War_Medail);
         Host.Step();
         Assert.False(Host.IsShown("frame/content/video"));
         Host.Click("frame/content/btnOk");

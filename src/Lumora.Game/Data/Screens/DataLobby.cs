@@ -20,6 +20,13 @@ public sealed class DataLobby : Asset, IValidated
     /// <summary>An aircraft's shop picture once its skin is owned, by <see cref="TypeAircraft"/>.</summary>
     public List<Picture> listIconSkinShipInShop = [];
 
+    /// <summary>
+    /// The diamond store's cells by offer: 0 plain, 1 first purchase, 2 double, 3 first purchase doubled. The backgrounds
+    /// and the title plates.
+    /// </summary>
+    public List<Picture> listSprBgShopIAP = [];
+    public List<Picture> listSprTitleShopIAP = [];
+
     public required DataShopCoinConfig dataShopPvP;
     public required DataShopCoinConfig dataShopWarZone;
 

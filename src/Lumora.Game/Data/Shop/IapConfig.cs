@@ -3,15 +3,27 @@ namespace Lumora.Game.Data.Shop;
 /// <summary>What each purchase and purchase bonus grants.</summary>
 public sealed class IapConfig : Asset, IValidated
 {
-    /// <summary>
-    /// The kinds of reward row that a pack may hold, which the purchases grant: the resources of the packs' table, and
-    /// VIP points. The content check refuses any other.
-    /// </summary>
-    public static readonly IReadOnlySet<TypeRewardIapPack> GrantedKinds = new HashSet<TypeRewardIapPack>(
-        ResourceTables.PackRows.Select(row => row.Key)
-    )
+    /// <summary>Packs whose screen grants in its own action, and the sale's product, which delivers another pack.</summary>
+    public static readonly IReadOnlySet<IdPackIap> WithoutContents = new HashSet<IdPackIap>
     {
-        TypeRewardIapPack.Vip_Point,
+        IdPackIap.BigSale,
+        IdPackIap.BigSaleShip,
+        IdPackIap.Linnet_Evole1,
+        IdPackIap.Linnet_Evole2,
+        IdPackIap.Linnet_Evole3,
+        IdPackIap.Lark_Evole1,
+        IdPackIap.Lark_Evole2,
+    };
+
+    /// <summary>Products of the store's list that nothing sells.</summary>
+    public static readonly IReadOnlySet<IdPackIap> NeverSold = new HashSet<IdPackIap>
+    {
+        IdPackIap.Lark_Evole3,
+        IdPackIap.Swallow_Evole1,
+        IdPackIap.Swallow_Evole2,
+        IdPackIap.Swallow_Evole3,
+        IdPackIap.Linnet_Evole4,
+        IdPackIap.Linnet_Evole5,
     };
 
     public Dictionary<IdPackIap, InfoPackage> dictInfoPackage = [];
@@ -26,20 +38,30 @@ public sealed class IapConfig : Asset, IValidated
     public void Validate(ContentCheck check)
     {
         check.OneForEach<TypeItemOnlineReward>(onlineReward.listRewardPack, nameof(onlineReward));
-        var packages = dictInfoPackage
-            .Select(entry => (entry.Key.ToString(), entry.Value))
-            .Concat([
-                (nameof(firstPurchase), firstPurchase),
-                (nameof(dailyPurchase), dailyPurchase),
-                (nameof(dailyPremium), dailyPremium),
-                (nameof(dailyPermanent), dailyPermanent),
-            ]);
-        foreach (var (name, package) in packages)
+        foreach (var (pack, package) in dictInfoPackage)
         {
+            check.Require(
+                !WithoutContents.Contains(pack) && !NeverSold.Contains(pack),
+                $"{pack} grants nothing of its own and needs no contents",
+                nameof(dictInfoPackage)
+            );
+            var first = package.listRewardPack.FirstOrDefault()?.type;
+            if (pack is >= IdPackIap.One and <= IdPackIap.GoldenChest)
+                check.Require(
+                    first == TypeRewardIapPack.Diamond && package.numberDiamondOneTimePurchase > 0,
+                    $"{pack} must hold diamonds first, and the amount of its first purchase",
+                    nameof(dictInfoPackage)
+                );
+            if (pack is >= IdPackIap.SoulMedal_Learn and <= IdPackIap.SoulMedal_Ultimate)
+                check.Require(
+                    first == TypeRewardIapPack.SoulMedal,
+                    $"{pack} must hold soul medals first",
+                    nameof(dictInfoPackage)
+                );
             foreach (var row in package.listRewardPack)
                 check.Require(
-                    GrantedKinds.Contains(row.type),
-                    $"{name} holds {row.type}, which a purchase cannot grant yet",
+                    Enum.IsDefined(row.type) && row.amount > 0,
+                    $"{pack} holds {row.type} x{row.amount}, which no purchase grants",
                     nameof(dictInfoPackage)
                 );
         }

@@ -1,3 +1,6 @@
+using Lumora.Game.Shop.Purchases;
+using Lumora.Game.Shop.Store;
+
 namespace Lumora.Game.Gameplay.Hud;
 
 // The backup offer, and the shortages of diamonds and coins that the revive offers and the pause shop open.
@@ -43,6 +46,24 @@ public sealed partial class UIController
         else if (notEnoughDiamondsPanel is not null)
             Manager.PopStack();
         notEnoughDiamondsPanel?.Show(isShow);
+    }
+
+    /// <summary>The level's pack popup, made on its first opening.</summary>
+    public PopUpShopPackage? popUpShopPackage { get; private set; }
+
+    /// <summary>
+    /// The pack popup for a row of the catalogue, over the level's panels. During the daily ship sale the sale's pack
+    /// sells through the sale's product.
+    /// </summary>
+    public void ShowPack(int idPack)
+    {
+        var row = Manager.dataShopPack.listDataShopPack[idPack];
+        var popup = popUpShopPackage ??= Create<PopUpShopPackage>(PopUpShopPackage.Path);
+        if (!popup.isShow)
+            Manager.m_objectCloseStack.Push(popup.Close);
+        var pack = PopUpShopPackage.CheckSale(row.typePack) ? IdPackIap.BigSaleShip : row.typePack;
+        popup.Init(() => Manager.iapController.PurchaseProduct(pack, false), row);
+        popup.ShowPopup();
     }
 
     public void ShowNotEnoughCoinsPanel(bool isShow)

@@ -1,6 +1,7 @@
 using Lumora.Game.Gameplay.Endless;
 using Lumora.Game.Online.Ads;
 using Lumora.Game.Online.Tracking;
+using Lumora.Game.Shop.Store;
 
 namespace Lumora.Game.Gameplay.Panels;
 
@@ -23,6 +24,20 @@ public sealed class MissionFaildPanel : ResultPanel
     public SkullMissionFaild? skull;
     public Node? objDisableX2Coin;
     public Node? objX2Coins;
+
+    /// <summary>Packs offered after a defeat: those of the zone reached, up to one a button.</summary>
+    public List<InfoPackSale> listBtnSalePack = [];
+
+    /// <summary>What each zone's defeat offers, in order; zones past the last share its list.</summary>
+    private static readonly IdPackIap[][] zonePacks =
+    [
+        [IdPackIap.Starter_Pack, IdPackIap.Supply_pack, IdPackIap.Big_Coin_Pack],
+        [IdPackIap.Fantastic3, IdPackIap.Supply_pack, IdPackIap.Materials_Pack],
+        [IdPackIap.Golden_Pack, IdPackIap.X_File, IdPackIap.Super_Coin_Pack],
+        [IdPackIap.DarkPack, IdPackIap.Materials_Pack, IdPackIap.Super_Coin_Pack],
+        [IdPackIap.BlueturnPack, IdPackIap.Scarlet_Pack, IdPackIap.Rocket_Pack],
+        [IdPackIap.PhoenixPack, IdPackIap.ThunderPack, IdPackIap.Parrot_Pack, IdPackIap.Flaming_Pack],
+    ];
 
     /// <summary>The energy that a replay costs, on its button.</summary>
     public Text? txtPriceReplay;
@@ -51,10 +66,35 @@ public sealed class MissionFaildPanel : ResultPanel
         skull?.Node.SetActive(false);
         CallAfter(SkullDelay, () => skull?.Node.SetActive(true));
         SetInfo();
+        CheckButtonSalePack();
         fx?.SetActive(true);
         if (SaveData.GetLevelReached() == User.currentLevelSelect)
             Analytics.LogEndGameLose(User.currentLevelSelect, (int)User.currentModeSelect);
     }
+
+    /// <summary>Shows one button for each of the zone's packs that may be sold now, up to the buttons there are.</summary>
+    public void CheckButtonSalePack()
+    {
+        int zone = (SaveData.GetLevelReached() - 1) / Manager.dataPlayer.MaxLevelZone;
+        var offered = zonePacks[Math.Clamp(zone, 0, zonePacks.Length - 1)]
+            .Where(pack =>
+                Manager.listPack.ContainsKey(pack)
+                && !SaveData.GetPurchaseSuccessPack(pack)
+                && Helper.isShowPack(pack)
+                && Helper.isShowPackCanBuyNow(pack)
+            )
+            .ToList();
+        foreach (var (index, button) in listBtnSalePack.Index())
+        {
+            if (index < offered.Count)
+                button.Show(offered[index]);
+            else
+                button.Hide();
+        }
+    }
+
+    /// <summary>A pack was bought while the panel is up: the offers are worked out again.</summary>
+    public void CheckPurchaseSuccessed(IdPackIap pack) => CheckButtonSalePack();
 
     private void SetInfo()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tutorial;
+using Lumora.Game.Shop.Store;
 
 namespace Lumora.Game.Lobby.Home;
 
@@ -52,6 +53,30 @@ public sealed class TopUIMenuPanel : Component
     /// <summary>A dot of the chest button is up.</summary>
     public bool isNoti_Chest { get; private set; }
 
+    /// <summary>The packs on offer at the sides: a rotating pack on the left, the first pack of use on the right.</summary>
+    public required InfoPackSale btnPack1;
+    public required InfoPackSale btnPack2;
+
+    /// <summary>The beginner pack, until it has been bought as often as it may be.</summary>
+    public required Button btnBeginner;
+
+    private static readonly IdPackIap[] leftPacks =
+    [
+        IdPackIap.DarkBat_Pack,
+        IdPackIap.Ocean_Pack,
+        IdPackIap.Rocket_Pack,
+    ];
+
+    private static readonly IdPackIap[] rightPacks =
+    [
+        IdPackIap.Starter_Pack,
+        IdPackIap.Fantastic3,
+        IdPackIap.Golden_Pack,
+        IdPackIap.Supply_pack,
+        IdPackIap.X_File,
+        IdPackIap.Super_Coin_Pack,
+    ];
+
     /// <summary>Effects that come and go with the panel.</summary>
     public List<Node> listFx = [];
 
@@ -63,6 +88,9 @@ public sealed class TopUIMenuPanel : Component
         SetNextLevel();
         UpdateUIVip(User.typeVip);
         CheckShowNotiUpgrade();
+        CheckSaleLeft(true);
+        CheckSaleRight();
+        CheckSaleSpecial();
         EventManager.Instance.AddListener<EventAvatarFB>(EventSetAvatarFB);
         EventManager.Instance.AddListener<EventTextUserName>(EventSetName);
         EventManager.Instance.AddListener<EventNotiUpgrade>(OnNotiUpgrade);
@@ -101,6 +129,37 @@ public sealed class TopUIMenuPanel : Component
     }
 
     private void OnNotiUpgrade(EventNotiUpgrade data) => CheckShowNotiUpgrade();
+
+    /// <summary>The rotating pack of the left, from the one whose turn it is: the first that may be sold now.</summary>
+    public void CheckSaleLeft(bool isCheck)
+    {
+        int turn = Math.Clamp(Manager.idShowPackMainMenu, 0, leftPacks.Length - 1);
+        var offered = leftPacks[turn..].Concat(leftPacks[..turn]).Where(IsOffered);
+        Offer(btnPack1, offered);
+    }
+
+    /// <summary>The first pack of the right's list that may be sold now.</summary>
+    public void CheckSaleRight() => Offer(btnPack2, rightPacks.Where(IsOffered));
+
+    /// <summary>Hides the beginner pack once its purchases reach their limit.</summary>
+    public void CheckSaleSpecial() =>
+        btnBeginner.Node.SetActive(
+            SaveData.GetNumPackPurchaseSuccess(IdPackIap.Beginner_Pack) < Manager.dataPlayer.limitPackBegniner
+                && !SaveData.GetPurchaseSuccessPack(IdPackIap.Beginner_Pack)
+        );
+
+    public void OnClickBtnBeginner() => UIMainMenuController.Instance.ShowPackSpecial(IdPackIap.Beginner_Pack);
+
+    private static bool IsOffered(IdPackIap pack) =>
+        !SaveData.GetPurchaseSuccessPack(pack) && Helper.isShowPack(pack) && Manager.listPack.ContainsKey(pack);
+
+    private static void Offer(InfoPackSale button, IEnumerable<IdPackIap> offered)
+    {
+        if (offered.FirstOrDefault() is var pack && pack != Helper.NoPack)
+            button.Show(pack);
+        else
+            button.Hide();
+    }
 
     /// <summary>Points at the home page's next lesson, once the page has settled.</summary>
     public void CheckTut() => CallAfter(LobbyTutorial.HintDelay, () => LobbyTutorial.CheckHome(this));

@@ -61,6 +61,9 @@ public static class LobbyScreens
     public const string ShopHost = Helper.UIShopIngame;
     public const string ShopDiamondTab = Helper.UIShopDiamond;
     public const string ConfirmPurchase = "UI/UIShop/UIShopIngame/PopupConfirmPurchase";
+    public const string ShopIAP = "UI/UIShop/UIShopPurchase/CanvasShopPurchase2";
+    public const string ShopPackage = Shop.Store.PopUpShopPackage.Path;
+    public const string ShopPack = "UI/UIShop/UIShopIngame/CanvasShopPack";
 
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
@@ -116,6 +119,9 @@ public static class LobbyScreens
         ShopPvp,
         ShopWar,
         ShopHost,
+        ShopIAP,
+        ShopPackage,
+        ShopPack,
         ShopDiamondTab,
         Chest,
         OpenChestNew,

@@ -26,6 +26,7 @@ public sealed partial class UIMainMenuController
         DeclareCompanion<SESelectPanel>(set, LobbyScreens.SelectSupportShip);
         DeclareCompanion<SatelliteSelectPanel>(set, LobbyScreens.SelectSatellite);
         DeclareShops(set, this);
+        DeclareStore(set);
         return set.Declare<MapLoader>(
                 LobbyScreens.SelectLevel,
                 isAsync: true,

@@ -111,6 +111,9 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
             case TypeResource.SoulMedal:
                 hub.OpenPanelShopSoulMedal();
                 break;
+            case TypeResource.Diamond:
+                hub.OpenPanelIAP();
+                break;
             case { } kind when BuyResourcePopup.Sells(kind):
                 BuyResourcePopup.Instance.Show(kind, true);
                 break;
@@ -118,11 +121,11 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     }
 
     /// <summary>
-    /// Coins and materials are bought in the buy-resource popup, energy and soul medals in their shops. Diamonds wait
-    /// for the lobby's store, and medals for the duels and wars that pay them: those shortages only close.
+    /// Coins and materials are bought in the buy-resource popup, energy and soul medals in their shops, diamonds in the
+    /// diamond store. Medals wait for the duels and wars that pay them: those shortages only close.
     /// </summary>
     private static bool IsSold(TypeResource kind) =>
-        kind is TypeResource.Energy or TypeResource.SoulMedal || BuyResourcePopup.Sells(kind);
+        kind is TypeResource.Energy or TypeResource.SoulMedal or TypeResource.Diamond || BuyResourcePopup.Sells(kind);
 
     public void OnClickBtnWatchVideo() =>
         RewardVideo.Ask(OnRewardVideo, Placement(UIMainMenuController.Instance.typeNotEnoughResource));
