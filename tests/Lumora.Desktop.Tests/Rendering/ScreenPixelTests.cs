@@ -44,7 +44,7 @@ public sealed class ScreenPixelTests
     /// <summary>
     /// Hostile shots are the brightest things of a fight: the brightest of the scenery (a hundredth of its picture)
     /// stays darker than the body of a shot, in the bank of cloud that a level of each zone opens in, above the
-    /// clouds of levels 4 and 18 throughout, and over the grounds of zones 5 to 7 and of the mine with every piece, cloud and
+    /// clouds of levels 4 and 18 throughout, and over the grounds of zones 5 to 9 with every piece, cloud and
     /// weather of theirs passing, the rain and lightning that fall over the aircraft included. The banks and the
     /// cloud seas were pale enough to outshine every shot.
     /// </summary>
@@ -100,16 +100,17 @@ public sealed class ScreenPixelTests
     /// <summary>Everything that a hostile shot flies over: the scenery and the weather over the aircraft.</summary>
     private static readonly Predicate<SortLayer> behindShots = layer => scenery(layer) || layer == SortLayer.Weather;
 
-    /// <summary>Zones 5 to 7 and the mine, each with a level of its first that the test makes, and their pieces' folders.</summary>
+    /// <summary>Zones 5 to 9, each with a level of its first that the test makes, and their pieces' folders.</summary>
     private static readonly (int Level, string Map, string Folder)[] laterZones =
     [
         (29, "Volcanic_Eruptions", "04 Volcanic_Eruptions"),
         (36, "Strom_Zone", "05 Strom_Zone"),
         (43, "Halloween", "06 Halloween"),
+        (50, "WildWest", "07 Wild_West"),
         (57, "Abandoned_Mine", "08 Abandoned_Mine"),
     ];
 
-    /// <summary>The shipped content with a level for each of zones 5 to 7 that brings in all of its pieces, a pair every three units.</summary>
+    /// <summary>The shipped content with a level for each of zones 5 to 8 that brings in all of its pieces, a pair every three units.</summary>
     private static ContentFiles WithLaterZones()
     {
         var files = ContentFiles.Shipped;

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
+using Lumora.Engine.Drawing.Pictures;
 using Lumora.Engine.Hosting;
+using Lumora.Game.Gameplay.Pools;
 using Lumora.Services;
 using Lumora.Tools.Fly;
 
@@ -28,9 +30,14 @@ public sealed class WindowFightCase(int? level) : IBenchCase
     public static (int Width, int Height) Size { get; set; } = (540, 960);
 
     // The first seconds in the window stand for the loading screen, which rasterises the art of the fight: the flight
-    // has asked for it headless, and the window's renderer takes the request on its first frame. The pictures that
-    // the renderer rasterises, waits for and uploads after them should all be none.
-    private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
+    // has asked for it headless, and the window's renderer takes the request on its first frame. As the loading
+    // screen does, the settling lasts until the renderer has all of it ready, at least a few seconds and at most as
+    // long as the loading screen waits. The pictures that the renderer rasterises, waits for and uploads after it
+    // should all be none.
+    private static readonly TimeSpan settlingLeast = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan settlingMost = TimeSpan.FromSeconds(
+        3 + LevelArt.LongestWait
+    );
     private static readonly TimeSpan measured = TimeSpan.FromSeconds(60);
 
     // The bar that a frame of the fight must not pass.
@@ -97,6 +104,10 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         using var process = Process.GetCurrentProcess();
         var busySince = TimeSpan.Zero;
         var (atFight, art) = (default(ArtCounts), default(ArtCounts));
+        // What each long frame had in it: the collections that ran and how long they paused the program.
+        var longFrames = new List<string>();
+        var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
+        TimeSpan? settling = null;
         WindowedRun.Show(
             host.App,
             Size,
@@ -106,16 +117,28 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                     aircraft.currentHp = aircraft.maxHp;
                 var now = clock.Elapsed;
                 art = counts;
-                if (now > settling)
-                    frames.Add((now - last).TotalMilliseconds);
+                var (collectionsNow, pausedNow) = (Collections(), GC.GetTotalPauseDuration());
+                if (settling is null && now > settlingLeast && (ArtAhead.Current.IsReady || now > settlingMost))
+                    settling = now;
+                if (settling is { } settled)
+                {
+                    double ms = (now - last).TotalMilliseconds;
+                    frames.Add(ms);
+                    if (ms > LongFrameMs && longFrames.Count < 5)
+                        longFrames.Add(
+                            $"{ms:0.0} ms at {(now - settled).TotalSeconds:0.0} s "
+                                + $"(collections {Difference(collections, collectionsNow)}, "
+                                + $"paused {(pausedNow - paused).TotalMilliseconds:0.0} ms)"
+                        );
+                }
                 else
                 {
                     process.Refresh();
                     busySince = process.TotalProcessorTime;
                     atFight = counts;
                 }
-                last = now;
-                return now < settling + measured && hub.State != GameState.GameOver;
+                (last, collections, paused) = (now, collectionsNow, pausedNow);
+                return (settling is null || now < settling + measured) && hub.State != GameState.GameOver;
             }
         );
         if (errors.Count > 0)
@@ -131,9 +154,16 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         Console.Error.WriteLine(
             $"{Name} at {Size.Width} × {Size.Height}: {frames.Count / Math.Max(seconds, 1e-9):0.0} frames a second "
                 + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
-                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy; "
+                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy, settled after {settling?.TotalSeconds ?? 0:0.0} s; "
                 + $"peak resident {process.PeakWorkingSet64 >> 20} MB; after the settling {art - atFight}"
+                + (longFrames.Count > 0 ? $"; long frames: {string.Join("; ", longFrames)}" : "")
         );
         return new Measurement(longest, process.PeakWorkingSet64);
     }
+
+    private static (int, int, int) Collections() =>
+        (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+
+    private static string Difference((int, int, int) before, (int, int, int) after) =>
+        $"{after.Item1 - before.Item1}/{after.Item2 - before.Item2}/{after.Item3 - before.Item3} of generations 0/1/2";
 }
