@@ -110,7 +110,7 @@ public sealed class ScreenPixelTests
         (57, "Abandoned_Mine", "08 Abandoned_Mine"),
     ];
 
-    /// <summary>The shipped content with a level for each of zones 5 to 8 that brings in all of its pieces, a pair every three units.</summary>
+    /// <summary>The shipped content with a level for each of zones 5 to 9 that brings in all of its pieces, every three units.</summary>
     private static ContentFiles WithLaterZones()
     {
         var files = ContentFiles.Shipped;
