@@ -8,10 +8,12 @@ public static class SceneryLevel
 {
     /// <summary>The shipped content with one more level, which brings in the pieces of its zone from the first on.</summary>
     /// <param name="heights">Where each piece is brought in, in the order of their places.</param>
-    public static ContentFiles With(ContentFiles files, int level, string map, IEnumerable<int> heights)
+    /// <param name="side">How far left and right of the middle the pieces lie; the whole tiles of the later zones lie
+    /// on it.</param>
+    public static ContentFiles With(ContentFiles files, int level, string map, IEnumerable<int> heights, float side = 2)
     {
         string islands = string.Concat(
-            heights.Select((height, i) => $"    - [{i}, [{(i % 2 == 0 ? -2 : 2)}, {height}]]\n")
+            heights.Select((height, i) => $"    - [{i}, [{(i % 2 == 0 ? -side : side)}, {height}]]\n")
         );
         return files.With(
             $"templates/LevelMap/Level_{level}.yaml",

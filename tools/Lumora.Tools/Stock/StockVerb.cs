@@ -188,9 +188,11 @@ public static class StockVerb
                     levels.Add(new(number, "campaign", key));
             }
         }
-        // The bosses of the zones to come have their boss-mode levels before the map reaches them.
+        // The zones to come have their levels and their bosses' boss-mode levels before the map reaches them.
         for (int number = offered + 1; number <= LastLevel; number++)
         {
+            if (Assets.HasTemplate(Helper.Path_LevelMap + number))
+                levels.Add(new(number, "campaign"));
             if (Assets.HasTemplate($"LevelBoss/LevelBoss_{number}"))
                 levels.Add(new(number, "boss"));
         }
