@@ -118,6 +118,7 @@ public sealed partial class IngameData
             5 => 6,
             6 or 18 => 4,
             8 or 20 => 5,
+            9 or 21 => 8,
             _ => 0,
         };
         return $"05 Cloud/01 CloudStart/CloudStartZone{look}";
