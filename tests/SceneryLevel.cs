@@ -32,7 +32,9 @@ public static class SceneryLevel
                 Enumerable
                     .Range(0, pieces)
                     .OrderBy(i => i % rows)
-                    .Select(i => string.Create(CultureInfo.InvariantCulture, $"    - [{i}, [0, {i % rows * 12.8f:0.#}]]\n"))
+                    .Select(i =>
+                        string.Create(CultureInfo.InvariantCulture, $"    - [{i}, [0, {i % rows * 12.8f:0.#}]]\n")
+                    )
             )
         );
 
