@@ -120,3 +120,15 @@ public enum StateAttackQ1
     Gun_Small_Attack = 4,
     Body_Attack = 5,
 }
+
+/// <summary>States of big boss 8 of the Wild West: its entry, then its six attacks, whose ids these are.</summary>
+public enum TypeAttackBigBoss8
+{
+    MoveStart = 0,
+    Slash = 1,
+    Spin = 2,
+    Body_Gun = 3,
+    Gun_Laze = 4,
+    Hand_Gun = 5,
+    Gun_Rocket = 6,
+}

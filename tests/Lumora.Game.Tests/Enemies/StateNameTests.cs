@@ -28,6 +28,7 @@ public sealed class StateNameTests : EnemyTest
             TypeEnemy.BossSpider,
             TypeEnemy.Miniboss1Z8,
             TypeEnemy.MinibossQ1,
+            TypeEnemy.BigBoss8,
         ];
         foreach (var kind in kinds)
         {

@@ -97,6 +97,9 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         using var process = Process.GetCurrentProcess();
         var busySince = TimeSpan.Zero;
         var (atFight, art) = (default(ArtCounts), default(ArtCounts));
+        // What each long frame had in it: the collections that ran and how long they paused the program.
+        var longFrames = new List<string>();
+        var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
         WindowedRun.Show(
             host.App,
             Size,
@@ -106,15 +109,25 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                     aircraft.currentHp = aircraft.maxHp;
                 var now = clock.Elapsed;
                 art = counts;
+                var (collectionsNow, pausedNow) = (Collections(), GC.GetTotalPauseDuration());
                 if (now > settling)
-                    frames.Add((now - last).TotalMilliseconds);
+                {
+                    double ms = (now - last).TotalMilliseconds;
+                    frames.Add(ms);
+                    if (ms > LongFrameMs && longFrames.Count < 5)
+                        longFrames.Add(
+                            $"{ms:0.0} ms at {(now - settling).TotalSeconds:0.0} s "
+                                + $"(collections {Difference(collections, collectionsNow)}, "
+                                + $"paused {(pausedNow - paused).TotalMilliseconds:0.0} ms)"
+                        );
+                }
                 else
                 {
                     process.Refresh();
                     busySince = process.TotalProcessorTime;
                     atFight = counts;
                 }
-                last = now;
+                (last, collections, paused) = (now, collectionsNow, pausedNow);
                 return now < settling + measured && hub.State != GameState.GameOver;
             }
         );
@@ -133,7 +146,14 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
                 + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy; "
                 + $"peak resident {process.PeakWorkingSet64 >> 20} MB; after the settling {art - atFight}"
+                + (longFrames.Count > 0 ? $"; long frames: {string.Join("; ", longFrames)}" : "")
         );
         return new Measurement(longest, process.PeakWorkingSet64);
     }
+
+    private static (int, int, int) Collections() =>
+        (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+
+    private static string Difference((int, int, int) before, (int, int, int) after) =>
+        $"{after.Item1 - before.Item1}/{after.Item2 - before.Item2}/{after.Item3 - before.Item3} of generations 0/1/2";
 }

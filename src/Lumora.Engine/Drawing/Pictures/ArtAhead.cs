@@ -80,6 +80,9 @@ public sealed class ArtAhead
                 case Animator animator when !isSwelling:
                     DrawAnimated(animator.clips);
                     break;
+                case ISwellsAhead swells when !isSwelling:
+                    DrawSwollen(swells.Swell.Part, swells.Swell.Growth);
+                    break;
                 case Shadow shadow:
                     shadow.DrawAhead(Shown);
                     break;
@@ -158,15 +161,20 @@ public sealed class ArtAhead
                 continue;
             foreach (var picture in pictures)
                 Shown.Add(picture, picture.Bounds, subject.WorldMatrix, Color.White);
-            if (growth > 1)
-            {
-                var first = Shown.Quads.Length;
-                isSwelling = true;
-                Draw(subject);
-                isSwelling = false;
-                Shown.Retouch(first, Color.White, Matrix3x2.CreateScale(growth, subject.Position));
-            }
+            DrawSwollen(subject, growth);
         }
+    }
+
+    /// <summary>Draws a part again, scaled about its place, when it grows beyond its size as it stands.</summary>
+    private void DrawSwollen(Node subject, float growth)
+    {
+        if (growth <= 1)
+            return;
+        var first = Shown.Quads.Length;
+        isSwelling = true;
+        Draw(subject);
+        isSwelling = false;
+        Shown.Retouch(first, Color.White, Matrix3x2.CreateScale(growth, subject.Position));
     }
 
     private static bool HoldsPictures(FieldInfo field) =>

@@ -1,3 +1,4 @@
+using Lumora.Game.Enemies.Bosses.BigBoss8;
 using Lumora.Game.Enemies.Bosses.Boxing;
 using Lumora.Game.Enemies.Bosses.Miniboss2Z9;
 using Lumora.Game.Enemies.Bosses.Z1;
@@ -34,10 +35,12 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(49, TypeEnemy.BigBoss7)]
     [InlineData(51, TypeEnemy.Miniboss1Z8)]
     [InlineData(54, TypeEnemy.MinibossQ1)]
+    [InlineData(56, TypeEnemy.BigBoss8)]
     [InlineData(58, TypeEnemy.Miniboss1Zone9)]
     [InlineData(61, TypeEnemy.Miniboss2Zone9)]
     [InlineData(63, TypeEnemy.BigBossZone9)]
     [InlineData(65, TypeEnemy.BossCrab)]
+    [InlineData(68, TypeEnemy.MiniBoss2Zone10)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);
@@ -82,6 +85,8 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
             MinibossBoxing boxer => [boxer.shield],
             // The ore hauler's shield, then the part ships that it sends down once that breaks.
             Miniboss2Zone9Controller hauler => [.. hauler.listPartEnemyBoss, hauler.shieldBoss!],
+            // The walker's steam shield, while it stands.
+            BigBoss8Controller walker => [walker.shieldBigBoss],
             _ => [],
         };
         foreach (var part in parts.ToList())

@@ -2,6 +2,7 @@ using Lumora.Game.Enemies.Bosses.BigBoss3;
 using Lumora.Game.Enemies.Bosses.BigBoss4;
 using Lumora.Game.Enemies.Bosses.BigBoss5;
 using Lumora.Game.Enemies.Bosses.BigBoss6;
+using Lumora.Game.Enemies.Bosses.BigBoss8;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -275,6 +276,8 @@ public sealed class BossLivesTests : BossTest
         },
         // Its plates, fins and pincers; its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.BossCrab, 6) { LeavesWithin = 4 },
+        // Its two turrets and two lanterns; its wreck leaves 2.5 s of real time after its death.
+        new(TypeEnemy.MiniBoss2Zone10, 4) { LeavesWithin = 4 },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
@@ -423,5 +426,77 @@ public sealed class BossLivesTests : BossTest
         // A successor's wreck stays in sight, open to hits, until it vanishes.
         if (payer == boss)
             Assert.False(boss.col!.Enabled && boss.Node.ActiveInHierarchy, "a wreck in sight takes no more hits");
+    }
+
+    /// <summary>
+    /// A boss that is no gun ship, a row a boss: when it is in and ready to be opened, what opens it to harm (a shield
+    /// shot away), and how long its wreck stays listed.
+    /// </summary>
+    public sealed record PlainRow(
+        TypeEnemy Kind,
+        Func<EnemyController, bool> IsIn,
+        Action<EnemyController> Open,
+        float LeavesWithin
+    );
+
+    public static readonly PlainRow[] PlainRows =
+    [
+        // The walker's shield rises from five seconds into the fight; its wreck goes 2.5 s after its death.
+        new(
+            TypeEnemy.BigBoss8,
+            boss => ((BigBoss8Controller)boss).isActiveShield,
+            boss =>
+            {
+                var walker = (BigBoss8Controller)boss;
+                float hp = walker.hp;
+                walker.HP(hp);
+                Assert.Equal(hp, walker.hp);
+                walker.shieldBigBoss.HP(walker.shieldBigBoss.hp);
+                Assert.False(walker.isActiveShield);
+            },
+            3
+        ),
+    ];
+
+    public static TheoryData<TypeEnemy> PlainKinds => [.. PlainRows.Select(row => row.Kind)];
+
+    [Theory]
+    [MemberData(nameof(PlainKinds))]
+    public void TwoLivesFromThePoolOfABossWithoutGunPartsAreEachBeatenAndPaidOnce(TypeEnemy kind)
+    {
+        var row = PlainRows.Single(row => row.Kind == kind);
+        EnemyController? last = null;
+        for (int life = 0; life < 2; life++)
+        {
+            var boss = Spawn<EnemyController>(kind, Entrance);
+            if (last is not null)
+                Assert.Same(last, boss);
+            Assert.False(boss.isDie);
+            Assert.Equal(boss.hpMax, boss.hp);
+            Host.StepUntil(() => row.IsIn(boss), timeoutSeconds: 30);
+            row.Open(boss);
+
+            var before = (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie);
+            boss.HP(boss.hp);
+            Assert.True(boss.isDie);
+            var paid = (before.coin + boss.coin, before.score + boss.score, before.numEnemyDie + 1);
+            Assert.Equal(paid, (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie));
+            boss.HP(boss.hpMax);
+            Assert.Equal(paid, (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie));
+            // The level goes on around the wreck, so what a later hit or its leaving pays is read around that frame.
+            Host.StepSeconds(ShotAgainAfter);
+            var now = (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie);
+            boss.HP(boss.hpMax);
+            Assert.Equal(now, (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie));
+            for (float time = 0; Hub.listEnemy.Contains(boss); time += Clock.UnscaledDelta)
+            {
+                Assert.True(time < row.LeavesWithin - ShotAgainAfter, "the wreck leaves");
+                now = (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie);
+                Host.Step();
+            }
+            Assert.Equal(now, (Hub.data.coin, Hub.data.score, Hub.data.numEnemyDie));
+            Assert.False(boss.Node.ActiveSelf, "the wreck goes back to its pool");
+            last = boss;
+        }
     }
 }
