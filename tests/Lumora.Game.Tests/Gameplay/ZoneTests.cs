@@ -132,7 +132,8 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
     }
 
     /// <summary>
-    /// The abyss lays whole tiles rather than islands: all of a level's tiles are there from its start, its grounds
+    /// The abyss has its own floor, clouds and bank, and lays whole tiles rather than islands: all of a level's tiles
+    /// are there from its start, its grounds
     /// cover the screen at every moment, and a tile goes round the loop only while it is out of sight, below the
     /// screen before it jumps and above it after. A strip of fewer rows would show a tile appearing on the screen.
     /// </summary>
@@ -142,6 +143,17 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
         Fly(64);
         Assert.Equal(TypeMap.Atlantis, Hub.levelController!.typeMap);
         Assert.StartsWith("zones/abyss/", Hub.bgMapController.gBG!.Require<TiledSprite>().image!.Path);
+        // Its own clouds and opening bank, and eight pieces or more, whose weather lies under the hostile shots.
+        const int abyss = 9;
+        Assert.StartsWith("zones/abyss/", CloudPicture(Hub.data.GetCloudIngame(abyss)));
+        Assert.StartsWith("zones/abyss/", Hub.data.GetCloudStartGame(abyss, false).Root.Require<Sprite>().image!.Path);
+        var pieces = IngameData.IslandPaths(TypeMap.Atlantis).ToList();
+        Assert.InRange(pieces.Count, 8, int.MaxValue);
+        foreach (string piece in pieces)
+        {
+            var effects = Assets.Template(piece).Root.GetAllInChildren<Particles>(includeInactive: true);
+            Assert.All(effects, effect => Assert.True(effect.layer < SortLayer.HostileShots, piece));
+        }
         var tiles = Hub
             .poolController.Node.Children.Where(node => node.ActiveSelf && node.Get<Sprite>() is not null)
             .ToList();
@@ -173,6 +185,9 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
         }
         Assert.InRange(loops, grounds.Count, int.MaxValue);
     }
+
+    private static string CloudPicture(Template clouds) =>
+        clouds.Root.GetAllInChildren<Sprite>(includeInactive: true).First().image!.Path;
 
     private static bool HasPicture(int piece) =>
         Assets.Template(IngameData.IslandPaths(TypeMap.Atlantis).ElementAt(piece)).Root.Get<Sprite>() is not null;
