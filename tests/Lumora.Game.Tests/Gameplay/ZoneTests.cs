@@ -133,9 +133,9 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
 
     /// <summary>
     /// The abyss has its own floor, clouds and bank, and lays whole tiles rather than islands: all of a level's tiles
-    /// are there from its start, its grounds
-    /// cover the screen at every moment, and a tile goes round the loop only while it is out of sight, below the
-    /// screen before it jumps and above it after. A strip of fewer rows would show a tile appearing on the screen.
+    /// are there from its start, its grounds cover the screen at every moment, and a tile goes round the loop only
+    /// while it is out of sight, below the screen before it jumps and above it after. A strip of fewer rows would show
+    /// a tile appearing on the screen.
     /// </summary>
     [Fact]
     public void TheAbyssLoopsItsWholeTilesOutOfSightAndItsGroundsNeverLeaveAGap()
