@@ -15,6 +15,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private readonly DrawList stage = new();
     private readonly SceneSorter sorter = new();
     private readonly QuadBatch batch = new(device);
+    private bool hasMetEveryWay;
     private readonly CoverFinder covers = new();
     private Resources? resources;
     private ArtCounts retiredCounts;
@@ -50,6 +51,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         textures.Prepare(list.Quads, Exact);
         GetAhead(textures);
 
+        if (!hasMetEveryWay)
+            MeetEveryWay(viewport, textures.White);
         Clear(list.Background, viewport, textures.White);
         var (firstCommand, firstQuad) = covers.FirstSeen(list, scale, viewport, textures);
         var commands = list.Commands;
@@ -143,6 +146,32 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             (int)(max.X - min.X),
             (int)(max.Y - min.Y)
         );
+    }
+
+    /// <summary>
+    /// The graphics driver builds its code for each way of drawing (blended or not, with a fill or without, into the
+    /// window's own surface) the first time that it meets it, which can hold a frame up by a tenth of a second in the
+    /// middle of a fight. The first frame draws each way once into one pixel that its clear then wipes.
+    /// </summary>
+    private void MeetEveryWay(Xna.Rectangle viewport, Region white)
+    {
+        batch.Begin(viewport);
+        batch.WorldToPixels = Matrix3x2.Identity;
+        batch.Clip(new Xna.Rectangle(viewport.X, viewport.Y, 1, 1));
+        foreach (var region in (Region[])[white with { IsOpaque = false }, white with { IsOpaque = true }])
+        {
+            foreach (var fill in (Color[])[default, Color.White])
+            {
+                var pixel = new Area(Vector2.Zero, Vector2.One);
+                var paint = new Paint(Fill: fill);
+                batch.Add(
+                    Quad.Over(null, pixel, DrawList.WholePicture, Matrix3x2.Identity, Color.White, paint),
+                    region
+                );
+                batch.Flush();
+            }
+        }
+        hasMetEveryWay = true;
     }
 
     private void Clear(Color color, Xna.Rectangle viewport, Region white)

@@ -24,6 +24,7 @@ public sealed class OffscreenCapture : IDisposable
     /// </param>
     public OffscreenCapture(bool exact = true)
     {
+        Platform.DrawingThreads.FitToProcessors();
         Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(game)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

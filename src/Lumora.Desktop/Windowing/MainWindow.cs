@@ -64,6 +64,7 @@ internal sealed class MainWindow : Xna.Game
     /// <param name="afterFrame">Runs after every frame that is drawn; false closes the window.</param>
     public static MainWindow Open(App app, (int Width, int Height)? size = null, Func<bool>? afterFrame = null)
     {
+        Platform.DrawingThreads.FitToProcessors();
         if (!Sdl.ConnectToDisplay())
             throw new DisplayException("Lumora needs a display to open its window on, and found none.");
         try

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
+using Lumora.Engine.Drawing.Pictures;
 using Lumora.Engine.Hosting;
+using Lumora.Game.Gameplay.Pools;
 using Lumora.Services;
 using Lumora.Tools.Fly;
 
@@ -28,9 +30,14 @@ public sealed class WindowFightCase(int? level) : IBenchCase
     public static (int Width, int Height) Size { get; set; } = (540, 960);
 
     // The first seconds in the window stand for the loading screen, which rasterises the art of the fight: the flight
-    // has asked for it headless, and the window's renderer takes the request on its first frame. The pictures that
-    // the renderer rasterises, waits for and uploads after them should all be none.
-    private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
+    // has asked for it headless, and the window's renderer takes the request on its first frame. As the loading
+    // screen does, the settling lasts until the renderer has all of it ready, at least a few seconds and at most as
+    // long as the loading screen waits. The pictures that the renderer rasterises, waits for and uploads after it
+    // should all be none.
+    private static readonly TimeSpan settlingLeast = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan settlingMost = TimeSpan.FromSeconds(
+        3 + LevelArt.LongestWait
+    );
     private static readonly TimeSpan measured = TimeSpan.FromSeconds(60);
 
     // The bar that a frame of the fight must not pass.
@@ -100,6 +107,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         // What each long frame had in it: the collections that ran and how long they paused the program.
         var longFrames = new List<string>();
         var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
+        TimeSpan? settling = null;
         WindowedRun.Show(
             host.App,
             Size,
@@ -110,13 +118,15 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 var now = clock.Elapsed;
                 art = counts;
                 var (collectionsNow, pausedNow) = (Collections(), GC.GetTotalPauseDuration());
-                if (now > settling)
+                if (settling is null && now > settlingLeast && (ArtAhead.Current.IsReady || now > settlingMost))
+                    settling = now;
+                if (settling is { } settled)
                 {
                     double ms = (now - last).TotalMilliseconds;
                     frames.Add(ms);
                     if (ms > LongFrameMs && longFrames.Count < 5)
                         longFrames.Add(
-                            $"{ms:0.0} ms at {(now - settling).TotalSeconds:0.0} s "
+                            $"{ms:0.0} ms at {(now - settled).TotalSeconds:0.0} s "
                                 + $"(collections {Difference(collections, collectionsNow)}, "
                                 + $"paused {(pausedNow - paused).TotalMilliseconds:0.0} ms)"
                         );
@@ -128,7 +138,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                     atFight = counts;
                 }
                 (last, collections, paused) = (now, collectionsNow, pausedNow);
-                return now < settling + measured && hub.State != GameState.GameOver;
+                return (settling is null || now < settling + measured) && hub.State != GameState.GameOver;
             }
         );
         if (errors.Count > 0)
@@ -144,7 +154,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         Console.Error.WriteLine(
             $"{Name} at {Size.Width} × {Size.Height}: {frames.Count / Math.Max(seconds, 1e-9):0.0} frames a second "
                 + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
-                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy; "
+                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy, settled after {settling?.TotalSeconds ?? 0:0.0} s; "
                 + $"peak resident {process.PeakWorkingSet64 >> 20} MB; after the settling {art - atFight}"
                 + (longFrames.Count > 0 ? $"; long frames: {string.Join("; ", longFrames)}" : "")
         );

@@ -41,6 +41,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(63, TypeEnemy.BigBossZone9)]
     [InlineData(65, TypeEnemy.BossCrab)]
     [InlineData(68, TypeEnemy.MiniBoss2Zone10)]
+    [InlineData(70, TypeEnemy.BigBossZone10)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

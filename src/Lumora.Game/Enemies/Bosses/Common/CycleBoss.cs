@@ -49,7 +49,7 @@ public abstract class CycleBoss : BossShip
     public bool isAppearDone { get; set; }
 
     /// <summary>A turn runs: the delay before an attack, or the attack.</summary>
-    public bool isAttacking { get; private set; }
+    public bool isAttacking { get; protected set; }
 
     /// <summary>The attack id drawn last; -1 before the first.</summary>
     public int currentAttack { get; private set; } = -1;
