@@ -35,9 +35,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
     // long as the loading screen waits. The pictures that the renderer rasterises, waits for and uploads after it
     // should all be none.
     private static readonly TimeSpan settlingLeast = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan settlingMost = TimeSpan.FromSeconds(
-        3 + LevelArt.LongestWait
-    );
+    private static readonly TimeSpan settlingMost = TimeSpan.FromSeconds(3 + LevelArt.LongestWait);
     private static readonly TimeSpan measured = TimeSpan.FromSeconds(60);
 
     // The bar that a frame of the fight must not pass.
