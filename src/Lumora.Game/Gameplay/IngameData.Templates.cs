@@ -92,14 +92,16 @@ public sealed partial class IngameData
     /// <summary>The ground of a level that is flown above the clouds.</summary>
     public Template GetBGLevelCloud(int zone) => Assets.Template(LevelCloudGroundPath(zone));
 
-    // The storm zone's own thunderheads are numbered after the looks that the zones past the campaign name.
+    // The storm zone's own thunderheads and the frontier's dusty clouds are numbered after the looks that the zones
+    // past the campaign name.
     public static string CloudIngamePath(int zone)
     {
         int look = zone switch
         {
-            1 or 7 or 13 or 19 => 1,
+            1 or 13 or 19 => 1,
             4 or 16 => 2,
             5 => 6,
+            7 => 7,
             6 or 18 => 3,
             8 or 20 => 4,
             9 or 21 => 5,
@@ -113,9 +115,10 @@ public sealed partial class IngameData
         int look = zone switch
         {
             _ when isLevelCloud => 3,
-            1 or 7 or 13 or 19 => 1,
+            1 or 13 or 19 => 1,
             4 or 16 => 2,
             5 => 6,
+            7 => 7,
             6 or 18 => 4,
             8 or 20 => 5,
             9 or 21 => 8,
@@ -131,6 +134,7 @@ public sealed partial class IngameData
             1 or 5 or 13 or 17 => 6,
             2 or 6 or 10 or 14 or 18 or 22 => 1,
             4 or 16 => 2,
+            7 => 7,
             _ => 0,
         };
         return $"05 Cloud/02 CloudBG/BGLevelCloundZone{look}";

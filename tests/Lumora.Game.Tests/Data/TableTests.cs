@@ -15,7 +15,7 @@ public class TableTests
     [InlineData("MissionMode", " 1: [Complete_Level", " 1: [Kill_Enemy", "level 1's first mission")]
     [InlineData("DataPopupInfoConfig", "typePopup: GAS", "typePopup: NUT", "must follow the order of TypeTitleInfo")]
     [InlineData("RewardCompleteLevel", "coinBase: ", "coinBase: -", "first win must pay")]
-    [InlineData("DataPlayerConfig", "MaxLevelMap: 49 ", "MaxLevelMap: 51 ", "has no templates/LevelMap/Level_")]
+    [InlineData("DataPlayerConfig", "MaxLevelMap: 49 ", "MaxLevelMap: 84 ", "has no templates/LevelMap/Level_")]
     [InlineData(
         "DataPlayerConfig",
         "ZoneCloud: [4, 18,",
@@ -54,10 +54,11 @@ public class TableTests
     {
         const string config = "data/DataPlayerConfig.yaml";
         string level = ContentFiles.Shipped.ReadText("templates/LevelMap/Level_49.yaml");
-        // Zone 8 offered before it has a ground, and without the clouds that it shares with the desert.
+        // Zone 8 offered with its ground and clouds taken away.
         var files = ContentFiles
-            .Shipped.Without("templates/05 Cloud/00 CloudIngame/CloudZone1.yaml")
-            .Without("templates/05 Cloud/01 CloudStart/CloudStartZone1.yaml")
+            .Shipped.Without("templates/11 BGZone/BGZone7.yaml")
+            .Without("templates/05 Cloud/00 CloudIngame/CloudZone7.yaml")
+            .Without("templates/05 Cloud/01 CloudStart/CloudStartZone7.yaml")
             .With(config, ContentFiles.Shipped.ReadText(config).Replace("MaxLevelMap: 49 ", "MaxLevelMap: 50 "))
             .With("templates/LevelMap/Level_50.yaml", level);
         using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
@@ -67,8 +68,8 @@ public class TableTests
             complaints,
             message => message.Contains("level 50 of zone 8 finds no templates/11 BGZone/BGZone7")
         );
-        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/01 CloudStart/CloudStartZone1.yaml"));
-        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/00 CloudIngame/CloudZone1.yaml"));
+        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/01 CloudStart/CloudStartZone7.yaml"));
+        Assert.Contains(complaints, message => message.EndsWith("05 Cloud/00 CloudIngame/CloudZone7.yaml"));
     }
 
     [Fact]

@@ -3,14 +3,14 @@ using Lumora.Tests;
 namespace Lumora.Game.Tests.Gameplay;
 
 /// <summary>
-/// The look of the first seven zones, each flown in a short level of its own: its ground, its islands, its clouds and
+/// The look of the first eight zones, each flown in a short level of its own: its ground, its islands, its clouds and
 /// its weather. The levels hold one late wave only, so that the map scrolls on undisturbed. The abyss, a zone of whole
 /// tiles, is flown in a level of its own.
 /// </summary>
 public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLevels())
 {
     // [level, zone's island folder, zone, the sheet its art is drawn in]. Level 13 has two storms, level 18 is flown
-    // above the clouds; levels 29, 36 and 43 open zones 5 to 7, which have no levels of their own yet.
+    // above the clouds; levels 29, 36, 43 and 50 open zones 5 to 8.
     private static readonly (int level, TypeMap map, string sheet)[] testLevels =
     [
         (13, TypeMap.Dark_Desert, "desert"),
@@ -19,6 +19,7 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
         (29, TypeMap.Volcanic_Eruptions, "rift"),
         (36, TypeMap.Strom_Zone, "storm"),
         (43, TypeMap.Halloween, "moor"),
+        (50, TypeMap.WildWest, "west"),
     ];
 
     private static GameController Hub => GameController.Instance;
@@ -27,11 +28,11 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
     public static TheoryData<int> Levels => [.. testLevels.Select(test => test.level)];
 
     [Fact]
-    public void EachOfTheFirstSevenZonesHasAGroundCloudsAnOpeningBankAndEightIslands()
+    public void EachOfTheFirstEightZonesHasAGroundCloudsAnOpeningBankAndEightIslands()
     {
         Host.StepUntil(() => GameController.Find() is not null, 60);
         var data = Hub.data;
-        for (int zone = 0; zone < 7; zone++)
+        for (int zone = 0; zone < 8; zone++)
         {
             Assert.NotNull(BGMapController.GetBG(zone));
             Assert.NotNull(data.GetCloudIngame(zone).Root.Get<CloundController>());
@@ -45,10 +46,11 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
                 Assert.All(effects, effect => Assert.True(effect.layer < SortLayer.HostileShots, island));
             }
         }
-        // Levels 4 and 18, above the clouds, have their own ground and bank.
+        // Levels 4, 18 and 53, above the clouds, have their own ground and bank.
         Assert.Contains(4, Manager.dataPlayer.listZoneCloud);
         Assert.Contains(18, Manager.dataPlayer.listZoneCloud);
-        foreach (int zone in (int[])[0, 2])
+        Assert.Contains(53, Manager.dataPlayer.listZoneCloud);
+        foreach (int zone in (int[])[0, 2, 7])
         {
             Assert.NotNull(data.GetBGLevelCloud(zone).Root.GetInChildren<TiledSprite>());
             Assert.NotNull(data.GetCloudStartGame(zone, true).Root.Get<Sprite>());

@@ -1,6 +1,7 @@
 using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Bullets.Hostile.Bosses;
+using Lumora.Game.Enemies.Bosses.BigBoss5;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -8,6 +9,7 @@ using Lumora.Game.Enemies.Bosses.Spider;
 using Lumora.Game.Enemies.Ground;
 using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
+using Lumora.Game.Enemies.Squads;
 using Lumora.Game.Enemies.Supplies;
 
 namespace Lumora.Tools.Fly;
@@ -29,6 +31,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     // is foreseen: a boss that dives is dodged before it arrives.
     private const float HullMargin = 0.75f;
     private const float HullAhead = 0.35f;
+
+    // How far around the place that a creep flies to the aircraft keeps clear: the creep's own reach.
+    private const float CreepReach = 0.4f;
 
     // How far beside a beam's edge the aircraft's wings reach, and what standing in it costs while it is announced
     // and while it burns.
@@ -320,9 +325,40 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 if (ahead != Vector2.Zero)
                     hulls.Add(new Area(bounds.Min + ahead, bounds.Max + ahead));
             }
+            // Big boss 5's pods leave its body to dive at the aircraft, and a player sees them come.
+            if (alive is BigBoss5Controller { partParent: { } pods } && pods.Parent != alive.Node)
+                NotePods(pods);
+            // A creep on its way to its place in the formation cannot be rammed yet, but a player sees where it is
+            // going and keeps that place clear.
+            if (alive is Creep { tween: { IsDone: false } } creep)
+            {
+                var reach = new Vector2(CreepReach);
+                hulls.Add(new Area(creep.posInSquad - reach, creep.posInSquad + reach));
+            }
         }
         if (hullsSeen.Count > 64)
             hullsSeen.Clear();
+    }
+
+    // The pods as one group, where they are and where they are headed.
+    private void NotePods(Node pods)
+    {
+        var at = pods.Position;
+        var ahead = hullsSeen.TryGetValue(pods, out var before)
+            ? (at - before) / MathF.Max(Clock.UnscaledDelta, 1e-3f) * HullAhead
+            : default;
+        hullsSeen[pods] = at;
+        colliders.Clear();
+        pods.GetAllInChildren(results: colliders);
+        foreach (var collider in colliders)
+        {
+            if (!collider.Enabled)
+                continue;
+            var bounds = collider.Bounds;
+            hulls.Add(bounds);
+            if (ahead != Vector2.Zero)
+                hulls.Add(new Area(bounds.Min + ahead, bounds.Max + ahead));
+        }
     }
 
     // The escorted unit cannot dodge: the enemy that comes down on it is the one to shoot.
