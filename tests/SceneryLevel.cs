@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lumora.Tests;
 
 /// <summary>
@@ -8,14 +10,36 @@ public static class SceneryLevel
 {
     /// <summary>The shipped content with one more level, which brings in the pieces of its zone from the first on.</summary>
     /// <param name="heights">Where each piece is brought in, in the order of their places.</param>
-    /// <param name="side">How far left and right of the middle the pieces lie; the whole tiles of the later zones lie
-    /// on it.</param>
-    public static ContentFiles With(ContentFiles files, int level, string map, IEnumerable<int> heights, float side = 2)
-    {
-        string islands = string.Concat(
-            heights.Select((height, i) => $"    - [{i}, [{(i % 2 == 0 ? -side : side)}, {height}]]\n")
+    public static ContentFiles With(ContentFiles files, int level, string map, IEnumerable<int> heights) =>
+        Level(
+            files,
+            level,
+            map,
+            string.Concat(heights.Select((height, i) => $"    - [{i}, [{(i % 2 == 0 ? -2 : 2)}, {height}]]\n"))
         );
-        return files.With(
+
+    /// <summary>
+    /// The shipped content with one more level of a zone of whole tiles: its pieces laid over one another in rows
+    /// 12.8 apart, the first piece in the first row, the next in the next, and so on round the rows, so that all of
+    /// them have passed before the strip loops.
+    /// </summary>
+    public static ContentFiles WithTiles(ContentFiles files, int level, string map, int pieces, int rows = 4) =>
+        Level(
+            files,
+            level,
+            map,
+            string.Concat(
+                Enumerable
+                    .Range(0, pieces)
+                    .OrderBy(i => i % rows)
+                    .Select(i =>
+                        string.Create(CultureInfo.InvariantCulture, $"    - [{i}, [0, {i % rows * 12.8f:0.#}]]\n")
+                    )
+            )
+        );
+
+    private static ContentFiles Level(ContentFiles files, int level, string map, string islands) =>
+        files.With(
             $"templates/LevelMap/Level_{level}.yaml",
             $$"""
             LevelController:
@@ -29,5 +53,4 @@ public static class SceneryLevel
 
             """
         );
-    }
 }

@@ -121,6 +121,7 @@ public sealed partial class IngameData
             7 => 7,
             6 or 18 => 4,
             8 or 20 => 5,
+            9 or 21 => 8,
             _ => 0,
         };
         return $"05 Cloud/01 CloudStart/CloudStartZone{look}";

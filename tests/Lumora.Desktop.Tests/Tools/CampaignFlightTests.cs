@@ -143,6 +143,7 @@ public sealed class HauntedMoorFlightTests() : ZoneFlights(7);
 public sealed class WildWestFlightTests() : ZoneFlights(8);
 
 public sealed class AbandonedMineFlightTests() : ZoneFlights(9);
+public sealed class CrystalAbyssFlightTests() : ZoneFlights(10);
 
 /// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
 public sealed class BossModeAheadFlightTests

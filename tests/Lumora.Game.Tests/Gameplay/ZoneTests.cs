@@ -4,7 +4,8 @@ namespace Lumora.Game.Tests.Gameplay;
 
 /// <summary>
 /// The look of the first eight zones, each flown in a short level of its own: its ground, its islands, its clouds and
-/// its weather. The levels hold one late wave only, so that the map scrolls on undisturbed.
+/// its weather. The levels hold one late wave only, so that the map scrolls on undisturbed. The abyss, a zone of whole
+/// tiles, is flown in a level of its own.
 /// </summary>
 public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLevels())
 {
@@ -131,6 +132,67 @@ public sealed class ZoneTests() : GameTest(withScenes: true, files: WithTestLeve
             Assert.All(glow.listGlowClound, each => Assert.InRange(each.LocalPosition.Y, -35.28f, 35.28f));
         }
     }
+
+    /// <summary>
+    /// The abyss has its own floor, clouds and bank, and lays whole tiles rather than islands: all of a level's tiles
+    /// are there from its start, its grounds cover the screen at every moment, and a tile goes round the loop only
+    /// while it is out of sight, below the screen before it jumps and above it after. A strip of fewer rows would show
+    /// a tile appearing on the screen.
+    /// </summary>
+    [Fact]
+    public void TheAbyssLoopsItsWholeTilesOutOfSightAndItsGroundsNeverLeaveAGap()
+    {
+        Fly(64);
+        Assert.Equal(TypeMap.Atlantis, Hub.levelController!.typeMap);
+        Assert.StartsWith("zones/abyss/", Hub.bgMapController.gBG!.Require<TiledSprite>().image!.Path);
+        // Its own clouds and opening bank, and eight pieces or more, whose weather lies under the hostile shots.
+        const int abyss = 9;
+        Assert.StartsWith("zones/abyss/", CloudPicture(Hub.data.GetCloudIngame(abyss)));
+        Assert.StartsWith("zones/abyss/", Hub.data.GetCloudStartGame(abyss, false).Root.Require<Sprite>().image!.Path);
+        var pieces = IngameData.IslandPaths(TypeMap.Atlantis).ToList();
+        Assert.InRange(pieces.Count, 8, int.MaxValue);
+        foreach (string piece in pieces)
+        {
+            var effects = Assets.Template(piece).Root.GetAllInChildren<Particles>(includeInactive: true);
+            Assert.All(effects, effect => Assert.True(effect.layer < SortLayer.HostileShots, piece));
+        }
+        var tiles = Hub
+            .poolController.Node.Children.Where(node => node.ActiveSelf && node.Get<Sprite>() is not null)
+            .ToList();
+        Assert.Equal(Hub.levelController.listIsLand.Count(tile => HasPicture(tile.isLandId)), tiles.Count);
+        Assert.All(tiles, tile => Assert.StartsWith("zones/abyss/", tile.Require<Sprite>().image!.Path));
+        var grounds = tiles.Where(tile => tile.Require<Sprite>().order == -3).ToList();
+        const float half = 6.4f;
+        float bottom = PlayArea.Bottom,
+            top = PlayArea.Top;
+        var before = tiles.ToDictionary(tile => tile, tile => tile.Position.Y);
+        int loops = 0;
+        while (Map.Distance < 110)
+        {
+            Host.Step();
+            foreach (var tile in tiles)
+            {
+                float was = before[tile],
+                    now = tile.Position.Y;
+                if (now > was)
+                {
+                    loops++;
+                    Assert.True(was + half < bottom && now - half > top, $"a tile went from {was} to {now}");
+                }
+                before[tile] = now;
+            }
+            // Every point of the screen's height lies on a ground of a row.
+            for (float y = bottom; y <= top; y += 0.5f)
+                Assert.Contains(grounds, ground => Math.Abs(ground.Position.Y - y) <= half + 0.01f);
+        }
+        Assert.InRange(loops, grounds.Count, int.MaxValue);
+    }
+
+    private static string CloudPicture(Template clouds) =>
+        clouds.Root.GetAllInChildren<Sprite>(includeInactive: true).First().image!.Path;
+
+    private static bool HasPicture(int piece) =>
+        Assets.Template(IngameData.IslandPaths(TypeMap.Atlantis).ElementAt(piece)).Root.Get<Sprite>() is not null;
 
     private void Fly(int level)
     {
