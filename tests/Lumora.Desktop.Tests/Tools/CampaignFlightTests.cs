@@ -59,7 +59,7 @@ internal static class Flights
         ];
 
     /// <summary>The zones of the campaign on offer.</summary>
-    public const int Zones = 7;
+    public const int Zones = 10;
 
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }
@@ -143,16 +143,21 @@ public sealed class HauntedMoorFlightTests() : ZoneFlights(7);
 public sealed class WildWestFlightTests() : ZoneFlights(8);
 
 public sealed class AbandonedMineFlightTests() : ZoneFlights(9);
+
 public sealed class CrystalAbyssFlightTests() : ZoneFlights(10);
 
-/// <summary>The boss fights of the zones whose campaign is still to come, flown in boss mode alone.</summary>
+/// <summary>
+/// The boss fights of the zones whose campaign is still to come, flown in boss mode alone; while every boss-mode level
+/// lies inside the campaign on offer, there are none.
+/// </summary>
 public sealed class BossModeAheadFlightTests
 {
-    public static TheoryData<int> Levels => [.. Flights.BossLevelsAhead()];
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void TheBossFightIsFlownToAWin(int level) => Flights.AssertWon(Flights.Fly(level, "boss"));
+    [Fact]
+    public void EveryBossFightAheadIsFlownToAWin()
+    {
+        foreach (int level in Flights.BossLevelsAhead())
+            Flights.AssertWon(Flights.Fly(level, "boss"));
+    }
 }
 
 /// <summary>The flights above cover what the game offers: every campaign level, and every boss-mode level.</summary>
@@ -163,7 +168,7 @@ public sealed class FlightCoverageTests
     {
         using var host = new HeadlessHost(Composition.Settings() with { Scenes = [] });
         host.Step();
-        int[] zones = [1, 2, 3, 4, 5, 6, 7];
+        int[] zones = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
 
         Assert.Equal(Enumerable.Range(1, Manager.dataPlayer.MaxLevelMap), zones.SelectMany(Flights.CampaignLevels));
         var bossLevels = Assets

@@ -194,31 +194,6 @@ public sealed class EndlessRunTests : RunTest
     }
 
     [Fact]
-    public void ASavedCycleKeepsTheLevelsThatThisGameLacksAndDrawsOnlyThoseItHas()
-    {
-        EnterLobby(reached: 7);
-        int beyond = EndlessModeController.LastLevel;
-        Assert.False(Assets.HasTemplate("LevelMap/Level_" + beyond));
-        SaveData.SetDataListLevelEndless($"[3,{beyond},5]");
-        EndlessModeController.ResetLevelModeEnless(1);
-        Assert.Equal([3, beyond, 5], EndlessModeController.listLevelEndless);
-
-        var drawn = new List<int>();
-        for (int i = 0; i < 2; i++)
-        {
-            EndlessModeController.DrawNextLevel();
-            drawn.Add(User.currentLevelSelect);
-        }
-        Assert.Equal([3, 5], drawn.Order());
-        Assert.Equal($"[{beyond}]", SaveData.GetDataListLevelEndless());
-
-        // The levels that it has are used up: the next draw starts a new cycle of them.
-        EndlessModeController.DrawNextLevel();
-        Assert.InRange(User.currentLevelSelect, 1, Last);
-        Assert.Equal(Last - 1, EndlessModeController.listLevelEndless.Count);
-    }
-
-    [Fact]
     public void ACycleDrawsEveryLevelOnceAndTheSavedLevelSurvivesAUsedUpCycle()
     {
         EnterLobby(reached: 7);
@@ -247,5 +222,40 @@ public sealed class EndlessRunTests : RunTest
         User.currentLevelSelect = 0;
         EndlessModeController.RestartEndlessMode();
         Assert.InRange(User.currentLevelSelect, 1, Last);
+    }
+}
+
+/// <summary>
+/// A game that lacks one of the levels that endless mode may draw, as a save made by a game with more levels may name
+/// it in its cycle.
+/// </summary>
+public sealed class EndlessLackingLevelTests()
+    : RunTest(ContentFiles.Shipped.Without($"templates/LevelMap/Level_{EndlessModeController.LastLevel}.yaml"))
+{
+    private static int Last => Math.Min(EndlessModeController.LastLevel, Manager.dataPlayer.MaxLevelMap);
+
+    [Fact]
+    public void ASavedCycleKeepsTheLevelsThatThisGameLacksAndDrawsOnlyThoseItHas()
+    {
+        EnterLobby(reached: 7);
+        int beyond = EndlessModeController.LastLevel;
+        Assert.False(Assets.HasTemplate("LevelMap/Level_" + beyond));
+        SaveData.SetDataListLevelEndless($"[3,{beyond},5]");
+        EndlessModeController.ResetLevelModeEnless(1);
+        Assert.Equal([3, beyond, 5], EndlessModeController.listLevelEndless);
+
+        var drawn = new List<int>();
+        for (int i = 0; i < 2; i++)
+        {
+            EndlessModeController.DrawNextLevel();
+            drawn.Add(User.currentLevelSelect);
+        }
+        Assert.Equal([3, 5], drawn.Order());
+        Assert.Equal($"[{beyond}]", SaveData.GetDataListLevelEndless());
+
+        // The levels that it has are used up: the next draw starts a new cycle of them, without the one it lacks.
+        EndlessModeController.DrawNextLevel();
+        Assert.InRange(User.currentLevelSelect, 1, Last - 1);
+        Assert.Equal(Last - 2, EndlessModeController.listLevelEndless.Count);
     }
 }
