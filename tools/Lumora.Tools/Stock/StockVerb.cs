@@ -99,15 +99,29 @@ public static class StockVerb
             Console.Error.WriteLine($"{failures} flights failed; the table is left as it was.");
             return 1;
         }
-        Write(measured);
+        Write(measured, only);
         return 0;
     }
 
-    private static void Write(Dictionary<string, Dictionary<string, int>> measured)
+    /// <summary>
+    /// Writes what was measured into the table. A level measured in its own flights takes the new counts in place of
+    /// its old; one that only an endless run drew while other levels were measured keeps the most of both, since its
+    /// own flights did not run.
+    /// </summary>
+    private static void Write(Dictionary<string, Dictionary<string, int>> measured, int[] only)
     {
         var table = Read();
         foreach (var (level, counts) in measured)
-            table[level] = counts.ToDictionary(pair => pair.Key, pair => pair.Value + pair.Value / MarginDivisor);
+        {
+            var withMargin = counts.ToDictionary(pair => pair.Key, pair => pair.Value + pair.Value / MarginDivisor);
+            if (only.Length == 0 || only.Contains(NumberOf(level)) || !table.TryGetValue(level, out var old))
+                table[level] = withMargin;
+            else
+            {
+                foreach (var (template, copies) in withMargin)
+                    old[template] = Math.Max(old.GetValueOrDefault(template), copies);
+            }
+        }
 
         var text = new StringBuilder();
         foreach (var line in Header)
@@ -121,6 +135,9 @@ public static class StockVerb
         File.WriteAllText(TablePath, text.ToString());
         Console.Error.WriteLine($"Wrote {TablePath}: {table.Count} levels.");
     }
+
+    private static int NumberOf(string level) =>
+        int.Parse(level[(level.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
 
     // The table as it stands, so that measuring some levels keeps the others.
     private static Dictionary<string, Dictionary<string, int>> Read()
