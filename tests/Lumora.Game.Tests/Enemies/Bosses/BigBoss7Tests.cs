@@ -296,6 +296,15 @@ public sealed class BigBoss7Tests : BossTest
             );
         Host.StepSeconds(2);
         Assert.Equal(pod.posShoot.Count, Rockets());
+        // Each rocket hurts by the emplacement's share of the hull and homes for its time, not its template's.
+        Assert.All(
+            PyxBulletManager.instance.Bullets.OfType<BulletBase3>().Where(rocket => rocket.enemyController == pod),
+            rocket =>
+                Assert.Equal(
+                    (PlayerSide.PercentOfHull(pod.damageRocket), pod.timeFolowRocket),
+                    (rocket.atk, rocket.followSeconds)
+                )
+        );
         Host.StepUntil(() => pod.isDie || !Hub.listEnemy.Contains(pod), timeoutSeconds: BigBoss7.SlideToDoor3);
         Assert.True(pod.isDie, "the pod burns out before it leaves the level");
         Assert.True(pod.Node.Position.Y <= PlayArea.Bottom - 0.9f);

@@ -57,6 +57,10 @@ public sealed partial class BigBoss7
     public List<MultiBulletController> posShootRocket = [];
     public float speedBulletFollow = 5;
 
+    /// <summary>A homing rocket's damage, a share of the aircraft's hull, and the seconds that it homes.</summary>
+    public float damageRocket = 10;
+    public float timeFolowRocket = 3;
+
     private void SetUpGuns()
     {
         foreach (var laser in lasersSequence)
@@ -79,8 +83,17 @@ public sealed partial class BigBoss7
         {
             launcher.InitBullet(this, false);
             if (launcher.listWave.Count > 0)
-                launcher.listWave[0].m_bulletSpeed = speedBulletFollow;
+                ArmRockets(launcher.listWave[0], speedBulletFollow, damageRocket, timeFolowRocket);
         }
+    }
+
+    /// <summary>Gives a launcher's first shot its speed and damage, and its homing rockets the time that they home.</summary>
+    internal static void ArmRockets(PyxBaseShot shot, float speed, float damage, float homing)
+    {
+        shot.m_bulletSpeed = speed;
+        shot.SetDamage(damage);
+        if (shot is WaveBulletEnemyBase3 salvo)
+            salvo.timeFollow = homing;
     }
 
     private static Node? FirstChild(Node node) => node.Children.Count > 0 ? node.Children[0] : null;

@@ -82,6 +82,10 @@ public sealed class EnemyRocketFollow : EnemyBigBoss7Door2r5
     public List<MultiBulletController> posShoot = [];
     public bool isShooted { get; private set; }
     public float speedBulletFollow = 5;
+    public float damageRocket = 10;
+
+    /// <summary>Seconds that each of its rockets homes on the aircraft.</summary>
+    public float timeFolowRocket = 3;
 
     /// <summary>The bottom edge of the screen, below which it burns out.</summary>
     public Vector2 posEndScreen { get; private set; }
@@ -100,7 +104,7 @@ public sealed class EnemyRocketFollow : EnemyBigBoss7Door2r5
         {
             launcher.InitBullet(this, false);
             if (launcher.listWave.Count > 0)
-                launcher.listWave[0].m_bulletSpeed = speedBulletFollow;
+                BigBoss7.ArmRockets(launcher.listWave[0], speedBulletFollow, damageRocket, timeFolowRocket);
         }
     }
 
