@@ -34,9 +34,11 @@ public class WaveBulletEnemyBase1 : VolleyShot
             m_bulletSpeed = enemy.bulletSpeed;
     }
 
-    protected void AimAt(Vector2 point)
+    protected void AimAt(Vector2 point) => AimAt(Node.Position, point);
+
+    protected void AimAt(Vector2 from, Vector2 point)
     {
-        angle = PyxUtil.Aim(Node.Position, point, out var direction);
+        angle = PyxUtil.Aim(from, point, out var direction);
         difference = direction;
     }
 
