@@ -127,19 +127,27 @@ public sealed class LevelMapTests : LobbyTest
         Assert.NotNull(Map.GetElementLevel(ahead).Node.Find("BoxRewardShip(Clone)"));
     }
 
-    [Fact]
-    public void PastTheLastLevelOnOfferTheGateSaysMoreIsComing()
+    [Theory]
+    [InlineData(21, "lb_zone_gate", "message_unavailable")]
+    [InlineData(84, "lb_campaign_won", "message_campaign_won")]
+    public void PastTheLastLevelOnOfferTheGateSaysMoreIsComingOrThatTheCampaignIsWon(
+        int last,
+        string caption,
+        string message
+    )
     {
-        int last = Manager.dataPlayer.MaxLevelMap;
         RestartAtLevel(last + 1);
         WaitForLobby();
+        Manager.dataPlayer.MaxLevelMap = last;
         OpenMap();
 
-        Assert.True(Map.elementComingSoon.Node.ActiveInHierarchy);
+        var gate = Map.elementComingSoon;
+        Assert.True(gate.Node.ActiveInHierarchy);
         AssertArrowOn(last);
-        Host.Click(Map.elementComingSoon.btnSelectLevel);
+        Assert.Equal(Texts.Get(caption), gate.txtGate!.Value);
+        Host.Click(gate.btnSelectLevel);
         Host.StepSeconds(0.5f);
-        Assert.Equal(Texts.Get("message_unavailable"), DialogAttentionController.Instance.mess.Value);
+        Assert.Equal(Texts.Get(message), DialogAttentionController.Instance.mess.Value);
     }
 
     [Fact]

@@ -188,7 +188,10 @@ public sealed class MapLoader : UICanvas, IValidated
             else if (reached >= Config.MaxLevelMap && SaveData.GetStarMode(Config.MaxLevelMap, TypeMode.Easy) > 0)
             {
                 zoneCurrent--;
-                elementComingSoon.SetComingSoon();
+                if (Config.MaxLevelMap >= listUIMap.Count * perZone)
+                    elementComingSoon.SetCampaignWon();
+                else
+                    elementComingSoon.SetComingSoon();
                 elementComingSoon.SetUpLevel(true);
                 level = reached - 1;
             }
