@@ -108,32 +108,40 @@ public sealed class WinterFlightTests() : ZoneFlights(4);
 public sealed class VolcanicRiftFlightTests() : ZoneFlights(5);
 
 /// <summary>
-/// The short second versions of the volcanic rift's levels 29 to 34, which the campaign flies while the remote
-/// switch is on: each is flown from its own template to a win.
+/// A set of short second versions of campaign levels, which the campaign flies while its remote switch is on: each is
+/// flown from its own template to a win.
 /// </summary>
-public sealed class RiftShortFlightTests
+public abstract class ShortSetFlights(string prefix, RemoteValue<bool> remoteSwitch)
 {
-    public static TheoryData<int> Levels =>
-        [
-            .. Enumerable.Range(
-                GameController.FirstVoskLevel,
-                GameController.LastVoskLevel - GameController.FirstVoskLevel + 1
-            ),
-        ];
+    protected static TheoryData<int> Range(int first, int last) => [.. Enumerable.Range(first, last - first + 1)];
+
+    protected void AssertShortVersionWon(int level)
+    {
+        var report = Flights.Fly(level, "campaign", new Dictionary<string, string> { [remoteSwitch.Key] = "true" });
+        Assert.Equal(prefix + level, report.template);
+        Flights.AssertWon(report);
+    }
+}
+
+/// <summary>The short versions of the first two zones' levels 1 to 14.</summary>
+public sealed class FirstZonesShortFlightTests()
+    : ShortSetFlights(Helper.Path_NewLevelMap_Dravo, RemoteKeys.ShowNewLevelDravo)
+{
+    public static TheoryData<int> Levels => Range(GameController.FirstDravoLevel, GameController.LastDravoLevel);
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void TheShortVersionIsFlownToAWin(int level)
-    {
-        var report = Flights.Fly(
-            level,
-            "campaign",
-            new Dictionary<string, string> { [RemoteKeys.ShowNewLevel.Key] = "true" }
-        );
+    public void TheShortVersionIsFlownToAWin(int level) => AssertShortVersionWon(level);
+}
 
-        Assert.Equal(Helper.Path_NewLevelMap + level, report.template);
-        Flights.AssertWon(report);
-    }
+/// <summary>The short versions of the volcanic rift's levels 29 to 34.</summary>
+public sealed class RiftShortFlightTests() : ShortSetFlights(Helper.Path_NewLevelMap, RemoteKeys.ShowNewLevel)
+{
+    public static TheoryData<int> Levels => Range(GameController.FirstVoskLevel, GameController.LastVoskLevel);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheShortVersionIsFlownToAWin(int level) => AssertShortVersionWon(level);
 }
 
 public sealed class StormZoneFlightTests() : ZoneFlights(6);
