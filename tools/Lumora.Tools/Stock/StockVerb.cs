@@ -64,7 +64,7 @@ public static class StockVerb
                     level.Mode,
                     way.Difficulty,
                     0,
-                    "max",
+                    way.Loadout,
                     way.Idle,
                     true,
                     1,
@@ -76,7 +76,7 @@ public static class StockVerb
                 {
                     Console.Error.WriteLine(
                         $"{level.Mode} {level.Number}{(level.Switch is null ? "" : $" {level.Switch}")} "
-                            + $"{way.Difficulty}{(way.Idle ? " idle" : "")}: {report.outcome}"
+                            + $"{way.Difficulty}{(way.Idle ? " idle" : "")} {way.Loadout}: {report.outcome}"
                     );
                     if (report.errors > 0 || report.outcome == "stuck")
                     {
@@ -162,7 +162,7 @@ public static class StockVerb
     // A level of an alternative set is flown with its remote switch on, which the game reads as it enters the level.
     private sealed record Level(int Number, string Mode, string? Switch = null);
 
-    private sealed record Way(string Difficulty, bool Idle);
+    private sealed record Way(string Difficulty, bool Idle, string Loadout = "max");
 
     // The last level that the tables reach to.
     private const int LastLevel = 84;
@@ -185,7 +185,15 @@ public static class StockVerb
         ),
     ];
 
-    private static readonly Way[] Ways = [new("easy", false), new("heroic", false), new("heroic", true)];
+    // The top loadout as the tests fly it, idle as the benchmarks do, and, idle on Heroic, the loadout that the campaign
+    // expects: the longest fights, which reach the late phases of bosses that the top loadout never sees.
+    private static readonly Way[] Ways =
+    [
+        new("easy", false),
+        new("heroic", false),
+        new("heroic", true),
+        new("heroic", true, "expected"),
+    ];
 
     // Every level that the map offers, the boss-mode levels among them, those of the alternative sets, and an endless
     // run as the tests fly it: each level that it draws is a campaign level whose enemies last longer.
