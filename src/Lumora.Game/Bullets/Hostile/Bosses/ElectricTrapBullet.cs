@@ -158,19 +158,19 @@ public sealed class ElectricTrapBullet : Component
     }
 
     /// <summary>
-    /// Three rays from the pylon towards the beam's moving end: from above it, at it and from below it. The beam touches
-    /// the aircraft when any of them meets its hit box first. One step is one test, however many rays touch, so that
-    /// the aircraft is hurt at the damage-over-time pace rather than at every step that a ray misses.
+    /// Three rays from the pylon towards the beam's moving end: from above it, at it and from below it. Each ray that
+    /// meets the aircraft's hit box first hurts it by the pace of <see cref="SetDamPersecond"/>; each that misses
+    /// restarts the clock and re-arms the immediate hit.
     /// </summary>
     public void CheckColliderWithPlayer()
     {
-        bool touches = false;
-        for (int ray = -1; ray <= 1 && !touches; ray++)
-            touches = CastingRay(sprite.Position + new Vector2(0, -ray * RaySpread));
-        if (touches)
-            SetDamPersecond();
-        else
-            (time, isCheckOneHitPlayer) = (0, true);
+        for (int ray = -1; ray <= 1; ray++)
+        {
+            if (CastingRay(sprite.Position + new Vector2(0, -ray * RaySpread)))
+                SetDamPersecond();
+            else
+                (time, isCheckOneHitPlayer) = (0, true);
+        }
     }
 
     /// <summary>Whether a ray from <paramref name="origin"/> to the beam's moving end meets the aircraft's hit box first.</summary>
