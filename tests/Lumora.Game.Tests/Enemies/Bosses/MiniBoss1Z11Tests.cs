@@ -93,8 +93,12 @@ public sealed class MiniBoss1Z11Tests : BossTest
             () =>
             {
                 // It roams within its area, as its row's speed of 0 keeps it from drifting down.
-                Assert.InRange(bastion.Node.Position.Y, 2.5f - 0.01f, PlayArea.Top);
-                Assert.InRange(bastion.Node.Position.X, PlayArea.Left + 1.9f - 0.01f, PlayArea.Right - 1.9f + 0.01f);
+                Assert.InRange(bastion.Node.Position.Y, bastion.deltaTopCenter.Y - 0.01f, PlayArea.Top);
+                Assert.InRange(
+                    bastion.Node.Position.X,
+                    PlayArea.Left + bastion.deltaLeftRight.X - 0.01f,
+                    PlayArea.Right + bastion.deltaLeftRight.Y + 0.01f
+                );
                 if (bastion.tmpAttackActions.Left.Count != left)
                 {
                     left = bastion.tmpAttackActions.Left.Count;
@@ -161,7 +165,8 @@ public sealed class MiniBoss1Z11Tests : BossTest
                             PyxBulletManager
                                 .instance.Bullets.OfType<LaserPairSplitBullet>()
                                 .FirstOrDefault(bullet => bullet.Node.ActiveInHierarchy)
-                                ?.Node.Position ?? Away,
+                                ?.Node.Position
+                            ?? Away,
                         8
                     )
                 );
@@ -173,7 +178,8 @@ public sealed class MiniBoss1Z11Tests : BossTest
                             Stage
                                 .FindAll<BulletGunSmallMiniBossG1>()
                                 .FirstOrDefault(shell => shell.Node.ActiveInHierarchy)
-                                ?.Node.Position ?? Away,
+                                ?.Node.Position
+                            ?? Away,
                         4
                     )
                 );
@@ -184,7 +190,9 @@ public sealed class MiniBoss1Z11Tests : BossTest
                 break;
             case State.ZigzacLaser:
                 var zigzag = Action<MB1Z11ZigzacLaserAction>(bastion);
-                Assert.True(Hurts(() => zigzag.isAttacking ? (zigzag.sidePoints[0] + zigzag.bottomPoints[0]) / 2 : Away, 4));
+                Assert.True(
+                    Hurts(() => zigzag.isAttacking ? (zigzag.sidePoints[0] + zigzag.bottomPoints[0]) / 2 : Away, 4)
+                );
                 break;
             default:
                 Assert.True(Hurts(() => ShotOf(bastion)?.Node.Position ?? Away, 6));
@@ -327,7 +335,12 @@ public sealed class MiniBoss1Z11Tests : BossTest
     [InlineData(0f, -3.6f, 2f, -3.6f)]
     // A turn of 60°, whose quaternion holds sin 30°: the legs drop and run in by tan 0.5 of their lengths.
     [InlineData(60f, -3.6f, 2f - 1.6f * 0.5463f, -3.6f + (2f - 1.6f * 0.5463f + 6.4f) * 0.5463f)]
-    public void TheLeftZigzagBeamGlancesOffTheSideDownToTheBottom(float degrees, float sideX, float sideY, float bottomX)
+    public void TheLeftZigzagBeamGlancesOffTheSideDownToTheBottom(
+        float degrees,
+        float sideX,
+        float sideY,
+        float bottomX
+    )
     {
         float tan = MathF.Tan(MB1Z11ZigzacLaserAction.QuaternionZ(degrees));
         var gun = new Vector2(-2, 2);

@@ -170,7 +170,9 @@ public sealed class MB1Z11RandomSplitBulletAction : MB1Z11Action
                 var shell = GameController.Instance.poolController.GetPoolBulletG1(point.Position);
                 int distance = Dice.Range(4, 7);
                 var kind =
-                    Dice.Range(0, 2) == 0 ? BulletGunSmallMiniBossG1.TypeBullet.X : BulletGunSmallMiniBossG1.TypeBullet.C;
+                    Dice.Range(0, 2) == 0
+                        ? BulletGunSmallMiniBossG1.TypeBullet.X
+                        : BulletGunSmallMiniBossG1.TypeBullet.C;
                 shell.Init(Vector2.Down, true, distance, kind, 0);
                 shell.SetUpInfo(
                     kind == BulletGunSmallMiniBossG1.TypeBullet.X ? damagePercentBullet_X : damagePercentBullet_C

@@ -30,7 +30,7 @@ public sealed class MB1Z11MoveStartAction : MB1Z11Action
     public Vector2 target = new(0, 2);
 
     private float waited;
-    private Action? onMoveCompleted;
+    private Action? completion;
 
     public override void OnEnter()
     {
@@ -49,7 +49,7 @@ public sealed class MB1Z11MoveStartAction : MB1Z11Action
             _controller.Node,
             target,
             CycleMoveStart.SmoothTime,
-            onMoveCompleted ??= OnMoveCompleted
+            completion ??= OnMoveCompleted
         );
     }
 

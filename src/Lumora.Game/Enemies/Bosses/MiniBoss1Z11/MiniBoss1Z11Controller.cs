@@ -287,7 +287,11 @@ public sealed class MiniBoss1Z11Controller : CycleBoss, IValidated
         for (int id = 0; id <= (int)EAttackAction.FireBallBullet; id++)
             check.Require(FsmBoss.StateOf(id) is not null, $"the machine has no state {id}", nameof(FsmBoss));
         check.Require(animator is not null, "the bastion needs its animator", nameof(animator));
-        check.Require(listGuns.Count >= 1, "the hull opens only as its last part falls: it needs one", nameof(listGuns));
+        check.Require(
+            listGuns.Count >= 1,
+            "the hull opens only as its last part falls: it needs one",
+            nameof(listGuns)
+        );
         if (bulletController is not { } shots)
         {
             check.Require(false, "the bastion needs its shot set", nameof(bulletController));
