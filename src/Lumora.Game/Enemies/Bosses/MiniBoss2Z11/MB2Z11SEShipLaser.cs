@@ -156,6 +156,15 @@ public sealed class MB2Z11SEShipLaser : PartEnemy
         }
     }
 
+    /// <summary>Takes a hit as any gun does; its fall only goes to the debug log, since the walker is not told.</summary>
+    public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)
+    {
+        bool wasStanding = hp > 0;
+        base.HP(atk, isDamagePerSecond, obj);
+        if (wasStanding && hp <= 0)
+            DebugCustom.Log("Gun enemy Destroy");
+    }
+
     public override void Die()
     {
         base.Die();
