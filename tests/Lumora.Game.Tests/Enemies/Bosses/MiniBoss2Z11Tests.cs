@@ -346,12 +346,13 @@ public sealed class MiniBoss2Z11Tests : BossTest
     }
 
     [Fact]
-    public void OnceTheWalkerIsDeadItsEscortNeitherMovesNorFires()
+    public void OnceTheWalkerIsDeadItsEscortNeitherMovesNorFiresAndTheNextLifeLaunchesItAfresh()
     {
         var walker = Walker(isHeld: true);
         var escort = walker._SEenemyShip;
         escort.timeInterval = 1;
-        Host.StepSeconds(MB2Z11SEShipLaser.LaunchSeconds + 1);
+        Host.StepSeconds(5);
+        Assert.True(escort.cachedTime > 2);
         Beat(walker);
         var at = escort.Node.Position;
         int firings = escort.firings;
@@ -365,6 +366,11 @@ public sealed class MiniBoss2Z11Tests : BossTest
         Assert.Same(walker, next);
         Assert.Same(walker.dock, escort.Node.Parent);
         Assert.True(escort.Node.ActiveInHierarchy && escort._controller is null);
+        // Launched again, it fires on the new life's clock, not after as long as the last one lasted.
+        Host.StepUntil(() => walker.isEntryDone, timeoutSeconds: 30);
+        escort.timeInterval = 1;
+        Host.StepSeconds(2.2f);
+        Assert.True(escort.firings > 0);
     }
 
     [Theory]

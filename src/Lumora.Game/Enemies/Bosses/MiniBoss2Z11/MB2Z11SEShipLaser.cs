@@ -7,7 +7,7 @@ namespace Lumora.Game.Enemies.Bosses.MiniBoss2Z11;
 /// screen from side to side and fire a vertical laser at random intervals, whatever the walker is doing. It can be
 /// shot down on its own, which costs the walker nothing; once the walker is dead it neither moves nor fires.
 /// </summary>
-public sealed class MB2Z11SEShipLaser : PartEnemy
+public sealed class MB2Z11SEShipLaser : PartEnemy, IValidated
 {
     public const float LaunchSeconds = 0.5f;
     public const float FadeSeconds = 0.2f;
@@ -89,6 +89,7 @@ public sealed class MB2Z11SEShipLaser : PartEnemy
         Node.TweenMove(new(PlayArea.Right + deltaLeftRight.Y, PlayArea.Top + deltaTop), LaunchSeconds);
         isMovingLeft = true;
         direction = new(-1, 0);
+        // The last firing's time goes with the clock, or a second life would hold its fire as long as the first lasted.
         (counter, cachedTime, firings) = (0, 0, 0);
         float damage = PlayerSide.PercentOfHull(damagePercent * 100);
         atk = damage;
@@ -171,4 +172,7 @@ public sealed class MB2Z11SEShipLaser : PartEnemy
         _explosion.ActiveExplosion();
         ShakeCamera();
     }
+
+    void IValidated.Validate(ContentCheck check) =>
+        check.Require(LaserPicture is not null, "the laser needs a child \"laser\" with its picture", nameof(laser));
 }
