@@ -270,6 +270,8 @@ public sealed class MiniBoss2Z11Tests : BossTest
         var aim = new Vector2(walker.Node.Position.X + 1, -4);
         ship.Position = aim;
         var rests = arm.hands.Select(hand => hand.Node.LocalPosition).ToList();
+        var heard = new List<EAnimationEvent>();
+        arm.animHandler!.OnAnimationEventCallback += heard.Add;
         Only(walker, State.ArmAttack);
         Until(walker, State.ArmAttack);
         // It plants itself for the fling.
@@ -280,7 +282,9 @@ public sealed class MiniBoss2Z11Tests : BossTest
         Assert.Equal(30 + arm.handIndex, Clip(walker));
         Assert.True(hand.Bone!.IsTakenOver && arm.isAimingTarget);
         Host.StepSeconds(MB2Z11ArmAttackAction.AimSeconds);
-        // Launched: it keeps to the point of the launch, wherever the aircraft goes.
+        // The drawn-back arm's clip has marked the fist ready; launched, the fist keeps to the point of the launch,
+        // wherever the aircraft goes.
+        Assert.Equal([EAnimationEvent.EVENT_ATK], heard);
         Assert.Equal(aim, arm.flingTarget);
         ship.Position = new(-aim.X, -5);
         float nearest = float.MaxValue;
