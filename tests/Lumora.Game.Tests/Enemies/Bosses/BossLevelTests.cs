@@ -43,6 +43,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(68, TypeEnemy.MiniBoss2Zone10)]
     [InlineData(70, TypeEnemy.BigBossZone10)]
     [InlineData(72, TypeEnemy.MiniBoss1Z11)]
+    [InlineData(75, TypeEnemy.MiniBoss2Z11)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -283,6 +283,9 @@ public sealed class BossLivesTests : BossTest
         new(TypeEnemy.BigBossZone10, 7) { IsShutWhilePartsStand = false, LeavesWithin = 4 },
         // Its two turrets and two rocket pods; its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.MiniBoss1Z11, 4) { LeavesWithin = 4 },
+        // Its two racks and two cannons; its escort is no part of the hull. The hull's collider opens as the entry
+        // ends, though it takes no harm while a gun stands; its wreck leaves 2.5 s of real time after its death.
+        new(TypeEnemy.MiniBoss2Z11, 4) { IsShutWhilePartsStand = false, LeavesWithin = 4 },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
