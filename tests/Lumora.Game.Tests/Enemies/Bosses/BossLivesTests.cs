@@ -6,8 +6,8 @@ using Lumora.Game.Enemies.Bosses.BigBoss8;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
-using Lumora.Game.Enemies.Bosses.Miniboss1Z8;
 using Lumora.Game.Enemies.Bosses.MiniBoss1Z12;
+using Lumora.Game.Enemies.Bosses.Miniboss1Z8;
 using Lumora.Game.Enemies.Bosses.Miniboss1Z9;
 
 namespace Lumora.Game.Tests.Enemies.Bosses;

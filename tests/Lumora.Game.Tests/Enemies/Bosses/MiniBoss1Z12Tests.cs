@@ -21,8 +21,7 @@ public sealed class MiniBoss1Z12Tests : BossTest
     private static int StateOf(MiniBoss1Z12Controller carrier) => carrier._fsm.GetCurrentState();
 
     private static T Action<T>(MiniBoss1Z12Controller carrier)
-        where T : FSMActionBoss =>
-        carrier._fsm.stateMap.Values.SelectMany(state => state.actions).OfType<T>().Single();
+        where T : FSMActionBoss => carrier._fsm.stateMap.Values.SelectMany(state => state.actions).OfType<T>().Single();
 
     // From the next draw on, every pass holds only this attack, whatever the wings.
     private static void Only(MiniBoss1Z12Controller carrier, Attack attack)
@@ -227,6 +226,8 @@ public sealed class MiniBoss1Z12Tests : BossTest
         Only(carrier, Attack.SummonCreep);
         carrier.timeIntervalCreepAppear = 3;
         Host.StepUntil(() => carrier.isCreepAppear, timeoutSeconds: 5);
+        // The squad stays out until the test lets the toggle come round again.
+        carrier.timeIntervalCreepAppear = 1000;
         Assert.Equal(13, carrier.numCreepTotal);
         var all = Creeps(carrier).ToList();
         Assert.Equal(13, all.Count);
@@ -270,26 +271,36 @@ public sealed class MiniBoss1Z12Tests : BossTest
         Assert.All(carrier.lineOrders, orders => Assert.True(orders >= 1));
 
         // Two creeps are shot down; at the next toggle the rest fly home, unhittable, and are put away.
-        var shot = all.Take(2).ToList();
+        var shot = all.Where(creep => !creep.isDie).Take(2).ToList();
         foreach (var creep in shot)
             creep.HP(creep.hp);
         Assert.All(shot, creep => Assert.True(creep.isDie));
+        // The divers' touches may have cost the squad a creep or two as well.
+        var survivors = all.Where(creep => !creep.isDie).ToList();
+        Assert.Equal(survivors.Count, carrier.numCreepLife);
+        carrier.timeIntervalCreepAppear = 0.5f;
         Host.StepUntil(() => !carrier.isCreepAppear, timeoutSeconds: 5);
-        Host.Step();
-        Assert.All(all.Skip(2), creep => Assert.False(IsHittable(creep)));
+        carrier.timeIntervalCreepAppear = 1000;
+        // They leave one after another, 0.05 s apart, each unhittable from the moment it turns for home.
+        Host.StepSeconds(0.6f);
+        Assert.All(survivors, creep => Assert.False(IsHittable(creep)));
+        Assert.All(survivors, creep => Assert.True(creep.Node.ActiveSelf, "still on its way home"));
         Host.StepUntil(() => all.All(creep => !creep.Node.ActiveSelf), timeoutSeconds: 3);
         Assert.False(carrier.CreepWasSquard);
-        Assert.Equal(11, carrier.numCreepLife);
+        Assert.Equal(survivors.Count, carrier.numCreepLife);
 
         // The next call brings back only the survivors; once every creep is down, a whole squad comes from the carrier.
+        carrier.timeIntervalCreepAppear = 0.5f;
         Host.StepUntil(() => carrier.isCreepAppear, timeoutSeconds: 5);
+        carrier.timeIntervalCreepAppear = 1000;
         Host.Step();
-        Assert.Equal(11, all.Count(creep => creep.Node.ActiveSelf));
+        Assert.Equal(survivors, all.Where(creep => creep.Node.ActiveSelf));
         Host.StepUntil(() => carrier.CreepWasSquard, timeoutSeconds: 3);
         Host.Step();
         foreach (var creep in all.Where(creep => !creep.isDie))
             creep.HP(creep.hp);
         Assert.Equal(0, carrier.numCreepLife);
+        carrier.timeIntervalCreepAppear = 0.5f;
         Host.StepUntil(() => !carrier.isCreepAppear, timeoutSeconds: 5);
         Host.StepUntil(() => carrier.isCreepAppear, timeoutSeconds: 5);
         Host.Step();
@@ -306,8 +317,11 @@ public sealed class MiniBoss1Z12Tests : BossTest
         carrier.timeIntervalCreepAppear = 1;
         Host.StepUntil(() => carrier.CreepWasSquard, timeoutSeconds: 6);
         var creeps = Creeps(carrier).ToList();
+        OpenHull(carrier);
+        // The level's own enemies fall around the fight, so the kill is read around the blow.
         int kills = Hub.data.numEnemyDie;
-        Beat(carrier);
+        carrier.HP(carrier.hp);
+        Assert.True(carrier.isDie);
         Assert.Equal(kills + 1, Hub.data.numEnemyDie);
         Assert.All(creeps, creep => Assert.True(creep.isDie && !IsHittable(creep)));
         Assert.All(creeps, creep => Assert.True(creep._explosion.objExploDie!.ActiveSelf));
@@ -316,6 +330,5 @@ public sealed class MiniBoss1Z12Tests : BossTest
         Host.StepSeconds(1.8f);
         Assert.All(creeps, creep => Assert.False(creep.Node.ActiveSelf));
         Host.StepUntil(() => !Hub.listEnemy.Contains(carrier), timeoutSeconds: 2);
-        Assert.Equal(kills + 1, Hub.data.numEnemyDie);
     }
 }
