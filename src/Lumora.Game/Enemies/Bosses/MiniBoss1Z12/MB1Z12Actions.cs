@@ -348,7 +348,7 @@ public sealed class MB1Z12RocketWarningAction : MB1Z12Action
     // World units above the top of the screen that the strikes start from.
     private const float AboveTop = 2;
 
-    /// <summary>The strike template; the carrier's own when the action names none.</summary>
+    /// <summary>The strike that each of the twenty is made from.</summary>
     public Template? rocketWarningPrefab;
 
     public int strikes { get; private set; }
@@ -361,7 +361,7 @@ public sealed class MB1Z12RocketWarningAction : MB1Z12Action
         var at = new Vector2(0, PlayArea.Top + AboveTop);
         for (int wave = 0; wave < Waves; wave++)
         {
-            if ((rocketWarningPrefab ?? _controller.rocketWarningPrefab) is { } strike)
+            if (rocketWarningPrefab is { } strike)
             {
                 for (int i = 0; i < StrikesAWave; i++)
                 {

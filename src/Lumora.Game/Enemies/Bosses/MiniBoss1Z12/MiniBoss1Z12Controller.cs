@@ -61,9 +61,6 @@ public sealed partial class MiniBoss1Z12Controller : EnemyLeaderSquard, IValidat
     /// <summary>Stands over the core while a wing lives.</summary>
     public Node? shield;
 
-    /// <summary>The missile strike that its barrages send.</summary>
-    public Template? rocketWarningPrefab;
-
     /// <summary>The death's explosions.</summary>
     public DataExplosion _explosion => dataExplosion;
 
@@ -314,9 +311,10 @@ public sealed partial class MiniBoss1Z12Controller : EnemyLeaderSquard, IValidat
         check.Require(listGuns.Count >= 3, "the carrier needs its core and two wings", nameof(listGuns));
         check.Require(shield is not null, "the carrier needs its shield", nameof(shield));
         check.Require(
-            rocketWarningPrefab is not null,
-            "the carrier needs its missile strike",
-            nameof(rocketWarningPrefab)
+            _fsm.StateOf((int)EAttackAction.RocketWarning)?.actions.OfType<MB1Z12RocketWarningAction>().FirstOrDefault()
+                is { rocketWarningPrefab: not null },
+            "the missile barrage needs its strike",
+            nameof(_fsm)
         );
         check.Require(
             listCreepTypeInfors.Count >= 3,
