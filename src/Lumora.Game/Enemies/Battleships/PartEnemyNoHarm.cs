@@ -1,7 +1,7 @@
 namespace Lumora.Game.Enemies.Battleships;
 
 /// <summary>A part that neither aims nor fires, and only soaks up damage.</summary>
-public sealed class PartEnemyNoHarm : PartEnemy
+public class PartEnemyNoHarm : PartEnemy
 {
     public override void Shoot() { }
 

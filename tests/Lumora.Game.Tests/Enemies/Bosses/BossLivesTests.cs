@@ -6,6 +6,7 @@ using Lumora.Game.Enemies.Bosses.BigBoss8;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
+using Lumora.Game.Enemies.Bosses.MiniBoss1Z12;
 using Lumora.Game.Enemies.Bosses.Miniboss1Z8;
 using Lumora.Game.Enemies.Bosses.Miniboss1Z9;
 
@@ -286,6 +287,25 @@ public sealed class BossLivesTests : BossTest
         // Its two racks and two cannons; its escort is no part of the hull. The hull's collider opens as the entry
         // ends, though it takes no harm while a gun stands; its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.MiniBoss2Z11, 4) { IsShutWhilePartsStand = false, LeavesWithin = 4 },
+        // Its core opens once both wings are down, under a shield that stands while either does. Each life comes with
+        // its shield down and its whole squad put away; its wreck leaves 2.5 s of real time after its death.
+        new(TypeEnemy.MiniBoss1Z12, 3)
+        {
+            Whole = boss =>
+            {
+                var carrier = (MiniBoss1Z12Controller)boss;
+                Assert.False(carrier.shield!.ActiveSelf);
+                Assert.False(carrier.isAllWingDie || carrier.isCreepAppear);
+                Assert.All(carrier.creeps, creep => Assert.False(creep.Node.ActiveSelf));
+            },
+            Entered = boss =>
+            {
+                Assert.True(((MiniBoss1Z12Controller)boss).shield!.ActiveSelf);
+                Assert.False(boss.listGuns[MiniBoss1Z12Controller.CorePart].col!.Enabled);
+            },
+            Down = (boss, _) => Assert.False(((MiniBoss1Z12Controller)boss).shield!.ActiveSelf),
+            LeavesWithin = 4,
+        },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
