@@ -329,6 +329,9 @@ public sealed class MB2Z12MatrixBulletAction : MB2Z12AttackAction
 
     public bool isAttacking { get; private set; }
 
+    /// <summary>The lower guns have been turned by <see cref="RotateGuns"/> and not yet turned back.</summary>
+    public bool isSetAngleDone { get; private set; }
+
     /// <summary>The last aim angle, in degrees.</summary>
     public float rd { get; private set; }
 
@@ -388,14 +391,58 @@ public sealed class MB2Z12MatrixBulletAction : MB2Z12AttackAction
     public void SetAngleStartPoint(PyxBaseShot wave)
     {
         var from = (wave as WaveBulletEnemyBase9)?.tranStartPos?.Position ?? wave.Node.Position;
+        rd = CrossingAim(from);
+        if (wave is WaveBulletEnemyBase1 row)
+            row.m_angle = rd + 180 + Dice.Range(-deltaAngleRange / 2, deltaAngleRange / 2);
+    }
+
+    /// <summary>
+    /// Turns every standing lower gun across the aircraft, as the matrix ports aim, each from its own place; for clip
+    /// events that want the lower guns to join the matrix.
+    /// </summary>
+    public void RotateGuns()
+    {
+        foreach (var gun in guns)
+        {
+            if (IsAlive(gun))
+                RotateFollow(gun, CrossingAim(gun.Node.Position));
+        }
+    }
+
+    /// <summary>Turns the gun's bone to the angle, give or take half the spread, and points its shot 1 along it.</summary>
+    public void RotateFollow(MB2Z12GunPart gun, float angle)
+    {
+        float aim = angle + Dice.Range(-deltaAngleRange / 2, deltaAngleRange / 2);
+        gun.rotationEnemy?.KillTweens();
+        gun.rotationEnemy?.TweenAngle(aim, AimSeconds);
+        if (OwnShot(gun, 1) is WaveBulletEnemyBase1 row)
+            row.m_angle = aim + 180;
+        isSetAngleDone = true;
+    }
+
+    /// <summary>Turns every lower gun back to rest, its shot 1 straight down.</summary>
+    public void ResetGunRotation()
+    {
+        isSetAngleDone = false;
+        foreach (var gun in guns)
+        {
+            gun.rotationEnemy?.KillTweens();
+            gun.rotationEnemy?.TweenLocalAngle(0, AimSeconds);
+            if (OwnShot(gun, 1) is WaveBulletEnemyBase1 row)
+                row.m_angle = 180;
+        }
+    }
+
+    // The heading from a point across the aircraft: past it sideways by the share of the horizontal distance, and
+    // above it by the share of the vertical one, towards the tower's other side.
+    private float CrossingAim(Vector2 from)
+    {
         var ship = PlayerSide.AimPoint;
         float side = from.X > _controller.Node.Position.X ? -1 : 1;
         var aim = new Vector2(
             ship.X + side * deltaDistanceRatioX * MathF.Abs(from.X - ship.X),
             ship.Y + deltaDistanceRatioY * MathF.Abs(from.Y - ship.Y)
         );
-        rd = AimAngle(from, aim);
-        if (wave is WaveBulletEnemyBase1 row)
-            row.m_angle = rd + 180 + Dice.Range(-deltaAngleRange / 2, deltaAngleRange / 2);
+        return AimAngle(from, aim);
     }
 }
