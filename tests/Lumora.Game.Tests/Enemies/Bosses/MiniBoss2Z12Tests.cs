@@ -275,6 +275,40 @@ public sealed class MiniBoss2Z12Tests : BossTest
         }
     }
 
+    [Fact]
+    public void TheMiddleBeamsCrossTheAircraftsColumnAndHandTheTurnOnAfterASecond()
+    {
+        var spire = Spire();
+        var ship = Hub.shipController!;
+        var parallel = Action<MB2Z12ParallelLasersAction>(spire);
+        Only(spire, State.Mid_ParallelLasers);
+        spire.TIME_DELAY_RANDOM_ATTACK = 3;
+        ship.Node.Position = new(0.8f, -4);
+        Until(spire, State.Mid_ParallelLasers);
+        Host.StepSeconds(0.5f);
+        foreach (var gun in spire.GetGunPartAtPos(Pos.MiddleGun))
+        {
+            Assert.True(gun.parallelLaser!.Node.ActiveInHierarchy);
+            // Where the beam reaches the aircraft's height: past it, on the side away from the gun's side of the tower.
+            var from = gun.startPosBullet!.Position;
+            var along = -gun.parallelLaser.Node.Up;
+            float x = from.X + along.X * (ship.Node.Position.Y - from.Y) / along.Y;
+            if (from.X > spire.Node.Position.X)
+                Assert.InRange(x, -10, ship.Node.Position.X - 0.1f);
+            else
+                Assert.InRange(x, ship.Node.Position.X + 0.1f, 10);
+        }
+        Host.StepSeconds(0.6f);
+        Assert.Equal(State.None, spire.currentAction);
+        // The beams burn on past the turn, and go out with their hide.
+        Assert.True(spire.GetGunPartAtPos(Pos.MiddleGun)[0].parallelLaser!.Node.ActiveInHierarchy);
+        Host.StepSeconds(parallel.timeActiveLaser + 0.5f - 1.1f + 0.2f);
+        Assert.All(
+            spire.GetGunPartAtPos(Pos.MiddleGun),
+            gun => Assert.False(gun.parallelLaser!.Node.ActiveInHierarchy)
+        );
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
