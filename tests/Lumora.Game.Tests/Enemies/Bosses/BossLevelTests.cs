@@ -45,6 +45,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(72, TypeEnemy.MiniBoss1Z11)]
     [InlineData(75, TypeEnemy.MiniBoss2Z11)]
     [InlineData(79, TypeEnemy.MiniBoss1Z12)]
+    [InlineData(82, TypeEnemy.MiniBoss2Z12)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -279,6 +279,9 @@ public sealed class BossLivesTests : BossTest
         new(TypeEnemy.BossCrab, 6) { LeavesWithin = 4 },
         // Its two turrets and two lanterns; its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.MiniBoss2Zone10, 4) { LeavesWithin = 4 },
+        // The spire's top gun, two middle and four lower guns, which stay on the tower as wrecks; its own wreck leaves
+        // 2.5 s of real time after its death.
+        new(TypeEnemy.MiniBoss2Z12, 7) { LeavesWithin = 4 },
         // The body first and the tentacles after it, and the other way round. The head's collider opens with the last
         // tentacle, though it takes no harm while the body stands; its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.BigBossZone10, 7) { IsShutWhilePartsStand = false, LeavesWithin = 4 },
