@@ -39,6 +39,12 @@ public class BigBossZone11Part : PartEnemy
     /// <summary>The node that carries the piece's visible turn.</summary>
     public Node RotOf => rotationEnemy ?? Node;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        sortGroup ??= Node.Get<SortGroup>();
+    }
+
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
