@@ -42,6 +42,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(65, TypeEnemy.BossCrab)]
     [InlineData(68, TypeEnemy.MiniBoss2Zone10)]
     [InlineData(70, TypeEnemy.BigBossZone10)]
+    [InlineData(77, TypeEnemy.BigBossZone11)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -3,6 +3,7 @@ using Lumora.Game.Enemies.Bosses.BigBoss4;
 using Lumora.Game.Enemies.Bosses.BigBoss5;
 using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.BigBoss8;
+using Lumora.Game.Enemies.Bosses.BigBossZone11;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -281,6 +282,24 @@ public sealed class BossLivesTests : BossTest
         // The body first and the tentacles after it, and the other way round. The head's collider opens with the last
         // tentacle, though it takes no harm while the body stands; its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.BigBossZone10, 7) { IsShutWhilePartsStand = false, LeavesWithin = 4 },
+        // The dragon has no gun parts: only its head takes harm, from the start of its entry course. Each life lays its
+        // whole chain again, in place behind the head, and its wreck leaves 2.5 s of real time after its death.
+        new(TypeEnemy.BigBossZone11, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            Whole = boss =>
+            {
+                var dragon = (BigBossZone11Controller)boss;
+                Assert.Equal(dragon.totalPartNum, dragon.listBossParts.Count);
+                Assert.All(dragon.listBossParts, piece => Assert.True(piece.Node.ActiveSelf && !piece.isDie));
+                Assert.Equal(boss.Node.Position + new Vector2(0, 0.8f), dragon.listBossParts[1].Node.Position);
+            },
+            Dead = boss => Assert.Null(((BigBossZone11Controller)boss).tweener),
+            LeavesWithin = 4,
+        },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),

@@ -268,8 +268,22 @@ public sealed class BBZ11LaserEyesAction : BBZ11Action
     /// <summary>The eyes are firing.</summary>
     public bool isAttacking { get; private set; }
 
-    private static readonly Vector2[] Targets = [new(-4.42f, 7.21f), new(-5.26f, -0.36f), new(-3.18f, -8.29f), new(4.36f, -4), new(5, 4)];
-    private static readonly Vector2[] Blasts = [new(5.2f, -2.5f), new(6.3f, 0), new(4.85f, 2.7f), new(-6.5f, 1), new(-6.5f, -1)];
+    private static readonly Vector2[] Targets =
+    [
+        new(-4.42f, 7.21f),
+        new(-5.26f, -0.36f),
+        new(-3.18f, -8.29f),
+        new(4.36f, -4),
+        new(5, 4),
+    ];
+    private static readonly Vector2[] Blasts =
+    [
+        new(5.2f, -2.5f),
+        new(6.3f, 0),
+        new(4.85f, 2.7f),
+        new(-6.5f, 1),
+        new(-6.5f, -1),
+    ];
 
     public override void Init(EnemyController enemy)
     {
@@ -307,7 +321,7 @@ public sealed class BBZ11LaserEyesAction : BBZ11Action
         while (isAttacking)
         {
             if (PlayerSide.Aircraft is { } ship)
-                Helper.LookAtToDirectionAngleDetal(ship.Node.Position - head.Position, head, 180, TurnSpeed);
+                Helper.LookAtToDirectionAngleDetal(head.Position - ship.Node.Position, head, 180, TurnSpeed);
             yield return Wait.Seconds(0.1f);
             ShowLaser(true);
             yield return Wait.Seconds(0.2f);

@@ -505,7 +505,11 @@ public sealed class BigBossZone11Controller : BossShip, IValidated
             $"the head needs {HeadShotCount} shots",
             nameof(_bulletController)
         );
-        check.Require(_explosion.objExploDie is not null, "the dragon needs its death explosion", nameof(dataExplosion));
+        check.Require(
+            _explosion.objExploDie is not null,
+            "the dragon needs its death explosion",
+            nameof(dataExplosion)
+        );
     }
 
     private IEnumerable<(string, DragonPathSet)> PathSets() =>
