@@ -78,6 +78,8 @@ public sealed class BigBossZone11Tests : BossTest
         Assert.Equal(parts.Where((_, i) => i > 1 && i < parts.Count - 1 && i % 2 == 1), dragon._bodyGunParts);
         Assert.False(dragon.col!.Enabled);
         Assert.Null(dragon.tweener);
+        // A course lasts its length divided by the row's speed.
+        Assert.True(dragon.moveSpeed > 0);
 
         // A tenth of a second later the entry course starts and everything opens; only the head takes harm.
         Host.StepSeconds(BigBossZone11Controller.BuildSeconds + 2 * Frame);
