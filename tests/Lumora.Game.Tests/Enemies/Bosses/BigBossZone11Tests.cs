@@ -228,6 +228,35 @@ public sealed class BigBossZone11Tests : BossTest
         Assert.True(Hub.poolController.enemy[(int)TypeEnemy.BodyBoss3_Z11_L].Count >= dragon.totalPartNum - 1);
     }
 
+    [Fact]
+    public void DecoysAndClonesThatBurstWithOneLifeComeBackWholeWithTheNext()
+    {
+        var dragon = Dragon();
+        Start(dragon, Attack.BodyShurikenBullet);
+        Host.StepSeconds(1.5f);
+        dragon.OnEyeLaserAction!();
+        Host.StepSeconds(2);
+        dragon.HP(dragon.hp);
+        Host.StepSeconds(3);
+        Assert.All(dragon.listFakeDragons, decoy => Assert.False(decoy.Node.ActiveSelf));
+        Assert.All(dragon.listFakeParts, clone => Assert.False(clone.Node.ActiveSelf));
+
+        var again = Spawn<BigBossZone11Controller>(TypeEnemy.BigBossZone11, Entrance);
+        Assert.Same(dragon, again);
+        Host.StepUntil(() => dragon.isEntryDone, timeoutSeconds: 2);
+        Start(dragon, Attack.BodyShurikenBullet);
+        Host.StepSeconds(1.5f);
+        dragon.OnEyeLaserAction!();
+        Host.StepSeconds(2);
+        foreach (var decoy in dragon.listFakeDragons)
+        {
+            Assert.True(decoy.Node.ActiveSelf && decoy.col!.Enabled);
+            Assert.False(decoy.explosion.objExploDie!.ActiveSelf);
+            Assert.All(decoy._bodyGunParts, gun => Assert.Equal(1, gun.Node.Children.Count(child => child.ActiveSelf)));
+        }
+        Assert.All(dragon.listFakeParts, clone => Assert.False(clone.explosion.objExploDie!.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(Attack.HeadSliceWave)]
     [InlineData(Attack.BodyShurikenBullet)]

@@ -211,7 +211,10 @@ public sealed class BBZ11BodyShurikenAction : BBZ11Action
     {
         bool isBody = partType == BigBossZone11Part.DragonPartType.FakeStraightBody;
         if ((isBody ? _straightBody : _straightTail)?.IfAlive is { } made)
+        {
+            made.Mend();
             return made;
+        }
         var decoy = prfFakeDragon!.Instantiate<BigBossZone11FakeDragon>();
         decoy.Node.Angle = isBody ? 0 : 180;
         decoy.Node.Position = startPositions[isBody ? 0 : 1] * sideSign;
@@ -386,6 +389,8 @@ public sealed class BBZ11LaserEyesAction : BBZ11Action
             clone.Node.SetParent(null);
             clone.Node.SetActive(true);
             clone.ActiveBoxCollider(true);
+            // A clone that burst with an earlier life comes back without its fire.
+            clone.explosion.Init();
             if (clone.explosion.objExploDie is { } blast)
                 blast.LocalPosition = listExplosionPositions[k];
             clone.Node.Angle = 0;

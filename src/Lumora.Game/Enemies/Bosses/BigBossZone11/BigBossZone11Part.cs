@@ -210,6 +210,19 @@ public sealed class BigBossZone11FakeDragon : BigBossZone11Part
     /// <summary>Lies across the screen: -90 degrees for a sign of +1.</summary>
     public void RotateBySide(int sign) => Node.Angle = -90 * sign;
 
+    /// <summary>Ready for another crossing: whole, hurting by touch again, without the burns of a death it came through.</summary>
+    public void Mend()
+    {
+        foreach (var burn in burns)
+            burn.Destroy();
+        burns.Clear();
+        explosion.Init();
+        ActiveBoxCollider(true);
+    }
+
+    // The blasts that a death laid along the gun segments.
+    private readonly List<Node> burns = [];
+
     /// <summary>The decoy bursts along its gun segments, shakes the view, and goes back to its pool 1 s later.</summary>
     public override void DieAndHide()
     {
@@ -221,6 +234,7 @@ public sealed class BigBossZone11FakeDragon : BigBossZone11Part
                 var copy = blast.Clone(_bodyGunParts[i].Node);
                 copy.LocalPosition = Vector2.Zero;
                 copy.SetActive(true);
+                burns.Add(copy);
             }
             explosion.ActiveExplosion();
             ShakeCamera();
