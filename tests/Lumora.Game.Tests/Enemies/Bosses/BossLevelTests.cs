@@ -46,6 +46,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(75, TypeEnemy.MiniBoss2Z11)]
     [InlineData(79, TypeEnemy.MiniBoss1Z12)]
     [InlineData(82, TypeEnemy.MiniBoss2Z12)]
+    [InlineData(77, TypeEnemy.BigBossZone11)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -3,6 +3,7 @@ using Lumora.Game.Enemies.Bosses.BigBoss4;
 using Lumora.Game.Enemies.Bosses.BigBoss5;
 using Lumora.Game.Enemies.Bosses.BigBoss6;
 using Lumora.Game.Enemies.Bosses.BigBoss8;
+using Lumora.Game.Enemies.Bosses.BigBossZone11;
 using Lumora.Game.Enemies.Bosses.CircleDie;
 using Lumora.Game.Enemies.Bosses.G1;
 using Lumora.Game.Enemies.Bosses.Invisible;
@@ -307,6 +308,22 @@ public sealed class BossLivesTests : BossTest
                 Assert.False(boss.listGuns[MiniBoss1Z12Controller.CorePart].col!.Enabled);
             },
             Down = (boss, _) => Assert.False(((MiniBoss1Z12Controller)boss).shield!.ActiveSelf),
+        // The dragon has no gun parts: only its head takes harm, from the start of its entry course. Each life lays its
+        // whole chain again, in place behind the head, and its wreck leaves 2.5 s of real time after its death.
+        new(TypeEnemy.BigBossZone11, 0)
+        {
+            Orders =
+            [
+                [],
+            ],
+            Whole = boss =>
+            {
+                var dragon = (BigBossZone11Controller)boss;
+                Assert.Equal(dragon.totalPartNum, dragon.listBossParts.Count);
+                Assert.All(dragon.listBossParts, piece => Assert.True(piece.Node.ActiveSelf && !piece.isDie));
+                Assert.Equal(boss.Node.Position + new Vector2(0, 0.8f), dragon.listBossParts[1].Node.Position);
+            },
+            Dead = boss => Assert.Null(((BigBossZone11Controller)boss).tweener),
             LeavesWithin = 4,
         },
         new(TypeEnemy.BiggBoss3, 8)
