@@ -308,6 +308,7 @@ public sealed class BossLivesTests : BossTest
                 Assert.False(boss.listGuns[MiniBoss1Z12Controller.CorePart].col!.Enabled);
             },
             Down = (boss, _) => Assert.False(((MiniBoss1Z12Controller)boss).shield!.ActiveSelf),
+        },
         // The dragon has no gun parts: only its head takes harm, from the start of its entry course. Each life lays its
         // whole chain again, in place behind the head, and its wreck leaves 2.5 s of real time after its death.
         new(TypeEnemy.BigBossZone11, 0)
