@@ -165,6 +165,25 @@ public sealed class HostileFireTests : BulletRange
         Assert.Equal(0, Maths.DeltaAngle(rocket.Node.Angle, heading), 1);
     }
 
+    [Fact]
+    public void ARocketThatNoShotToldToFollowKeepsItsLaunchHeading()
+    {
+        var enemy = MakeEnemy(new Vector2(0, 4));
+        Aircraft.Node.Position = new(3, -4);
+        var gun = (BulletController)Arm(enemy, "Guns/Straight");
+        (gun.bullet.m_bulletPrefab, gun.bullet.m_bulletNum, ((WaveBulletEnemyBase1)gun.bullet).m_angle) = (
+            Assets.Template("Bullet/Rocket"),
+            1,
+            200
+        );
+        gun.Shoot();
+        var rocket = Assert.IsType<BulletBase3>(Assert.Single(Flying));
+
+        Host.StepSeconds(1);
+        Assert.Equal(0, Maths.DeltaAngle(rocket.Node.Angle, 200), 1);
+        Assert.True(rocket.Node.Position.Y < 4 - 1, $"{rocket.Node.Position}");
+    }
+
     [Theory]
     [InlineData(0.5f, 1, true)]
     [InlineData(0.5f, 0.5f, false)]

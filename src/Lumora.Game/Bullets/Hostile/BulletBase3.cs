@@ -31,7 +31,11 @@ public class BulletBase3 : EnemyBullet
     public void FindTarget() => FindTarget(timeFollow);
 
     /// <summary>Starts the following for a time that the shot chooses, which leaves the template's as it is.</summary>
-    public void FindTarget(float seconds) => (isTarget, tmpTimeFollow, followSeconds) = (true, 0, seconds);
+    public void FindTarget(float seconds) =>
+        (isTarget, isSteered, tmpTimeFollow, followSeconds) = (true, true, 0, seconds);
+
+    // A rocket that no shot has told to follow keeps the heading that it was launched on.
+    private bool isSteered;
 
     // No top-edge release: contact or the release timer ends it.
     public override void UpdateMove()
@@ -48,6 +52,8 @@ public class BulletBase3 : EnemyBullet
                     isTarget = false;
                 newRotation = PyxUtil.Heading(ship.Node.Position - Node.Position);
             }
+            else if (!isSteered)
+                newRotation = Node.Angle;
         }
         else
         {
@@ -56,5 +62,11 @@ public class BulletBase3 : EnemyBullet
         }
         Node.Angle = Maths.LerpAngle(Node.Angle, newRotation, turnShare);
         FlyAhead();
+    }
+
+    protected override void OnDisable()
+    {
+        (isTarget, isSteered) = (false, false);
+        base.OnDisable();
     }
 }
