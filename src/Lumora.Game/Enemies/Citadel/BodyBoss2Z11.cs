@@ -25,10 +25,7 @@ public sealed class BodyBoss2Z11 : EnemyMoveStraight
         base.InitInfor(infoWave);
         isRight = Dice.Range(0, 2) == 0;
         Node.LocalScale = new(isRight ? 1 : -1, 1);
-        posStart = new(
-            isRight ? -SideX : SideX,
-            Dice.Range(PlayArea.Bottom + Margin, PlayArea.Top - Margin)
-        );
+        posStart = new(isRight ? -SideX : SideX, Dice.Range(PlayArea.Bottom + Margin, PlayArea.Top - Margin));
         Node.Position = posStart;
     }
 
