@@ -7,7 +7,7 @@ namespace Lumora.Game.Enemies.Citadel;
 /// shot down. With <see cref="isAutoDie"/> it is taken away after <see cref="autoRotateRounds"/> turns, and without it
 /// it never leaves, so every template of it sets it.
 /// </summary>
-public sealed class BodyBoss1Z11 : EnemyMoveStraight
+public sealed class BodyBoss1Z11 : EnemyMoveStraight, IValidated
 {
     /// <summary>How far beyond the middle of the screen the pivot stands, in world units.</summary>
     public const float SideX = 8;
@@ -32,6 +32,16 @@ public sealed class BodyBoss1Z11 : EnemyMoveStraight
 
     /// <summary>The angle that the arm turns towards, in degrees, counted on without wrapping.</summary>
     public float rotationZ { get; private set; }
+
+    public void Validate(ContentCheck check)
+    {
+        check.Require(
+            isAutoDie,
+            "an arm that does not leave after its turns holds its level open for ever",
+            nameof(isAutoDie)
+        );
+        check.Require(listPartDamage.Count > 0, "the arm needs segments that hurt on touch", nameof(listPartDamage));
+    }
 
     public override void InitInfor(InfoWave? infoWave)
     {

@@ -5,7 +5,7 @@ namespace Lumora.Game.Enemies.Citadel;
 /// "start", fires its beam for <see cref="TIME_ATTACK"/> seconds, closes for a second and is taken away. The beam
 /// hurts only while it fires, through the common touch of the enemy, so a wave places a post on the screen.
 /// </summary>
-public sealed class EnemyLaserZ11 : EnemyMoveStraight
+public sealed class EnemyLaserZ11 : EnemyMoveStraight, IValidated
 {
     public const string ClipStart = "start";
     public const string TriggerStartAttack = "StartAttack";
@@ -28,6 +28,13 @@ public sealed class EnemyLaserZ11 : EnemyMoveStraight
 
     /// <summary>Seconds of the warm-up, the length of the clip "start".</summary>
     public float animStartLength { get; private set; }
+
+    public void Validate(ContentCheck check) =>
+        check.Require(
+            _animator.Has(ClipStart),
+            "the post warms up for the length of its clip \"start\"",
+            nameof(_animator)
+        );
 
     public override void InitInfor(InfoWave? infoWave)
     {
