@@ -24,6 +24,37 @@ public class EnemyCheckTests
         Assert.Contains(Assets.CheckAll(), error => error.File == file && error.Message.Contains(complaint));
     }
 
+    // The citadel's arm would hold its level open for ever without its leave, and its post needs its warm-up's length.
+    [Theory]
+    [InlineData("BodyBoss1_Z11", "isAutoDie: true", "isAutoDie: false", "holds its level open for ever")]
+    [InlineData(
+        "BodyBoss1_Z11",
+        "listPartDamage: [seg1, seg1/seg2, seg1/seg2/seg3, seg1/seg2/seg3/head]",
+        "listPartDamage: []",
+        "segments that hurt"
+    )]
+    [InlineData("EnemyLaser_Z11", "    start:\n", "    warm:\n", "its clip \"start\"")]
+    public void TheCheckRefusesACitadelArmThatNeverLeavesAndAPostWithoutItsWarmUp(
+        string kind,
+        string sound,
+        string broken,
+        string complaint
+    )
+    {
+        string file = $"templates/04 Enemy/{kind}.yaml";
+        string text = ContentFiles.Shipped.ReadText(file);
+        Assert.Contains(sound, text);
+
+        using var host = new HeadlessHost(
+            GameSetup.Settings() with
+            {
+                Files = ContentFiles.Shipped.With(file, text.Replace(sound, broken)),
+            },
+            start: false
+        );
+        Assert.Contains(Assets.CheckAll(), error => error.File == file && error.Message.Contains(complaint));
+    }
+
     // A tunable out of its range, as a number, a count, a field of a record or a point, is refused at its own line.
     [Theory]
     [InlineData("BigBoss1", "timeShootWave1: 0", "timeShootWave1 must be above 0 and at most 60, not 0")]

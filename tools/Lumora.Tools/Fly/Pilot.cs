@@ -6,6 +6,7 @@ using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.Bosses.Invisible;
 using Lumora.Game.Enemies.Bosses.Spider;
+using Lumora.Game.Enemies.Citadel;
 using Lumora.Game.Enemies.Ground;
 using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
@@ -236,6 +237,14 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 NoteBeam(beam.Node, box);
         }
 
+        // A laser post's beam is announced by its sight line from the moment the post rises, and burns once its box
+        // is on.
+        foreach (var post in Stage.FindAll<EnemyLaserZ11>())
+        {
+            if (post.Node.ActiveInHierarchy && !post.isDie && post._collider is BoxCollider box)
+                NoteBeam(post._collider.Node, box);
+        }
+
         // A beam runs along its box's longer side: a boss's strip down the screen, a fence's wire across it.
         void NoteBeam(Node node, BoxCollider box)
         {
@@ -318,6 +327,11 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             alive.Node.GetAllInChildren(results: colliders);
             foreach (var collider in colliders)
             {
+                if (collider.Enabled && collider.Node.Get<BodyContactDamage>() is not null)
+                {
+                    NoteSwinging(collider);
+                    continue;
+                }
                 if (!collider.Enabled || collider.Node.Layer is not (Layers.EnemySky or Layers.Enemy))
                     continue;
                 var bounds = collider.Bounds;
@@ -338,6 +352,21 @@ public sealed class Pilot(HeadlessHost host, bool idle)
         }
         if (hullsSeen.Count > 64)
             hullsSeen.Clear();
+    }
+
+    // A segment of the citadel's arm turns with the arm rather than moving with the enemy: each is foreseen on its own
+    // way, as a player follows the sweep of the boom.
+    private void NoteSwinging(Collider collider)
+    {
+        var bounds = collider.Bounds;
+        var at = (bounds.Min + bounds.Max) / 2;
+        var ahead = hullsSeen.TryGetValue(collider.Node, out var before)
+            ? (at - before) / MathF.Max(Clock.UnscaledDelta, 1e-3f) * HullAhead
+            : default;
+        hullsSeen[collider.Node] = at;
+        hulls.Add(bounds);
+        if (ahead != Vector2.Zero)
+            hulls.Add(new Area(bounds.Min + ahead, bounds.Max + ahead));
     }
 
     // The pods as one group, where they are and where they are headed.
