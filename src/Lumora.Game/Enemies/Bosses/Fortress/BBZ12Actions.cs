@@ -144,7 +144,10 @@ public sealed class BBZ12AutoSplitBulletAction : BBZ12Action
         {
             for (int i = 0; i < transSpawnPositions.Count; i++)
             {
-                var type = Dice.Range(0, 2) == 1 ? BulletGunSmallMiniBossG1.TypeBullet.C : BulletGunSmallMiniBossG1.TypeBullet.X;
+                var type =
+                    Dice.Range(0, 2) == 1
+                        ? BulletGunSmallMiniBossG1.TypeBullet.C
+                        : BulletGunSmallMiniBossG1.TypeBullet.X;
                 var bullet = pool.GetPoolBulletG1(transSpawnPositions[i].Position);
                 bullet.Init(new Vector2(0, -1), true, Dice.Range(4, 7), type, 0);
                 bullet.SetUpInfo(

@@ -124,7 +124,10 @@ public sealed class BBZ12LowerGunBulletAction : BBZ12Action
         {
             for (int i = 0; i < BigBossZone12Controller.LowerGunShots; i++)
             {
-                if (shots.ElementAtOrDefault(i + BigBossZone12Controller.FirstLowerGunShot) is not WaveBulletEnemyBase9 wave)
+                if (
+                    shots.ElementAtOrDefault(i + BigBossZone12Controller.FirstLowerGunShot)
+                    is not WaveBulletEnemyBase9 wave
+                )
                     continue;
                 if (isGunTrackingShip)
                 {
@@ -357,7 +360,8 @@ public sealed class BBZ12SatelliteCoupledLaserAction : BBZ12Action
         bone.TakeOver();
         bone.Node.TweenLocalAngle(angleZ, 0.2f).OnComplete(() => beam?.Play("animCoupledLaser"));
         yield return Wait.Seconds(Hold);
-        var back = bone.Node.TweenLocalAngle(0, 0.1f)
+        var back = bone
+            .Node.TweenLocalAngle(0, 0.1f)
             .OnComplete(() =>
             {
                 satellite.animatorGun?.Trigger("SatelliteFinish");

@@ -1,6 +1,6 @@
+using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Bullets.Shots;
 using Lumora.Game.Bullets.Splines;
-using Lumora.Game.Bullets.Hostile;
 using Lumora.Game.Enemies.Bosses.Common;
 
 namespace Lumora.Game.Enemies.Bosses.Fortress;
@@ -229,7 +229,7 @@ public sealed partial class BigBossZone12Controller : BossShip, IValidated
     /// <summary>Holds the flight until play is back; a dead boss's flight stays held.</summary>
     public IEnumerator<Wait> IEWaitingResumeIngame()
     {
-        yield return Wait.Until(() => Game.State == GameState.InGame);
+        yield return Wait.Until(() => Game.State == GameState.InGame && Game.isActionIngame);
         if (!isDie)
             tweener?.Resume();
     }
@@ -264,11 +264,16 @@ public sealed partial class BigBossZone12Controller : BossShip, IValidated
             StartAction(action);
     }
 
-    private void StartAction(EAttackAction action)
+    /// <summary>Starts an attack in the machine that holds it.</summary>
+    public void StartAction(EAttackAction action)
     {
-        if (action is EAttackAction.SatelliteDropBombing
-            or EAttackAction.SatelliteCoupledLaser
-            or EAttackAction.SatelliteGunBullet)
+        currentAction = action;
+        if (
+            action
+            is EAttackAction.SatelliteDropBombing
+                or EAttackAction.SatelliteCoupledLaser
+                or EAttackAction.SatelliteGunBullet
+        )
             _fsmSatellite.ChangeToStateId((int)action);
         else
             _fsm.ChangeToStateId((int)action);
@@ -387,7 +392,11 @@ public sealed partial class BigBossZone12Controller : BossShip, IValidated
                 nameof(_satelliteManager)
             );
         var waves = _bulletController.listWave;
-        check.Require(waves.Count == 5, "the body's shot set is the matrix fan and four lower guns", nameof(_bulletController));
+        check.Require(
+            waves.Count == 5,
+            "the body's shot set is the matrix fan and four lower guns",
+            nameof(_bulletController)
+        );
         if (waves.Count == 5)
         {
             check.Require(waves[0] is PyxSpreadNwayShot, "shot 0 is the matrix fan", nameof(_bulletController));
