@@ -112,6 +112,48 @@ public sealed class BigBossZone12Tests : BossTest
         Assert.True(fortress.isDie);
     }
 
+    [Fact]
+    public void AFlightHoldsOutOfPlayAndAnAttackReachedThenStartsOnlyWhenPlayIsBack()
+    {
+        var fortress = Fortress();
+        fortress.MoveAndAttack(false);
+        var attack = fortress.currentAction;
+        Host.StepSeconds(0.3f);
+        Hub.isActionIngame = false;
+        Host.Step();
+        var held = fortress.Node.Position;
+        Host.StepSeconds(2);
+        Assert.Equal(held, fortress.Node.Position);
+        Hub.isActionIngame = true;
+        Host.StepUntil(() => fortress.tweener!.IsDone, timeoutSeconds: 10);
+        Assert.Equal(fortress.nodePoints[^1], fortress.Node.Position);
+        Assert.Equal((int)attack, MachineOf(fortress, attack).GetCurrentState());
+
+        // A path that ends in the step in which play stops keeps its attack until play is back.
+        var bodyState = fortress._fsm.currentState;
+        var satelliteState = fortress._fsmSatellite.currentState;
+        fortress.TIME_DELAY_RANDOM_ATTACK = 0;
+        fortress.FinishAttackState();
+        Host.StepUntil(() => fortress.tweener is { IsDone: false }, timeoutSeconds: 2);
+        var next = fortress.currentAction;
+        fortress.tweener!.Kill();
+        Hub.isActionIngame = false;
+        fortress.OnCompleted();
+        Host.StepSeconds(2);
+        Assert.Equal(next, fortress.pendingAction);
+        Assert.Same(bodyState, fortress._fsm.currentState);
+        Assert.Same(satelliteState, fortress._fsmSatellite.currentState);
+        Hub.isActionIngame = true;
+        Host.Step();
+        Assert.Equal(Attack.None, fortress.pendingAction);
+        Assert.Equal((int)next, MachineOf(fortress, next).GetCurrentState());
+    }
+
+    private static FSMBoss MachineOf(BigBossZone12Controller fortress, Attack attack) =>
+        attack is Attack.SatelliteDropBombing or Attack.SatelliteCoupledLaser or Attack.SatelliteGunBullet
+            ? fortress._fsmSatellite
+            : fortress._fsm;
+
     [Theory]
     [InlineData(Attack.MatrixBullet)]
     [InlineData(Attack.LowerGunBullet)]
