@@ -47,6 +47,13 @@ public sealed class BBZ12LowerGunBulletAction : BBZ12Action
         isAttacking = false;
         isGunTrackingShip = false;
         timeCounter = 0;
+        // A new life takes its barrels back from whatever the last one left them doing.
+        foreach (var joint in lowerGuns)
+        {
+            joint.Node.KillTweens();
+            joint.Node.LocalAngle = 0;
+            joint.HandBack();
+        }
     }
 
     public override void OnEnter()

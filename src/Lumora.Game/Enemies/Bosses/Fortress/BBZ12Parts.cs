@@ -54,7 +54,11 @@ public sealed class BBZ12SatellitePart : PartEnemy
         Node.LocalPosition = home;
         _controller = owner as BigBossZone12Controller;
         if (rotationEnemy is { } turn)
+        {
+            turn.KillTweens();
             turn.LocalAngle = 0;
+        }
+        laserBone?.Node.KillTweens();
         fakeEffectAttack?.SetActive(false);
         effShoot?.Node.SetActive(false);
         laser?.Node.SetActive(false);

@@ -89,9 +89,6 @@ public sealed partial class BigBossZone12Controller : BossShip, IValidated
     /// <summary>The attack reached at a path's end while play was held, which starts as play comes back.</summary>
     public EAttackAction pendingAction { get; private set; } = EAttackAction.None;
 
-    /// <summary>The mover that measures each path as the base's spline animator.</summary>
-    public SplineAnimatorChangePath? pathMeasure => splineAnimator as SplineAnimatorChangePath;
-
     public DataExplosion _explosion => dataExplosion;
 
     private Routine? routineMoveAndAttack;
@@ -101,8 +98,6 @@ public sealed partial class BigBossZone12Controller : BossShip, IValidated
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (splineAnimator is not SplineAnimatorChangePath)
-            splineAnimator = Node.GetOrAdd<SplineAnimatorChangePath>();
         PathList[] sets =
         [
             pathSkill_MoveStart,
@@ -130,7 +125,10 @@ public sealed partial class BigBossZone12Controller : BossShip, IValidated
         tmpAttackActions.Clear();
         base.InitInfor(infoWave);
         if (rotationEnemy is { } turn)
+        {
+            turn.KillTweens();
             turn.LocalAngle = 0;
+        }
         _bulletController.InitBullet(this, false);
         SetupAppearDone(false);
         _fsm.Init(this);
@@ -185,11 +183,10 @@ public sealed partial class BigBossZone12Controller : BossShip, IValidated
         // A flight leaves from where the fortress is, so that it never jumps to the start of its path.
         if (Vector2.Distance(nodePoints[0], Node.Position) > SamePlace)
             nodePoints.Insert(0, Node.Position);
-        float length = pathMeasure?.InitPath(nodePoints).Length ?? 0;
+        // The curve both measures the flight and places the fortress along it; it is left to the collector with the
+        // flight, since each flight starts from a point of its own.
         var path = new CurvedPath(nodePoints);
-        if (length <= 0)
-            length = path.Length;
-        float duration = length / Math.Max(moveSpeed, 0.01f);
+        float duration = path.Length / Math.Max(moveSpeed, 0.01f);
         KillFlight();
         tweener = Tween
             .Value(0, 1, duration, f => OnUpdateMoveOnPath(f, path.PointAt(f)))
