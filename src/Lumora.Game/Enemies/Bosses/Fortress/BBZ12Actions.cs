@@ -114,7 +114,7 @@ public sealed class BBZ12ShrinkCircleAction : BBZ12Action
         for (int i = 0; i < numShootICInTurn && !_controller.isDie; i++)
         {
             var ring = GameController.Instance.poolController.GetPoolBulletCBigBoss5(posSpawnBulletC, bulletCPrefab);
-            ring.Init(0, damageBulletC, timeScaleBulletC, i % 2 == 0 ? speedRotationBulletC : -speedRotationBulletC);
+            ring.Init(0, damageBulletC, timeScaleBulletC, speedRotationBulletC);
             yield return Wait.Seconds(spaceTimeShootC);
         }
         yield return Wait.Frame;
