@@ -47,6 +47,7 @@ public sealed class BossLevelTests() : GameTest(withScenes: true)
     [InlineData(79, TypeEnemy.MiniBoss1Z12)]
     [InlineData(82, TypeEnemy.MiniBoss2Z12)]
     [InlineData(77, TypeEnemy.BigBossZone11)]
+    [InlineData(84, TypeEnemy.BigBossZone12)]
     public void ABossLevelIsWonAfterTheAircraftIsRevivedDuringTheEntry(int level, TypeEnemy kind, int kills = 1)
     {
         SaveData.SaveLevelReached(level);

@@ -308,6 +308,7 @@ public sealed class BossLivesTests : BossTest
                 Assert.False(boss.listGuns[MiniBoss1Z12Controller.CorePart].col!.Enabled);
             },
             Down = (boss, _) => Assert.False(((MiniBoss1Z12Controller)boss).shield!.ActiveSelf),
+            LeavesWithin = 4,
         },
         // The dragon has no gun parts: only its head takes harm, from the start of its entry course. Each life lays its
         // whole chain again, in place behind the head, and its wreck leaves 2.5 s of real time after its death.
@@ -327,6 +328,8 @@ public sealed class BossLivesTests : BossTest
             Dead = boss => Assert.Null(((BigBossZone11Controller)boss).tweener),
             LeavesWithin = 4,
         },
+        // The four satellites and then the two bastions, and the other way round; its wreck leaves after its long death.
+        new(TypeEnemy.BigBossZone12, 6) { LeavesWithin = 4 },
         new(TypeEnemy.BiggBoss3, 8)
         {
             At = () => new(0, 10),
