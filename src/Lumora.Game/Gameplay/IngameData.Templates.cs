@@ -105,6 +105,7 @@ public sealed partial class IngameData
             6 or 18 => 3,
             8 or 20 => 4,
             9 or 21 => 5,
+            11 => 9,
             _ => 0,
         };
         return $"05 Cloud/00 CloudIngame/CloudZone{look}";
@@ -122,6 +123,7 @@ public sealed partial class IngameData
             6 or 18 => 4,
             8 or 20 => 5,
             9 or 21 => 8,
+            11 => 10,
             _ => 0,
         };
         return $"05 Cloud/01 CloudStart/CloudStartZone{look}";
