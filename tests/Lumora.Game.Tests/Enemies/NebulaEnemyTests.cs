@@ -28,6 +28,20 @@ public sealed class NebulaEnemyTests : EnemyTest
         Ship.currentHp = Ship.maxHp * 1000;
     }
 
+    // A wave's speed bonus would carry them across the ground, and a beam down on the aircraft before it is seen.
+    [Theory]
+    [InlineData(TypeEnemy.BlockHouse)]
+    [InlineData(TypeEnemy.RednBlueTrap_Red)]
+    [InlineData(TypeEnemy.ThunderTrap)]
+    public void TheGroundKindsRideTheMapsPaceWhateverTheWavesSpeed(TypeEnemy kind)
+    {
+        var enemy = Spawn<EnemyController>(kind, Aside, Wave(wave => wave.pathSpeed = 1));
+        Assert.Equal(Hub.mapController.moveSpeed, enemy.moveSpeed);
+        float y = enemy.Node.Position.Y;
+        Host.StepSeconds(1);
+        Assert.Equal(y - Hub.mapController.moveSpeed, enemy.Node.Position.Y, 0.05f);
+    }
+
     [Theory]
     [InlineData(TypeEnemy.BlockHouse, 0)]
     [InlineData(TypeEnemy.BlockHouse_X, 8)]

@@ -51,6 +51,8 @@ public class EnemyBlockHouse : EnemyMoveStraight
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
+        // It stands on the ground, which scrolls at the map's pace whatever the wave's speed.
+        moveSpeed = Game.mapController.moveSpeed;
         bulletController.InitBullet(this, false);
         StopRoutines();
         SetColliders(false);

@@ -65,6 +65,8 @@ public class EnemyRednBlueTrap : EnemyMoveStraight
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
+        // It stands on the ground, which scrolls at the map's pace whatever the wave's speed.
+        moveSpeed = Game.mapController.moveSpeed;
         life++;
         StopRoutines();
         BattleShip.SetEnabled(box, true);

@@ -16,6 +16,8 @@ public class EnemyThunderTrap : EnemyMoveStraight
     public override void InitInfor(InfoWave? infoWave)
     {
         base.InitInfor(infoWave);
+        // It stands on the ground, which scrolls at the map's pace whatever the wave's speed.
+        moveSpeed = Game.mapController.moveSpeed;
         BattleShip.SetEnabled(box, true);
         BattleShip.SetEnabled(col, true);
         objBreak?.SetActive(false);
