@@ -106,6 +106,7 @@ public sealed partial class IngameData
             8 or 20 => 4,
             9 or 21 => 5,
             10 => 8,
+            11 => 9,
             _ => 0,
         };
         return $"05 Cloud/00 CloudIngame/CloudZone{look}";
@@ -124,6 +125,7 @@ public sealed partial class IngameData
             8 or 20 => 5,
             9 or 21 => 8,
             10 => 9,
+            11 => 10,
             _ => 0,
         };
         return $"05 Cloud/01 CloudStart/CloudStartZone{look}";

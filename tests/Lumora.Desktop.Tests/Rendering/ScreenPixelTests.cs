@@ -44,7 +44,7 @@ public sealed class ScreenPixelTests
     /// <summary>
     /// Hostile shots are the brightest things of a fight: the brightest of the scenery (a hundredth of its picture)
     /// stays darker than the body of a shot, in the bank of cloud that a level of each zone opens in, above the
-    /// clouds of levels 4 and 18 throughout, and over the grounds of zones 5 to 11 with every piece, cloud and
+    /// clouds of levels 4 and 18 throughout, and over the grounds of zones 5 to 12 with every piece, cloud and
     /// weather of theirs passing, the rain and lightning that fall over the aircraft included. The banks and the
     /// cloud seas were pale enough to outshine every shot.
     /// </summary>
@@ -100,7 +100,7 @@ public sealed class ScreenPixelTests
     /// <summary>Everything that a hostile shot flies over: the scenery and the weather over the aircraft.</summary>
     private static readonly Predicate<SortLayer> behindShots = layer => scenery(layer) || layer == SortLayer.Weather;
 
-    /// <summary>Zones 5 to 11, each with a level of its first that the test makes, and their pieces' folders.</summary>
+    /// <summary>Zones 5 to 12, each with a level of its first that the test makes, and their pieces' folders.</summary>
     private static readonly (int Level, string Map, string Folder)[] laterZones =
     [
         (29, "Volcanic_Eruptions", "04 Volcanic_Eruptions"),
@@ -110,6 +110,7 @@ public sealed class ScreenPixelTests
         (57, "Abandoned_Mine", "08 Abandoned_Mine"),
         (64, "Atlantis", "09 Atlantis"),
         (71, "Rice_Terraces", "10 Rice_Terraces"),
+        (78, "Secrect_Base", "11 Secrect_Base"),
     ];
 
     /// <summary>

@@ -81,4 +81,29 @@ public class EnemyCheckTests
         Assert.Equal((file, at), (error.File, error.Line));
         Assert.Contains(complaint, error.Message);
     }
+
+    // A wave that starts with a beam post is linked post to post, so anything else in it is refused.
+    [Fact]
+    public void TheCheckRefusesAChainOfBeamPostsWithAnythingElseInIt()
+    {
+        const string file = "templates/LevelMap/Level_80.yaml";
+        const string chain =
+            "listEnemy: [RednBlueTrap_Red, RednBlueTrap_Blue, RednBlueTrap_Red], listPosEnemy: [[-3.4, 8]";
+        string text = ContentFiles.Shipped.ReadText(file);
+        Assert.Contains(chain, text);
+
+        using var host = new HeadlessHost(
+            Composition.Settings() with
+            {
+                Files = ContentFiles.Shipped.With(
+                    file,
+                    text.Replace(chain, chain.Replace("RednBlueTrap_Blue", "A1_Straight"))
+                ),
+            },
+            start: false
+        );
+        var error = Assert.Single(Assets.CheckAll());
+        Assert.Equal(file, error.File);
+        Assert.Contains("a chain of posts and holds nothing else", error.Message);
+    }
 }

@@ -12,6 +12,7 @@ using Lumora.Game.Enemies.Hazards;
 using Lumora.Game.Enemies.LaserPairs;
 using Lumora.Game.Enemies.Squads;
 using Lumora.Game.Enemies.Supplies;
+using Lumora.Game.Enemies.Traps;
 
 namespace Lumora.Tools.Fly;
 
@@ -52,6 +53,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
     // How far beyond a set-off mine's blast the aircraft keeps, and what standing within that costs at most.
     private const float BlastMargin = 0.9f;
     private const float BlastCost = 80;
+
+    // How far beyond a lightning rod's ring the aircraft keeps while the ring charges.
+    private const float RingMargin = 0.35f;
 
     // How strongly, and from how far, a station that waits for its repair draws the aircraft.
     private const float StationPull = 8;
@@ -224,6 +228,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (post.Node.ActiveInHierarchy && post.electricRenderer is { Enabled: true, local: false } line)
                 beams.Add((line.points[0], line.points[^1], LaneReach, BeamBurning));
         }
+        // A chain of beam posts burns from each post to the next while both stand.
+        foreach (var post in Stage.FindAll<EnemyRednBlueTrap>())
+        {
+            if (post.Node.ActiveInHierarchy && post.isBeamLive && post.electricRenderer is { } chain)
+                beams.Add((chain.points[0], chain.points[^1], LaneReach, BeamBurning));
+        }
         // A beam that its owner shows before it opens its box: shown, it is about to burn.
         foreach (var beam in Stage.FindAll<LaserSpider>())
         {
@@ -310,6 +320,12 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 else if (mine.radiusCheckObj?.Get<Collider>() is { Enabled: true } ring)
                     hulls.Add(ring.Bounds);
                 continue;
+            }
+            // A lightning rod's ring that charges is left before it strikes.
+            if (alive is EnemyThunderTrap { goTrapArea: { } area } && area.Get<ThunderArea>() is { } storm)
+            {
+                if (storm.phase != ThunderArea.Phase.Rest)
+                    blasts.Add((at, storm.radius + RingMargin));
             }
             var ahead = hullsSeen.TryGetValue(alive.Node, out var before)
                 ? (at - before) / MathF.Max(Clock.UnscaledDelta, 1e-3f) * HullAhead
@@ -493,8 +509,13 @@ public sealed class Pilot(HeadlessHost host, bool idle)
             if (enemy.IfAlive is not { Node.ActiveInHierarchy: true } alive || alive.isDie)
                 continue;
             var at = alive.Node.Position;
-            // Mines and fences take no hits; their cost is above.
-            if (alive is EnemyY1 or ElectricFrence)
+            // Mines, fences and red beam posts take no hits; their cost is above.
+            if (
+                alive
+                is EnemyY1
+                    or ElectricFrence
+                    or EnemyRednBlueTrap { trapType: EnemyRednBlueTrap.ERednBlueType.Red }
+            )
                 continue;
             // A broken station of ours is mended by hovering over it, and nothing about it hurts.
             if (alive is EnemyH1 station)

@@ -45,6 +45,12 @@ public sealed class InfoWave : Component, IValidated
         check.Require(listEnemy.Count > 0, "a wave needs at least one enemy", nameof(listEnemy));
         check.Require(shootPercent is >= 0 and <= 100, "shootPercent is a percentage", nameof(shootPercent));
         check.Require(offset >= 0, "offset must not be negative", nameof(offset));
+        if (IsTrapChain(this))
+            check.Require(
+                listEnemy.TrueForAll(IsTrapPost),
+                "a wave that starts with a beam post is a chain of posts and holds nothing else",
+                nameof(listEnemy)
+            );
         if (isDropItem)
             check.Require(
                 indexEnemyDropItem >= 0 && indexEnemyDropItem < listEnemy.Count && listItemDrop.Count > 0,
@@ -52,4 +58,9 @@ public sealed class InfoWave : Component, IValidated
                 nameof(indexEnemyDropItem)
             );
     }
+
+    /// <summary>A wave whose first enemy is a beam post is a chain: its posts are linked in order by their beams.</summary>
+    public static bool IsTrapChain(InfoWave wave) => wave.listEnemy is [var first, ..] && IsTrapPost(first);
+
+    public static bool IsTrapPost(TypeEnemy kind) => kind is TypeEnemy.RednBlueTrap_Red or TypeEnemy.RednBlueTrap_Blue;
 }

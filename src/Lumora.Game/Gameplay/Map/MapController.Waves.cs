@@ -1,3 +1,4 @@
+using Lumora.Game.Enemies.Traps;
 using static Lumora.Game.Quenmar.TypeEnemy;
 
 namespace Lumora.Game.Gameplay.Map;
@@ -128,8 +129,19 @@ public sealed partial class MapController
             enemy.InitInfor(wave);
             Join(enemy, wave, i);
         }
+        if (InfoWave.IsTrapChain(wave))
+            LinkTrapChain(wave.listEnemy.Count);
         if (currentWave == waveCount)
             isWaveEnd = true;
+    }
+
+    /// <summary>Links each post of the wave just listed to the next one by its beam; the last post starts none.</summary>
+    private static void LinkTrapChain(int count)
+    {
+        var listed = GameController.Instance.listEnemy;
+        int first = listed.Count - count;
+        for (int i = first; i < listed.Count - 1; i++)
+            ((EnemyRednBlueTrap)listed[i]).InitNextTrapNode((EnemyRednBlueTrap)listed[i + 1]);
     }
 
     /// <summary>Destroys the curves of the level.</summary>
