@@ -43,8 +43,8 @@ public sealed class EnemyKindTests : EnemyTest
     }
 
     // Bosses last far longer than this story gives an enemy, and fences take no hits and pay nothing: their own tests
-    // tell it of them. So do they of the kamikaze mine, and of the citadel's swinging arms and rolling segments, which
-    // cannot be shot down.
+    // tell it of them. So do they of the kamikaze mine, of the citadel's swinging arms and rolling segments and of the
+    // nebula's red beam posts, which cannot be shot down.
     public static TheoryData<string> Kinds =>
         [
             .. ContentFiles
@@ -57,6 +57,7 @@ public sealed class EnemyKindTests : EnemyTest
                             nameof(TypeEnemy.EnemyY1)
                             or nameof(TypeEnemy.BodyBoss1_Z11)
                             or nameof(TypeEnemy.BodyBoss2_Z11)
+                            or nameof(TypeEnemy.RednBlueTrap_Red)
                         )
                 ),
         ];
