@@ -43,18 +43,34 @@ public sealed class EnemyKindTests : EnemyTest
     }
 
     // Bosses last far longer than this story gives an enemy, and fences take no hits and pay nothing: their own tests
-    // tell it of them. So do they of the kamikaze mine, which cannot be shot down.
+    // tell it of them. So do they of the kamikaze mine, of the citadel's swinging arms and rolling segments and of the
+    // nebula's red beam posts, which cannot be shot down.
     public static TheoryData<string> Kinds =>
         [
             .. ContentFiles
                 .Shipped.List("templates/04 Enemy", ".yaml")
                 .Where(file => !IsBoss(file) && !IsFence(file))
                 .Select(file => Path.GetFileNameWithoutExtension(file))
-                .Where(name => name != nameof(TypeEnemy.EnemyY1)),
+                .Where(name =>
+                    name
+                        is not (
+                            nameof(TypeEnemy.EnemyY1)
+                            or nameof(TypeEnemy.BodyBoss1_Z11)
+                            or nameof(TypeEnemy.BodyBoss2_Z11)
+                            or nameof(TypeEnemy.RednBlueTrap_Red)
+                        )
+                ),
         ];
 
-    private static bool IsBoss(string file) =>
-        ContentFiles.Shipped.ReadText(file).Split('\n').Any(line => line.TrimEnd() == "tag: Boss");
+    // A boss's own enemy may take its tag from the template that it includes.
+    private static bool IsBoss(string file)
+    {
+        var lines = ContentFiles.Shipped.ReadText(file).Split('\n').Select(line => line.TrimEnd()).ToList();
+        if (lines.Contains("tag: Boss"))
+            return true;
+        return lines.FirstOrDefault(line => line.StartsWith("include: ", StringComparison.Ordinal)) is { } include
+            && IsBoss($"templates/{include["include: ".Length..].Trim('"')}.yaml");
+    }
 
     private static bool IsFence(string file) =>
         ContentFiles

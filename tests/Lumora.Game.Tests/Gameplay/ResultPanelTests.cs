@@ -400,7 +400,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     {
         var bosses = ModeBossController.valueIdBoss;
         int last = bosses.Last(ModeBossController.HasLevel);
-        int beyond = bosses.SkipWhile(id => id != last).Skip(1).First();
+        // Once the game has every boss, there is none beyond the last.
+        int? beyond = bosses.SkipWhile(id => id != last).Skip(1).Cast<int?>().FirstOrDefault();
         int first = bosses.First(ModeBossController.HasLevel);
         int second = bosses.SkipWhile(id => id != first).Skip(1).First();
         Assert.True(ModeBossController.HasLevel(second));
@@ -409,7 +410,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
 
         // The boss after the last one that the game has is open in the save, as a day's refresh leaves it.
         SaveData.SetLevelBoss(last, 0);
-        SaveData.SetLevelBoss(beyond, 0);
+        if (beyond is { } next)
+            SaveData.SetLevelBoss(next, 0);
         WinBoss(last);
         Assert.False(Ui.victoryModeBoss!.btnNext.Node.ActiveSelf);
         Assert.True(Ui.victoryModeBoss.objDisableBtnNext!.ActiveSelf);

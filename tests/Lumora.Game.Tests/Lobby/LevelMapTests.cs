@@ -154,6 +154,7 @@ public sealed class LevelMapTests : LobbyTest
     public void LevelsBeyondTheOfferStayLocked()
     {
         EnterLobby(reached: 3);
+        OfferThreeZones();
         OpenMap();
         int last = Manager.dataPlayer.MaxLevelMap;
         for (int level = 1; level <= Map.listUIMap.Count * 7; level++)
