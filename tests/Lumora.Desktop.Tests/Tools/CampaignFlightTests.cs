@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lumora.Engine.Hosting;
+using Lumora.Game.Gameplay.Endless;
 using Lumora.Services;
 using Lumora.Tools.Fly;
 
@@ -59,7 +60,7 @@ internal static class Flights
         ];
 
     /// <summary>The zones of the campaign on offer.</summary>
-    public const int Zones = 10;
+    public const int Zones = 12;
 
     private static int First(int zone) => (zone - 1) * LevelsInZone + 1;
 }
@@ -86,13 +87,14 @@ public sealed class DragonBayFlightTests() : ZoneFlights(1)
 {
     // Here beside the zone whose levels are the shortest, to even out the four classes.
     [Fact]
-    public void AnEndlessRunClearsFiveDifferentLevelsOfTheCampaign()
+    public void AnEndlessRunClearsFiveDifferentLevelsOfTheCampaignAndReachesPastTheFourthZone()
     {
         var report = Flights.Fly(Flights.LevelsInZone * 4, "endless");
 
         Flights.AssertWon(report);
         Assert.Equal(5, report.levels!.Distinct().Count());
-        Assert.All(report.levels!, level => Assert.InRange(level, 1, Flights.LevelsInZone * Flights.Zones));
+        Assert.All(report.levels!, level => Assert.InRange(level, 1, EndlessModeController.LastLevel));
+        Assert.Contains(report.levels!, level => level > Flights.LevelsInZone * 4);
         Assert.Null(report.template);
     }
 }
@@ -154,6 +156,10 @@ public sealed class AbandonedMineFlightTests() : ZoneFlights(9);
 
 public sealed class CrystalAbyssFlightTests() : ZoneFlights(10);
 
+public sealed class IronCitadelFlightTests() : ZoneFlights(11);
+
+public sealed class DarkNebulaFlightTests() : ZoneFlights(12);
+
 /// <summary>
 /// The boss fights of the zones whose campaign is still to come, flown in boss mode alone; while every boss-mode level
 /// lies inside the campaign on offer, there are none.
@@ -176,7 +182,7 @@ public sealed class FlightCoverageTests
     {
         using var host = new HeadlessHost(Composition.Settings() with { Scenes = [] });
         host.Step();
-        int[] zones = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
+        int[] zones = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
         Assert.Equal(Enumerable.Range(1, Manager.dataPlayer.MaxLevelMap), zones.SelectMany(Flights.CampaignLevels));
         var bossLevels = Assets

@@ -15,7 +15,7 @@ public class TableTests
     [InlineData("MissionMode", " 1: [Complete_Level", " 1: [Kill_Enemy", "level 1's first mission")]
     [InlineData("DataPopupInfoConfig", "typePopup: GAS", "typePopup: NUT", "must follow the order of TypeTitleInfo")]
     [InlineData("RewardCompleteLevel", "coinBase: ", "coinBase: -", "first win must pay")]
-    [InlineData("DataPlayerConfig", "MaxLevelMap: 70 ", "MaxLevelMap: 84 ", "has no templates/LevelMap/Level_")]
+    [InlineData("DataPlayerConfig", "MaxLevelMap: 84 ", "MaxLevelMap: 85 ", "MaxLevelMap must lie within the 12 zones")]
     [InlineData(
         "DataPlayerConfig",
         "ZoneCloud: [4, 18,",
@@ -50,6 +50,18 @@ public class TableTests
     }
 
     [Fact]
+    public void ALevelOnOfferWithoutItsTemplateIsRefused()
+    {
+        var files = ContentFiles.Shipped.Without("templates/LevelMap/Level_84.yaml");
+        using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
+
+        Assert.Contains(
+            Assets.CheckAll(),
+            error => error.Message.Contains("level 84 has no templates/LevelMap/Level_84.yaml")
+        );
+    }
+
+    [Fact]
     public void ALevelOfAZoneWithoutSceneryIsRefused()
     {
         const string config = "data/DataPlayerConfig.yaml";
@@ -59,7 +71,7 @@ public class TableTests
             .Shipped.Without("templates/11 BGZone/BGZone7.yaml")
             .Without("templates/05 Cloud/00 CloudIngame/CloudZone7.yaml")
             .Without("templates/05 Cloud/01 CloudStart/CloudStartZone7.yaml")
-            .With(config, ContentFiles.Shipped.ReadText(config).Replace("MaxLevelMap: 70 ", "MaxLevelMap: 50 "))
+            .With(config, ContentFiles.Shipped.ReadText(config).Replace("MaxLevelMap: 84 ", "MaxLevelMap: 50 "))
             .With("templates/LevelMap/Level_50.yaml", level);
         using var host = new HeadlessHost(GameSetup.Settings() with { Files = files }, start: false);
 

@@ -434,8 +434,8 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     }
 
     [Theory]
-    // The last level that the tables reach, which no campaign has yet.
-    [InlineData(GameMode.Campain, 84)]
+    // A level past the campaign's last.
+    [InlineData(GameMode.Campain, 85)]
     // The first level of a zone never closes with a boss.
     [InlineData(GameMode.BossMode, 29)]
     public void ALevelThatTheGameDoesNotHaveSaysSoAndLeadsBackToTheLobby(GameMode mode, int level)
