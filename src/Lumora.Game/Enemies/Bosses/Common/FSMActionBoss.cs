@@ -15,4 +15,7 @@ public abstract class FSMActionBoss : Component
     public virtual void OnUpdate() { }
 
     public virtual void OnExit() { }
+
+    /// <summary>Hit points of a share (0 to 1) of the aircraft's full hit points, as they are now.</summary>
+    protected static float ShareOfHull(float share) => PlayerSide.PercentOfHull(share * 100);
 }

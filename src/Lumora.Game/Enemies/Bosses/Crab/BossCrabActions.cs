@@ -11,9 +11,6 @@ public abstract class CrabAction : CycleAction<BossCrabController>
 
     protected MultiBulletController Shots =>
         _controller.bulletController ?? throw new InvalidOperationException("The crab has no shot set.");
-
-    /// <summary>Hit points of a share (0 to 1) of the aircraft's full hit points, as they are now.</summary>
-    protected static float ShareOfHull(float share) => PlayerSide.PercentOfHull(share * 100);
 }
 
 /// <summary>Three volleys of the six missile guns, half a second apart.</summary>

@@ -7,9 +7,6 @@ public abstract class MB1Z11Action : CycleAction<MiniBoss1Z11Controller>
 {
     protected MultiBulletController Shots => _controller._multiBulletController;
 
-    /// <summary>Hit points of a share (0 to 1) of the aircraft's full hit points, as they are now.</summary>
-    protected static float ShareOfHull(float share) => PlayerSide.PercentOfHull(share * 100);
-
     /// <summary>Fires shot <paramref name="index"/> of the bastion's set once.</summary>
     protected void Fire(int index) => Shots.Shoot(index);
 
@@ -24,34 +21,17 @@ public abstract class MB1Z11Action : CycleAction<MiniBoss1Z11Controller>
 public sealed class MB1Z11MoveStartAction : MB1Z11Action
 {
     /// <summary>Seconds from the set-up to the start of the glide.</summary>
-    public const float StartDelay = 2;
+    public const float StartDelay = EntryGlide.Delay;
 
     /// <summary>Where the entry ends and the roaming begins.</summary>
     public Vector2 target = new(0, 2);
 
-    private float waited;
-    private Action? completion;
+    private readonly EntryGlide glide = new();
 
-    public override void OnEnter()
-    {
-        waited = 0;
-        _controller._moveController.SetupBeforMove();
-    }
+    public override void OnEnter() => glide.Begin(_controller._moveController);
 
-    public override void OnUpdate()
-    {
-        if (waited < StartDelay)
-        {
-            waited += Clock.Delta;
-            return;
-        }
-        _controller._moveController.MoveToTargetWithTime(
-            _controller.Node,
-            target,
-            CycleMoveStart.SmoothTime,
-            completion ??= OnMoveCompleted
-        );
-    }
+    public override void OnUpdate() =>
+        glide.Step(_controller._moveController, _controller.Node, target, OnMoveCompleted);
 
     private void OnMoveCompleted() => _controller.ChangeAttackState((int)EAttackAction.Appear);
 }

@@ -9,9 +9,6 @@ public abstract class MB2Z11Action : CycleAction<MiniBoss2Z11Controller>
 
     protected Animator? Animator => _controller._animator;
 
-    /// <summary>Hit points of a share (0 to 1) of the aircraft's full hit points, as they are now.</summary>
-    protected static float ShareOfHull(float share) => PlayerSide.PercentOfHull(share * 100);
-
     /// <summary>The attack is over: the clip goes back to idle and the next turn begins.</summary>
     protected void EndAttack()
     {
@@ -27,33 +24,16 @@ public abstract class MB2Z11Action : CycleAction<MiniBoss2Z11Controller>
 public sealed class MB2Z11MoveStartAction : MB2Z11Action
 {
     /// <summary>Seconds from the set-up to the start of the glide.</summary>
-    public const float StartDelay = 2;
+    public const float StartDelay = EntryGlide.Delay;
 
     public Vector2 target = new(0, 2);
 
-    private float waited;
-    private Action? onMoveCompleted;
+    private readonly EntryGlide glide = new();
 
-    public override void OnEnter()
-    {
-        waited = 0;
-        _controller._moveController.SetupBeforMove();
-    }
+    public override void OnEnter() => glide.Begin(_controller._moveController);
 
-    public override void OnUpdate()
-    {
-        if (waited < StartDelay)
-        {
-            waited += Clock.Delta;
-            return;
-        }
-        _controller._moveController.MoveToTargetWithTime(
-            _controller.Node,
-            target,
-            CycleMoveStart.SmoothTime,
-            onMoveCompleted ??= OnMoveCompleted
-        );
-    }
+    public override void OnUpdate() =>
+        glide.Step(_controller._moveController, _controller.Node, target, OnMoveCompleted);
 
     private void OnMoveCompleted() => _controller.ChangeAttackState((int)EAttackAction.Appear);
 }

@@ -10,9 +10,6 @@ public abstract class MB2Z12AttackAction : MB2Z12Action
     /// <summary>Seconds that a gun takes to turn to its aim.</summary>
     public const float AimSeconds = 0.2f;
 
-    /// <summary>Hit points of a share (0 to 1) of the aircraft's full hit points, as they are now.</summary>
-    protected static float ShareOfHull(float share) => PlayerSide.PercentOfHull(share * 100);
-
     protected static bool IsAlive(MB2Z12GunPart gun) => !gun.isDie && gun.hp > 0;
 
     /// <summary>The shot of that index in the gun's own set, if it has one.</summary>

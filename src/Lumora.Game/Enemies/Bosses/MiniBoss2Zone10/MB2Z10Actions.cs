@@ -10,9 +10,6 @@ public abstract class MB2Z10Action : CycleAction<MiniBoss2Zone10Controller>
 
     protected Animator? Animator => _controller.animator;
 
-    /// <summary>Hit points of a share (0 to 1) of the aircraft's full hit points, as they are now.</summary>
-    protected static float ShareOfHull(float share) => PlayerSide.PercentOfHull(share * 100);
-
     /// <summary>The heading, about z, that turns a mount at rest pointing down towards the point.</summary>
     protected static float AngleTowards(Node mount, Vector2 point) => (point - mount.Position).Angle + 90;
 }
