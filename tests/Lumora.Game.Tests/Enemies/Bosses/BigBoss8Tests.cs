@@ -50,14 +50,6 @@ public sealed class BigBoss8Tests : BossTest
         boss.listIdAttackBigBoss8.Add((int)attack);
     }
 
-    private static PyxBullet? ShotOf(EnemyController owner) =>
-        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
-            bullet is EnemyBullet { enemyController: var from }
-            && from == owner
-            && bullet.Node.ActiveInHierarchy
-            && bullet.atk > 0
-        );
-
     [Fact]
     public void ItStridesInShutThenDrawsEachOfItsSixAttacksOnceAPass()
     {
@@ -237,7 +229,7 @@ public sealed class BigBoss8Tests : BossTest
                 boss.listRocketBigBoss8.FirstOrDefault(rocket => !rocket.isWarning) is { } rocket
                     ? rocket.rocketObj.Position
                     : Away,
-            _ => () => ShotOf(boss)?.Node.Position ?? Away,
+            _ => () => FiredBy(boss)?.Node.Position ?? Away,
         };
         Assert.True(Hurts(at, 8));
     }

@@ -28,14 +28,6 @@ public sealed class BossCrabTests : BossTest
     private void Until(BossCrabController crab, State state, float seconds = 20) =>
         Host.StepUntil(() => StateOf(crab) == (int)state, timeoutSeconds: seconds);
 
-    private static PyxBullet? ShotOf(EnemyController owner) =>
-        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
-            bullet is EnemyBullet { enemyController: var from }
-            && from == owner
-            && bullet.Node.ActiveInHierarchy
-            && bullet.atk > 0
-        );
-
     private static MiniCrabController? LiveMiniCrab() =>
         Hub.listEnemy.OfType<MiniCrabController>().FirstOrDefault(mini => !mini.isDie);
 
@@ -114,7 +106,7 @@ public sealed class BossCrabTests : BossTest
                 Assert.True(Hurts(() => strikeAt, 4));
                 break;
             default:
-                Assert.True(Hurts(() => ShotOf(crab)?.Node.Position ?? Away, 6));
+                Assert.True(Hurts(() => FiredBy(crab)?.Node.Position ?? Away, 6));
                 break;
         }
     }

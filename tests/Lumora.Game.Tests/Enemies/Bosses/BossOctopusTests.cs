@@ -33,14 +33,6 @@ public sealed class BossOctopusTests : BossTest
 
     private static void Kill(PartEnemy part) => part.HP(part.hp);
 
-    private static PyxBullet? ShotOf(EnemyController owner) =>
-        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
-            bullet is EnemyBullet { enemyController: var from }
-            && from == owner
-            && bullet.Node.ActiveInHierarchy
-            && bullet.atk > 0
-        );
-
     private static T? Live<T>()
         where T : PyxBullet =>
         PyxBulletManager.instance.Bullets.OfType<T>().FirstOrDefault(bullet => bullet.Node.ActiveInHierarchy);
@@ -177,14 +169,14 @@ public sealed class BossOctopusTests : BossTest
         bool hurt = attack switch
         {
             State.TentacleAllRangeBullet => Hurts(
-                () => Tentacles(octopus).Select(ShotOf).FirstOrDefault(shot => shot is not null)?.Node.Position ?? Away,
+                () => Tentacles(octopus).Select(FiredBy).FirstOrDefault(shot => shot is not null)?.Node.Position ?? Away,
                 8
             ),
             State.BodyElectricBall => Hurts(() => Live<BulletElectricBallOctopus>()?.Node.Position ?? Away, 4),
             // The tentacle follows the aircraft under the water and strikes up where it stands; the beams aim at it.
             State.TentacleAimingAttack or State.HeadLaserCulster => Hurts(() => stand, 6),
             State.HeadSingleLaser => Hurts(() => octopus.Node.Position + new Vector2(0, -4), 3),
-            _ => Hurts(() => ShotOf(octopus)?.Node.Position ?? Away, 6),
+            _ => Hurts(() => FiredBy(octopus)?.Node.Position ?? Away, 6),
         };
         Assert.True(hurt);
     }

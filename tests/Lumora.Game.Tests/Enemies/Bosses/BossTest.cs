@@ -18,6 +18,15 @@ public abstract class BossTest : EnemyTest
         return boss;
     }
 
+    /// <summary>A harmful shot in flight that this enemy fired, if any.</summary>
+    protected static PyxBullet? FiredBy(EnemyController owner) =>
+        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
+            bullet is EnemyBullet { enemyController: var from }
+            && from == owner
+            && bullet.Node.ActiveInHierarchy
+            && bullet.atk > 0
+        );
+
     /// <summary>Hostile pattern shots in flight.</summary>
     protected static int HostileShots() =>
         PyxBulletManager.instance.Bullets.Count(bullet =>

@@ -36,14 +36,6 @@ public sealed class MiniBoss1Z11Tests : BossTest
     private void Until(MiniBoss1Z11Controller bastion, State state, float seconds = 20) =>
         Host.StepUntil(() => StateOf(bastion) == (int)state, timeoutSeconds: seconds);
 
-    private static PyxBullet? ShotOf(EnemyController owner) =>
-        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
-            bullet is EnemyBullet { enemyController: var from }
-            && from == owner
-            && bullet.Node.ActiveInHierarchy
-            && bullet.atk > 0
-        );
-
     // Volleys finished by each shot of the set, counted from now.
     private static int[] CountVolleys(MiniBoss1Z11Controller bastion)
     {
@@ -195,7 +187,7 @@ public sealed class MiniBoss1Z11Tests : BossTest
                 );
                 break;
             default:
-                Assert.True(Hurts(() => ShotOf(bastion)?.Node.Position ?? Away, 6));
+                Assert.True(Hurts(() => FiredBy(bastion)?.Node.Position ?? Away, 6));
                 break;
         }
     }

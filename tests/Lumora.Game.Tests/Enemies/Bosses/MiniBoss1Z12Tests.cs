@@ -37,14 +37,6 @@ public sealed class MiniBoss1Z12Tests : BossTest
     private void Until(MiniBoss1Z12Controller carrier, Attack attack, float seconds = 20) =>
         Host.StepUntil(() => StateOf(carrier) == (int)attack, timeoutSeconds: seconds);
 
-    private static PyxBullet? ShotOf(EnemyController owner) =>
-        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
-            bullet is EnemyBullet { enemyController: var from }
-            && from == owner
-            && bullet.Node.ActiveInHierarchy
-            && bullet.atk > 0
-        );
-
     private static IEnumerable<CreepMiniBoss1Z12> Creeps(MiniBoss1Z12Controller carrier, TypeEnemy? kind = null) =>
         carrier.creeps.OfType<CreepMiniBoss1Z12>().Where(creep => kind is null || creep.typeEnemy == kind);
 
@@ -156,7 +148,7 @@ public sealed class MiniBoss1Z12Tests : BossTest
             Assert.True(Hurts(() => mark, 4));
         }
         else
-            Assert.True(Hurts(() => ShotOf(carrier)?.Node.Position ?? Away, 6));
+            Assert.True(Hurts(() => FiredBy(carrier)?.Node.Position ?? Away, 6));
     }
 
     [Fact]

@@ -45,14 +45,6 @@ public sealed class MiniBoss2Z11Tests : BossTest
     private static float Clip(MiniBoss2Z11Controller walker) =>
         walker._animator!.GetNumber(MiniBoss2Z11Controller.Layer1Param);
 
-    private static PyxBullet? ShotOf(EnemyController owner) =>
-        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
-            bullet is EnemyBullet { enemyController: var from }
-            && from == owner
-            && bullet.Node.ActiveInHierarchy
-            && bullet.atk > 0
-        );
-
     private static BulletMoveSin? Shell() =>
         Stage.FindAll<BulletMoveSin>().FirstOrDefault(shell => shell.Node.ActiveInHierarchy && shell.atk > 0);
 
@@ -205,7 +197,7 @@ public sealed class MiniBoss2Z11Tests : BossTest
                 Assert.True(Hurts(() => brow.Node.ActiveInHierarchy ? brow.Node.ToWorld(new(0, -3)) : Away, 3));
                 break;
             default:
-                Assert.True(Hurts(() => ShotOf(walker)?.Node.Position ?? Away, 6));
+                Assert.True(Hurts(() => FiredBy(walker)?.Node.Position ?? Away, 6));
                 break;
         }
     }

@@ -43,14 +43,6 @@ public sealed class MiniBoss2Z12Tests : BossTest
     private void Until(MiniBoss2Z12Controller spire, State attack, float seconds = 20) =>
         Host.StepUntil(() => StateOf(spire) == (int)attack, timeoutSeconds: seconds);
 
-    private static PyxBullet? ShotOf(EnemyController owner) =>
-        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
-            bullet is EnemyBullet { enemyController: var from }
-            && from == owner
-            && bullet.Node.ActiveInHierarchy
-            && bullet.atk > 0
-        );
-
     // Notes the id of each attack state as it is entered.
     private sealed class Recorder : FSMActionBoss
     {
@@ -208,7 +200,7 @@ public sealed class MiniBoss2Z12Tests : BossTest
         var top = spire.GetGunPartAtPos(Pos.TopGun)[0];
         Func<Vector2> at = attack switch
         {
-            State.Lower_StraightBullet => () => ShotOf(lower)?.Node.Position ?? Away,
+            State.Lower_StraightBullet => () => FiredBy(lower)?.Node.Position ?? Away,
             State.Mid_ParallelLasers => () => middle.parallelLaser!.Node.ToWorld(new(0, -3)),
             State.Lower_SequenceComboLasers => () =>
                 lower.parallelLaser!.Node.ActiveInHierarchy ? lower.parallelLaser.Node.ToWorld(new(0, -3)) : Away,
@@ -221,7 +213,7 @@ public sealed class MiniBoss2Z12Tests : BossTest
                     )
                     ?.Node.Position
                 ?? Away,
-            _ => () => ShotOf(spire)?.Node.Position ?? Away,
+            _ => () => FiredBy(spire)?.Node.Position ?? Away,
         };
         Assert.True(Hurts(at, 6), $"{attack} hurts");
     }

@@ -36,14 +36,6 @@ public sealed class MiniBoss2Zone10Tests : BossTest
     private void Until(MiniBoss2Zone10Controller warden, State state, float seconds = 20) =>
         Host.StepUntil(() => StateOf(warden) == (int)state, timeoutSeconds: seconds);
 
-    private static PyxBullet? ShotOf(EnemyController owner) =>
-        PyxBulletManager.instance.Bullets.FirstOrDefault(bullet =>
-            bullet is EnemyBullet { enemyController: var from }
-            && from == owner
-            && bullet.Node.ActiveInHierarchy
-            && bullet.atk > 0
-        );
-
     // Volleys finished by each shot of the set, counted from now.
     private static int[] CountVolleys(MiniBoss2Zone10Controller warden)
     {
@@ -136,7 +128,7 @@ public sealed class MiniBoss2Zone10Tests : BossTest
                 Assert.True(Hurts(() => blade.col.Enabled ? blade.Node.ToWorld(new(0, -1)) : Away, 10));
                 break;
             default:
-                Assert.True(Hurts(() => ShotOf(warden)?.Node.Position ?? Away, 6));
+                Assert.True(Hurts(() => FiredBy(warden)?.Node.Position ?? Away, 6));
                 break;
         }
     }
