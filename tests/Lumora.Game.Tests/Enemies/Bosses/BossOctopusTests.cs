@@ -169,7 +169,8 @@ public sealed class BossOctopusTests : BossTest
         bool hurt = attack switch
         {
             State.TentacleAllRangeBullet => Hurts(
-                () => Tentacles(octopus).Select(FiredBy).FirstOrDefault(shot => shot is not null)?.Node.Position ?? Away,
+                () =>
+                    Tentacles(octopus).Select(FiredBy).FirstOrDefault(shot => shot is not null)?.Node.Position ?? Away,
                 8
             ),
             State.BodyElectricBall => Hurts(() => Live<BulletElectricBallOctopus>()?.Node.Position ?? Away, 4),
