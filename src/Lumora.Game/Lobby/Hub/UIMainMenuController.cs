@@ -104,6 +104,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         CheckRewardThreeDay();
         User.CheckUnlockAircraft();
         IsShowRateGame();
+        CheckEvolveSale();
     }
 
     protected override void OnFrame()
