@@ -110,6 +110,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
     protected override void OnFrame()
     {
         updateMainMenuController?.UpdateGame();
+        topUIMenuPanel.btnSaleEvolve.Countdown();
         BackAndroid();
     }
 

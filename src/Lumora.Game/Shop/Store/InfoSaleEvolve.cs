@@ -49,7 +49,11 @@ public sealed class InfoSaleEvolve : Component
         WriteTime();
     }
 
-    protected override void OnFrame()
+    /// <summary>
+    /// The countdown of one frame, in real time. The lobby's hub runs it, so that it goes on while the home page is
+    /// hidden behind the hangar, whose mark it also takes away at the end.
+    /// </summary>
+    public void Countdown()
     {
         if (!isAcitveSale)
             return;
