@@ -215,7 +215,8 @@ public sealed class StoreScreenTests : ShopTest
         Hub.ShowPackEvol((int)linnet);
         Host.StepSeconds(0.4f);
         var popup = Hub.popUpShopPackage!;
-        Host.Click(popup.btnBuy);
+        // The Linnet may be on the day's evolve sale, which sells the same step.
+        Host.Click(popup.btnSale.Node.ActiveSelf ? popup.btnSale : popup.btnBuy);
         Host.StepSeconds(0.2f);
         // The screen goes while the sheet is up; the purchase keeps its completion.
         popup.Close();
