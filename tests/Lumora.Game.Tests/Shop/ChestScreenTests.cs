@@ -93,9 +93,6 @@ public class ChestScreenTests(ContentFiles? files = null) : LobbyTest(files)
     {
         EnterLobby();
         User.SetTypeVip(TypeVip.VIP_7);
-        // The levels' gifts of cards complete aircraft, which the lobby presents.
-        while (Hub.popUpReceiveShipPvP is { isShow: true })
-            Back();
         foreach (var chest in Enum.GetValues<TypeTreasure>())
             User.SetQuantityFreeOpenChest(chest, -User.GetQuantityFreeOpenChest(chest));
         OpenChestScreen();

@@ -73,7 +73,7 @@ public sealed class InfoSaleEvolve : Component
     {
         typeAircraft = type;
         Node.SetActive(true);
-        var lobby = UIMainMenuController.Instance.dataLobby;
+        var lobby = Assets.Load<DataLobby>();
         bg.image = lobby.GetIconBGEvolve(type);
         icon.image = lobby.GetIconAircraftInPack(type);
         icon.Node.SetActive(true);
