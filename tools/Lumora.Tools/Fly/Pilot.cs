@@ -415,7 +415,9 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                     NoteSwinging(collider);
                     continue;
                 }
-                if (!collider.Enabled || collider.Node.Layer is not (Layers.EnemySky or Layers.Enemy))
+                // A fist or claw that hurts by touch is kept clear of like a hull; a beam is a beam.
+                bool isLimb = collider.Node.GetInParent<BossContactDamage>() is { } limb and not BossEnemyLaserDamage;
+                if (!collider.Enabled || !isLimb && collider.Node.Layer is not (Layers.EnemySky or Layers.Enemy))
                     continue;
                 var bounds = collider.Bounds;
                 hulls.Add(bounds);
