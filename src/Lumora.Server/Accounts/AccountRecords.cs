@@ -43,6 +43,7 @@ public sealed class AccountState
 {
     public string DeviceId { get; set; } = "";
     public string DisplayName { get; set; } = "";
+
     /// <summary>The social picture's path on this server; a reply makes it absolute.</summary>
     public string AvatarUrl { get; set; } = "";
 

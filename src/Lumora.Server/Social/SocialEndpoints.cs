@@ -31,8 +31,13 @@ public static class SocialEndpoints
     public const int MaxRecipients = 50;
     private const int MaxPage = 1000;
 
-    /// <summary>What a token may be allowed; every sign-in has the public profile.</summary>
+    /// <summary>
+    /// What a token may be allowed. Every sign-in has the profile and the friends, which are what this network is
+    /// for; posting scores only when asked.
+    /// </summary>
     public static readonly string[] Permissions = ["public_profile", "email", "user_friends", "publish_actions"];
+
+    private static readonly string[] Always = ["public_profile", "email", "user_friends"];
 
     private const string Letters = "abcdefghijkmnpqrstuvwxyz23456789";
 
@@ -90,7 +95,11 @@ public static class SocialEndpoints
             return Refuse(log, "A sign-in came over a connection without TLS", StatusCodes.Status403Forbidden);
         var request = await ReadAsync<SocialSignInRequest>(context.Request);
         if (request is null || !IsName(request.name) || !IsPassword(request.password))
-            return Refuse(log, "A sign-in without a valid name or password was refused", StatusCodes.Status400BadRequest);
+            return Refuse(
+                log,
+                "A sign-in without a valid name or password was refused",
+                StatusCodes.Status400BadRequest
+            );
         if (request.permissions is { Count: > 8 })
             return Refuse(log, "A sign-in asked for too many permissions", StatusCodes.Status400BadRequest);
 
@@ -119,14 +128,18 @@ public static class SocialEndpoints
                         StatusCodes.Status429TooManyRequests
                     );
                 case SignInOutcome.WrongPassword:
-                    return Refuse(log, $"A sign-in to {owner} gave a wrong password", StatusCodes.Status401Unauthorized);
+                    return Refuse(
+                        log,
+                        $"A sign-in to {owner} gave a wrong password",
+                        StatusCodes.Status401Unauthorized
+                    );
             }
             userId = owner;
         }
 
         string token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
         var granted = Permissions
-            .Where(permission => permission == "public_profile" || request.permissions?.Contains(permission) == true)
+            .Where(permission => Always.Contains(permission) || request.permissions?.Contains(permission) == true)
             .ToList();
         var expires = DateTime.UtcNow + TokenLife;
         await grains.GetGrain<ISocialTokenGrain>(TokenKey(token)).Issue(userId, granted, expires);
@@ -170,7 +183,7 @@ public static class SocialEndpoints
         int limit = Limit(context.Request, 100);
         var page = new SocialPage<SocialUser>();
         foreach (string id in friends.Take(limit))
-            page.data.Add(await ShowAsync(context, id, Size(context.Request, 40)));
+            page.data.Add(await ShowAsync(context, id, Size(context.Request, 100)));
         return Json(page);
     }
 
@@ -200,7 +213,7 @@ public static class SocialEndpoints
             {
                 last = id;
                 if (id != caller.UserId && !friends.Contains(id))
-                    page.data.Add(await ShowAsync(context, id, Size(context.Request, 40)));
+                    page.data.Add(await ShowAsync(context, id, Size(context.Request, 100)));
                 if (page.data.Count >= limit)
                 {
                     more = (await directory.After(last, 1)).Count > 0;
@@ -230,7 +243,7 @@ public static class SocialEndpoints
                     id = request.Id,
                     message = request.Message,
                     data = request.Data,
-                    from = await ShowAsync(context, request.From, Size(context.Request, 40)),
+                    from = await ShowAsync(context, request.From, Size(context.Request, 100)),
                     created_time = request.Created.ToString("O", CultureInfo.InvariantCulture),
                 }
             );
@@ -259,7 +272,10 @@ public static class SocialEndpoints
         {
             if (id == caller.UserId)
                 continue;
-            if (await grains.GetGrain<ISocialUserGrain>(id).Receive(caller.UserId, post.message ?? "", post.data ?? "") is not null)
+            if (
+                await grains.GetGrain<ISocialUserGrain>(id).Receive(caller.UserId, post.message ?? "", post.data ?? "")
+                is not null
+            )
                 reached.Add(id);
         }
         log.LogInformation("{User} invited {Count} members.", caller.UserId, reached.Count);
@@ -281,7 +297,11 @@ public static class SocialEndpoints
         var grains = Grains(context);
         var me = grains.GetGrain<ISocialUserGrain>(caller.UserId);
         if (id.Length > Checks.MaxIdLength || await me.Take(id) is not { } request)
-            return Refuse(Log(context), $"{caller.UserId} accepted an invitation that it has not", StatusCodes.Status404NotFound);
+            return Refuse(
+                Log(context),
+                $"{caller.UserId} accepted an invitation that it has not",
+                StatusCodes.Status404NotFound
+            );
         await me.Befriend(request.From);
         await grains.GetGrain<ISocialUserGrain>(request.From).Befriend(caller.UserId);
         Log(context).LogInformation("{User} and {Friend} became friends.", caller.UserId, request.From);
@@ -293,7 +313,9 @@ public static class SocialEndpoints
         var caller = await CallerAsync(context);
         if (caller.Refusal is { } refused)
             return refused;
-        bool removed = id.Length <= Checks.MaxIdLength && await Grains(context).GetGrain<ISocialUserGrain>(caller.UserId).Take(id) is not null;
+        bool removed =
+            id.Length <= Checks.MaxIdLength
+            && await Grains(context).GetGrain<ISocialUserGrain>(caller.UserId).Take(id) is not null;
         return Json(new { success = removed });
     }
 
@@ -308,7 +330,8 @@ public static class SocialEndpoints
         List<string>? ids = null;
         try
         {
-            ids = query["method"] == "delete" ? JsonSerializer.Deserialize<List<string>>(query["ids"].ToString()) : null;
+            ids =
+                query["method"] == "delete" ? JsonSerializer.Deserialize<List<string>>(query["ids"].ToString()) : null;
         }
         catch (JsonException) { }
         if (ids is not { Count: > 0 and <= MaxPage })
@@ -335,7 +358,11 @@ public static class SocialEndpoints
             || !Checks.IsShortText(post.caption, 100)
             || !Checks.IsShortText(post.description, 500)
         )
-            return Refuse(Log(context), $"A share of {caller.UserId} was out of bounds", StatusCodes.Status400BadRequest);
+            return Refuse(
+                Log(context),
+                $"A share of {caller.UserId} was out of bounds",
+                StatusCodes.Status400BadRequest
+            );
         string id = await Grains(context)
             .GetGrain<ISocialUserGrain>(caller.UserId)
             .Share(post.link ?? "", post.name ?? "", post.caption ?? "", post.description ?? "", post.picture ?? "");
@@ -370,7 +397,9 @@ public static class SocialEndpoints
                 );
         }
         var page = new SocialPage<SocialPost>();
-        page.data.AddRange(posts.OrderByDescending(post => post.created_time, StringComparer.Ordinal).Take(Limit(context.Request, 50)));
+        page.data.AddRange(
+            posts.OrderByDescending(post => post.created_time, StringComparer.Ordinal).Take(Limit(context.Request, 50))
+        );
         return Json(page);
     }
 
@@ -449,18 +478,30 @@ public static class SocialEndpoints
     {
         var log = Log(context);
         if (!IsSecure(context))
-            return new("", "", Refuse(log, "A token came over a connection without TLS", StatusCodes.Status403Forbidden));
+            return new(
+                "",
+                "",
+                Refuse(log, "A token came over a connection without TLS", StatusCodes.Status403Forbidden)
+            );
         string header = context.Request.Headers.Authorization.ToString();
         string token = header.StartsWith("Bearer ", StringComparison.Ordinal) ? header[7..] : "";
         if (token.Length != 64 || !token.All(char.IsAsciiHexDigitLower))
             return new("", "", Refuse(log, "A graph request came without a token", StatusCodes.Status401Unauthorized));
         if (await Grains(context).GetGrain<ISocialTokenGrain>(TokenKey(token)).Resolve() is not { } grant)
-            return new("", "", Refuse(log, "A graph request came with an ended token", StatusCodes.Status401Unauthorized));
+            return new(
+                "",
+                "",
+                Refuse(log, "A graph request came with an ended token", StatusCodes.Status401Unauthorized)
+            );
         if (permission is not null && !grant.Permissions.Contains(permission))
             return new(
                 "",
                 "",
-                Refuse(log, $"{grant.UserId} asked for what \"{permission}\" allows without it", StatusCodes.Status403Forbidden)
+                Refuse(
+                    log,
+                    $"{grant.UserId} asked for what \"{permission}\" allows without it",
+                    StatusCodes.Status403Forbidden
+                )
             );
         return new(grant.UserId, token, null);
     }
@@ -477,10 +518,24 @@ public static class SocialEndpoints
             ? Math.Clamp(limit, 1, MaxPage)
             : fallback;
 
-    private static int Size(HttpRequest request, int fallback) =>
-        int.TryParse(request.Query["width"], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+    /// <summary>A picture's size: "width=N" of a picture's link, or "picture.width(N)" of a list's fields.</summary>
+    private static int Size(HttpRequest request, int fallback)
+    {
+        string text = request.Query["width"].ToString();
+        if (text.Length == 0 && request.Query["fields"].ToString() is { } fields)
+        {
+            int at = fields.IndexOf("picture.width(", StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                int start = at + "picture.width(".Length,
+                    end = fields.IndexOf(')', start);
+                text = end > start ? fields[start..end] : "";
+            }
+        }
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int width)
             ? Math.Clamp(width, Identicon.Smallest, Identicon.Largest)
             : fallback;
+    }
 
     private static async Task<T?> ReadAsync<T>(HttpRequest request)
         where T : class
@@ -509,10 +564,16 @@ public static class SocialEndpoints
             StatusCodes.Status404NotFound => "No such thing.",
             _ => "The request does not read.",
         };
-        return Results.Text(ProtocolJson.Write(new SocialError { error = message }), "application/json", Encoding.UTF8, status);
+        return Results.Text(
+            ProtocolJson.Write(new SocialError { error = message }),
+            "application/json",
+            Encoding.UTF8,
+            status
+        );
     }
 
-    private static IGrainFactory Grains(HttpContext context) => context.RequestServices.GetRequiredService<IGrainFactory>();
+    private static IGrainFactory Grains(HttpContext context) =>
+        context.RequestServices.GetRequiredService<IGrainFactory>();
 
     private static ILogger Log(HttpContext context) =>
         context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(SocialEndpoints));

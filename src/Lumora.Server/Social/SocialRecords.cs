@@ -34,10 +34,7 @@ public sealed record StoredPost(
 
 /// <summary>Who a token speaks for, and what it was allowed.</summary>
 [GenerateSerializer, Immutable]
-public sealed record SocialGrant(
-    [property: Id(0)] string UserId,
-    [property: Id(1)] IReadOnlyList<string> Permissions
-);
+public sealed record SocialGrant([property: Id(0)] string UserId, [property: Id(1)] IReadOnlyList<string> Permissions);
 
 /// <summary>How a sign-in went.</summary>
 public enum SignInOutcome

@@ -120,7 +120,9 @@ public sealed class SocialUserGrain(
     }
 
     public Task<IReadOnlyList<StoredRequest>> Requests() =>
-        Task.FromResult<IReadOnlyList<StoredRequest>>([.. user.State.Requests.Values.OrderBy(request => request.Created)]);
+        Task.FromResult<IReadOnlyList<StoredRequest>>([
+            .. user.State.Requests.Values.OrderBy(request => request.Created),
+        ]);
 
     public async Task<StoredRequest?> Take(string requestId)
     {

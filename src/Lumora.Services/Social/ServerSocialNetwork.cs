@@ -16,10 +16,33 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
 
     private static readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(15) };
 
-    private SocialToken? token;
+    private SocialToken? signedIn;
+    private bool restored;
     private SignInDialog? dialog;
 
+    /// <summary>The member signed in, restored from the last run once the server is known.</summary>
+    private SocialToken? token
+    {
+        get
+        {
+            if (!restored && Server is not null)
+            {
+                restored = true;
+                signedIn ??= StoredSession.Read(ServerName);
+            }
+            return signedIn;
+        }
+        set
+        {
+            restored = true;
+            signedIn = value;
+        }
+    }
+
     public bool IsInitialized { get; private set; }
+
+    /// <summary>The sign-in dialog while it shows.</summary>
+    public SignInDialog? Dialog => dialog is { Node.IsAlive: true } ? dialog : null;
 
     public bool IsLoggedIn => token is not null;
 
@@ -35,11 +58,7 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
 
     public void Init(Action? onInit)
     {
-        if (!IsInitialized)
-        {
-            IsInitialized = true;
-            token = StoredSession.Read(ServerName);
-        }
+        IsInitialized = true;
         if (onInit is not null)
             app.Post(onInit);
     }
@@ -171,10 +190,7 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
                     permissions = [.. permissions.Distinct()],
                 };
                 _ = SendAsync(HttpMethod.Post, new Uri(server, SocialPaths.SignIn), ProtocolJson.Write(request), null)
-                    .ContinueWith(
-                        sent => app.Post(() => Signed(sent.Result, answer, onDone)),
-                        TaskScheduler.Default
-                    );
+                    .ContinueWith(sent => app.Post(() => Signed(sent.Result, answer, onDone)), TaskScheduler.Default);
             },
             () =>
             {
@@ -198,7 +214,18 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
         answer(null);
         dialog = null;
         Log.Info($"Signed in to the social network as {session.userId}.");
-        onDone(SocialResult.Success(ProtocolJson.Write(new { session.userId, session.name, session.permissions })));
+        onDone(
+            SocialResult.Success(
+                ProtocolJson.Write(
+                    new
+                    {
+                        session.userId,
+                        session.name,
+                        session.permissions,
+                    }
+                )
+            )
+        );
     }
 
     private void Call(HttpMethod method, Uri address, string? json, Action<SocialResult> onDone)
@@ -221,7 +248,11 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
                                 ? SocialResult.Success(text)
                                 : SocialResult.Failure(
                                     ProtocolJson.Read<SocialError>(text)?.error
-                                        ?? (status == 0 ? "The server did not answer." : $"The server answered {status}.")
+                                        ?? (
+                                            status == 0
+                                                ? "The server did not answer."
+                                                : $"The server answered {status}."
+                                        )
                                 )
                         );
                     }),
@@ -241,10 +272,9 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
             if (bearer is not null)
                 request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
             using var response = await http.SendAsync(request);
-            string? text =
-                response.Content.Headers.ContentLength is null or <= MaxBytes
-                    ? await response.Content.ReadAsStringAsync()
-                    : null;
+            string? text = response.Content.Headers.ContentLength is null or <= MaxBytes
+                ? await response.Content.ReadAsStringAsync()
+                : null;
             return ((int)response.StatusCode, text is { Length: <= MaxBytes } ? text : null);
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)

@@ -79,6 +79,7 @@ public static class SecureTransport
         && (
             address.Scheme is "https" or "wss"
             || address.IsLoopback
-            || System.Net.IPAddress.TryParse(address.Host.Trim('[', ']'), out var ip) && System.Net.IPAddress.IsLoopback(ip)
+            || System.Net.IPAddress.TryParse(address.Host.Trim('[', ']'), out var ip)
+                && System.Net.IPAddress.IsLoopback(ip)
         );
 }

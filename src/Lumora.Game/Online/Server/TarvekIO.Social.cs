@@ -161,7 +161,9 @@ public sealed partial class TarvekIO
         DataManagerIO.FbName = linkResponse.DisplayName ?? "";
         DataManagerIO.AvatarLink = linkResponse.AvatarUrl ?? "";
         DataManagerIO.FacebookID = linkResponse.FacebookId ?? "";
-        Log.Info($"The social account {linkResponse.FacebookId} plays as {linkResponse.TarvekId} ({linkResponse.LinkType}).");
+        Log.Info(
+            $"The social account {linkResponse.FacebookId} plays as {linkResponse.TarvekId} ({linkResponse.LinkType})."
+        );
         LoadMyAvatar(DataManagerIO.FacebookID);
 
         if (linkResponse.Data is not null)

@@ -28,7 +28,12 @@ public sealed partial class FBManager
         );
 
     public void CheckUserLikes() =>
-        Sdk?.Graph("me/likes/" + socialPageId, GraphMethod.GET, null, result => HandleList(result, CheckUserLike, GetAllFriendsFailAction, keep: null, log: true));
+        Sdk?.Graph(
+            "me/likes/" + socialPageId,
+            GraphMethod.GET,
+            null,
+            result => HandleList(result, CheckUserLike, GetAllFriendsFailAction, keep: null, log: true)
+        );
 
     public void GetAllFriends()
     {
@@ -68,7 +73,8 @@ public sealed partial class FBManager
         Sdk?.Graph(path, GraphMethod.GET, null, HandleFriendInvite);
     }
 
-    public void CheckAppLink() => Sdk?.GetAppLink(result => GetRequestInvite(result.IsSuccess ? result.RawResult : null));
+    public void CheckAppLink() =>
+        Sdk?.GetAppLink(result => GetRequestInvite(result.IsSuccess ? result.RawResult : null));
 
     /// <summary>Reads the invitations when the link that opened the game names some.</summary>
     public void GetRequestInvite(string? url)
@@ -80,7 +86,10 @@ public sealed partial class FBManager
         }
         var parameters = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (System.Text.RegularExpressions.Match match in QueryParameter().Matches(url))
-            parameters.TryAdd(Uri.UnescapeDataString(match.Groups[2].Value), Uri.UnescapeDataString(match.Groups[3].Value));
+            parameters.TryAdd(
+                Uri.UnescapeDataString(match.Groups[2].Value),
+                Uri.UnescapeDataString(match.Groups[3].Value)
+            );
         if (parameters.ContainsKey("request_ids"))
             Sdk?.Graph("/me/apprequests?fields=created_time,data,from", GraphMethod.GET, null, HandleAppRequest);
     }
@@ -99,8 +108,11 @@ public sealed partial class FBManager
         var answer = Fill(result, keep: null);
         var paging = answer?["paging"];
         string cursor =
-            paging?["next"] is JsonValue next && next.TryGetValue(out string? link) && link.Length > 0
-            && paging["cursors"]?["after"] is JsonValue after && after.TryGetValue(out string? text)
+            paging?["next"] is JsonValue next
+            && next.TryGetValue(out string? link)
+            && link.Length > 0
+            && paging["cursors"]?["after"] is JsonValue after
+            && after.TryGetValue(out string? text)
                 ? text
                 : "";
         Saves.Preferences.SetString(NextInvitableKey, cursor);
@@ -111,11 +123,16 @@ public sealed partial class FBManager
     {
         if (!string.IsNullOrEmpty(result.Error))
         {
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Apprequest Error:{0}", result.Error));
+            Log.Info(
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, "Apprequest Error:{0}", result.Error)
+            );
             AppRequestFailAction?.Invoke(result.Error);
             return;
         }
-        var answer = Fill(result, keep: node => node?["data"] is JsonValue data && data.TryGetValue(out string? text) && text.Length > 0);
+        var answer = Fill(
+            result,
+            keep: node => node?["data"] is JsonValue data && data.TryGetValue(out string? text) && text.Length > 0
+        );
         // Each invitation is read once: every one goes, whether it carried data or not.
         foreach (var request in answer?["data"] as JsonArray ?? [])
             if (request?["id"] is JsonValue id && id.TryGetValue(out string? text))
@@ -127,7 +144,9 @@ public sealed partial class FBManager
     {
         if (!string.IsNullOrEmpty(result.Error))
         {
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "SendInvite Error:{0}", result.Error));
+            Log.Info(
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, "SendInvite Error:{0}", result.Error)
+            );
             SendInviteFailAction?.Invoke(result.Error);
             return;
         }
@@ -149,7 +168,13 @@ public sealed partial class FBManager
         if (!string.IsNullOrEmpty(result.Error))
         {
             if (log)
-                Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Apprequest Error:{0}", result.Error));
+                Log.Info(
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        "Apprequest Error:{0}",
+                        result.Error
+                    )
+                );
             onFail?.Invoke(result.Error);
             return;
         }

@@ -130,11 +130,16 @@ public sealed partial class FBManager
     {
         if (string.IsNullOrEmpty(result.Error))
         {
-            if (Parse(result.RawResult)?["picture"]?["data"]?["url"] is JsonValue link && link.TryGetValue(out string? url))
+            if (
+                Parse(result.RawResult)?["picture"]?["data"]?["url"] is JsonValue link
+                && link.TryGetValue(out string? url)
+            )
                 GetAvatarLinkSuccessAction?.Invoke(url);
             return;
         }
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "AvatarQuery  Error:{0}", result.Error));
+        Log.Info(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "AvatarQuery  Error:{0}", result.Error)
+        );
         GetAvatarLinkFailAction?.Invoke(result.Error!);
     }
 

@@ -10,8 +10,10 @@ public sealed class FriendData
 
     /// <summary>The score of the first entry of that level, whatever its case; 0 without one.</summary>
     public int GetLevelScore(string levelName) =>
-        levelScore.FirstOrDefault(entry => string.Equals(entry.LevelName, levelName, StringComparison.OrdinalIgnoreCase))
-            ?.Score ?? 0;
+        levelScore
+            .FirstOrDefault(entry => string.Equals(entry.LevelName, levelName, StringComparison.OrdinalIgnoreCase))
+            ?.Score
+        ?? 0;
 
     /// <summary>The friend's scores are not kept on this device: the call only says so.</summary>
     public void Save() => Log.Warning("Save Data to Cache");

@@ -381,7 +381,9 @@ public sealed class FbController : Singleton<FbController>
     /// </summary>
     internal static List<FbUserInfo> Members(SocialResult result, int count, bool withScores)
     {
-        var entries = FBManager.Parse(result.RawResult)?["data"] as JsonArray ?? throw new FormatException("The answer has no list.");
+        var entries =
+            FBManager.Parse(result.RawResult)?["data"] as JsonArray
+            ?? throw new FormatException("The answer has no list.");
         int start = entries.Count > count ? Dice.Range(0, entries.Count - count) : 0;
         var list = new List<FbUserInfo>();
         foreach (var entry in entries.Skip(start).Take(count))

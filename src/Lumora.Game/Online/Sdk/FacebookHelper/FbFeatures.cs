@@ -38,7 +38,10 @@ public sealed class FbLogin : Component
         if (!sdk.IsInitialized)
             InitFacebook(() => LoginWithReadPermission(callback));
         else
-            sdk.LogInWithReadPermissions(["public_profile", "email", "user_friends"], result => Answer(result, callback));
+            sdk.LogInWithReadPermissions(
+                ["public_profile", "email", "user_friends"],
+                result => Answer(result, callback)
+            );
     }
 
     public void LoginWithPublishAction(Action<bool>? callback)
@@ -92,7 +95,8 @@ public sealed class FbGetUserInfor : Component
                     return;
                 try
                 {
-                    var me = FBManager.Parse(result.RawResult) ?? throw new FormatException("The answer does not read.");
+                    var me =
+                        FBManager.Parse(result.RawResult) ?? throw new FormatException("The answer does not read.");
                     string id = (string?)me["id"] ?? throw new FormatException("The answer has no id.");
                     info.UpdateInfo((string?)me["name"] ?? "", (string?)me["email"] ?? "", controller.PictureLink(id));
                     onSuccess(info);

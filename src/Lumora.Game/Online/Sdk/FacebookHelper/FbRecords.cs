@@ -33,7 +33,14 @@ public sealed class FbUserInfo
     }
 
     public override string ToString() =>
-        string.Format(CultureInfo.InvariantCulture, "ID: {0}\nName: {1}\nEmail: {2}\nScore: {3}", Id, Name, Email, Score);
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "ID: {0}\nName: {1}\nEmail: {2}\nScore: {3}",
+            Id,
+            Name,
+            Email,
+            Score
+        );
 }
 
 /// <summary>An invitation received, with what it carries and who sent it.</summary>
