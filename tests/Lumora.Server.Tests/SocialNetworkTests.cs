@@ -38,14 +38,28 @@ public class SocialNetworkTests
             server,
             HttpMethod.Post,
             "/social/signin",
-            ProtocolJson.Write(new SocialSignInRequest { name = name, password = password, create = create })
+            ProtocolJson.Write(
+                new SocialSignInRequest
+                {
+                    name = name,
+                    password = password,
+                    create = create,
+                }
+            )
         );
         Assert.True(status == HttpStatusCode.OK, $"{name}: {status} {text}");
         return ProtocolJson.Read<SocialSession>(text)!;
     }
 
     private static string SignInBody(string name, string password, bool create = false) =>
-        ProtocolJson.Write(new SocialSignInRequest { name = name, password = password, create = create });
+        ProtocolJson.Write(
+            new SocialSignInRequest
+            {
+                name = name,
+                password = password,
+                create = create,
+            }
+        );
 
     [Fact]
     public async Task HostileRequestsAreRefusedWithTheirStatusAndChangeNothing()
@@ -58,25 +72,105 @@ public class SocialNetworkTests
         foreach (
             var (method, path, body, token, expected) in new (HttpMethod, string, string?, string?, HttpStatusCode)[]
             {
-                (HttpMethod.Post, "/social/signin", SignInBody("ab", "long-enough", true), null, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/social/signin", SignInBody(new string('n', 25), "long-enough", true), null, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/social/signin", SignInBody(" Ann", "long-enough", true), null, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/social/signin", SignInBody("Ann<b>", "long-enough", true), null, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/social/signin", SignInBody("Cy Pilot", "12345", true), null, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/social/signin", SignInBody("Cy Pilot", "tab\there", true), null, HttpStatusCode.BadRequest),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    SignInBody("ab", "long-enough", true),
+                    null,
+                    HttpStatusCode.BadRequest
+                ),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    SignInBody(new string('n', 25), "long-enough", true),
+                    null,
+                    HttpStatusCode.BadRequest
+                ),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    SignInBody(" Ann", "long-enough", true),
+                    null,
+                    HttpStatusCode.BadRequest
+                ),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    SignInBody("Ann<b>", "long-enough", true),
+                    null,
+                    HttpStatusCode.BadRequest
+                ),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    SignInBody("Cy Pilot", "12345", true),
+                    null,
+                    HttpStatusCode.BadRequest
+                ),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    SignInBody("Cy Pilot", "tab\there", true),
+                    null,
+                    HttpStatusCode.BadRequest
+                ),
                 (HttpMethod.Post, "/social/signin", "not json", null, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/social/signin", "{\"name\":\"" + new string('x', 20000) + "\"}", null, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/social/signin", SignInBody("ANN PILOT", "another-one", true), null, HttpStatusCode.Conflict),
-                (HttpMethod.Post, "/social/signin", SignInBody("Nobody Here", "whatever1"), null, HttpStatusCode.Unauthorized),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    "{\"name\":\"" + new string('x', 20000) + "\"}",
+                    null,
+                    HttpStatusCode.BadRequest
+                ),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    SignInBody("ANN PILOT", "another-one", true),
+                    null,
+                    HttpStatusCode.Conflict
+                ),
+                (
+                    HttpMethod.Post,
+                    "/social/signin",
+                    SignInBody("Nobody Here", "whatever1"),
+                    null,
+                    HttpStatusCode.Unauthorized
+                ),
                 (HttpMethod.Get, "/graph/me/friends", null, null, HttpStatusCode.Unauthorized),
                 (HttpMethod.Get, "/graph/me/friends", null, new string('a', 64), HttpStatusCode.Unauthorized),
                 (HttpMethod.Get, "/graph/me/friends", null, "../../etc", HttpStatusCode.Unauthorized),
-                (HttpMethod.Post, "/graph/me/apprequests", ProtocolJson.Write(new SocialAppRequestPost { to = [.. Enumerable.Range(0, 51).Select(i => "m" + i)] }), ann.token, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/graph/me/apprequests", ProtocolJson.Write(new SocialAppRequestPost { to = ["../x"] }), ann.token, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/graph/me/apprequests", ProtocolJson.Write(new SocialAppRequestPost { to = [bo.userId!], data = new string('d', 3000) }), ann.token, HttpStatusCode.BadRequest),
+                (
+                    HttpMethod.Post,
+                    "/graph/me/apprequests",
+                    ProtocolJson.Write(
+                        new SocialAppRequestPost { to = [.. Enumerable.Range(0, 51).Select(i => "m" + i)] }
+                    ),
+                    ann.token,
+                    HttpStatusCode.BadRequest
+                ),
+                (
+                    HttpMethod.Post,
+                    "/graph/me/apprequests",
+                    ProtocolJson.Write(new SocialAppRequestPost { to = ["../x"] }),
+                    ann.token,
+                    HttpStatusCode.BadRequest
+                ),
+                (
+                    HttpMethod.Post,
+                    "/graph/me/apprequests",
+                    ProtocolJson.Write(new SocialAppRequestPost { to = [bo.userId!], data = new string('d', 3000) }),
+                    ann.token,
+                    HttpStatusCode.BadRequest
+                ),
                 (HttpMethod.Post, "/graph/" + bo.userId + "_0000/accept", null, ann.token, HttpStatusCode.NotFound),
                 (HttpMethod.Get, "/graph?ids=[not json&method=delete", null, ann.token, HttpStatusCode.BadRequest),
-                (HttpMethod.Post, "/graph/me/feed", ProtocolJson.Write(new SocialPost { link = "javascript:alert(1)" }), ann.token, HttpStatusCode.BadRequest),
+                (
+                    HttpMethod.Post,
+                    "/graph/me/feed",
+                    ProtocolJson.Write(new SocialPost { link = "javascript:alert(1)" }),
+                    ann.token,
+                    HttpStatusCode.BadRequest
+                ),
                 (HttpMethod.Post, "/graph/me/scores", "{\"score\":\"-5\"}", ann.token, HttpStatusCode.Forbidden),
                 (HttpMethod.Get, "/graph/..%2F..%2Fetc/picture", null, null, HttpStatusCode.BadRequest),
             }
@@ -88,7 +182,9 @@ public class SocialNetworkTests
             at,
             HttpMethod.Post,
             "/graph/me/apprequests",
-            ProtocolJson.Write(new SocialAppRequestPost { to = [ann.userId!, bo.userId!, "nobody123"], message = "Fly" }),
+            ProtocolJson.Write(
+                new SocialAppRequestPost { to = [ann.userId!, bo.userId!, "nobody123"], message = "Fly" }
+            ),
             bo.token
         );
         Assert.Equal((HttpStatusCode.OK, ann.userId), (sent, ProtocolJson.Read<SocialAppRequestResult>(reached)!.to));
@@ -96,9 +192,15 @@ public class SocialNetworkTests
             (await Send(at, HttpMethod.Get, "/graph/me/apprequests", token: ann.token)).Text
         )!;
         string invitation = Assert.Single(invitations.data).id!;
-        Assert.Equal(HttpStatusCode.NotFound, (await Send(at, HttpMethod.Post, $"/graph/{invitation}/accept", token: bo.token)).Status);
+        Assert.Equal(
+            HttpStatusCode.NotFound,
+            (await Send(at, HttpMethod.Post, $"/graph/{invitation}/accept", token: bo.token)).Status
+        );
         Assert.Empty(Friends(await Send(at, HttpMethod.Get, "/graph/me/friends", token: bo.token)));
-        Assert.Equal(HttpStatusCode.OK, (await Send(at, HttpMethod.Post, $"/graph/{invitation}/accept", token: ann.token)).Status);
+        Assert.Equal(
+            HttpStatusCode.OK,
+            (await Send(at, HttpMethod.Post, $"/graph/{invitation}/accept", token: ann.token)).Status
+        );
         Assert.Equal(["Ann Pilot"], Friends(await Send(at, HttpMethod.Get, "/graph/me/friends", token: bo.token)));
         Assert.Equal(["Bo Pilot"], Friends(await Send(at, HttpMethod.Get, "/graph/me/friends", token: ann.token)));
         // Once friends, neither is offered to the other to invite.
@@ -112,10 +214,19 @@ public class SocialNetworkTests
 
         // Five wrong passwords lock the account for a while, even against the right one; a signed-out token ends.
         for (int i = 0; i < 5; i++)
-            Assert.Equal(HttpStatusCode.Unauthorized, (await Send(at, HttpMethod.Post, "/social/signin", SignInBody("Ann Pilot", "wrong-" + i))).Status);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await Send(at, HttpMethod.Post, "/social/signin", SignInBody("Ann Pilot", "ann-secret-1"))).Status);
+            Assert.Equal(
+                HttpStatusCode.Unauthorized,
+                (await Send(at, HttpMethod.Post, "/social/signin", SignInBody("Ann Pilot", "wrong-" + i))).Status
+            );
+        Assert.Equal(
+            HttpStatusCode.TooManyRequests,
+            (await Send(at, HttpMethod.Post, "/social/signin", SignInBody("Ann Pilot", "ann-secret-1"))).Status
+        );
         Assert.Equal(HttpStatusCode.OK, (await Send(at, HttpMethod.Post, "/social/signout", "{}", bo.token)).Status);
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Send(at, HttpMethod.Get, "/graph/me", token: bo.token)).Status);
+        Assert.Equal(
+            HttpStatusCode.Unauthorized,
+            (await Send(at, HttpMethod.Get, "/graph/me", token: bo.token)).Status
+        );
 
         // Whatever was refused, no password and no token reached the log.
         string log = string.Join("\n", server.Log.Lines);
@@ -161,18 +272,27 @@ public class SocialNetworkTests
         await first.RequestAsync(
             new UpdatePrivateDataV1Request
             {
-                Data = new() { ["1"] = new DataField { Key = "Coin", Val = 4321 } },
+                Data = new()
+                {
+                    ["1"] = new DataField { Key = "Coin", Val = 4321 },
+                },
             }
         );
         // A link names the device that logged in, and carries a token that the network gave.
         Assert.False((await Link(first, ann.token!, "device-b")).IsSuccess);
         Assert.False((await Link(first, new string('0', 64), "device-a")).IsSuccess);
         var linked = ProtocolJson.Read<LinkResponse>((await Link(first, ann.token!, "device-a")).Body)!;
-        Assert.Equal((LinkFBType.FirstLink, account.TarvekId, ann.userId, "Ann Pilot"), (linked.LinkType, linked.TarvekId, linked.FacebookId, linked.DisplayName));
+        Assert.Equal(
+            (LinkFBType.FirstLink, account.TarvekId, ann.userId, "Ann Pilot"),
+            (linked.LinkType, linked.TarvekId, linked.FacebookId, linked.DisplayName)
+        );
         Assert.Null(linked.Data);
         Assert.StartsWith(at.ToString().TrimEnd('/') + "/graph/" + ann.userId + "/picture", linked.AvatarUrl);
         // The same member again is a new login; another member is refused: the account has one.
-        Assert.Equal(LinkFBType.ReLogin, ProtocolJson.Read<LinkResponse>((await Link(first, ann.token!, "device-a")).Body)!.LinkType);
+        Assert.Equal(
+            LinkFBType.ReLogin,
+            ProtocolJson.Read<LinkResponse>((await Link(first, ann.token!, "device-a")).Body)!.LinkType
+        );
         Assert.Equal(TarvekErrorCode.FACEBOOK_ALREADY_LINK, (await Link(first, other.token!, "device-a")).Error!.Error);
 
         // Another device, with an account of its own, joins Ann's and takes her save with a secret of its own.
@@ -187,7 +307,18 @@ public class SocialNetworkTests
         await using var again = await server.ConnectAsync();
         Assert.Equal(account.TarvekId, (await Login(again, "device-b", joined.Secret)).TarvekId);
         await using var stranger = await server.ConnectAsync();
-        Assert.False((await stranger.RequestAsync(new MobileLoginRequest { DeviceId = "device-b", AppVersion = 200163, Secret = new string('1', 64) })).IsSuccess);
+        Assert.False(
+            (
+                await stranger.RequestAsync(
+                    new MobileLoginRequest
+                    {
+                        DeviceId = "device-b",
+                        AppVersion = 200163,
+                        Secret = new string('1', 64),
+                    }
+                )
+            ).IsSuccess
+        );
         Assert.Empty(server.Log.Errors);
     }
 }
