@@ -175,6 +175,11 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
     {
         if (Server is not { } server || !SecureTransport.Allows(server))
         {
+            // The player asked for it, and hears why not.
+            DialogBehaviour.Instance.ShowDialog(
+                TypeTitlePopup.Warning,
+                Texts.Get(Server is null ? "lb_social_no_server" : "lb_social_needs_tls")
+            );
             Answer(onDone, SocialResult.Failure(Server is null ? "There is no game server." : NotSecure));
             return;
         }

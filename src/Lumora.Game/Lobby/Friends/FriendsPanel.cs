@@ -90,7 +90,8 @@ public sealed class ElementFriendClaim : Component
         txtName.Value = name;
         FbController.Instance.GetProfilePicture(ProfileImageURL, avatar);
         idUser = id;
-        SetBtnClamb(!SaveData.GetClambDiamondFriend(id));
+        bool collected = SaveData.GetClambDiamondFriend(id);
+        SetBtnClamb(!collected);
     }
 
     public void SetBtnClamb(bool isActive)

@@ -18,14 +18,9 @@ public sealed partial class FBManager
     public void Send50InviteWithHandle(string dataToSend, IReadOnlyList<string>? to) => SendInvite(dataToSend, to);
 
     public void ShareFacebook() =>
-        Sdk?.FeedShare(
-            shareLink,
-            "Zorvane",
-            "",
-            "Lets have a great adventure.",
-            sharePicture,
-            result => GetShareResult?.Invoke(result)
-        );
+        Sdk?.FeedShare(shareLink, "Zorvane", "", "Lets have a great adventure.", sharePicture, FeedCallback);
+
+    private void FeedCallback(SocialResult result) => GetShareResult?.Invoke(result);
 
     public void CheckUserLikes() =>
         Sdk?.Graph(

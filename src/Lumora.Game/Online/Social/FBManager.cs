@@ -144,7 +144,7 @@ public sealed partial class FBManager
     }
 
     /// <summary>The answer's JSON, or null when it does not read.</summary>
-    internal static JsonNode? Parse(string? raw)
+    public static JsonNode? Parse(string? raw)
     {
         if (string.IsNullOrEmpty(raw))
             return null;
