@@ -338,12 +338,13 @@ public sealed class FbController : Singleton<FbController>
 
     /// <summary>
     /// Signed in with no record of the member, as when the SDK restored the sign-in or the game server's client
-    /// signed in: the record is made from the token's member first, so that what reads it has one.
+    /// signed in: the record is made from the token's member first, with the link of its picture, so that what reads
+    /// it has one.
     /// </summary>
     internal void EnsureMember()
     {
         if (LoggedInUserInfo is null && Sdk?.CurrentToken is { } token)
-            LoggedInUserInfo = new FbUserInfo(token.UserId, "", "", 0, "");
+            LoggedInUserInfo = new FbUserInfo(token.UserId, "", "", 0, PictureLink(token.UserId));
     }
 
     private bool HeldMember(Action<string>? onFail)
