@@ -148,6 +148,10 @@ public sealed class SocialTests : IDisposable
             FbController.Instance.GetUserInfomation(info => name = info.Name, error => name = error);
             pilot.Game.StepUntilAnswered(() => name is not null);
             Assert.Equal("Bo Pilot", name);
+            (Picture? own, string? failure) = (null, null);
+            FbController.Instance.GetCurrentUserProfilePicture(picture => own = picture, error => failure = error);
+            pilot.Game.StepUntilAnswered(() => own is not null || failure is not null);
+            Assert.Equal((true, null), (own?.Source is ImageSource, failure));
 
             var friends = pilot.OpenFriends();
             pilot.Game.Click(friends.btnMail);
