@@ -197,6 +197,8 @@ public sealed class SocialTests : IDisposable
             );
             pilot.Game.StepSeconds(1);
             Assert.Equal("Ann Pilot", SaveData.GetUseName());
+            // Her social picture is the profile's to choose.
+            pilot.Game.StepUntilAnswered(() => User.UserProfilePicture is { Source: ImageSource });
 
             var friends = pilot.OpenFriends();
             var list = friends.friendsPanel;
