@@ -59,6 +59,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasMoregame"] = [],
         ["CanvasGiftCode"] = [],
         ["CanvasSkinShip"] = ["frame/btnClose"],
+        ["CanvasUIFriend"] = [],
         ["CanvasUnlockAE"] = [],
         ["CanvasUnlockSatellite"] = [],
         ["CanvasUnlockSE"] = [],
