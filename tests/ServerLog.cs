@@ -3,10 +3,15 @@ using Microsoft.Extensions.Logging;
 
 namespace Lumora.Tests;
 
-/// <summary>Counts the server's warnings and keeps the errors.</summary>
+/// <summary>Counts the server's warnings and keeps the errors, and with <see cref="KeepLines"/> every line.</summary>
 public sealed class CountingLog : ILoggerProvider, ILogger
 {
     private int warnings;
+
+    /// <summary>Keeps every line from the information level up, for a test that reads what the log says.</summary>
+    public bool KeepLines { get; init; }
+
+    public ConcurrentQueue<string> Lines { get; } = new();
 
     public int Warnings => Volatile.Read(ref warnings);
     public ConcurrentQueue<string> Errors { get; } = new();
@@ -16,7 +21,7 @@ public sealed class CountingLog : ILoggerProvider, ILogger
     public IDisposable? BeginScope<TState>(TState state)
         where TState : notnull => null;
 
-    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= (KeepLines ? LogLevel.Information : LogLevel.Warning);
 
     public void Log<TState>(
         LogLevel logLevel,
@@ -26,6 +31,8 @@ public sealed class CountingLog : ILoggerProvider, ILogger
         Func<TState, Exception?, string> formatter
     )
     {
+        if (KeepLines)
+            Lines.Enqueue(formatter(state, exception) + exception);
         if (logLevel == LogLevel.Warning)
             Interlocked.Increment(ref warnings);
         else if (logLevel >= LogLevel.Error)

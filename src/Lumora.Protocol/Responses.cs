@@ -19,6 +19,12 @@ public sealed class LinkResponse : MessageResponse
     public bool UploadAll;
     public int DataVersion;
     public List<string>? ProtectedKey;
+
+    /// <summary>
+    /// With <see cref="LinkFBType.LinkNewDevice"/>: this device's own secret for the account that it has joined, which
+    /// its later logins prove themselves with.
+    /// </summary>
+    public string? Secret;
 }
 
 /// <summary>The body of the push "REMOTECONFIG_RESPONSE".</summary>

@@ -93,12 +93,14 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton<AccountMessages>();
         builder.Services.AddSingleton<LeaderboardMessages>();
         builder.Services.AddSingleton<SaveMessages>();
+        builder.Services.AddSingleton<SocialMessages>();
         builder.Services.AddSingleton<MessageRouter>();
 
         var app = builder.Build();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map("/socket.io", (Func<HttpContext, Task>)Serve);
         Promotion.CrossPromotion.Map(app, Path.Combine(AppContext.BaseDirectory, settings.PromotionFolder));
+        Social.SocialEndpoints.Map(app);
         GiftCodes.GiftCodeEndpoint.Map(app, Path.Combine(AppContext.BaseDirectory, settings.GiftCodesFile));
         await app.StartAsync(cancel);
 
@@ -141,7 +143,9 @@ public sealed class ServerHost : IAsyncDisposable
             socket,
             context.RequestServices.GetRequiredService<IOptionsMonitor<ServerSettings>>().CurrentValue,
             context.RequestServices.GetRequiredService<MessageRouter>(),
-            log
+            log,
+            Social.SocialEndpoints.IsSecure(context),
+            Social.SocialEndpoints.Origin(context.Request)
         );
         // Stopping the server ends every connection, so that a stop never waits on a client.
         var stopping = context.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;

@@ -31,7 +31,9 @@ public static class Composition
         app.Provide<IAttribution>(new LoggedAttribution());
         app.Provide<IAdNetwork>(new SimulatedAds(platform));
         app.Provide<IStore>(new SimulatedStore(platform));
-        app.Provide<IDownloads>(new OfflineDownloads());
+        app.Provide<IDownloads>(new ServerDownloads(app));
+        if (app.FindService<ISocialNetwork>() is null)
+            app.Provide<ISocialNetwork>(new Social.ServerSocialNetwork(app));
         if (app.FindService<IServerWeb>() is null)
             app.Provide<IServerWeb>(new Online.HttpServerWeb(app));
         // The socket is offered always, unless a test has its own; it connects only when a host names a server.

@@ -98,7 +98,7 @@ public class FuzzTests
     {
         string Envelope(string name, string body) => $"42{ack}[\"msg\",{{\"Name\":\"{name}\",\"Body\":{body}}}]";
         string Upload(string entries) => Envelope("UPDATE_PRIVATE_DATA_V1", $"{{\"Data\":{{{entries}}}}}");
-        switch (dice.Next(17))
+        switch (dice.Next(18))
         {
             case 0:
                 return ($"42{ack}#" + Garbage(dice), true);
@@ -159,6 +159,15 @@ public class FuzzTests
                     dice.Next(2) == 0
                         ? Envelope(Pick(dice, Boards), Pick(dice, WrongBoards))
                         : Envelope("UPDATE_WORLDSCORE", Pick(dice, BadScores)),
+                    true
+                );
+            case 16:
+                // A social link with a guessed or malformed token, for some device.
+                return (
+                    Envelope(
+                        "FB_LINK_REQUEST_V2",
+                        $"{{\"AccessToken\":{Pick(dice, BadTexts)},\"DeviceId\":{Pick(dice, BadIds)},\"DataVersion\":{Pick(dice, Numbers)}}}"
+                    ),
                     true
                 );
             default:

@@ -25,10 +25,15 @@ public sealed class LiveServer : IAsyncDisposable
 
     /// <param name="fastPings">Pings every 2 s, with 2 s to answer, for a test that sees them.</param>
     /// <param name="clock">The time that its seasons follow, when a test moves it on.</param>
-    public static async Task<LiveServer> StartAsync(bool fastPings = false, TimeProvider? clock = null)
+    /// <param name="keepLines">The log keeps every line, for a test that reads what it says.</param>
+    public static async Task<LiveServer> StartAsync(
+        bool fastPings = false,
+        TimeProvider? clock = null,
+        bool keepLines = false
+    )
     {
         string folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
-        var log = new CountingLog();
+        var log = new CountingLog { KeepLines = keepLines };
         clock ??= TimeProvider.System;
         return new LiveServer(await Launch(folder, log, fastPings, clock), folder, log)
         {

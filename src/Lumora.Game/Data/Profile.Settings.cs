@@ -16,6 +16,9 @@ public sealed partial class Profile
     /// <summary>The picture from the social network, once it has been downloaded.</summary>
     public Picture? UserProfilePicture { get; set; }
 
+    /// <summary>The player's id on the social network, once the lobby has read it; empty before.</summary>
+    public string idUser { get; set; } = "";
+
     public bool isOnMusic { get; private set; }
     public bool isOnSound { get; private set; }
     public PositionSkill positionSkill { get; private set; }

@@ -27,6 +27,18 @@ public interface IAccountGrain : IGrainWithStringKey
     /// was redeemed before, and null for a wrong secret.
     /// </summary>
     Task<bool?> Redeem(string secret, string code);
+
+    /// <summary>The social account linked to this one; empty when there is none.</summary>
+    Task<string> SocialId();
+
+    /// <summary>Links a social account, whose name and picture the account then shows.</summary>
+    Task LinkSocial(string socialId, string name, string picturePath);
+
+    /// <summary>
+    /// Lets another device play this account, which its social account has vouched for: gives that device a secret of
+    /// its own, and the whole saved data.
+    /// </summary>
+    Task<AccountLogin> JoinDevice(string deviceId);
 }
 
 public sealed class AccountGrain(
@@ -35,6 +47,9 @@ public sealed class AccountGrain(
 {
     /// <summary>More keys than the game has ever saved; an upload that would pass it is refused.</summary>
     public const int MaxKeys = 20000;
+
+    /// <summary>The devices that may join an account through its social account, besides its first.</summary>
+    public const int MaxDevices = 20;
 
     public async Task<AccountLogin> Create(string deviceId)
     {
@@ -107,11 +122,43 @@ public sealed class AccountGrain(
         return true;
     }
 
-    private bool Owns(string secret) =>
-        CryptographicOperations.FixedTimeEquals(
-            Encoding.ASCII.GetBytes(Hash(secret)),
-            Encoding.ASCII.GetBytes(account.State.SecretHash)
-        );
+    public Task<string> SocialId() => Task.FromResult(account.State.FacebookId);
+
+    public async Task LinkSocial(string socialId, string name, string picturePath)
+    {
+        if (!account.RecordExists)
+            return;
+        account.State.FacebookId = socialId;
+        account.State.DisplayName = name;
+        account.State.AvatarUrl = picturePath;
+        await account.WriteStateAsync();
+    }
+
+    public async Task<AccountLogin> JoinDevice(string deviceId)
+    {
+        if (!account.RecordExists)
+            return AccountLogin.Refused(this.GetPrimaryKeyString());
+        string secret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+        var joined = account.State.DeviceSecretHashes;
+        joined.Add(Hash(secret));
+        // The oldest devices give way when very many have joined.
+        if (joined.Count > MaxDevices)
+            joined.RemoveRange(0, joined.Count - MaxDevices);
+        account.State.LastLogin = DateTime.UtcNow;
+        await account.WriteStateAsync();
+        _ = deviceId;
+        return Accepted(newlyCreated: false, secret, clientVersion: -1);
+    }
+
+    private bool Owns(string secret)
+    {
+        byte[] given = Encoding.ASCII.GetBytes(Hash(secret));
+        return CryptographicOperations.FixedTimeEquals(given, Encoding.ASCII.GetBytes(account.State.SecretHash))
+            | account.State.DeviceSecretHashes.Aggregate(
+                false,
+                (found, hash) => found | CryptographicOperations.FixedTimeEquals(given, Encoding.ASCII.GetBytes(hash))
+            );
+    }
 
     public Task<AccountShown> Shown(IReadOnlyCollection<string> keys) =>
         Task.FromResult(
@@ -127,7 +174,8 @@ public sealed class AccountGrain(
     {
         var state = account.State;
         // A client that has counted as far as the server has nothing to learn; one that is behind takes the copy.
-        bool behind = clientVersion < state.DataVersion && state.Data.Count > 0;
+        // A device that joins takes the copy however far it has counted (-1), even an empty one.
+        bool behind = clientVersion < 0 || clientVersion < state.DataVersion && state.Data.Count > 0;
         return new AccountLogin(
             true,
             this.GetPrimaryKeyString(),

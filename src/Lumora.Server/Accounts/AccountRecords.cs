@@ -43,7 +43,11 @@ public sealed class AccountState
 {
     public string DeviceId { get; set; } = "";
     public string DisplayName { get; set; } = "";
+
+    /// <summary>The social picture's path on this server; a reply makes it absolute.</summary>
     public string AvatarUrl { get; set; } = "";
+
+    /// <summary>The linked social account, empty while there is none.</summary>
     public string FacebookId { get; set; } = "";
 
     /// <summary>The SHA-256 of the secret, in hexadecimal.</summary>
@@ -51,6 +55,9 @@ public sealed class AccountState
 
     /// <summary>The secret itself, kept only until a login shows it, in case the reply that gave it was lost.</summary>
     public string? UnconfirmedSecret { get; set; }
+
+    /// <summary>The SHA-256 of each secret given to a device that joined through the social account.</summary>
+    public List<string> DeviceSecretHashes { get; set; } = [];
 
     public int DataVersion { get; set; }
     public Dictionary<string, SavedValue> Data { get; set; } = [];

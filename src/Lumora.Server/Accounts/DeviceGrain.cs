@@ -6,6 +6,9 @@ public interface IDeviceGrain : IGrainWithStringKey
 {
     /// <summary>Logs the device in to its account, making one the first time.</summary>
     Task<AccountLogin> Login(string? secret, int clientVersion);
+
+    /// <summary>Moves the device to another account, which its social account has vouched for.</summary>
+    Task Bind(string tarvekId);
 }
 
 /// <summary>Binds a device to its account. One activation a device, so two first logins make one account.</summary>
@@ -27,5 +30,11 @@ public sealed class DeviceGrain([PersistentState("device", ServerHost.Storage)] 
         device.State.TarvekId = id;
         await device.WriteStateAsync();
         return created;
+    }
+
+    public async Task Bind(string tarvekId)
+    {
+        device.State.TarvekId = tarvekId;
+        await device.WriteStateAsync();
     }
 }

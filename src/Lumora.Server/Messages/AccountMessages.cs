@@ -61,6 +61,7 @@ public sealed class AccountMessages(
             );
 
         session.TarvekId = login.TarvekId;
+        session.DeviceId = request.DeviceId;
         await leaderboards.ReflectAsync(login.TarvekId);
         log.LogInformation(
             "Connection {Id} logged in to {Account}{New}.",
@@ -72,7 +73,7 @@ public sealed class AccountMessages(
         {
             TarvekId = login.TarvekId,
             DisplayName = login.DisplayName,
-            AvatarUrl = login.AvatarUrl,
+            AvatarUrl = Absolute(session, login.AvatarUrl),
             FacebookId = login.FacebookId,
             GoogleId = "",
             GameCenterId = "",
@@ -92,6 +93,10 @@ public sealed class AccountMessages(
         session.PushAfterReply("ON_USER_LOGIN", new OnUserLogin { FirstLoginToDay = false });
         return MessageResponse.Success(profile);
     }
+
+    /// <summary>A path on this server made a link on the address that the client reached it at.</summary>
+    public static string Absolute(Session session, string path) =>
+        path.StartsWith('/') && session.Origin.Length > 0 ? session.Origin + path : path;
 
     /// <summary>The saved data as the client applies it: the values, the plain store's keys, the protected ones.</summary>
     public static void FillData(

@@ -13,6 +13,7 @@ public sealed class MessageRouter(
     AccountMessages accounts,
     SaveMessages saves,
     LeaderboardMessages leaderboards,
+    SocialMessages social,
     ILogger<MessageRouter> log
 )
 {
@@ -104,6 +105,7 @@ public sealed class MessageRouter(
         field ??= new()
         {
             ["MOBILE_LOGIN_REQUEST"] = Typed<MobileLoginRequest>(accounts.LoginAsync),
+            ["FB_LINK_REQUEST_V2"] = Typed<FBLinkRequest>(social.LinkAsync),
             ["UPDATE_PRIVATE_DATA_V1"] = Typed<UpdatePrivateDataV1Request>(saves.ChangesAsync),
             ["DEVICE_UPLOAD_REQUEST"] = Typed<DeviceDataRequest>(saves.UploadAllAsync),
             ["EVENT_STREAM_REQUEST"] = Typed<EventStreamRequest>(

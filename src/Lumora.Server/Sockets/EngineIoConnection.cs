@@ -13,7 +13,14 @@ namespace Lumora.Server.Sockets;
 /// The server side of one Engine.IO 4 connection over WebSocket, and of socket.io's default namespace on it: the
 /// handshake, pings, events, acknowledgements and pushes. Nothing a client sends can end it but a close or silence.
 /// </summary>
-public sealed class EngineIoConnection(WebSocket socket, ServerSettings settings, MessageRouter router, ILogger log)
+public sealed class EngineIoConnection(
+    WebSocket socket,
+    ServerSettings settings,
+    MessageRouter router,
+    ILogger log,
+    bool secure = false,
+    string origin = ""
+)
 {
     private readonly Channel<string> outgoing = Channel.CreateBounded<string>(
         new BoundedChannelOptions(1024) { FullMode = BoundedChannelFullMode.DropWrite }
@@ -24,7 +31,7 @@ public sealed class EngineIoConnection(WebSocket socket, ServerSettings settings
 
     public async Task RunAsync(CancellationToken stopping)
     {
-        var session = new Session(id, outgoing);
+        var session = new Session(id, outgoing) { IsSecure = secure, Origin = origin };
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         var writing = WriteAsync(ending.Token);
         var pinging = PingAsync(ending.Token);

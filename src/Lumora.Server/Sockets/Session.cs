@@ -13,6 +13,15 @@ public sealed class Session(string id, Channel<string> outgoing)
 
     public bool IsLoggedIn => TarvekId is not null;
 
+    /// <summary>The device that this connection logged in as.</summary>
+    public string? DeviceId { get; set; }
+
+    /// <summary>The connection came over TLS, or from this computer: social tokens may travel on it.</summary>
+    public bool IsSecure { get; init; }
+
+    /// <summary>The address that the client reached the server at, such as "http://127.0.0.1:2268", for links.</summary>
+    public string Origin { get; init; } = "";
+
     private readonly List<string> afterReply = [];
 
     /// <summary>Sends a message on "msgAsync" that the client reads by its name.</summary>

@@ -60,6 +60,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasGiftCode"] = [],
         ["CanvasGrowthPack"] = [],
         ["CanvasSkinShip"] = ["frame/btnClose"],
+        ["CanvasUIFriend"] = [],
         ["CanvasUnlockAE"] = [],
         ["CanvasUnlockSatellite"] = [],
         ["CanvasUnlockSE"] = [],

@@ -19,6 +19,11 @@ public sealed class TextField : Control
 
     public bool digitsOnly;
 
+    /// <summary>Shows a dot for each character, as a password is typed.</summary>
+    public bool masked;
+
+    private const char MaskCharacter = '•';
+
     public Signal<string> onChange = new();
 
     /// <summary>Enter was pressed; <see cref="onEndEdit"/> follows.</summary>
@@ -117,7 +122,9 @@ public sealed class TextField : Control
             caretIndex--;
     }
 
-    private float WidthUpTo(int index) => text.Font.Measure(Value.AsSpan(0, index), text.size);
+    private float WidthUpTo(int index) => text.Font.Measure(Shown.AsSpan(0, index), text.size);
+
+    private string Shown => masked ? new string(MaskCharacter, Value.Length) : Value;
 
     private bool Accepts(char character) =>
         (maxLength == 0 || Value.Length < maxLength)
@@ -133,7 +140,7 @@ public sealed class TextField : Control
     private void ShowValue()
     {
         text.colorTags = false;
-        text.Value = Value;
+        text.Value = Shown;
         placeholder?.SetActive(Value.Length == 0);
     }
 }

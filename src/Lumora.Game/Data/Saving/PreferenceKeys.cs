@@ -109,6 +109,9 @@ public static class PreferenceKeys
     public const string LAST_SHARE = "LAST_SHARE";
     public const string FBNextInvitableFriends = "FBNextInvitableFriends";
 
+    /// <summary>The social network's signed-in member and its token: the device's own, never uploaded.</summary>
+    public const string SocialSession = "SOCIAL_SESSION";
+
     /// <summary>After an achievement's id: its progress. The id alone holds whether it is unlocked.</summary>
     public const string PROGRESS = "_PROGRESS";
 

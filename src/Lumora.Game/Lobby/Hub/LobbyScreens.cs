@@ -46,6 +46,7 @@ public static class LobbyScreens
     public const string Profile = Helper.UIProfile;
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
+    public const string Friends = Helper.UIFriend;
     public const string RateGame = Helper.UIRateGame;
     public const string Chest = Helper.UIChest;
     public const string OpenChestNew = Helper.UIOpenChestNew;
@@ -109,6 +110,7 @@ public static class LobbyScreens
         Profile,
         ChangeName,
         ChangeAvatar,
+        Friends,
         SoulMedal,
         SatelliteSkill,
         SellDevice,

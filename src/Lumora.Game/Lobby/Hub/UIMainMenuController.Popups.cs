@@ -1,3 +1,4 @@
+using Lumora.Game.Lobby.Friends;
 using Lumora.Game.Lobby.MoreGames;
 using Lumora.Game.Lobby.Profile;
 using Lumora.Game.Lobby.Rating;
@@ -27,6 +28,11 @@ public sealed partial class UIMainMenuController
     public void ShowMoreGames(bool isShow) => screens.Show<MoreGamePanel>(LobbyScreens.MoreGames, isShow);
 
     public void OpenProfilePanel(bool isShow) => screens.Show<ProfileController>(LobbyScreens.Profile, isShow);
+
+    public UIFriendsPanel? uiFriend => screens.Find<UIFriendsPanel>(LobbyScreens.Friends);
+
+    /// <summary>The friends screen, over the profile.</summary>
+    public void OpenFrendPanel(bool isShow) => screens.Show<UIFriendsPanel>(LobbyScreens.Friends, isShow);
 
     /// <summary>The name popup, over the profile screen.</summary>
     public void ChangeName() => screens.Show<UIChangeName>(LobbyScreens.ChangeName, true);

@@ -102,6 +102,9 @@ public sealed class ProfileController : UIPopup, IValidated
 
     public void Back() => UIMainMenuController.Instance.OpenProfilePanel(false);
 
+    /// <summary>The friends on the social network, with their gifts, and the invitations.</summary>
+    public void OnClickFriends() => UIMainMenuController.Instance.OpenFrendPanel(true);
+
     public void OnclickChangeAvatar() => UIMainMenuController.Instance.ChangeAvatar();
 
     public void OnclickChangeName() => UIMainMenuController.Instance.ChangeName();

@@ -30,6 +30,10 @@ public sealed class SettingPanel : UIPopup
     public required Image imgMusic;
     public required Image imgSFX;
 
+    /// <summary>The social network's button, and its label: connect, or connected.</summary>
+    public required Button btnLoginFB;
+    public required Text imgIconFB;
+
     /// <summary>The graphics level, 0 to 2. It is applied when the player lets go of it.</summary>
     public required Slider slider;
 
@@ -44,7 +48,12 @@ public sealed class SettingPanel : UIPopup
         numQuantity = SaveData.GetQuanlityGraphic();
         slider.Value = numQuantity;
         multiLanguage.Node.SetActive(false);
+        EventManager.Instance.AddListener<EventLoginFBSuccess>(OnLinked);
     }
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveListener<EventLoginFBSuccess>(OnLinked);
+
+    private void OnLinked(EventLoginFBSuccess _) => CheckLoginFB();
 
     protected override void OnStart() => InitInfo();
 
@@ -64,12 +73,33 @@ public sealed class SettingPanel : UIPopup
         imgSFX.image = sprites.spriteSFx[User.isOnSound ? 1 : 0];
         imgMusic.image = sprites.spriteMusic[User.isOnMusic ? 1 : 0];
         SetupVersion();
+        CheckLoginFB();
         imgLanguage.image = multiLanguage.GetSpriteCurrentLanguage();
         // The community page is a setting of the deployment: without one there is nothing to press.
         btnFanpage.Node.SetActive(Links.IsWebAddress(RemoteKeys.LinkCommunity.Value, out _));
     }
 
-    public override void UpdateUI() => SetupVersion();
+    public override void UpdateUI()
+    {
+        SetupVersion();
+        CheckLoginFB();
+    }
+
+    /// <summary>Signed in to the social network, or an account of it linked: connected.</summary>
+    public void CheckLoginFB() => SetIconLoginFB(IsSocialLoggedIn || SaveData.GetFBId().Length > 0);
+
+    public void SetIconLoginFB(bool isLogin) => imgIconFB.Key = isLogin ? "btn_connected" : "btn_connect";
+
+    /// <summary>The first social sign-in, which the game server then links; nothing once connected.</summary>
+    public void OnClickBtnFB()
+    {
+        if (IsSocialLoggedIn || SaveData.GetFBId().Length > 0)
+            return;
+        TarvekIO.Instance.fbManager.FirstLogin();
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+    }
+
+    private static bool IsSocialLoggedIn => App.Current.FindService<ISocialNetwork>() is { IsLoggedIn: true };
 
     /// <summary>
     /// The line that the player quotes when writing to us: logged in, the game's version, the server account and the

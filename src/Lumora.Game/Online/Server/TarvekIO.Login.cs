@@ -39,8 +39,8 @@ public sealed partial class TarvekIO
             {
                 OS = Environment.OSVersion.VersionString,
                 Platform = 0,
-                // No social account is offered yet, so there is no token to carry.
-                AccessToken = null,
+                // The token travels only where nobody can read it on the way.
+                AccessToken = Instance.MaySendSocialToken ? SocialToken : null,
                 DeviceId = TarvekUtils.GetDeviceId(),
                 DeviceModel = Environment.MachineName.Length > 0 ? "Desktop" : "",
                 FirstOpen = NerverConnectToServer,
@@ -180,6 +180,9 @@ public sealed partial class TarvekIO
         Log.Info($"Logged in to the game server at {Server} as {profile.TarvekId}.");
         LoginState = ELoginState.LOGINED;
         Context.profile = profile;
+        DataManagerIO.FbName = profile.DisplayName ?? "";
+        DataManagerIO.AvatarLink = profile.AvatarUrl ?? "";
+        DataManagerIO.FacebookID = profile.FacebookId ?? "";
         LoadMyAvatar(profile.FacebookId);
         TarvekObservable.TarvekLoginObservable.OnNext(profile);
     }
@@ -215,7 +218,7 @@ public sealed partial class TarvekIO
         }
     }
 
-    /// <summary>Brings the account's id and name into the player's data; there is no social picture yet.</summary>
+    /// <summary>Brings the account's id, name and social picture into the player's data.</summary>
     public static void LoadMyAvatar(string? facebookID)
     {
         if (Context.profile is not { } profile)
@@ -226,7 +229,20 @@ public sealed partial class TarvekIO
             SaveData.SaveUseName(name);
             EventManager.Instance.Raise(new EventTextUserName(name));
         }
-        _ = facebookID;
+        if (string.IsNullOrEmpty(facebookID))
+        {
+            SaveData.SetFBId("");
+            return;
+        }
+        SaveData.SetAvaFbLink(profile.AvatarUrl ?? "");
+        SaveData.SetFBId(profile.FacebookId);
+        Helper
+            .DownloadOrCache(SaveData.GetAvaFbLink())
+            .Subscribe(picture =>
+            {
+                User.UserProfilePicture = picture;
+                EventManager.Instance.Raise(new EventAvatarFB(picture));
+            });
     }
 
     public void UploadAllData(List<string>? allKey, List<string>? protectedKey, string location)

@@ -66,6 +66,7 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
     {
         LoginState = ELoginState.LOGOUT;
         InitQueue();
+        WatchSocialLogins();
         if (App.Current.FindService<GameServerAddress>() is not { } address)
             return;
         ServerName = address.Name;

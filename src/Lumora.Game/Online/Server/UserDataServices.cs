@@ -32,6 +32,7 @@ public sealed partial class UserDataServices : IService
         TarvekIO.FirstConnectKey,
         TarvekIO.QueueKey,
         TarvekIO.QueueCountKey,
+        PreferenceKeys.SocialSession,
     ];
 
     /// <summary>Seconds that a batch of changes waits for its reply.</summary>

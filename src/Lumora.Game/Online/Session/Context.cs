@@ -3,7 +3,10 @@ using Lumora.Protocol;
 
 namespace Lumora.Game.Online.Session;
 
-/// <summary>What the running game knows of the player's server account, and the start of the platform's services.</summary>
+/// <summary>
+/// What the running game knows of the player's server account, and the start of the platform's services: its game
+/// services' sign-in and the social network's SDK.
+/// </summary>
 public static class Context
 {
     private static readonly PerRun<bool> isInit = new();
@@ -32,6 +35,13 @@ public static class Context
         if (isInit.Value)
             return;
         App.Current.FindService<IPlatformAccount>()?.Authenticate(_ => { });
+        if (App.Current.FindService<ISocialNetwork>() is { } social)
+        {
+            if (social.IsInitialized)
+                social.ActivateApp();
+            else
+                social.Init(social.ActivateApp);
+        }
         isInit.Value = true;
     }
 

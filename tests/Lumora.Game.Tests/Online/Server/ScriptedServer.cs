@@ -17,6 +17,9 @@ public sealed class ScriptedServer : IGameSocket
     /// <summary>The answer to each acknowledged request; null leaves it unanswered. A login makes an account by default.</summary>
     public Func<MessageData, MessageResponse?> Answer { get; set; } = Account;
 
+    /// <summary>Where the game believes the server to be, which decides whether secrets may travel to it.</summary>
+    public Uri Address { get; set; } = new("http://127.0.0.1:2268/");
+
     /// <summary>Whether the connection comes up, at once, when the game connects.</summary>
     public bool IsUp { get; set; } = true;
 
@@ -26,7 +29,7 @@ public sealed class ScriptedServer : IGameSocket
     public void Offer(App app)
     {
         app.Provide<IGameSocket>(this);
-        app.Provide(new GameServerAddress(Task.FromResult<Uri?>(new Uri("http://127.0.0.1:2268/")), Name));
+        app.Provide(new GameServerAddress(Task.FromResult<Uri?>(Address), Name));
     }
 
     /// <summary>The requests of one name that the game sent, read as their records.</summary>

@@ -1,0 +1,87 @@
+namespace Lumora.Server.Social;
+
+/// <summary>What the network knows of a member: its name, the game account that it is linked to, its score.</summary>
+[GenerateSerializer, Immutable]
+public sealed record SocialMember(
+    [property: Id(0)] bool Exists,
+    [property: Id(1)] string Id,
+    [property: Id(2)] string Name,
+    [property: Id(3)] string TarvekId,
+    [property: Id(4)] int Score
+);
+
+/// <summary>An invitation waiting for its member.</summary>
+[GenerateSerializer, Immutable]
+public sealed record StoredRequest(
+    [property: Id(0)] string Id,
+    [property: Id(1)] string From,
+    [property: Id(2)] string Message,
+    [property: Id(3)] string Data,
+    [property: Id(4)] DateTime Created
+);
+
+/// <summary>A link that a member shared.</summary>
+[GenerateSerializer, Immutable]
+public sealed record StoredPost(
+    [property: Id(0)] string Id,
+    [property: Id(1)] string Link,
+    [property: Id(2)] string Name,
+    [property: Id(3)] string Caption,
+    [property: Id(4)] string Description,
+    [property: Id(5)] string Picture,
+    [property: Id(6)] DateTime Created
+);
+
+/// <summary>Who a token speaks for, and what it was allowed.</summary>
+[GenerateSerializer, Immutable]
+public sealed record SocialGrant([property: Id(0)] string UserId, [property: Id(1)] IReadOnlyList<string> Permissions);
+
+/// <summary>How a sign-in went.</summary>
+public enum SignInOutcome
+{
+    Accepted,
+    WrongPassword,
+
+    /// <summary>Too many wrong passwords in a row: the account takes none for a while.</summary>
+    Locked,
+}
+
+public sealed class SocialUserState
+{
+    public string Name { get; set; } = "";
+
+    /// <summary>The password's salted slow hash, its salt and its cost; the password itself is never kept.</summary>
+    public string PasswordHash { get; set; } = "";
+    public string PasswordSalt { get; set; } = "";
+    public int Iterations { get; set; }
+
+    public int FailedSignIns { get; set; }
+    public DateTime LockedUntil { get; set; }
+
+    public HashSet<string> Friends { get; set; } = [];
+    public Dictionary<string, StoredRequest> Requests { get; set; } = [];
+    public List<StoredPost> Posts { get; set; } = [];
+    public int Score { get; set; }
+
+    /// <summary>The game account that this member plays as; empty until the game links one.</summary>
+    public string TarvekId { get; set; } = "";
+    public DateTime Created { get; set; }
+}
+
+public sealed class SocialNameState
+{
+    public string UserId { get; set; } = "";
+}
+
+public sealed class SocialTokenState
+{
+    public string UserId { get; set; } = "";
+    public List<string> Permissions { get; set; } = [];
+    public DateTime Expires { get; set; }
+}
+
+public sealed class SocialDirectoryState
+{
+    /// <summary>Every member, in the order of joining.</summary>
+    public List<string> Members { get; set; } = [];
+}
