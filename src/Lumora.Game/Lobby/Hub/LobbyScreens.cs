@@ -65,6 +65,11 @@ public static class LobbyScreens
     public const string ShopPackage = Shop.Store.PopUpShopPackage.Path;
     public const string ShopPack = "UI/UIShop/UIShopIngame/CanvasShopPack";
 
+    // The seasonal event.
+    public const string EventGame = Helper.UIBigEventGame;
+    public const string EventBuyItem = "UI/UIEventGame/PopupBuyItemEvent";
+    public const string EventBuyTurn = "UI/UIEventGame/PopupBuyTurn";
+
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
     public const string ItemInfo = "UI/PopupInfoDetail";
@@ -127,6 +132,9 @@ public static class LobbyScreens
         OpenChestNew,
         DailyBonus,
         OpenChest,
+        EventGame,
+        EventBuyTurn,
+        EventBuyItem,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>
