@@ -153,7 +153,9 @@ public sealed class CanvasEventGame : UICanvas
     {
         tweenPunkin?.Kill();
         shownPumpkins = numEnd;
-        tweenPunkin = Tween.Count(numStart, numEnd, CountSeconds, count => numItemText.Value = Helper.Amount(count)).For(this);
+        tweenPunkin = Tween
+            .Count(numStart, numEnd, CountSeconds, count => numItemText.Value = Helper.Amount(count))
+            .For(this);
     }
 
     public void UpdateUiPumpkin(int numStart, int numEnd) => SetTextPunkin(numStart, numEnd);

@@ -36,6 +36,8 @@ public sealed class CanvasEventGameMainMenu : Singleton<CanvasEventGameMainMenu>
                 break;
             }
         }
-        textNoEvent.SetActive(!contentElementBanner.Children.Any(child => child.ActiveSelf && child.Get<ElementBannerEvent>() is not null));
+        textNoEvent.SetActive(
+            !contentElementBanner.Children.Any(child => child.ActiveSelf && child.Get<ElementBannerEvent>() is not null)
+        );
     }
 }

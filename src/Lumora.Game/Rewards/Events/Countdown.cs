@@ -9,8 +9,7 @@ public static class Countdown
 {
     private const float Step = 0.01f;
 
-    public static Routine Start(Component owner, Func<float> read, Action<float> write) =>
-        owner.Run(Tick(read, write));
+    public static Routine Start(Component owner, Func<float> read, Action<float> write) => owner.Run(Tick(read, write));
 
     private static IEnumerator<Wait> Tick(Func<float> read, Action<float> write)
     {

@@ -14,7 +14,13 @@ public sealed class ElementBannerEvent : Component
     private static EventActiving? RecordOf(TypeEventGame type) =>
         EventGameManager.Instance.eventsActive.GetValueOrDefault(type);
 
-    public void Init(StateEvenGame state, TypeEventGame typeEvent, Picture? iconBanner, Action action, Picture? iconBannerDisable)
+    public void Init(
+        StateEvenGame state,
+        TypeEventGame typeEvent,
+        Picture? iconBanner,
+        Action action,
+        Picture? iconBannerDisable
+    )
     {
         this.typeEvent = typeEvent;
         buttonShowEvent.onClick.Clear();
@@ -25,12 +31,22 @@ public sealed class ElementBannerEvent : Component
             case StateEvenGame.InComming:
                 BannerImg.image = iconBanner;
                 Run(CountDown("Comming: ", StateEvenGame.Activing));
-                Run(Helper.StartAction(() => Init(state, typeEvent, iconBanner, action, iconBannerDisable), () => IsIn(StateEvenGame.Activing)));
+                Run(
+                    Helper.StartAction(
+                        () => Init(state, typeEvent, iconBanner, action, iconBannerDisable),
+                        () => IsIn(StateEvenGame.Activing)
+                    )
+                );
                 break;
             case StateEvenGame.Activing:
                 BannerImg.image = iconBanner;
                 Run(CountDown("End In: ", StateEvenGame.End));
-                Run(Helper.StartAction(() => Init(state, typeEvent, iconBanner, action, iconBannerDisable), () => IsIn(StateEvenGame.End)));
+                Run(
+                    Helper.StartAction(
+                        () => Init(state, typeEvent, iconBanner, action, iconBannerDisable),
+                        () => IsIn(StateEvenGame.End)
+                    )
+                );
                 break;
             case StateEvenGame.End:
                 BannerImg.image = iconBannerDisable;

@@ -203,7 +203,10 @@ public sealed partial class EventGameManager
     private static void RenewItems(EventActiving record)
     {
         record.numChangedDiamod = record.numTurnChangeDiamod;
-        Saves.Preferences.SetInt(EventSchedule.Key(record.typeEvent, PreferenceKeys.TurnBoughtItem), record.numChangedDiamod);
+        Saves.Preferences.SetInt(
+            EventSchedule.Key(record.typeEvent, PreferenceKeys.TurnBoughtItem),
+            record.numChangedDiamod
+        );
         if (IsShowing(record.typeEvent) && UIPopupBuyItemEvent.Instance is { isShow: true } popup)
         {
             popup.ActiveButtonBuy(true);

@@ -107,7 +107,9 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
             var now = Clock.Now;
             if (!EventSchedule.TryResolve(record, now, out var start, out var end))
             {
-                Log.Warning($"The event {type} is left out: its dates \"{record.timeStart}\" to \"{record.timeEnd}\" do not read.");
+                Log.Warning(
+                    $"The event {type} is left out: its dates \"{record.timeStart}\" to \"{record.timeEnd}\" do not read."
+                );
                 continue;
             }
             if (DataOf(type) is not { } data)
@@ -171,12 +173,7 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
         if (!isFirstState)
             return;
         Countdown.Start(this, () => eventAc.timeLeftEndEvent, left => eventAc.timeLeftEndEvent = left);
-        Run(
-            Helper.StartAction(
-                () => EventActiving(eventAc, dataConfig, true),
-                () => eventAc.timeLeftEndEvent <= 0
-            )
-        );
+        Run(Helper.StartAction(() => EventActiving(eventAc, dataConfig, true), () => eventAc.timeLeftEndEvent <= 0));
     }
 
     public void EventActiving(EventActiving eventAc, EventGameData dataConfig, bool isFirstState)
@@ -247,7 +244,8 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
         DeleteEvent(type);
     }
 
-    private static bool IsShowing(TypeEventGame type) => CanvasEventGame.Instance is { typeEventShowing: var shown } && shown == type;
+    private static bool IsShowing(TypeEventGame type) =>
+        CanvasEventGame.Instance is { typeEventShowing: var shown } && shown == type;
 
     private void RefillScreen(EventActiving record, EventGameData dataConfig)
     {
@@ -316,7 +314,15 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
         store.SetInt(EventSchedule.Key(type, PreferenceKeys.TurnBoughtItem), 0);
         store.SetInt(EventSchedule.Key(type, PreferenceKeys.TurnBoughtTurnPlay), 0);
         store.SetInt(EventSchedule.Key(type, PreferenceKeys.PlayPass), -1);
-        foreach (string suffix in (string[])[PreferenceKeys.TimeReset, PreferenceKeys.Timebought, PreferenceKeys.TimeResetTurnPlay, PreferenceKeys.TimeboughtTurnPlay])
+        foreach (
+            string suffix in (string[])
+                [
+                    PreferenceKeys.TimeReset,
+                    PreferenceKeys.Timebought,
+                    PreferenceKeys.TimeResetTurnPlay,
+                    PreferenceKeys.TimeboughtTurnPlay,
+                ]
+        )
             store.SetString(EventSchedule.Key(type, suffix), "");
         foreach (var kind in EventGameData.PaidKinds)
             store.SetInt(EventSchedule.ExchangeKey(type, kind), 0);

@@ -22,7 +22,8 @@ public static class EventSchedule
             CultureInfo.InvariantCulture,
             DateTimeStyles.AllowWhiteSpaces | DateTimeStyles.NoCurrentDateDefault,
             out time
-        ) && time.Year > 1;
+        )
+        && time.Year > 1;
 
     /// <summary>
     /// The start and end of the record's season. An event held every year takes the year whose exchange period

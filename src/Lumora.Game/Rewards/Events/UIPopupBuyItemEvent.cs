@@ -73,7 +73,9 @@ public sealed class UIPopupBuyItemEvent : UIPopup
                 () =>
                 {
                     if (Shown is { } record)
-                        exchangeButton_Txt.Value = TimeManager.ShowTimeOnlyDay((long)Math.Max(0, record.timeLeftResetBuyItem));
+                        exchangeButton_Txt.Value = TimeManager.ShowTimeOnlyDay(
+                            (long)Math.Max(0, record.timeLeftResetBuyItem)
+                        );
                 },
                 () => exchangeButton.Interactable || !isShow,
                 null,
@@ -94,7 +96,10 @@ public sealed class UIPopupBuyItemEvent : UIPopup
             }
             var store = Saves.Preferences;
             eventAct.numChangedDiamod--;
-            store.SetInt(EventSchedule.Key(eventAct.typeEvent, PreferenceKeys.TurnBoughtItem), eventAct.numChangedDiamod);
+            store.SetInt(
+                EventSchedule.Key(eventAct.typeEvent, PreferenceKeys.TurnBoughtItem),
+                eventAct.numChangedDiamod
+            );
             store.SetString(EventSchedule.Key(eventAct.typeEvent, PreferenceKeys.Timebought), SavedTime.Now);
             availableText.Value = $"{eventAct.numChangedDiamod}/{eventAct.numTurnChangeDiamod}";
             User.AddDiamond(-rate.rateObjsChange, Analytics.BUY_PUMKIN_HALLOWEEN);

@@ -70,7 +70,9 @@ public sealed class UIPopupBuyTurn : UIPopup
                 () =>
                 {
                     if (Shown is { } record)
-                        exchangeButton_Txt.Value = TimeManager.ShowTimeOnlyDay((long)Math.Max(0, record.timeLeftResetBuyTurn));
+                        exchangeButton_Txt.Value = TimeManager.ShowTimeOnlyDay(
+                            (long)Math.Max(0, record.timeLeftResetBuyTurn)
+                        );
                 },
                 () => exchangeButton.Interactable || !isShow,
                 null,
