@@ -64,7 +64,7 @@ public sealed class ElementExchange : Component
                 costCells.Add(requireCell.Instantiate(contentConditionRequire));
             var cell = costCells[i];
             cell.SetActive(true);
-            cell.Require<Image>().image = icons[(int)listRequire[i].typeRequire];
+            cell.Children[^1].Require<Image>().image = icons[(int)listRequire[i].typeRequire];
             cell.Children[0].Require<Text>().Value = Helper.Amount(listRequire[i].numRequire);
         }
         // A coming event shows its offers, but none can be taken yet.
