@@ -1,3 +1,5 @@
+using Lumora.Game.Lobby.Hub;
+
 namespace Lumora.Game.Lobby.Tabs;
 
 /// <summary>
@@ -65,6 +67,8 @@ public sealed class TabViewController : Component
                 listElement[tab].OnBeUnChoose();
         }
         currentIndexChooser = index;
+        if (index == EventPage)
+            UIMainMenuController.Find()?.ev?.UPdateUI();
         if (index == EventPage && Saves.Preferences.GetInt(PreferenceKeys.EventBottom) == 1)
         {
             Saves.Preferences.SetInt(PreferenceKeys.EventBottom, 2);
