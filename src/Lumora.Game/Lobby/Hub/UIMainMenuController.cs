@@ -108,6 +108,8 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         CheckRewardThreeDay();
         User.CheckUnlockAircraft();
         IsShowRateGame();
+        // The events' schedule lasts the run; a game that starts in the lobby makes it here.
+        Rewards.Events.EventGameManager.Instance.Init();
     }
 
     protected override void OnFrame()

@@ -38,6 +38,9 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
             return;
         Instance.Init();
         Stage.Loaded += OnSceneLoaded;
+        // Made by the lobby itself, when the game started there.
+        if (Stage.Scene is { Name: LobbyScene } scene)
+            OnSceneLoaded(scene);
     }
 
     protected override void OnDestroy() => Stage.Loaded -= OnSceneLoaded;
