@@ -80,6 +80,7 @@ public sealed class CanvasEventGame : UICanvas
             case StateEvenGame.End:
                 bannerEvent.image = dataConfig.bannerEventDisable;
                 timeText.Value = Texts.Get("lb_Ended");
+                numTurnPlayText.Value = Texts.Get("lb_PLAY");
                 buttonPlay.Interactable = false;
                 break;
             case StateEvenGame.Activing:
