@@ -9,7 +9,7 @@ public sealed class HalloweenRunTests : LobbyTest
     public HalloweenRunTests()
     {
         Host.WallClock.Now = new DateTime(2026, 10, 25, 12, 0, 0);
-        EnterLobby(reached: 8);
+        EnterLobby(reached: 3);
     }
 
     [Fact]

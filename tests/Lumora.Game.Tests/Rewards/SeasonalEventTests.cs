@@ -1,6 +1,8 @@
 using System.Globalization;
+using Lumora.Game.Data.Remote;
 using Lumora.Game.Lobby.Tabs;
 using Lumora.Game.Rewards.Events;
+using Lumora.Game.Tests.Data;
 using Lumora.Game.Tests.Lobby;
 
 namespace Lumora.Game.Tests.Rewards;
@@ -20,7 +22,7 @@ public sealed class SeasonalEventTests : LobbyTest
     private void EnterAt(DateTime now)
     {
         Host.WallClock.Now = now;
-        EnterLobby(reached: 8);
+        EnterLobby(reached: 3);
     }
 
     private CanvasEventGame OpenEvent()
@@ -61,6 +63,65 @@ public sealed class SeasonalEventTests : LobbyTest
         Assert.Equal(state == StateEvenGame.Activing, screen.buttonPlay.Interactable);
         Assert.Equal(11, screen.lisObjectExchange.Count);
         AssertLaidOutInBothLanguages();
+    }
+
+    /// <summary>Launches again on remote values of the test's own, with no stored server record.</summary>
+    private void EnterWithRemote(Dictionary<string, string> values)
+    {
+        EnterAt(InSeason);
+        Saves.Preferences.DeleteKey(ServerConfigManager.SERVERCONFIG);
+        Host.Restart();
+        var remote = new RemoteConfigTests.FakeRemote();
+        foreach (var (key, value) in values)
+            remote.Values[key] = value;
+        Host.App.Provide<IRemoteValues>(remote);
+        TarvekRemoteConfig.RemoteConfigFirebaseInit();
+        GameManager.Instance.Init();
+        Host.Step();
+        WaitForLobby();
+    }
+
+    [Fact]
+    public void TheBuiltInEventOf2018IsForgottenAtTheFirstLoadExceptItsExchangeCounts()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // Its dates are month first, which a day-first culture would misread.
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            EnterAt(InSeason);
+            User.SetNumberPumpkin(50);
+            Saves.Preferences.SetInt("Halloween_PlayPass", 3);
+            Saves.Preferences.SetInt("Halloween_coin", 2);
+            EnterWithRemote([]);
+            Assert.Empty(Events.eventsActive);
+            Assert.Equal(0, SaveData.GetPunkin());
+            Assert.False(Saves.Preferences.HasKey("Halloween_PlayPass"));
+            Assert.Equal(2, Saves.Preferences.GetInt("Halloween_coin"));
+            Assert.Null(Stage.Find<ElementBannerEvent>());
+            Assert.True(Stage.Find<CanvasEventGameMainMenu>()!.textNoEvent.ActiveSelf);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void ARecordWhoseDatesDoNotReadOrWhoseKindIsUnknownIsLeftOut()
+    {
+        const string records = """
+            {"version":56,"eventConfigServer":{"eventsActive":[
+              {"id":0,"timeStart":"the twentieth","timeEnd":"11/11/2026 00:00:00"},
+              {"id":7,"timeStart":"10/20/2026 00:00:00","timeEnd":"11/11/2026 00:00:00"},
+              {"id":0,"timeStart":"10/20/2026 00:00:00","timeEnd":"11/11/2026 00:00:00"}]}}
+            """;
+        EnterWithRemote(new() { [RemoteKeys.ServerConfigVersion.Key] = "56", [RemoteKeys.ServerConfig.Key] = records });
+        Assert.Contains(Warnings, warning => warning.Contains("\"the twentieth\"") && warning.Contains("do not read"));
+        Assert.Equal([TypeEventGame.Halloween], Events.eventsActive.Keys);
+        Assert.Equal(StateEvenGame.Activing, Halloween.state);
+        Assert.Single(Stage.FindAll<ElementBannerEvent>());
+        Warnings.Clear();
     }
 
     [Fact]
