@@ -65,6 +65,22 @@ public sealed class SeasonalEventTests : LobbyTest
         AssertLaidOutInBothLanguages();
     }
 
+    [Fact]
+    public void ANewSeasonOffersItsExchangesAfreshWhileARestartWithinOneKeepsTheirCounts()
+    {
+        EnterAt(InSeason);
+        Saves.Preferences.SetInt("Halloween_coin", 3);
+        Restart();
+        WaitForLobby();
+        Assert.Equal(3, Saves.Preferences.GetInt("Halloween_coin"));
+
+        Host.WallClock.Now = InSeason.AddYears(1);
+        Restart();
+        WaitForLobby();
+        Assert.Equal(StateEvenGame.Activing, Halloween.state);
+        Assert.Equal(0, Saves.Preferences.GetInt("Halloween_coin"));
+    }
+
     /// <summary>Launches again on remote values of the test's own, with no stored server record.</summary>
     private void EnterWithRemote(Dictionary<string, string> values)
     {

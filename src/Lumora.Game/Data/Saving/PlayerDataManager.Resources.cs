@@ -76,6 +76,9 @@ public sealed partial class PlayerDataManager
 
     public int GetPunkin() => GetResource(TypeResource.Pumpkin);
 
+    /// <summary>Adds to the pumpkins, or spends them, with the record's checked arithmetic.</summary>
+    public void AddPunkin(int count) => User.AddResource(TypeResource.Pumpkin, count);
+
     /// <summary>The time from which energy regenerates.</summary>
     public string GetTimeEnergy() => GetString(Helper.TimeEnergy);
 

@@ -186,9 +186,9 @@ public sealed class CanvasEventGame : UICanvas
             SetTextPunkin(shownPumpkins, SaveData.GetPunkin());
     }
 
-    private static void OpenBuyItem(EventActiving record, EventGameData data)
+    private static void OpenBuyItem(EventActiving record, EventGameData eventGameData)
     {
-        var rate = data.exchangeRate[0];
+        var rate = eventGameData.exchangeRate[0];
         var sprites = Events.lstSpriteIcon;
         UIMainMenuController.Instance.ShowPopupUIBuyItemEvent();
         UIPopupBuyItemEvent.Instance!.Inits(
@@ -198,7 +198,7 @@ public sealed class CanvasEventGame : UICanvas
             sprites.lstIconItemEvent[(int)rate.objsResult],
             rate.rateobjsResult.ToString(System.Globalization.CultureInfo.InvariantCulture),
             $"{record.numChangedDiamod}/{record.numTurnChangeDiamod}",
-            () => UIPopupBuyItemEvent.Instance!.BuyAction(record, data),
+            () => UIPopupBuyItemEvent.Instance!.BuyAction(record, eventGameData),
             false
         );
     }

@@ -113,7 +113,7 @@ public sealed class ElementExchange : Component
         {
             if (require.typeRequire == TypeRewardEventGame.Punking)
             {
-                User.SetNumberPumpkin(-require.numRequire);
+                SaveData.AddPunkin(-require.numRequire);
                 CanvasEventGame.Instance?.ShowPumpkins(SaveData.GetPunkin());
             }
             else if (require.typeRequire == TypeRewardEventGame.Coin)

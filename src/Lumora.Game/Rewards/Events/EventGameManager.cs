@@ -115,6 +115,8 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
                 );
                 continue;
             }
+            if (record.everyYear)
+                NoteSeason(type, start);
             if (DataOf(type) is not { } data)
             {
                 Log.Warning($"The event {type} is left out: the game has no description of it.");
@@ -149,6 +151,21 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
             if (Stage.Scene?.Index == GameScenes.Lobby)
                 UIMainMenuController.Find()?.tabViewController.ActiveEvent(isRunning);
         }
+    }
+
+    // A yearly event's new season is a new event: what the last one's offers were taken counts no more.
+    private static void NoteSeason(TypeEventGame type, DateTime start)
+    {
+        var store = Saves.Preferences;
+        string key = EventSchedule.Key(type, PreferenceKeys.Season);
+        string season = SavedTime.Write(start);
+        string noted = store.GetString(key);
+        if (noted == season)
+            return;
+        if (noted.Length > 0)
+            foreach (var kind in EventGameData.PaidKinds)
+                store.DeleteKey(EventSchedule.ExchangeKey(type, kind));
+        store.SetString(key, season);
     }
 
     // A record met for the first time is kept; a kept one counts as new only in a state other than its own.
@@ -292,7 +309,7 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
                 Saves.Preferences.DeleteKey(EventSchedule.Key(type, suffix));
         CanvasEventGameMainMenu.Find()?.HideBanner(type);
         if (type == TypeEventGame.Halloween)
-            User.AddResource(TypeResource.Pumpkin, -SaveData.GetPunkin());
+            SaveData.AddPunkin(-SaveData.GetPunkin());
         if (IsShowing(type))
             CloseEventUI();
     }
@@ -313,7 +330,7 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
     {
         const TypeEventGame type = TypeEventGame.Halloween;
         var store = Saves.Preferences;
-        User.AddResource(TypeResource.Pumpkin, -SaveData.GetPunkin());
+        SaveData.AddPunkin(-SaveData.GetPunkin());
         store.SetInt(EventSchedule.Key(type, PreferenceKeys.TurnBoughtItem), 0);
         store.SetInt(EventSchedule.Key(type, PreferenceKeys.TurnBoughtTurnPlay), 0);
         store.SetInt(EventSchedule.Key(type, PreferenceKeys.PlayPass), -1);

@@ -108,7 +108,7 @@ public sealed class UIPopupBuyItemEvent : UIPopup
                 && CanvasEventGame.Instance is { typeEventShowing: TypeEventGame.Halloween }
             )
             {
-                User.SetNumberPumpkin(rate.rateobjsResult);
+                SaveData.AddPunkin(rate.rateobjsResult);
                 EventGameManager.Instance.MoveItemClaim("Punkin", Vector2.Zero, Vector2.Zero, 0);
             }
             if (eventAct.numChangedDiamod > 0)
