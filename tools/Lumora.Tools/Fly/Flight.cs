@@ -78,6 +78,18 @@ public sealed class Flight(
         if (mode == "halloween")
             host.WallClock.Now = new DateTime(host.WallClock.Now.Year, 10, 25, 12, 0, 0);
         host.Start();
+        if (mode == "halloween")
+        {
+            // A player past the lessons, who lands in the lobby: the title reads the save as the game starts.
+            host.Step();
+            SaveData.SaveLevelReached(Math.Max(level, 8));
+            foreach (var step in Enum.GetValues<StepTut>())
+                SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
+            SaveData.SaveTimeLogin(SavedTime.Now);
+            host.Restart();
+            host.App.ErrorLogged += errors.Add;
+            Watch.Listen(host.App);
+        }
         using var capture = shotFolder is null ? null : new OffscreenCapture();
         // The capture draws only now and then; between pictures it gets on with the art as a window would.
         if (capture is not null)
@@ -192,14 +204,6 @@ public sealed class Flight(
     {
         host.Step();
         Texts.Language = language;
-        if (mode == "halloween")
-        {
-            // A player past the lessons, who lands in the lobby.
-            SaveData.SaveLevelReached(Math.Max(level, 8));
-            foreach (var step in Enum.GetValues<StepTut>())
-                SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
-            SaveData.SaveTimeLogin(SavedTime.Now);
-        }
         if (level > 1)
             SaveData.SaveLevelReached(level);
         // The top loadout starts from the expected one, so that it never falls behind an evolution the player has.
