@@ -223,6 +223,7 @@ public sealed class SeasonalEventTests : LobbyTest
         var popup = UIPopupBuyTurn.Instance!;
         Assert.True(popup.isShow);
         Assert.Equal("Buy 10", popup.exchangeButton_Txt.Value);
+        AssertLaidOutInBothLanguages();
         Host.Click(popup.exchangeButton);
         Host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
         Assert.Equal((diamonds - 10, 0, 4), (User.GetDiamond(), Halloween.numPlayPass, Halloween.numBuyTurnPlay));
@@ -267,6 +268,7 @@ public sealed class SeasonalEventTests : LobbyTest
         Host.StepSeconds(0.5f);
         var popup = UIPopupBuyItemEvent.Instance!;
         Assert.Equal("5/5", popup.availableText.Value);
+        AssertLaidOutInBothLanguages();
         Host.Click(popup.exchangeButton);
         Host.StepSeconds(1);
         Assert.Equal((diamonds - 1, 2, "4/5"), (User.GetDiamond(), SaveData.GetPunkin(), popup.availableText.Value));
