@@ -68,7 +68,9 @@ public sealed class CanvasEventGame : UICanvas
 
         backButton.onClick.Clear();
         backButton.onClick.Add(() => UIMainMenuController.Instance.ClosePanelBigEvent());
-        contentExchange.LocalPosition = contentExchange.LocalPosition with { Y = 0 };
+        // The list starts from its top.
+        if (contentExchange.Parent?.Get<ScrollView>() is { } list)
+            list.Offset = list.Offset with { Y = 0 };
         buyItemReward.onClick.Clear();
         Helper.AddListenerWithSound(buyItemReward, () => OpenBuyItem(eventAct, dataConfig));
         ActiveButtonBuyItem(false);
