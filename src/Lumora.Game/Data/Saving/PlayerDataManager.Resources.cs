@@ -76,8 +76,8 @@ public sealed partial class PlayerDataManager
 
     public int GetPunkin() => GetResource(TypeResource.Pumpkin);
 
-    /// <summary>Adds to the pumpkins, or spends them, with the record's checked arithmetic.</summary>
-    public void AddPunkin(int count) => User.AddResource(TypeResource.Pumpkin, count);
+    /// <summary>Adds to the pumpkins, or spends them, within 0 and the largest count.</summary>
+    public void AddPunkin(int count) => SaveResource(TypeResource.Pumpkin, Balances.Count(GetPunkin(), count));
 
     /// <summary>The time from which energy regenerates.</summary>
     public string GetTimeEnergy() => GetString(Helper.TimeEnergy);
