@@ -15,14 +15,8 @@ public sealed partial class UIMainMenuController
 
     public void ClosePanelBigEvent() => screens.Show<CanvasEventGame>(LobbyScreens.EventGame, false);
 
-    /// <summary>Makes the event screen once a visit, so that its instance exists before anything opens it.</summary>
-    public void CreatePanelBigEvent()
-    {
-        if (uiEventGame is not null)
-            return;
-        ShowPanelBigEvent();
-        ClosePanelBigEvent();
-    }
+    /// <summary>Makes the event screen once a visit, hidden, so that its instance exists before anything opens it.</summary>
+    public void CreatePanelBigEvent() => screens.Of<CanvasEventGame>(LobbyScreens.EventGame).Make();
 
     public void ShowPopupUIBuyItemEvent() =>
         screens.Show<UIPopupBuyItemEvent>(LobbyScreens.EventBuyItem, true, popup => popup.ShowPopup());

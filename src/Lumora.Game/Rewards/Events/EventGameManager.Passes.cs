@@ -195,7 +195,7 @@ public sealed partial class EventGameManager
         if (IsShowing(record.typeEvent))
             CanvasEventGame.Instance!.ShowPasses(record.numMaxPlay, record.numMaxPlay);
         if (UIPopupBuyTurn.Instance is { isShow: true })
-            UIMainMenuController.Find()?.ClosePopupUIBuyTurnEvent();
+            LobbyHub?.ClosePopupUIBuyTurnEvent();
     }
 
     private void ResetItems(EventActiving record) => RenewItems(record);

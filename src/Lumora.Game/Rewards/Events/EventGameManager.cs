@@ -49,8 +49,20 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
     private void OnSceneLoaded(SceneInfo scene)
     {
         if (scene.Name == LobbyScene)
-            Run(Helper.StartAction(Load, () => UIMainMenuController.Find() is { IsRunning: true }));
+            Run(LoadNextFrame());
     }
+
+    private IEnumerator<Wait> LoadNextFrame()
+    {
+        yield return Wait.Frame;
+        Load();
+    }
+
+    /// <summary>
+    /// The lobby's hub, found in the scene: what the schedule does by itself must not stand for a look of the
+    /// player's, which is what tells the record that the lobby is up.
+    /// </summary>
+    private static UIMainMenuController? LobbyHub => Stage.Find<UIMainMenuController>();
 
     public void Load()
     {
@@ -99,7 +111,7 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
         List<EventActiving> records = isLoaded ? [.. scheduled] : [.. eventsActive.Values];
         if (records.Count == 0)
             return;
-        if (UIMainMenuController.Find() is { } hub)
+        if (LobbyHub is { } hub)
             hub.CreatePanelBigEvent();
 
         foreach (var record in records)
@@ -149,7 +161,7 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
                 EventEnded(record, data, isFirst);
             }
             if (Stage.Scene?.Index == GameScenes.Lobby)
-                UIMainMenuController.Find()?.tabViewController.ActiveEvent(isRunning);
+                LobbyHub?.tabViewController.ActiveEvent(isRunning);
         }
     }
 
@@ -288,7 +300,7 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
     {
         if (CanvasEventGame.Instance is { } screen)
             screen.typeEventShowing = TypeEventGame.None;
-        UIMainMenuController.Find()?.ClosePanelBigEvent();
+        LobbyHub?.ClosePanelBigEvent();
     }
 
     /// <summary>After an event's run, with nothing else for the lobby to open, its screen opens again.</summary>
@@ -370,7 +382,7 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
 
     private static (TypeMoveItem, Func<Vector2>)? FlightOf(string type)
     {
-        var hub = UIMainMenuController.Find();
+        var hub = LobbyHub;
         if (hub is null)
             return null;
         Func<Vector2> avatar = Lobby.Home.TopUIMenuPanel.GetPosAvatar;

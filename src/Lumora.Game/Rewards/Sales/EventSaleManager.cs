@@ -45,6 +45,9 @@ public sealed class EventSaleManager : Component
 
     private float tick;
 
+    // Found in the scene once: what the sale does by itself must not stand for a look of the player's.
+    private UIMainMenuController? Hub => field.IsAlive ? field : field = Stage.Find<UIMainMenuController>();
+
     // The lobby's clock of real seconds.
     protected override void OnFrame()
     {
@@ -71,7 +74,7 @@ public sealed class EventSaleManager : Component
             timeSale = (float)elapsedSpan.TotalSeconds;
             var row = Manager.dataLevelPlayer.listPlayerData[idShipSale];
             eventSale.InitDes(Discount, Texts.Get(row.name.Key));
-            if (UIMainMenuController.Find()?.dataLobby.listInfoShip is { } pictures && idShipSale < pictures.Count)
+            if (Hub?.dataLobby.listInfoShip is { } pictures && idShipSale < pictures.Count)
                 eventSale.SetInfo(pictures[idShipSale]);
             eventSale.btnEvent.onClick.Clear();
             Helper.AddListenerWithSound(eventSale.btnEvent, ShowPack);
@@ -96,7 +99,7 @@ public sealed class EventSaleManager : Component
 
     public void UpdateEvent(float time_Unscaled)
     {
-        if (!Manager.isEventSale || UIMainMenuController.Find() is not { isShowingMainMenu: true })
+        if (!Manager.isEventSale || Hub is not { isShowingMainMenu: true })
             return;
         timeSale -= time_Unscaled;
         if (timeSale <= 0)
