@@ -34,6 +34,9 @@ public interface ILobbyView
     /// <summary>A rarity changed: the shops' rows of that unit show its new plate.</summary>
     void UpdateShops();
 
+    /// <summary>An aircraft was given or changed rarity: the day's ship sale checks that its ship still qualifies.</summary>
+    void ActionUpdateEvent();
+
     /// <summary>The chest screen, if it has been made, shows the free openings and prices again.</summary>
     void RefreshChest();
 

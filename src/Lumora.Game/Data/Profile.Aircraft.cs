@@ -27,6 +27,7 @@ public sealed partial class Profile
         if (!ships.Grant((int)typeAircraft))
             return;
         CountGrant(TypeProgressQuest.HeroNo1, numShip);
+        InLobby(lobby => lobby.ActionUpdateEvent());
         // The lobby presents what it gives; a level presents its own over the victory panel, and the first aircraft
         // comes with the game.
         if (typeAircraft != TypeAircraft.LinnetAircraft)
@@ -61,6 +62,7 @@ public sealed partial class Profile
     {
         ships.SetRarity(idShip, rare);
         InLobby(lobby => lobby.UpdateShops());
+        InLobby(lobby => lobby.ActionUpdateEvent());
         if (Manager.currentScreen == TypeScreenGame.LOBBY && CheckShipSaleEvolve((TypeAircraft)idShip))
             CloseSaleEvolve();
     }

@@ -19,7 +19,7 @@ public sealed class ClickSoundTests : LobbyTest
     // tap on the unit browsed.
     private static readonly Dictionary<string, string[]> Silent = new()
     {
-        ["UIMainMenuController"] = ["tabs/tabHome", "tabs/tabShop"],
+        ["UIMainMenuController"] = ["tabs/tabHome", "tabs/tabShop", "tabs/tabEvents"],
         ["attention"] = [],
         ["BuyResourcePopup"] = ["counter/btnAdd"],
         ["CanvasAdCard"] = [Every],

@@ -3,6 +3,8 @@ using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Gameplay.Endless;
+using Lumora.Game.Gameplay.Tutorial;
+using Lumora.Game.Rewards.Events;
 using Lumora.Services;
 
 namespace Lumora.Tools.Fly;
@@ -65,8 +67,29 @@ public sealed class Flight(
         using var host = new HeadlessHost(settings, start: false) { FailOnError = false };
         host.App.ErrorLogged += errors.Add;
         Watch.Listen(host.App);
-        Watch.Level = () => mode == "boss" ? $"LevelBoss/LevelBoss_{level}" : GameController.GetLevel();
+        Watch.Level = () =>
+            mode switch
+            {
+                "boss" => $"LevelBoss/LevelBoss_{level}",
+                "halloween" => Helper.Path_levelHalloween,
+                _ => GameController.GetLevel(),
+            };
+        // The Halloween hunt is played in its season, from the event's own screen.
+        if (mode == "halloween")
+            host.WallClock.Now = new DateTime(host.WallClock.Now.Year, 10, 25, 12, 0, 0);
         host.Start();
+        if (mode == "halloween")
+        {
+            // A player past the lessons, who lands in the lobby: the title reads the save as the game starts.
+            host.Step();
+            SaveData.SaveLevelReached(Math.Max(level, 8));
+            foreach (var step in Enum.GetValues<StepTut>())
+                SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
+            SaveData.SaveTimeLogin(SavedTime.Now);
+            host.Restart();
+            host.App.ErrorLogged += errors.Add;
+            Watch.Listen(host.App);
+        }
         using var capture = shotFolder is null ? null : new OffscreenCapture();
         // The capture draws only now and then; between pictures it gets on with the art as a window would.
         if (capture is not null)
@@ -101,6 +124,8 @@ public sealed class Flight(
         else if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
         string? missions = outcome == "won" && mode == "campaign" ? GradedMissions(host) : null;
+        int? pumpkins = mode == "halloween" ? hub.numberPumpkin : null;
+        int? pumpkinsSaved = mode == "halloween" ? PumpkinsBackInLobby(host) : null;
         frameMs.Sort();
         double p99 = frameMs.Count == 0 ? 0 : frameMs[(int)Math.Min(frameMs.Count - 1, frameMs.Count * 0.99)];
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
@@ -122,6 +147,8 @@ public sealed class Flight(
             skills = pilot.SkillsUsed,
             satellites = pilot.SatellitesUsed,
             missions = missions,
+            pumpkins = pumpkins,
+            pumpkinsSaved = pumpkinsSaved,
             hull = hull,
             escort = escort,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(5)],
@@ -163,6 +190,14 @@ public sealed class Flight(
         capture.SaveStage(Path.Combine(shotFolder!, "pause.png"));
         hub.uiController.pauseGamePanel?.OnClickContinue();
         host.StepUntil(() => hub.State == GameState.InGame, timeoutSeconds: 10);
+    }
+
+    // The run's pumpkins are credited as it ends, and the lobby opens the event's screen again.
+    private static int PumpkinsBackInLobby(HeadlessHost host)
+    {
+        host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, timeoutSeconds: 60);
+        host.StepSeconds(1);
+        return SaveData.GetPunkin();
     }
 
     private void PrepareSave(HeadlessHost host)
@@ -236,6 +271,7 @@ public sealed class Flight(
         {
             "boss" => GameMode.BossMode,
             "endless" => GameMode.Endless,
+            "halloween" => GameMode.EventHalloween,
             _ => GameMode.Campain,
         };
         // An endless run starts as the endless panel's Play starts it: its levels are drawn from the cycle, once.
@@ -376,8 +412,29 @@ public sealed class Flight(
 
     private void EnterFromLobby(HeadlessHost host)
     {
+        if (mode == "halloween")
+        {
+            EnterHalloween(host);
+            return;
+        }
         ChooseRun();
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);
+    }
+
+    // Through the event's screen: its play button spends a pass and starts the hunt.
+    private static void EnterHalloween(HeadlessHost host)
+    {
+        host.StepUntil(
+            () =>
+                EventGameManager.Find() is { } events
+                && events.eventsActive.GetValueOrDefault(TypeEventGame.Halloween) is { state: StateEvenGame.Activing },
+            timeoutSeconds: 60
+        );
+        host.StepSeconds(1);
+        EventGameManager.Instance.OpenEventUI(TypeEventGame.Halloween);
+        host.StepSeconds(0.5f);
+        host.Click(CanvasEventGame.Instance!.buttonPlay);
         host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);
     }
 

@@ -18,6 +18,12 @@ public sealed record FlyReport(
     public static JsonSerializerOptions Options { get; } =
         new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
 
+    /// <summary>A Halloween hunt: the pumpkins that the run counted, and those the player holds back in the lobby.</summary>
+    public int? pumpkins { get; init; }
+
+    /// <inheritdoc cref="pumpkins"/>
+    public int? pumpkinsSaved { get; init; }
+
     /// <summary>The longest frame of the flight, in milliseconds, as <c>frameMsP99</c> measures them.</summary>
     public double frameMsLongest { get; init; }
 

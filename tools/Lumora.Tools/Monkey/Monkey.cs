@@ -14,7 +14,7 @@ namespace Lumora.Tools.Monkey;
 /// at the first fault: a logged error, a negative balance, or a screen that neither Escape nor clicks have left for
 /// a long stretch.
 /// </summary>
-public sealed class Monkey(int seed, long frames, string save, bool listScreens = false)
+public sealed class Monkey(int seed, long frames, string save, bool listScreens = false, DateTime? clock = null)
 {
     // Frames: a screen that has not changed for this long, with back keys pressed on it, cannot be left.
     private const int StuckFrames = 90 * 60;
@@ -44,6 +44,8 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
             FailOnError = false,
         };
         host = booted;
+        if (clock is { } now)
+            host.WallClock.Now = now;
         host.Start();
         launches = 1;
         host.Step();

@@ -25,6 +25,12 @@ public sealed class MonkeyVerb
 
     private readonly Option<bool> screens = new("--screens") { Description = "Also lists the screens seen." };
 
+    private readonly Option<DateTime?> clock = new("--clock")
+    {
+        Description =
+            "The local time at which the game starts, such as 2026-10-25T12:00, for what depends on the date.",
+    };
+
     public static Command Create()
     {
         var verb = new MonkeyVerb();
@@ -38,6 +44,7 @@ public sealed class MonkeyVerb
             verb.frames,
             verb.save,
             verb.screens,
+            verb.clock,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
@@ -49,7 +56,8 @@ public sealed class MonkeyVerb
             result.GetValue(seed),
             result.GetValue(frames),
             result.GetValue(save)!,
-            result.GetValue(screens)
+            result.GetValue(screens),
+            result.GetValue(clock)
         ).Run();
         output.WriteLine(JsonSerializer.Serialize(report, MonkeyReport.Options));
         return report.fault is null ? 0 : 1;

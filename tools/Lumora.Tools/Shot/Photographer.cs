@@ -16,7 +16,8 @@ internal sealed record ShotOptions(
     bool Bare,
     bool WholeScreen,
     Color Background,
-    string Save
+    string Save,
+    DateTime? Clock = null
 );
 
 /// <summary>Takes shots, each in a run of its own, and keeps the errors that the runs logged.</summary>
@@ -33,6 +34,8 @@ internal sealed class Photographer(AppSettings settings, ShotOptions options, Of
         var scenes = first is null ? [] : settings.Scenes.OrderBy(scene => scene != first).ToList();
         using var host = new HeadlessHost(settings with { Scenes = scenes }, start: false) { FailOnError = false };
         host.App.ErrorLogged += error => Errors.Add($"{subject.Path}: {error}");
+        if (options.Clock is { } now)
+            host.WallClock.Now = now;
         // The game's start applies the saved language, which is the default one here, in the first frame.
         Texts.Language = options.Language;
         host.Start();

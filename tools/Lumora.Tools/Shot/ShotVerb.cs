@@ -45,6 +45,11 @@ public sealed class ShotVerb
         Description = "The save that the game starts from: " + string.Join(" | ", SaveKind.Names),
         DefaultValueFactory = _ => "new",
     };
+    private readonly Option<DateTime?> clock = new("--clock")
+    {
+        Description =
+            "The local time at which the game starts, such as 2026-10-25T12:00, for what depends on the date.",
+    };
     private readonly Option<int?> columns = new("--columns") { Description = "The columns of a sheet." };
     private readonly Option<string> overlay = new("--with")
     {
@@ -67,6 +72,7 @@ public sealed class ShotVerb
             verb.screen,
             verb.overlay,
             verb.save,
+            verb.clock,
             verb.columns,
         };
         verb.save.AcceptOnlyFromAmong(SaveKind.Names);
@@ -148,7 +154,8 @@ public sealed class ShotVerb
             parsed.GetValue(bare),
             parsed.GetValue(screen),
             Color.Parse(parsed.GetRequiredValue(background)),
-            parsed.GetRequiredValue(save)
+            parsed.GetRequiredValue(save),
+            parsed.GetValue(clock)
         );
     }
 

@@ -136,8 +136,11 @@ public static class StockVerb
         Console.Error.WriteLine($"Wrote {TablePath}: {table.Count} levels.");
     }
 
+    // The Halloween hunt's level has no number of its own: it is measured as 0.
     private static int NumberOf(string level) =>
-        int.Parse(level[(level.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
+        level == Helper.Path_levelHalloween
+            ? 0
+            : int.Parse(level[(level.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
 
     // The table as it stands, so that measuring some levels keeps the others.
     private static Dictionary<string, Dictionary<string, int>> Read()
@@ -222,6 +225,8 @@ public static class StockVerb
                 levels.Add(new(number, "boss"));
         }
         levels.Add(new(offered, "endless"));
+        // The Halloween hunt, measured under the number 0.
+        levels.Add(new(0, "halloween"));
         return levels;
     }
 }

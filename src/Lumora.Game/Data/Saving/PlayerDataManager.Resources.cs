@@ -76,6 +76,9 @@ public sealed partial class PlayerDataManager
 
     public int GetPunkin() => GetResource(TypeResource.Pumpkin);
 
+    /// <summary>Adds to the pumpkins, or spends them, within 0 and the largest count.</summary>
+    public void AddPunkin(int count) => SaveResource(TypeResource.Pumpkin, Balances.Count(GetPunkin(), count));
+
     /// <summary>The time from which energy regenerates.</summary>
     public string GetTimeEnergy() => GetString(Helper.TimeEnergy);
 

@@ -71,7 +71,8 @@ public static class PreferenceKeys
     public const string idShipSale_Current = "idShipSale_Current";
     public const string idShipSale_Previous = "idShipSale_Previous";
 
-    // Quests, rewards and events, record keys: an event's counters and stamps are its name followed by these.
+    // Quests, rewards and events: an event's counters and stamps are its name followed by these, plain keys that stay on
+    // the device; the pumpkins are a record key.
     public const string Punkin = Helper.Punkin;
     public const string PlayPass = "_PlayPass";
     public const string TurnBoughtItem = "_TurnBoughtItem";
@@ -80,6 +81,9 @@ public static class PreferenceKeys
     public const string TimeboughtTurnPlay = "_TimeboughtTurnPlay";
     public const string TimeReset = "_TimeReset";
     public const string TimeResetTurnPlay = "_TimeResetTurnPlay";
+
+    /// <summary>The start of the season of a yearly event that the counts belong to.</summary>
+    public const string Season = "_Season";
 
     /// <summary>Followed by an item's name: the seasonal event's items.</summary>
     public const string Halloween = "Halloween_";

@@ -49,6 +49,10 @@ public sealed class DataLobby : Asset, IValidated
     [KeyedBy(typeof(TypeDailyBonus))]
     public required List<Picture> listSpriteDailyBonus;
 
+    /// <summary>The pictures of each aircraft's entry of the daily ship sale, by <see cref="TypeAircraft"/>.</summary>
+    [KeyedBy(typeof(TypeAircraft))]
+    public List<InfoElementEvent> listInfoShip = [];
+
     /// <summary>The frames of the rarities, from green to red.</summary>
     public required List<Picture> listFrameRarity;
 
@@ -78,4 +82,12 @@ public sealed class DataLobby : Asset, IValidated
         check.OneForEach<TypeAircraft>(listIconSkinShipInShop);
         check.Exactly(Rarities, listFrameRarity);
     }
+}
+
+/// <summary>The pictures of an aircraft's entry of the daily ship sale.</summary>
+public sealed class InfoElementEvent
+{
+    public Picture? iconEventOff;
+    public Picture? iconEvent;
+    public Picture? bgEvent;
 }

@@ -13,9 +13,12 @@ public sealed class EventActiving
     public int id;
     public StateEvenGame state;
 
-    // Month first, as in "10 / 14 / 2018 00:00:00". The end is not part of the event.
+    // Month first, as in "10 / 14 / 2018 00:00:00", in every language. The end is not part of the event.
     public string timeStart = "";
     public string timeEnd = "";
+
+    /// <summary>The event comes back every year on the same dates; the dates name its first year.</summary>
+    public bool everyYear;
 
     /// <summary>Seconds to the next change of state.</summary>
     public float timeLeftEndEvent;

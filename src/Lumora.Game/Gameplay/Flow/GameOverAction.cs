@@ -9,6 +9,9 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
     // Scaled seconds between a boss win and its panel.
     private const float BossPanelDelay = 1.5f;
 
+    // Scaled seconds between a Halloween win and the way back to the lobby.
+    private const float HalloweenLeaveDelay = 1.5f;
+
     public override void OnEnter()
     {
         Map.isStopBG = false;
@@ -19,6 +22,9 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
                 break;
             case GameMode.BossMode:
                 OnModeBoss();
+                break;
+            case GameMode.EventHalloween:
+                OnModeHalloween();
                 break;
             default:
                 ModeCampain();
@@ -54,6 +60,28 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
         if (!RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds())
             AdmobAds.Find()?.ShowInterstitial(null, null);
         gameController.uiController.ShowVictoryModeBoss(true);
+    }
+
+    /// <summary>
+    /// A Halloween run credits the pumpkins it collected, and a win its bonus on top, then goes back to the lobby,
+    /// which opens the event's screen again.
+    /// </summary>
+    public void OnModeHalloween()
+    {
+        Manager.typeModeLobby = TypeModeLobby.None;
+        var hud = gameController.uiController.topUIPanel;
+        if (gameController.isVictory)
+            hud.UpdateUiPumpkin(Manager.dataPlayer.pumpkinBonus, true);
+        User.SetNumberPumpkin(gameController.numberPumpkin);
+        if (!gameController.isVictory)
+        {
+            LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true);
+            return;
+        }
+        Helper.StartActionNotUseCorutines(
+            () => LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true),
+            HalloweenLeaveDelay
+        );
     }
 
     public override void OnUpdate()

@@ -96,6 +96,19 @@ public sealed class LobbyPanel<T>
         );
     }
 
+    /// <summary>
+    /// Makes the screen at once and hidden, for a caller that needs it to exist before its first opening; it pushes
+    /// nothing. A screen that loads in the background is left to its opening.
+    /// </summary>
+    public void Make()
+    {
+        if (Screen is not null || IsLoading || isAsync)
+            return;
+        Screen = hub.CreateLayer(path).Require<T>();
+        Screen.Show(false);
+        onCreated?.Invoke(Screen);
+    }
+
     /// <summary>Hides the screen and removes its action. Nothing happens when it is not shown.</summary>
     public bool Close()
     {

@@ -68,6 +68,11 @@ public static class LobbyScreens
     public const string Premium = Shop.Store.PremiumPanel.Path;
     public const string GrowthPack = Helper.UIGrowthpack;
 
+    // The seasonal event.
+    public const string EventGame = Helper.UIBigEventGame;
+    public const string EventBuyItem = "UI/UIEventGame/PopupBuyItemEvent";
+    public const string EventBuyTurn = "UI/UIEventGame/PopupBuyTurn";
+
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
     public const string ItemInfo = "UI/PopupInfoDetail";
@@ -133,6 +138,9 @@ public static class LobbyScreens
         OpenChest,
         Premium,
         GrowthPack,
+        EventGame,
+        EventBuyTurn,
+        EventBuyItem,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>

@@ -33,6 +33,8 @@ public sealed class LobbyView : ILobbyView
 
     public void UpdateShops() => Hub.shopCoinController?.UpdateUI();
 
+    public void ActionUpdateEvent() => Hub.ev?.ActionUpdateEvent();
+
     public void RefreshChest() => Hub.chestController?.RefreshChest();
 
     public void UpdateUIKeyChest() => Hub.chestController?.UpdateUIKeyChest();

@@ -34,6 +34,7 @@ public sealed partial class UIMainMenuController
                 StartNewDay(isJustTut, dayStarterPack);
             else if (dayStarterPack == 0)
                 SaveData.SetDayStarterPack(1);
+            ev?.InitEvent(false);
         }
         catch (Exception exception)
         {

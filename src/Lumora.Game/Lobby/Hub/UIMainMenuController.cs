@@ -3,6 +3,7 @@ using Lumora.Game.Hangar.Showcase;
 using Lumora.Game.Lobby.Home;
 using Lumora.Game.Lobby.Tabs;
 using Lumora.Game.Online.Tracking;
+using Lumora.Game.Rewards.Sales;
 using Lumora.Game.Shop.Shortage;
 
 namespace Lumora.Game.Lobby.Hub;
@@ -41,6 +42,9 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
     public required UITopMainMenu uiTopMainMenu;
     public required TabViewController tabViewController;
     public required NotResourcesPanel notResourcesPanel;
+
+    /// <summary>The daily ship sale, on the event tab.</summary>
+    public EventSaleManager? ev;
 
     public bool isShowingMainMenu { get; private set; }
 
@@ -105,6 +109,8 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         User.CheckUnlockAircraft();
         IsShowRateGame();
         CheckEvolveSale();
+        // The events' schedule lasts the run; a game that starts in the lobby makes it here.
+        Rewards.Events.EventGameManager.Instance.Init();
     }
 
     protected override void OnFrame()

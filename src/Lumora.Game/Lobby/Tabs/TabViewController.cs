@@ -1,3 +1,5 @@
+using Lumora.Game.Lobby.Hub;
+
 namespace Lumora.Game.Lobby.Tabs;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed class TabViewController : Component
 {
     /// <summary>The home page, where the back key returns to.</summary>
     public const int HomePage = 2;
+
+    /// <summary>The page of the seasonal events and the day's sale.</summary>
+    public const int EventPage = 0;
 
     /// <summary>One tab for each page, in page order.</summary>
     public required List<TabViewButtonElement> listElement;
@@ -62,7 +67,18 @@ public sealed class TabViewController : Component
                 listElement[tab].OnBeUnChoose();
         }
         currentIndexChooser = index;
+        if (index == EventPage)
+            UIMainMenuController.Find()?.ev?.UPdateUI();
+        if (index == EventPage && Saves.Preferences.GetInt(PreferenceKeys.EventBottom) == 1)
+        {
+            Saves.Preferences.SetInt(PreferenceKeys.EventBottom, 2);
+            listElement[EventPage].ActiveNoti(false);
+        }
     }
+
+    /// <summary>The event tab marks a running event until the player has opened the tab once.</summary>
+    public void ActiveEvent(bool isActive) =>
+        listElement[EventPage].ActiveNoti(isActive && Saves.Preferences.GetInt(PreferenceKeys.EventBottom) == 1);
 
     private void GoTo(int index, bool glide)
     {
