@@ -40,6 +40,9 @@ public interface ILobbyView
     /// <summary>The chest screen, if it has been made, shows the keys again.</summary>
     void UpdateUIKeyChest();
 
+    /// <summary>A daily quest's count changed: the quest list shows it, and the quest tab's badge follows.</summary>
+    void UpdateUIQuest();
+
     /// <summary>An equip cell's list that exists shows a change of the fragments at once.</summary>
     void UpdateDeviceList();
 }

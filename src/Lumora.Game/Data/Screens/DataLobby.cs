@@ -49,6 +49,14 @@ public sealed class DataLobby : Asset, IValidated
     [KeyedBy(typeof(TypeDailyBonus))]
     public required List<Picture> listSpriteDailyBonus;
 
+    /// <summary>The reward of a long-term quest, by <see cref="TypeGiftQuest"/>.</summary>
+    [KeyedBy(typeof(TypeGiftQuest))]
+    public required List<Picture> listSpriteGiftQuest;
+
+    /// <summary>The badge of each honour, by <see cref="TypeHonor"/>.</summary>
+    [KeyedBy(typeof(TypeHonor))]
+    public required List<Picture> listIconHonor;
+
     /// <summary>The frames of the rarities, from green to red.</summary>
     public required List<Picture> listFrameRarity;
 

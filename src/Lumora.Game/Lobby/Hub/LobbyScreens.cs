@@ -43,6 +43,7 @@ public static class LobbyScreens
     public const string MoreGames = Helper.UIMoregames;
     public const string GiftCode = Helper.UIGiftCodePanel;
     public const string Gift = Helper.UIGiftPanel;
+    public const string GiftDailyQuest = Helper.UIGiftDailyQuest;
     public const string Profile = Helper.UIProfile;
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
@@ -104,6 +105,7 @@ public static class LobbyScreens
         MoreGames,
         GiftCode,
         Gift,
+        GiftDailyQuest,
         Profile,
         ChangeName,
         ChangeAvatar,

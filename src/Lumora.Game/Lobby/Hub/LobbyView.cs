@@ -37,6 +37,12 @@ public sealed class LobbyView : ILobbyView
 
     public void UpdateUIKeyChest() => Hub.chestController?.UpdateUIKeyChest();
 
+    public void UpdateUIQuest()
+    {
+        Hub.questController?.UpdateUIQuest();
+        Hub.topUIMenuPanel.CheckNotiQuest();
+    }
+
     public void UpdateDeviceList()
     {
         if (Hub.uiDevices.canvasUpgardeDevices is { } list)

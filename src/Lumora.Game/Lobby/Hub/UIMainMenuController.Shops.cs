@@ -64,6 +64,7 @@ public sealed partial class UIMainMenuController
     {
         ShopPVPController.OnBack = null;
         ShopWarZoneController.OnBack = null;
+        Texts.Changed.Remove(OnLanguageChanged);
     }
 
     private void OpenShop(TypeShop type)

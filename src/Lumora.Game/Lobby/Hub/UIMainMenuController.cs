@@ -1,6 +1,7 @@
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Hangar.Showcase;
 using Lumora.Game.Lobby.Home;
+using Lumora.Game.Lobby.Quests;
 using Lumora.Game.Lobby.Tabs;
 using Lumora.Game.Online.Tracking;
 using Lumora.Game.Shop.Shortage;
@@ -41,6 +42,9 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
     public required UITopMainMenu uiTopMainMenu;
     public required TabViewController tabViewController;
     public required NotResourcesPanel notResourcesPanel;
+
+    /// <summary>The quest page, with the daily quests and the honours.</summary>
+    public required QuestController questController;
 
     public bool isShowingMainMenu { get; private set; }
 
@@ -96,6 +100,9 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         User.TotalStar();
         Manager.m_objectCloseStack.Clear();
         InitLobby(false);
+        questController.Init();
+        topUIMenuPanel.CheckNotiQuest();
+        Texts.Changed.Add(OnLanguageChanged);
         uiTopMainMenu.Init();
         SoundManager.Instance.PlayMusicMainMenu();
         if (SaveData.GetCurrentLevelShipUpgrade((int)TypeAircraft.LinnetAircraft) == 0)
@@ -105,6 +112,9 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         User.CheckUnlockAircraft();
         IsShowRateGame();
     }
+
+    // The quests' descriptions carry their stage's figures, so they are written again in the new language.
+    private void OnLanguageChanged() => questController.UpdateUIQuest();
 
     protected override void OnFrame()
     {

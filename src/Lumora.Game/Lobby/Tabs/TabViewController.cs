@@ -62,6 +62,8 @@ public sealed class TabViewController : Component
                 listElement[tab].OnBeUnChoose();
         }
         currentIndexChooser = index;
+        if (index == Home.TopUIMenuPanel.QuestTab && Hub.UIMainMenuController.Instantiated)
+            Hub.UIMainMenuController.Instance.questController.OnEnableCanvas(opening: true);
     }
 
     private void GoTo(int index, bool glide)
