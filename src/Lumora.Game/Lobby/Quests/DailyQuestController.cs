@@ -178,11 +178,9 @@ public sealed class DailyQuestController : Component, IValidated
         if (isShow)
         {
             scroll.Offset = Vector2.Zero;
-            if (Manager.isResetDailyQuest)
-            {
-                UpdateQuest();
-                Manager.isResetDailyQuest = false;
-            }
+            // Counts change during runs and purchases too, so the list is always shown as it stands.
+            Manager.isResetDailyQuest = false;
+            UpdateQuest();
         }
         Node.SetActive(isShow);
     }
@@ -204,12 +202,11 @@ public sealed class DailyQuestController : Component, IValidated
     {
         var gifts = dataGift[id];
         bool claimable = isClaimGift[id];
-        UIMainMenuController
-            .Instance.screens.Show<PanelGiftDailyQuest>(
-                LobbyScreens.GiftDailyQuest,
-                true,
-                popup => popup.ShowGift(gifts, claimable, id)
-            );
+        UIMainMenuController.Instance.screens.Show<PanelGiftDailyQuest>(
+            LobbyScreens.GiftDailyQuest,
+            true,
+            popup => popup.ShowGift(gifts, claimable, id)
+        );
     }
 
     public void OnClickGift(int id) => ShowGift(id);

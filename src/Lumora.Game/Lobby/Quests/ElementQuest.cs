@@ -1,7 +1,7 @@
 using System.Globalization;
 using Lumora.Game.Lobby.Hub;
-using Lumora.Game.Online.Tracking;
 using Lumora.Game.Online.Ads;
+using Lumora.Game.Online.Tracking;
 
 namespace Lumora.Game.Lobby.Quests;
 

@@ -23,7 +23,11 @@ public class PanelGiftDailyQuest : UIPopup, IValidated
     public void Validate(ContentCheck check)
     {
         foreach (var kind in new[] { TypeGift.Coin, TypeGift.Diamond, TypeGift.PvP_War, TypeGift.Vip_Pont })
-            check.Require(listIconGift.ContainsKey(kind), $"listIconGift has no picture for {kind}", nameof(listIconGift));
+            check.Require(
+                listIconGift.ContainsKey(kind),
+                $"listIconGift has no picture for {kind}",
+                nameof(listIconGift)
+            );
     }
 
     public void ShowGift(IReadOnlyList<Gift> gifts, bool isClaim, int id)
@@ -64,7 +68,9 @@ public class PanelGiftDailyQuest : UIPopup, IValidated
                     break;
                 case TypeGift.Diamond:
                     User.AddDiamond(gift.quantity, Analytics.DAILY_QUEST, isAnimMove: true);
-                    hub.Run(Helper.RunAniMoveItem(TypeMoveItem.Diamond, Vector2.Zero, hub.uiTopMainMenu.PosIconDiamond()));
+                    hub.Run(
+                        Helper.RunAniMoveItem(TypeMoveItem.Diamond, Vector2.Zero, hub.uiTopMainMenu.PosIconDiamond())
+                    );
                     break;
                 case TypeGift.Coin:
                     User.AddCoin(gift.quantity, Analytics.DAILY_QUEST, isAnimMove: true);

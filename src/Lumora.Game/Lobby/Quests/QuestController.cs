@@ -125,8 +125,7 @@ public sealed class QuestController : Component
         CheckNotiDailyQuest();
     }
 
-    public void CheckNotiDailyQuest() =>
-        gNotiDailyQuest.SetActive(Home.TopUIMenuPanel.CheckNotiDailyQuest());
+    public void CheckNotiDailyQuest() => gNotiDailyQuest.SetActive(Home.TopUIMenuPanel.CheckNotiDailyQuest());
 
     /// <summary>The honours carry no badge.</summary>
     public void CheckNotiProgressQuest() { }
