@@ -19,7 +19,7 @@ public sealed class ClickSoundTests : LobbyTest
     // tap on the unit browsed.
     private static readonly Dictionary<string, string[]> Silent = new()
     {
-        ["UIMainMenuController"] = ["tabs/tabHome", "tabs/tabShop"],
+        ["UIMainMenuController"] = ["tabs/tabHome", "tabs/tabShop", "tabs/tabQuests"],
         ["attention"] = [],
         ["BuyResourcePopup"] = ["counter/btnAdd"],
         ["CanvasAdCard"] = [Every],
@@ -58,6 +58,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],
         ["CanvasMoregame"] = [],
         ["CanvasGiftCode"] = [],
+        ["CanvasGiftDailyQuest"] = [],
         ["CanvasSkinShip"] = ["frame/btnClose"],
         ["CanvasUnlockAE"] = [],
         ["CanvasUnlockSatellite"] = [],
@@ -83,6 +84,7 @@ public sealed class ClickSoundTests : LobbyTest
     {
         // The shop page is beside the home page, and shares its screen.
         ["shop page"] = () => Hub.tabViewController.OnChooseElementFromSelection(1),
+        ["quest page"] = () => Hub.tabViewController.OnChooseElementFromSelection(3),
         ["rating"] = () => Hub.ShowRateGamePanel(true),
         ["received"] = () => Hub.OpenPopUpRecieveShipPvP(TypeAircraft.EagleAircraft),
         ["coins"] = () => Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Coin),
