@@ -54,6 +54,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasShopPack"] = [],
         ["CanvasShopPurchase2"] = [],
         ["PopupShopPackage"] = [],
+        ["PopupStarsBox"] = [],
         ["CanvasShopSoulMedal"] = [],
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],
         ["CanvasMoregame"] = [],

@@ -44,6 +44,7 @@ public static class LobbyScreens
     public const string GiftCode = Helper.UIGiftCodePanel;
     public const string Gift = Helper.UIGiftPanel;
     public const string GiftDailyQuest = Helper.UIGiftDailyQuest;
+    public const string StarsBox = "UI/UIChooseMap/PopupStarsBox";
     public const string Profile = Helper.UIProfile;
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
@@ -106,6 +107,7 @@ public static class LobbyScreens
         GiftCode,
         Gift,
         GiftDailyQuest,
+        StarsBox,
         Profile,
         ChangeName,
         ChangeAvatar,

@@ -52,6 +52,11 @@ public sealed class MapLoader : UICanvas, IValidated
     /// <summary>Opens boss mode's map; it shows only while a boss can be fought.</summary>
     public required Button btnBossMode;
 
+    /// <summary>The star box's button, its progress and its badge while a box can be opened.</summary>
+    public required Button btnRewardStar;
+    public required Text txtRewardStar;
+    public required Node notiRewardStar;
+
     /// <summary>The equipment box beside a node, drawn to its left or to its right.</summary>
     public required Template objBoxDeviceLeft;
     public required Template objBoxDeviceRight;
@@ -102,6 +107,36 @@ public sealed class MapLoader : UICanvas, IValidated
         // The mode bar decides how tall the map's view is, so it goes first, before the map scrolls to its level.
         ShowModeButtons();
         CheckLevel();
+        SetProgressRewardStar();
+    }
+
+    /// <summary>The stars toward the next box, the total in gold, and the badge once they are enough.</summary>
+    public void SetProgressRewardStar()
+    {
+        var config = Assets.Load<RewardStarConfig>();
+        int opened = SaveData.GetProgressStarReward();
+        int needed = StarBox.StarBoxSteps.StarsNeeded(config, opened);
+        txtRewardStar.Value = string.Create(
+            CultureInfo.InvariantCulture,
+            $"<color=ffe27a>{User.totalStar}</color>/{needed}"
+        );
+        notiRewardStar.SetActive(User.totalStar >= needed);
+    }
+
+    /// <summary>Opens the star box with what the next one asks and pays.</summary>
+    public void OnClickRewardStar()
+    {
+        var config = Assets.Load<RewardStarConfig>();
+        int opened = SaveData.GetProgressStarReward();
+        int needed = StarBox.StarBoxSteps.StarsNeeded(config, opened);
+        SetProgressRewardStar();
+        var hub = UIMainMenuController.Instance;
+        hub.ShowPopupStarsBox(true);
+        hub.popupStarsBox!.Init(
+            User.totalStar >= needed,
+            txtRewardStar.Value,
+            StarBox.StarBoxSteps.Diamonds(config, opened)
+        );
     }
 
     /// <summary>
