@@ -32,6 +32,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasDailyBonus"] = [],
         ["CanvasDevices"] = [Every],
         ["CanvasOpenChest"] = [],
+        ["CanvasOnlineReward"] = [],
         ["CanvasOpenChestNew"] = ["cells/cell*"],
         ["CanvasPreStartEndless"] = ["frame/btnClose", "boosters/*/icon", "track/box*", "content/btnPlay"],
         ["CanvasPreStartGame"] = ["boosters/*/icon"],

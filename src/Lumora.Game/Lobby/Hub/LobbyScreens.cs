@@ -45,6 +45,7 @@ public static class LobbyScreens
     public const string Gift = Helper.UIGiftPanel;
     public const string GiftDailyQuest = Helper.UIGiftDailyQuest;
     public const string StarsBox = "UI/UIChooseMap/PopupStarsBox";
+    public const string OnlineReward = Helper.UIOnlineReward;
     public const string Profile = Helper.UIProfile;
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
@@ -108,6 +109,7 @@ public static class LobbyScreens
         Gift,
         GiftDailyQuest,
         StarsBox,
+        OnlineReward,
         Profile,
         ChangeName,
         ChangeAvatar,

@@ -101,6 +101,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         Manager.m_objectCloseStack.Clear();
         InitLobby(false);
         questController.Init();
+        InitOnlineReward();
         topUIMenuPanel.CheckNotiQuest();
         Texts.Changed.Add(OnLanguageChanged);
         uiTopMainMenu.Init();
