@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lumora.Game.Gameplay.BossMode;
 using Lumora.Game.Gameplay.Tutorial;
+using Lumora.Game.Lobby.GiftBox;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.PreStart;
 using Lumora.Game.Lobby.Tutorial;
@@ -57,6 +58,9 @@ public sealed class MapLoader : UICanvas, IValidated
     public required Text txtRewardStar;
     public required Node notiRewardStar;
 
+    /// <summary>Where the floating gift box stands while it is in the lobby.</summary>
+    public required Node giftBoxParent;
+
     /// <summary>The equipment box beside a node, drawn to its left or to its right.</summary>
     public required Template objBoxDeviceLeft;
     public required Template objBoxDeviceRight;
@@ -97,6 +101,7 @@ public sealed class MapLoader : UICanvas, IValidated
         btnSetting.Node.SetActive(!pastFirstLesson);
         Init();
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
+        Manager.giftBox.CheckShowGiftBox(giftBoxParent);
     }
 
     public void Init()
@@ -177,6 +182,7 @@ public sealed class MapLoader : UICanvas, IValidated
     protected override void OnEnableCanvas()
     {
         base.OnEnableCanvas();
+        Manager.giftBox.CheckShowGiftBox(giftBoxParent);
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
     }
 
