@@ -57,6 +57,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["PopupShopPackage"] = [],
         ["PopupStarsBox"] = [],
         ["CanvasShopSoulMedal"] = [],
+        ["CanvasShopVideo"] = [],
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],
         ["CanvasMoregame"] = [],
         ["CanvasGiftCode"] = [],

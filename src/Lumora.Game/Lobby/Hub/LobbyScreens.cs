@@ -46,6 +46,7 @@ public static class LobbyScreens
     public const string GiftDailyQuest = Helper.UIGiftDailyQuest;
     public const string StarsBox = "UI/UIChooseMap/PopupStarsBox";
     public const string OnlineReward = Helper.UIOnlineReward;
+    public const string ShopVideo = "UI/UIShop/CanvasShopVideo";
     public const string Profile = Helper.UIProfile;
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
@@ -110,6 +111,7 @@ public static class LobbyScreens
         GiftDailyQuest,
         StarsBox,
         OnlineReward,
+        ShopVideo,
         Profile,
         ChangeName,
         ChangeAvatar,
