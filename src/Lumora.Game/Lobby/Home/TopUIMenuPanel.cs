@@ -138,7 +138,8 @@ public sealed class TopUIMenuPanel : Component
     /// <summary>Shows on the quest tab whether a daily reward waits to be claimed.</summary>
     public void CheckNotiQuest()
     {
-        var tabs = UIMainMenuController.Instance.tabViewController.listElement;
+        // The hub that holds this panel: its start, which asks too, does not look up the singleton.
+        var tabs = Node.GetInParent<UIMainMenuController>()!.tabViewController.listElement;
         if (tabs.Count > QuestTab)
             tabs[QuestTab].ActiveNoti(CheckNotiDailyQuest());
     }

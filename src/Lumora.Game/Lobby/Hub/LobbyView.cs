@@ -3,7 +3,7 @@ namespace Lumora.Game.Lobby.Hub;
 /// <summary>The lobby's side of the player's record: its hub, while one has been looked up and lives.</summary>
 public sealed class LobbyView : ILobbyView
 {
-    public bool IsUp => UIMainMenuController.Instantiated;
+    public bool IsUp => UIMainMenuController.Instantiated && Hub.isStarted;
 
     private static UIMainMenuController Hub => UIMainMenuController.Instance;
 

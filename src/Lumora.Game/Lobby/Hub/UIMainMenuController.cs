@@ -48,6 +48,12 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
 
     public bool isShowingMainMenu { get; private set; }
 
+    /// <summary>
+    /// The hub's start is over. Until then the lobby is not up for the player's record: what the start itself grants,
+    /// such as an aircraft that earlier progress earned, is shown by the screens as they open, not presented.
+    /// </summary>
+    public bool isStarted { get; private set; }
+
     /// <summary>The kind of the last shortage shown, which the shortage panel reads.</summary>
     public TypeNotEnough typeNotEnoughResource { get; private set; } = TypeNotEnough.None;
 
@@ -112,6 +118,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         CheckRewardThreeDay();
         User.CheckUnlockAircraft();
         IsShowRateGame();
+        isStarted = true;
     }
 
     // The quests' descriptions carry their stage's figures, so they are written again in the new language.

@@ -53,8 +53,6 @@ public sealed class DailyQuestController : Component, IValidated
     /// <summary>The video quest's count at the start of each of its rounds: one for a VIP from level 4.</summary>
     public static int VideoHeadStart => User.typeVip > TypeVip.VIP_3 ? 1 : 0;
 
-    private static QuestController Quests => UIMainMenuController.Instance.questController!;
-
     public void Validate(ContentCheck check)
     {
         check.Exactly(Chests, dataGift);

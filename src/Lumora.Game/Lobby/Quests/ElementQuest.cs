@@ -51,7 +51,8 @@ public sealed class ElementQuest : Component
     /// <summary>The slide out has begun: the quest can no longer be claimed.</summary>
     public bool isLeaving { get; private set; }
 
-    private static QuestController Quests => UIMainMenuController.Instance.questController!;
+    // Found through the page rather than the hub's singleton, which the lobby's start does not look up.
+    private QuestController Quests => Node.GetInParent<QuestController>()!;
 
     // ----- Daily quests -----
 
@@ -190,7 +191,7 @@ public sealed class ElementQuest : Component
 
         bool flies = Pay(typeGift, paid, source);
         Quests.CheckNotiDailyQuest();
-        UIMainMenuController.Instance.topUIMenuPanel.CheckNotiQuest();
+        Quests.Hub.topUIMenuPanel.CheckNotiQuest();
         SoundManager.Instance.PlayFxSound("button-click 1");
         if (isClaimed)
             Leave(flies ? FlyDelay : 0);

@@ -31,6 +31,9 @@ public sealed class QuestController : Component
 
     public float timeReset { get; private set; } = DaySeconds;
 
+    /// <summary>The lobby's hub, which holds the page; found without the singleton's lookup.</summary>
+    public UIMainMenuController Hub => Node.GetInParent<UIMainMenuController>()!;
+
     /// <summary>The video quest's cooldown after its last stage, from the server's record.</summary>
     public float timeResetVideo { get; private set; } = 900;
 
@@ -136,7 +139,7 @@ public sealed class QuestController : Component
         if (opening && isInitQuest)
             OpenPanelDailyQuest();
         CheckNotiDailyQuest();
-        UIMainMenuController.Instance.topUIMenuPanel.CheckNotiQuest();
+        Hub.topUIMenuPanel.CheckNotiQuest();
     }
 
     /// <summary>
@@ -169,7 +172,7 @@ public sealed class QuestController : Component
         isClaimedVideo = false;
         dailyQuestController.RestoreCell(TypeDailyQuest.Video);
         UpdateUIQuest();
-        UIMainMenuController.Instance.topUIMenuPanel.CheckNotiQuest();
+        Hub.topUIMenuPanel.CheckNotiQuest();
     }
 
     private void ShowTimeReset()

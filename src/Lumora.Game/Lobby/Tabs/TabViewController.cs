@@ -62,8 +62,8 @@ public sealed class TabViewController : Component
                 listElement[tab].OnBeUnChoose();
         }
         currentIndexChooser = index;
-        if (index == Home.TopUIMenuPanel.QuestTab && Hub.UIMainMenuController.Instantiated)
-            Hub.UIMainMenuController.Instance.questController.OnEnableCanvas(opening: true);
+        if (index == Home.TopUIMenuPanel.QuestTab && Node.GetInParent<Hub.UIMainMenuController>() is { } hub)
+            hub.questController.OnEnableCanvas(opening: true);
     }
 
     private void GoTo(int index, bool glide)
