@@ -62,6 +62,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasMoregame"] = [],
         ["CanvasGiftCode"] = [],
         ["CanvasGiftDailyQuest"] = [],
+        ["CanvasGrowthPack"] = [],
         ["CanvasSkinShip"] = ["frame/btnClose"],
         ["CanvasUnlockAE"] = [],
         ["CanvasUnlockSatellite"] = [],

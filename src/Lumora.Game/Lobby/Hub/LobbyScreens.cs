@@ -68,6 +68,8 @@ public static class LobbyScreens
     public const string ShopIAP = "UI/UIShop/UIShopPurchase/CanvasShopPurchase2";
     public const string ShopPackage = Shop.Store.PopUpShopPackage.Path;
     public const string ShopPack = "UI/UIShop/UIShopIngame/CanvasShopPack";
+    public const string Premium = Shop.Store.PremiumPanel.Path;
+    public const string GrowthPack = Helper.UIGrowthpack;
 
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
@@ -135,6 +137,8 @@ public static class LobbyScreens
         OpenChestNew,
         DailyBonus,
         OpenChest,
+        Premium,
+        GrowthPack,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>

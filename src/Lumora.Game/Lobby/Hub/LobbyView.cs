@@ -43,6 +43,8 @@ public sealed class LobbyView : ILobbyView
         Hub.topUIMenuPanel.CheckNotiQuest();
     }
 
+    public void EndSaleEvolve() => Hub.topUIMenuPanel.btnSaleEvolve.Hide();
+
     public void UpdateDeviceList()
     {
         if (Hub.uiDevices.canvasUpgardeDevices is { } list)

@@ -118,6 +118,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         CheckRewardThreeDay();
         User.CheckUnlockAircraft();
         IsShowRateGame();
+        CheckEvolveSale();
         isStarted = true;
     }
 
@@ -127,6 +128,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
     protected override void OnFrame()
     {
         updateMainMenuController?.UpdateGame();
+        topUIMenuPanel.btnSaleEvolve.Countdown();
         BackAndroid();
     }
 
