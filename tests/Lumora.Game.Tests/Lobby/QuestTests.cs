@@ -63,7 +63,7 @@ public sealed class QuestTests : LobbyTest
         Assert.Null(CellOf(TypeDailyQuest.Launch));
         Assert.False(QuestTabBadge);
         Assert.Equal(3, SaveData.GetDailyQuest(TypeDailyQuest.HomeComing));
-        Assert.Empty(Host.AuditLayout());
+        AssertLaidOutInBothLanguages();
 
         // Nothing of it pays again after a restart, and the day's activity stays.
         RestartAtLevel(3);
@@ -247,7 +247,7 @@ public sealed class QuestTests : LobbyTest
         Host.StepSeconds(0.5f);
         Assert.True(risingStar.btnClaim.Node.ActiveSelf);
         Assert.Equal("30/30", risingStar.txtProgress.Value);
-        Assert.Empty(Host.AuditLayout());
+        AssertLaidOutInBothLanguages();
 
         int diamonds = User.GetDiamond();
         Host.Click(risingStar.btnClaim);
