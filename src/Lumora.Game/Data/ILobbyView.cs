@@ -43,6 +43,9 @@ public interface ILobbyView
     /// <summary>The chest screen, if it has been made, shows the keys again.</summary>
     void UpdateUIKeyChest();
 
+    /// <summary>A daily quest's count changed: the quest list shows it, and the quest tab's badge follows.</summary>
+    void UpdateUIQuest();
+
     /// <summary>The day's evolve sale is used up: the home page's offer and the hangar's mark of it go.</summary>
     void EndSaleEvolve();
 

@@ -7,14 +7,25 @@ public sealed partial class Profile
 
     public Dictionary<TypeDailyQuest, DataProfileDailyQuest> listStatisticDailyQuest { get; } = [];
 
-    public void UpdateDailyQuest(TypeDailyQuest typeQuest, int quantity) =>
-        SaveData.SetDailyQuest(
-            typeQuest,
-            listStatisticDailyQuest[typeQuest].progress = Balances.Count(
-                listStatisticDailyQuest[typeQuest].progress,
-                quantity
-            )
-        );
+    /// <summary>Counts toward a daily quest; the lobby, while it is up, shows the new count and the tab's badge.</summary>
+    public void UpdateDailyQuest(TypeDailyQuest typeQuest, int quantity)
+    {
+        var quest = listStatisticDailyQuest[typeQuest];
+        SaveData.SetDailyQuest(typeQuest, quest.progress = Balances.Count(quest.progress, quantity));
+        InLobby(lobby => lobby.UpdateUIQuest());
+    }
+
+    /// <summary>Sets a daily quest's count and stage, saved and in memory alike, without telling the lobby.</summary>
+    public void SetDailyQuest(TypeDailyQuest typeQuest, int progress, int stage)
+    {
+        var quest = listStatisticDailyQuest[typeQuest];
+        SaveData.SetDailyQuest(typeQuest, quest.progress = Math.Max(0, progress));
+        SaveData.SetProgressDailyQuest(typeQuest, quest.index = Math.Max(0, stage));
+    }
+
+    /// <summary>Moves a daily quest on to a stage, keeping its count.</summary>
+    public void SetDailyQuestStage(TypeDailyQuest typeQuest, int stage) =>
+        SaveData.SetProgressDailyQuest(typeQuest, listStatisticDailyQuest[typeQuest].index = Math.Max(0, stage));
 
     public void UpdateProgressQuest(TypeProgressQuest typeQuest, int quantity) =>
         SaveData.SetProgressQuest(typeQuest, Balances.Count(SaveData.GetProgressQuest(typeQuest), quantity));

@@ -55,7 +55,13 @@ public sealed partial class Profile
         SaveData.SetTypeVip(typeVip = type);
         if (type >= FirstVipWithoutVideoQuest)
         {
-            SaveData.SetDailyQuest(TypeDailyQuest.Video, 1);
+            // One video counts from the start, without taking away any that the player has watched since.
+            if (
+                listStatisticDailyQuest.TryGetValue(TypeDailyQuest.Video, out var video)
+                && !SaveData.IsClamedDailyQuest(TypeDailyQuest.Video)
+                && video.progress < 1
+            )
+                SetDailyQuest(TypeDailyQuest.Video, 1, video.index);
             Manager.isResetDailyQuest = true;
         }
         SetGiftVip(type);

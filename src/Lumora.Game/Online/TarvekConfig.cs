@@ -15,6 +15,9 @@ public static class TarvekConfig
     /// <summary>The PvP protocol: only games of the same number meet.</summary>
     public const int versionPvp = 23;
 
+    /// <summary>The path on the game server that redeems gift codes; the server's address is a setting.</summary>
+    public const string GIFTCODE_URL = "/Tarvek/gift_code";
+
     /// <summary>The game's id towards servers.</summary>
     public const string package_name = "com.tarvek.lumora";
 }

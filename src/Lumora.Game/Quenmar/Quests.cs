@@ -79,3 +79,11 @@ public enum TypeHonor
     Assistant_No_1 = 11,
     Supporter_No_1 = 12,
 }
+
+/// <summary>Where an activity chest of the daily quests stands.</summary>
+public enum StateGift
+{
+    INFO = 0,
+    CLAIM = 1,
+    CLAIMED = 2,
+}

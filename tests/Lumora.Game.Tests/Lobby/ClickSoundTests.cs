@@ -19,7 +19,7 @@ public sealed class ClickSoundTests : LobbyTest
     // tap on the unit browsed.
     private static readonly Dictionary<string, string[]> Silent = new()
     {
-        ["UIMainMenuController"] = ["tabs/tabHome", "tabs/tabShop", "tabs/tabEvents"],
+        ["UIMainMenuController"] = ["tabs/tabHome", "tabs/tabShop", "tabs/tabEvents", "tabs/tabQuests"],
         ["attention"] = [],
         ["BuyResourcePopup"] = ["counter/btnAdd"],
         ["CanvasAdCard"] = [Every],
@@ -32,6 +32,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasDailyBonus"] = [],
         ["CanvasDevices"] = [Every],
         ["CanvasOpenChest"] = [],
+        ["CanvasOnlineReward"] = [],
         ["CanvasOpenChestNew"] = ["cells/cell*"],
         ["CanvasPreStartEndless"] = ["frame/btnClose", "boosters/*/icon", "track/box*", "content/btnPlay"],
         ["CanvasPreStartGame"] = ["boosters/*/icon"],
@@ -54,10 +55,13 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasShopPack"] = [],
         ["CanvasShopPurchase2"] = [],
         ["PopupShopPackage"] = [],
+        ["PopupStarsBox"] = [],
         ["CanvasShopSoulMedal"] = [],
+        ["CanvasShopVideo"] = [],
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],
         ["CanvasMoregame"] = [],
         ["CanvasGiftCode"] = [],
+        ["CanvasGiftDailyQuest"] = [],
         ["CanvasGrowthPack"] = [],
         ["CanvasSkinShip"] = ["frame/btnClose"],
         ["CanvasUIFriend"] = [],
@@ -85,6 +89,7 @@ public sealed class ClickSoundTests : LobbyTest
     {
         // The shop page is beside the home page, and shares its screen.
         ["shop page"] = () => Hub.tabViewController.OnChooseElementFromSelection(1),
+        ["quest page"] = () => Hub.tabViewController.OnChooseElementFromSelection(3),
         ["rating"] = () => Hub.ShowRateGamePanel(true),
         ["received"] = () => Hub.OpenPopUpRecieveShipPvP(TypeAircraft.EagleAircraft),
         ["coins"] = () => Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Coin),

@@ -20,6 +20,20 @@ public static class ResourceTables
             [TypeGift.PvPCoin] = TypeResource.PvpMedal,
         };
 
+    /// <summary>The rewards of the daily and progress quests.</summary>
+    public static ResourceTable<TypeGiftQuest> Quests { get; } =
+        new()
+        {
+            [TypeGiftQuest.COIN] = TypeResource.Coin,
+            [TypeGiftQuest.DIAMON1] = TypeResource.Diamond,
+            [TypeGiftQuest.DIAMON2] = TypeResource.Diamond,
+            [TypeGiftQuest.DIAMON3] = TypeResource.Diamond,
+            [TypeGiftQuest.MATERIAL_GEAR] = TypeResource.Gear,
+            [TypeGiftQuest.NUT] = TypeResource.Nut,
+            [TypeGiftQuest.GAS] = TypeResource.Gas,
+            [TypeGiftQuest.ENERGY] = TypeResource.Energy,
+        };
+
     public static ResourceTable<GiftCodeType> GiftCodes { get; } =
         new()
         {

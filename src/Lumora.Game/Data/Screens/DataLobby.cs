@@ -52,6 +52,28 @@ public sealed class DataLobby : Asset, IValidated
     /// <summary>The pictures of each aircraft's entry of the daily ship sale, by <see cref="TypeAircraft"/>.</summary>
     [KeyedBy(typeof(TypeAircraft))]
     public List<InfoElementEvent> listInfoShip = [];
+    /// <summary>The reward of a long-term quest, by <see cref="TypeGiftQuest"/>.</summary>
+    [KeyedBy(typeof(TypeGiftQuest))]
+    public required List<Picture> listSpriteGiftQuest;
+
+    /// <summary>The badge of each honour, by <see cref="TypeHonor"/>.</summary>
+    [KeyedBy(typeof(TypeHonor))]
+    public required List<Picture> listIconHonor;
+
+    /// <summary>The minutes of play that each online reward asks for, by <see cref="TypeItemOnlineReward"/>.</summary>
+    [KeyedBy(typeof(TypeItemOnlineReward))]
+    public required List<int> listTimeRewarded;
+
+    /// <summary>Each online reward's picture while it waits or can be claimed, and once it is claimed.</summary>
+    [KeyedBy(typeof(TypeItemOnlineReward))]
+    public required List<Picture> listSpriteItemEnableOnlineReward;
+
+    [KeyedBy(typeof(TypeItemOnlineReward))]
+    public required List<Picture> listSpriteItemDisableOnlineReward;
+
+    /// <summary>The plates of an online reward that is still to claim, and of one claimed.</summary>
+    public required Picture sprBgClaim;
+    public required Picture sprBgClaimed;
 
     /// <summary>The frames of the rarities, from green to red.</summary>
     public required List<Picture> listFrameRarity;
@@ -81,6 +103,12 @@ public sealed class DataLobby : Asset, IValidated
         check.Exactly(ProductPlates, listBGProduct);
         check.OneForEach<TypeAircraft>(listIconSkinShipInShop);
         check.Exactly(Rarities, listFrameRarity);
+        check.Rising(listTimeRewarded);
+        check.Require(
+            listTimeRewarded.All(minutes => minutes is > 0 and < 60),
+            "each online reward asks for 1 to 59 minutes",
+            nameof(listTimeRewarded)
+        );
     }
 }
 

@@ -14,7 +14,7 @@ namespace Lumora.Game.Lobby.GiftCodes;
 /// </summary>
 public sealed class GiftCodePanel : UIPopup
 {
-    public const string Endpoint = "/Tarvek/gift_code";
+    public const string Endpoint = TarvekConfig.GIFTCODE_URL;
 
     public required TextField gifcodeInput;
 

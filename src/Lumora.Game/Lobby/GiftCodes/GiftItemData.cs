@@ -4,8 +4,17 @@ using System.Text.Json;
 namespace Lumora.Game.Lobby.GiftCodes;
 
 /// <summary>One gift of a list that the gift panel shows and grants.</summary>
-public sealed record GiftItemData(GiftCodeType giftType, int Value)
+public sealed record GiftItemData
 {
+    public GiftCodeType giftType;
+
+    /// <summary>The amount; in a list of rewards to draw from, the most that it pays.</summary>
+    public int Value;
+
+    public GiftItemData() { }
+
+    public GiftItemData(GiftCodeType giftType, int Value) => (this.giftType, this.Value) = (giftType, Value);
+
     /// <summary>
     /// The gifts of a JSON object of kind names and amounts, in its order, leaving out names that are no kind and
     /// NONE. Null when the text is no object or an amount is not a whole number, so that nothing of it is granted.

@@ -124,6 +124,32 @@ public sealed class TopUIMenuPanel : Component
         ActiveFX(isShown);
     }
 
+    /// <summary>The tab of the quests, whose badge says that a reward waits there.</summary>
+    public const int QuestTab = 3;
+
+    /// <summary>Some daily quest that is not claimed for the day has reached its stage's target.</summary>
+    public static bool CheckNotiDailyQuest()
+    {
+        foreach (var row in Manager.dailyQuestDataConfig.listData)
+        {
+            if (SaveData.IsClamedDailyQuest(row.typeQuest))
+                continue;
+            var quest = User.listStatisticDailyQuest[row.typeQuest];
+            if (quest.index < row.progress.Count && quest.progress >= row.progress[quest.index])
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Shows on the quest tab whether a daily reward waits to be claimed.</summary>
+    public void CheckNotiQuest()
+    {
+        // The hub that holds this panel: its start, which asks too, does not look up the singleton.
+        var tabs = Node.GetInParent<UIMainMenuController>()!.tabViewController.listElement;
+        if (tabs.Count > QuestTab)
+            tabs[QuestTab].ActiveNoti(CheckNotiDailyQuest());
+    }
+
     /// <summary>Raises the red dot of each hangar entry whose unit can be upgraded or fitted with what the player holds.</summary>
     public void CheckShowNotiUpgrade()
     {

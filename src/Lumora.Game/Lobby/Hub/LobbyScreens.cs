@@ -43,6 +43,10 @@ public static class LobbyScreens
     public const string MoreGames = Helper.UIMoregames;
     public const string GiftCode = Helper.UIGiftCodePanel;
     public const string Gift = Helper.UIGiftPanel;
+    public const string GiftDailyQuest = Helper.UIGiftDailyQuest;
+    public const string StarsBox = "UI/UIChooseMap/PopupStarsBox";
+    public const string OnlineReward = Helper.UIOnlineReward;
+    public const string ShopVideo = "UI/UIShop/CanvasShopVideo";
     public const string Profile = Helper.UIProfile;
     public const string ChangeName = Helper.UIProfile_ChangeName;
     public const string ChangeAvatar = Helper.UIProfile_ChangeAvatar;
@@ -112,6 +116,10 @@ public static class LobbyScreens
         MoreGames,
         GiftCode,
         Gift,
+        GiftDailyQuest,
+        StarsBox,
+        OnlineReward,
+        ShopVideo,
         Profile,
         ChangeName,
         ChangeAvatar,

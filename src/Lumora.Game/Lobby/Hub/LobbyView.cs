@@ -3,7 +3,7 @@ namespace Lumora.Game.Lobby.Hub;
 /// <summary>The lobby's side of the player's record: its hub, while one has been looked up and lives.</summary>
 public sealed class LobbyView : ILobbyView
 {
-    public bool IsUp => UIMainMenuController.Instantiated;
+    public bool IsUp => UIMainMenuController.Instantiated && Hub.isStarted;
 
     private static UIMainMenuController Hub => UIMainMenuController.Instance;
 
@@ -38,6 +38,12 @@ public sealed class LobbyView : ILobbyView
     public void RefreshChest() => Hub.chestController?.RefreshChest();
 
     public void UpdateUIKeyChest() => Hub.chestController?.UpdateUIKeyChest();
+
+    public void UpdateUIQuest()
+    {
+        Hub.questController?.UpdateUIQuest();
+        Hub.topUIMenuPanel.CheckNotiQuest();
+    }
 
     public void EndSaleEvolve() => Hub.topUIMenuPanel.btnSaleEvolve.Hide();
 

@@ -1,4 +1,5 @@
 using Lumora.Game.Lobby.GiftCodes;
+using Lumora.Game.Lobby.StarBox;
 
 namespace Lumora.Game.Lobby.Hub;
 
@@ -21,6 +22,11 @@ public sealed partial class UIMainMenuController
     }
 
     public void ClosePanelGift() => screens.Of<GiftPanel>(LobbyScreens.Gift).Close();
+
+    public PopupStarsBox? popupStarsBox => screens.Find<PopupStarsBox>(LobbyScreens.StarsBox);
+
+    /// <summary>The level map's star box, over the map.</summary>
+    public void ShowPopupStarsBox(bool isShow) => screens.Show<PopupStarsBox>(LobbyScreens.StarsBox, isShow);
 
     /// <summary>Hands the player the oldest gift that a push message brought.</summary>
     public void CheckRewardThreeDay()

@@ -40,6 +40,16 @@ public sealed partial class UIMainMenuController
             .Declare<MoreGamePanel>(LobbyScreens.MoreGames, isAsync: true)
             .Declare<ProfileController>(LobbyScreens.Profile, isAsync: true, onShown: _ => HideMain(false))
             .Declare<RateGamePanel>(LobbyScreens.RateGame, close: CloseRateGame)
+            // The back key settles the reward day as the close button does.
+            .Declare<OnlineReward.OnlineRewardPanel>(
+                LobbyScreens.OnlineReward,
+                close: panel =>
+                {
+                    panel.Screen?.SettleDay();
+                    return panel.Close();
+                },
+                onShown: panel => panel.Init()
+            )
             .Declare<AircraftSelectPanel>(
                 LobbyScreens.SelectAircraft,
                 isAsync: true,

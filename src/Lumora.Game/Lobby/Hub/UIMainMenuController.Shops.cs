@@ -38,6 +38,13 @@ public sealed partial class UIMainMenuController
 
     public void ClosePanelEnergy() => screens.Show<ShopEnergyController>(LobbyScreens.ShopEnergy, false);
 
+    public Shop.Video.UIShopVideo? shopVideo => screens.Find<Shop.Video.UIShopVideo>(LobbyScreens.ShopVideo);
+
+    /// <summary>The free offers, a few videos a day each.</summary>
+    public void OpenPanelShopVideo(bool isShow) => screens.Show<Shop.Video.UIShopVideo>(LobbyScreens.ShopVideo, isShow);
+
+    public void OpenPanelShopVideo() => OpenPanelShopVideo(true);
+
     public void OpenPanelShopPvP() => screens.Show<ShopPVPController>(LobbyScreens.ShopPvp, true);
 
     public void ClosePanelShopPvP() => screens.Show<ShopPVPController>(LobbyScreens.ShopPvp, false);
@@ -64,6 +71,7 @@ public sealed partial class UIMainMenuController
     {
         ShopPVPController.OnBack = null;
         ShopWarZoneController.OnBack = null;
+        Texts.Changed.Remove(OnLanguageChanged);
     }
 
     private void OpenShop(TypeShop type)

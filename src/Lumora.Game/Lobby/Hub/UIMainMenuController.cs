@@ -1,6 +1,7 @@
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Hangar.Showcase;
 using Lumora.Game.Lobby.Home;
+using Lumora.Game.Lobby.Quests;
 using Lumora.Game.Lobby.Tabs;
 using Lumora.Game.Online.Tracking;
 using Lumora.Game.Rewards.Sales;
@@ -45,8 +46,16 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
 
     /// <summary>The daily ship sale, on the event tab.</summary>
     public EventSaleManager? ev;
+    /// <summary>The quest page, with the daily quests and the honours.</summary>
+    public required QuestController questController;
 
     public bool isShowingMainMenu { get; private set; }
+
+    /// <summary>
+    /// The hub's start is over. Until then the lobby is not up for the player's record: what the start itself grants,
+    /// such as an aircraft that earlier progress earned, is shown by the screens as they open, not presented.
+    /// </summary>
+    public bool isStarted { get; private set; }
 
     /// <summary>The kind of the last shortage shown, which the shortage panel reads.</summary>
     public TypeNotEnough typeNotEnoughResource { get; private set; } = TypeNotEnough.None;
@@ -100,6 +109,10 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         User.TotalStar();
         Manager.m_objectCloseStack.Clear();
         InitLobby(false);
+        questController.Init();
+        InitOnlineReward();
+        topUIMenuPanel.CheckNotiQuest();
+        Texts.Changed.Add(OnLanguageChanged);
         uiTopMainMenu.Init();
         SoundManager.Instance.PlayMusicMainMenu();
         if (SaveData.GetCurrentLevelShipUpgrade((int)TypeAircraft.LinnetAircraft) == 0)
@@ -111,7 +124,11 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         CheckEvolveSale();
         // The events' schedule lasts the run; a game that starts in the lobby makes it here.
         Rewards.Events.EventGameManager.Instance.Init();
+        isStarted = true;
     }
+
+    // The quests' descriptions carry their stage's figures, so they are written again in the new language.
+    private void OnLanguageChanged() => questController.UpdateUIQuest();
 
     protected override void OnFrame()
     {

@@ -12,13 +12,26 @@ public sealed class UpdateMainMenuController : Component
     /// <summary>Seconds of game time since the last tick; what passes a whole second is dropped.</summary>
     public float tmpTime_1s { get; private set; }
 
+    /// <summary>Seconds of real time since the last tick of the day's clocks.</summary>
+    public float tmpTimeReal_1s { get; private set; }
+
     public void UpdateGame()
     {
         tmpTime_1s += Clock.Delta;
         if (tmpTime_1s >= Second)
         {
             uiTopMainMenu.TimeCountDownEnergy(tmpTime_1s);
+            UIMainMenuController.Instance.onlineRewardButton.Refresh();
             tmpTime_1s = 0;
+        }
+        // The day's reset and the video quest's cooldown follow the wall clock, whatever the game's speed.
+        tmpTimeReal_1s += Clock.UnscaledDelta;
+        if (tmpTimeReal_1s >= Second)
+        {
+            var quests = UIMainMenuController.Instance.questController;
+            quests.TimeCountDown(tmpTimeReal_1s);
+            quests.TimeCountDownVideo(tmpTimeReal_1s);
+            tmpTimeReal_1s = 0;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lumora.Game.Gameplay.BossMode;
 using Lumora.Game.Gameplay.Tutorial;
+using Lumora.Game.Lobby.GiftBox;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.PreStart;
 using Lumora.Game.Lobby.Tutorial;
@@ -52,6 +53,14 @@ public sealed class MapLoader : UICanvas, IValidated
     /// <summary>Opens boss mode's map; it shows only while a boss can be fought.</summary>
     public required Button btnBossMode;
 
+    /// <summary>The star box's button, its progress and its badge while a box can be opened.</summary>
+    public required Button btnRewardStar;
+    public required Text txtRewardStar;
+    public required Node notiRewardStar;
+
+    /// <summary>Where the floating gift box stands while it is in the lobby.</summary>
+    public required Node giftBoxParent;
+
     /// <summary>The equipment box beside a node, drawn to its left or to its right.</summary>
     public required Template objBoxDeviceLeft;
     public required Template objBoxDeviceRight;
@@ -92,6 +101,7 @@ public sealed class MapLoader : UICanvas, IValidated
         btnSetting.Node.SetActive(!pastFirstLesson);
         Init();
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
+        Manager.giftBox.CheckShowGiftBox(giftBoxParent);
     }
 
     public void Init()
@@ -102,6 +112,36 @@ public sealed class MapLoader : UICanvas, IValidated
         // The mode bar decides how tall the map's view is, so it goes first, before the map scrolls to its level.
         ShowModeButtons();
         CheckLevel();
+        SetProgressRewardStar();
+    }
+
+    /// <summary>The stars toward the next box, the total in gold, and the badge once they are enough.</summary>
+    public void SetProgressRewardStar()
+    {
+        var config = Assets.Load<RewardStarConfig>();
+        int opened = SaveData.GetProgressStarReward();
+        int needed = StarBox.StarBoxSteps.StarsNeeded(config, opened);
+        txtRewardStar.Value = string.Create(
+            CultureInfo.InvariantCulture,
+            $"<color=ffe27a>{User.totalStar}</color>/{needed}"
+        );
+        notiRewardStar.SetActive(User.totalStar >= needed);
+    }
+
+    /// <summary>Opens the star box with what the next one asks and pays.</summary>
+    public void OnClickRewardStar()
+    {
+        var config = Assets.Load<RewardStarConfig>();
+        int opened = SaveData.GetProgressStarReward();
+        int needed = StarBox.StarBoxSteps.StarsNeeded(config, opened);
+        SetProgressRewardStar();
+        var hub = UIMainMenuController.Instance;
+        hub.ShowPopupStarsBox(true);
+        hub.popupStarsBox!.Init(
+            User.totalStar >= needed,
+            txtRewardStar.Value,
+            StarBox.StarBoxSteps.Diamonds(config, opened)
+        );
     }
 
     /// <summary>
@@ -142,6 +182,7 @@ public sealed class MapLoader : UICanvas, IValidated
     protected override void OnEnableCanvas()
     {
         base.OnEnableCanvas();
+        Manager.giftBox.CheckShowGiftBox(giftBoxParent);
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
     }
 

@@ -74,6 +74,8 @@ public sealed class TabViewController : Component
             Saves.Preferences.SetInt(PreferenceKeys.EventBottom, 2);
             listElement[EventPage].ActiveNoti(false);
         }
+        if (index == Home.TopUIMenuPanel.QuestTab && Node.GetInParent<Hub.UIMainMenuController>() is { } hub)
+            hub.questController.OnEnableCanvas(opening: true);
     }
 
     /// <summary>The event tab marks a running event until the player has opened the tab once.</summary>

@@ -1,0 +1,40 @@
+using Lumora.Game.Lobby.Hub;
+
+namespace Lumora.Game.Lobby.OnlineReward;
+
+/// <summary>The home page's way to the online rewards: the time to the next one, or a badge once one waits.</summary>
+public sealed class OnlineRewardButton : Component
+{
+    public required Text txtTime;
+    public required Node noti;
+
+    public void OnClick() => UIMainMenuController.Instance.ShowOnlineRewardPanel(true);
+
+    /// <summary>The lobby's one-second tick.</summary>
+    public void Refresh()
+    {
+        var minutes = Assets.Load<DataLobby>().listTimeRewarded;
+        float online = Manager.timeOnlineInGame;
+        int? next = null;
+        bool waiting = false;
+        for (int step = 0; step < minutes.Count; step++)
+        {
+            if (SaveData.GetClaimedOnlineReward(step))
+                continue;
+            if (online >= minutes[step] * 60)
+                waiting = true;
+            else
+                next ??= minutes[step] * 60;
+        }
+        noti.SetActive(waiting);
+        if (waiting)
+            txtTime.Key = "btn_claim";
+        else if (next is { } mark)
+        {
+            int left = Math.Max(0, (int)Math.Ceiling(mark - online));
+            txtTime.Value = Helper.FormatTime(left / 60, left % 60, false);
+        }
+        else
+            txtTime.Key = "lb_online_done";
+    }
+}
