@@ -65,6 +65,12 @@ public static class LobbyScreens
     public const string ShopPackage = Shop.Store.PopUpShopPackage.Path;
     public const string ShopPack = "UI/UIShop/UIShopIngame/CanvasShopPack";
 
+    // The offers.
+    public const string SupperOffer = Helper.UISupperOfferDiamond;
+    public const string BigUpdate = Helper.UIBigUpdateSkillShip;
+    public const string BlackFriday = Helper.PopupBigsaleBlackFriday;
+    public const string SalePanel = "UI/UIBigSale/CanvasSalePanel";
+
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
     public const string ItemInfo = "UI/PopupInfoDetail";
@@ -127,6 +133,10 @@ public static class LobbyScreens
         OpenChestNew,
         DailyBonus,
         OpenChest,
+        SalePanel,
+        SupperOffer,
+        BlackFriday,
+        BigUpdate,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>

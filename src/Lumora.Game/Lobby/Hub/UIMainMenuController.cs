@@ -104,6 +104,8 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         CheckRewardThreeDay();
         User.CheckUnlockAircraft();
         IsShowRateGame();
+        CheckShowBigSaleBlackFriday();
+        ShowEntryOffers();
     }
 
     protected override void OnFrame()
