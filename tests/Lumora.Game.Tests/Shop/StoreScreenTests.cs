@@ -27,7 +27,12 @@ public sealed class StoreScreenTests : ShopTest
         // The thanks, and the popups that present what the pack gave, are read and closed.
         for (
             int popups = 0;
-            popups < 8 && (DialogBehaviour.Instance.isShow || Hub.popUpReceiveShipPvP is { isShow: true });
+            popups < 8
+                && (
+                    DialogBehaviour.Instance.isShow
+                    || Hub.popUpReceiveShipPvP is { isShow: true }
+                    || Hub.salePanel is { isShow: true }
+                );
             popups++
         )
         {
@@ -74,8 +79,9 @@ public sealed class StoreScreenTests : ShopTest
                 Host.StepSeconds(0.2f);
                 Host.Click("btnConfirm");
                 Host.StepSeconds(0.2f);
-                // The offer is used up with the delivery, while the thanks are still up.
-                Assert.True(DialogBehaviour.Instance.isShow);
+                // The offer is used up with the delivery, while the thanks are still up (or, for the first
+                // diamonds of all, the purchase bonus's popup in their place).
+                Assert.True(DialogBehaviour.Instance.isShow || Hub.salePanel is { isShow: true });
                 Assert.True(SaveData.GetBuyPackIAPOneTime(cell.type));
                 ConfirmSheet(confirm: null);
 
