@@ -374,6 +374,29 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
+    public void TheBeginnerPackCountsWhatIsLeftOfItsLimit()
+    {
+        remote.Values[RemoteKeys.MaxNumPackBeginer.Key] = "3";
+        EnterAt(10);
+        for (int bought = 0; bought < 3; bought++)
+        {
+            Host.Click(Hub.topUIMenuPanel.btnBeginner);
+            Host.StepSeconds(0.5f);
+            var offer = Hub.popUpShopPackage!.listPackSpecial[IdPackIap.Beginner_Pack];
+            Assert.Equal($"Left: {3 - bought}/3", offer.txt!.Value);
+            if (bought == 0)
+                AssertLaidOutInBothLanguages();
+            Host.Click(Hub.popUpShopPackage.btnSale);
+            ConfirmSheet();
+            // The pack's chest opens its reward popup.
+            for (int popups = 0; popups < 4 && CloseStack.Count > 0; popups++)
+                Back();
+            Assert.Equal(bought + 1, SaveData.GetNumPackPurchaseSuccess(IdPackIap.Beginner_Pack));
+        }
+        Assert.False(Hub.topUIMenuPanel.btnBeginner.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void WithTheShippedValuesNoSaleRuns()
     {
         EnterAt(20);

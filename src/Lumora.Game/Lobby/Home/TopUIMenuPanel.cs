@@ -91,6 +91,8 @@ public sealed class TopUIMenuPanel : Component
 
     protected override void OnStart()
     {
+        // How often the beginner pack sells is a tunable value.
+        Manager.dataPlayer.limitPackBegniner = RemoteKeys.MaxNumPackBeginer.Value;
         SetName();
         SetAvatar();
         SetStar();
