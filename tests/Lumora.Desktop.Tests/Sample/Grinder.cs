@@ -6,8 +6,8 @@ namespace Lumora.Desktop.Tests.Sample;
 
 /// <summary>
 /// Rides along with the real game and plays it as a player grinding for upgrades would, by clicks through the real
-/// hit testing: two upgrades of the Linnet in the hangar, a pack of diamonds from the diamond store on the test store's
-/// sheet, then level 1 from the map, won quickly by an aircraft that nothing hurts, and home from the victory panel;
+/// hit testing: the big sale's diamonds when a sale greets the lobby, two upgrades of the Linnet in the hangar, a pack
+/// of diamonds from the diamond store on the test store's sheet, then level 1 from the map, won quickly by an aircraft that nothing hurts, and home from the victory panel;
 /// again and again. At the end of every frame in which the saved coins, gear, upgrade level, wins, reached level,
 /// diamonds or diamonds bought changed, it prints them as a line that starts with <see cref="State"/>, before the
 /// frame's commit. On a tour it also waits on each kind of screen for the test to handle the window.
@@ -92,6 +92,16 @@ public sealed class Grinder : Component
         while (true)
         {
             yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view");
+            // A big sale greets the first visit of a run: its diamonds are bought once, and it is put away.
+            yield return Wait.RealSeconds(0.5f);
+            if (Hub?.bigSaleController is { isShow: true } sale)
+            {
+                yield return Wait.For(Click(() => sale.btnBuy.Node));
+                yield return Wait.For(Click("btnConfirm"));
+                yield return Until(() => DialogBehaviour.Instance.isShow, "the sale's thanks");
+                yield return Wait.For(Click("buttons/btnClose"));
+                yield return Wait.For(Click(() => sale.btnClose.Node));
+            }
             yield return Wait.For(StopAt("home"));
             yield return Wait.For(Click("btnHangar"));
             yield return Until(() => Hub?.aircraftSelectPanel is { isShow: true }, "the hangar");
@@ -109,8 +119,15 @@ public sealed class Grinder : Component
             yield return Until(() => Hub?.shopIAP is { isShow: true }, "the diamond store");
             yield return Wait.For(Click("list/content/cell0/btnBuy"));
             yield return Wait.For(Click("btnConfirm"));
-            yield return Until(() => DialogBehaviour.Instance.isShow, "the thanks");
-            yield return Wait.For(Click("buttons/btnClose"));
+            // The first diamonds of all, and the first of a day, earn a bonus whose popup stands in for the thanks.
+            yield return Until(
+                () => DialogBehaviour.Instance.isShow || Hub?.salePanel is { isShow: true },
+                "the thanks"
+            );
+            if (Hub?.salePanel is { isShow: true } bonus)
+                yield return Wait.For(Click(() => bonus.btnClaim.Node));
+            else
+                yield return Wait.For(Click("buttons/btnClose"));
             yield return Wait.For(Click("top/btnBack"));
             yield return Wait.For(Click("tabs/tabHome"));
             yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view again");

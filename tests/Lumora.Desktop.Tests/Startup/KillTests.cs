@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 namespace Lumora.Desktop.Tests.Startup;
 
 /// <summary>
-/// The real game, grinding wins, upgrades and packs of diamonds, is killed at random moments. Every launch loads what
+/// The real game, grinding wins, upgrades, packs of diamonds and the big sale's diamonds, is killed at random moments. Every launch loads what
 /// the last one saved, and every change that the save went through was a whole upgrade, a whole pack or a whole win. The number of kills is
 /// <c>LUMORA_KILLS</c>, or a few; <c>LUMORA_KILLS=100</c> gives the long form. The kills are shared among a few
 /// classes, which run side by side, each on a data folder of its own: kill n goes to share n modulo their number, so
@@ -28,7 +28,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     private static readonly Lock tallyLock = new();
 
     /// <summary>What the shares that have ended saw, since only all the kills together must see upgrades and wins.</summary>
-    private static (int Upgrades, int Wins, int Packs, int Shares) tally;
+    private static (int Upgrades, int Wins, int Packs, int Sales, int Shares) tally;
 
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
 
@@ -43,13 +43,14 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     public void AWinOrAnUpgradeIsNeverHalfSavedWhereverTheGameIsKilled()
     {
         var dice = new Random(Environment.TickCount + share);
-        var (upgrades, wins, packs) = (0, 0, 0);
+        var (upgrades, wins, packs, sales) = (0, 0, 0, 0);
         var kills = Enumerable.Range(1, Kills).Where(kill => kill % Shares == share).ToList();
         if (kills.Count > 0)
         {
             using var screen = new VirtualScreen();
             // On a busy machine a round takes longer: stretch the lives so that every stage still gets its kills.
             int longestLife = Math.Max(LongestLifeMilliseconds, FirstRoundMilliseconds(screen));
+            GrinderSave.WriteBigSale(folder);
             foreach (int kill in kills)
             {
                 var before = GrinderSave.With(folder, GrinderSave.TopUp);
@@ -72,18 +73,27 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                 upgrades += steps.Count(step => step == "upgrade");
                 wins += steps.Count(step => step == "win");
                 packs += steps.Count(step => step == "pack");
+                sales += steps.Count(step => step == "sale");
             }
         }
 
-        (int Upgrades, int Wins, int Packs, int Shares) total;
+        (int Upgrades, int Wins, int Packs, int Sales, int Shares) total;
         lock (tallyLock)
-            total = tally = (tally.Upgrades + upgrades, tally.Wins + wins, tally.Packs + packs, tally.Shares + 1);
-        output.WriteLine($"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs and {wins} wins");
+            total = tally = (
+                tally.Upgrades + upgrades,
+                tally.Wins + wins,
+                tally.Packs + packs,
+                tally.Sales + sales,
+                tally.Shares + 1
+            );
+        output.WriteLine(
+            $"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs, {sales} sales and {wins} wins"
+        );
         // The last share to end checks them all; a share run alone does not.
         if (total.Shares == Shares)
             Assert.True(
-                total is { Upgrades: > 0, Wins: > 0, Packs: > 0 },
-                $"{total.Upgrades} upgrades, {total.Packs} packs and {total.Wins} wins"
+                total is { Upgrades: > 0, Wins: > 0, Packs: > 0, Sales: > 0 },
+                $"{total.Upgrades} upgrades, {total.Packs} packs, {total.Sales} sales and {total.Wins} wins"
             );
     }
 
@@ -132,9 +142,15 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                         && to.Coins >= from.Coins
                         && to.Gear >= from.Gear
                         && (to.Upgrade, to.Wins, to.Reached) == (from.Upgrade, from.Wins, from.Reached);
+                    // The big sale pays exactly its diamonds, which are not counted as bought.
+                    bool isSale =
+                        to.Diamonds - from.Diamonds == GrinderSave.SaleDiamonds
+                        && (to.Coins, to.Gear, to.Upgrade, to.Wins, to.Reached, to.Bought)
+                            == (from.Coins, from.Gear, from.Upgrade, from.Wins, from.Reached, from.Bought);
                     return isUpgrade ? "upgrade"
                         : isWin ? "win"
                         : isPack ? "pack"
+                        : isSale ? "sale"
                         : null;
                 }),
         ];

@@ -396,6 +396,45 @@ public sealed class OfferTests : ShopTest
         Assert.False(Hub.topUIMenuPanel.btnBeginner.Node.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(TypeRare.Blue, "<color=#6FB4FFFF>B</color>")]
+    [InlineData(TypeRare.Purple, "<color=#F58CFFFF>A</color>")]
+    [InlineData(TypeRare.Yellow, "<color=#F5ED0CFF>S</color>")]
+    [InlineData(TypeRare.Green, "<color=#F5ED0CFF>S</color>")]
+    public void ARankReadsAsItsLetterInItsColour(TypeRare rare, string letter) =>
+        Assert.Equal(letter, Game.Shop.Store.ProcessDarkPack.GetRankShip(rare));
+
+    [Fact]
+    public void APackThatRaisesAnAircraftSaysWhichAndToWhatRankAndHowManyAreLeft()
+    {
+        EnterAt(20);
+        int row = Manager.listPack[IdPackIap.DarkPack];
+        Hub.ShowPack(row);
+        Host.StepSeconds(0.5f);
+        var popup = Hub.popUpShopPackage!;
+        var panel = Assert.IsType<Game.Shop.Store.ProcessDarkPack>(popup.listPack[IdPackIap.DarkPack]);
+        Assert.True(panel.Node.ActiveInHierarchy);
+        Assert.Equal(TypeAircraft.DarkBatAircraft, panel.typeShip);
+        Assert.Equal("Left: 1/1", panel.txt!.Value);
+        Assert.Contains(
+            Manager.dataLevelPlayer.listPlayerData[(int)TypeAircraft.DarkBatAircraft].name.Text,
+            panel.txtTypeShip!.Value
+        );
+        Assert.EndsWith(Game.Shop.Store.ProcessDarkPack.GetRankShip(panel.typeRankTarget), panel.txtTypeShip.Value);
+        AssertLaidOutInBothLanguages();
+
+        // This pack has the newer layout of buttons.
+        Host.Click(popup.btnBuyNew);
+        ConfirmSheet();
+        for (int popups = 0; popups < 4 && CloseStack.Count > 0; popups++)
+            Back();
+        Assert.Equal((int)panel.typeRankTarget, User.GetCurrentRareShip((int)TypeAircraft.DarkBatAircraft));
+        Assert.True(SaveData.GetPurchaseSuccessPack(IdPackIap.DarkPack));
+        Hub.ShowPack(row);
+        Host.StepSeconds(0.5f);
+        Assert.Equal("Left: 0/1", panel.txt.Value);
+    }
+
     [Fact]
     public void WithTheShippedValuesNoSaleRuns()
     {
