@@ -45,6 +45,9 @@ public sealed class BlackFridayController : UIPopup
     {
         EventManager.Instance.AddListener<EventBuySuccess>(OnBuySuccess);
         EventManager.Instance.AddListener<EventInitIAPSuccess>(UpdatePrice);
+        // A popup laid out alone fills itself; the lobby fills it as it opens it.
+        if (!isCheckReset)
+            InitInfo();
     }
 
     protected override void OnDestroy()
