@@ -59,7 +59,21 @@ public sealed class BigSaleController : UIPopup
         base.OnCreate();
     }
 
-    protected override void OnStart() => CheckBigSale();
+    protected override void OnStart()
+    {
+        EventManager.Instance.AddListener<EventInitIAPSuccess>(OnPrices);
+        CheckBigSale();
+    }
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveListener<EventInitIAPSuccess>(OnPrices);
+
+    /// <summary>The store's prices came after the popup showed: its prices are written again.</summary>
+    private void OnPrices(EventInitIAPSuccess data)
+    {
+        var sale = typeSale == TypeSale.SHIP ? (SaleDates?)saleShipData : saleDiamondData;
+        if (isShow && sale is not null)
+            WritePrice(typeSale == TypeSale.SHIP ? idPackSaleShip : idPackSaleDiamond, sale.percentSaleOff);
+    }
 
     /// <summary>Reads the sale from the remote values, once a visit of the lobby.</summary>
     public void CheckBigSale()
