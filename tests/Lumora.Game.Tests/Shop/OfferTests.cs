@@ -436,6 +436,44 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
+    public void TheOffersComeByThemselvesOnceARunHoweverOftenTheLobbyIsVisited()
+    {
+        DiamondSale(400);
+        remote.Values[RemoteKeys.BigsaleBlackfriday.Key] = $$"""{"dates": [{{(int)Now.DayOfWeek}}]}""";
+        RestartAtLevel(20);
+        AllowSupperOffer();
+        Launch();
+        Assert.True(Sale.isShow);
+        Assert.True(Hub.blackfridayController is { isShow: true });
+        Assert.NotNull(Hub.supperOfferDiamond);
+        // The back key puts each away, the super offer first.
+        Back();
+        Assert.Null(Hub.supperOfferDiamond);
+        for (int popups = 0; popups < 4 && CloseStack.Count > 0; popups++)
+            Back();
+        Assert.Empty(CloseStack);
+        Assert.False(Sale.isShow);
+        Assert.False(Hub.blackfridayController!.isShow);
+
+        // A run and back: the lobby is built anew, and nothing comes by itself; the event sale's button stays.
+        OpenMap();
+        OpenLevel(19);
+        Host.Click("btnPlay");
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        Host.PressBack();
+        Host.StepUntil(() => GameController.Instance.uiController.pauseGamePanel is { isShow: true }, 5);
+        Host.Click("btnHome");
+        WaitForLobby();
+        for (int popups = 0; popups < 4 && CloseStack.Count > 0; popups++)
+            Back();
+        Assert.False(Sale.isShow);
+        Assert.True(Sale.isSale);
+        Assert.Null(Hub.blackfridayController);
+        Assert.Null(Hub.supperOfferDiamond);
+        Assert.True(Hub.topUIMenuPanel.btnBigSaleBlackFriday.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void WithTheShippedValuesNoSaleRuns()
     {
         EnterAt(20);

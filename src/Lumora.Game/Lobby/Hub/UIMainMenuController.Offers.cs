@@ -41,11 +41,15 @@ public sealed partial class UIMainMenuController
             return true;
         };
 
-    /// <summary>The popups of a lobby start that stand in front of everything else, so that the back key closes them first.</summary>
-    private void ShowEntryOffers()
+    /// <summary>
+    /// The popups of a lobby start that stand in front of everything else. They open a frame after the start, once
+    /// every screen of the scene has started and pushed its close, so that the back key closes them first.
+    /// </summary>
+    private IEnumerator<Wait> ShowEntryOffers()
     {
+        yield return Wait.Frame;
         if (!Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1) && SaveData.GetLevelReached() == 1)
-            return;
+            yield break;
         ShowPopupBigUpdateSkillShip();
         ShowSupperOfferDiamond();
     }

@@ -105,7 +105,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         User.CheckUnlockAircraft();
         IsShowRateGame();
         CheckShowBigSaleBlackFriday();
-        ShowEntryOffers();
+        Run(ShowEntryOffers());
     }
 
     protected override void OnFrame()
