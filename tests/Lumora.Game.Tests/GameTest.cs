@@ -82,7 +82,8 @@ public abstract class GameTest : IDisposable
         {
             Texts.Language = language;
             Host.Step();
-            Assert.Empty(Host.AuditLayout());
+            var faults = Host.AuditLayout();
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
         }
         Texts.Language = "en";
     }

@@ -40,6 +40,9 @@ public interface ILobbyView
     /// <summary>The chest screen, if it has been made, shows the keys again.</summary>
     void UpdateUIKeyChest();
 
+    /// <summary>The day's evolve sale is used up: the home page's offer and the hangar's mark of it go.</summary>
+    void EndSaleEvolve();
+
     /// <summary>An equip cell's list that exists shows a change of the fragments at once.</summary>
     void UpdateDeviceList();
 }

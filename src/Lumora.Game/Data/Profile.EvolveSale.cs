@@ -59,6 +59,7 @@ public sealed partial class Profile
         infoShipEvole.isPurchased = true;
         isSaleEvolve = false;
         SaveInfoSaleEvolve();
+        InLobby(lobby => lobby.EndSaleEvolve());
     }
 
     private int ChooseSaleAircraft(InfoShipEvole sale)

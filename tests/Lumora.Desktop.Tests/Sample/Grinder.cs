@@ -6,11 +6,13 @@ namespace Lumora.Desktop.Tests.Sample;
 
 /// <summary>
 /// Rides along with the real game and plays it as a player grinding for upgrades would, by clicks through the real
-/// hit testing: the big sale's diamonds when a sale greets the lobby, two upgrades of the Linnet in the hangar, a pack
-/// of diamonds from the diamond store on the test store's sheet, then level 1 from the map, won quickly by an aircraft that nothing hurts, and home from the victory panel;
-/// again and again. At the end of every frame in which the saved coins, gear, upgrade level, wins, reached level,
-/// diamonds or diamonds bought changed, it prints them as a line that starts with <see cref="State"/>, before the
-/// frame's commit. On a tour it also waits on each kind of screen for the test to handle the window.
+/// hit testing: the big sale's diamonds when a sale greets the lobby, two upgrades of the Linnet in the hangar, a pack of diamonds from the diamond store on the test store's
+/// sheet and the premium pack while it is not in force, the growth pack while it is not bought and a claim of each of
+/// its steps that the Linnet has reached, then level 1 from the map, won quickly by an aircraft that nothing hurts, and
+/// home from the victory panel; again and again. At the end of every frame in which the saved coins, gear, upgrade
+/// level, wins, reached level, diamonds, diamonds bought, premium days, growth pack or its claims changed, it prints
+/// them as a line that starts with <see cref="State"/>, before the frame's commit. On a tour it also waits on each kind
+/// of screen for the test to handle the window.
 /// </summary>
 public sealed class Grinder : Component
 {
@@ -41,21 +43,26 @@ public sealed class Grinder : Component
     private bool hasResumed;
 
     /// <summary>
-    /// What is written on a line: coins, gear, the aircraft's level, the level's wins, the level reached, the diamonds
-    /// and the diamonds bought.
+    /// What is written on a line: coins, gear, the aircraft's level, the level's wins, the level reached, the diamonds,
+    /// the diamonds bought, the premium pack's days, whether the growth pack is bought and how many of its steps are
+    /// claimed.
     /// </summary>
-    public static (int Coins, int Gear, int Upgrade, int Wins, int Reached, int Diamonds, int Bought) Read()
+    public static int[] Read()
     {
         var saved = PlayerDataManager.Instance;
-        return (
+        return
+        [
             saved.GetCoin(),
             saved.GetMaterialGear(),
             saved.GetCurrentLevelShipUpgrade(Aircraft),
             Campaign.Difficulties.Sum(difficulty => saved.GetNumberCompletedLevel(Level, (int)difficulty)),
             saved.GetLevelReached(),
             saved.GetDiamond(),
-            saved.GetNumberDiamondsBought()
-        );
+            saved.GetNumberDiamondsBought(),
+            saved.GetNumerDailyPremium(),
+            saved.GetPurchaseSuccessPack(IdPackIap.GrowthPack) ? 1 : 0,
+            Enumerable.Range(0, Profile.GrowthPackSteps).Count(saved.GetInfoClaimRewardGrowthPack),
+        ];
     }
 
     protected override void OnCreate() => Node.SurviveSceneLoads();
@@ -73,11 +80,8 @@ public sealed class Grinder : Component
 
     protected override void OnLateFrame()
     {
-        var (coins, gear, upgrade, wins, reached, diamonds, bought) = Read();
-        var state = string.Create(
-            CultureInfo.InvariantCulture,
-            $"{State} {coins} {gear} {upgrade} {wins} {reached} {diamonds} {bought}"
-        );
+        var state =
+            State + " " + string.Join(' ', Read().Select(value => value.ToString(CultureInfo.InvariantCulture)));
         if (state == lastState)
             return;
         lastState = state;
@@ -97,9 +101,7 @@ public sealed class Grinder : Component
             if (Hub?.bigSaleController is { isShow: true } sale)
             {
                 yield return Wait.For(Click(() => sale.btnBuy.Node));
-                yield return Wait.For(Click("btnConfirm"));
-                yield return Until(() => DialogBehaviour.Instance.isShow, "the sale's thanks");
-                yield return Wait.For(Click("buttons/btnClose"));
+                yield return Wait.For(Confirm());
                 yield return Wait.For(Click(() => sale.btnClose.Node));
             }
             yield return Wait.For(StopAt("home"));
@@ -117,20 +119,41 @@ public sealed class Grinder : Component
             yield return Wait.For(Click("tabs/tabShop"));
             yield return Wait.For(Click("entries/entry5"));
             yield return Until(() => Hub?.shopIAP is { isShow: true }, "the diamond store");
-            yield return Wait.For(Click("list/content/cell0/btnBuy"));
-            yield return Wait.For(Click("btnConfirm"));
-            // The first diamonds of all, and the first of a day, earn a bonus whose popup stands in for the thanks.
-            yield return Until(
-                () => DialogBehaviour.Instance.isShow || Hub?.salePanel is { isShow: true },
-                "the thanks"
-            );
-            if (Hub?.salePanel is { isShow: true } bonus)
-                yield return Wait.For(Click(() => bonus.btnClaim.Node));
-            else
-                yield return Wait.For(Click("buttons/btnClose"));
+            yield return Wait.For(Click("cells/cell0/btnBuy"));
+            yield return Wait.For(Confirm());
+            // The premium pack from its popup, while it is not in force.
+            if (!SaveData.GetPurchaseSuccessPack(IdPackIap.Premium_Pack))
+            {
+                yield return Wait.For(Click("premium/btnBuy"));
+                yield return Until(() => Hub?.popUpShopPackage is { isShow: true }, "the premium pack's popup");
+                yield return Wait.For(Click("content/old/btnBuy"));
+                yield return Wait.For(Confirm());
+            }
             yield return Wait.For(Click("top/btnBack"));
             yield return Wait.For(Click("tabs/tabHome"));
             yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view again");
+
+            // The growth pack, bought once, and a claim of every step that the Linnet has reached.
+            if (Hub?.topUIMenuPanel.growthPackSale.Node.ActiveInHierarchy == true)
+            {
+                yield return Wait.For(Click("btnGrowthPack"));
+                yield return Until(() => Hub?.growthPackController is { isShow: true }, "the growth pack");
+                if (!SaveData.GetPurchaseSuccessPack(IdPackIap.GrowthPack))
+                {
+                    yield return Wait.For(Click("bottom/btnPurchase"));
+                    yield return Wait.For(Confirm());
+                }
+                while (
+                    Hub?.growthPackController?.listElement.FirstOrDefault(row => row.btnClaimOn.Node.ActiveInHierarchy)
+                        is { } row
+                )
+                {
+                    yield return Wait.For(Click(() => row.btnClaimOn.Node));
+                    yield return Wait.RealSeconds(0.3f);
+                }
+                yield return Wait.For(Click(() => Hub?.growthPackController?.btnClose.Node));
+                yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view after the growth pack");
+            }
 
             yield return Wait.For(Click("btnPlay"));
             yield return Until(() => Hub?.mapLoader is { isShow: true }, "the map");
@@ -158,6 +181,20 @@ public sealed class Grinder : Component
             yield return Wait.For(StopAt("victory"));
             yield return Wait.For(Click(() => GameController.Find()?.uiController.victoryPanel?.btnHome.Node));
         }
+    }
+
+    /// <summary>
+    /// Confirms the test store's sheet and closes the thanks; the first diamonds of all, and the first of a day, earn a
+    /// bonus whose popup stands in for the thanks, and it is claimed.
+    /// </summary>
+    private static IEnumerator<Wait> Confirm()
+    {
+        yield return Wait.For(Click("btnConfirm"));
+        yield return Until(() => DialogBehaviour.Instance.isShow || Hub?.salePanel is { isShow: true }, "the thanks");
+        if (Hub?.salePanel is { isShow: true } bonus)
+            yield return Wait.For(Click(() => bonus.btnClaim.Node));
+        else
+            yield return Wait.For(Click("buttons/btnClose"));
     }
 
     /// <summary>Says where it is; on a tour, it then waits for the window to be minimised and restored.</summary>

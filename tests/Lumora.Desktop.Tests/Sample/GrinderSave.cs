@@ -36,6 +36,12 @@ internal static class GrinderSave
             PreferenceKeys.Num_DontShowSupperOffToDay,
             Game.Shop.Offers.SupperOfferDiamond.MaxRefusals
         );
+        // Each life may buy the premium and the growth pack anew, and claim the growth pack's steps again.
+        SaveData.SaveIdPackPurchaseSuccess(IdPackIap.Premium_Pack, false);
+        SaveData.SaveNumberDayPremium(0);
+        SaveData.SaveIdPackPurchaseSuccess(IdPackIap.GrowthPack, false);
+        for (int step = 0; step < Profile.GrowthPackSteps; step++)
+            SaveData.SaveInfoClaimRewardGrowthPack(step, false);
         int upgrade = SaveData.GetCurrentLevelShipUpgrade(Linnet);
         if (upgrade < 1 || upgrade + 4 >= Helper.GetMaxLevelShip(Linnet))
             SaveData.SetCurrentLevelUpgradeShip(Linnet, 1);
@@ -60,11 +66,7 @@ internal static class GrinderSave
         File.WriteAllText(Path.Combine(folder, "remote-config.json"), System.Text.Json.JsonSerializer.Serialize(sale));
     }
 
-    public static GrinderState Read()
-    {
-        var (coins, gear, upgrade, wins, reached, diamonds, bought) = Grinder.Read();
-        return new(coins, gear, upgrade, wins, reached, diamonds, bought);
-    }
+    public static GrinderState Read() => GrinderState.Of(Grinder.Read());
 
     /// <summary>Opens the save with the game's rules and tables, as a launch would, and makes sure that it loads.</summary>
     public static T With<T>(string folder, Func<T> use)
@@ -85,11 +87,35 @@ internal static class GrinderSave
 }
 
 /// <summary>What a <see cref="Grinder"/> prints of the save.</summary>
-public sealed record GrinderState(int Coins, int Gear, int Upgrade, int Wins, int Reached, int Diamonds, int Bought)
+public sealed record GrinderState(
+    int Coins,
+    int Gear,
+    int Upgrade,
+    int Wins,
+    int Reached,
+    int Diamonds,
+    int Bought,
+    int Premium,
+    int Growth,
+    int Claims
+)
 {
-    public static GrinderState Parse(string line) =>
-        line.Split(' ')[1..].Select(int.Parse).ToArray()
-            is [var coins, var gear, var upgrade, var wins, var reached, var diamonds, var bought]
-            ? new(coins, gear, upgrade, wins, reached, diamonds, bought)
-            : throw new FormatException($"'{line}' is no state.");
+    public static GrinderState Of(int[] values) =>
+        values
+            is [
+                var coins,
+                var gear,
+                var upgrade,
+                var wins,
+                var reached,
+                var diamonds,
+                var bought,
+                var premium,
+                var growth,
+                var claims,
+            ]
+            ? new(coins, gear, upgrade, wins, reached, diamonds, bought, premium, growth, claims)
+            : throw new FormatException($"{string.Join(' ', values)} is no state.");
+
+    public static GrinderState Parse(string line) => Of([.. line.Split(' ')[1..].Select(int.Parse)]);
 }

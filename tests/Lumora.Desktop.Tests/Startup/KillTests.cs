@@ -7,7 +7,8 @@ namespace Lumora.Desktop.Tests.Startup;
 
 /// <summary>
 /// The real game, grinding wins, upgrades, packs of diamonds and the big sale's diamonds, is killed at random moments. Every launch loads what
-/// the last one saved, and every change that the save went through was a whole upgrade, a whole pack or a whole win. The number of kills is
+/// the last one saved, and every change that the save went through was a whole upgrade, a whole pack (of diamonds, the
+/// premium or the growth pack), a whole claim of a growth step or a whole win. The number of kills is
 /// <c>LUMORA_KILLS</c>, or a few; <c>LUMORA_KILLS=100</c> gives the long form. The kills are shared among a few
 /// classes, which run side by side, each on a data folder of its own: kill n goes to share n modulo their number, so
 /// that each share has kills from early in a life to late in it.
@@ -43,7 +44,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     public void AWinOrAnUpgradeIsNeverHalfSavedWhereverTheGameIsKilled()
     {
         var dice = new Random(Environment.TickCount + share);
-        var (upgrades, wins, packs, sales) = (0, 0, 0, 0);
+        var (upgrades, wins, packs, offers, sales) = (0, 0, 0, 0, 0);
         var kills = Enumerable.Range(1, Kills).Where(kill => kill % Shares == share).ToList();
         if (kills.Count > 0)
         {
@@ -73,6 +74,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                 upgrades += steps.Count(step => step == "upgrade");
                 wins += steps.Count(step => step == "win");
                 packs += steps.Count(step => step == "pack");
+                offers += steps.Count(step => step is "premium" or "growth" or "claim");
                 sales += steps.Count(step => step == "sale");
             }
         }
@@ -87,7 +89,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                 tally.Shares + 1
             );
         output.WriteLine(
-            $"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs, {sales} sales and {wins} wins"
+            $"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs, {offers} premium or growth steps, {sales} sales and {wins} wins"
         );
         // The last share to end checks them all; a share run alone does not.
         if (total.Shares == Shares)
@@ -113,47 +115,83 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
         return round;
     }
 
-    /// <summary>Names what took one state to the next, or null when it was no whole purchase or win.</summary>
-    private static List<string?> Classify(List<GrinderState> states) =>
+    /// <summary>Names what took one state to the next, or null when it was no whole purchase, claim or win.</summary>
+    private static List<string?> Classify(List<GrinderState> states)
+    {
+        int premiumDiamonds = Manager
+            .iapConfig.dictInfoPackage[IdPackIap.Premium_Pack]
+            .listRewardPack.Where(row => row.type == TypeRewardIapPack.Diamond)
+            .Sum(row => row.amount);
+        var steps = Assets.Load<GrowthPackDataConfig>().info;
+        return
         [
             .. states
                 .Zip(states.Skip(1))
                 .Select(pair =>
                 {
-                    var (from, to) = pair;
+                    var (was, now) = pair;
                     bool isUpgrade =
-                        to.Upgrade == from.Upgrade + 1
-                        && to.Coins == from.Coins - Helper.GetPriceUpgrade(from.Upgrade, Linnet)
-                        && to.Gear == from.Gear - Helper.GetMaterialUpgrade(from.Upgrade)
-                        && (to.Wins, to.Reached, to.Diamonds, to.Bought)
-                            == (from.Wins, from.Reached, from.Diamonds, from.Bought);
+                        now
+                        == was with
+                        {
+                            Upgrade = was.Upgrade + 1,
+                            Coins = was.Coins - Helper.GetPriceUpgrade(was.Upgrade, Linnet),
+                            Gear = was.Gear - Helper.GetMaterialUpgrade(was.Upgrade),
+                        };
                     // A repeated win of an early level pays its run's coins and perhaps some gear and diamonds.
                     bool isWin =
-                        to.Wins == from.Wins + 1
-                        && to.Coins >= from.Coins
-                        && to.Gear >= from.Gear
-                        && to.Diamonds >= from.Diamonds
-                        && (to.Upgrade, to.Reached, to.Bought) == (from.Upgrade, from.Reached, from.Bought);
+                        now.Wins == was.Wins + 1
+                        && now.Coins >= was.Coins
+                        && now.Gear >= was.Gear
+                        && now.Diamonds >= was.Diamonds
+                        && now with
+                        {
+                            Coins = was.Coins,
+                            Gear = was.Gear,
+                            Diamonds = was.Diamonds,
+                            Wins = was.Wins,
+                        } == was;
                     // A pack of diamonds pays exactly what it counts as bought, and perhaps a purchase bonus of coins
                     // and gear.
                     bool isPack =
-                        to.Diamonds - from.Diamonds is > 0 and var paid
-                        && to.Bought - from.Bought == paid
-                        && to.Coins >= from.Coins
-                        && to.Gear >= from.Gear
-                        && (to.Upgrade, to.Wins, to.Reached) == (from.Upgrade, from.Wins, from.Reached);
+                        now.Diamonds - was.Diamonds is > 0 and var paid
+                        && now.Bought - was.Bought == paid
+                        && now.Coins >= was.Coins
+                        && now.Gear >= was.Gear
+                        && now with
+                        {
+                            Coins = was.Coins,
+                            Gear = was.Gear,
+                            Diamonds = was.Diamonds,
+                            Bought = was.Bought,
+                        } == was;
+                    // The premium pack pays its diamonds and starts its days in one save.
+                    bool isPremium =
+                        was.Premium == 0 && now == was with { Diamonds = was.Diamonds + premiumDiamonds, Premium = 1 };
+                    bool isGrowth = now == was with { Growth = 1 } && was.Growth == 0;
+                    // Claims go up the ladder: the next step's coins and diamonds with its mark.
                     // The big sale pays exactly its diamonds, which are not counted as bought.
-                    bool isSale =
-                        to.Diamonds - from.Diamonds == GrinderSave.SaleDiamonds
-                        && (to.Coins, to.Gear, to.Upgrade, to.Wins, to.Reached, to.Bought)
-                            == (from.Coins, from.Gear, from.Upgrade, from.Wins, from.Reached, from.Bought);
+                    bool isSale = now == was with { Diamonds = was.Diamonds + GrinderSave.SaleDiamonds };
+                    bool isClaim =
+                        was.Claims < steps.Count
+                        && now
+                            == was with
+                            {
+                                Claims = was.Claims + 1,
+                                Coins = was.Coins + steps[was.Claims].coin,
+                                Diamonds = was.Diamonds + steps[was.Claims].diamond,
+                            };
                     return isUpgrade ? "upgrade"
                         : isWin ? "win"
                         : isPack ? "pack"
+                        : isPremium ? "premium"
+                        : isGrowth ? "growth"
+                        : isClaim ? "claim"
                         : isSale ? "sale"
                         : null;
                 }),
         ];
+    }
 }
 
 public sealed class KillTests1(ITestOutputHelper output) : KillTests(0, output);

@@ -59,6 +59,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],
         ["CanvasMoregame"] = [],
         ["CanvasGiftCode"] = [],
+        ["CanvasGrowthPack"] = [],
         ["CanvasSkinShip"] = ["frame/btnClose"],
         ["CanvasUnlockAE"] = [],
         ["CanvasUnlockSatellite"] = [],

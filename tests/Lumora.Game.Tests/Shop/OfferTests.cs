@@ -39,24 +39,6 @@ public sealed class OfferTests : ShopTest
 
     private BigSaleController Sale => Hub.bigSaleController!;
 
-    private void ConfirmSheet()
-    {
-        Host.StepSeconds(0.2f);
-        Host.Click("btnConfirm");
-        Host.StepSeconds(0.2f);
-        // The thanks, and the popup of an aircraft that a VIP level brought.
-        for (
-            int popups = 0;
-            popups < 6 && (DialogBehaviour.Instance.isShow || Hub.popUpReceiveShipPvP is { isShow: true });
-            popups++
-        )
-        {
-            Host.PressBack();
-            Host.StepSeconds(0.5f);
-        }
-        Host.StepSeconds(0.3f);
-    }
-
     private void DiamondSale(int diamonds, double startDays = -1, double endDays = 2, int minLevel = 3)
     {
         remote.Values[RemoteKeys.ShowBigSale.Key] = """{"isShow": true, "typeSale": 2}""";

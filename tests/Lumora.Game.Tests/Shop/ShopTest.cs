@@ -15,6 +15,35 @@ public abstract class ShopTest : LobbyTest
         Host.StepSeconds(0.6f);
     }
 
+    /// <summary>Confirms the store's sheet and reads the thanks.</summary>
+    /// <param name="confirm">Null when the sheet has been answered already.</param>
+    protected void ConfirmSheet(bool? confirm = true)
+    {
+        if (confirm is { } answer)
+        {
+            Host.StepSeconds(0.2f);
+            Host.Click(answer ? "btnConfirm" : "btnCancel");
+            Host.StepSeconds(0.2f);
+        }
+        // The thanks (or, for the first diamonds of a day, the purchase bonus's popup in their place), and the popups
+        // that present what the pack gave, are read and closed.
+        for (
+            int popups = 0;
+            popups < 8
+                && (
+                    DialogBehaviour.Instance.isShow
+                    || Hub.popUpReceiveShipPvP is { isShow: true }
+                    || Hub.salePanel is { isShow: true }
+                );
+            popups++
+        )
+        {
+            Host.PressBack();
+            Host.StepSeconds(0.5f);
+        }
+        Host.StepSeconds(0.3f);
+    }
+
     protected ShopCoinController OpenCoinShop(TypeShop list)
     {
         OpenFromShopPage(list == TypeShop.CSHOP ? 1 : 2);

@@ -14,34 +14,6 @@ public sealed class StoreScreenTests : ShopTest
 
     private static IapController Iap => Manager.iapController;
 
-    /// <summary>Confirms the store's sheet and reads the thanks.</summary>
-    /// <param name="confirm">Null when the sheet has been answered already.</param>
-    private void ConfirmSheet(bool? confirm = true)
-    {
-        if (confirm is { } answer)
-        {
-            Host.StepSeconds(0.2f);
-            Host.Click(answer ? "btnConfirm" : "btnCancel");
-            Host.StepSeconds(0.2f);
-        }
-        // The thanks, and the popups that present what the pack gave, are read and closed.
-        for (
-            int popups = 0;
-            popups < 8
-                && (
-                    DialogBehaviour.Instance.isShow
-                    || Hub.popUpReceiveShipPvP is { isShow: true }
-                    || Hub.salePanel is { isShow: true }
-                );
-            popups++
-        )
-        {
-            Host.PressBack();
-            Host.StepSeconds(0.5f);
-        }
-        Host.StepSeconds(0.3f);
-    }
-
     private ShopIAP OpenDiamondStore()
     {
         Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
@@ -244,7 +216,8 @@ public sealed class StoreScreenTests : ShopTest
         Hub.ShowPackEvol((int)linnet);
         Host.StepSeconds(0.4f);
         var popup = Hub.popUpShopPackage!;
-        Host.Click(popup.btnBuy);
+        // The Linnet may be on the day's evolve sale, which sells the same step.
+        Host.Click(popup.btnSale.Node.ActiveSelf ? popup.btnSale : popup.btnBuy);
         Host.StepSeconds(0.2f);
         // The screen goes while the sheet is up; the purchase keeps its completion.
         popup.Close();

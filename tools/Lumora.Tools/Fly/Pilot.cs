@@ -2,9 +2,11 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Physics;
 using Lumora.Game.Bullets.Hostile.Bosses;
 using Lumora.Game.Enemies.Bosses.BigBoss5;
+using Lumora.Game.Enemies.Bosses.BigBossZone11;
 using Lumora.Game.Enemies.Bosses.Common;
 using Lumora.Game.Enemies.Bosses.Helicopter;
 using Lumora.Game.Enemies.Bosses.Invisible;
+using Lumora.Game.Enemies.Bosses.MiniBoss1Z11;
 using Lumora.Game.Enemies.Bosses.Spider;
 using Lumora.Game.Enemies.Citadel;
 using Lumora.Game.Enemies.Ground;
@@ -247,6 +249,32 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 NoteBeam(beam.Node, box);
         }
 
+        // The citadel's and the nebula's boss beams: shown, they are about to burn, or burn.
+        foreach (var beam in Stage.FindAll<BossEnemyLaserDamage>())
+        {
+            if (beam.Node.ActiveInHierarchy && beam.Node.Get<BoxCollider>() is { } box)
+                NoteBeam(beam.Node, box);
+        }
+        // The gate bastion's pylons burn along their lit links, and its zig-zag beams along both legs.
+        foreach (var trap in Stage.FindAll<ElectricTrapBullet>())
+        {
+            if (trap.Node.ActiveInHierarchy && trap.electricRenderer is { Enabled: true } link)
+                beams.Add((link.points[0], link.points[^1], LaneReach, BeamBurning));
+        }
+        foreach (var zigzag in Stage.FindAll<MB1Z11ZigzacLaserAction>())
+        {
+            if (!zigzag.isAttacking)
+                continue;
+            foreach (var line in zigzag.lasers)
+            {
+                if (line.Node.ActiveInHierarchy && line.points.Count >= 3)
+                {
+                    beams.Add((line.points[0], line.points[1], LaneReach, BeamBurning));
+                    beams.Add((line.points[1], line.points[2], LaneReach, BeamBurning));
+                }
+            }
+        }
+
         // A laser post's beam is announced by its sight line from the moment the post rises, and burns once its box
         // is on.
         foreach (var post in Stage.FindAll<EnemyLaserZ11>())
@@ -339,21 +367,16 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 hulls.Add(new Area(at - reach, at + reach));
                 hulls.Add(new Area(at + ahead - reach, at + ahead + reach));
             }
-            colliders.Clear();
-            alive.Node.GetAllInChildren(results: colliders);
-            foreach (var collider in colliders)
+            NoteColliders(alive.Node, ahead);
+            // The iron dragon's segments, decoys and clones are pieces beside its head, each rammed by touch.
+            if (alive is BigBossZone11Controller dragon)
             {
-                if (collider.Enabled && collider.Node.Get<BodyContactDamage>() is not null)
-                {
-                    NoteSwinging(collider);
-                    continue;
-                }
-                if (!collider.Enabled || collider.Node.Layer is not (Layers.EnemySky or Layers.Enemy))
-                    continue;
-                var bounds = collider.Bounds;
-                hulls.Add(bounds);
-                if (ahead != Vector2.Zero)
-                    hulls.Add(new Area(bounds.Min + ahead, bounds.Max + ahead));
+                for (int i = 1; i < dragon.listBossParts.Count; i++)
+                    NotePiece(dragon.listBossParts[i].Node);
+                foreach (var clone in dragon.listFakeParts)
+                    NotePiece(clone.Node);
+                foreach (var decoy in dragon.listFakeDragons)
+                    NotePiece(decoy.Node);
             }
             // Big boss 5's pods leave its body to dive at the aircraft, and a player sees them come.
             if (alive is BigBoss5Controller { partParent: { } pods } && pods.Parent != alive.Node)
@@ -366,8 +389,42 @@ public sealed class Pilot(HeadlessHost host, bool idle)
                 hulls.Add(new Area(creep.posInSquad - reach, creep.posInSquad + reach));
             }
         }
-        if (hullsSeen.Count > 64)
+        if (hullsSeen.Count > 256)
             hullsSeen.Clear();
+
+        void NotePiece(Node piece)
+        {
+            if (!piece.ActiveInHierarchy)
+                return;
+            var at = piece.Position;
+            var ahead = hullsSeen.TryGetValue(piece, out var before)
+                ? (at - before) / MathF.Max(Clock.UnscaledDelta, 1e-3f) * HullAhead
+                : default;
+            hullsSeen[piece] = at;
+            NoteColliders(piece, ahead);
+        }
+
+        void NoteColliders(Node node, Vector2 ahead)
+        {
+            colliders.Clear();
+            node.GetAllInChildren(results: colliders);
+            foreach (var collider in colliders)
+            {
+                if (collider.Enabled && collider.Node.Get<BodyContactDamage>() is not null)
+                {
+                    NoteSwinging(collider);
+                    continue;
+                }
+                // A fist or claw that hurts by touch is kept clear of like a hull; a beam is a beam.
+                bool isLimb = collider.Node.GetInParent<BossContactDamage>() is { } limb and not BossEnemyLaserDamage;
+                if (!collider.Enabled || !isLimb && collider.Node.Layer is not (Layers.EnemySky or Layers.Enemy))
+                    continue;
+                var bounds = collider.Bounds;
+                hulls.Add(bounds);
+                if (ahead != Vector2.Zero)
+                    hulls.Add(new Area(bounds.Min + ahead, bounds.Max + ahead));
+            }
+        }
     }
 
     // A segment of the citadel's arm turns with the arm rather than moving with the enemy: each is foreseen on its own

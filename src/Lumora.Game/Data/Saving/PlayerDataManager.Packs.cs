@@ -5,7 +5,8 @@ namespace Lumora.Game.Data.Saving;
 // Packs bought with money, their offers and their daily rewards.
 public sealed partial class PlayerDataManager
 {
-    private const int PremiumDays = 30;
+    /// <summary>The days that the premium pack pays.</summary>
+    public const int PremiumDays = 30;
 
     /// <summary>Whether the pack is bought and in force.</summary>
     public bool GetPurchaseSuccessPack(IdPackIap idPack) => GetBool(Key(Helper.IdPackBuySuccess, (int)idPack));

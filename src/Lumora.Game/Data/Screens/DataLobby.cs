@@ -52,8 +52,27 @@ public sealed class DataLobby : Asset, IValidated
     /// <summary>The frames of the rarities, from green to red.</summary>
     public required List<Picture> listFrameRarity;
 
+    /// <summary>The rarity badges, from green to red, of the evolve pack and the evolution screens.</summary>
+    public List<Picture> listIconSpecialEvoleShip = [];
+
+    /// <summary>The evolve sale's plate behind an aircraft, by the rarity that the aircraft has now.</summary>
+    public List<Picture> listIconBGEvolve = [];
+
+    /// <summary>An aircraft's picture in offers, by <see cref="TypeAircraft"/>.</summary>
+    public List<Picture> listIconAircraftInPack = [];
+
+    /// <summary>The evolve sale's plate for the rarity that the aircraft has now; none past the last rarity.</summary>
+    public Picture? GetIconBGEvolve(TypeAircraft typeAircraft) =>
+        listIconBGEvolve.ElementAtOrDefault(SaveData.GetCurrentRareShip((int)typeAircraft));
+
+    public Picture? GetIconAircraftInPack(TypeAircraft typeAircraft) =>
+        listIconAircraftInPack.ElementAtOrDefault((int)typeAircraft);
+
     public void Validate(ContentCheck check)
     {
+        check.Exactly(Rarities, listIconSpecialEvoleShip);
+        check.Exactly(Rarities, listIconBGEvolve);
+        check.OneForEach<TypeAircraft>(listIconAircraftInPack);
         check.OneForEach<TypeIconProductShop>(listIconShop);
         check.Exactly(ProductPlates, listBGProduct);
         check.OneForEach<TypeAircraft>(listIconSkinShipInShop);

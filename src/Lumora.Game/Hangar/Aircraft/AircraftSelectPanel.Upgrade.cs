@@ -70,6 +70,8 @@ public sealed partial class AircraftSelectPanel
         UIMainMenuController.Instance.listShipsMainMenu[idShip].SetShipUpgrade();
         SpawnFXUpgrade();
         base.UpgradeSuccessed(idShip, currentLvl, isUpgradeCoin);
+        // A higher level may have reached a step of the growth pack.
+        UIMainMenuController.Instance.topUIMenuPanel.growthPackSale.CheckNoti();
     }
 
     /// <summary>Owned, below its cap, and both the coins and the gear of the next level are there.</summary>

@@ -40,6 +40,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
     {
         base.OnCreate();
         SetLevelSteps();
+        MarkSale();
         if (!isShow)
             return;
         isInit = true;

@@ -41,7 +41,16 @@ public sealed partial class PopupInfoEvoleShip
         SetPrice(GetDiamondEvolve(idShip));
         SetLightShip(idShip);
         SetRareShip(idShip);
+        SetEvolveNow(idShip, rare);
         CheckShop();
+    }
+
+    /// <summary>The evolve sale's button, while this aircraft's evolution is on sale today and it can still take it.</summary>
+    private void SetEvolveNow(int id, int rare)
+    {
+        bool onSale = User.isSaleEvolve && User.typeAircraftSaleEvolve == id;
+        txtEvolveNow?.Key = onSale ? "lb_offer" : "btn_evole_now";
+        btnEvoleNow?.Node.SetActive(onSale && rare < Helper.GetMaxEvolShip(id));
     }
 
     /// <summary>
@@ -101,6 +110,7 @@ public sealed partial class PopupInfoEvoleShip
         CheckShop();
         SetLight(rare);
         SetRare(rare, isAircraft: false);
+        btnEvoleNow?.Node.SetActive(false);
     }
 
     /// <summary>The diamonds of the aircraft's next evolution.</summary>

@@ -52,6 +52,10 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
 
     /// <summary>Shown instead of the evolve button while the cards fall short.</summary>
     public required Node btnEvoleDisable;
+
+    /// <summary>The evolve sale of the aircraft shown, when it is on sale today.</summary>
+    public Button? btnEvoleNow;
+    public Text? txtEvolveNow;
     public required Text txtPrice;
     public required Text txtPriceDisable;
 
@@ -88,6 +92,9 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
     public BaseUpgrade? opener { get; set; }
 
     public int GetIdShipSelected() => idShip;
+
+    /// <summary>The evolve pack of the aircraft shown, at the day's sale price.</summary>
+    public void OnClickEvolNow() => UIMainMenuController.Instance.ShowPackEvol(idShip);
 
     public void OnClickBtnClose() =>
         UIMainMenuController.Instance.ShowPopupInfoEvoleShip(false, idShip, (int)typeEvolve);

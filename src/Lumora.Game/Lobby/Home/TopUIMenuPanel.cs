@@ -58,6 +58,12 @@ public sealed class TopUIMenuPanel : Component
     public required InfoPackSale btnPack1;
     public required InfoPackSale btnPack2;
 
+    /// <summary>Today's evolve sale, while one runs.</summary>
+    public required InfoSaleEvolve btnSaleEvolve;
+
+    /// <summary>The growth pack, until every step of it is claimed.</summary>
+    public required InfoGrowthPackSale growthPackSale;
+
     /// <summary>The beginner pack, until it has been bought as often as it may be.</summary>
     public required Button btnBeginner;
 

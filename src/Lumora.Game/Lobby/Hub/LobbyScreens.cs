@@ -64,6 +64,8 @@ public static class LobbyScreens
     public const string ShopIAP = "UI/UIShop/UIShopPurchase/CanvasShopPurchase2";
     public const string ShopPackage = Shop.Store.PopUpShopPackage.Path;
     public const string ShopPack = "UI/UIShop/UIShopIngame/CanvasShopPack";
+    public const string Premium = Shop.Store.PremiumPanel.Path;
+    public const string GrowthPack = Helper.UIGrowthpack;
 
     // The offers.
     public const string SupperOffer = Helper.UISupperOfferDiamond;
@@ -133,6 +135,8 @@ public static class LobbyScreens
         OpenChestNew,
         DailyBonus,
         OpenChest,
+        Premium,
+        GrowthPack,
         SalePanel,
         SupperOffer,
         BlackFriday,

@@ -37,6 +37,8 @@ public sealed class LobbyView : ILobbyView
 
     public void UpdateUIKeyChest() => Hub.chestController?.UpdateUIKeyChest();
 
+    public void EndSaleEvolve() => Hub.topUIMenuPanel.btnSaleEvolve.Hide();
+
     public void UpdateDeviceList()
     {
         if (Hub.uiDevices.canvasUpgardeDevices is { } list)

@@ -17,5 +17,15 @@ public sealed partial class UIMainMenuController
             panel.Screen?.Init(isNewDay);
     }
 
-    public void ClosePanelDailyBonus() => screens.Show<DailyBonusController>(LobbyScreens.DailyBonus, false);
+    /// <summary>Puts the login bonus away; the daily rewards of the premium and permanent packs follow it.</summary>
+    public void ClosePanelDailyBonus() => CloseDailyBonus(screens.Of<DailyBonusController>(LobbyScreens.DailyBonus));
+
+    // However it is put away, the packs' daily rewards come next.
+    private bool CloseDailyBonus(LobbyPanel<DailyBonusController> panel)
+    {
+        bool closed = panel.Close();
+        CheckShowPremiumReward();
+        CheckShowPermanent();
+        return closed;
+    }
 }

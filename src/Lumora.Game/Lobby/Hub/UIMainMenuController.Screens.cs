@@ -11,6 +11,8 @@ using Lumora.Game.Lobby.Profile;
 using Lumora.Game.Lobby.Rating;
 using Lumora.Game.Lobby.Settings;
 using Lumora.Game.Shop.Chests;
+using Lumora.Game.Shop.LoginBonus;
+using Lumora.Game.Shop.Store;
 
 namespace Lumora.Game.Lobby.Hub;
 
@@ -48,6 +50,8 @@ public sealed partial class UIMainMenuController
             .Declare<UIChestController>(LobbyScreens.Chest, isAsync: true, onShown: _ => HideMain(false))
             .Declare<UIOpenChest>(LobbyScreens.OpenChest, close: CloseGiftChest)
             .Declare<PopupInfoEvoleShip>(LobbyScreens.EvolveAircraft, close: CloseEvolve)
+            .Declare<DailyBonusController>(LobbyScreens.DailyBonus, close: CloseDailyBonus)
+            .Declare<PremiumPanel>(LobbyScreens.Premium, close: ClosePremiumReward)
             .Declare<PopupInfoFragShip>(LobbyScreens.FragmentShip, onCreated: popup => popup.StartCountdown())
             .Declare<SkinShipController>(
                 LobbyScreens.Skins,

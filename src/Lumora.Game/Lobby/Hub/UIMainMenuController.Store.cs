@@ -13,7 +13,19 @@ public sealed partial class UIMainMenuController
     /// <summary>The diamond store.</summary>
     public void OpenPanelIAP() => screens.Show<ShopIAP>(LobbyScreens.ShopIAP, true, store => store.Refresh());
 
-    public void ClosePanelIAP() => screens.Show<ShopIAP>(LobbyScreens.ShopIAP, false);
+    /// <summary>Closes the VIP page when it is open, and else the store.</summary>
+    public void ClosePanelIAP() => CloseShopIAP(screens.Of<ShopIAP>(LobbyScreens.ShopIAP));
+
+    // The back key too closes only the VIP page while it is open; the store's action stays for the next press.
+    private static bool CloseShopIAP(LobbyPanel<ShopIAP> store)
+    {
+        if (store.Screen is { isShow: true } shown && shown.IsShowDetailVip())
+        {
+            shown.ActiveDetailVip(false);
+            return true;
+        }
+        return store.Close();
+    }
 
     /// <summary>The pack popup for a row of the catalogue; it buys the pack, or the sale's product while it is on sale.</summary>
     public void ShowPack(int idPack)
@@ -51,12 +63,13 @@ public sealed partial class UIMainMenuController
     public void ClosePanelShopPack() => screens.Show<ShopPackController>(LobbyScreens.ShopPack, false);
 
     private static LobbyScreenSet DeclareStore(LobbyScreenSet set) =>
-        set.Declare<ShopPackController>(
-            LobbyScreens.ShopPack,
-            isAsync: true,
-            onCreated: shop => shop.Init(),
-            onShown: shop => shop.Show(true)
-        );
+        set.Declare<ShopIAP>(LobbyScreens.ShopIAP, close: CloseShopIAP)
+            .Declare<ShopPackController>(
+                LobbyScreens.ShopPack,
+                isAsync: true,
+                onCreated: shop => shop.Init(),
+                onShown: shop => shop.Show(true)
+            );
 
     public void ShowPackSpecial(IdPackIap pack) => OpenPackage(popup => popup.InitPackSpecial(pack));
 

@@ -104,6 +104,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         CheckRewardThreeDay();
         User.CheckUnlockAircraft();
         IsShowRateGame();
+        CheckEvolveSale();
         CheckShowBigSaleBlackFriday();
         Run(ShowEntryOffers());
     }
@@ -111,6 +112,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
     protected override void OnFrame()
     {
         updateMainMenuController?.UpdateGame();
+        topUIMenuPanel.btnSaleEvolve.Countdown();
         BackAndroid();
     }
 

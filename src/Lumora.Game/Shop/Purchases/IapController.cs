@@ -268,6 +268,12 @@ public sealed partial class IapController : Component, IManagerPart
                 break;
             case IdPackIap.GrowthPack:
                 SaveData.SaveIdPackPurchaseSuccess(pack, true);
+                if (Manager.currentScreen == TypeScreenGame.LOBBY && Hub is { } growing)
+                {
+                    growing.topUIMenuPanel.growthPackSale.SetStatus(true);
+                    growing.topUIMenuPanel.growthPackSale.CheckNoti();
+                    growing.growthPackController?.UpdateDataPack();
+                }
                 break;
             case var _ when SkinStore.AircraftOf(pack) is not null:
             case IdPackIap.Event_Sale_Pack_1 or IdPackIap.Event_Sale_Pack_2 or IdPackIap.Event_Sale_Pack_3:
