@@ -53,7 +53,7 @@ public abstract class GameTest : IDisposable
     /// <summary>Launches again as a player who has won every earlier level on easy, with one star.</summary>
     /// <param name="hadLessons">
     /// The player has also been through the first-play lessons, and has come to the lobby earlier today, so that the
-    /// login bonus waits for tomorrow.
+    /// login bonus waits for tomorrow, and has seen the lobby's greeting popups.
     /// </param>
     protected void RestartAtLevel(int reached, bool hadLessons = true)
     {
@@ -65,6 +65,12 @@ public abstract class GameTest : IDisposable
             foreach (var step in Enum.GetValues<StepTut>())
                 SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
             SaveData.SaveTimeLogin(SavedTime.Now);
+            // Such a player has read the update notice and turned the super offer down for good.
+            Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
+            Saves.Preferences.SetInt(
+                PreferenceKeys.Num_DontShowSupperOffToDay,
+                Game.Shop.Offers.SupperOfferDiamond.MaxRefusals
+            );
         }
         Restart();
     }

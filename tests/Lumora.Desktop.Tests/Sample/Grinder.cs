@@ -6,7 +6,7 @@ namespace Lumora.Desktop.Tests.Sample;
 
 /// <summary>
 /// Rides along with the real game and plays it as a player grinding for upgrades would, by clicks through the real
-/// hit testing: two upgrades of the Linnet in the hangar, a pack of diamonds from the diamond store on the test store's
+/// hit testing: the big sale's diamonds when a sale greets the lobby, two upgrades of the Linnet in the hangar, a pack of diamonds from the diamond store on the test store's
 /// sheet and the premium pack while it is not in force, the growth pack while it is not bought and a claim of each of
 /// its steps that the Linnet has reached, then level 1 from the map, won quickly by an aircraft that nothing hurts, and
 /// home from the victory panel; again and again. At the end of every frame in which the saved coins, gear, upgrade
@@ -96,6 +96,14 @@ public sealed class Grinder : Component
         while (true)
         {
             yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view");
+            // A big sale greets the first visit of a run: its diamonds are bought once, and it is put away.
+            yield return Wait.RealSeconds(0.5f);
+            if (Hub?.bigSaleController is { isShow: true } sale)
+            {
+                yield return Wait.For(Click(() => sale.btnBuy.Node));
+                yield return Wait.For(Confirm());
+                yield return Wait.For(Click(() => sale.btnClose.Node));
+            }
             yield return Wait.For(StopAt("home"));
             yield return Wait.For(Click("btnHangar"));
             yield return Until(() => Hub?.aircraftSelectPanel is { isShow: true }, "the hangar");
@@ -175,12 +183,18 @@ public sealed class Grinder : Component
         }
     }
 
-    /// <summary>Confirms the test store's sheet and closes the thanks.</summary>
+    /// <summary>
+    /// Confirms the test store's sheet and closes the thanks; the first diamonds of all, and the first of a day, earn a
+    /// bonus whose popup stands in for the thanks, and it is claimed.
+    /// </summary>
     private static IEnumerator<Wait> Confirm()
     {
         yield return Wait.For(Click("btnConfirm"));
-        yield return Until(() => DialogBehaviour.Instance.isShow, "the thanks");
-        yield return Wait.For(Click("buttons/btnClose"));
+        yield return Until(() => DialogBehaviour.Instance.isShow || Hub?.salePanel is { isShow: true }, "the thanks");
+        if (Hub?.salePanel is { isShow: true } bonus)
+            yield return Wait.For(Click(() => bonus.btnClaim.Node));
+        else
+            yield return Wait.For(Click("buttons/btnClose"));
     }
 
     /// <summary>Says where it is; on a tour, it then waits for the window to be minimised and restored.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumora.Desktop.Tests.RealWindow;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Data.Snapshots;
@@ -29,6 +30,12 @@ internal static class GrinderSave
         SaveData.SaveCoin(100_000_000);
         SaveData.SaveMaterialGear(1_000_000);
         SaveData.SaveEnergy(100);
+        // The lobby's greeting popups have been read and turned down for good.
+        Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
+        Saves.Preferences.SetInt(
+            PreferenceKeys.Num_DontShowSupperOffToDay,
+            Game.Shop.Offers.SupperOfferDiamond.MaxRefusals
+        );
         // Each life may buy the premium and the growth pack anew, and claim the growth pack's steps again.
         SaveData.SaveIdPackPurchaseSuccess(IdPackIap.Premium_Pack, false);
         SaveData.SaveNumberDayPremium(0);
@@ -39,6 +46,24 @@ internal static class GrinderSave
         if (upgrade < 1 || upgrade + 4 >= Helper.GetMaxLevelShip(Linnet))
             SaveData.SetCurrentLevelUpgradeShip(Linnet, 1);
         return Read();
+    }
+
+    /// <summary>The diamonds of the big sale that <see cref="WriteBigSale"/> puts on.</summary>
+    public const int SaleDiamonds = 777;
+
+    /// <summary>Puts a big sale of diamonds on for the game that plays the folder, from yesterday to tomorrow.</summary>
+    public static void WriteBigSale(string folder)
+    {
+        var now = TimeProvider.System.GetLocalNow().DateTime;
+        string Date(int days) =>
+            now.AddDays(days).ToString(Game.Shop.Offers.SaleDates.DatePattern, CultureInfo.InvariantCulture);
+        var sale = new Dictionary<string, string>
+        {
+            ["ShowBigSale"] = """{"isShow": true, "typeSale": 1}""",
+            ["BigSaleConfig"] =
+                $$"""{"minLevelShow": 1, "percentSaleOff": 50, "diamond": {{SaleDiamonds}}, "startDate": "{{Date(-1)}}", "endDate": "{{Date(1)}}"}""",
+        };
+        File.WriteAllText(Path.Combine(folder, "remote-config.json"), System.Text.Json.JsonSerializer.Serialize(sale));
     }
 
     public static GrinderState Read() => GrinderState.Of(Grinder.Read());

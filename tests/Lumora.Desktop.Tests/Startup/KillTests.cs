@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 namespace Lumora.Desktop.Tests.Startup;
 
 /// <summary>
-/// The real game, grinding wins, upgrades and packs of diamonds, is killed at random moments. Every launch loads what
+/// The real game, grinding wins, upgrades, packs of diamonds and the big sale's diamonds, is killed at random moments. Every launch loads what
 /// the last one saved, and every change that the save went through was a whole upgrade, a whole pack (of diamonds, the
 /// premium or the growth pack), a whole claim of a growth step or a whole win. The number of kills is
 /// <c>LUMORA_KILLS</c>, or a few; <c>LUMORA_KILLS=100</c> gives the long form. The kills are shared among a few
@@ -29,7 +29,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     private static readonly Lock tallyLock = new();
 
     /// <summary>What the shares that have ended saw, since only all the kills together must see upgrades and wins.</summary>
-    private static (int Upgrades, int Wins, int Packs, int Shares) tally;
+    private static (int Upgrades, int Wins, int Packs, int Sales, int Shares) tally;
 
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
 
@@ -44,13 +44,14 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     public void AWinOrAnUpgradeIsNeverHalfSavedWhereverTheGameIsKilled()
     {
         var dice = new Random(Environment.TickCount + share);
-        var (upgrades, wins, packs, offers) = (0, 0, 0, 0);
+        var (upgrades, wins, packs, offers, sales) = (0, 0, 0, 0, 0);
         var kills = Enumerable.Range(1, Kills).Where(kill => kill % Shares == share).ToList();
         if (kills.Count > 0)
         {
             using var screen = new VirtualScreen();
             // On a busy machine a round takes longer: stretch the lives so that every stage still gets its kills.
             int longestLife = Math.Max(LongestLifeMilliseconds, FirstRoundMilliseconds(screen));
+            GrinderSave.WriteBigSale(folder);
             foreach (int kill in kills)
             {
                 var before = GrinderSave.With(folder, GrinderSave.TopUp);
@@ -74,20 +75,27 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                 wins += steps.Count(step => step == "win");
                 packs += steps.Count(step => step == "pack");
                 offers += steps.Count(step => step is "premium" or "growth" or "claim");
+                sales += steps.Count(step => step == "sale");
             }
         }
 
-        (int Upgrades, int Wins, int Packs, int Shares) total;
+        (int Upgrades, int Wins, int Packs, int Sales, int Shares) total;
         lock (tallyLock)
-            total = tally = (tally.Upgrades + upgrades, tally.Wins + wins, tally.Packs + packs, tally.Shares + 1);
+            total = tally = (
+                tally.Upgrades + upgrades,
+                tally.Wins + wins,
+                tally.Packs + packs,
+                tally.Sales + sales,
+                tally.Shares + 1
+            );
         output.WriteLine(
-            $"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs, {offers} premium or growth steps and {wins} wins"
+            $"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs, {offers} premium or growth steps, {sales} sales and {wins} wins"
         );
         // The last share to end checks them all; a share run alone does not.
         if (total.Shares == Shares)
             Assert.True(
-                total is { Upgrades: > 0, Wins: > 0, Packs: > 0 },
-                $"{total.Upgrades} upgrades, {total.Packs} packs and {total.Wins} wins"
+                total is { Upgrades: > 0, Wins: > 0, Packs: > 0, Sales: > 0 },
+                $"{total.Upgrades} upgrades, {total.Packs} packs, {total.Sales} sales and {total.Wins} wins"
             );
     }
 
@@ -162,6 +170,8 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                         was.Premium == 0 && now == was with { Diamonds = was.Diamonds + premiumDiamonds, Premium = 1 };
                     bool isGrowth = now == was with { Growth = 1 } && was.Growth == 0;
                     // Claims go up the ladder: the next step's coins and diamonds with its mark.
+                    // The big sale pays exactly its diamonds, which are not counted as bought.
+                    bool isSale = now == was with { Diamonds = was.Diamonds + GrinderSave.SaleDiamonds };
                     bool isClaim =
                         was.Claims < steps.Count
                         && now
@@ -177,6 +187,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                         : isPremium ? "premium"
                         : isGrowth ? "growth"
                         : isClaim ? "claim"
+                        : isSale ? "sale"
                         : null;
                 }),
         ];

@@ -43,6 +43,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasRateGame"] = [],
         ["CanvasResultCombine"] = [Every],
         ["CanvasRewardEndless"] = [Every],
+        ["CanvasSalePanel"] = [],
         ["CanvasSelectAE"] = ["content/cell1"],
         ["CanvasSelectAircraft"] = [],
         ["CanvasSelectBossMode"] = [Every],

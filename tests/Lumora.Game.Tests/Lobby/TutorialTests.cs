@@ -106,11 +106,17 @@ public sealed class TutorialTests : LobbyTest
             Assert.Equal(Lessons[lesson], FollowRing()?.Name);
         Restart();
         WaitForLobby();
-        // Once the lessons are over, the day's first start pays the login bonus first; the player closes it.
-        if (Hub.dailyBonusController is { isShow: true })
+        // Once the lessons are over, the day's first start pays the login bonus first, under the notice of what the
+        // update brings, which greets the player once; the player closes both.
+        if (Hub.bigUpdateSkillShip is { } notice)
+        {
+            Host.Click(notice.Node.Find("frame/btnClose")!);
+            Host.StepSeconds(1);
+        }
+        if (Hub.dailyBonusController is { isShow: true } bonus)
         {
             Host.StepSeconds(2);
-            Host.Click("frame/btnClose");
+            Host.Click(bonus.Node.Find("frame/btnClose")!);
             Host.StepSeconds(1);
         }
 

@@ -25,10 +25,16 @@ public abstract class ShopTest : LobbyTest
             Host.Click(answer ? "btnConfirm" : "btnCancel");
             Host.StepSeconds(0.2f);
         }
-        // The thanks, and the popups that present what the pack gave, are read and closed.
+        // The thanks (or, for the first diamonds of a day, the purchase bonus's popup in their place), and the popups
+        // that present what the pack gave, are read and closed.
         for (
             int popups = 0;
-            popups < 8 && (DialogBehaviour.Instance.isShow || Hub.popUpReceiveShipPvP is { isShow: true });
+            popups < 8
+                && (
+                    DialogBehaviour.Instance.isShow
+                    || Hub.popUpReceiveShipPvP is { isShow: true }
+                    || Hub.salePanel is { isShow: true }
+                );
             popups++
         )
         {

@@ -51,8 +51,9 @@ public sealed class StoreScreenTests : ShopTest
                 Host.StepSeconds(0.2f);
                 Host.Click("btnConfirm");
                 Host.StepSeconds(0.2f);
-                // The offer is used up with the delivery, while the thanks are still up.
-                Assert.True(DialogBehaviour.Instance.isShow);
+                // The offer is used up with the delivery, while the thanks are still up (or, for the first
+                // diamonds of all, the purchase bonus's popup in their place).
+                Assert.True(DialogBehaviour.Instance.isShow || Hub.salePanel is { isShow: true });
                 Assert.True(SaveData.GetBuyPackIAPOneTime(cell.type));
                 ConfirmSheet(confirm: null);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Data.Remote;
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tutorial;
@@ -66,6 +67,14 @@ public sealed class TopUIMenuPanel : Component
     /// <summary>The beginner pack, until it has been bought as often as it may be.</summary>
     public required Button btnBeginner;
 
+    /// <summary>The bonus of the first purchase of diamonds, until it is earned; then that of each day's first.</summary>
+    public required Button btnFirstPurchase;
+    public required Button btnDailyPurchase;
+
+    /// <summary>The event sale, on its days.</summary>
+    public required Button btnBigSaleBlackFriday;
+    public required Text txtBigSaleBlackFriday;
+
     private static readonly IdPackIap[] leftPacks =
     [
         IdPackIap.DarkBat_Pack,
@@ -88,6 +97,8 @@ public sealed class TopUIMenuPanel : Component
 
     protected override void OnStart()
     {
+        // How often the beginner pack sells is a tunable value.
+        Manager.dataPlayer.limitPackBegniner = RemoteKeys.MaxNumPackBeginer.Value;
         SetName();
         SetAvatar();
         SetStar();
@@ -97,6 +108,9 @@ public sealed class TopUIMenuPanel : Component
         CheckSaleLeft(true);
         CheckSaleRight();
         CheckSaleSpecial();
+        CheckSalePurchase();
+        txtBigSaleBlackFriday.Value = RemoteKeys.TextSaleLobbyBlackfriday.Value.Replace("\\n", "\n");
+        EventManager.Instance.AddListener<EventPurchaseDiamondSuccess>(OnPurchaseDiamond);
         EventManager.Instance.AddListener<EventAvatarFB>(EventSetAvatarFB);
         EventManager.Instance.AddListener<EventTextUserName>(EventSetName);
         EventManager.Instance.AddListener<EventNotiUpgrade>(OnNotiUpgrade);
@@ -105,6 +119,7 @@ public sealed class TopUIMenuPanel : Component
 
     protected override void OnDestroy()
     {
+        EventManager.Instance.RemoveListener<EventPurchaseDiamondSuccess>(OnPurchaseDiamond);
         EventManager.Instance.RemoveListener<EventAvatarFB>(EventSetAvatarFB);
         EventManager.Instance.RemoveListener<EventTextUserName>(EventSetName);
         EventManager.Instance.RemoveListener<EventNotiUpgrade>(OnNotiUpgrade);
@@ -181,6 +196,28 @@ public sealed class TopUIMenuPanel : Component
         );
 
     public void OnClickBtnBeginner() => UIMainMenuController.Instance.ShowPackSpecial(IdPackIap.Beginner_Pack);
+
+    /// <summary>
+    /// The purchase bonus on offer: the first purchase's until the first diamonds are bought, then each day's first
+    /// until it is earned that day.
+    /// </summary>
+    public void CheckSalePurchase()
+    {
+        bool isFirst =
+            RemoteKeys.ShowFirstPurchase.Value && Saves.Preferences.GetInt(Helper.IsFirstPurchaseDiamond) != 1;
+        btnFirstPurchase.Node.SetActive(isFirst);
+        btnDailyPurchase.Node.SetActive(!isFirst && Helper.CheckNewDay(SaveData.GetTimeCheckDailyPurchase()));
+    }
+
+    private void OnPurchaseDiamond(EventPurchaseDiamondSuccess data) => CheckSalePurchase();
+
+    public void OnClickFirstPurchase() => UIMainMenuController.Instance.ShowSalePanel(TypeSaleTop.FirstPurchase);
+
+    public void OnClickDailyPurchase() => UIMainMenuController.Instance.ShowSalePanel(TypeSaleTop.DailyPurchase);
+
+    public void ShowBigSaleBlackFriday(bool isShow) => btnBigSaleBlackFriday.Node.SetActive(isShow);
+
+    public void OnClickBigSaleBlackFriday() => UIMainMenuController.Instance.ShowPopupBigSaleBlackFriday(true);
 
     private static bool IsOffered(IdPackIap pack) =>
         !SaveData.GetPurchaseSuccessPack(pack) && Helper.isShowPack(pack) && Manager.listPack.ContainsKey(pack);

@@ -76,6 +76,11 @@ public static class LobbyScreens
     public const string EventGame = Helper.UIBigEventGame;
     public const string EventBuyItem = "UI/UIEventGame/PopupBuyItemEvent";
     public const string EventBuyTurn = "UI/UIEventGame/PopupBuyTurn";
+    // The offers.
+    public const string SupperOffer = Helper.UISupperOfferDiamond;
+    public const string BigUpdate = Helper.UIBigUpdateSkillShip;
+    public const string BlackFriday = Helper.PopupBigsaleBlackFriday;
+    public const string SalePanel = "UI/UIBigSale/CanvasSalePanel";
 
     // Popups that make themselves on their first call.
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
@@ -149,6 +154,10 @@ public static class LobbyScreens
         EventGame,
         EventBuyTurn,
         EventBuyItem,
+        SalePanel,
+        SupperOffer,
+        BlackFriday,
+        BigUpdate,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>

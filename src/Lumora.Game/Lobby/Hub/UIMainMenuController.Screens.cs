@@ -29,6 +29,7 @@ public sealed partial class UIMainMenuController
         DeclareCompanion<SatelliteSelectPanel>(set, LobbyScreens.SelectSatellite);
         DeclareShops(set, this);
         DeclareStore(set);
+        DeclareOffers(set);
         return set.Declare<MapLoader>(
                 LobbyScreens.SelectLevel,
                 isAsync: true,

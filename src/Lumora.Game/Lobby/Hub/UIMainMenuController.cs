@@ -124,6 +124,8 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         CheckEvolveSale();
         // The events' schedule lasts the run; a game that starts in the lobby makes it here.
         Rewards.Events.EventGameManager.Instance.Init();
+        CheckShowBigSaleBlackFriday();
+        Run(ShowEntryOffers());
         isStarted = true;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class IapController
         if (Saves.Preferences.GetInt(Helper.IsFirstPurchase) != 0)
             return;
         Saves.Preferences.SetInt(Helper.IsFirstPurchase, 1);
-        GrantBonus(Manager.iapConfig.firstPurchase);
+        GrantBonus(Manager.iapConfig.firstPurchase, TypeSaleTop.FirstPurchase);
     }
 
     /// <summary>The bonus of the first purchase of diamonds on a new day.</summary>
@@ -30,7 +30,7 @@ public sealed partial class IapController
     {
         if (!Helper.CheckNewDay(SaveData.GetTimeCheckDailyPurchase()))
             return;
-        GrantBonus(Manager.iapConfig.dailyPurchase);
+        GrantBonus(Manager.iapConfig.dailyPurchase, TypeSaleTop.DailyPurchase);
     }
 
     /// <summary>Grants one reward row of a pack. A unit that the player owns already pays back its unlock price.</summary>
@@ -296,7 +296,8 @@ public sealed partial class IapController
             evolve.Refill();
     }
 
-    private void GrantBonus(InfoPackage bonus)
+    /// <summary>Grants a purchase bonus; in the lobby its popup then says so, in place of the thanks.</summary>
+    private void GrantBonus(InfoPackage bonus, TypeSaleTop type)
     {
         foreach (var row in bonus.listRewardPack)
         {
@@ -305,6 +306,11 @@ public sealed partial class IapController
                 Run(Helper.RunAniMoveItem(flight.kind, Vector2.Zero, flight.target));
         }
         SaveData.SaveTimeDailyPurchase(SavedTime.Now);
+        if (Manager.currentScreen == TypeScreenGame.LOBBY && Hub is { } lobby)
+        {
+            Manager.IsShowDialogRestorePurchase = false;
+            lobby.ShowSalePanel(type, isClaim: true);
+        }
     }
 
     /// <summary>The icon of a row that the top bar counts, and where it flies to.</summary>

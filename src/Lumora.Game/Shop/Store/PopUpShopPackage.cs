@@ -43,6 +43,9 @@ public sealed class PopUpShopPackage : UIPopup
     public required Node panels;
     public required Template prefabPack;
 
+    /// <summary>The panel of a pack that raises an aircraft to a rank.</summary>
+    public Template? prefabDarkPack;
+
     public Dictionary<IdPackIap, ElementPopupPack> listPack { get; } = [];
     public Dictionary<IdPackIap, ElementPackOffer> listPackSpecial = [];
     public required ElementPackEvol packEvol;
@@ -342,8 +345,14 @@ public sealed class PopUpShopPackage : UIPopup
         if (!Manager.listPack.TryGetValue(pack, out int index))
             return null;
         var row = Manager.dataShopPack.listDataShopPack[index];
-        panel = prefabPack.Instantiate(panels).Require<ElementPopupPack>();
+        bool isRank =
+            prefabDarkPack is not null
+            && Manager.iapConfig.dictInfoPackage.TryGetValue(pack, out var package)
+            && package.listRewardPack.Any(reward => IapController.EvolutionOf(reward.type) is not null);
+        panel = (isRank ? prefabDarkPack! : prefabPack).Instantiate(panels).Require<ElementPopupPack>();
         panel.Init(pack, row.sprPopupPack ?? row.iconPack, row.Name);
+        if (panel is ProcessDarkPack rank)
+            rank.InitData(row);
         listPack[pack] = panel;
         return panel;
     }
