@@ -1,5 +1,5 @@
-using System.Runtime;
 using System.Diagnostics;
+using System.Runtime;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
 using Lumora.Engine.Drawing.Pictures;

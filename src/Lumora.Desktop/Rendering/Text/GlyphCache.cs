@@ -18,6 +18,9 @@ public sealed class GlyphCache(GraphicsDevice device) : IFontStashRenderer, IDis
 
     GraphicsDevice IFontStashRenderer.GraphicsDevice => device;
 
+    /// <summary>The characters rasterised so far, each at one size of one font.</summary>
+    public int Rasterised => glyphs.Count;
+
     /// <summary>Returns null for a character that leaves no mark.</summary>
     /// <param name="size">The font's ascent plus descent, in pixels.</param>
     public Glyph? Get(Font font, int size, char character)
