@@ -12,6 +12,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// <summary>While a window is being dragged to a new size, the old textures are stretched.</summary>
     private static readonly TimeSpan resizeSettleTime = TimeSpan.FromSeconds(0.3);
 
+    /// <summary>
+    /// The characters rasterised behind a frame at the size that a stand-in showed them at: each takes a millisecond
+    /// or two.
+    /// </summary>
+    private const int CharactersAFrame = 2;
+
     private readonly DrawList stage = new();
     private readonly SceneSorter sorter = new();
     private readonly QuadBatch batch = new(device);
@@ -81,7 +87,10 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         // Only now, so that the pictures that the game has loaded meanwhile are rasterised behind the next frames
         // rather than beside this one.
         if (!Exact)
+        {
             textures.Prefetch(library.Loaded);
+            text.CatchUp(CharactersAFrame);
+        }
     }
 
     /// <summary>
@@ -236,7 +245,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             resources.Dispose();
         }
         var textures = new PictureTextures(device, new Rasteriser(Assets.Files), density, begun.Add);
-        return resources = new Resources(library, textures, new TextPainter(device, batch));
+        return resources = new Resources(library, textures, new TextPainter(device, batch) { Exact = Exact });
     }
 
     private static ArtCounts CountsOf(Resources? resources) =>

@@ -14,6 +14,9 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
 
     private readonly GlyphCache glyphs = new(device);
 
+    /// <summary>Every character at its own size at once, rather than a stand-in until it is rasterised.</summary>
+    public bool Exact { get; init; }
+
     public void Draw(ReadOnlySpan<char> text, in TextRun run)
     {
         var style = run.Style;
@@ -29,6 +32,9 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
             DrawOutline(line, style.OutlineWidth * zoom);
         Draw(line, Vector2.Zero, style.Color);
     }
+
+    /// <inheritdoc cref="GlyphCache.CatchUp"/>
+    public void CatchUp(int most) => glyphs.CatchUp(most);
 
     /// <inheritdoc cref="GlyphCache.Rasterised"/>
     public int Rasterised => glyphs.Rasterised;
@@ -88,7 +94,10 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
         var (font, size) = (line.Style.Font, line.Style.Size);
         foreach (var character in line.Text)
         {
-            if (glyphs.Get(font, line.RasterSize, character) is { } glyph)
+            var glyph = Exact
+                ? glyphs.Get(font, line.RasterSize, character)
+                : glyphs.GetOrStandIn(font, line.RasterSize, character);
+            if (glyph is not null)
             {
                 var box = new Area(pen + glyph.Box.Min * size, pen + glyph.Box.Max * size);
                 batch.Add(Quad.Over(null, box, DrawList.WholePicture, line.Matrix, color), glyph.Region);
