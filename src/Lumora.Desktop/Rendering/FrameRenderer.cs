@@ -12,6 +12,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// <summary>While a window is being dragged to a new size, the old textures are stretched.</summary>
     private static readonly TimeSpan resizeSettleTime = TimeSpan.FromSeconds(0.3);
 
+    /// <summary>
+    /// The characters rasterised behind a frame at the size that a stand-in showed them at: each takes a millisecond
+    /// or two.
+    /// </summary>
+    private const int CharactersAFrame = 2;
+
     private readonly DrawList stage = new();
     private readonly SceneSorter sorter = new();
     private readonly QuadBatch batch = new(device);
@@ -23,6 +29,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private float lastDensity;
     private long lastResize;
 
+    // The request whose text has been rasterised, and by which painter: a new size makes a new one.
+    private (int Request, TextPainter? Painter) lettered;
+
     /// <summary>
     /// For single pictures rather than a live window: every frame waits for art at its final sharpness, and nothing is
     /// rasterised ahead.
@@ -30,7 +39,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     public bool Exact { get; init; }
 
     /// <summary>What this renderer has done with pictures since it was made, at every size and in every run.</summary>
-    public ArtCounts ArtCounts => retiredCounts + (resources?.Textures.Counts ?? default);
+    public ArtCounts ArtCounts => retiredCounts + CountsOf(resources);
 
     /// <summary>The copies of pictures begun, as their path and level of detail, in order: one for each rasterised.</summary>
     public IReadOnlyList<string> Rasterised => begun;
@@ -49,7 +58,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         var scale = new Vector2(viewport.Width, viewport.Height) / list.ViewSize;
         var (library, textures, text) = ResourcesFor(scale.Y);
         textures.Prepare(list.Quads, Exact);
-        GetAhead(textures);
+        GetAhead(textures, text, scale);
 
         if (!hasMetEveryWay)
             MeetEveryWay(viewport, textures.White);
@@ -78,7 +87,10 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         // Only now, so that the pictures that the game has loaded meanwhile are rasterised behind the next frames
         // rather than beside this one.
         if (!Exact)
+        {
             textures.Prefetch(library.Loaded);
+            text.CatchUp(CharactersAFrame);
+        }
     }
 
     /// <summary>
@@ -126,9 +138,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     {
         if (viewport.Height <= 0)
             return;
-        var (_, textures, _) = ResourcesFor(viewport.Height / stage.ViewSize.Y);
+        var (_, textures, text) = ResourcesFor(viewport.Height / stage.ViewSize.Y);
         textures.Prepare([], Exact);
-        GetAhead(textures);
+        GetAhead(textures, text, new Vector2(viewport.Width, viewport.Height) / stage.ViewSize);
     }
 
     public void Dispose()
@@ -189,12 +201,33 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     }
 
     // A renderer that draws exact pictures gets what is asked for at once, so that tools wait for it in one frame.
-    private void GetAhead(PictureTextures textures)
+    private void GetAhead(PictureTextures textures, TextPainter text, Vector2 scale)
     {
         var ahead = ArtAhead.Current;
         ahead.HasRenderer = true;
-        if (ahead.Readied != ahead.Asked && textures.Ahead(ahead.Shown.Quads, ahead.Asked, ahead.Started, now: Exact))
+        if (ahead.Readied == ahead.Asked)
+            return;
+        if (lettered != (ahead.Asked, text))
+        {
+            Letter(ahead.Shown, text, scale);
+            lettered = (ahead.Asked, text);
+        }
+        if (textures.Ahead(ahead.Shown.Quads, ahead.Asked, ahead.Started, now: Exact))
             ahead.MarkReady(ahead.Asked);
+    }
+
+    /// <summary>Rasterises the characters of a list's text at the sizes that it shows them at, once a request.</summary>
+    private void Letter(DrawList list, TextPainter text, Vector2 scale)
+    {
+        // Only the scale of the text matters for its size.
+        batch.WorldToPixels = Matrix3x2.CreateScale(scale.X, -scale.Y);
+        foreach (var command in list.Commands)
+        {
+            if (!command.IsText)
+                continue;
+            for (var i = command.Start; i < command.Start + command.Count; i++)
+                text.Ready(list.TextOf(list.Runs[i]), list.Runs[i]);
+        }
     }
 
     private Resources ResourcesFor(float density)
@@ -208,12 +241,15 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 
         if (resources is not null)
         {
-            retiredCounts += resources.Textures.Counts;
+            retiredCounts += CountsOf(resources);
             resources.Dispose();
         }
         var textures = new PictureTextures(device, new Rasteriser(Assets.Files), density, begun.Add);
-        return resources = new Resources(library, textures, new TextPainter(device, batch));
+        return resources = new Resources(library, textures, new TextPainter(device, batch) { Exact = Exact });
     }
+
+    private static ArtCounts CountsOf(Resources? resources) =>
+        resources is null ? default : resources.Textures.Counts with { Glyphs = resources.Text.Rasterised };
 
     /// <summary>What is made for one run at one size.</summary>
     private sealed record Resources(PictureLibrary Library, PictureTextures Textures, TextPainter Text) : IDisposable

@@ -21,6 +21,7 @@ internal sealed class MainWindow : Xna.Game
     private volatile bool isToldToClose;
     private bool hasDrawn;
     private bool hasStepped;
+    private TimeSpan stepping;
 
     private readonly (int Width, int Height)? size;
     private readonly Func<bool>? afterFrame;
@@ -45,6 +46,9 @@ internal sealed class MainWindow : Xna.Game
 
     /// <summary>Raised once, when the first picture has been drawn: what can wait for it starts then.</summary>
     public event Action? FirstPicture;
+
+    /// <summary>What the frame just drawn took of the main thread, for the tools that measure the window.</summary>
+    public FrameTimes LastFrame { get; private set; }
 
     /// <inheritdoc cref="FrameRenderer.ArtCounts"/>
     public Rendering.Art.ArtCounts ArtCounts => renderer.ArtCounts;
@@ -88,7 +92,9 @@ internal sealed class MainWindow : Xna.Game
             Rest();
         else if (hasDrawn || !hasStepped)
         {
+            var start = Stopwatch.GetTimestamp();
             app.Step();
+            stepping += Stopwatch.GetElapsedTime(start);
             hasStepped = true;
             // Until the first picture no time is caught up: the start was a stall.
             if (!hasDrawn)
@@ -108,7 +114,10 @@ internal sealed class MainWindow : Xna.Game
             GraphicsDevice.Present();
         }
         var target = GraphicsDevice.PresentationParameters;
+        var start = Stopwatch.GetTimestamp();
         renderer.Draw(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
+        LastFrame = new FrameTimes(stepping, Stopwatch.GetElapsedTime(start));
+        stepping = TimeSpan.Zero;
         if (afterFrame?.Invoke() == false)
             isToldToClose = true;
         if (hasDrawn)
@@ -184,3 +193,9 @@ internal sealed class MainWindow : Xna.Game
             }
         );
 }
+
+/// <summary>
+/// The main thread's time in a frame: stepping the game (every step since the last picture) and handing the picture to
+/// the graphics driver. The driver draws it while the window presents it, which is not counted here.
+/// </summary>
+public readonly record struct FrameTimes(TimeSpan Stepping, TimeSpan Drawing);

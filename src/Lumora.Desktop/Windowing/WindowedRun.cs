@@ -7,13 +7,13 @@ public static class WindowedRun
 {
     /// <summary>
     /// Opens a window of the given size on the run, which it then steps and draws as the game's own window does, until
-    /// <paramref name="afterFrame"/> returns false. It hears what the window's renderer has done with pictures so far.
-    /// There is no sound.
+    /// <paramref name="afterFrame"/> returns false. It hears what the window's renderer has done with pictures so far,
+    /// and what the frame took of the main thread. There is no sound.
     /// </summary>
-    public static void Show(App app, (int Width, int Height) size, Func<ArtCounts, bool> afterFrame)
+    public static void Show(App app, (int Width, int Height) size, Func<ArtCounts, FrameTimes, bool> afterFrame)
     {
         MainWindow? shown = null;
-        using var window = MainWindow.Open(app, size, () => afterFrame(shown!.ArtCounts));
+        using var window = MainWindow.Open(app, size, () => afterFrame(shown!.ArtCounts, shown.LastFrame));
         shown = window;
         window.DescribeDevice();
         window.Prefetch();

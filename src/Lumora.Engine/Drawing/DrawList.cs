@@ -104,7 +104,9 @@ public sealed partial class DrawList
     public void AddText(ReadOnlySpan<char> text, Vector2 origin, in Matrix3x2 matrix, in TextStyle style)
     {
         var placed = Matrix3x2.CreateTranslation(origin) * matrix;
-        if (text.IsEmpty || style.Color.A <= 0 || !style.BoxOf(text).Transformed(placed).Overlaps(Clip))
+        if (text.IsEmpty)
+            return;
+        if (!KeepsAll && (style.Color.A <= 0 || !style.BoxOf(text).Transformed(placed).Overlaps(Clip)))
             return;
         Record(isText: true, runs.Count);
         runs.Add(new TextRun(characters.Count, text.Length, placed, style));

@@ -27,14 +27,15 @@ internal static class DrawingThread
     }
 
     /// <summary>Runs a test's pictures, and whatever game they show, on the drawing thread; its failure is the test's.</summary>
-    public static void Run(Action<OffscreenCapture> test)
+    /// <param name="exact">Whether the capture waits for every picture and character at its own size.</param>
+    public static void Run(Action<OffscreenCapture> test, bool exact = true)
     {
         var done = new TaskCompletionSource();
         jobs.Add(() =>
         {
             try
             {
-                using var capture = new OffscreenCapture();
+                using var capture = new OffscreenCapture(exact);
                 test(capture);
                 done.SetResult();
             }

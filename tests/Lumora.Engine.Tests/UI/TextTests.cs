@@ -114,6 +114,24 @@ public sealed class TextTests : WidgetTest
         );
     }
 
+    // A clock that is hidden, or still clear, when a fight is got ready shows other digits later: the renderer is
+    // asked for its characters as it stands and for those of every number, at its size, whatever its colour.
+    [Fact]
+    public void A_text_is_drawn_ahead_with_the_characters_of_numbers()
+    {
+        var screen = Open("clock: { Text: { literal: \"0:00\", size: 30 } }");
+        Get<Text>("clock").color = Color.White.WithAlpha(0);
+        Host.Widget("clock").SetActive(false);
+
+        ArtAhead.Current.Ask([screen]);
+
+        var shown = ArtAhead.Current.Shown;
+        Assert.Equal(
+            [("0:00", 30f), ("0123456789:.,+-%/", 30f)],
+            shown.Runs.ToArray().Select(run => (shown.TextOf(run).ToString(), run.Style.Size))
+        );
+    }
+
     private static List<(string Text, float Size)> Runs()
     {
         var list = Draw();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
 using Lumora.Engine.Drawing.Pictures;
@@ -102,20 +103,23 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         using var process = Process.GetCurrentProcess();
         var busySince = TimeSpan.Zero;
         var (atFight, art) = (default(ArtCounts), default(ArtCounts));
-        // What each long frame had in it: the collections that ran and how long they paused the program.
+        // What each long frame had in it: the collections that ran and how long they paused the program, and the
+        // methods that the runtime compiled meanwhile, on any thread.
         var longFrames = new List<string>();
         var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
+        var (jitted, jitTime) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         TimeSpan? settling = null;
         WindowedRun.Show(
             host.App,
             Size,
-            counts =>
+            (counts, times) =>
             {
                 if (hub.shipController is { } aircraft)
                     aircraft.currentHp = aircraft.maxHp;
                 var now = clock.Elapsed;
                 art = counts;
                 var (collectionsNow, pausedNow) = (Collections(), GC.GetTotalPauseDuration());
+                var (jittedNow, jitTimeNow) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
                 if (settling is null && now > settlingLeast && (ArtAhead.Current.IsReady || now > settlingMost))
                     settling = now;
                 if (settling is { } settled)
@@ -125,8 +129,10 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                     if (ms > LongFrameMs && longFrames.Count < 5)
                         longFrames.Add(
                             $"{ms:0.0} ms at {(now - settled).TotalSeconds:0.0} s "
-                                + $"(collections {Difference(collections, collectionsNow)}, "
-                                + $"paused {(pausedNow - paused).TotalMilliseconds:0.0} ms)"
+                                + $"(stepping {times.Stepping.TotalMilliseconds:0.0} ms, "
+                                + $"drawing {times.Drawing.TotalMilliseconds:0.0} ms, collections {Difference(collections, collectionsNow)}, "
+                                + $"paused {(pausedNow - paused).TotalMilliseconds:0.0} ms, "
+                                + $"{jittedNow - jitted} methods compiled in {(jitTimeNow - jitTime).TotalMilliseconds:0.0} ms)"
                         );
                 }
                 else
@@ -135,7 +141,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                     busySince = process.TotalProcessorTime;
                     atFight = counts;
                 }
-                (last, collections, paused) = (now, collectionsNow, pausedNow);
+                (last, collections, paused, jitted, jitTime) = (now, collectionsNow, pausedNow, jittedNow, jitTimeNow);
                 return (settling is null || now < settling + measured) && hub.State != GameState.GameOver;
             }
         );

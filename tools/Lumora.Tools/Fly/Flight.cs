@@ -137,6 +137,7 @@ public sealed class Flight(
             rasterisedInPlay = artInPlay?.Rasterised,
             framesWaitedInPlay = artInPlay?.FramesWaited,
             pixelsUploadedInPlay = artInPlay?.PixelsUploaded,
+            charactersInPlay = artInPlay?.Glyphs,
             rasterisedTexts = artInPlay is { Rasterised: > 0 }
                 ? [.. capture!.Rasterised.Skip(artAtPlay.Rasterised).Take(Math.Min(5, artInPlay.Value.Rasterised))]
                 : null,

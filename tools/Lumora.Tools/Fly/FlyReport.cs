@@ -47,6 +47,9 @@ public sealed record FlyReport(
     /// <inheritdoc cref="rasterisedInPlay"/>
     public long? pixelsUploadedInPlay { get; init; }
 
+    /// <summary>With shots: characters of text rasterised after the first frame of play, each at one size.</summary>
+    public int? charactersInPlay { get; init; }
+
     /// <summary>The first pictures rasterised in play, such as "bosses/big-boss-1/hull at 0", a level of detail.</summary>
     public string[]? rasterisedTexts { get; init; }
 

@@ -16,15 +16,72 @@ public sealed class GlyphCache(GraphicsDevice device) : IFontStashRenderer, IDis
     private readonly Dictionary<(Font Font, int Size, char Character), Glyph?> glyphs = [];
     private (Texture2D Texture, Xna.Vector2 Position, Xna.Rectangle Source)? drawn;
 
+    // The sizes at which each character has been rasterised, and those that stood in for since the last catching up.
+    private readonly Dictionary<(Font Font, char Character), List<int>> sizes = [];
+    private readonly List<(Font Font, int Size, char Character)> stoodIn = [];
+
     GraphicsDevice IFontStashRenderer.GraphicsDevice => device;
+
+    /// <summary>The characters rasterised so far, each at one size of one font.</summary>
+    public int Rasterised => glyphs.Count;
 
     /// <summary>Returns null for a character that leaves no mark.</summary>
     /// <param name="size">The font's ascent plus descent, in pixels.</param>
     public Glyph? Get(Font font, int size, char character)
     {
-        if (!glyphs.TryGetValue((font, size, character), out var glyph))
-            glyphs[(font, size, character)] = glyph = Rasterise(font, size, font.Shown(character));
+        if (glyphs.TryGetValue((font, size, character), out var glyph))
+            return glyph;
+        glyphs[(font, size, character)] = glyph = Rasterise(font, size, font.Shown(character));
+        if (!sizes.TryGetValue((font, character), out var done))
+            sizes[(font, character)] = done = [];
+        done.Add(size);
         return glyph;
+    }
+
+    /// <summary>
+    /// As <see cref="Get"/>, but a character already rasterised at another size stands in, scaled, for one that is not
+    /// yet at this size, which <see cref="CatchUp"/> rasterises later: text that swells as a panel opens meets a new
+    /// size each frame, and rasterising them all at once holds those frames up.
+    /// </summary>
+    public Glyph? GetOrStandIn(Font font, int size, char character)
+    {
+        if (glyphs.ContainsKey((font, size, character)) || StandIn(font, size, character) is not { } near)
+            return Get(font, size, character);
+        stoodIn.Add((font, size, character));
+        return glyphs[(font, near, character)];
+    }
+
+    /// <summary>Rasterises up to this many of the characters that others stood in for; the rest are forgotten.</summary>
+    public void CatchUp(int most)
+    {
+        foreach (var (font, size, character) in stoodIn)
+        {
+            if (most == 0)
+                break;
+            if (!glyphs.ContainsKey((font, size, character)))
+            {
+                Get(font, size, character);
+                most--;
+            }
+        }
+        stoodIn.Clear();
+    }
+
+    /// <summary>The nearest size, the nearest larger first, at which the character has been rasterised.</summary>
+    private int? StandIn(Font font, int size, char character)
+    {
+        if (!sizes.TryGetValue((font, character), out var done))
+            return null;
+        int? larger = null,
+            smaller = null;
+        foreach (var other in done)
+        {
+            if (other > size && (larger is null || other < larger))
+                larger = other;
+            if (other < size && (smaller is null || other > smaller))
+                smaller = other;
+        }
+        return larger ?? smaller;
     }
 
     /// <summary>Rasterises a character of a font file and throws it away, so that the first real text comes quickly.</summary>

@@ -14,16 +14,18 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
 
     private readonly GlyphCache glyphs = new(device);
 
+    /// <summary>Every character at its own size at once, rather than a stand-in until it is rasterised.</summary>
+    public bool Exact { get; init; }
+
     public void Draw(ReadOnlySpan<char> text, in TextRun run)
     {
         var style = run.Style;
         var matrix = SnapBaseline(run.Matrix);
-        var zoom = MathF.Sqrt(MathF.Abs((matrix * batch.WorldToPixels).GetDeterminant()));
-        var height = style.Size * zoom * (style.Font.Ascent + style.Font.Descent);
-        if (!(height >= 1))
+        var zoom = Zoom(matrix);
+        if (RasterSize(style, zoom) is not { } rasterSize)
             return;
 
-        var line = new Line(text, style, matrix, RasterSize(height));
+        var line = new Line(text, style, matrix, rasterSize);
         if (style.Shadow.A > 0)
             Draw(line, style.ShadowOffset, style.Shadow.WithAlpha(style.Shadow.A * style.Color.A));
         if (style.Outline.A > 0 && style.OutlineWidth > 0)
@@ -31,7 +33,32 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
         Draw(line, Vector2.Zero, style.Color);
     }
 
+    /// <inheritdoc cref="GlyphCache.CatchUp"/>
+    public void CatchUp(int most) => glyphs.CatchUp(most);
+
+    /// <inheritdoc cref="GlyphCache.Rasterised"/>
+    public int Rasterised => glyphs.Rasterised;
+
+    /// <summary>Rasterises the characters of a run at the size that they would be drawn at, and draws nothing.</summary>
+    public void Ready(ReadOnlySpan<char> text, in TextRun run)
+    {
+        if (RasterSize(run.Style, Zoom(run.Matrix)) is not { } rasterSize)
+            return;
+        foreach (var character in text)
+            glyphs.Get(run.Style.Font, rasterSize, character);
+    }
+
     public void Dispose() => glyphs.Dispose();
+
+    /// <summary>The size that a run's glyphs are rasterised at; none when the text would be too small to see.</summary>
+    private static int? RasterSize(in TextStyle style, float zoom)
+    {
+        var height = style.Size * zoom * (style.Font.Ascent + style.Font.Descent);
+        return height >= 1 ? RasterSize(height) : null;
+    }
+
+    /// <summary>Pixels to a unit of the run's own.</summary>
+    private float Zoom(in Matrix3x2 matrix) => MathF.Sqrt(MathF.Abs((matrix * batch.WorldToPixels).GetDeterminant()));
 
     /// <summary>Large sizes go in steps, so that text that swells does not fill the cache.</summary>
     private static int RasterSize(float height) =>
@@ -67,7 +94,10 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
         var (font, size) = (line.Style.Font, line.Style.Size);
         foreach (var character in line.Text)
         {
-            if (glyphs.Get(font, line.RasterSize, character) is { } glyph)
+            var glyph = Exact
+                ? glyphs.Get(font, line.RasterSize, character)
+                : glyphs.GetOrStandIn(font, line.RasterSize, character);
+            if (glyph is not null)
             {
                 var box = new Area(pen + glyph.Box.Min * size, pen + glyph.Box.Max * size);
                 batch.Add(Quad.Over(null, box, DrawList.WholePicture, line.Matrix, color), glyph.Region);

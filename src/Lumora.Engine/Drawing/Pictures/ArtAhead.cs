@@ -92,6 +92,9 @@ public sealed class ArtAhead
                     if (image.disabledImage is not null)
                         image.Draw(Shown, node.WorldMatrix, Brush.Plain with { IsDull = true });
                     break;
+                case Text text:
+                    text.DrawAhead(Shown, node.WorldMatrix);
+                    break;
             }
         }
         foreach (var child in node.Children)

@@ -6,6 +6,9 @@ namespace Lumora.Engine.UI.Graphics;
 /// </summary>
 public sealed class Text : Graphic, IMeasured
 {
+    /// <summary>What counters, clocks and scores are written with.</summary>
+    private const string NumberCharacters = "0123456789:.,+-%/";
+
     /// <summary>The size of the letters, in pixels.</summary>
     public float size = 24;
 
@@ -184,6 +187,17 @@ public sealed class Text : Graphic, IMeasured
             DrawLine(list, line, pen, matrix, style, tint);
             baseline -= lineHeight;
         }
+    }
+
+    /// <summary>
+    /// Draws the text as it stands and, in its style, the digits and signs that numbers are written with, since a
+    /// text that counts shows others later: for a renderer to rasterise their characters ahead.
+    /// </summary>
+    internal void DrawAhead(DrawList list, in Matrix3x2 matrix)
+    {
+        Draw(list, matrix, Brush.Plain);
+        var style = new TextStyle(Font, shownSize, color);
+        list.AddText(NumberCharacters, Box.Area.Min, matrix, style);
     }
 
     private void DrawLine(
