@@ -57,6 +57,15 @@ public sealed class TestServer : IDisposable
         return login.Data ?? new Dictionary<string, SavedValue>();
     }
 
+    /// <summary>
+    /// Writes the operator's states into the server's settings file, as an operator does by hand; the server reads
+    /// the file again a moment later, and at its next start.
+    /// </summary>
+    public void SetOperator(string statesJson) =>
+        File.WriteAllText(SettingsFile, "{\"Lumora\":{\"Operator\":" + statesJson + "}}");
+
+    private string SettingsFile => Path.Combine(folder, "server-settings.json");
+
     /// <summary>The account's place on the PvP leaderboard.</summary>
     public BoardPlace? Place(string tarvekId) =>
         Task.Run(() =>
@@ -89,6 +98,7 @@ public sealed class TestServer : IDisposable
                     new ServerLaunch
                     {
                         DataFolder = folder,
+                        SettingsFile = SettingsFile,
                         Overrides = new Dictionary<string, string?>(settings)
                         {
                             ["urls"] = urls,

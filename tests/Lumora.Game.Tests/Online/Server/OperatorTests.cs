@@ -1,0 +1,58 @@
+using Lumora.Game.Online.Server;
+using Lumora.Game.Online.Session;
+using R3;
+
+namespace Lumora.Game.Tests.Online.Server;
+
+/// <summary>What the player sees of the states that an operator writes into a real server's settings file.</summary>
+public sealed class OperatorTests : GameTest, IDisposable
+{
+    private readonly TestServer server;
+
+    public OperatorTests()
+        : this(new TestServer()) { }
+
+    private OperatorTests(TestServer server)
+        : base(services: server.Offer) => this.server = server;
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        server.Dispose();
+    }
+
+    private static bool DialogShown => DialogBehaviour.Instantiated && DialogBehaviour.Instance.isShow;
+
+    [Theory]
+    [InlineData("{\"Maintenance\":true}", "Maintenance")]
+    [InlineData("{\"MinimumAppVersion\":999999999}", "error Need Update Newer Version")]
+    [InlineData("{\"Bans\":[{\"Id\":\"ACCOUNT\",\"Message\":\"Banned for cheating.\"}]}", "Banned for cheating.")]
+    [InlineData("{\"OnlineElsewhere\":[\"ACCOUNT\"]}", "This account is currently logged onto another device.")]
+    public void EachStateRefusesTheNextLoginAndTheDialogSaysWhy(string states, string dialog)
+    {
+        Host.StepUntilAnswered(() => TarvekIO.IsLogined);
+        server.SetOperator(states.Replace("ACCOUNT", Context.profile!.TarvekId));
+        server.Stop();
+        server.Resume();
+        // The connection comes back and its own login is refused.
+        Host.StepUntilAnswered(() =>
+            !TarvekIO.IsLogined
+            && TarvekIO.Instance.connectState == TarvekIO.ConnectState.ACTION_CONNECTED
+            && !TarvekIO.Instance.Logining
+        );
+        bool elsewhere = states.Contains("OnlineElsewhere");
+        // Only another device's login is told at once; the others wait for a login that the player waits for.
+        Assert.Equal(elsewhere, DialogShown);
+        if (!elsewhere)
+        {
+            TarvekServices.LoginSequence(showLoading: true).Subscribe(_ => { }, _ => { });
+            Host.StepUntilAnswered(() => DialogShown);
+        }
+        Assert.Equal(dialog, DialogBehaviour.Instance.mess.Value);
+        Assert.False(TarvekIO.IsLogined);
+        Assert.Equal(
+            states.Contains("Bans") ? TarvekIO.ELoginState.BANNED : TarvekIO.ELoginState.LOGOUT,
+            TarvekIO.LoginState
+        );
+    }
+}
