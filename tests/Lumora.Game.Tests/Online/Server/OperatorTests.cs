@@ -4,7 +4,10 @@ using R3;
 
 namespace Lumora.Game.Tests.Online.Server;
 
-/// <summary>What the player sees of the states that an operator writes into a real server's settings file.</summary>
+/// <summary>
+/// What the player sees of the states that an operator sets on a real server: in its settings file, or on the command
+/// line of its start (a state that begins with "--").
+/// </summary>
 public sealed class OperatorTests : GameTest, IDisposable
 {
     private readonly TestServer server;
@@ -28,10 +31,16 @@ public sealed class OperatorTests : GameTest, IDisposable
     [InlineData("{\"MinimumAppVersion\":999999999}", "error Need Update Newer Version")]
     [InlineData("{\"Bans\":[{\"Id\":\"ACCOUNT\",\"Message\":\"Banned for cheating.\"}]}", "Banned for cheating.")]
     [InlineData("{\"OnlineElsewhere\":[\"ACCOUNT\"]}", "This account is currently logged onto another device.")]
+    [InlineData("--Lumora:Operator:Maintenance=true", "Maintenance")]
+    [InlineData("--Lumora:Operator:Bans:0:Id=ACCOUNT", "This account has been banned.")]
     public void EachStateRefusesTheNextLoginAndTheDialogSaysWhy(string states, string dialog)
     {
         Host.StepUntilAnswered(() => TarvekIO.IsLogined);
-        server.SetOperator(states.Replace("ACCOUNT", Context.profile!.TarvekId));
+        states = states.Replace("ACCOUNT", Context.profile!.TarvekId);
+        if (states.StartsWith("--", StringComparison.Ordinal))
+            server.Arguments.Add(states);
+        else
+            server.SetOperator(states);
         server.Stop();
         server.Resume();
         // The connection comes back and its own login is refused.

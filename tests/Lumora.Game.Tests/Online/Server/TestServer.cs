@@ -66,6 +66,9 @@ public sealed class TestServer : IDisposable
 
     private string SettingsFile => Path.Combine(folder, "server-settings.json");
 
+    /// <summary>The command line of the server's next start, such as "--Lumora:Operator:Maintenance=true".</summary>
+    public List<string> Arguments { get; } = [];
+
     /// <summary>The account's place on the PvP leaderboard.</summary>
     public BoardPlace? Place(string tarvekId) =>
         Task.Run(() =>
@@ -99,6 +102,7 @@ public sealed class TestServer : IDisposable
                     {
                         DataFolder = folder,
                         SettingsFile = SettingsFile,
+                        Arguments = [.. Arguments],
                         Overrides = new Dictionary<string, string?>(settings)
                         {
                             ["urls"] = urls,
