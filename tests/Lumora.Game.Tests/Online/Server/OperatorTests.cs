@@ -44,11 +44,23 @@ public sealed class OperatorTests : GameTest, IDisposable
         server.Stop();
         server.Resume();
         // The connection comes back and its own login is refused.
-        Host.StepUntilAnswered(() =>
-            !TarvekIO.IsLogined
-            && TarvekIO.Instance.connectState == TarvekIO.ConnectState.ACTION_CONNECTED
-            && !TarvekIO.Instance.Logining
-        );
+        try
+        {
+            Host.StepUntilAnswered(() =>
+                !TarvekIO.IsLogined
+                && TarvekIO.Instance.connectState == TarvekIO.ConnectState.ACTION_CONNECTED
+                && !TarvekIO.Instance.Logining
+            );
+        }
+        catch (TimeoutException waited)
+        {
+            // Which step of the way back did not come tells whether the socket or the login is at fault.
+            throw new TimeoutException(
+                $"The login after the restart did not settle: {TarvekIO.LoginState}, {TarvekIO.Instance.connectState}, "
+                    + $"{(TarvekIO.Instance.Logining ? "still" : "not")} logging in.",
+                waited
+            );
+        }
         bool elsewhere = states.Contains("OnlineElsewhere");
         // Only another device's login is told at once; the others wait for a login that the player waits for.
         Assert.Equal(elsewhere, DialogShown);
