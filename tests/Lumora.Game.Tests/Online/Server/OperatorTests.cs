@@ -37,13 +37,15 @@ public sealed class OperatorTests : GameTest, IDisposable
     {
         Host.StepUntilAnswered(() => TarvekIO.IsLogined);
         states = states.Replace("ACCOUNT", Context.profile!.TarvekId);
+        // The operator stops the server, sets the state and starts it again; the player starts the game meanwhile.
+        server.Stop();
         if (states.StartsWith("--", StringComparison.Ordinal))
             server.Arguments.Add(states);
         else
             server.SetOperator(states);
-        server.Stop();
+        Restart();
         server.Resume();
-        // The connection comes back and its own login is refused.
+        // The connection comes up and its own login is refused.
         try
         {
             Host.StepUntilAnswered(() =>
@@ -56,7 +58,7 @@ public sealed class OperatorTests : GameTest, IDisposable
         {
             // Which step of the way back did not come tells whether the socket or the login is at fault.
             throw new TimeoutException(
-                $"The login after the restart did not settle: {TarvekIO.LoginState}, {TarvekIO.Instance.connectState}, "
+                $"The login after the restarts did not settle: {TarvekIO.LoginState}, {TarvekIO.Instance.connectState}, "
                     + $"{(TarvekIO.Instance.Logining ? "still" : "not")} logging in.",
                 waited
             );
