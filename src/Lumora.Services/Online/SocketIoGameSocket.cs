@@ -31,11 +31,11 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
             Path = "/socket.io",
         };
         client = new SocketIO(server, options);
-        client.OnConnected += (_, _) => post(() => events?.OnConnect());
+        client.OnConnected += (_, _) => Tell("connect", null);
         client.OnDisconnected += (_, _) =>
         {
-            post(() => events?.OnDisconnect());
-            _ = KeepConnectingAsync();
+            Tell("disconnect", null);
+            _ = KeepConnectingAsync(afterLoss: true);
         };
         client.On(
             "msgAsync",
@@ -46,7 +46,7 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
                 return Task.CompletedTask;
             }
         );
-        _ = KeepConnectingAsync();
+        _ = KeepConnectingAsync(afterLoss: false);
     }
 
     public void Emit(string eventName, string json, Action<string?>? acknowledged)
@@ -99,22 +99,30 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
         client?.Dispose();
     }
 
-    private async Task KeepConnectingAsync()
+    private async Task KeepConnectingAsync(bool afterLoss)
     {
         var connecting = client;
         for (int attempt = 0; !disposed && connecting == client && connecting is { Connected: false }; attempt++)
         {
-            if (attempt > 0)
-                post(() => events?.OnReconnecting());
+            string attempts = (attempt + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            bool again = afterLoss || attempt > 0;
+            if (again)
+                Tell("reconnecting", attempts);
             try
             {
+                // The client tells its own "connect"; "reconnect" adds that it is a connection that came back.
                 await connecting.ConnectAsync();
+                if (again)
+                    Tell("reconnect", attempts);
                 return;
             }
             catch (Exception error) when (error is not OutOfMemoryException)
             {
+                Tell(error is TimeoutException ? "connect_timeout" : "connect_error", error.Message);
                 await Task.Delay(TimeSpan.FromSeconds(Math.Min(5, 1 + attempt)));
             }
         }
     }
+
+    private void Tell(string eventName, string? detail) => post(() => events?.OnConnectionEvent(eventName, detail));
 }

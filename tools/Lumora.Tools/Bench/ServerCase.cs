@@ -145,11 +145,11 @@ public sealed class ServerCase : IBenchCase
 
     private sealed class Connection(TaskCompletionSource connected) : IGameSocketEvents
     {
-        public void OnConnect() => connected.TrySetResult();
-
-        public void OnDisconnect() { }
-
-        public void OnReconnecting() { }
+        public void OnConnectionEvent(string eventName, string? detail)
+        {
+            if (eventName == "connect")
+                connected.TrySetResult();
+        }
 
         public void OnMessage(string eventName, string json) { }
     }

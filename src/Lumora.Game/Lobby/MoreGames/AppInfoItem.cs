@@ -20,6 +20,9 @@ public sealed partial class AppInfoItem : Component
 
     private const string VersionKeyPrefix = "TarvekPromoVersion_";
 
+    /// <summary>Where the pictures of the promoted games are kept, under the data folder.</summary>
+    private const string ImageFolder = "/AppPromotion/Image";
+
     // A package name becomes part of a file name, so it must not be able to name a folder.
     [GeneratedRegex("^[A-Za-z0-9_]+(\\.[A-Za-z0-9_]+)*$")]
     private static partial Regex PlainPackage();
@@ -142,7 +145,7 @@ public sealed partial class AppInfoItem : Component
         App.Current.Settings.DataFolder is { } folder
         && app.PackageName is { } package
         && PlainPackage().IsMatch(package)
-            ? Path.Combine(folder, "AppPromotion", "Image", package + app.Id)
+            ? Path.GetFullPath(Path.Join(folder, ImageFolder, package + app.Id))
             : null;
 
     private static Picture? Read(string file)

@@ -12,9 +12,12 @@ public interface IGameSocket
 
 public interface IGameSocketEvents
 {
-    void OnConnect();
-    void OnDisconnect();
-    void OnReconnecting();
+    /// <summary>
+    /// A change of the connection, by its socket.io name: "connect", "disconnect", "reconnecting", "reconnect",
+    /// "connect_error" or "connect_timeout". The detail is the failure's text for the last two, the number of
+    /// attempts for "reconnecting" and "reconnect", and null otherwise.
+    /// </summary>
+    void OnConnectionEvent(string eventName, string? detail);
 
     /// <summary>An event that the server pushed, with its first argument's JSON text.</summary>
     void OnMessage(string eventName, string json);

@@ -13,8 +13,23 @@ public static class ApplicationStart
         // Headless hosts that name no server play as before, with nothing queued for upload.
         if (app.FindService<GameServerAddress>() is null)
             return;
-        TarvekIO.Instance.Init();
-        UserDataServices.Instance.Init();
+        RegisterServices();
+    }
+
+    /// <summary>The client first, which starts connecting; then the cloud save, whose uploads wait for a login.</summary>
+    public static void RegisterServices()
+    {
+        RegisterService<TarvekIO>();
+        RegisterService<UserDataServices>();
         Session.Context.Init();
+    }
+
+    /// <summary>Makes the service on first use, starts it and hands it back.</summary>
+    public static T RegisterService<T>()
+        where T : SingletonClass<T>, IService, new()
+    {
+        var service = SingletonClass<T>.Instance;
+        service.Init();
+        return service;
     }
 }

@@ -100,9 +100,9 @@ public sealed partial class TarvekIO
             return failed;
         }
 
-        if (!Logining || loginAsyncSubject is null)
+        if (!Logining || _loginAsyncSubject is null)
         {
-            var attempt = loginAsyncSubject = new ReplaySubject<Unit>();
+            var attempt = _loginAsyncSubject = new ReplaySubject<Unit>();
             Logining = true;
             bool settled = false;
             var waiting = Timers.After(
@@ -129,7 +129,7 @@ public sealed partial class TarvekIO
                 Send(attempt, showLoading);
             });
         }
-        return loginAsyncSubject;
+        return _loginAsyncSubject;
     }
 
     private void Send(ReplaySubject<Unit> attempt, bool showLoading)
@@ -172,7 +172,7 @@ public sealed partial class TarvekIO
             AccountSecret = secret;
         OnLogin(profile);
         DoLoginAction(profile);
-        onLoginSuccess.OnNext(Unit.Default);
+        OnLoginSuccess.OnNext(Unit.Default);
     }
 
     public void OnLogin(ProfileModel profile)

@@ -11,7 +11,7 @@ public sealed partial class TarvekIO
     public const string QueueKey = "REQUEST_GUARANTEED_CACHED";
     public const string QueueCountKey = "REQUEST_GUARANTEED_COUNT";
 
-    private readonly Subject<Unit> onDataChange = new();
+    private readonly Subject<Unit> OnDataChange = new();
     private SortedDictionary<string, MessageData>? requestQueue;
 
     /// <summary>The guaranteed queue may be drained.</summary>
@@ -241,7 +241,7 @@ public sealed partial class TarvekIO
     public void QueueRequest(bool allow)
     {
         allowQueue = allow;
-        onDataChange.OnNext(Unit.Default);
+        OnDataChange.OnNext(Unit.Default);
     }
 
     /// <summary>Sends the first queued request; its success sends the next on the following frame.</summary>
@@ -257,13 +257,13 @@ public sealed partial class TarvekIO
                 RequestQueue.Remove(key);
                 SaveQueue();
                 if (RequestQueue.Count > 0)
-                    onDataChange.OnNext(Unit.Default);
+                    OnDataChange.OnNext(Unit.Default);
             },
             _ => SaveQueue()
         );
     }
 
-    private void InitQueue() => onDataChange.ThrottleLastFrame(1).Subscribe(_ => UploadRequestQueue());
+    private void InitQueue() => OnDataChange.ThrottleLastFrame(1).Subscribe(_ => UploadRequestQueue());
 
     private static SortedDictionary<string, MessageData> LoadQueue()
     {
@@ -275,7 +275,9 @@ public sealed partial class TarvekIO
     }
 
     private void SaveQueue() =>
-        Saves.Record.SetString(QueueKey, ProtocolJson.Write(new Dictionary<string, MessageData>(RequestQueue)));
+        UserDataServices.Store(() =>
+            Saves.Record.SetString(QueueKey, ProtocolJson.Write(new Dictionary<string, MessageData>(RequestQueue)))
+        );
 
     /// <summary>Decimal texts by their numbers: "9" before "10".</summary>
     public sealed class NumericOrder : IComparer<string>

@@ -8,19 +8,20 @@ namespace Lumora.Game.Online.Server;
 /// The client of the game server: one socket.io connection, a login on every connection, the login's state, the
 /// server's pushes and the ways of sending (<c>TarvekIO.Sends.cs</c>). Everything runs on the game's thread.
 /// </summary>
-public sealed partial class TarvekIO : IService, IGameSocketEvents
+public sealed partial class TarvekIO : SingletonClass<TarvekIO>, IService, IGameSocketEvents
 {
-    private static readonly PerRun<TarvekIO> instance = new(() => new TarvekIO());
     private static readonly PerRun<ELoginState> loginState = new(() => ELoginState.LOGOUT);
 
     public const string TAG = nameof(TarvekIO);
 
     private IGameSocket? socket;
-    private readonly Subject<Unit> connectSubject = new();
-    private readonly Subject<Unit> onLoginSuccess = new();
-    private ReplaySubject<Unit>? loginAsyncSubject;
+    private readonly Subject<Unit> _ConnectSubject = new();
+    private readonly Subject<Unit> OnLoginSuccess = new();
+    private ReplaySubject<Unit>? _loginAsyncSubject;
 
-    public static TarvekIO Instance => instance.Value;
+    // Whether the socket's failures to connect have been told since it was last connected: an outage is logged
+    // once, not at every attempt.
+    private bool connectFailureTold;
 
     public ConnectState connectState { get; private set; } = ConnectState.INITIAL;
 
@@ -49,14 +50,14 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
 
     /// <summary>Yields once at once when logged in, else at the next successful login.</summary>
     public static Observable<Unit> LoginSequence =>
-        IsLogined ? Observable.Return(Unit.Default) : Instance.onLoginSuccess;
+        IsLogined ? Observable.Return(Unit.Default) : Instance.OnLoginSuccess;
 
     /// <summary>True unless the platform reports the network unreachable.</summary>
     public static bool IntenetAvaiable => App.Current.FindService<IReachability>() is not { IsReachable: false };
 
     /// <summary>Yields once: at once when connected, else at the next connection.</summary>
     public Observable<Unit> Connected =>
-        connectState == ConnectState.ACTION_CONNECTED ? Observable.Return(Unit.Default) : connectSubject.Take(1);
+        connectState == ConnectState.ACTION_CONNECTED ? Observable.Return(Unit.Default) : _ConnectSubject.Take(1);
 
     /// <summary>The play scene is showing, where the dialog that quits the game must wait.</summary>
     public static bool IsPlaying =>
@@ -98,12 +99,36 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
         socket.Connect(serverUri, this);
     }
 
+    /// <summary>The socket's connection events, by their names.</summary>
+    public void OnConnectionEvent(string eventName, string? detail)
+    {
+        switch (eventName)
+        {
+            case "connect":
+                OnConnect();
+                break;
+            case "disconnect":
+                OnDisconnect();
+                break;
+            case "reconnecting":
+                OnReconnecting();
+                break;
+            case "reconnect":
+                OnReconnect(detail);
+                break;
+            case "connect_error" or "connect_timeout":
+                OnConnectFailure(eventName, detail);
+                break;
+        }
+    }
+
     public void OnConnect()
     {
         connectState = ConnectState.ACTION_CONNECTED;
+        connectFailureTold = false;
         // Its failures are the login's own business: no dialog and no retry but the next connection's.
         SendLoginRequest(false).Subscribe(_ => { }, _ => { });
-        connectSubject.OnNext(Unit.Default);
+        _ConnectSubject.OnNext(Unit.Default);
     }
 
     public void OnDisconnect()
@@ -111,13 +136,28 @@ public sealed partial class TarvekIO : IService, IGameSocketEvents
         connectState = ConnectState.ACTION_DISCONNECTED;
         LoginState = ELoginState.LOGOUT;
         // Before any attempt there is no stream to fail.
-        loginAsyncSubject?.OnCompleted(Result.Failure(new TarvekException(NetworkError())));
-        loginAsyncSubject = null;
+        _loginAsyncSubject?.OnCompleted(Result.Failure(new TarvekException(NetworkError())));
+        _loginAsyncSubject = null;
         Logining = false;
         UserDataServices.Instance.AllowUpload(false, "OnDisconnect");
     }
 
     public void OnReconnecting() => connectState = ConnectState.ACTION_RESCONNECTING;
+
+    /// <summary>The connection is back; the "connect" that follows logs in again.</summary>
+    public void OnReconnect(string? attempts) =>
+        Log.Info($"The game server at {Server} is back after {attempts ?? "some"} attempts.");
+
+    // The socket goes on trying by itself: the first failure of an outage is told, the rest only at debug level.
+    private void OnConnectFailure(string eventName, string? detail)
+    {
+        string line = $"The game server at {Server} cannot be reached ({eventName}): {detail}";
+        if (connectFailureTold)
+            Log.Debug(line);
+        else
+            Log.Info(line);
+        connectFailureTold = true;
+    }
 
     public void OnMessage(string eventName, string json)
     {

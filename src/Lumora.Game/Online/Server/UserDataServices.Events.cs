@@ -9,7 +9,7 @@ public sealed partial class UserDataServices
     private const string EventCountKey = "DATA_EVENT_COUNT";
     private const string EventQueueKey = "EVENT_STREAM_CACHED";
 
-    private readonly Subject<Unit> onStreamEventChange = new();
+    private readonly Subject<Unit> OnStreamEventChange = new();
     private SortedDictionary<string, EventStreamData>? events;
     private bool eventChange;
 
@@ -29,7 +29,7 @@ public sealed partial class UserDataServices
         int count = ++DataEventCount;
         Event_queue[Text(count)] = new EventStreamData { Event_Name = event_name, Data = dictionary };
         eventChange = true;
-        onStreamEventChange.OnNext(Unit.Default);
+        OnStreamEventChange.OnNext(Unit.Default);
     }
 
     /// <summary>Sends the first queued event; its success sends the next on the following frame.</summary>
@@ -55,7 +55,7 @@ public sealed partial class UserDataServices
                 eventChange |= Event_queue.Remove(key);
                 SaveEvents();
                 if (Event_queue.Count > 0)
-                    onStreamEventChange.OnNext(Unit.Default);
+                    OnStreamEventChange.OnNext(Unit.Default);
             },
             _ => SaveEvents(),
             BatchTimeout,
@@ -67,11 +67,15 @@ public sealed partial class UserDataServices
     {
         if (!eventChange)
             return;
-        Saves.Preferences.SetString(
-            EventQueueKey,
-            ProtocolJson.Write(new Dictionary<string, EventStreamData>(Event_queue))
-        );
-        eventChange = false;
+        if (
+            Store(() =>
+                Saves.Preferences.SetString(
+                    EventQueueKey,
+                    ProtocolJson.Write(new Dictionary<string, EventStreamData>(Event_queue))
+                )
+            )
+        )
+            eventChange = false;
     }
 
     private static SortedDictionary<string, EventStreamData> LoadEvents()

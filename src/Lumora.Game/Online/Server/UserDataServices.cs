@@ -10,9 +10,8 @@ namespace Lumora.Game.Online.Server;
 /// Mirrors the saved preferences to the game server: every changed value is queued under a rising counter and
 /// uploaded while uploads are allowed; the server's copy replaces the local values outright.
 /// </summary>
-public sealed partial class UserDataServices : IService
+public sealed partial class UserDataServices : SingletonClass<UserDataServices>, IService
 {
-    private static readonly PerRun<UserDataServices> instance = new(() => new UserDataServices());
     private static readonly PerRun<string?> reason = new();
 
     private const string CountKey = "DATA_CHANGE_COUNT";
@@ -38,12 +37,10 @@ public sealed partial class UserDataServices : IService
     /// <summary>Seconds that a batch of changes waits for its reply.</summary>
     private const float BatchTimeout = 5;
 
-    private readonly Subject<Unit> onDataChange = new();
+    private readonly Subject<Unit> OnDataChange = new();
     private SortedDictionary<string, DataField>? queue;
     private bool private_change = true;
     private bool allowUpload;
-
-    public static UserDataServices Instance => instance.Value;
 
     /// <summary>Why the local data is being replaced or uploaded.</summary>
     public static string? ReasonUpdateData
@@ -59,6 +56,9 @@ public sealed partial class UserDataServices : IService
         private set => Saves.Preferences.SetInt(CountKey, value);
     }
 
+    /// <summary>The platform reports the network unreachable.</summary>
+    public static bool NonternetConnection => !TarvekIO.IntenetAvaiable;
+
     /// <summary>The changes waiting for upload, by their counters in numeric order.</summary>
     public SortedDictionary<string, DataField> PrivateDataQueueNew => queue ??= Load();
 
@@ -69,8 +69,8 @@ public sealed partial class UserDataServices : IService
         // server, or before, must not leave a value saved that the server never hears of.
         App.Current.Saves.Committing += SaveCachedData;
         App.Current.Saves.Committing += SaveEvents;
-        onDataChange.ThrottleLastFrame(1).Subscribe(_ => UploadPrivateData());
-        onStreamEventChange.ThrottleLastFrame(1).Subscribe(_ => UploadEventStream());
+        OnDataChange.ThrottleLastFrame(1).Subscribe(_ => UploadPrivateData());
+        OnStreamEventChange.ThrottleLastFrame(1).Subscribe(_ => UploadEventStream());
     }
 
     /// <summary>Queues one changed value. A key with a dot is never queued.</summary>
@@ -94,8 +94,8 @@ public sealed partial class UserDataServices : IService
         DataChangeCount = next;
         PrivateDataQueueNew[Text(next)] = new DataField { Key = key, Val = value };
         private_change = true;
-        onDataChange.OnNext(Unit.Default);
-        if (!TarvekIO.IntenetAvaiable)
+        OnDataChange.OnNext(Unit.Default);
+        if (NonternetConnection)
             AllowUpload(false, "ChangePrivateNewValue_NonternetConnection");
     }
 
@@ -128,8 +128,33 @@ public sealed partial class UserDataServices : IService
     {
         if (!private_change)
             return;
-        Saves.Record.SetString(QueueKey, ProtocolJson.Write(new Dictionary<string, DataField>(PrivateDataQueueNew)));
-        private_change = false;
+        if (
+            Store(() =>
+                Saves.Record.SetString(
+                    QueueKey,
+                    ProtocolJson.Write(new Dictionary<string, DataField>(PrivateDataQueueNew))
+                )
+            )
+        )
+            private_change = false;
+    }
+
+    /// <summary>
+    /// Writes a stored queue. A value that cannot be written as JSON is logged and the queue stays in memory, to be
+    /// stored again with the next change.
+    /// </summary>
+    internal static bool Store(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Log.Warning("Save Error " + error.Message);
+            return false;
+        }
     }
 
     public void AllowUpload(bool allow, string location)
@@ -170,7 +195,7 @@ public sealed partial class UserDataServices : IService
         List<string>? AllKey,
         int DataVersion,
         List<string>? ProtectedKey,
-        string location
+        string localtion
     )
     {
         // The cover goes with the lobby that the data reloads, or at its time-out.
@@ -182,7 +207,7 @@ public sealed partial class UserDataServices : IService
             if (Stage.Scene?.Index is GameScenes.Lobby or GameScenes.Game)
                 LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby);
         }
-        LogClient(ReasonUpdateData ?? "", "DownloadData", "HandlePrivateData" + location);
+        LogClient(ReasonUpdateData ?? "", "DownloadData", "HandlePrivateData" + localtion);
     }
 
     /// <summary>Replaces the local values with the server's when it pushes them, and tells the player.</summary>
@@ -192,7 +217,7 @@ public sealed partial class UserDataServices : IService
         List<string>? AllKey,
         int DataVersion,
         List<string>? ProtectedKey,
-        string location
+        string localtion
     )
     {
         AllowUpload(false, "HandleDataChanged");
@@ -207,7 +232,7 @@ public sealed partial class UserDataServices : IService
                     TypeButtonPopup.Blue
                 );
         }
-        LogClient(ReasonUpdateData ?? "", "DownloadData", "HandlePrivateData" + location);
+        LogClient(ReasonUpdateData ?? "", "DownloadData", "HandlePrivateData" + localtion);
     }
 
     /// <summary>The listed local values, to upload them all.</summary>
@@ -344,15 +369,26 @@ public sealed partial class UserDataServices : IService
             }
             : value;
 
-    private static string Kind(object value) =>
-        value switch
-        {
-            int => "INT",
-            float => "FLO",
-            bool => "BOOL",
-            string => "STR",
-            _ => "",
-        };
+    // The kinds of value that the protected store keeps, as the server's "KIND|key" names them.
+    private static string Kind(object value)
+    {
+        var type = value.GetType();
+        return IsInteger(type) ? "INT"
+            : IsNumericFloat(type) ? "FLO"
+            : IsBool(type) ? "BOOL"
+            : value is string ? "STR"
+            : "";
+    }
+
+    public static readonly HashSet<Type> IntegerType = [typeof(int), typeof(long), typeof(decimal)];
+    public static readonly HashSet<Type> FloatTypes = [typeof(float), typeof(double)];
+    public static readonly HashSet<Type> BoolType = [typeof(bool)];
+
+    public static bool IsInteger(Type type) => IntegerType.Contains(Nullable.GetUnderlyingType(type) ?? type);
+
+    public static bool IsNumericFloat(Type type) => FloatTypes.Contains(Nullable.GetUnderlyingType(type) ?? type);
+
+    public static bool IsBool(Type type) => BoolType.Contains(Nullable.GetUnderlyingType(type) ?? type);
 
     private static string Text(int counter) => counter.ToString(CultureInfo.InvariantCulture);
 }

@@ -15,6 +15,7 @@ public sealed class ClientTests : IDisposable
     private readonly LocalPlatform network = new();
     private readonly MemorySave save = new();
     private readonly List<HeadlessHost> hosts = [];
+    private readonly List<string> warnings = [];
 
     private static SortedDictionary<string, DataField> Queue => UserDataServices.Instance.PrivateDataQueueNew;
 
@@ -28,7 +29,15 @@ public sealed class ClientTests : IDisposable
     private HeadlessHost Launch()
     {
         var settings = Composition.Settings();
-        var host = new HeadlessHost(settings with { Save = save, Scenes = [], Boot = Offer + settings.Boot });
+        var host = new HeadlessHost(
+            settings with
+            {
+                Save = save,
+                Scenes = [],
+                Boot = Offer + settings.Boot,
+                Logger = new WarningLog(warnings),
+            }
+        );
         hosts.Add(host);
         GameManager.Instance.Init();
         host.Step();
@@ -232,5 +241,21 @@ public sealed class ClientTests : IDisposable
                 .SelectMany(batch => batch.Data!.Values),
             change => change is { Key: "DATA_EVENT_COUNT" } && $"{change.Val}" == "11"
         );
+    }
+
+    [Fact]
+    public void AnEventThatCannotBeStoredIsToldAndEverythingElseIsStillSaved()
+    {
+        server.IsUp = false;
+        var host = Launch();
+        TarvekServices.WritePlayerEvent("odd", new() { ["kind"] = typeof(int) });
+        TarvekServices.WritePlayerEvent("level_won", new() { ["level"] = 3 });
+        SaveData.SaveCoin(4321);
+        host.Step(2);
+        Assert.Contains(warnings, line => line.StartsWith("Save Error", StringComparison.Ordinal));
+
+        Launch();
+        Assert.Contains(Queue.Values, change => change.Key == Helper.Coin && Equals(change.Val, 4321));
+        Assert.Equal(2, UserDataServices.DataEventCount);
     }
 }

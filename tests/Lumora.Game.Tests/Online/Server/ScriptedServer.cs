@@ -41,13 +41,13 @@ public sealed class ScriptedServer : IGameSocket
     public void Drop()
     {
         IsUp = false;
-        events?.OnDisconnect();
+        events?.OnConnectionEvent("disconnect", null);
     }
 
     public void Reconnect()
     {
         IsUp = true;
-        events?.OnConnect();
+        events?.OnConnectionEvent("connect", null);
     }
 
     /// <summary>Pushes a message on "msgAsync".</summary>
@@ -72,7 +72,7 @@ public sealed class ScriptedServer : IGameSocket
     {
         events = listener;
         if (IsUp)
-            App.Current.Post(listener.OnConnect);
+            App.Current.Post(() => listener.OnConnectionEvent("connect", null));
     }
 
     void IGameSocket.Emit(string eventName, string json, Action<string?>? acknowledged)

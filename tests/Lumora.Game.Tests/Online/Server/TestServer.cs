@@ -57,6 +57,18 @@ public sealed class TestServer : IDisposable
         return login.Data ?? new Dictionary<string, SavedValue>();
     }
 
+    /// <summary>
+    /// Writes the operator's states into the server's settings file, as an operator does by hand; the server reads
+    /// the file again a moment later, and at its next start.
+    /// </summary>
+    public void SetOperator(string statesJson) =>
+        File.WriteAllText(SettingsFile, "{\"Lumora\":{\"Operator\":" + statesJson + "}}");
+
+    private string SettingsFile => Path.Combine(folder, "server-settings.json");
+
+    /// <summary>The command line of the server's next start, such as "--Lumora:Operator:Maintenance=true".</summary>
+    public List<string> Arguments { get; } = [];
+
     /// <summary>The account's place on the PvP leaderboard.</summary>
     public BoardPlace? Place(string tarvekId) =>
         Task.Run(() =>
@@ -89,6 +101,8 @@ public sealed class TestServer : IDisposable
                     new ServerLaunch
                     {
                         DataFolder = folder,
+                        SettingsFile = SettingsFile,
+                        Arguments = [.. Arguments],
                         Overrides = new Dictionary<string, string?>(settings)
                         {
                             ["urls"] = urls,
