@@ -52,6 +52,7 @@ public sealed class DataLobby : Asset, IValidated
     /// <summary>The pictures of each aircraft's entry of the daily ship sale, by <see cref="TypeAircraft"/>.</summary>
     [KeyedBy(typeof(TypeAircraft))]
     public List<InfoElementEvent> listInfoShip = [];
+
     /// <summary>The reward of a long-term quest, by <see cref="TypeGiftQuest"/>.</summary>
     [KeyedBy(typeof(TypeGiftQuest))]
     public required List<Picture> listSpriteGiftQuest;

@@ -76,6 +76,7 @@ public static class LobbyScreens
     public const string EventGame = Helper.UIBigEventGame;
     public const string EventBuyItem = "UI/UIEventGame/PopupBuyItemEvent";
     public const string EventBuyTurn = "UI/UIEventGame/PopupBuyTurn";
+
     // The offers.
     public const string SupperOffer = Helper.UISupperOfferDiamond;
     public const string BigUpdate = Helper.UIBigUpdateSkillShip;

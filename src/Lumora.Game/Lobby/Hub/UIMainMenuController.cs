@@ -46,6 +46,7 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
 
     /// <summary>The daily ship sale, on the event tab.</summary>
     public EventSaleManager? ev;
+
     /// <summary>The quest page, with the daily quests and the honours.</summary>
     public required QuestController questController;
 
