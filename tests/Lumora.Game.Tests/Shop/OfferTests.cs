@@ -388,6 +388,19 @@ public sealed class OfferTests : ShopTest
         Assert.Equal(several, sale.btnPre.Node.ActiveInHierarchy);
     }
 
+    /// <summary>The home page's other buttons, the aircraft's slots among them, and the level's ribbon stay clear of a button.</summary>
+    private void AssertCoversNothingOnTheHomePage(Node button)
+    {
+        var home = Hub.topUIMenuPanel.Node;
+        var area = button.Require<Box>().WorldArea;
+        var others = home.Descendants()
+            .Where(node => node != button && node.ActiveInHierarchy && node.Get<Button>() is not null)
+            .Where(node => !button.Descendants().Contains(node))
+            .Append(home.Find("next")!);
+        foreach (var other in others)
+            Assert.False(area.Overlaps(other.Require<Box>().WorldArea), $"it covers {other.Name}");
+    }
+
     [Fact]
     public void InBlackFridayWeekTheShippedSaleShowsATabPerUnboughtPackAndBuyingOneGoesBackToTheFirst()
     {
@@ -396,6 +409,9 @@ public sealed class OfferTests : ShopTest
         EnterAt(10);
         var sale = Hub.blackfridayController!;
         Assert.True(sale.isShow);
+        Assert.Equal(("ONLY TODAY!", "ARE YOU READY?"), (sale.txtSaleTite.Value, sale.txtSaleContent.Value));
+        Assert.True(sale.txtSaleTite.Node.ActiveInHierarchy);
+        AssertCoversNothingOnTheHomePage(Hub.topUIMenuPanel.btnBigSaleBlackFriday.Node);
         AssertTabs(sale, shown: 3, selected: 0);
         AssertLaidOutInBothLanguages();
 

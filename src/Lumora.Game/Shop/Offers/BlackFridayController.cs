@@ -68,6 +68,9 @@ public sealed class BlackFridayController : UIPopup
         // A popup laid out alone fills itself; the lobby fills it as it opens it.
         if (!isCheckReset)
             InitInfo();
+        // A popup starts visible when it is made, without passing through Show.
+        if (isShow)
+            WriteTexts();
     }
 
     protected override void OnDestroy()
@@ -79,8 +82,12 @@ public sealed class BlackFridayController : UIPopup
     public override void Show(bool isShown, bool isShowAnimation = false)
     {
         base.Show(isShown, isShowAnimation);
-        if (!isShown)
-            return;
+        if (isShown)
+            WriteTexts();
+    }
+
+    private void WriteTexts()
+    {
         txtSaleTite.Value = RemoteKeys.TextSaleTiteBlackfriday.Value;
         txtSaleContent.Value = RemoteKeys.TextSaleContentBlackfriday.Value;
     }
