@@ -404,9 +404,11 @@ public sealed class OfferTests : ShopTest
     [Fact]
     public void InBlackFridayWeekTheShippedSaleShowsATabPerUnboughtPackAndBuyingOneGoesBackToTheFirst()
     {
-        remote.Values[RemoteKeys.BigsaleBlackfriday.Key] = ShippedValue(RemoteKeys.BigsaleBlackfriday.Key);
+        foreach (var key in new[] { RemoteKeys.BigsaleBlackfriday.Key, RemoteKeys.TextSaleLobbyBlackfriday.Key })
+            remote.Values[key] = ShippedValue(key);
         Host.WallClock.Now = new DateTime(2026, 11, 27, 10, 0, 0);
         EnterAt(10);
+        Assert.Equal("BLACK FRIDAY", Hub.topUIMenuPanel.txtBigSaleBlackFriday.Value);
         var sale = Hub.blackfridayController!;
         Assert.True(sale.isShow);
         Assert.Equal(("ONLY TODAY!", "ARE YOU READY?"), (sale.txtSaleTite.Value, sale.txtSaleContent.Value));
