@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumora.Game.Data.Remote;
 using Lumora.Game.Shop.Offers;
 using Lumora.Game.Tests.Data;
@@ -353,6 +354,126 @@ public sealed class OfferTests : ShopTest
         Host.Click(Hub.topUIMenuPanel.btnBigSaleBlackFriday);
         Host.StepSeconds(0.5f);
         Assert.True(Hub.blackfridayController.isShow);
+    }
+
+    private static string ShippedValue(string key) =>
+        RemoteFile
+            .Read(ContentFiles.Shipped.ReadText("data/" + RemoteFile.FileName))
+            .Entries.Single(entry => entry.Key == key)
+            .Text;
+
+    private static void AssertTabs(BlackFridayController sale, int shown, int selected)
+    {
+        for (int index = 0; index < sale.listTabs.Count; index++)
+        {
+            var tab = sale.listTabs[index];
+            // A pack alone has no tab.
+            bool visible = shown > 1 && index < shown;
+            Assert.Equal(visible, tab.Node.ActiveInHierarchy);
+            if (!visible)
+                continue;
+            bool lit = index == selected;
+            Assert.Equal(lit, tab.objLight.ActiveSelf);
+            Assert.Equal(lit ? Vector2.One : TapBigSaleBlackFriday.UnselectedScale, tab.Node.LocalScale);
+            var plate = tab.btnTab.Node.Require<Image>().image;
+            Assert.Same(lit ? sale.sprTapSelected : sale.sprTapUnSelect, plate);
+            Assert.Equal(
+                Helper.Amount(BlackFridayController.DiamondsOf(sale.listIdBigSales[index])),
+                tab.txtDiamond.Value
+            );
+        }
+        bool several = shown > 1;
+        Assert.Equal(several, sale.gLine.ActiveInHierarchy);
+        Assert.Equal(several, sale.btnNext.Node.ActiveInHierarchy);
+        Assert.Equal(several, sale.btnPre.Node.ActiveInHierarchy);
+    }
+
+    /// <summary>The home page's other buttons, the aircraft's slots among them, and the level's ribbon stay clear of a button.</summary>
+    private void AssertCoversNothingOnTheHomePage(Node button)
+    {
+        var home = Hub.topUIMenuPanel.Node;
+        var area = button.Require<Box>().WorldArea;
+        var others = home.Descendants()
+            .Where(node => node != button && node.ActiveInHierarchy && node.Get<Button>() is not null)
+            .Where(node => !button.Descendants().Contains(node))
+            .Append(home.Find("next")!);
+        foreach (var other in others)
+            Assert.False(area.Overlaps(other.Require<Box>().WorldArea), $"it covers {other.Name}");
+    }
+
+    [Fact]
+    public void InBlackFridayWeekTheShippedSaleShowsATabPerUnboughtPackAndBuyingOneGoesBackToTheFirst()
+    {
+        foreach (var key in new[] { RemoteKeys.BigsaleBlackfriday.Key, RemoteKeys.TextSaleLobbyBlackfriday.Key })
+            remote.Values[key] = ShippedValue(key);
+        Host.WallClock.Now = new DateTime(2026, 11, 27, 10, 0, 0);
+        EnterAt(10);
+        Assert.Equal("BLACK FRIDAY", Hub.topUIMenuPanel.txtBigSaleBlackFriday.Value);
+        var sale = Hub.blackfridayController!;
+        Assert.True(sale.isShow);
+        Assert.Equal(("ONLY TODAY!", "ARE YOU READY?"), (sale.txtSaleTite.Value, sale.txtSaleContent.Value));
+        Assert.True(sale.txtSaleTite.Node.ActiveInHierarchy);
+        AssertCoversNothingOnTheHomePage(Hub.topUIMenuPanel.btnBigSaleBlackFriday.Node);
+        AssertTabs(sale, shown: 3, selected: 0);
+        AssertLaidOutInBothLanguages();
+
+        // Each tab shows its own pack; the arrows light the tab they come to.
+        Host.Click(sale.listTabs[2].btnTab);
+        Assert.Equal((2, IdPackIap.Event_Sale_Pack_3), (sale.indexTab, sale.SelectedPack));
+        AssertTabs(sale, shown: 3, selected: 2);
+        Assert.Equal(
+            Helper.Amount(BlackFridayController.DiamondsOf(IdPackIap.Event_Sale_Pack_3)),
+            sale.txtDiamond.Value
+        );
+        Host.Click(sale.btnNext);
+        AssertTabs(sale, shown: 3, selected: 0);
+        Host.Click(sale.listTabs[1].btnTab);
+        Assert.Equal(IdPackIap.Event_Sale_Pack_2, sale.SelectedPack);
+
+        // Buying the selected pack takes its tab away and selects the first of those left.
+        int diamonds = User.GetDiamond();
+        Host.Click(sale.btnBuy);
+        ConfirmSheet();
+        Assert.Equal(diamonds + 1300, User.GetDiamond());
+        Assert.Equal([IdPackIap.Event_Sale_Pack_1, IdPackIap.Event_Sale_Pack_3], sale.listIdBigSales);
+        AssertTabs(sale, shown: 2, selected: 0);
+        Host.Click(sale.listTabs[1].btnTab);
+        Assert.Equal(IdPackIap.Event_Sale_Pack_3, sale.SelectedPack);
+        Host.Click(sale.btnBuy);
+        ConfirmSheet();
+        Assert.Equal(diamonds + 1300 + 2900, User.GetDiamond());
+
+        // One pack left: no tabs, arrows or separator.
+        Assert.Equal(IdPackIap.Event_Sale_Pack_1, sale.SelectedPack);
+        AssertTabs(sale, shown: 1, selected: 0);
+        AssertLaidOutInBothLanguages();
+        Host.Click(sale.btnBuy);
+        ConfirmSheet();
+        Assert.Equal(diamonds + 1300 + 2900 + 600, User.GetDiamond());
+        Assert.False(sale.isShow);
+        Assert.False(Hub.topUIMenuPanel.btnBigSaleBlackFriday.Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(2026, 11, 22, false)] // the Sunday before
+    [InlineData(2026, 11, 23, true)] // Monday of the week
+    [InlineData(2026, 11, 27, true)] // Black Friday
+    [InlineData(2026, 11, 29, true)] // the Sunday after
+    [InlineData(2026, 11, 30, false)]
+    [InlineData(2027, 11, 26, true)] // November begins on a Monday
+    [InlineData(2027, 11, 29, false)]
+    [InlineData(2029, 11, 19, true)] // November begins on a Thursday: Black Friday is the 23rd
+    [InlineData(2029, 11, 18, false)]
+    [InlineData(2030, 12, 1, true)] // November begins on a Friday: the week runs into December
+    [InlineData(2030, 12, 2, false)]
+    [InlineData(2026, 7, 14, false)]
+    public void TheShippedSaleRunsInBlackFridaysWeekEveryYearAndOnNoOtherDay(int year, int month, int day, bool sale)
+    {
+        remote.Values[RemoteKeys.BigsaleBlackfriday.Key] = ShippedValue(RemoteKeys.BigsaleBlackfriday.Key);
+        Host.WallClock.Now = new DateTime(year, month, day, 23, 30, 0);
+        EnterAt(10);
+        Assert.Equal(sale, Hub.topUIMenuPanel.btnBigSaleBlackFriday.Node.ActiveInHierarchy);
+        Assert.Equal(sale, Hub.blackfridayController is { isShow: true });
     }
 
     [Fact]

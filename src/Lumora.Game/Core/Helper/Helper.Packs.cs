@@ -61,7 +61,24 @@ public static partial class Helper
     {
         var remote = RemoteKeys.BigsaleBlackfriday;
         return Json.TryRead(remote.Value, remote.Key, out InfoConfigSalePack? sale)
-            && sale.dates.Contains((int)Clock.Now.DayOfWeek);
+            && sale.dates.Contains((int)Clock.Now.DayOfWeek)
+            && (!sale.blackFridayWeek || IsInBlackFridayWeek(Clock.Now));
+    }
+
+    /// <summary>Black Friday of a year: the day after the fourth Thursday of November.</summary>
+    public static DateOnly BlackFriday(int year)
+    {
+        var first = new DateOnly(year, 11, 1);
+        int toThursday = ((int)DayOfWeek.Thursday - (int)first.DayOfWeek + 7) % 7;
+        return first.AddDays(toThursday + 21 + 1);
+    }
+
+    /// <summary>Whether a day lies in the week, Monday to Sunday, that holds its year's Black Friday.</summary>
+    public static bool IsInBlackFridayWeek(DateTime now)
+    {
+        var monday = BlackFriday(now.Year).AddDays(-4);
+        int day = DateOnly.FromDateTime(now).DayNumber - monday.DayNumber;
+        return day is >= 0 and < 7;
     }
 
     /// <summary>The event sale's packs that are not bought yet.</summary>

@@ -6,7 +6,8 @@ namespace Lumora.Game.Shop.Offers;
 
 /// <summary>
 /// The sale of the three event packs on the sale's days of the week: one pack at a time with its diamonds, the sale
-/// price beside a former one and the time left until midnight, with arrows through the packs still unbought.
+/// price beside a former one and the time left until midnight, with a tab for each pack still unbought and arrows
+/// that step through them.
 /// </summary>
 public sealed class BlackFridayController : UIPopup
 {
@@ -19,10 +20,29 @@ public sealed class BlackFridayController : UIPopup
     public required Text txtDiamond;
     public required Text txtSaleTite;
     public required Text txtSaleContent;
-    public required Text txtPage;
 
-    /// <summary>The separator between the arrows, shown while there is more than one pack.</summary>
+    /// <summary>The separator under the tabs, shown while there is more than one pack.</summary>
     public required Node gLine;
+
+    /// <summary>The big picture of the pack on show.</summary>
+    public Image? banner;
+
+    /// <summary>The plates of the tab on show and of the others.</summary>
+    public required Picture sprTapSelected;
+    public required Picture sprTapUnSelect;
+
+    /// <summary>One tab for each pack that can be on offer, in the order of the packs.</summary>
+    public required List<TapBigSaleBlackFriday> listTabs;
+
+    /// <summary>The pictures of the three packs, smallest first.</summary>
+    public required List<Picture> listIconPacks;
+
+    private static readonly IdPackIap[] salePacks =
+    [
+        IdPackIap.Event_Sale_Pack_1,
+        IdPackIap.Event_Sale_Pack_2,
+        IdPackIap.Event_Sale_Pack_3,
+    ];
 
     /// <summary>How much the packs are below their former price, in percent.</summary>
     public float percentSaleOff = 66;
@@ -48,6 +68,9 @@ public sealed class BlackFridayController : UIPopup
         // A popup laid out alone fills itself; the lobby fills it as it opens it.
         if (!isCheckReset)
             InitInfo();
+        // A popup starts visible when it is made, without passing through Show.
+        if (isShow)
+            WriteTexts();
     }
 
     protected override void OnDestroy()
@@ -59,8 +82,12 @@ public sealed class BlackFridayController : UIPopup
     public override void Show(bool isShown, bool isShowAnimation = false)
     {
         base.Show(isShown, isShowAnimation);
-        if (!isShown)
-            return;
+        if (isShown)
+            WriteTexts();
+    }
+
+    private void WriteTexts()
+    {
         txtSaleTite.Value = RemoteKeys.TextSaleTiteBlackfriday.Value;
         txtSaleContent.Value = RemoteKeys.TextSaleContentBlackfriday.Value;
     }
@@ -71,6 +98,9 @@ public sealed class BlackFridayController : UIPopup
         if (indexTap != -1)
             indexTab = indexTap;
         InitInfo();
+        if (countTab > 1)
+            foreach (var tab in listTabs)
+                tab.SetupOnTab(indexTab);
         _animator?.Rewind();
         _animator?.Play("Open");
     }
@@ -93,9 +123,9 @@ public sealed class BlackFridayController : UIPopup
         indexTab = Math.Clamp(indexTab, 0, countTab - 1);
         WritePrice();
         var pack = listIdBigSales[indexTab];
-        txtDiamond.Value = Manager.iapConfig.dictInfoPackage.TryGetValue(pack, out var package)
-            ? Helper.Amount(package.listRewardPack.FirstOrDefault()?.amount ?? 0)
-            : "";
+        txtDiamond.Value = Helper.Amount(DiamondsOf(pack));
+        if (banner is not null)
+            banner.image = IconOf(pack) ?? banner.image;
         totalTimeRemain = GetTimeRemain();
         ShowTime();
         isCheckReset = true;
@@ -103,7 +133,13 @@ public sealed class BlackFridayController : UIPopup
         btnNext.Node.SetActive(several);
         btnPre.Node.SetActive(several);
         gLine.SetActive(several);
-        txtPage.Value = several ? $"{indexTab + 1}/{countTab}" : "";
+        for (int tab = 0; tab < listTabs.Count; tab++)
+        {
+            bool shown = several && tab < countTab;
+            listTabs[tab].Node.SetActive(shown);
+            if (shown)
+                listTabs[tab].Init(this, tab);
+        }
     }
 
     private void WritePrice()
@@ -144,10 +180,21 @@ public sealed class BlackFridayController : UIPopup
         )
             return;
         // The pack's diamonds count toward VIP as bought ones.
-        if (Manager.iapConfig.dictInfoPackage.TryGetValue(data.typeIdPack, out var package))
-            User.SetNumberDiamondsBought(package.listRewardPack.FirstOrDefault()?.amount ?? 0);
+        User.SetNumberDiamondsBought(DiamondsOf(data.typeIdPack));
         if (isShow)
             ChangeTap(0);
+    }
+
+    /// <summary>The diamonds that a pack gives: its first reward.</summary>
+    public static int DiamondsOf(IdPackIap pack) =>
+        Manager.iapConfig.dictInfoPackage.TryGetValue(pack, out var package)
+            ? package.listRewardPack.FirstOrDefault()?.amount ?? 0
+            : 0;
+
+    public Picture? IconOf(IdPackIap pack)
+    {
+        int index = Array.IndexOf(salePacks, pack);
+        return index >= 0 && index < listIconPacks.Count ? listIconPacks[index] : null;
     }
 
     private void UpdatePrice(EventInitIAPSuccess data) => WritePrice();
