@@ -4,35 +4,24 @@ using Lumora.Game.Online.Tracking;
 namespace Lumora.Game.Rewards.Events;
 
 /// <summary>Sells the event's currency for diamonds, a few times a day once the event has run for a while.</summary>
-public sealed class UIPopupBuyItemEvent : UIPopup
+public sealed class UIPopupBuyItemEvent : EventPurchasePopup
 {
     private static readonly PerRun<UIPopupBuyItemEvent?> instance = new();
-
-    private const float Tick = 0.01f;
 
     public required Image iconItemChange;
     public required Text valueItemChangeTxt;
     public required Image iconItemResult;
     public required Text valueItemResultTxt;
     public required Text availableText;
-    public required Button exchangeButton;
-    public required Text exchangeButton_Txt;
     public required Button exitButton;
 
     public static UIPopupBuyItemEvent? Instance => instance.Value.IfAlive;
-
-    private Routine? countdown;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         instance.Value = this;
     }
-
-    private static EventActiving? Shown =>
-        EventGameManager.Instance.eventsActive.GetValueOrDefault(
-            CanvasEventGame.Instance?.typeEventShowing ?? TypeEventGame.None
-        );
 
     public void Inits(
         TypeEventGame typeActive,
@@ -62,26 +51,13 @@ public sealed class UIPopupBuyItemEvent : UIPopup
     public void ActiveButtonBuy(bool isActive, float time = 0)
     {
         exchangeButton.Interactable = isActive;
-        countdown?.Stop();
+        StopCountdown();
         if (isActive)
         {
             exchangeButton_Txt.Value = Texts.Get("lb_Exchange");
             return;
         }
-        countdown = Run(
-            Helper.StartThread(
-                () =>
-                {
-                    if (Shown is { } record)
-                        exchangeButton_Txt.Value = TimeManager.ShowTimeOnlyDay(
-                            (long)Math.Max(0, record.timeLeftResetBuyItem)
-                        );
-                },
-                () => exchangeButton.Interactable || !isShow,
-                null,
-                Tick
-            )
-        );
+        CountDownToReset(record => record.timeLeftResetBuyItem);
     }
 
     public void BuyAction(EventActiving eventAct, EventGameData dataConfig)

@@ -4,7 +4,7 @@ using Lumora.Game.Online.Tracking;
 namespace Lumora.Game.Rewards.Events;
 
 /// <summary>Sells one more turn of a running event for diamonds, dearer with every turn of the day.</summary>
-public sealed class UIPopupBuyTurn : UIPopup
+public sealed class UIPopupBuyTurn : EventPurchasePopup
 {
     private static readonly PerRun<UIPopupBuyTurn?> instance = new();
 
@@ -14,17 +14,12 @@ public sealed class UIPopupBuyTurn : UIPopup
 
     private const float HalfOpaque = 0.5f;
     private const float PixelsPerUnit = 100;
-    private const float Tick = 0.01f;
 
     public required Text availableText;
-    public required Button exchangeButton;
-    public required Text exchangeButton_Txt;
     public required Node diamodIcon;
     public required Button exitButton;
 
     public static UIPopupBuyTurn? Instance => instance.Value.IfAlive;
-
-    private Routine? countdown;
 
     protected override void OnCreate()
     {
@@ -34,8 +29,6 @@ public sealed class UIPopupBuyTurn : UIPopup
 
     private static EventActiving? RecordOf(TypeEventGame type) =>
         EventGameManager.Instance.eventsActive.GetValueOrDefault(type);
-
-    private static EventActiving? Shown => RecordOf(CanvasEventGame.Instance?.typeEventShowing ?? TypeEventGame.None);
 
     public void Inits(TypeEventGame typeActive)
     {
@@ -58,27 +51,14 @@ public sealed class UIPopupBuyTurn : UIPopup
         diamodIcon.SetActive(isActive);
         exchangeButton.Node.Require<Image>().Alpha = isActive ? 1 : HalfOpaque;
         exchangeButton_Txt.Node.LocalPosition = (isActive ? posText_Buy : posText_Time) / PixelsPerUnit;
-        countdown?.Stop();
+        StopCountdown();
         if (isActive)
         {
             if (Shown is { } record)
                 exchangeButton_Txt.Value = $"{Texts.Get("btn_buy")} {EventGameManager.PriceTurn(record)}";
             return;
         }
-        countdown = Run(
-            Helper.StartThread(
-                () =>
-                {
-                    if (Shown is { } record)
-                        exchangeButton_Txt.Value = TimeManager.ShowTimeOnlyDay(
-                            (long)Math.Max(0, record.timeLeftResetBuyTurn)
-                        );
-                },
-                () => exchangeButton.Interactable || !isShow,
-                null,
-                Tick
-            )
-        );
+        CountDownToReset(record => record.timeLeftResetBuyTurn);
     }
 
     public void BuyAction()

@@ -78,7 +78,7 @@ public sealed class SocialLinkTests
     [Theory]
     [InlineData("http://127.0.0.1:2268/", true)]
     [InlineData("https://play.example.com/", true)]
-    [InlineData("http://192.168.1.5:2268/", false)]
+    [InlineData("http://lan.example.com:2268/", false)]
     [InlineData("ws://play.example.com:2268/", false)]
     public void EveryLoginIsLinkedAfterAFailedOneAndTheTokenTravelsOnlyOverTlsOrLoopback(string address, bool secure)
     {
