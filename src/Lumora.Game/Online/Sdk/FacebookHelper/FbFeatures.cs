@@ -31,27 +31,29 @@ public sealed class FbLogin : Component
         });
     }
 
-    public void LoginWithReadPermission(Action<bool>? callback)
-    {
-        if (FbController.Sdk is not { } sdk)
-            return;
-        if (!sdk.IsInitialized)
-            InitFacebook(() => LoginWithReadPermission(callback));
-        else
-            sdk.LogInWithReadPermissions(
-                ["public_profile", "email", "user_friends"],
-                result => Answer(result, callback)
-            );
-    }
+    public void LoginWithReadPermission(Action<bool>? callback) =>
+        LogIn(
+            callback,
+            () => LoginWithReadPermission(callback),
+            (sdk, answer) => sdk.LogInWithReadPermissions(["public_profile", "email", "user_friends"], answer)
+        );
 
-    public void LoginWithPublishAction(Action<bool>? callback)
+    public void LoginWithPublishAction(Action<bool>? callback) =>
+        LogIn(
+            callback,
+            () => LoginWithPublishAction(callback),
+            (sdk, answer) => sdk.LogInWithPublishPermissions(["publish_actions"], answer)
+        );
+
+    // Starts the network first if it has not started yet, then asks for the permissions.
+    private void LogIn(Action<bool>? callback, Action again, Action<ISocialNetwork, Action<SocialResult>> ask)
     {
         if (FbController.Sdk is not { } sdk)
             return;
         if (!sdk.IsInitialized)
-            InitFacebook(() => LoginWithPublishAction(callback));
+            InitFacebook(again);
         else
-            sdk.LogInWithPublishPermissions(["publish_actions"], result => Answer(result, callback));
+            ask(sdk, result => Answer(result, callback));
     }
 
     private void Answer(SocialResult result, Action<bool>? callback)
