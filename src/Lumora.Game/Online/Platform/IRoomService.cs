@@ -75,7 +75,12 @@ public interface IRoomService
     /// <see cref="IRoomServiceEvents.OnJoinedRoom"/>, or <see cref="IRoomServiceEvents.OnCreateRoomFailed"/> (a taken
     /// name among them).
     /// </summary>
-    void CreateRoom(string? name, RoomOptions options, string? lobbyName = null, RoomLobbyKind kind = RoomLobbyKind.Default);
+    void CreateRoom(
+        string? name,
+        RoomOptions options,
+        string? lobbyName = null,
+        RoomLobbyKind kind = RoomLobbyKind.Default
+    );
 
     /// <summary>Joins the room of that name. Reports <see cref="IRoomServiceEvents.OnJoinedRoom"/> or <see cref="IRoomServiceEvents.OnJoinRoomFailed"/>.</summary>
     void JoinRoom(string name);
