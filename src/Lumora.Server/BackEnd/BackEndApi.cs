@@ -47,8 +47,9 @@ public static class BackEndApi
 
     private static async Task<NimbrelResponse> PvpAsync(LoadPvpCompetitorRequest request, IGrainFactory grains) =>
         Check(request.version, request.level, request.mode, request.levelShip, 0) is { } refusal
-            ? new LoadCompetitorResponse { error = refusal }
+            ? new LoadPvpCompetitorResponse { error = refusal }
             : Found(
+                new LoadPvpCompetitorResponse(),
                 await grains
                     .GetGrain<IRecordedRunsGrain>(RecordedRunsGrain.Key(request.level, request.mode))
                     .Pick(request.levelShip, -1)
@@ -56,8 +57,9 @@ public static class BackEndApi
 
     private static async Task<NimbrelResponse> WarAsync(LoadWarCompetitorRequest request, IGrainFactory grains) =>
         Check(request.version, request.level, request.mode, request.levelShip, request.shipType) is { } refusal
-            ? new LoadCompetitorResponse { error = refusal }
+            ? new LoadWarCompetitorResponse { error = refusal }
             : Found(
+                new LoadWarCompetitorResponse(),
                 await grains
                     .GetGrain<IRecordedRunsGrain>(RecordedRunsGrain.Key(request.level, request.mode))
                     .Pick(request.levelShip, request.shipType)
@@ -66,10 +68,13 @@ public static class BackEndApi
     private static async Task<NimbrelResponse> SessionAsync(GetWarSessionInfoRequest request, IGrainFactory grains) =>
         new GetWarSessionInfoResponse { sessionInfo = await grains.GetGrain<IWarSessionGrain>(0).Current() };
 
-    private static LoadCompetitorResponse Found(LevelInfo? run) =>
-        run is null
-            ? new LoadCompetitorResponse { error = "no recorded run" }
-            : new LoadCompetitorResponse { levelInfo = run };
+    private static CompetitorResponse Found(CompetitorResponse response, LevelInfo? run)
+    {
+        if (run is null)
+            response.error = "no recorded run";
+        response.levelInfo = run;
+        return response;
+    }
 
     private static string? Check(int version, int level, int mode, int levelShip, int shipType) =>
         version != Version ? "unsupported version"

@@ -1,9 +1,14 @@
+using System.Text.Json.Serialization;
+
 namespace Lumora.Server.BackEnd;
 
 // The back end's JSON records, by field name, enumerations as numbers. The game reads the same shapes.
 
+/// <summary>Every request: the JSON of one in the parameter "p".</summary>
+public abstract class NimbrelRequest { }
+
 /// <summary>Asks for another player's recorded run of a level, near a ship level, to race against.</summary>
-public sealed class LoadPvpCompetitorRequest
+public sealed class LoadPvpCompetitorRequest : NimbrelRequest
 {
     public int version;
     public int level;
@@ -12,7 +17,7 @@ public sealed class LoadPvpCompetitorRequest
 }
 
 /// <summary>The same for a War battle, which also names the aircraft of the zone.</summary>
-public sealed class LoadWarCompetitorRequest
+public sealed class LoadWarCompetitorRequest : NimbrelRequest
 {
     public int version;
     public int level;
@@ -22,30 +27,31 @@ public sealed class LoadWarCompetitorRequest
 }
 
 /// <summary>Asks for the War session under way; it carries nothing.</summary>
-public sealed class GetWarSessionInfoRequest { }
+public sealed class GetWarSessionInfoRequest : NimbrelRequest { }
 
 /// <summary>Every answer: <see cref="error"/> is there when the request failed.</summary>
 public class NimbrelResponse
 {
-    [System.Text.Json.Serialization.JsonIgnore(
-        Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull
-    )]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? error;
 }
 
-public sealed class LoadCompetitorResponse : NimbrelResponse
+/// <summary>What both kinds of recorded-run answers hold.</summary>
+public abstract class CompetitorResponse : NimbrelResponse
 {
-    [System.Text.Json.Serialization.JsonIgnore(
-        Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull
-    )]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public LevelInfo? levelInfo;
 }
 
+/// <summary>A recorded run for a match, or an error.</summary>
+public sealed class LoadPvpCompetitorResponse : CompetitorResponse { }
+
+/// <summary>A recorded run for a War battle, or an error.</summary>
+public sealed class LoadWarCompetitorResponse : CompetitorResponse { }
+
 public sealed class GetWarSessionInfoResponse : NimbrelResponse
 {
-    [System.Text.Json.Serialization.JsonIgnore(
-        Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull
-    )]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public WarSessionInfo? sessionInfo;
 }
 
