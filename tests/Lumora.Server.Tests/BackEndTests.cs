@@ -168,6 +168,14 @@ public class BackEndTests
 
         // The master agrees the level pair; the first entry is the level flown.
         traffic.CallSent("duel", 1, "_sendLevel", [1, """[{"level":3,"mode":0},{"level":4,"mode":0}]"""], at(-3));
+        // Malformed handshakes change nothing: the runs below are still kept under level 3.
+        traffic.CallSent("duel", 2, "_sendReady", [2], at(-2));
+        traffic.CallSent("duel", 2, "_sendReady", [2, "9", 0], at(-2));
+        traffic.CallSent("duel", 2, "_sendReady", [2, 2000, 0], at(-2));
+        traffic.CallSent("duel", 2, "_sendLevel", [2, """[{"level":"x","mode":0}]"""], at(-2));
+        traffic.CallSent("duel", 2, "_sendLevel", [2, "[{not json"], at(-2));
+        traffic.CallSent("duel", 2, "_sendLevel", [2, 17], at(-2));
+        traffic.CallSent("duel", 2, "_updateItem", [], at(-2));
         foreach (int actor in new[] { 1, 2, 3 })
             Publish(actor, "p" + actor, 0, ("State", (byte)3));
         Publish(1, "Kim", 1.5, ("score", 120));

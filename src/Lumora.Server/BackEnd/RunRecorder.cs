@@ -205,8 +205,10 @@ public sealed class RunRecorder(IGrainFactory grains, ILogger<RunRecorder> log) 
             return
                 first.ValueKind == JsonValueKind.Object
                 && first.TryGetProperty("level", out var level)
+                && level.ValueKind == JsonValueKind.Number
                 && level.TryGetInt32(out int l)
                 && first.TryGetProperty("mode", out var mode)
+                && mode.ValueKind == JsonValueKind.Number
                 && mode.TryGetInt32(out int m)
                 ? (l, m)
                 : null;
