@@ -321,6 +321,53 @@ public sealed class PvpPiecesTests : GameTest
         Assert.Equal(green, row.light!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("PVPCard")]
+    [InlineData("PVPCardOpponent")]
+    [InlineData("PVPPlayer1vs1")]
+    [InlineData("PVPPlayer")]
+    [InlineData("PVP1vs3ResultItem")]
+    public void AFilledPieceFitsInBothLanguages(string piece)
+    {
+        var info = new PlayerInfo
+        {
+            // As long as a typed name may be.
+            name = "Kestrel Vandermo",
+            rank = PVPRank.Platinum_2,
+            winRate = 0.625f,
+            shipType = TypeAircraft.DarkBatAircraft,
+            shipLevel = 120,
+            rare = 5,
+            countryCode = "br",
+            avatar = 4,
+        };
+        var screen = new Node("screen");
+        screen.Add<Canvas>();
+        var node = Assets.Template("Pvp/Cards/" + piece).Instantiate(screen);
+        Host.Step();
+
+        node.Get<PVPCard>()?.ShowNoEffect(info);
+        node.Get<PVPPlayer1vs1>()?.setPlayerInfo(info);
+        node.Get<PVPPlayer1vs1>()?.setScore(1_234_567);
+        node.Get<PVPPlayer>()?.setPlayerInfo(info);
+        node.Get<PVPPlayer>()?.setScore(1_234_567);
+        node.Get<PVP1vs3ResultItem>()
+            ?.setInfo(
+                new PVPResult1vs3ItemData
+                {
+                    playerInfo = info,
+                    score = 1_234_567,
+                    luckyScore = 9,
+                    pvpPoint = -12,
+                    medal = 3,
+                    money = -10000,
+                    typeMoney = TypeMoney.Diamond,
+                }
+            );
+        Host.StepSeconds(0.2f);
+        AssertLaidOutInBothLanguages();
+    }
+
     private sealed class FakeDownloads : IDownloads
     {
         public bool IsReachable => true;
