@@ -8,7 +8,7 @@ namespace Lumora.Game.Pvp.Cards;
 /// One side of the duel's HUD: who, the score and its bar, the hull, pick-ups, ten shield pips, a skull when shot
 /// down and a warning while the connection is lost.
 /// </summary>
-public sealed class PVPPlayer1vs1 : Component
+public sealed class PVPPlayer1vs1 : Component, IValidated
 {
     public const int ShieldPips = 10;
 
@@ -137,4 +137,11 @@ public sealed class PVPPlayer1vs1 : Component
     }
 
     public void ActiveWarningDisconnect(bool active) => objWarningDisconnect.SetActive(active);
+
+    public void Validate(ContentCheck check)
+    {
+        check.Exactly(ShieldPips, shieldItems);
+        check.Require(skullAnim.Has(SkullState), $"the skull needs a clip \"{SkullState}\"", nameof(skullAnim));
+        check.Positive(ScoreBarWidth);
+    }
 }
