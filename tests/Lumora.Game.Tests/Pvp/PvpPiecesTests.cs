@@ -309,9 +309,9 @@ public sealed class PvpPiecesTests : GameTest
     }
 
     [Theory]
-    [InlineData(15, 3, 2000, "+15", "+3", "+2000", true)]
+    [InlineData(15, 3, 2000, "+15", "+3", "+2,000", true)]
     [InlineData(0, 0, 0, "0", "0", "0", false)]
-    [InlineData(-20, 0, -2000, "-20", "0", "-2000", false)]
+    [InlineData(-20, 0, -2000, "-20", "0", "-2,000", false)]
     public void AResultRowSignsItsGainsAndColoursThemByThePoints(
         int points,
         int medals,
@@ -339,7 +339,7 @@ public sealed class PvpPiecesTests : GameTest
         );
         Assert.Equal((shownPoints, shownMedals, shownMoney), (row.pvpPoint.Value, row.medal.Value, row.money.Value));
         Assert.Equal(green ? PvpSprite.Instance.green : PvpSprite.Instance.red, row.money.color);
-        Assert.Equal(("1200", "+3"), (row.score.Value, row.luckyScore.Value));
+        Assert.Equal(("1,200", "+3"), (row.score.Value, row.luckyScore.Value));
         Assert.Equal(LocalizePvp.lb_diamonds, row.moneyLabel.Value);
         Assert.Same(PvpSprite.Instance.diamondSprite, row.moneyIcon.image);
         Assert.Same(green ? PvpSprite.Instance.meBg : PvpSprite.Instance.oppBg, row.bg.image);

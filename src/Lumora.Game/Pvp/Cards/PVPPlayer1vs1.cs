@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Ui;
 
@@ -75,7 +74,7 @@ public sealed class PVPPlayer1vs1 : Component, IValidated
         }
     }
 
-    public void setScore(int score) => ScoreTxt.Value = score.ToString(CultureInfo.InvariantCulture);
+    public void setScore(int score) => ScoreTxt.Value = Helper.Amount(score);
 
     /// <summary>Grows or shrinks the bar and its light to the share of the width; a share outside 0..1 is held in.</summary>
     public void setScoreBar(float ratio)
