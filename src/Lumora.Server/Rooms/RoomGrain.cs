@@ -204,7 +204,10 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
     public Task<int> SetOpen(int actor, bool open) => Settle(actor, () => isOpen = open);
 
     public Task<int> SetMaxPlayers(int actor, int wanted) =>
-        Settle(actor, () => maxPlayers = Math.Clamp(wanted, Math.Max(1, seats.Count), settings.CurrentValue.Rooms.MaxPlayers));
+        Settle(
+            actor,
+            () => maxPlayers = Math.Clamp(wanted, Math.Max(1, seats.Count), settings.CurrentValue.Rooms.MaxPlayers)
+        );
 
     private async Task<int> Settle(int actor, Action change)
     {
@@ -236,7 +239,15 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         };
         seats.Add(seat);
         emptySince = -1;
-        TellOthers(seat, new RoomNotice { Kind = RoomNoticeKinds.Entered, Actor = seat.Actor, Player = Shown(seat) });
+        TellOthers(
+            seat,
+            new RoomNotice
+            {
+                Kind = RoomNoticeKinds.Entered,
+                Actor = seat.Actor,
+                Player = Shown(seat),
+            }
+        );
         if (master == 0)
             master = seat.Actor;
         var entry = Entry(seat);

@@ -210,7 +210,9 @@ public sealed partial class SocketIoRoomService
         {
             if (!RoomValues.IsSupported(value))
             {
-                warn($"The player property \"{key}\" holds a {value?.GetType().Name ?? "null"}, which rooms do not carry.");
+                warn(
+                    $"The player property \"{key}\" holds a {value?.GetType().Name ?? "null"}, which rooms do not carry."
+                );
                 continue;
             }
             LocalPlayer.CustomProperties[key] = RoomValues.Copy(value);

@@ -325,43 +325,44 @@ public sealed partial class SocketIoRoomService : IRoomService, IDisposable
                     answered?.Invoke(reply);
             });
         lock (sendOrder)
-            sending = sending.ContinueWith(
-                async _ =>
-                {
-                    try
+            sending = sending
+                .ContinueWith(
+                    async _ =>
                     {
-                        await client.EmitAsync(
-                            RoomRequest.Event,
-                            [argument],
-                            acknowledgement =>
-                            {
-                                string? text = null;
-                                try
+                        try
+                        {
+                            await client.EmitAsync(
+                                RoomRequest.Event,
+                                [argument],
+                                acknowledgement =>
                                 {
-                                    text = acknowledgement.GetValue<JsonElement>(0).GetRawText();
+                                    string? text = null;
+                                    try
+                                    {
+                                        text = acknowledgement.GetValue<JsonElement>(0).GetRawText();
+                                    }
+                                    catch (Exception error)
+                                        when (error
+                                                is JsonException
+                                                    or InvalidOperationException
+                                                    or IndexOutOfRangeException
+                                                    or ArgumentException
+                                        )
+                                    {
+                                        // An acknowledgement that does not read is no answer.
+                                    }
+                                    Answer(Read(text));
+                                    return Task.CompletedTask;
                                 }
-                                catch (Exception error)
-                                    when (error
-                                            is JsonException
-                                                or InvalidOperationException
-                                                or IndexOutOfRangeException
-                                                or ArgumentException
-                                    )
-                                {
-                                    // An acknowledgement that does not read is no answer.
-                                }
-                                Answer(Read(text));
-                                return Task.CompletedTask;
-                            }
-                        );
-                    }
-                    catch (Exception error) when (error is not OutOfMemoryException)
-                    {
-                        Answer(null);
-                    }
-                },
-                TaskScheduler.Default
-            )
+                            );
+                        }
+                        catch (Exception error) when (error is not OutOfMemoryException)
+                        {
+                            Answer(null);
+                        }
+                    },
+                    TaskScheduler.Default
+                )
                 .Unwrap();
     }
 
