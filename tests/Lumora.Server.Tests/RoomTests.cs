@@ -139,6 +139,32 @@ public class RoomTests
     }
 
     [Fact]
+    public async Task ASeatTakenBackThroughANewConnectionStaysWhenTheOldOneCloses()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var old = await server.ConnectAsync();
+        await using var renewed = await server.ConnectAsync();
+        await using var watcher = await server.ConnectAsync();
+        foreach (var client in new[] { old, renewed, watcher })
+            Assert.True((await Ask(client, Hello)).Ok);
+        var made = await Ask(old, """{"Op":"create","Room":"kept","Setup":{"MaxPlayers":3,"PlayerTtl":15000}}""");
+        Assert.True((await Ask(watcher, """{"Op":"join","Room":"kept"}""")).Ok);
+
+        // The server has not yet seen the old connection go when the player comes back on a new one.
+        var back = await Ask(renewed, $$"""{"Op":"rejoin","Room":"kept","Token":"{{made.Token}}"}""");
+        Assert.True(back.Ok, back.Message);
+        Assert.Equal(made.Actor, back.Actor);
+        await old.DisposeAsync();
+        await Task.Delay(300);
+        Assert.True((await Ask(renewed, """{"Op":"props","Properties":{"score":["i",5]}}""")).Ok);
+        Assert.Equal(made.Actor, (await Notice(watcher, RoomNoticeKinds.Properties)).Actor);
+        Assert.True((await Ask(watcher, """{"Op":"leave","Flag":false}""")).Ok);
+        var rejoined = await Ask(watcher, """{"Op":"join","Room":"kept"}""");
+        Assert.Equal(made.Actor, rejoined.Room!.Master);
+        Assert.DoesNotContain(rejoined.Room.Players, seat => seat.Inactive);
+    }
+
+    [Fact]
     public async Task AConnectionThatSendsFasterThanTheLimitIsRefusedTheRestAndKeepsItsSeat()
     {
         await using var server = await LiveServer.StartAsync();

@@ -17,8 +17,11 @@ public interface IRoomGrain : IGrainWithStringKey
     /// <summary>Takes back the seat that the secret names, through a new connection.</summary>
     Task<RoomEntry> Rejoin(string token, IRoomMember member);
 
-    /// <summary>The player leaves; as inactive, his seat is kept for the room's player time-to-live.</summary>
-    Task Leave(int actor, bool inactive);
+    /// <summary>
+    /// The player leaves through the connection that sits in his seat; as inactive, his seat is kept for the room's
+    /// player time-to-live. A connection that the seat has already been taken back from changes nothing.
+    /// </summary>
+    Task Leave(int actor, bool inactive, IRoomMember member);
 
     /// <summary>Merges the checked pairs into the player's table and tells every active player; a failure or 0.</summary>
     Task<int> Publish(int actor, string changesJson);
@@ -121,9 +124,9 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         return entry;
     }
 
-    public async Task Leave(int actor, bool inactive)
+    public async Task Leave(int actor, bool inactive, IRoomMember member)
     {
-        if (Find(actor) is not { Member: not null } seat)
+        if (Find(actor) is not { Member: { } sitting } seat || !sitting.Equals(member))
             return;
         if (inactive && playerTtl > 0)
         {
@@ -346,7 +349,17 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         foreach (var (key, element) in shown)
             if (RoomValues.TryRead(element, out var value, out _) && value is byte or int)
                 whole[key] = Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
-        return new LobbyRoom(Name, seats.Count, maxPlayers, isOpen, isVisible, ProtocolJson.Write(shown), whole, made);
+        return new LobbyRoom(
+            Name,
+            seats.Count,
+            maxPlayers,
+            isOpen,
+            isVisible,
+            ProtocolJson.Write(shown),
+            whole,
+            made,
+            seats.Count(seat => seat.Member is not null)
+        );
     }
 
     private void TellOthers(Seat from, RoomNotice notice)

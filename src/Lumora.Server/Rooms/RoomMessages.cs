@@ -64,7 +64,7 @@ public sealed partial class RoomMessages(
             return;
         await LeaveLobbyAsync(link);
         if (link.RoomKey is { } room)
-            await grains.GetGrain<IRoomGrain>(room).Leave(link.Actor, inactive: true);
+            await grains.GetGrain<IRoomGrain>(room).Leave(link.Actor, inactive: true, link.Reference);
         // A room may still be telling this connection something as it goes: the reference is kept a little longer,
         // hearing nothing, so that no notice is addressed to a connection that no longer exists.
         link.Closed = true;
@@ -195,7 +195,7 @@ public sealed partial class RoomMessages(
         if (link.RoomKey is not { } room)
             return RoomReply.Success();
         (link.RoomKey, int actor) = (null, link.Actor);
-        await grains.GetGrain<IRoomGrain>(room).Leave(actor, request.Flag);
+        await grains.GetGrain<IRoomGrain>(room).Leave(actor, request.Flag, link.Reference);
         return RoomReply.Success();
     }
 

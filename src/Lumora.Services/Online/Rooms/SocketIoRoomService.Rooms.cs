@@ -354,6 +354,7 @@ public sealed partial class SocketIoRoomService
         }
         (CurrentRoom, InLobby, expected, seatRoom, seatToken) = (room, false, 1, snapshot.Name, token);
         early.Clear();
+        gapSince = -1;
     }
 
     private Dictionary<string, object> Values(Dictionary<string, JsonElement>? table, string whose)

@@ -13,10 +13,10 @@ public sealed class RoomClient : IRoomServiceEvents, IDisposable
 {
     private readonly ConcurrentQueue<Action> posted = new();
 
-    public RoomClient(Uri? server, string name, string version = "Ostrel_23")
+    public RoomClient(Uri? server, string name, string version = "Ostrel_23", Func<bool>? isPaused = null)
     {
         Version = version;
-        Service = new SocketIoRoomService(() => Task.FromResult(server), posted.Enqueue, Warnings.Add)
+        Service = new SocketIoRoomService(() => Task.FromResult(server), posted.Enqueue, Warnings.Add, isPaused)
         {
             Listener = this,
         };

@@ -250,6 +250,23 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     [Fact]
+    public void APausedGameKeepsItsConnectionForTheBackgroundTimeoutAndThenLosesIt()
+    {
+        bool paused = false;
+        var sleeper = new RoomClient(server.Address, "Sleeper", isPaused: () => Volatile.Read(ref paused));
+        clients.Add(sleeper);
+        sleeper.ConnectAndWait();
+        sleeper.Service.BackgroundTimeout = 2000;
+        For(clients, 1.5);
+        Volatile.Write(ref paused, true);
+        For(clients, 1.5);
+        Assert.True(sleeper.Service.IsConnected);
+        Until(clients, () => sleeper.Disconnected is not null);
+        Assert.Equal(RoomDisconnectCause.TimedOut, sleeper.Disconnected);
+        Assert.False(sleeper.Service.IsConnected);
+    }
+
+    [Fact]
     public void OfflineRoomsHoldTheLocalPlayerAloneAndWithoutAServerTheServiceReportsItUnreachable()
     {
         var alone = new RoomClient(null, "Alone");
