@@ -171,12 +171,15 @@ public class RoomTests
         await using var client = await server.ConnectAsync();
         Assert.True((await Ask(client, Hello)).Ok);
         Assert.True((await Ask(client, """{"Op":"create","Setup":{"MaxPlayers":2}}""")).Ok);
+        // The bucket holds a second's worth and refills as the seconds pass, however long the sends take.
         var replies = new List<RoomReply>();
-        for (int index = 0; index < 400; index++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int index = 0; index < 1000; index++)
             replies.Add(
                 await Ask(client, $$"""{"Op":"call","Method":"_SendPing","Target":1,"Args":[["i",{{index}}]]}""")
             );
-        Assert.InRange(replies.Count(reply => reply.Ok), 200, 399);
+        double allowed = 200 + 200 * watch.Elapsed.TotalSeconds + 1;
+        Assert.InRange(replies.Count(reply => reply.Ok), 200, allowed);
         Assert.All(replies.Where(reply => !reply.Ok), reply => Assert.Equal(RoomFailure.TooMany, reply.Code));
         await Task.Delay(1100);
         Assert.True((await Ask(client, """{"Op":"props","Properties":{"score":["i",1]}}""")).Ok);

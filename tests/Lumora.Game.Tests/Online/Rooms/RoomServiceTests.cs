@@ -250,6 +250,37 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     [Fact]
+    public void ARoomLeftInactiveIsRejoinedUntilItHasBeenEmptyForItsTimeToLive()
+    {
+        var host = Player("Host");
+        var brief = new RoomOptions
+        {
+            MaxPlayers = 2,
+            PlayerTtl = 10000,
+            EmptyRoomTtl = 800,
+        };
+        host.Service.CreateRoom("brief", brief);
+        Until(clients, () => host.Has("joined"));
+        int seat = host.Me.ActorId;
+        Assert.False(host.Service.Rejoin("brief"));
+
+        host.Service.LeaveRoom(becomeInactive: true);
+        Until(clients, () => host.Has("left room") && host.Service.InLobby);
+        Assert.True(host.Service.Rejoin("brief"));
+        Until(clients, () => host.Events.Count(report => report == "joined") == 2);
+        Assert.Equal(seat, host.Me.ActorId);
+
+        host.Service.LeaveRoom(becomeInactive: true);
+        Until(clients, () => host.Events.Count(report => report == "left room") == 2 && host.Service.InLobby);
+        For(clients, 1.5);
+        Assert.True(host.Service.Rejoin("brief"));
+        Until(clients, () => host.Has("join failed RoomMissing"));
+        var next = Player("Next");
+        next.Service.CreateRoom("brief", brief);
+        Until(clients, () => next.Has("joined"));
+    }
+
+    [Fact]
     public void APausedGameKeepsItsConnectionForTheBackgroundTimeoutAndThenLosesIt()
     {
         bool paused = false;
