@@ -308,9 +308,11 @@ public sealed class RoomServiceTests : IDisposable
         Assert.False(alone.Service.IsConnected);
 
         alone.Service.OfflineMode = true;
+        Assert.True(alone.Service.IsConnected);
         alone.Service.Connect("Ostrel_23", autoJoinLobby: true);
         Assert.False(alone.Has("connected"));
         Until(clients, () => alone.Has("lobby"));
+        Assert.Equal(["connected", "connected", "lobby"], alone.Events.Skip(1));
         alone.Service.CreateRoom(null, Named(maxPlayers: 1), "bot");
         Assert.False(alone.Has("joined"));
         Until(clients, () => alone.Has("joined"));
@@ -329,6 +331,13 @@ public sealed class RoomServiceTests : IDisposable
         Until(clients, () => alone.Has("left room"));
         Assert.Null(alone.Service.CurrentRoom);
         Assert.Equal(["_updateItem"], alone.Calls.Select(call => call.Method));
+        Assert.Contains("join failed BadRequest", alone.Events);
+        alone.Service.JoinRoom("elsewhere");
+        Until(clients, () => alone.Has("join failed RoomMissing"));
+
+        alone.Service.Disconnect();
+        Until(clients, () => alone.Events[^1] == "disconnected ClientClosed");
+        Assert.False(alone.Service.IsConnected || alone.Service.OfflineMode);
     }
 
     private (RoomClient Host, RoomClient Guest) Duel()
