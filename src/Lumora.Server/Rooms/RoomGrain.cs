@@ -196,13 +196,11 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         return Failed(RoomFailure.None);
     }
 
-    public Task<int> SetVisible(int actor, bool visible)
-    {
-        // Only the master client decides whether the lobby lists the room.
-        if (actor != master)
-            return Failed(RoomFailure.BadRequest);
-        return Settle(actor, () => isVisible = visible);
-    }
+    public Task<int> SetVisible(int actor, bool visible) =>
+        // Only the master client decides whether the lobby lists the room; the others' wish changes nothing.
+        actor == master
+            ? Settle(actor, () => isVisible = visible)
+            : Failed(RoomFailure.None);
 
     public Task<int> SetOpen(int actor, bool open) => Settle(actor, () => isOpen = open);
 

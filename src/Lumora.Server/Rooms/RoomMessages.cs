@@ -235,7 +235,7 @@ public sealed partial class RoomMessages(
         int failure = await change(grains.GetGrain<IRoomGrain>(room));
         return failure == 0
             ? RoomReply.Success()
-            : RoomReply.Failure((RoomFailure)failure, "Only the master client lists the room.");
+            : RoomReply.Failure((RoomFailure)failure, "The player is not active in the room.");
     }
 
     private async Task<RoomReply> Seated(RoomLink link, string room, RoomEntry entry)

@@ -166,6 +166,13 @@ public sealed class RoomServiceTests : IDisposable
         late.Service.JoinRandomRoom("a", RoomLobbyKind.SqlFilter, 4, "C0 BETWEEN 0 AND 100");
         Until(clients, () => late.Has("joined") && watcher.Rooms is [{ PlayerCount: 2 }]);
         Assert.Equal(name, late.Service.CurrentRoom!.Name);
+
+        // Only the master client's wish hides the room.
+        late.Service.SetRoomVisible(false);
+        For(clients, 0.5);
+        Assert.True(late.Service.CurrentRoom.IsVisible);
+        Assert.Single(watcher.Rooms!);
+        Assert.Empty(late.Warnings);
     }
 
     [Fact]
