@@ -211,7 +211,7 @@ public sealed partial class SocketIoRoomService
             if (!RoomValues.IsSupported(value))
             {
                 warn(
-                    $"The player property \"{key}\" holds a {value?.GetType().Name ?? "null"}, which rooms do not carry."
+                    $"The player property \"{key}\" holds {value} ({value?.GetType().Name ?? "null"}), which rooms do not carry."
                 );
                 continue;
             }

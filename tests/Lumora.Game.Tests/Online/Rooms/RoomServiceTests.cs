@@ -230,6 +230,33 @@ public sealed class RoomServiceTests : IDisposable
     }
 
     [Fact]
+    public void ValuesThatRoomsDoNotCarryAreRefusedWhenSetAndABadFilterFailsOnlyItsJoin()
+    {
+        var (host, guest) = Duel();
+        host.Service.SetLocalProperties(
+            new Dictionary<string, object>
+            {
+                ["score"] = 5L,
+                ["hp"] = 0.5,
+                ["kept"] = 1,
+                ["far"] = float.NaN,
+            }
+        );
+        host.Service.Call("_updateItem", RoomCallTarget.All, 3L, host.Me.ActorId);
+        Assert.Empty(host.Calls);
+        Until(clients, () => guest.Published.Count == 1);
+        Assert.Equal(["kept"], guest.Published[0].Changes.Keys);
+        Assert.Equal(4, host.Warnings.Count);
+
+        var seeker = Player("Seeker");
+        seeker.Service.JoinRandomRoom("a", RoomLobbyKind.SqlFilter, 2, "C0 BETWEEN 1 AND 2; DROP TABLE rooms");
+        Until(clients, () => seeker.Has("random failed BadRequest"));
+        seeker.Service.CreateRoom(null, Random(10), "a", RoomLobbyKind.SqlFilter);
+        Until(clients, () => seeker.Has("joined"));
+        host.Warnings.Clear();
+    }
+
+    [Fact]
     public void AnInactivePlayerTakesHisSeatBackWithinTheTimeToLiveAndIsDroppedAfterIt()
     {
         var host = Player("Host");
@@ -368,5 +395,7 @@ public sealed class RoomServiceTests : IDisposable
         foreach (var client in clients)
             client.Dispose();
         server.Dispose();
+        // Nothing that the players did here is a fault that the client had to recover from.
+        Assert.All(clients, client => Assert.Empty(client.Warnings));
     }
 }
