@@ -201,6 +201,13 @@ public sealed class RoomServiceTests : IDisposable
             Assert.Equal(value, table[key]);
         }
         Assert.Same(host.Me, host.Published[0].Player);
+
+        // A state travels as the byte that it is.
+        host.Service.SetLocalProperties(
+            new Dictionary<string, object> { ["State"] = Game.Pvp.Rooms.PlayerState.READY }
+        );
+        Until(clients, () => guest.Published.Count == 2);
+        Assert.Equal((byte)Game.Pvp.Rooms.PlayerState.READY, guest.Published[1].Changes["State"]);
         // The table that a player had before he joined travelled with his join.
         Assert.Equal(9, guest.Service.CurrentRoom.Players.Single(player => player.IsLocal).CustomProperties["rank"]);
         Assert.Equal(9, host.Service.CurrentRoom!.Players.Single(player => !player.IsLocal).CustomProperties["rank"]);
