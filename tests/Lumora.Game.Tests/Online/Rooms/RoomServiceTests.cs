@@ -341,11 +341,21 @@ public sealed class RoomServiceTests : IDisposable
     [Fact]
     public void OfflineRoomsHoldTheLocalPlayerAloneAndWithoutAServerTheServiceReportsItUnreachable()
     {
+        // A server that is named but not there is unreachable too.
+        var refused = new RoomClient(new Uri("http://127.0.0.1:1/"), "Refused");
+        clients.Add(refused);
+        refused.Service.Connect("Ostrel_23", autoJoinLobby: true);
         var alone = new RoomClient(null, "Alone");
         clients.Add(alone);
         alone.Service.Connect("Ostrel_23", autoJoinLobby: true);
         Assert.Empty(alone.Events);
-        Until(clients, () => alone.Disconnected == RoomDisconnectCause.ServerUnreachable);
+        Until(
+            clients,
+            () =>
+                alone.Disconnected == RoomDisconnectCause.ServerUnreachable
+                && refused.Disconnected == RoomDisconnectCause.ServerUnreachable
+        );
+        refused.Warnings.Clear();
         Assert.False(alone.Service.IsConnected);
 
         alone.Service.OfflineMode = true;
