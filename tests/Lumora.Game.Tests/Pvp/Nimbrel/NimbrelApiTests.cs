@@ -18,9 +18,30 @@ public sealed class NimbrelApiTests : GameTest
     [Fact]
     public void A_request_travels_as_its_json_in_the_parameter_p()
     {
-        NimbrelAPI.LoadPvpCompetitor(new() { version = 23, level = 12, mode = 1, levelShip = 40 }, _ => { }, _ => { });
+        NimbrelAPI.LoadPvpCompetitor(
+            new()
+            {
+                version = 23,
+                level = 12,
+                mode = 1,
+                levelShip = 40,
+            },
+            _ => { },
+            _ => { }
+        );
         NimbrelAPI.GetWarSessionInfo(new(), _ => { }, _ => { });
-        NimbrelAPI.LoadWarCompetitor(new() { version = 23, level = 3, mode = 0, levelShip = 8, shipType = 2 }, _ => { }, _ => { });
+        NimbrelAPI.LoadWarCompetitor(
+            new()
+            {
+                version = 23,
+                level = 3,
+                mode = 0,
+                levelShip = 8,
+                shipType = 2,
+            },
+            _ => { },
+            _ => { }
+        );
 
         Assert.Equal(
             [
@@ -39,14 +60,18 @@ public sealed class NimbrelApiTests : GameTest
     [InlineData("{\"levelInfo\":null}", "failed")]
     [InlineData("{\"error\":\"x\"}", "answered x")]
     [InlineData("{\"levelInfo\":{\"name\":\"Ana\",\"level\":12,\"eScore\":[{\"t\":1.5,\"s\":40}]}}", "answered Ana 40")]
-    public void An_answer_reaches_the_result_only_when_it_names_its_error_or_carries_its_record(string? body, string expected)
+    public void An_answer_reaches_the_result_only_when_it_names_its_error_or_carries_its_record(
+        string? body,
+        string expected
+    )
     {
         web.Body = body;
         string outcome = "";
 
         NimbrelAPI.LoadPvpCompetitor(
             new(),
-            answer => outcome = $"answered {answer.error ?? $"{answer.levelInfo!.name} {answer.levelInfo.eScore[0].s}"}",
+            answer =>
+                outcome = $"answered {answer.error ?? $"{answer.levelInfo!.name} {answer.levelInfo.eScore[0].s}"}",
             _ => outcome = "failed"
         );
         Host.Step();
@@ -68,7 +93,11 @@ public sealed class NimbrelApiTests : GameTest
             App.Current.Post(() => onDone(bytes));
         }
 
-        public void Post(Uri address, string json, IReadOnlyDictionary<string, string> headers, Action<int, string?> onDone) =>
-            App.Current.Post(() => onDone(0, null));
+        public void Post(
+            Uri address,
+            string json,
+            IReadOnlyDictionary<string, string> headers,
+            Action<int, string?> onDone
+        ) => App.Current.Post(() => onDone(0, null));
     }
 }

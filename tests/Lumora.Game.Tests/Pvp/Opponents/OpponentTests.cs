@@ -63,12 +63,17 @@ public sealed class OpponentTests : RoomTest
             eShield = null,
             eFailed = new() { t = 3f },
         };
-        var room = PlayingAgainst(room => room.PlayerManager.AddPlayers(new FakePhotonPlayer(room, -2, "Ghost", record)));
+        var room = PlayingAgainst(room =>
+            room.PlayerManager.AddPlayers(new FakePhotonPlayer(room, -2, "Ghost", record))
+        );
 
         Host.StepSeconds(1.6f);
         Assert.Equal(["Score(1,120)", "Item(1,3)", "Shield(1,1)"], Heard);
         Host.StepSeconds(1.6f);
-        Assert.Equal(["Score(1,300)", "Fail(1)", "AllEnd"], Heard.Skip(3).Where(heard => !heard.StartsWith("Shield", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["Score(1,300)", "Fail(1)", "AllEnd"],
+            Heard.Skip(3).Where(heard => !heard.StartsWith("Shield", StringComparison.Ordinal))
+        );
         Assert.Equal(0, room.PlayerManager.GetPlayerInfo(0).order);
         Assert.True(((FakePhotonPlayer)room.PlayerManager.GetPhotonPlayer(1)!).isStop);
 
@@ -105,11 +110,22 @@ public sealed class OpponentTests : RoomTest
         int max = Helper.GetMaxLevelShip(User.GetCurrentPlayerSelect());
         Assert.Equal(Math.Clamp(level, 1, max), ClientRoom.AdjustedLevel(level, User.GetCurrentPlayerSelect()));
 
-        foreach (var (result, expected) in new[] { (PvpEndGameResult.WIN_HP, 21), (PvpEndGameResult.WIN_NORMAL, 23), (PvpEndGameResult.WIN_LUCKYCARD, 26), (PvpEndGameResult.EXIT, 19) })
+        foreach (
+            var (result, expected) in new[]
+            {
+                (PvpEndGameResult.WIN_HP, 21),
+                (PvpEndGameResult.WIN_NORMAL, 23),
+                (PvpEndGameResult.WIN_LUCKYCARD, 26),
+                (PvpEndGameResult.EXIT, 19),
+            }
+        )
         {
             PvpTracking.currentTrack.result = result;
             PvpTracking.SaveCurrentTrackInfo();
-            Assert.Equal(Math.Min(expected, Math.Max(1, max)), ClientRoom.AdjustedLevel(20, User.GetCurrentPlayerSelect()));
+            Assert.Equal(
+                Math.Min(expected, Math.Max(1, max)),
+                ClientRoom.AdjustedLevel(20, User.GetCurrentPlayerSelect())
+            );
         }
 
         Assert.Equal((78, 58), (NameGenerator.names.Count, NameGenerator.names.Distinct().Count()));

@@ -48,9 +48,16 @@ internal sealed class FakeRoomService : IRoomService
             Later(l => l.OnJoinRandomFailed(RoomErrorCode.NoMatch, "no room"));
     }
 
-    public void CreateRoom(string? name, RoomOptions options, string? lobbyName = null, RoomLobbyKind kind = RoomLobbyKind.Default)
+    public void CreateRoom(
+        string? name,
+        RoomOptions options,
+        string? lobbyName = null,
+        RoomLobbyKind kind = RoomLobbyKind.Default
+    )
     {
-        Requests.Add($"create {name ?? "-"} {lobbyName ?? "-"} {kind} {options.MaxPlayers} {options.PlayerTtl} {options.EmptyRoomTtl}");
+        Requests.Add(
+            $"create {name ?? "-"} {lobbyName ?? "-"} {kind} {options.MaxPlayers} {options.PlayerTtl} {options.EmptyRoomTtl}"
+        );
         LastOptions = options;
         Waiting.Clear();
         Later(l => l.OnCreatedRoom());
@@ -119,7 +126,8 @@ internal sealed class FakeRoomService : IRoomService
         Later(l => l.OnPlayerPropertiesUpdate(peer, changes));
     }
 
-    public void PeerCalls(RoomPlayer peer, string method, params object[] args) => Later(l => l.OnCall(method, peer, args));
+    public void PeerCalls(RoomPlayer peer, string method, params object[] args) =>
+        Later(l => l.OnCall(method, peer, args));
 
     public void PeerLeaves(RoomPlayer peer)
     {
@@ -130,7 +138,12 @@ internal sealed class FakeRoomService : IRoomService
     private void Enter(string name, int maxPlayers, int masterId)
     {
         LocalPlayer.ActorId = LocalId;
-        CurrentRoom = new RoomInfo { Name = name, MaxPlayers = maxPlayers, MasterClientId = masterId };
+        CurrentRoom = new RoomInfo
+        {
+            Name = name,
+            MaxPlayers = maxPlayers,
+            MasterClientId = masterId,
+        };
         CurrentRoom.Players.AddRange(Waiting);
         CurrentRoom.Players.Add(LocalPlayer);
         InLobby = false;

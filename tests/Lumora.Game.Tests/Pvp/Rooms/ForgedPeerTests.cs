@@ -110,7 +110,10 @@ public sealed class ForgedPeerTests : RoomTest
 
         var seat = room.PlayerManager.GetPlayerInfo(1);
         Assert.Equal("Odd", seat.name);
-        Assert.Equal((PVPRank.Bronze_3, 0, TypeAircraft.LinnetAircraft, 0, 0f), (seat.rank, seat.avatar, seat.shipType, seat.rare, seat.winRate));
+        Assert.Equal(
+            (PVPRank.Bronze_3, 0, TypeAircraft.LinnetAircraft, 0, 0f),
+            (seat.rank, seat.avatar, seat.shipType, seat.rare, seat.winRate)
+        );
         Assert.Equal("unknown", seat.countryCode);
         Assert.Equal(0, seat.score);
         Assert.Equal(PlayerState.CONNECTED, seat.state);
@@ -121,7 +124,15 @@ public sealed class ForgedPeerTests : RoomTest
     {
         var room = Playing();
 
-        rooms.PeerPublishes(cheat, new() { [Helper.PvPPlayer_Score] = "lots", [Helper.PvPPlayer_Hp] = 2, [Helper.PvPPlayer_State] = (byte)77 });
+        rooms.PeerPublishes(
+            cheat,
+            new()
+            {
+                [Helper.PvPPlayer_Score] = "lots",
+                [Helper.PvPPlayer_Hp] = 2,
+                [Helper.PvPPlayer_State] = (byte)77,
+            }
+        );
         Host.Step();
 
         var seat = room.PlayerManager.GetPlayerInfo(2);

@@ -109,7 +109,10 @@ public sealed class HandshakeTests : RoomTest
         rooms.PeerLeaves(first);
         Host.Step();
         Assert.Equal(["Joined", "Exit(1)", "CancelReady"], Heard);
-        Assert.All(room.PlayerManager.players.Where(info => info.photonPlayer is not null), info => Assert.Equal(PlayerState.CONNECTED, info.state));
+        Assert.All(
+            room.PlayerManager.players.Where(info => info.photonPlayer is not null),
+            info => Assert.Equal(PlayerState.CONNECTED, info.state)
+        );
         Assert.Equal(PvP_PlayerManager.DISCONNECTED_SCORE, room.PlayerManager.GetPlayerInfo(1).score);
 
         rooms.PeerEnters(5, "E");
