@@ -104,6 +104,59 @@ public sealed class OpponentTests : RoomTest
     }
 
     [Fact]
+    public void A_bot_agrees_on_the_masters_level_list_at_once()
+    {
+        var room = Room(2);
+        Host.Step();
+        room.EnableBot1vs1();
+        Host.Step();
+
+        room.SendReady(ClientRoom.WriteLevels([new(9, TypeMode.Easy), new(20, TypeMode.Easy)]));
+        Host.Step();
+
+        Assert.Contains("AllReady(9,0)", Heard);
+        Assert.Equal(
+            [$"{FakeRoomService.LocalId},[{{\"level\":9,\"mode\":0}},{{\"level\":20,\"mode\":0}}]"],
+            Said("_sendLevel")
+        );
+    }
+
+    [Theory]
+    [InlineData(true, 1f, "OtherRematch")]
+    [InlineData(true, 0f, "Exit(1) OtherExit")]
+    [InlineData(false, 1f, "Exit(1) OtherExit")]
+    public void After_the_local_pilot_falls_a_bot_or_replay_decides_on_a_rematch_within_8_seconds(
+        bool bot,
+        float chance,
+        string expected
+    )
+    {
+        var pvp = ServerConfig.PvpConfig;
+        (pvp.replayMin, pvp.replayMax) = (chance, chance);
+        // A replay that agrees needs a new recording, and without the back end there is none: it leaves.
+        var room = PlayingAgainst(room =>
+        {
+            if (bot)
+                room.EnableBot1vs1();
+            else
+                room.PlayerManager.AddPlayers(new FakePhotonPlayer(room, -2, "Ghost", new LevelInfo()));
+        });
+
+        room.Fail();
+        Assert.Equal(["Fail(0)", "AllEnd"], Heard);
+        Host.StepSeconds(4.9f);
+        Assert.Equal(2, Heard.Count);
+        Host.StepSeconds(3.2f);
+
+        Assert.Equal(expected, string.Join(" ", Heard.Skip(2)));
+        if (expected == "OtherRematch")
+        {
+            room.Rematch();
+            Assert.Equal("AllRematch", Heard[^1]);
+        }
+    }
+
+    [Fact]
     public void The_ship_level_asked_for_follows_the_last_results_and_the_tables_hold_their_counts()
     {
         int level = Helper.GetCurrentLevelShip();
