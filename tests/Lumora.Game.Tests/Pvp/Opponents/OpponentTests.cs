@@ -157,6 +157,24 @@ public sealed class OpponentTests : RoomTest
     }
 
     [Fact]
+    public void A_replay_that_agreed_to_a_rematch_is_ready_as_soon_as_the_local_player_is()
+    {
+        var record = new LevelInfo { level = 7 };
+        var room = PlayingAgainst(room =>
+            room.PlayerManager.AddPlayers(new FakePhotonPlayer(room, -2, "Ghost", record))
+        );
+        room.Fail();
+        room.FakeRematch1vs1(record);
+        room.Rematch();
+        Assert.Equal("AllRematch", Heard[^1]);
+
+        room.sendReady(record.level, (int)record.mode);
+
+        Assert.Equal("AllReady(7,0)", Heard[^1]);
+        Assert.Equal(ClientRoomState.PLAYING, room.roomState);
+    }
+
+    [Fact]
     public void The_ship_level_asked_for_follows_the_last_results_and_the_tables_hold_their_counts()
     {
         int level = Helper.GetCurrentLevelShip();
