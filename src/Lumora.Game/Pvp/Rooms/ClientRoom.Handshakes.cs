@@ -82,10 +82,11 @@ public sealed partial class ClientRoom
         var info = _playerManager.GetPlayerInfoByID(ID);
         if (info is null)
             return;
-        if (!string.IsNullOrEmpty(infoLevel) && ParseLevels(infoLevel) is { } levels)
-            listLevelModePvP = levels;
         if (info.isSendReadyToPlay)
             return;
+        // Only inside the handshake: a list sent again during play would change the others' second level.
+        if (isCheckReady && !string.IsNullOrEmpty(infoLevel) && ParseLevels(infoLevel) is { } levels)
+            listLevelModePvP = levels;
         info.isSendReadyToPlay = true;
         if (!_playerManager.CheckFullAndAllSendReady() || listLevelModePvP.Count == 0)
             return;

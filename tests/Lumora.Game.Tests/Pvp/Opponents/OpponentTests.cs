@@ -41,6 +41,12 @@ public sealed class OpponentTests : RoomTest
         Host.StepSeconds(0.1f);
         Assert.Equal(25, seat.score);
 
+        // Two reports in one frame are two gains, each on the one before.
+        room.updateScore(50);
+        room.updateScore(75);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(75, seat.score);
+
         // A bot halves a loss of hit points a second later, and never falls: it shows 0.2 where it would go below 0.
         room.PlayerManager.GetPlayerInfo(0).hp = 1f;
         seat.hp = 0.1f;

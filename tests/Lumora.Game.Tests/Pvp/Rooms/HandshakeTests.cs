@@ -60,6 +60,10 @@ public sealed class HandshakeTests : RoomTest
         Assert.Contains("AllReady(12,0)", Heard);
         Assert.Equal(ClientRoomState.PLAYING, room.roomState);
         Assert.Equal(30, room.listLevelModePvP[1].level);
+        rooms.PeerCalls(rival, "_sendLevel", 2, ClientRoom.WriteLevels([new(1, TypeMode.Easy), new(2, TypeMode.Easy)]));
+        rooms.PeerCalls(rival, "_sendLevel", 2, "[{\"level\":\"x\"}]");
+        Host.Step();
+        Assert.Equal(30, room.listLevelModePvP[1].level);
 
         room.SendPlayerLoadingDone();
         Host.Step();
