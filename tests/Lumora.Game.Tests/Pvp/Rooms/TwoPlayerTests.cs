@@ -7,6 +7,7 @@ using Lumora.Services;
 namespace Lumora.Game.Tests.Pvp.Rooms;
 
 /// <summary>Two games in one process meet in a room of a real server on the loopback address and play a duel.</summary>
+[Collection(RoomServerCollection.Name)]
 public sealed class TwoPlayerTests : IDisposable
 {
     private readonly TestServer server = new();
@@ -22,6 +23,14 @@ public sealed class TwoPlayerTests : IDisposable
 
     public void Dispose()
     {
+        // Leave and hang up first, as players do, so that the server has no one left to tell when it stops.
+        foreach (var host in new[] { first, second })
+            On(host, () => ClientRoom.instance?.LeaveRoom(null));
+        Until(() => Service.CurrentRoom is null);
+        foreach (var host in new[] { first, second })
+            On(host, () => Service.Disconnect());
+        Until(() => !Service.IsConnected);
+        Settle();
         first.Dispose();
         second.Dispose();
         server.Dispose();
@@ -126,6 +135,17 @@ public sealed class TwoPlayerTests : IDisposable
     {
         host.App.MakeCurrent();
         action();
+    }
+
+    // The server tells the room of each departure after the connection has closed; those calls must end before it stops.
+    private void Settle()
+    {
+        for (int round = 0; round < 100; round++)
+        {
+            first.Step();
+            second.Step();
+            Thread.Sleep(3);
+        }
     }
 
     // Steps both games, a little real time apart, until the condition holds on each one asked (on both by default).
