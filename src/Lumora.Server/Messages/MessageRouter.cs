@@ -14,6 +14,7 @@ public sealed class MessageRouter(
     SaveMessages saves,
     LeaderboardMessages leaderboards,
     SocialMessages social,
+    Chat.ChatMessages chat,
     ILogger<MessageRouter> log
 )
 {
@@ -40,6 +41,8 @@ public sealed class MessageRouter(
                 case "msgAsync":
                     await NoticeAsync(session, arguments.ToArray());
                     return null;
+                case ChatRequest.Event:
+                    return await chat.HandleAsync(session, arguments.ToArray());
                 case "clan" or "guildChat" or "mail":
                     log.LogWarning(
                         "Connection {Id} sent \"{Event}\", which this server does not offer; ignored.",
@@ -61,6 +64,7 @@ public sealed class MessageRouter(
     public Task ClosedAsync(Session session)
     {
         Sessions.TryRemove(session.Id, out _);
+        chat.Closed(session);
         return Task.CompletedTask;
     }
 
