@@ -39,6 +39,8 @@ public static class Composition
         // The socket is offered always, unless a test has its own; it connects only when a host names a server.
         if (app.FindService<IGameSocket>() is null)
             app.Provide<IGameSocket>(new Online.SocketIoGameSocket(app));
+        if (app.FindService<IChatService>() is null)
+            app.Provide<IChatService>(new Online.SocketIoChatService(app));
         // The desktop offers its own opener before the boot; without one, the pages only reach the log.
         if (app.FindService<IBrowser>() is null)
             app.Provide<IBrowser>(new LoggedBrowser());
