@@ -278,7 +278,7 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
     }
 
     private static void ShowDisconnected() =>
-        Popups.Popup.Show(LocalizePvp.disconnected, LocalizePvp.disconnected_try_again);
+        Popups.Popup.Instance.Show(LocalizePvp.disconnected, LocalizePvp.disconnected_try_again);
 
     private static int IndexOfIcon(string text)
     {

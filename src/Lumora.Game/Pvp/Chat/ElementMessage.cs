@@ -108,7 +108,7 @@ public class ElementMessage : Component
                 messageInfo.urlAvatarFb,
                 picture =>
                 {
-                    if (fill == fills && IsAlive)
+                    if (fill == fills && this.IsAlive)
                         imgAvatar.image = picture;
                 },
                 null
