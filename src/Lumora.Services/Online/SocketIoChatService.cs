@@ -23,8 +23,14 @@ public sealed class SocketIoChatService(App app) : IChatService
 /// </summary>
 public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener listener) : IChatClient
 {
+    /// <summary>A connection that has not come up by then is given up.</summary>
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
+
     private readonly ConcurrentQueue<Action> heard = new();
     private readonly Dictionary<string, ChatChannel> channels = [];
+
+    // Asked for and not yet answered: the server takes a connection's requests in order, so posts may go already.
+    private readonly HashSet<string> subscribing = [];
     private SocketIO? socket;
 
     // Bumped by every connect and disconnect, so that what an older connection hears later is dropped.
@@ -54,6 +60,7 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
         if (State != ChatClientState.Connected || names.Count == 0)
             return;
         int mine = generation;
+        subscribing.UnionWith(names);
         var request = new ChatRequest
         {
             Op = "subscribe",
@@ -66,6 +73,7 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
             {
                 if (mine != generation)
                     return;
+                subscribing.ExceptWith(names);
                 var got = reply?.IsSuccess == true ? ProtocolJson.Read<ChatReply>(reply.Body) : null;
                 var results = new bool[names.Count];
                 for (int i = 0; i < names.Count; i++)
@@ -87,7 +95,8 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
 
     public bool PublishMessage(string channel, string text)
     {
-        if (State != ChatClientState.Connected || !channels.ContainsKey(channel) || string.IsNullOrEmpty(text))
+        bool known = channels.ContainsKey(channel) || subscribing.Contains(channel);
+        if (State != ChatClientState.Connected || !known || string.IsNullOrEmpty(text))
             return false;
         Send(
             new ChatRequest
@@ -135,6 +144,7 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
     {
         State = ChatClientState.Disconnected;
         channels.Clear();
+        subscribing.Clear();
         var closing = socket;
         socket = null;
         if (closing is not null)
@@ -172,7 +182,7 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
         {
             Transport = TransportProtocol.WebSocket,
             Reconnection = false,
-            ConnectionTimeout = TimeSpan.FromSeconds(15),
+            ConnectionTimeout = ConnectTimeout,
             Path = "/socket.io",
         };
         var client = new SocketIO(server, options);
@@ -210,11 +220,14 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
         });
         try
         {
-            await client.ConnectAsync();
+            var connecting = client.ConnectAsync();
+            if (await Task.WhenAny(connecting, Task.Delay(ConnectTimeout)) != connecting)
+                throw new TimeoutException($"no answer in {ConnectTimeout.TotalSeconds:0} s");
+            await connecting;
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            Log.Info($"The chat could not connect: {error.Message}");
+            heard.Enqueue(() => Log.Info($"The chat could not connect: {error.Message}"));
             Lost(mine);
             return;
         }
@@ -247,10 +260,13 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
             listener.OnDisconnected();
         });
 
+    // One after another: a post must not overtake the subscription that lets it through.
+    private Task sending = Task.CompletedTask;
+
     private void Send(ChatRequest request, Action<MessageResponse?> answered)
     {
         if (socket is { } open)
-            _ = EmitAsync(open, request, answered);
+            sending = sending.ContinueWith(_ => EmitAsync(open, request, answered), TaskScheduler.Default).Unwrap();
     }
 
     // The answer is heard on the game's thread; a send that fails is answered with null.

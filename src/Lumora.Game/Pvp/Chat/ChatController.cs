@@ -58,6 +58,8 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
     public string selectedChannelName { get; private set; } = "";
     public List<ElementMessage> listElementMessage { get; } = [];
     public float currentPosYMess { get; private set; }
+
+    /// <summary>The background's closed and open anchored positions.</summary>
     public Vector2 posStart { get; private set; }
     public Vector2 posConnected { get; private set; }
 
@@ -83,11 +85,9 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         btnIconChat.onClick.Add(OnClickIconChat);
         inputLine.onSubmit.Add(_ => OnClickBtnSendMessage());
 
-        posStart = background.Position;
-        var local = background.LocalPosition;
-        background.LocalPosition = new Vector2(offsetX - local.X, local.Y);
-        posConnected = background.Position;
-        background.LocalPosition = local;
+        // Anchored positions: the panel is hidden, so its places on the screen are not known yet.
+        posStart = background.LocalPosition;
+        posConnected = new Vector2(offsetX - posStart.X, posStart.Y);
 
         panel.SetActive(false);
         imgDim?.SetActive(false);
@@ -171,7 +171,9 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         if (!isOpened)
             objNewMessage?.SetActive(true);
 
-        bool atBottom = listElementMessage.Count == 0 || MathF.Abs(currentPosYMess - scroll.Offset.Y) < offsetY;
+        // A list shorter than its view is at its bottom: it scrolls by nothing.
+        bool atBottom =
+            listElementMessage.Count == 0 || MathF.Abs(MathF.Max(currentPosYMess, 0) - scroll.Offset.Y) < offsetY;
         scroll.vertical = false;
         scrollUnlock?.Dispose();
         selectedChannelName = channelName;
@@ -203,7 +205,12 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         if (atBottom)
         {
             if (currentPosYMess > 0)
+            {
+                // The view keeps its offset inside the axes it scrolls along, so it scrolls for this one jump.
+                scroll.vertical = true;
                 scroll.Offset = new Vector2(0, currentPosYMess);
+                scroll.vertical = false;
+            }
             scrollUnlock = Timers.After(ScrollLock, () => scroll.vertical = true, TimerMode.Real);
         }
         else
@@ -242,7 +249,7 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         objNewMessage?.SetActive(false);
         Manager.m_objectCloseStack.Push(OnClickBtnConnectChat);
         background.KillTweens();
-        background.TweenMove(posConnected, SlideSeconds).Unscaled().For(background);
+        background.TweenLocalMove(posConnected, SlideSeconds).Unscaled().For(background);
         isOpened = true;
         chatBot?.OnPanelOpened();
         imgDim?.SetActive(true);
@@ -257,7 +264,7 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
     {
         panel.SetActive(false);
         background.KillTweens();
-        background.TweenMove(posStart, SlideSeconds).Unscaled().For(background);
+        background.TweenLocalMove(posStart, SlideSeconds).Unscaled().For(background);
         canvas.order = OrderClosed;
         imgDim?.SetActive(false);
         isOpened = false;
