@@ -56,7 +56,7 @@ public class ElementMessage : Component
         if (messageInfo.typeChat == TypeChat.Challenge)
         {
             nameRoom = messageInfo.msg;
-            txtRoomName?.Value = messageInfo.msg;
+            txtRoomName?.Show("lb_chat_room", messageInfo.msg);
             Show(gWarPvp);
             SetHeight(heightWarPvp);
         }
