@@ -92,6 +92,8 @@ public sealed class ChatTests : LobbyTest, IDisposable
         // What the rival heard is the player's own post, under his name, with his avatar and rank.
         var (sender, text) = rival.Heard.Last(post => post.Text.Contains("duel"));
         Assert.Equal(User.username, sender);
+        // Its members in their order, with their JSON types.
+        Assert.Matches("""^\{"idAvatar":-?\d+,"urlAvatarFb":(null|".*"),"rank":\d+,"msg":".*","typeChat":0\}$""", text);
         Assert.True(MessageInfo.TryRead(text, out var mine));
         Assert.Equal(
             new MessageInfo(
