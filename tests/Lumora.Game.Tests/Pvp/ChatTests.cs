@@ -166,10 +166,18 @@ public sealed class ChatTests : LobbyTest, IDisposable
         Pump(() => Shown.Any(entry => entry.isMine && entry.imgIconChat.Node.ActiveSelf));
 
         // The back key closes the panel as its button does.
+        Assert.Equal(4, Chat.canvas.order);
         Back();
         Assert.False(Chat.isOpened);
         Assert.False(Host.IsShown("panel/bg/list"));
         Assert.Empty(CloseStack);
+        Assert.Equal(2, Chat.canvas.order);
+
+        // Over the duel's matching screen the chat stays on top, open or closed.
+        Chat.canvas.order = ChatController.OrderOverMatching;
+        OpenPanel();
+        Back();
+        Assert.Equal(ChatController.OrderOverMatching, Chat.canvas.order);
     }
 
     [Fact]

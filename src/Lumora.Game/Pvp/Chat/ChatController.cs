@@ -23,6 +23,9 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
     private const int OrderOpen = 4;
     private const int OrderClosed = 2;
 
+    /// <summary>The order that the duel's matching screen lifts the chat to while it shows, for its challenge.</summary>
+    public const int OrderOverMatching = 13;
+
     public required Canvas canvas;
     public required Node panel;
     public required Node background;
@@ -253,7 +256,7 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         isOpened = true;
         chatBot?.OnPanelOpened();
         imgDim?.SetActive(true);
-        canvas.order = OrderOpen;
+        SetOrder(OrderOpen);
         if (!isConnected)
             WaitingCanvas.Instance.Show(LocalizePvp.connecting, null, ConnectTimeout);
         Connect();
@@ -265,11 +268,14 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         panel.SetActive(false);
         background.KillTweens();
         background.TweenLocalMove(posStart, SlideSeconds).Unscaled().For(background);
-        canvas.order = OrderClosed;
+        SetOrder(OrderClosed);
         imgDim?.SetActive(false);
         isOpened = false;
         Manager.PopStack();
     }
+
+    // The matching screen lifts the chat over itself while it shows and lowers it as it closes; meanwhile the chat stays.
+    private void SetOrder(int order) => canvas.order = canvas.order == OrderOverMatching ? OrderOverMatching : order;
 
     /// <summary>The connection is down: an open panel closes and says so, and the waiting overlay goes.</summary>
     private void OnDisconnectedHandling()
