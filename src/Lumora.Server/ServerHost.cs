@@ -98,6 +98,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton<SaveMessages>();
         builder.Services.AddSingleton<SocialMessages>();
         builder.Services.AddSingleton<Rooms.RoomMessages>();
+        builder.Services.AddSingleton<Chat.ChatMessages>();
         builder.Services.AddSingleton<MessageRouter>();
         builder.Services.AddSingleton<BackEnd.RunRecorder>();
         builder.Services.AddSingleton<Rooms.IRoomTraffic>(services =>

@@ -42,6 +42,8 @@ public static class Composition
         // The room service of PvP has a connection of its own to the same server, made when PvP asks for it.
         if (app.FindService<IRoomService>() is null)
             app.Provide<IRoomService>(new Online.Rooms.SocketIoRoomService(app));
+        if (app.FindService<IChatService>() is null)
+            app.Provide<IChatService>(new Online.SocketIoChatService(app));
         // The desktop offers its own opener before the boot; without one, the pages only reach the log.
         if (app.FindService<IBrowser>() is null)
             app.Provide<IBrowser>(new LoggedBrowser());

@@ -15,6 +15,7 @@ public sealed class MessageRouter(
     LeaderboardMessages leaderboards,
     SocialMessages social,
     Rooms.RoomMessages rooms,
+    Chat.ChatMessages chat,
     ILogger<MessageRouter> log
 )
 {
@@ -43,6 +44,8 @@ public sealed class MessageRouter(
                 case "msgAsync":
                     await NoticeAsync(session, arguments.ToArray());
                     return null;
+                case ChatRequest.Event:
+                    return await chat.HandleAsync(session, arguments.ToArray());
                 case "clan" or "guildChat" or "mail":
                     log.LogWarning(
                         "Connection {Id} sent \"{Event}\", which this server does not offer; ignored.",
@@ -64,6 +67,7 @@ public sealed class MessageRouter(
     public async Task ClosedAsync(Session session)
     {
         Sessions.TryRemove(session.Id, out _);
+        chat.Closed(session);
         try
         {
             await rooms.ClosedAsync(session);

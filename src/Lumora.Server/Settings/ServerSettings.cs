@@ -43,6 +43,8 @@ public sealed class ServerSettings
     public BackEndSettings BackEnd { get; set; } = new();
 
     public Rooms.RoomSettings Rooms { get; set; } = new();
+
+    public Chat.ChatSettings Chat { get; set; } = new();
 }
 
 /// <summary>The PvP leaderboard and its seasons.</summary>

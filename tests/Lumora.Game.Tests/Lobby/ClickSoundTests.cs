@@ -82,6 +82,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["PopupConfirmPurchase"] = [],
         ["PopupInfoShip"] = [Every],
         ["Popup_Recieve_ShipPvP_New"] = [],
+        ["Popup"] = [],
     };
 
     // Screens that the hub opens on a grant, a win or a shortage rather than on a click from the home page, and the

@@ -11,6 +11,9 @@ public sealed class DataLobby : Asset, IValidated
     /// <summary>The pictures of the shops' rows, by <see cref="TypeIconProductShop"/>.</summary>
     public List<Picture> listIconShop = [];
 
+    /// <summary>The world chat's emoticons, by <see cref="IconChat"/>.</summary>
+    public List<Picture> listIconChat = [];
+
     /// <summary>
     /// The plates behind the shops' pictures: 0 materials, 1 shields and coins, 2 energy, 3 bombs, 4 to 7 and 10 to 11
     /// the rarities (Yellow, Blue, Purple, Green, Red, Orange), 8 and 9 the medals.
@@ -101,6 +104,7 @@ public sealed class DataLobby : Asset, IValidated
         check.Exactly(Rarities, listIconBGEvolve);
         check.OneForEach<TypeAircraft>(listIconAircraftInPack);
         check.OneForEach<TypeIconProductShop>(listIconShop);
+        check.OneForEach<IconChat>(listIconChat);
         check.Exactly(ProductPlates, listBGProduct);
         check.OneForEach<TypeAircraft>(listIconSkinShipInShop);
         check.Exactly(Rarities, listFrameRarity);

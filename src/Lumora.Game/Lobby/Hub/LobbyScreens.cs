@@ -87,6 +87,9 @@ public static class LobbyScreens
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
     public const string ItemInfo = "UI/PopupInfoDetail";
 
+    /// <summary>The PvP message popup, which the world chat opens when its connection is lost.</summary>
+    public const string PvpMessage = "Popup/Popup";
+
     /// <summary>The most opened first: the read-ahead goes one a frame.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
@@ -159,6 +162,7 @@ public static class LobbyScreens
         SupperOffer,
         BlackFriday,
         BigUpdate,
+        PvpMessage,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>

@@ -1,0 +1,96 @@
+using Lumora.Server.Settings;
+using Microsoft.Extensions.Options;
+using Orleans.Concurrency;
+
+namespace Lumora.Server.Chat;
+
+/// <summary>Hears every new post of the channels that it watches: each server node has one for its connections.</summary>
+public interface IChatChannelObserver : IGrainObserver
+{
+    [OneWay]
+    Task Posted(string key, ChatEntry post);
+}
+
+/// <summary>One channel of one chat application and version, by the key that <see cref="ChatChannelKey"/> makes.</summary>
+public interface IChatChannelGrain : IGrainWithStringKey
+{
+    /// <summary>Keeps a post, stamped with its sender, and tells every watcher; the post as kept comes back.</summary>
+    Task<ChatEntry> Publish(string senderId, string sender, string text);
+
+    /// <summary>The newest posts, at most <paramref name="count"/>, oldest first.</summary>
+    Task<IReadOnlyList<ChatEntry>> History(int count);
+
+    Task Watch(IChatChannelObserver observer);
+
+    Task Unwatch(IChatChannelObserver observer);
+}
+
+public static class ChatChannelKey
+{
+    public static string Of(string application, string version, string channel) =>
+        application + "\n" + version + "\n" + channel;
+
+    public static string Channel(string key) => key[(key.LastIndexOf('\n') + 1)..];
+}
+
+/// <summary>
+/// A channel: its history of a set length, kept in storage, and the nodes that watch it. A watcher that cannot be
+/// reached is dropped; it watches again when one of its connections next subscribes.
+/// </summary>
+public sealed class ChatChannelGrain(
+    [PersistentState("chat", ServerHost.Storage)] IPersistentState<ChatChannelState> channel,
+    IOptionsMonitor<ServerSettings> settings,
+    ILogger<ChatChannelGrain> log
+) : Grain, IChatChannelGrain
+{
+    private readonly HashSet<IChatChannelObserver> watchers = [];
+
+    public async Task<ChatEntry> Publish(string senderId, string sender, string text)
+    {
+        var state = channel.State;
+        var post = new ChatEntry(state.Next++, senderId, sender, text, DateTime.UtcNow);
+        state.Posts.Add(post);
+        int kept = settings.CurrentValue.Chat.KeptPosts;
+        if (state.Posts.Count > kept)
+            state.Posts.RemoveRange(0, state.Posts.Count - kept);
+        await channel.WriteStateAsync();
+
+        string key = this.GetPrimaryKeyString();
+        foreach (var watcher in watchers.ToArray())
+        {
+            try
+            {
+                await watcher.Posted(key, post);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                log.LogInformation(
+                    "A chat watcher of {Channel} is gone: {Message}",
+                    ChatChannelKey.Channel(key),
+                    error.Message
+                );
+                watchers.Remove(watcher);
+            }
+        }
+        return post;
+    }
+
+    public Task<IReadOnlyList<ChatEntry>> History(int count)
+    {
+        var posts = channel.State.Posts;
+        int take = Math.Clamp(count, 0, posts.Count);
+        return Task.FromResult<IReadOnlyList<ChatEntry>>([.. posts.Skip(posts.Count - take)]);
+    }
+
+    public Task Watch(IChatChannelObserver observer)
+    {
+        watchers.Add(observer);
+        return Task.CompletedTask;
+    }
+
+    public Task Unwatch(IChatChannelObserver observer)
+    {
+        watchers.Remove(observer);
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,267 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Lumora.Protocol;
+using Lumora.Server.Settings;
+using Lumora.Server.Sockets;
+using Microsoft.Extensions.Options;
+
+namespace Lumora.Server.Chat;
+
+/// <summary>
+/// The world chat on this node: the "chat" event of every connection, and the posts of watched channels handed to
+/// the connections that subscribed to them. A post is stamped with its connection's id and the name that it connected
+/// with; nothing that a client sends names a sender. Each refusal is answered with its reason and changes nothing.
+/// </summary>
+public sealed class ChatMessages : IChatChannelObserver, IDisposable
+{
+    /// <summary>Watching is renewed this often, for a channel that was moved or restarted in between.</summary>
+    private static readonly TimeSpan RenewEvery = TimeSpan.FromMinutes(1);
+
+    private readonly IGrainFactory grains;
+    private readonly IOptionsMonitor<ServerSettings> settings;
+    private readonly ILogger<ChatMessages> log;
+    private readonly ConcurrentDictionary<string, Member> members = new();
+
+    // The connections of this node by channel key, each with the member it is.
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<string, Member>> listeners = new();
+    private readonly Timer renewing;
+    private IChatChannelObserver? self;
+
+    public ChatMessages(IGrainFactory grains, IOptionsMonitor<ServerSettings> settings, ILogger<ChatMessages> log)
+    {
+        this.grains = grains;
+        this.settings = settings;
+        this.log = log;
+        renewing = new Timer(_ => _ = RenewAsync(), null, RenewEvery, RenewEvery);
+    }
+
+    private ChatSettings Limits => settings.CurrentValue.Chat;
+
+    private IChatChannelObserver Self => self ??= grains.CreateObjectReference<IChatChannelObserver>(this);
+
+    public void Dispose() => renewing.Dispose();
+
+    public async Task<MessageResponse> HandleAsync(Session session, JsonElement[] arguments)
+    {
+        if (
+            arguments.Length == 0
+            || arguments[0].ValueKind != JsonValueKind.Object
+            || ProtocolJson.Read<ChatRequest>(arguments[0]) is not { } request
+        )
+            return Refuse(session, "sent a chat request that does not read");
+        switch (request.Op)
+        {
+            case "connect":
+                return Connect(session, request);
+            case "subscribe":
+                return await SubscribeAsync(session, request);
+            case "unsubscribe":
+                return Unsubscribe(session, request);
+            case "publish":
+                return await PublishAsync(session, request);
+            case "disconnect":
+                Leave(session);
+                return MessageResponse.Success(new ChatReply());
+            default:
+                return Refuse(session, "asked the chat for something that it does not offer");
+        }
+    }
+
+    /// <summary>The connection has closed: its subscriptions end.</summary>
+    public void Closed(Session session) => Leave(session);
+
+    Task IChatChannelObserver.Posted(string key, ChatEntry post)
+    {
+        if (!listeners.TryGetValue(key, out var here))
+            return Task.CompletedTask;
+        string push = ProtocolJson.Write(new ChatPush { Channel = ChatChannelKey.Channel(key), Post = Wire(post) });
+        foreach (var member in here.Values)
+            member.Session.Emit(ChatRequest.Event, push);
+        return Task.CompletedTask;
+    }
+
+    private MessageResponse Connect(Session session, ChatRequest request)
+    {
+        var limits = Limits;
+        if (request.ApplicationId is not { } application || !limits.ApplicationIds.Contains(application))
+            return Refuse(session, "named a chat application that this server does not serve");
+        if (!IsName(request.ApplicationVersion, 16))
+            return Refuse(session, "gave a chat version that does not read");
+        if (!IsName(request.UserId, limits.MaxUserIdLength))
+            return Refuse(
+                session,
+                $"gave a chat name that is empty, longer than {limits.MaxUserIdLength} characters or unprintable"
+            );
+        Leave(session);
+        members[session.Id] = new Member(session, application, request.ApplicationVersion!, request.UserId!);
+        return MessageResponse.Success(new ChatReply { SenderId = session.Id, UserId = request.UserId });
+    }
+
+    private async Task<MessageResponse> SubscribeAsync(Session session, ChatRequest request)
+    {
+        if (!members.TryGetValue(session.Id, out var member))
+            return Refuse(session, "subscribed to the chat before connecting to it");
+        var limits = Limits;
+        var names = request.Channels ?? [];
+        if (names.Count == 0 || names.Any(name => !IsChannel(name)))
+            return Refuse(session, "asked for chat channels whose names do not read");
+        var wanted = names.Distinct().ToList();
+        if (member.Channels.Union(wanted).Count() > limits.MaxChannels)
+            return Refuse(session, $"asked for more than {limits.MaxChannels} chat channels");
+
+        int history = Math.Clamp(request.HistoryLength, 0, limits.KeptPosts);
+        var reply = new ChatReply
+        {
+            SenderId = session.Id,
+            UserId = member.UserId,
+            Channels = [],
+        };
+        foreach (string name in wanted)
+        {
+            string key = member.Key(name);
+            var channel = grains.GetGrain<IChatChannelGrain>(key);
+            // Listening first: a post between the two is then pushed as well as in the history, and the client
+            // keeps one of each number.
+            bool first = false;
+            listeners.AddOrUpdate(
+                key,
+                _ =>
+                {
+                    first = true;
+                    return new ConcurrentDictionary<string, Member> { [session.Id] = member };
+                },
+                (_, here) =>
+                {
+                    here[session.Id] = member;
+                    return here;
+                }
+            );
+            member.Channels.Add(name);
+            if (first)
+                await channel.Watch(Self);
+            var posts = await channel.History(history);
+            reply.Channels.Add(new ChatChannelPosts { Name = name, Posts = [.. posts.Select(Wire)] });
+        }
+        return MessageResponse.Success(reply);
+    }
+
+    private MessageResponse Unsubscribe(Session session, ChatRequest request)
+    {
+        if (!members.TryGetValue(session.Id, out var member))
+            return Refuse(session, "left chat channels before connecting to the chat");
+        foreach (string name in request.Channels ?? [])
+            if (IsChannel(name))
+                Drop(member, name);
+        return MessageResponse.Success(new ChatReply { SenderId = session.Id, UserId = member.UserId });
+    }
+
+    private async Task<MessageResponse> PublishAsync(Session session, ChatRequest request)
+    {
+        if (!members.TryGetValue(session.Id, out var member))
+            return Refuse(session, "published to the chat before connecting to it");
+        var limits = Limits;
+        if (request.Channel is not { } name || !member.Channels.Contains(name))
+            return Refuse(session, "published to a chat channel that it has not subscribed to");
+        if (string.IsNullOrEmpty(request.Text) || request.Text.Length > limits.MaxTextLength)
+            return Refuse(
+                session,
+                $"published an empty chat post or one longer than {limits.MaxTextLength} characters"
+            );
+        if (!member.MayPost(limits, Environment.TickCount64))
+            return Refuse(
+                session,
+                $"published more than {limits.RateCount} chat posts in {limits.RateSeconds:0.#} seconds"
+            );
+        await grains.GetGrain<IChatChannelGrain>(member.Key(name)).Publish(session.Id, member.UserId, request.Text);
+        return MessageResponse.Success(new ChatReply { SenderId = session.Id, UserId = member.UserId });
+    }
+
+    private void Leave(Session session)
+    {
+        if (!members.TryRemove(session.Id, out var member))
+            return;
+        foreach (string name in member.Channels.ToArray())
+            Drop(member, name);
+    }
+
+    private void Drop(Member member, string name)
+    {
+        member.Channels.Remove(name);
+        string key = member.Key(name);
+        if (!listeners.TryGetValue(key, out var here))
+            return;
+        here.TryRemove(member.Session.Id, out _);
+        if (
+            here.IsEmpty
+            && listeners.TryRemove(new KeyValuePair<string, ConcurrentDictionary<string, Member>>(key, here))
+        )
+            _ = Quietly(grains.GetGrain<IChatChannelGrain>(key).Unwatch(Self));
+    }
+
+    private async Task RenewAsync()
+    {
+        foreach (string key in listeners.Keys)
+            await Quietly(grains.GetGrain<IChatChannelGrain>(key).Watch(Self));
+    }
+
+    private async Task Quietly(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            log.LogInformation("A chat channel could not be reached: {Message}", error.Message);
+        }
+    }
+
+    private static ChatPost Wire(ChatEntry post) =>
+        new()
+        {
+            Number = post.Number,
+            SenderId = post.SenderId,
+            Sender = post.Sender,
+            Text = post.Text,
+        };
+
+    /// <summary>A name of printable characters, not blank, of at most the length given.</summary>
+    private static bool IsName(string? text, int longest) =>
+        !string.IsNullOrWhiteSpace(text) && text.Length <= longest && !text.Any(char.IsControl);
+
+    /// <summary>Letters, digits, '-' and '_', at most 32.</summary>
+    private static bool IsChannel(string? name) =>
+        name is { Length: > 0 and <= 32 } && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    private MessageResponse Refuse(Session session, string what)
+    {
+        log.LogWarning("Connection {Id} {What}; refused.", session.Id, what);
+        return MessageResponse.Failure(TarvekErrorCode.Unknown, "Refused: the client " + what + ".");
+    }
+
+    /// <summary>One chat connection: who it is, what it listens to and when it last posted.</summary>
+    private sealed class Member(Session session, string application, string version, string userId)
+    {
+        private readonly Queue<long> posted = new();
+
+        public Session Session { get; } = session;
+        public string UserId { get; } = userId;
+        public HashSet<string> Channels { get; } = [];
+
+        public string Key(string channel) => ChatChannelKey.Of(application, version, channel);
+
+        public bool MayPost(ChatSettings limits, long now)
+        {
+            lock (posted)
+            {
+                long window = (long)(Math.Max(limits.RateSeconds, 0) * 1000);
+                while (posted.Count > 0 && now - posted.Peek() >= window)
+                    posted.Dequeue();
+                if (posted.Count >= Math.Max(limits.RateCount, 1))
+                    return false;
+                posted.Enqueue(now);
+                return true;
+            }
+        }
+    }
+}
