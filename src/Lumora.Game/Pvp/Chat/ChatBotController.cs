@@ -1,4 +1,5 @@
 using Lumora.Game.Online.Platform;
+using Lumora.Game.Pvp.Opponents;
 
 namespace Lumora.Game.Pvp.Chat;
 
@@ -17,9 +18,6 @@ public sealed class ChatBotController : Component, IChatClientListener
     private const int GapTop = 60;
 
     public List<TextKey> listMessBot = [];
-
-    /// <summary>The full names that the bot draws its first name from.</summary>
-    public List<string> names = [];
 
     public List<string> ChannelsToJoinOnConnect = [];
 
@@ -52,7 +50,7 @@ public sealed class ChatBotController : Component, IChatClientListener
 
     protected override void OnStart()
     {
-        Bot = ChatBot.Make(names.Count > 0 ? Dice.Pick(names) : "Pilot");
+        Bot = ChatBot.Make(NameGenerator.GetName());
         time = 0;
         timeSend = 0;
         Connect();
