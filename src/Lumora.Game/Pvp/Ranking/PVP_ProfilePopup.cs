@@ -59,6 +59,8 @@ public sealed class PVP_ProfilePopup : SingletonUIPopupAutoClose<PVP_ProfilePopu
 
     protected override void OnStart() => light?.TweenTurn(-360, GlowTurnSeconds).Ease(Ease.Linear).Loops().Unscaled();
 
+    public void Close() => Show(false);
+
     public void Show(DataElementLeaderboard entry, DataProfileOtherPlayer data, TypeRank typeRank, bool isMe)
     {
         Show(true);
