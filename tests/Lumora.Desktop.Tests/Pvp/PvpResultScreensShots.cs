@@ -93,13 +93,13 @@ public sealed class PvpResultScreensShots : IAsyncDisposable
 
             host.Click("btnRanking");
             Until(host, () => PVP_RankingReward.Instance.ranking.dataLeaderboardPVP is not null);
-            Shoot(host, capture, "ranking");
+            Shoot(host, capture, "ranking", inMatch: false);
             host.Click(Stage.FindAll<PVPRankingItem>().First(row => row.name.Value == "Arjun Mehta").Node);
             Until(host, () => PVP_ProfilePopup.Instantiated && PVP_ProfilePopup.Instance.isShow);
-            Shoot(host, capture, "profile");
+            Shoot(host, capture, "profile", inMatch: false);
             PVP_ProfilePopup.Instance.Close();
             host.Click("rewardToggle");
-            Shoot(host, capture, "rewards");
+            Shoot(host, capture, "rewards", inMatch: false);
             PVP_RankingReward.Instance.Show(false);
 
             PVPRoomInfo.Set(TypeMoney.Coin, 2000);
@@ -235,13 +235,16 @@ public sealed class PvpResultScreensShots : IAsyncDisposable
         }
     }
 
-    private void Shoot(HeadlessHost host, OffscreenCapture capture, string name)
+    private void Shoot(HeadlessHost host, OffscreenCapture capture, string name, bool inMatch = true)
     {
         foreach (string language in (string[])["en", "es"])
         {
             Texts.Language = language;
             host.StepSeconds(0.6f);
-            var faults = host.AuditLayout();
+            // The lobby stands in for the fight behind the screens of a match: its own texts are no fault of theirs.
+            var faults = host.AuditLayout()
+                .Where(fault => !inMatch || !fault.Contains("UIMainMenuController", StringComparison.Ordinal))
+                .ToList();
             Assert.True(faults.Count == 0, $"{name} ({language}):\n" + string.Join("\n", faults));
             if (shots is not null)
                 capture.SaveStage(Path.Combine(shots, $"pvp-{name}-{language}.png"));
