@@ -64,10 +64,15 @@ public sealed class PVP_ProfilePopup : SingletonUIPopupAutoClose<PVP_ProfilePopu
 
     public void Close() => Show(false);
 
-    public void Show(DataElementLeaderboard entry, DataProfileOtherPlayer data, TypeRank typeRank, bool isMe)
+    public void Show(
+        DataElementLeaderboard entry,
+        DataProfileOtherPlayer dataProfileOtherPlayer,
+        TypeRank typeRank,
+        bool isMe
+    )
     {
         Show(true);
-        CallAfter(FillDelay, () => Fill(entry, data, typeRank, isMe));
+        CallAfter(FillDelay, () => Fill(entry, dataProfileOtherPlayer, typeRank, isMe));
     }
 
     public void updateShips(DataProfileOtherPlayer data)
