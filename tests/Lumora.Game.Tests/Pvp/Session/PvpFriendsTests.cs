@@ -23,6 +23,8 @@ public sealed class PvpFriendsTests : IDisposable
 
     public void Dispose()
     {
+        PvpLobbyTests.LeaveRoomService(friend.Host);
+        PvpLobbyTests.LeaveRoomService(maker.Host);
         friend.Dispose();
         maker.Dispose();
         server.Dispose();
@@ -70,6 +72,63 @@ public sealed class PvpFriendsTests : IDisposable
                 Assert.InRange(User.currentLevelSelect, 1, 62);
             });
         Assert.Equal(maker.Do(() => User.currentLevelSelect), friend.Do(() => User.currentLevelSelect));
+    }
+
+    [Fact]
+    public void A_room_of_four_joined_by_name_shows_its_four_seats_at_its_stake_and_waits_for_friends_not_replays()
+    {
+        maker.OpenPvpLobby();
+        maker.Do(() =>
+        {
+            SaveData.SaveDiamond(30);
+            PVP_Lobby.Instance.tog1vs3.IsOn = true;
+            maker.Host.Click("frame/actions/btnCreate");
+        });
+        maker.Host.StepUntil(() => PVP_ChooseLevel1vs3.Instance.isShow);
+        maker.Do(() => maker.Host.Click("stakes/diamonds"));
+        maker.Host.StepUntil(() => PVP_CreateRoom.Instance.isShow);
+        maker.Do(() =>
+        {
+            PVP_CreateRoom.Instance.roomName.Value = "Four4";
+            maker.Host.Click(PVP_CreateRoom.Instance.createRoomButton);
+        });
+        StepBothUntil(() => maker.Do(() => PVP_Matching1vs3.Instantiated && PVP_Matching1vs3.Instance.isShow));
+        maker.Do(() => Assert.True(User.isPlayPvpByCreateRoom));
+
+        friend.OpenPvpLobby();
+        friend.Do(() =>
+        {
+            SaveData.SaveDiamond(30);
+            friend.Host.Click("frame/actions/btnJoin");
+        });
+        friend.Host.StepUntil(() => PVP_JoinRoom.Instance.isShow);
+        StepBothUntil(() => friend.Do(() => PVPControler.Instance.getRoomInfo("Four4") is not null));
+        friend.Do(() =>
+        {
+            PVP_JoinRoom.Instance.roomName.Value = "Four4";
+            friend.Host.Click(PVP_JoinRoom.Instance.joinRoomButton);
+        });
+        StepBothUntil(() => friend.Do(() => PVP_Matching1vs3.Instantiated && PVP_Matching1vs3.Instance.isShow));
+        friend.Do(() =>
+        {
+            Assert.False(PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow);
+            Assert.Equal((TypeMoney.Diamond, 10), (PVPRoomInfo.typeMoney, PVPRoomInfo.n));
+        });
+
+        // Half full, the room waits: no replay is called into a named room, and nothing is charged yet.
+        for (int frame = 0; frame < 10 * Clock.FramesPerSecond; frame++)
+        {
+            maker.Host.Step();
+            friend.Host.Step();
+        }
+        foreach (var pilot in new[] { maker, friend })
+            pilot.Do(() =>
+            {
+                var seats = Game.Pvp.Rooms.ClientRoom.instance!.PlayerManager;
+                Assert.Equal(2, seats.getNumberPlayer());
+                Assert.False(PVP_Matching1vs3.Instance.IsFillPending);
+                Assert.Equal(30, User.GetDiamond());
+            });
     }
 
     /// <summary>Steps both games in turn, no faster than three times real time, until the condition holds.</summary>

@@ -25,8 +25,19 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        LeaveRoomService(Host);
         Dispose();
         server.Dispose();
+    }
+
+    /// <summary>Closes a game's room connection and lets the server let go of it before the server stops.</summary>
+    internal static void LeaveRoomService(Engine.Hosting.HeadlessHost host)
+    {
+        host.App.MakeCurrent();
+        var rooms = App.Current.Service<Lumora.Game.Online.Platform.IRoomService>();
+        rooms.Disconnect();
+        host.StepUntil(() => !rooms.IsConnected);
+        Thread.Sleep(300);
     }
 
     private static PVP_Matching1vs1 Matching => PVP_Matching1vs1.Instance;
@@ -142,6 +153,55 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
         Assert.True(Hub.notResourcesPanel.isShow);
         Assert.Null(ClientRoom.instance);
         Assert.Equal(9000, User.GetCoin());
+    }
+
+    [Fact]
+    public void A_random_match_of_four_after_a_named_room_fills_with_replays_and_starts_without_a_duels_handicap()
+    {
+        SaveData.SaveCoin(25000);
+        OpenPvpLobby();
+        // What an earlier named duel left behind.
+        User.isPlayPvpByCreateRoom = true;
+        User.SetLvlPvpBonus(0, 7);
+        User.SetLvlPvpBonus(1, 3);
+        PVP_Lobby.Instance.tog1vs3.IsOn = true;
+        Host.Click("frame/actions/btnPlay");
+        Host.StepUntil(() => PVP_ChooseLevel1vs3.Instance.isShow);
+        Host.Click("stakes/coins");
+        Host.StepUntilAnswered(() => PVP_Matching1vs3.Instantiated && PVP_Matching1vs3.Instance.isShow);
+
+        Assert.False(User.isPlayPvpByCreateRoom);
+        Assert.Equal((0, 0), (User.GetLvlPvpBonus(0), User.GetLvlPvpBonus(1)));
+        Assert.Equal("+6 pts", Host.TextOf("points/first/value"));
+        Assert.Equal("-5 pts", Host.TextOf("points/fourth/value"));
+        Host.StepUntilAnswered(() => ClientRoom.instance!.IsFull());
+        Host.StepUntilAnswered(() => User.currentGameModeSelect == GameMode.PVP_1vs3);
+        Assert.Equal(15000, User.GetCoin());
+    }
+
+    [Theory]
+    [InlineData(TypeMoney.Coin, 2000, true)]
+    [InlineData((byte)1, 10, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(TypeMoney.Coin, -2000, false)]
+    [InlineData(TypeMoney.War_Medals, 10, false)]
+    [InlineData("Coin", 10, false)]
+    [InlineData(TypeMoney.Diamond, 2.5f, false)]
+    public void Another_players_listed_stake_is_taken_only_in_coins_or_diamonds_and_never_below_zero(
+        object type,
+        object n,
+        bool taken
+    )
+    {
+        var room = new Lumora.Game.Online.Platform.RoomListing(
+            "Room1",
+            1,
+            2,
+            true,
+            new Dictionary<string, object> { [Helper.PVPRoom_Type] = type, [Helper.PVPRoom_N] = n }
+        );
+        Assert.Equal(taken, PVPRoomInfo.TryRead(room, out _, out int amount));
+        Assert.True(amount >= 0);
     }
 
     [Fact]
