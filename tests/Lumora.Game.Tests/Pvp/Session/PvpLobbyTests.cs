@@ -47,10 +47,12 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
     {
         SaveData.SaveCoin(5000);
         OpenPvpLobby();
+        AssertLaidOutInBothLanguages();
         Host.Click("frame/actions/btnPlay");
         Host.StepUntil(() => PVP_ChooseLevel1vs1.Instance.isShow);
         Assert.Equal("2,000", Host.TextOf("stakes/coins/amount"));
         Assert.Equal("2", Host.TextOf("stakes/diamonds/amount"));
+        AssertLaidOutInBothLanguages();
 
         Host.Click("stakes/coins");
         Host.StepUntilAnswered(() =>
@@ -68,6 +70,8 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
         Host.StepUntilAnswered(() => ClientRoom.instance!.IsFull());
         Assert.IsType<BotPhotonPlayer>(ClientRoom.instance!.PlayerManager.GetPhotonPlayer(1));
         Assert.Equal(5000, User.GetCoin());
+        Host.StepSeconds(0.5f);
+        AssertLaidOutInBothLanguages();
         Assert.False(Host.CanClick(Matching.exitButton.Node));
 
         // The count-down runs three seconds, the ready goes out and the stake is taken once all are ready.
@@ -109,6 +113,7 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
         OpenPvpLobby();
         Host.Click("frame/actions/btnCreate");
         Host.StepUntil(() => PVP_CreateRoom.Instance.isShow);
+        AssertLaidOutInBothLanguages();
         PVP_CreateRoom.Instance.roomName.Value = name;
         Host.Click(PVP_CreateRoom.Instance.createRoomButton);
         Host.StepUntil(() => Popup.Instance.isShow);
@@ -175,6 +180,8 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
         Assert.Equal("+6 pts", Host.TextOf("points/first/value"));
         Assert.Equal("-5 pts", Host.TextOf("points/fourth/value"));
         Host.StepUntilAnswered(() => ClientRoom.instance!.IsFull());
+        Host.StepSeconds(0.5f);
+        AssertLaidOutInBothLanguages();
         Host.StepUntilAnswered(() => User.currentGameModeSelect == GameMode.PVP_1vs3);
         Assert.Equal(15000, User.GetCoin());
     }
