@@ -216,6 +216,29 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_play_from_the_hub_logs_in_and_joins_a_random_room_at_the_last_stake(bool four)
+    {
+        EnterLobby(Reached);
+        PVPRoomInfo.Set(TypeMoney.Diamond, 2);
+        // As the hub does when a result screen's quick play brings the player back.
+        if (four)
+            PVPControler.Instance.ShowQuickPlay1vs3();
+        else
+            PVPControler.Instance.ShowQuickPlay1vs1();
+        Host.StepUntilAnswered(() =>
+            four
+                ? PVP_Matching1vs3.Instantiated && PVP_Matching1vs3.Instance.isShow
+                : PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow
+        );
+
+        Assert.Equal(four ? 4 : 2, ClientRoom.instance!.PlayerManager.SIZE);
+        Assert.Equal((TypeMoney.Diamond, 2), (PVPRoomInfo.typeMoney, PVPRoomInfo.n));
+        Assert.False(PVPControler.Instance._willShowQuickPlay1vs1 || PVPControler.Instance._willShowQuickPlay1vs3);
+    }
+
+    [Theory]
     [InlineData(11, true)]
     [InlineData(12, false)]
     public void Short_of_the_unlock_level_or_offline_the_pvp_button_says_why_and_logs_in_to_nothing(
