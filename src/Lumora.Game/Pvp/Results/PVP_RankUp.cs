@@ -14,7 +14,13 @@ public sealed class PVP_RankUp : SingletonUICanvas<PVP_RankUp>
     private const float AfterClaim = 0.5f;
 
     /// <summary>What follows the claim: hiding the screen and the season check.</summary>
-    public static Action? claimAction { get; set; }
+    public static Action? claimAction
+    {
+        get => _claimAction.Value;
+        set => _claimAction.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _claimAction = new();
 
     public required Button claimButton;
     public required PVP_Gift gifts;

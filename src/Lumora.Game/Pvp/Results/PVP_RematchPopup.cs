@@ -13,8 +13,20 @@ public sealed class PVP_RematchPopup : SingletonUICanvasAutoClose<PVP_RematchPop
     public const int OTHER_EXIT = 2;
     public const int PLAYER_WANT_REMATCH = 3;
 
-    public static Action? leaveButtonClick { get; set; }
-    public static Action? agreeButtonClick { get; set; }
+    public static Action? leaveButtonClick
+    {
+        get => _leaveButtonClick.Value;
+        set => _leaveButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _leaveButtonClick = new();
+    public static Action? agreeButtonClick
+    {
+        get => _agreeButtonClick.Value;
+        set => _agreeButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _agreeButtonClick = new();
 
     public required Node waitingContent;
     public required Node exitContent;

@@ -14,9 +14,27 @@ namespace Lumora.Game.Pvp.Results;
 [Singleton("Pvp/PVP_Result1vs1")]
 public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
 {
-    public static Action? backButtonClick { get; set; }
-    public static Action? quickPlayButtonClick { get; set; }
-    public static Action? rematchButtonClick { get; set; }
+    public static Action? backButtonClick
+    {
+        get => _backButtonClick.Value;
+        set => _backButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _backButtonClick = new();
+    public static Action? quickPlayButtonClick
+    {
+        get => _quickPlayButtonClick.Value;
+        set => _quickPlayButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _quickPlayButtonClick = new();
+    public static Action? rematchButtonClick
+    {
+        get => _rematchButtonClick.Value;
+        set => _rematchButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _rematchButtonClick = new();
 
     public required Button backButton;
     public required Button quickplayButton;

@@ -6,8 +6,20 @@ namespace Lumora.Game.Pvp.Results;
 [Singleton("Pvp/PVP_Result1vs3")]
 public sealed class PVP_Result1vs3 : SingletonUICanvasAutoClose<PVP_Result1vs3>
 {
-    public static Action? backButtonClick { get; set; }
-    public static Action? quickPlayButtonClick { get; set; }
+    public static Action? backButtonClick
+    {
+        get => _backButtonClick.Value;
+        set => _backButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _backButtonClick = new();
+    public static Action? quickPlayButtonClick
+    {
+        get => _quickPlayButtonClick.Value;
+        set => _quickPlayButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _quickPlayButtonClick = new();
 
     public required Button backButton;
     public required Button quickPlayButton;
