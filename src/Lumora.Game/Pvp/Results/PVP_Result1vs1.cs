@@ -75,6 +75,9 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
     public required Node objResultCoinPlayer;
     public required Node objResultCoinOpponent;
 
+    /// <summary>The opponent's column and the sign between the two, which a pilot shot down does not see.</summary>
+    public List<Node> opponentSide = [];
+
     /// <summary>The record shown last.</summary>
     public PVPResult1vs1Data? data { get; private set; }
 
@@ -104,6 +107,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         WaitingCanvasNetwork.HideShown();
         failPanel.SetActive(false);
         normalPanel.SetActive(true);
+        ShowOpponent(true);
         updateMoneyLabel();
 
         playerScore.Value = data.playerScore.ToString(CultureInfo.InvariantCulture);
@@ -162,6 +166,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         WaitingCanvasNetwork.HideShown();
         failPanel.SetActive(false);
         normalPanel.SetActive(true);
+        ShowOpponent(false);
         updateMoneyLabel();
 
         var seat = ClientRoom.instance?.PlayerManager.GetPlayerInfo(0) ?? new PlayerInfo();
@@ -219,6 +224,12 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
                 animator.Play(name);
             }
         );
+    }
+
+    private void ShowOpponent(bool isShown)
+    {
+        foreach (var node in opponentSide)
+            node.SetActive(isShown);
     }
 
     private static void ShowLucky(Text text, int lucky)
