@@ -163,8 +163,8 @@ public sealed class PVP_ProfilePopup : SingletonUIPopupAutoClose<PVP_ProfilePopu
         imgPvpPoint.Node.SetActive(known);
         if (known)
         {
+            // The plate sizes the picture: at its own size it would cover the figure under it.
             imgPvpPoint.image = spritePoint[kind];
-            imgPvpPoint.UseNativeSize();
             txtPvpPoint.Key = strPoint[kind];
         }
         Name.Value = isMe ? SaveData.GetUseName() : entry.PlayerData?.DisplayName ?? "";
