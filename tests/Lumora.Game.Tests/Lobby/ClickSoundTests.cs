@@ -83,6 +83,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["PopupConfirmPurchase"] = [],
         ["PopupInfoShip"] = [Every],
         ["Popup_Recieve_ShipPvP_New"] = [],
+        ["Popup"] = [],
     };
 
     // Screens that the hub opens on a grant, a win or a shortage rather than on a click from the home page, and the
@@ -106,6 +107,8 @@ public sealed class ClickSoundTests : LobbyTest
         ["sale"] = () => Hub.uiDevices.ShowCanvasSellDevice(true, 0, AGun),
         ["slot"] = () => Hub.uiDevices.ShowCanvasDetailDeviceCombo(true, 0, AGun),
         ["opening"] = () => Hub.ShowPanelGiftChestNew(3, TypeSpin.TEN_CHEST),
+        // PvP's message, which a poor player, short of the level that opens PvP, never meets from the home page.
+        ["pvp message"] = () => Game.Pvp.Popups.Popup.Instance.Show("", ""),
         ["gifts"] = () =>
             Hub.ShowPanelGift([new Gift(TypeGift.Coin, 100), new Gift(TypeGift.Bomb, 2)], TypeTreasure.Rare),
     };

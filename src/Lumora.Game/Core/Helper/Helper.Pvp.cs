@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumora.Game.Online.Platform;
 
 namespace Lumora.Game.Core;
 
@@ -72,40 +71,40 @@ public static partial class Helper
         };
 
     /// <summary>
-    /// Writes the nickname and the public PvP profile into the room service's local player; they travel with the next
-    /// join, or at once inside a room.
+    /// Writes the nickname and the public PvP profile into the local player's table of the room service; they travel
+    /// with the next join, or at once inside a room.
     /// </summary>
     public static void SyncPvpInfo()
     {
-        if (App.Current.FindService<IRoomService>() is not { } rooms)
+        if (App.Current.FindService<IPvpPlayerTable>() is not { } table)
             return;
-        rooms.LocalPlayer.NickName = User.username;
         int ship = User.GetCurrentPlayerSelect();
-        var table = new Dictionary<string, object> { [PVPPlayer_Avatar] = User.idAvatar };
-        int savedAvatar = SaveData.GetAvatar();
-        if (savedAvatar == -1)
-            table[PVPPlayer_AvatarUrl] = SaveData.GetAvaFbLink();
+        var values = new Dictionary<string, object> { [PVPPlayer_Avatar] = User.idAvatar };
+        if (SaveData.GetAvatar() == -1)
+            values[PVPPlayer_AvatarUrl] = SaveData.GetAvaFbLink();
         else if (User.idAvatar >= 0)
-            table[PVPPlayer_AvatarUrl] = PVPPlayer_Avatar + User.idAvatar.ToString(CultureInfo.InvariantCulture);
-        table[PVPPlayer_Rank] = (int)User.GetCurrentRank();
-        table[PVPPlayer_WinRate] = User.GetWinRate();
-        table[PVPPlayer_ShipType] = (byte)ship;
-        table[PVPPlayer_ShipLevel] = SaveData.GetCurrentLevelShipUpgrade(ship);
-        table[PVPPlayer_CountryCode] = Pvp.Ui.PlayfabHelper.CountryCode;
-        table[PVPPlayer_Rare] = User.GetCurrentRareShip(ship);
-        table[PVPPlayer_Skin] = SaveData.GetSkinShip(ship);
-        rooms.SetLocalProperties(table);
+            values[PVPPlayer_AvatarUrl] = PVPPlayer_Avatar + User.idAvatar.ToString(CultureInfo.InvariantCulture);
+        values[PVPPlayer_Rank] = (int)User.GetCurrentRank();
+        values[PVPPlayer_WinRate] = User.GetWinRate();
+        values[PVPPlayer_ShipType] = (byte)ship;
+        values[PVPPlayer_ShipLevel] = SaveData.GetCurrentLevelShipUpgrade(ship);
+        values[PVPPlayer_CountryCode] = table.CountryCode;
+        values[PVPPlayer_Rare] = User.GetCurrentRareShip(ship);
+        values[PVPPlayer_Skin] = SaveData.GetSkinShip(ship);
+        table.Publish(User.username, values);
     }
 
     /// <summary>Refreshes the win rate and the rank in the local player's table; the next publication carries them.</summary>
-    public static void UpdateWinRateAndRank()
-    {
-        if (App.Current.FindService<IRoomService>() is not { } rooms)
-            return;
-        var table = rooms.LocalPlayer.CustomProperties;
-        table[PVPPlayer_WinRate] = User.GetWinRate();
-        table[PVPPlayer_Rank] = (int)User.GetCurrentRank();
-    }
+    public static void UpdateWinRateAndRank() =>
+        App
+            .Current.FindService<IPvpPlayerTable>()
+            ?.Keep(
+                new Dictionary<string, object>
+                {
+                    [PVPPlayer_WinRate] = User.GetWinRate(),
+                    [PVPPlayer_Rank] = (int)User.GetCurrentRank(),
+                }
+            );
 
     /// <summary>Draws the level of a PvP match.</summary>
     public static Level_Mode GetLevelMode() => new(DrawLevelWithoutBoss(1, LastPvpLevel), TypeMode.Easy);

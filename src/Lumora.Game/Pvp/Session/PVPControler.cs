@@ -107,10 +107,12 @@ public sealed partial class PVPControler : Singleton<PVPControler>
 
     public void ShowQuickPlay1vs3() => RequestQuickPlay(ref _willShowQuickPlay1vs3);
 
-    /// <summary>True when the game is online with a room service; otherwise the offline message, and PvP is left.</summary>
+    /// <summary>
+    /// True when the game is online and has a game server for its rooms; otherwise the offline message, and PvP is left.
+    /// </summary>
     public bool checkInternet()
     {
-        if (Reachability.IsReachable && rooms is not null)
+        if (Reachability.IsReachable && rooms is not null && App.Current.FindService<GameServerAddress>() is not null)
             return true;
         HideAllPopup();
         ShowMessage(LocalizePvp.no_internet, LocalizePvp.check_internet_try_again, Back);
