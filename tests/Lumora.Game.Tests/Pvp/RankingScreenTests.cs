@@ -148,5 +148,17 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
         Assert.DoesNotContain(bands[4].gift.checks, check => check.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void ANewPictureReachesTheBoard()
+    {
+        Host.Click("pilot");
+        Host.StepSeconds(1);
+        Host.Click("btnChangeAvatar");
+        Host.StepSeconds(1);
+        var cell = Hub.uiChangeAvatar!.listAvatar[3];
+        Host.Click(cell.btnSelect);
+        Host.StepUntilAnswered(() => server.Place(Context().TarvekId!)?.Avatar == "3");
+    }
+
     private static Lumora.Protocol.ProfileModel Context() => Game.Online.Session.Context.profile!;
 }

@@ -50,6 +50,9 @@ public sealed class PVP_API
         return true;
     }
 
+    /// <summary>Shows the board the player's new name or picture, with his saved points.</summary>
+    public static void SendStanding() => TarvekIO.Instance.pvpAPI.UpdateScore(SaveData.GetPvpPoint(), null, null);
+
     /// <summary>A built-in avatar by its index; the social picture's link in place of a negative one, when known.</summary>
     public static string AvatarText(int avatar, string? socialLink) =>
         avatar < 0 && !string.IsNullOrEmpty(socialLink) ? socialLink : avatar.ToString(CultureInfo.InvariantCulture);
