@@ -57,6 +57,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasShopPurchase2"] = [],
         ["PopupShopPackage"] = [],
         ["PopupStarsBox"] = [],
+        ["PVP_RankingReward"] = [],
         ["CanvasShopSoulMedal"] = [],
         ["CanvasShopVideo"] = [],
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],

@@ -14,9 +14,27 @@ namespace Lumora.Game.Pvp.Results;
 [Singleton("Pvp/PVP_Result1vs1")]
 public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
 {
-    public static Action? backButtonClick { get; set; }
-    public static Action? quickPlayButtonClick { get; set; }
-    public static Action? rematchButtonClick { get; set; }
+    public static Action? backButtonClick
+    {
+        get => _backButtonClick.Value;
+        set => _backButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _backButtonClick = new();
+    public static Action? quickPlayButtonClick
+    {
+        get => _quickPlayButtonClick.Value;
+        set => _quickPlayButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _quickPlayButtonClick = new();
+    public static Action? rematchButtonClick
+    {
+        get => _rematchButtonClick.Value;
+        set => _rematchButtonClick.Value = value;
+    }
+
+    private static readonly PerRun<Action?> _rematchButtonClick = new();
 
     public required Button backButton;
     public required Button quickplayButton;
@@ -57,6 +75,9 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
     public required Node objResultCoinPlayer;
     public required Node objResultCoinOpponent;
 
+    /// <summary>The opponent's column and the sign between the two, which a pilot shot down does not see.</summary>
+    public List<Node> opponentSide = [];
+
     /// <summary>The record shown last.</summary>
     public PVPResult1vs1Data? data { get; private set; }
 
@@ -86,6 +107,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         WaitingCanvasNetwork.HideShown();
         failPanel.SetActive(false);
         normalPanel.SetActive(true);
+        ShowOpponent(true);
         updateMoneyLabel();
 
         playerScore.Value = data.playerScore.ToString(CultureInfo.InvariantCulture);
@@ -144,10 +166,10 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         WaitingCanvasNetwork.HideShown();
         failPanel.SetActive(false);
         normalPanel.SetActive(true);
+        ShowOpponent(false);
         updateMoneyLabel();
 
-        var room = ClientRoom.instance;
-        var seat = room?.PlayerManager?.GetPlayerInfo(0) ?? new PlayerInfo();
+        var seat = ClientRoom.instance?.PlayerManager.GetPlayerInfo(0) ?? new PlayerInfo();
         Helper.UpdateWinRateAndRank();
         seat.winRate = User.GetWinRate();
         seat.rank = User.GetCurrentRank();
@@ -182,14 +204,11 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         if (PVPRoomInfo.typeMoney == TypeMoney.Diamond)
         {
             playerMoneyIcon.image = opponentMoneyIcon.image = diamondSprite;
-            label = Timers.After(
-                ResultScreens.SettleDelay,
-                () => moneyLabel1.Value = moneyLabel2.Value = LocalizePvp.lb_diamonds
-            );
+            label = Timers.After(ResultScreens.SettleDelay, () => moneyLabel1.Key = moneyLabel2.Key = "lb_diamonds");
         }
         else
         {
-            moneyLabel1.Value = moneyLabel2.Value = LocalizePvp.lb_coins;
+            moneyLabel1.Key = moneyLabel2.Key = "lb_coins";
             playerMoneyIcon.image = opponentMoneyIcon.image = coinSprite;
         }
     }
@@ -205,6 +224,12 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
                 animator.Play(name);
             }
         );
+    }
+
+    private void ShowOpponent(bool isShown)
+    {
+        foreach (var node in opponentSide)
+            node.SetActive(isShown);
     }
 
     private static void ShowLucky(Text text, int lucky)
