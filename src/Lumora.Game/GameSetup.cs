@@ -25,6 +25,7 @@ public static class GameSetup
         app.Provide<IProfileReports>(new ProfileReports());
         app.Provide<IReadAhead>(new LobbyReadAhead());
         app.Provide<ISceneArt>(new Gameplay.Pools.LevelArtAhead());
+        app.Provide<IPvpPlayerTable>(new Pvp.Session.PvpPlayerTable());
         Online.Server.ApplicationStart.OnStartBeforeSceneLoad(app);
     }
 }

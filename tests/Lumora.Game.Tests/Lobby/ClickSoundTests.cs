@@ -57,6 +57,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["CanvasShopPurchase2"] = [],
         ["PopupShopPackage"] = [],
         ["PopupStarsBox"] = [],
+        ["PVP_RankingReward"] = [],
         ["CanvasShopSoulMedal"] = [],
         ["CanvasShopVideo"] = [],
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],
@@ -106,6 +107,8 @@ public sealed class ClickSoundTests : LobbyTest
         ["sale"] = () => Hub.uiDevices.ShowCanvasSellDevice(true, 0, AGun),
         ["slot"] = () => Hub.uiDevices.ShowCanvasDetailDeviceCombo(true, 0, AGun),
         ["opening"] = () => Hub.ShowPanelGiftChestNew(3, TypeSpin.TEN_CHEST),
+        // PvP's message, which a poor player, short of the level that opens PvP, never meets from the home page.
+        ["pvp message"] = () => Game.Pvp.Popups.Popup.Instance.Show("", ""),
         ["gifts"] = () =>
             Hub.ShowPanelGift([new Gift(TypeGift.Coin, 100), new Gift(TypeGift.Bomb, 2)], TypeTreasure.Rare),
     };

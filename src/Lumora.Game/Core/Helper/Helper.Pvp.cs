@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lumora.Game.Core;
 
 // What the PvP and War screens share: ranks, rooms, the choice of a level, and the habits of simulated opponents.
@@ -68,6 +70,42 @@ public static partial class Helper
             [PVPRoom_Random] = random,
             [PVPRoom_LevelShip] = levelShip,
         };
+
+    /// <summary>
+    /// Writes the nickname and the public PvP profile into the local player's table of the room service; they travel
+    /// with the next join, or at once inside a room.
+    /// </summary>
+    public static void SyncPvpInfo()
+    {
+        if (App.Current.FindService<IPvpPlayerTable>() is not { } table)
+            return;
+        int ship = User.GetCurrentPlayerSelect();
+        var values = new Dictionary<string, object> { [PVPPlayer_Avatar] = User.idAvatar };
+        if (SaveData.GetAvatar() == -1)
+            values[PVPPlayer_AvatarUrl] = SaveData.GetAvaFbLink();
+        else if (User.idAvatar >= 0)
+            values[PVPPlayer_AvatarUrl] = PVPPlayer_Avatar + User.idAvatar.ToString(CultureInfo.InvariantCulture);
+        values[PVPPlayer_Rank] = (int)User.GetCurrentRank();
+        values[PVPPlayer_WinRate] = User.GetWinRate();
+        values[PVPPlayer_ShipType] = (byte)ship;
+        values[PVPPlayer_ShipLevel] = SaveData.GetCurrentLevelShipUpgrade(ship);
+        values[PVPPlayer_CountryCode] = table.CountryCode;
+        values[PVPPlayer_Rare] = User.GetCurrentRareShip(ship);
+        values[PVPPlayer_Skin] = SaveData.GetSkinShip(ship);
+        table.Publish(User.username, values);
+    }
+
+    /// <summary>Refreshes the win rate and the rank in the local player's table; the next publication carries them.</summary>
+    public static void UpdateWinRateAndRank() =>
+        App
+            .Current.FindService<IPvpPlayerTable>()
+            ?.Keep(
+                new Dictionary<string, object>
+                {
+                    [PVPPlayer_WinRate] = User.GetWinRate(),
+                    [PVPPlayer_Rank] = (int)User.GetCurrentRank(),
+                }
+            );
 
     /// <summary>Draws the level of a PvP match.</summary>
     public static Level_Mode GetLevelMode() => new(DrawLevelWithoutBoss(1, LastPvpLevel), TypeMode.Easy);

@@ -30,6 +30,7 @@ public sealed class ElementAvatar : Component
         unmark?.Invoke();
         gSelected.SetActive(true);
         User.ChangeAvatar(idAvatar);
+        Pvp.Season.PVP_API.SendStanding();
         var hub = UIMainMenuController.Instance;
         if (hub.uiProfile is { } profile)
             profile.SetAvatar();

@@ -89,6 +89,7 @@ public sealed class UIChangeName : UIPopup
     private void Apply(string name)
     {
         User.ChaneName(name);
+        Pvp.Season.PVP_API.SendStanding();
         OnChangeName?.Invoke(name);
         var hub = UIMainMenuController.Instance;
         if (hub.uiProfile is { } profile)
