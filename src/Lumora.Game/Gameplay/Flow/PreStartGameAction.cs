@@ -1,4 +1,5 @@
 using Lumora.Game.Core.StateMachines;
+using Lumora.Game.Pvp.Rooms;
 
 namespace Lumora.Game.Gameplay.Flow;
 
@@ -51,6 +52,10 @@ public sealed class PreStartGameAction(FSMState owner) : GameAction(owner)
         gameController.InitPlayerSupport();
         gameController.ShowKillMission();
         Log.Info($"Level {User.currentLevelSelect} begins.");
-        gameController.fsmController.ChangeState(GameState.InGame);
+        // A match begins when every player has loaded; the room says when.
+        if (User.IsPlayingPvp())
+            ClientRoom.instance?.SendPlayerLoadingDone();
+        else
+            gameController.fsmController.ChangeState(GameState.InGame);
     }
 }

@@ -63,6 +63,8 @@ public sealed partial class TopUIPanel : Component
         float percent = Game.shipController?.parameterShip.perCentUpScore_PassiveSkill ?? 0;
         Game.data.score += scoreBonus + (int)(percent * scoreBonus / 100);
         txtScore.Value = Helper.Amount(Game.data.score);
+        if (User.IsPlayingPvp())
+            Game.RecordScore(Game.data.score);
     }
 
     /// <summary>An endless run resumed from a save point starts with its saved score.</summary>
