@@ -48,6 +48,7 @@ public sealed partial class TopUIPanel : Component
         gLighting.SetActive(false);
         EventManager.Instance.AddListener<EventUpdateHp>(OnEventUpdateHp);
         InitButton();
+        InitPvp();
         InitSatelliteButton();
         InitBooster();
         ShowUIScoreModeEndless();
