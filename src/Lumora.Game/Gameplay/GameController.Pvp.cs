@@ -1,7 +1,10 @@
 using Lumora.Game.Online.Tracking;
 using Lumora.Game.Pvp.Ingame;
+using Lumora.Game.Pvp.Opponents;
+using Lumora.Game.Pvp.Popups;
 using Lumora.Game.Pvp.Replays;
 using Lumora.Game.Pvp.Rooms;
+using Lumora.Game.Pvp.Ui;
 
 namespace Lumora.Game.Gameplay;
 
@@ -56,8 +59,8 @@ public sealed partial class GameController
             skin = SaveData.GetSkinShip(ship),
             rare = User.GetCurrentRareShip(ship),
         };
-        room.PlayerManager.browserAllFakePlayer(replay => replay.StartGame());
-        room.PlayerManager.browseAllBotPlayer(bot => bot.StartGame());
+        room.PlayerManager.browserAllFakePlayer(static seat => (seat.photonPlayer as FakePhotonPlayer)?.StartGame());
+        room.PlayerManager.browseAllBotPlayer(static seat => (seat.photonPlayer as BotPhotonPlayer)?.StartGame());
     }
 
     /// <summary>The second level of the match, in place of the first, which was cleared. Kills and totals carry on.</summary>
@@ -154,7 +157,7 @@ public sealed partial class GameController
     public void EndGamePvP()
     {
         if (OkCancelPopup.Instantiated)
-            OkCancelPopup.Instance.Hide();
+            OkCancelPopup.Instance.Show(false);
         var room = ClientRoom.instance;
         if (isVictory)
         {

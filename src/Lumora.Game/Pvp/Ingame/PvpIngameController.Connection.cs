@@ -1,4 +1,6 @@
+using Lumora.Game.Online.Platform;
 using Lumora.Game.Online.Server;
+using Lumora.Game.Pvp.Popups;
 using Lumora.Game.Pvp.Opponents;
 using Lumora.Game.Pvp.Rooms;
 
@@ -27,6 +29,8 @@ public sealed partial class PvpIngameController
     public DateTime pauseTime { get; private set; }
 
     private Routine? reconnecting;
+
+    private static IRoomService? RoomService => App.Current.FindService<IRoomService>();
     private IDisposable? catchUp;
 
     /// <summary>The connection to the room was lost (or the scene started without a room).</summary>
@@ -48,7 +52,12 @@ public sealed partial class PvpIngameController
 
     private IEnumerator<Wait> RetryConnect()
     {
-        var service = ClientRoom.Service;
+        var service = RoomService;
+        if (service is null)
+        {
+            RealDisconect();
+            yield break;
+        }
         for (int i = 0; i < timeoutReconnect && !service.IsConnected; i++)
         {
             service.ReconnectAndRejoin();
@@ -88,7 +97,7 @@ public sealed partial class PvpIngameController
             StopOpponents(room);
             room.roomState = ClientRoomState.EXITED;
         }
-        ClientRoom.Service.Disconnect();
+        RoomService?.Disconnect();
         Game.fsmController.ChangeState(GameState.PauseGame);
         popup.SetOnHide(() =>
         {
@@ -103,8 +112,8 @@ public sealed partial class PvpIngameController
 
     private static void StopOpponents(ClientRoom room)
     {
-        room.PlayerManager.browserAllFakePlayer(info => (info.photonPlayer as FakePhotonPlayer)?.Stop());
-        room.PlayerManager.browseAllBotPlayer(info => (info.photonPlayer as BotPhotonPlayer)?.Stop());
+        room.PlayerManager.browserAllFakePlayer(static seat => (seat.photonPlayer as FakePhotonPlayer)?.Stop());
+        room.PlayerManager.browseAllBotPlayer(static seat => (seat.photonPlayer as BotPhotonPlayer)?.Stop());
     }
 
     private static void Track(PvpEndGameResult result)
@@ -146,7 +155,7 @@ public sealed partial class PvpIngameController
         double seconds = (Clock.Now - pauseTime).TotalSeconds;
         if (seconds < 0 || seconds > LongestCatchUp)
         {
-            ClientRoom.Service.Disconnect();
+            RoomService?.Disconnect();
             return;
         }
         float catchUpSeconds = (float)seconds + 1;

@@ -1,5 +1,6 @@
 using Lumora.Game.Online.Server;
 using Lumora.Game.Pvp.Opponents;
+using Lumora.Game.Pvp.Popups;
 using Lumora.Game.Pvp.Rooms;
 
 namespace Lumora.Game.Pvp.Ingame;
