@@ -39,6 +39,8 @@ public sealed class ServerSettings
     public OperatorStates Operator { get; set; } = new();
 
     public LeaderboardSettings Leaderboard { get; set; } = new();
+
+    public Rooms.RoomSettings Rooms { get; set; } = new();
 }
 
 /// <summary>The PvP leaderboard and its seasons.</summary>
