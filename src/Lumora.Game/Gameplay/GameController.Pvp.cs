@@ -1,3 +1,4 @@
+using Lumora.Game.Online;
 using Lumora.Game.Online.Tracking;
 using Lumora.Game.Pvp.Ingame;
 using Lumora.Game.Pvp.Opponents;

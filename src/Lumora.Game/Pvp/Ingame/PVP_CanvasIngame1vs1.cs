@@ -1,3 +1,5 @@
+using System.Globalization;
+using Lumora.Game.Pvp.Cards;
 using Lumora.Game.Pvp.Rooms;
 
 namespace Lumora.Game.Pvp.Ingame;

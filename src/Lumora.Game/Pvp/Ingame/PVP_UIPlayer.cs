@@ -1,3 +1,4 @@
+using Lumora.Game.Pvp.Cards;
 using Lumora.Game.Pvp.Rooms;
 
 namespace Lumora.Game.Pvp.Ingame;

@@ -36,7 +36,7 @@ public sealed partial class PvpIngameController
         clientRoom?.LeaveRoom(null);
         Manager.typeModeLobby = TypeModeLobby.PVPLobby;
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby);
-        Helper.UpdateWinRateAndRank();
+        SyncStanding();
     }
 
     /// <summary>

@@ -30,4 +30,6 @@ public sealed partial class PvpIngameController
     private void onOtherExitRematch() { }
 
     private void onAllReady(int level, int mode) { }
+
+    private static void SyncStanding() { }
 }
