@@ -62,7 +62,8 @@ public static partial class Helper
     public static Dictionary<string, object> RoomProperties(TypeMoney type, int n, bool random, int levelShip) =>
         new()
         {
-            [PVPRoom_Type] = type,
+            // Rooms carry bytes, not enums: the stake's currency travels as its one-byte number.
+            [PVPRoom_Type] = (byte)type,
             [PVPRoom_N] = n,
             [PVPRoom_Random] = random,
             [PVPRoom_LevelShip] = levelShip,

@@ -1,4 +1,5 @@
 using Lumora.Game.Core.StateMachines;
+using Lumora.Game.Pvp.Ingame;
 using Lumora.Game.Pvp.Rooms;
 
 namespace Lumora.Game.Gameplay.Flow;
@@ -27,6 +28,18 @@ public sealed class PreStartGameAction(FSMState owner) : GameAction(owner)
         Map.moveBgStart.Node.SetActive(true);
         Hud.ActiveBtnSkill(false);
         Map.isStopBG = false;
+        if (User.IsPlayingPvp())
+            ShowMatchWaiting();
+    }
+
+    // The clock as it stands, and the notice that the other pilots are still loading.
+    private void ShowMatchWaiting()
+    {
+        var hud = PVP_CanvasIngame1vs1.Instance;
+        int left = (int)gameController.data.timeFinishPVP;
+        hud.UpdateUiTime(Helper.FormatTime(left / 60, left % 60, false));
+        hud.ActiveNotiWaiting(true);
+        Manager.isNoBack = false;
     }
 
     public override void OnUpdate()

@@ -1,0 +1,63 @@
+using Lumora.Game.Online.Platform;
+using Lumora.Game.Pvp.Ingame;
+using Lumora.Game.Pvp.Rooms;
+using Lumora.Game.Tests.Gameplay;
+
+namespace Lumora.Game.Tests.Pvp;
+
+/// <summary>
+/// A match from the lobby into the game scene against opponents that live on this device, through the real room
+/// client and the room service in its offline mode; the test stands in for the matching screen that starts it.
+/// </summary>
+public abstract class MatchTest() : RunTest(WithMatchLevel)
+{
+    /// <summary>The level that every match of these tests is played on; its second level is the campaign's.</summary>
+    protected const int Level = 3;
+
+    private const string MatchLevelFile = "templates/LevelMap_PvP/Level_3.yaml";
+
+    // The campaign's level stands in for the match's own where the game has none yet.
+    private static ContentFiles WithMatchLevel =>
+        ContentFiles.Shipped.Exists(MatchLevelFile)
+            ? ContentFiles.Shipped
+            : ContentFiles.Shipped.With(MatchLevelFile, "extends: LevelMap/Level_3\n");
+
+    protected static ClientRoom Room => ClientRoom.instance!;
+
+    protected static IRoomService Rooms => App.Current.FindService<IRoomService>()!;
+
+    protected static PVP_CanvasIngame1vs1 Duel => PVP_CanvasIngame1vs1.Instance;
+
+    /// <summary>From the lobby to the first frame of play, with <paramref name="players"/> seats filled by bots.</summary>
+    protected void StartMatch(int players)
+    {
+        EnterLobby(reached: 5);
+        Rooms.OfflineMode = true;
+        Rooms.Connect(ClientRoom.GameVersion, true);
+        Host.StepUntil(() => Rooms.IsConnected, 5);
+        bool joined = false;
+        var room = ClientRoom.joinRandomRoom_Bot(
+            (byte)players,
+            Helper.RoomProperties(TypeMoney.Coin, 0, true, 1),
+            Helper.LobbyProperties,
+            () => joined = true,
+            () => Assert.Fail("no room")
+        );
+        Assert.NotNull(room);
+        Host.StepUntil(() => joined, 5);
+        room.PvpOnAllReady = (level, mode) =>
+        {
+            User.currentGameModeSelect = players == 2 ? GameMode.PVP_1vs1 : GameMode.PVP_1vs3;
+            User.currentLevelSelect = level;
+            User.currentModeSelect = (TypeMode)mode;
+            LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
+        };
+        if (players == 2)
+            room.EnableBot1vs1();
+        else
+            room.EnableFake1vs3(null);
+        Host.StepUntil(() => room.IsFull(), 10);
+        room.sendReady(Level, (int)TypeMode.Easy);
+        Host.StepUntil(() => GameController.Find() is { State: GameState.PrepareStartGame }, 20);
+    }
+}
