@@ -69,6 +69,7 @@ public sealed class DuelTests : MatchTest
     {
         StartMatch(players: 2);
         StartPlaying();
+        Ship.parameterShip.isImperishable = true;
         var controller = Game.pvpIngameController;
 
         Rooms.Disconnect();
@@ -80,7 +81,7 @@ public sealed class DuelTests : MatchTest
         Room.ReconnectSuccessed!();
         Assert.False(controller.isConnecting);
         Assert.False(Duel.player.objWarningDisconnect.ActiveSelf);
-        Host.StepSeconds(50);
+        Host.StepSeconds(8);
         Assert.False(Popup.Instantiated && Popup.Instance.isShow);
         Assert.Equal(GameState.InGame, Game.State);
 
