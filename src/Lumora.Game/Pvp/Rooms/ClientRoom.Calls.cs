@@ -8,6 +8,8 @@ public sealed partial class ClientRoom
 {
     public void OnCall(string method, RoomPlayer sender, IReadOnlyList<object> args)
     {
+        if (args is null)
+            return;
         int from = sender.ActorId;
         switch (method)
         {

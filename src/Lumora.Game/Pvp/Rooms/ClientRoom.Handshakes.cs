@@ -1,3 +1,4 @@
+using Lumora.Game.Online.Platform;
 using Lumora.Game.Pvp.Opponents;
 using Lumora.Protocol;
 
@@ -10,13 +11,14 @@ public sealed partial class ClientRoom
     /// <summary>Ready with the level and difficulty that this client proposes; −1 proposes nothing.</summary>
     public void sendReady(int level, int mode)
     {
-        if (roomState == ClientRoomState.CONNECTED && _playerManager.GetStateLocalPlayer() == PlayerState.CONNECTED)
-        {
-            Send("_sendReady", Online.Platform.RoomCallTarget.All, OwnId, level, mode);
-            _playerManager.browseAllFakeOrBotPlayer(info => _sendReady(info.photonPlayer!.ActorId, -1, -1));
-        }
-        else if (roomState == ClientRoomState.ENDGAME && _playerManager.CheckAllWannaReplayOrReady())
-            Send("_sendReady", Online.Platform.RoomCallTarget.All, OwnId, level, mode);
+        bool fresh =
+            roomState == ClientRoomState.CONNECTED && _playerManager.GetStateLocalPlayer() == PlayerState.CONNECTED;
+        bool again = roomState == ClientRoomState.ENDGAME && _playerManager.CheckAllWannaReplayOrReady();
+        if (!fresh && !again)
+            return;
+        Send("_sendReady", RoomCallTarget.All, OwnId, level, mode);
+        // A replay that agreed to a rematch is ready too; without this the rematch would wait for it for ever.
+        _playerManager.browseAllFakeOrBotPlayer(info => _sendReady(info.photonPlayer!.ActorId, -1, -1));
     }
 
     public void _sendReady(int ID, int level, int mode)
@@ -70,7 +72,7 @@ public sealed partial class ClientRoom
         if (isCheckReady && _playerManager.CheckFullAndAllReady() && !isSendReadyRPC)
         {
             isSendReadyRPC = true;
-            Send("_sendLevel", Online.Platform.RoomCallTarget.All, OwnId, _infoLevel);
+            Send("_sendLevel", RoomCallTarget.All, OwnId, _infoLevel);
         }
         _playerManager.browseAllFakeOrBotPlayer(info => _sendLevel(info.photonPlayer!.ActorId, ""));
     }
@@ -80,10 +82,11 @@ public sealed partial class ClientRoom
         var info = _playerManager.GetPlayerInfoByID(ID);
         if (info is null)
             return;
-        if (!string.IsNullOrEmpty(infoLevel) && ParseLevels(infoLevel) is { } levels)
-            listLevelModePvP = levels;
         if (info.isSendReadyToPlay)
             return;
+        // Only inside the handshake: a list sent again during play would change the others' second level.
+        if (isCheckReady && !string.IsNullOrEmpty(infoLevel) && ParseLevels(infoLevel) is { } levels)
+            listLevelModePvP = levels;
         info.isSendReadyToPlay = true;
         if (!_playerManager.CheckFullAndAllSendReady() || listLevelModePvP.Count == 0)
             return;
@@ -140,7 +143,7 @@ public sealed partial class ClientRoom
         )
             return;
         _playerManager.SetStateLocalPlayer(PlayerState.WANNA_REPLAY);
-        Send("_Rematch", Online.Platform.RoomCallTarget.Others, OwnId);
+        Send("_Rematch", RoomCallTarget.Others, OwnId);
         if (_playerManager.CheckAllWannaReplay())
         {
             PVPOnAllWannaRematch?.Invoke();

@@ -189,6 +189,16 @@ public sealed partial class ClientRoom
     {
         if (roomState == ClientRoomState.CONNECTING)
         {
+            // A room joined by its name is as large as its maker made it, whatever the joiner guessed.
+            if (
+                _action == JOIN_WITH_NAME
+                && service!.CurrentRoom!.MaxPlayers is var size and (2 or 4)
+                && size != numberPlayers
+            )
+            {
+                numberPlayers = (byte)size;
+                _playerManager = new PvP_PlayerManager(size, service.LocalPlayer, PublishLocal);
+            }
             _playerManager.SetStateLocalPlayer(PlayerState.CONNECTED);
             roomState = ClientRoomState.CONNECTED;
             var players = service!.CurrentRoom!.Players;

@@ -13,8 +13,6 @@ public sealed partial class ClientRoom
     private const int LowestBotShipLevel = 2;
     private const TypeAircraft HighestBotShip = TypeAircraft.EagleAircraft;
 
-    private int hackFailedCounter;
-
     /// <summary>Seats a bot in a 1vs1 room, dressed in a recorded run's name and rank when the back end has one.</summary>
     public void EnableBot1vs1()
     {
@@ -61,7 +59,7 @@ public sealed partial class ClientRoom
         LoadLevelInfo(
             record =>
             {
-                if (_playerManager.getNumberPlayerMissing() != 1)
+                if (!AwaitsOpponents || _playerManager.getNumberPlayerMissing() != 1)
                     return;
                 SeatReplay(FirstOpponentId, record);
                 done?.Invoke();
@@ -78,7 +76,6 @@ public sealed partial class ClientRoom
         LockRoom();
         int missing = _playerManager.getNumberPlayerMissing();
         var levelMode = Helper.GetLevelMode();
-        hackFailedCounter = 0;
         for (int i = 0; i < missing; i++)
         {
             int id = FirstOpponentId - i;
@@ -88,7 +85,8 @@ public sealed partial class ClientRoom
                     LoadLevelInfo(
                         record =>
                         {
-                            hackFailedCounter++;
+                            if (!AwaitsOpponents)
+                                return;
                             if (checkContainName(record.name ?? ""))
                                 SeatGeneratedBot(id);
                             else
@@ -207,14 +205,14 @@ public sealed partial class ClientRoom
 
     private void SeatBot(string name, PVPRank rank, float winRate, TypeAircraft shipType, int shipLevel, string country)
     {
-        if (!InRoom)
+        if (!AwaitsOpponents)
             return;
         Enter(new BotPhotonPlayer(this, FirstOpponentId, name, rank, winRate, shipType, shipLevel, country));
     }
 
     private void SeatGeneratedBot(int id)
     {
-        if (!InRoom)
+        if (!AwaitsOpponents)
             return;
         var ship = (TypeAircraft)Dice.Range(0, (int)HighestBotShip + 1);
         int level = Helper.GetCurrentLevelShip() + Dice.Range(-2, 2);
@@ -234,7 +232,7 @@ public sealed partial class ClientRoom
 
     private void SeatReplay(int id, LevelInfo record)
     {
-        if (!InRoom)
+        if (!AwaitsOpponents)
             return;
         string name = record.name ?? "";
         if (!isNameValid(name))
@@ -244,6 +242,9 @@ public sealed partial class ClientRoom
         }
         Enter(new FakePhotonPlayer(this, id, name, record));
     }
+
+    // The back end may answer after the matching screen has closed and the client is gone.
+    private bool AwaitsOpponents => this.IsAlive && InRoom && roomState == ClientRoomState.CONNECTED;
 
     // Seated as a person entering the room, so that the matching screens cannot tell.
     private void Enter(Online.Platform.RoomPlayer opponent)

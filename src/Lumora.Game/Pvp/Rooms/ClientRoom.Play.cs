@@ -21,7 +21,7 @@ public sealed partial class ClientRoom
     {
         if (!IsPlaying)
             return;
-        int delta = score - _playerManager.GetPlayerInfo(0).score;
+        int delta = score - Published(Helper.PvPPlayer_Score, _playerManager.GetPlayerInfo(0).score);
         _playerManager.SetPlayerProperties(LocalPlayer, Helper.PvPPlayer_Score, score);
         _playerManager.browseAllBotPlayer(info => ((BotPhotonPlayer)info.photonPlayer!).OnUpdateScore(info, delta));
     }
@@ -30,7 +30,7 @@ public sealed partial class ClientRoom
     {
         if (!IsPlaying)
             return;
-        float delta = hp - _playerManager.GetPlayerInfo(0).hp;
+        float delta = hp - Published(Helper.PvPPlayer_Hp, _playerManager.GetPlayerInfo(0).hp);
         _playerManager.SetPlayerProperties(LocalPlayer, Helper.PvPPlayer_Hp, hp);
         _playerManager.browseAllBotPlayer(info => ((BotPhotonPlayer)info.photonPlayer!).OnHpChange(info, delta));
     }
@@ -226,6 +226,14 @@ public sealed partial class ClientRoom
             timeToCheckConnect = 0;
             WarningOtherDisconnect?.Invoke(Clock.RealTime - timeOtherLastSendPing > TIME_OUT_SEND);
         }
+    }
+
+    // The seat hears its own publications a step later; several reports in one frame are each a gain on the last.
+    private T Published<T>(string key, T seat)
+    {
+        T value = seat;
+        PvP_PlayerManager.TryGetValue(LocalPlayer.CustomProperties, key, ref value);
+        return value;
     }
 
     private void EndLocalWithOwnScore()

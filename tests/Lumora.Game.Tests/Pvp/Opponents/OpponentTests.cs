@@ -41,6 +41,12 @@ public sealed class OpponentTests : RoomTest
         Host.StepSeconds(0.1f);
         Assert.Equal(25, seat.score);
 
+        // Two reports in one frame are two gains, each on the one before.
+        room.updateScore(50);
+        room.updateScore(75);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(75, seat.score);
+
         // A bot halves a loss of hit points a second later, and never falls: it shows 0.2 where it would go below 0.
         room.PlayerManager.GetPlayerInfo(0).hp = 1f;
         seat.hp = 0.1f;
@@ -154,6 +160,24 @@ public sealed class OpponentTests : RoomTest
             room.Rematch();
             Assert.Equal("AllRematch", Heard[^1]);
         }
+    }
+
+    [Fact]
+    public void A_replay_that_agreed_to_a_rematch_is_ready_as_soon_as_the_local_player_is()
+    {
+        var record = new LevelInfo { level = 7 };
+        var room = PlayingAgainst(room =>
+            room.PlayerManager.AddPlayers(new FakePhotonPlayer(room, -2, "Ghost", record))
+        );
+        room.Fail();
+        room.FakeRematch1vs1(record);
+        room.Rematch();
+        Assert.Equal("AllRematch", Heard[^1]);
+
+        room.sendReady(record.level, (int)record.mode);
+
+        Assert.Equal("AllReady(7,0)", Heard[^1]);
+        Assert.Equal(ClientRoomState.PLAYING, room.roomState);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ internal sealed class FakeRoomService : IRoomService
     /// <summary>Players already in a room that is joined rather than made.</summary>
     public List<RoomPlayer> Waiting { get; } = [];
 
+    /// <summary>The maximum of a room joined by its name, as its maker chose.</summary>
+    public int NamedRoomSize { get; set; } = 2;
+
     public List<string> Requests { get; } = [];
     public List<(string method, RoomCallTarget target, object[] args)> Calls { get; } = [];
     public RoomOptions? LastOptions { get; private set; }
@@ -67,7 +70,7 @@ internal sealed class FakeRoomService : IRoomService
     public void JoinRoom(string name)
     {
         Requests.Add($"join {name}");
-        Enter(name, 2, masterId: Waiting.Count > 0 ? Waiting[0].ActorId : LocalId);
+        Enter(name, NamedRoomSize, masterId: Waiting.Count > 0 ? Waiting[0].ActorId : LocalId);
     }
 
     public void LeaveRoom(bool becomeInactive)

@@ -31,6 +31,20 @@ public sealed class HandshakeTests : RoomTest
     }
 
     [Fact]
+    public void A_room_joined_by_name_has_as_many_seats_as_its_maker_gave_it()
+    {
+        rooms.NamedRoomSize = 4;
+        rooms.Waiting.AddRange([Peer(2, "Maker"), Peer(3, "B")]);
+
+        var room = ClientRoom.joinRoomWithName("friends", 2, [], Helper.LobbyProperties_CustomRoom, null, null)!;
+        Host.Step();
+
+        Assert.Equal("join friends", rooms.Requests[^1]);
+        Assert.Equal((4, 4), (room.numberPlayers, room.PlayerManager.SIZE));
+        Assert.Equal(["Pilot", "Maker", "B", ""], room.PlayerManager.players.Select(info => info.name));
+    }
+
+    [Fact]
     public void One_versus_one_agrees_on_the_masters_level_list_loads_plays_ends_and_plays_again()
     {
         var rival = Peer(2);
@@ -45,6 +59,10 @@ public sealed class HandshakeTests : RoomTest
         Host.Step();
         Assert.Contains("AllReady(12,0)", Heard);
         Assert.Equal(ClientRoomState.PLAYING, room.roomState);
+        Assert.Equal(30, room.listLevelModePvP[1].level);
+        rooms.PeerCalls(rival, "_sendLevel", 2, ClientRoom.WriteLevels([new(1, TypeMode.Easy), new(2, TypeMode.Easy)]));
+        rooms.PeerCalls(rival, "_sendLevel", 2, "[{\"level\":\"x\"}]");
+        Host.Step();
         Assert.Equal(30, room.listLevelModePvP[1].level);
 
         room.SendPlayerLoadingDone();
