@@ -1,5 +1,3 @@
-using Lumora.Game.Pvp;
-
 namespace Lumora.Game.Quenmar;
 
 /// <summary>How a <see cref="PVPRank"/> reads and shows: its league, its division and its league's colour.</summary>
@@ -20,14 +18,15 @@ public static class PVPRankHelper
     private static readonly Color diamond = Color.FromBytes(63, 153, 193);
 
     /// <summary>The league's name. Ranks down to −2 count as bronze; anything else unknown counts as diamond.</summary>
+    /// <remarks>The keys are those of the PvP texts, read here directly since the shared kinds name no feature.</remarks>
     public static string getRankTxt(int rank) =>
         League(rank) switch
         {
-            0 => LocalizePvp.rank_bronze,
-            1 => LocalizePvp.rank_silver,
-            2 => LocalizePvp.rank_gold,
-            3 => LocalizePvp.rank_platinum,
-            _ => LocalizePvp.rank_diamond,
+            0 => Texts.Get("rank_bronze"),
+            1 => Texts.Get("rank_silver"),
+            2 => Texts.Get("rank_gold"),
+            3 => Texts.Get("rank_platinum"),
+            _ => Texts.Get("rank_diamond"),
         };
 
     public static string getRankTxt(PVPRank rank) => getRankTxt((int)rank);
