@@ -36,7 +36,7 @@ public sealed partial class PvpIngameController
         clientRoom?.LeaveRoom(null);
         Manager.typeModeLobby = TypeModeLobby.PVPLobby;
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby);
-        SyncStanding();
+        Helper.UpdateWinRateAndRank();
     }
 
     /// <summary>
@@ -65,8 +65,8 @@ public sealed partial class PvpIngameController
         if (clientRoom is not { } ended)
             return;
         if (Is1vs3(ended))
-            ShowResult1vs3();
+            OnAllEndGame1vs3();
         else if (Is1vs1(ended) && User.currentGameModeSelect == GameMode.PVP_1vs1)
-            ShowResult1vs1();
+            OnAllEndGame1vs1();
     }
 }
