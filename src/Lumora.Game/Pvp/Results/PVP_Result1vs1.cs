@@ -2,6 +2,7 @@ using System.Globalization;
 using Lumora.Game.Online.Server;
 using Lumora.Game.Pvp.Cards;
 using Lumora.Game.Pvp.Rooms;
+using Lumora.Game.Pvp.Session;
 using Lumora.Game.Pvp.Ui;
 
 namespace Lumora.Game.Pvp.Results;
@@ -145,8 +146,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         normalPanel.SetActive(true);
         updateMoneyLabel();
 
-        var room = ClientRoom.Instance;
-        var seat = room?.GetPlayerManager()?.GetPlayerInfo(0) ?? new PlayerInfo();
+        var seat = ClientRoom.instance?.PlayerManager.GetPlayerInfo(0) ?? new PlayerInfo();
         Helper.UpdateWinRateAndRank();
         seat.winRate = User.GetWinRate();
         seat.rank = User.GetCurrentRank();
@@ -155,10 +155,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         Colour(red, playerPVPPoint, playerMedals, playerCoins);
         playerBanner.image = playerLose;
         var currency = PVPRoomInfo.typeMoney;
-        var row = PvpSettlement.Row(
-            PvpSettlement.Table(is1vs3 ? 4 : 2, currency),
-            User.GetCurrentRank()
-        );
+        var row = PvpSettlement.Row(PvpSettlement.Table(is1vs3 ? 4 : 2, currency), User.GetCurrentRank());
         int points =
             is1vs3 ? PvpSettlement.Entry(row, 3)
             : User.isPlayPvpByCreateRoom ? 0
