@@ -225,10 +225,8 @@ public sealed partial class PvpIngameController
     /// <summary>A rematch is agreed by all: its stake is taken and the game scene loads again.</summary>
     private void onAllReady(int level, int mode)
     {
-        var room = clientRoom;
-        PvpSettlement.ChargeAllReady(room?.PlayerManager.SIZE ?? 2, PVPRoomInfo.typeMoney, PVPRoomInfo.n);
-        User.currentLevelSelect = level;
-        User.currentModeSelect = (TypeMode)mode;
+        if (clientRoom is { } room)
+            PvpResults.onAllReady(room, level, mode);
         StopRoutines();
         Tween.KillAll();
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
