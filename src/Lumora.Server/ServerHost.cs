@@ -96,6 +96,10 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton<SocialMessages>();
         builder.Services.AddSingleton<Rooms.RoomMessages>();
         builder.Services.AddSingleton<MessageRouter>();
+        builder.Services.AddSingleton<BackEnd.RunRecorder>();
+        builder.Services.AddSingleton<Rooms.IRoomTraffic>(services =>
+            services.GetRequiredService<BackEnd.RunRecorder>()
+        );
 
         var app = builder.Build();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
@@ -103,6 +107,7 @@ public sealed class ServerHost : IAsyncDisposable
         Promotion.CrossPromotion.Map(app, Path.Combine(AppContext.BaseDirectory, settings.PromotionFolder));
         Social.SocialEndpoints.Map(app);
         GiftCodes.GiftCodeEndpoint.Map(app, Path.Combine(AppContext.BaseDirectory, settings.GiftCodesFile));
+        BackEnd.BackEndApi.Map(app);
         await app.StartAsync(cancel);
 
         string bound = app

@@ -40,6 +40,8 @@ public sealed class ServerSettings
 
     public LeaderboardSettings Leaderboard { get; set; } = new();
 
+    public BackEndSettings BackEnd { get; set; } = new();
+
     public Rooms.RoomSettings Rooms { get; set; } = new();
 }
 

@@ -152,6 +152,31 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(15, ServerConfig.PvpConfig.rewardList.Count);
     }
 
+    [Theory]
+    [InlineData("", "http://127.0.0.1:40123")]
+    [InlineData("""{"nimbrelLink":"https://backend.example"}""", "https://backend.example")]
+    public void TheBackEndIsTheGameServersOwnUnlessTheRecordNamesOneAndTheLinkIsNeverStored(
+        string remoteRecord,
+        string link
+    )
+    {
+        remote.Values["ServerConfigVersion"] = "55";
+        remote.Values["ServerConfig"] = remoteRecord;
+        Connect();
+        Assert.Equal("", ServerConfigManager.Instance.Config.nimbrelLink);
+
+        // The server becomes known before the remote record is taken, and the record after it keeps the link too.
+        ServerConfigManager.Instance.UseGameServer(new Uri("http://127.0.0.1:40123/"));
+        Assert.Equal("http://127.0.0.1:40123", ServerConfigManager.Instance.Config.nimbrelLink);
+        ServerConfigManager.Instance.loadRemoteConfig();
+        Assert.Equal(link, ServerConfigManager.Instance.Config.nimbrelLink);
+        Assert.DoesNotContain("40123", Saves.Preferences.GetString(ServerConfigManager.SERVERCONFIG));
+
+        // A start without a server (no network) reaches no back end of an earlier start's.
+        host.Restart();
+        Assert.Equal(remoteRecord == "" ? "" : link, ServerConfigManager.Instance.Config.nimbrelLink);
+    }
+
     [Fact]
     public void ADamagedStoredRecordGivesWayToTheBuiltInOne()
     {

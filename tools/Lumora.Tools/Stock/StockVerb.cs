@@ -123,6 +123,17 @@ public static class StockVerb
             }
         }
 
+        // A PvP level flies its campaign level's waves with three more pick-ups, which every level stocks already: it
+        // makes what that level makes.
+        for (int number = 1; number <= LastLevel; number++)
+        {
+            if (
+                Assets.HasTemplate(Helper.Path_LevelMapPvP + number)
+                && table.TryGetValue(Helper.Path_LevelMap + number, out var campaign)
+            )
+                table[Helper.Path_LevelMapPvP + number] = new(campaign, StringComparer.Ordinal);
+        }
+
         var text = new StringBuilder();
         foreach (var line in Header)
             text.Append(line).Append('\n');

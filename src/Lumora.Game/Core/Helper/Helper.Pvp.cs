@@ -6,7 +6,8 @@ namespace Lumora.Game.Core;
 // What the PvP and War screens share: ranks, rooms, the choice of a level, and the habits of simulated opponents.
 public static partial class Helper
 {
-    private const int LastPvpLevel = 62;
+    /// <summary>Matches are flown on the levels up to this one that no boss closes.</summary>
+    public const int LastPvpLevel = 62;
     private const int LevelsPerWarZone = 7;
     private const int HighestShipLevelOnEasy = 12;
 

@@ -21,6 +21,10 @@ public sealed class ServerConfigManager
     private ServerConfig? remoteConfig;
     private int remoteVersion = NoVersion;
 
+    // The back end is the game server's own, wherever that runs; it is known once the server is, and never stored,
+    // since the embedded server listens on a new port at every start.
+    private string gameServerLink = "";
+
     private ServerConfigManager() { }
 
     public static ServerConfigManager Instance => instance.Value;
@@ -47,7 +51,25 @@ public sealed class ServerConfigManager
         }
 
         localConfig.genaralConfig.ReloadConfig();
+        PointBackEnd(localConfig);
         return localConfig;
+    }
+
+    /// <summary>
+    /// Sends the back end's requests to the game server at that address, unless a record names a back end of its
+    /// own. Without a server (playing with no network) the link stays empty and the back end is reached nowhere.
+    /// </summary>
+    public void UseGameServer(Uri server)
+    {
+        gameServerLink = server.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        if (localConfig is not null)
+            PointBackEnd(localConfig);
+    }
+
+    private void PointBackEnd(ServerConfig config)
+    {
+        if (string.IsNullOrEmpty(config.nimbrelLink))
+            config.nimbrelLink = gameServerLink;
     }
 
     /// <summary>Reads the announced version, and tells whether there is one.</summary>
@@ -76,6 +98,7 @@ public sealed class ServerConfigManager
             return false;
 
         localConfig = config;
+        PointBackEnd(config);
         Saves.Preferences.SetString(SERVERCONFIG, text);
         return true;
     }

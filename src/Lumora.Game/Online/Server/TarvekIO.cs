@@ -88,7 +88,10 @@ public sealed partial class TarvekIO : SingletonClass<TarvekIO>, IService, IGame
     private void Join(Task<Uri?> known)
     {
         if (known.IsCompletedSuccessfully && known.Result is { } server)
+        {
+            ServerConfigManager.Instance.UseGameServer(server);
             Connect(server);
+        }
         else
             Log.Info("The game plays without a server.");
     }
