@@ -3,6 +3,7 @@ using Lumora.Game.Pvp;
 using Lumora.Game.Pvp.Ingame;
 using Lumora.Game.Pvp.Opponents;
 using Lumora.Game.Pvp.Popups;
+using Lumora.Game.Pvp.Results;
 using Lumora.Game.Pvp.Rooms;
 
 namespace Lumora.Game.Tests.Pvp;
@@ -13,7 +14,9 @@ public sealed class DuelTests : MatchTest
     [Fact]
     public void TheDuelStartsOnceBothHaveLoadedCarriesScoreAndHullAndEndsOnTheClock()
     {
-        StartMatch(players: 2);
+        StartMatch(players: 2, bet: 2000);
+        int coins = coinsBeforeMatch;
+        Assert.Equal(coins - 2000, User.GetCoin());
         Assert.True(Duel.txtWaitingOtherPlayer.ActiveSelf);
         Assert.Equal("02:30", Duel.txtTime.Value);
         StartPlaying();
@@ -57,6 +60,11 @@ public sealed class DuelTests : MatchTest
         Assert.Equal(GameState.GameOver, Game.State);
         Assert.Equal(ClientRoomState.ENDGAME, Room.roomState);
         Assert.Equal(PlayerState.ENDGAME, Room.PlayerManager.GetPlayerInfo(0).state);
+
+        // The results take it from there, and settle the bet once.
+        Host.StepUntil(() => PVP_Result1vs1.Instantiated && PVP_Result1vs1.Instance.isShow, 10);
+        bool won = Room.PlayerManager.GetDeltaScore(0, 1) > 0;
+        Assert.Equal(coins + (won ? 2000 : -2000), User.GetCoin());
 
         // The HUD has stopped listening: a late score from the room changes nothing.
         string shown = Duel.opponent.ScoreTxt.Value;

@@ -1,6 +1,8 @@
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Pvp.Ingame;
+using Lumora.Game.Pvp.Results;
 using Lumora.Game.Pvp.Rooms;
+using Lumora.Game.Pvp.Session;
 using Lumora.Game.Tests.Gameplay;
 
 namespace Lumora.Game.Tests.Pvp;
@@ -22,6 +24,9 @@ public abstract class MatchTest() : RunTest(WithMatchLevel)
             ? ContentFiles.Shipped
             : ContentFiles.Shipped.With(MatchLevelFile, "extends: LevelMap/Level_3\n");
 
+    /// <summary>The player's coins before the match took its bet.</summary>
+    protected int coinsBeforeMatch;
+
     protected static ClientRoom Room => ClientRoom.instance!;
 
     protected static IRoomService Rooms => App.Current.FindService<IRoomService>()!;
@@ -29,9 +34,12 @@ public abstract class MatchTest() : RunTest(WithMatchLevel)
     protected static PVP_CanvasIngame1vs1 Duel => PVP_CanvasIngame1vs1.Instance;
 
     /// <summary>From the lobby to the first frame of play, with <paramref name="players"/> seats filled by bots.</summary>
-    protected void StartMatch(int players)
+    protected void StartMatch(int players, int bet = 0)
     {
         EnterLobby(reached: 5);
+        PVPRoomInfo.Set(TypeMoney.Coin, bet);
+        User.AddCoin(bet, "test");
+        coinsBeforeMatch = User.GetCoin();
         Rooms.OfflineMode = true;
         Rooms.Connect(ClientRoom.GameVersion, true);
         Host.StepUntil(() => Rooms.IsConnected, 5);
@@ -47,6 +55,7 @@ public abstract class MatchTest() : RunTest(WithMatchLevel)
         Host.StepUntil(() => joined, 5);
         room.PvpOnAllReady = (level, mode) =>
         {
+            PvpSettlement.ChargeAllReady(players, TypeMoney.Coin, bet);
             User.currentGameModeSelect = players == 2 ? GameMode.PVP_1vs1 : GameMode.PVP_1vs3;
             User.currentLevelSelect = level;
             User.currentModeSelect = (TypeMode)mode;
