@@ -64,7 +64,10 @@ public sealed class DuelTests : MatchTest
         // The results take it from there, and settle the bet once.
         Host.StepUntil(() => PVP_Result1vs1.Instantiated && PVP_Result1vs1.Instance.isShow, 10);
         bool won = Room.PlayerManager.GetDeltaScore(0, 1) > 0;
-        Assert.Equal(coins + (won ? 2000 : -2000), User.GetCoin());
+        // A win may also climb a rank, whose reward is paid as it shows.
+        var rankUp = PVP_RankUp.Instantiated && PVP_RankUp.Instance.isShow ? PVP_RankUp.Instance : null;
+        int reward = rankUp is null ? 0 : ServerConfig.PvpConfig.rewardList[(int)rankUp.rank].nCoin;
+        Assert.Equal(coins + (won ? 2000 : -2000) + reward, User.GetCoin());
 
         // The HUD has stopped listening: a late score from the room changes nothing.
         string shown = Duel.opponent.ScoreTxt.Value;
