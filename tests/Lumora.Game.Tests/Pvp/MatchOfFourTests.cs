@@ -22,7 +22,9 @@ public sealed class MatchOfFourTests : MatchTest
         var seats = Room.PlayerManager;
         Assert.Equal(0, seats.GetPlayerInfo(0).order);
         for (int seat = 0; seat < 4; seat++)
-            Assert.True(Vector2.Distance(rows.pos[seats.GetPlayerInfo(seat).order], rows.players[seat].Node.Position) < 1e-3f);
+            Assert.True(
+                Vector2.Distance(rows.pos[seats.GetPlayerInfo(seat).order], rows.players[seat].Node.Position) < 1e-3f
+            );
 
         // The HUD's exit asks before leaving.
         Host.Click(Game.uiController.topUIPanel.btnExit);

@@ -1,7 +1,7 @@
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Online.Server;
-using Lumora.Game.Pvp.Popups;
 using Lumora.Game.Pvp.Opponents;
+using Lumora.Game.Pvp.Popups;
 using Lumora.Game.Pvp.Rooms;
 
 namespace Lumora.Game.Pvp.Ingame;
