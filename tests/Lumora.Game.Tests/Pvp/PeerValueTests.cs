@@ -19,6 +19,11 @@ public sealed class PeerValueTests : MatchTest
         Room.PvpOnRunEmotionFace!(1, 2);
         Assert.True(duel.objOppenentFace.ActiveSelf);
         Assert.Same(duel.listSprEmotionsFace[2], duel.imgOppenentFace.image);
+        // The overlay with a face on it, the chat open and the last seconds counted, fits in both languages.
+        duel.OnClickBtnChat();
+        duel.UpdateUiTimeWarning(0);
+        AssertLaidOutInBothLanguages();
+        duel.OnClickBtnChat();
 
         // Shields light no more pips than there are, and a negative count none.
         Room.PVPOnUpdateShieldInfo!(1, 500);
