@@ -42,8 +42,34 @@ public sealed class MatchHudPixelTests
             Texts.Language = "en";
         });
 
-    // Into a duel with a bot, without the network, as the matching screen would start it.
-    private static void StartDuel(HeadlessHost host)
+    [Fact]
+    public void TheStandingsOfAMatchOfFourShowEveryPilotAboveTheFight() =>
+        DrawingThread.Run(capture =>
+        {
+            using var host = ScreenTour.LaunchHome("advanced");
+            StartMatch(host, 4);
+            GameController.Instance.uiController.topUIPanel.ShowScore(900);
+            host.StepSeconds(1);
+            var rows = PVP_UIPlayer.Instance;
+            foreach (var language in new[] { "en", "es" })
+            {
+                Texts.Language = language;
+                host.Step();
+                capture.Tend();
+                using var picture = capture.CaptureStage();
+                if (Environment.GetEnvironmentVariable("LUMORA_SHOTS") is { Length: > 0 } shots)
+                    OffscreenCapture.SavePng(picture, Path.Combine(shots, $"four-{language}.png"));
+                // Every row shows its pilot's gold score.
+                foreach (var row in rows.players)
+                    Assert.True(Warmth(picture, row.score.Box.WorldArea) > 0.04f, $"no score on {row.Node.Name}");
+            }
+            Texts.Language = "en";
+        });
+
+    private static void StartDuel(HeadlessHost host) => StartMatch(host, 2);
+
+    // Into a match with bots, without the network, as the matching screen would start it.
+    private static void StartMatch(HeadlessHost host, byte players)
     {
         var rooms = App.Current.FindService<IRoomService>()!;
         rooms.OfflineMode = true;
@@ -54,7 +80,7 @@ public sealed class MatchHudPixelTests
         host.StepUntil(() => rooms.IsConnected, 5);
         bool joined = false;
         var room = ClientRoom.joinRandomRoom_Bot(
-            2,
+            players,
             Helper.RoomProperties(TypeMoney.Coin, 0, true, 1),
             Helper.LobbyProperties,
             () => joined = true,
@@ -63,12 +89,15 @@ public sealed class MatchHudPixelTests
         host.StepUntil(() => joined, 5);
         room.PvpOnAllReady = (level, mode) =>
         {
-            User.currentGameModeSelect = GameMode.PVP_1vs1;
+            User.currentGameModeSelect = players == 2 ? GameMode.PVP_1vs1 : GameMode.PVP_1vs3;
             User.currentLevelSelect = level;
             User.currentModeSelect = (TypeMode)mode;
             LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
         };
-        room.EnableBot1vs1();
+        if (players == 2)
+            room.EnableBot1vs1();
+        else
+            room.EnableFake1vs3(null);
         host.StepUntil(room.IsFull, 10);
         room.sendReady(3, (int)TypeMode.Easy);
         host.StepUntil(() => GameController.Find() is { State: GameState.InGame }, 30);
