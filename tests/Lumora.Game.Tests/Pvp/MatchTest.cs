@@ -1,3 +1,4 @@
+using Lumora.Game.Lobby.Tips;
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Pvp.Ingame;
 using Lumora.Game.Pvp.Results;
@@ -67,6 +68,25 @@ public abstract class MatchTest() : RunTest(WithMatchLevel)
             room.EnableFake1vs3(null);
         Host.StepUntil(() => room.IsFull(), 10);
         room.sendReady(Level, (int)TypeMode.Easy);
+        // On the way, the loading screen gives one of the tips of a match.
+        Host.StepUntil(() => Stage.Find<LoadingTip>() is not null, 5);
+        Assert.Contains(Stage.Find<LoadingTip>()!.txtTip.Key.Key, new[] { "lb_tip_9", "lb_tip_10", "lb_tip_11" });
         Host.StepUntil(() => GameController.Find() is { State: GameState.PrepareStartGame }, 20);
+    }
+
+    /// <summary>Runs the clock out on a match in play, and waits for the result screen.</summary>
+    protected void FinishOnTheClock()
+    {
+        Ship.parameterShip.isImperishable = true;
+        Game.data.timeFinishPVP = 0.2f;
+        Host.StepUntil(() => PVP_Result1vs1.Instantiated && PVP_Result1vs1.Instance.isShow, 10);
+        Host.StepSeconds(0.5f);
+        // A first win climbs a rank, whose reward is claimed first.
+        if (PVP_RankUp.Instantiated && PVP_RankUp.Instance.isShow)
+        {
+            Host.Click(PVP_RankUp.Instance.claimButton);
+            Host.StepUntil(() => !PVP_RankUp.Instance.isShow, 10);
+            Host.StepSeconds(0.5f);
+        }
     }
 }
