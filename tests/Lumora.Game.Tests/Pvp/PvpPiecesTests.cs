@@ -106,6 +106,31 @@ public sealed class PvpPiecesTests : GameTest
         Assert.Equal(2, web.Requests);
     }
 
+    [Fact]
+    public void APictureThatComesLateShowsOnlyIfNothingNewerWasShownMeanwhile()
+    {
+        var card = Make<PVPCard>("PVPCard");
+        Host.Step();
+        var avatar = card.playerInfo.avatar;
+        web.Reply = FakeDownloads.Png(32);
+        web.Pending = [];
+
+        card.Show(new PlayerInfo { avatar = 1, avatarUrl = "https://pictures.example/old.png" });
+        card.Show(new PlayerInfo { avatar = 5 });
+        web.Pending[0]();
+        Assert.Same(Avatars[5], avatar.image);
+
+        card.Show(new PlayerInfo { avatar = 1, avatarUrl = "https://pictures.example/new.png" });
+        web.Pending[1]();
+        Assert.Equal(32, Maths.Round(avatar.image!.PixelSize.X));
+
+        // A link that fails shows the seat's own avatar.
+        web.Reply = null;
+        card.Show(new PlayerInfo { avatar = 2, avatarUrl = "https://pictures.example/gone.png" });
+        web.Pending[2]();
+        Assert.Same(Avatars[2], avatar.image);
+    }
+
     [Theory]
     [InlineData(-2, "rank_bronze", "I", 236, 157, 111)]
     [InlineData(-1, "rank_bronze", "I", 236, 157, 111)]
@@ -284,9 +309,9 @@ public sealed class PvpPiecesTests : GameTest
     }
 
     [Theory]
-    [InlineData(15, 3, 2000, "+15", "+3", "+2000", true)]
+    [InlineData(15, 3, 2000, "+15", "+3", "+2,000", true)]
     [InlineData(0, 0, 0, "0", "0", "0", false)]
-    [InlineData(-20, 0, -2000, "-20", "0", "-2000", false)]
+    [InlineData(-20, 0, -2000, "-20", "0", "-2,000", false)]
     public void AResultRowSignsItsGainsAndColoursThemByThePoints(
         int points,
         int medals,
@@ -314,7 +339,7 @@ public sealed class PvpPiecesTests : GameTest
         );
         Assert.Equal((shownPoints, shownMedals, shownMoney), (row.pvpPoint.Value, row.medal.Value, row.money.Value));
         Assert.Equal(green ? PvpSprite.Instance.green : PvpSprite.Instance.red, row.money.color);
-        Assert.Equal(("1200", "+3"), (row.score.Value, row.luckyScore.Value));
+        Assert.Equal(("1,200", "+3"), (row.score.Value, row.luckyScore.Value));
         Assert.Equal(LocalizePvp.lb_diamonds, row.moneyLabel.Value);
         Assert.Same(PvpSprite.Instance.diamondSprite, row.moneyIcon.image);
         Assert.Same(green ? PvpSprite.Instance.meBg : PvpSprite.Instance.oppBg, row.bg.image);
@@ -425,10 +450,17 @@ public sealed class PvpPiecesTests : GameTest
         public byte[]? Reply { get; set; }
         public int Requests { get; private set; }
 
+        /// <summary>Answers wait here until released, as answers from the network come frames later.</summary>
+        public List<Action>? Pending { get; set; }
+
         public void Get(string url, Action<byte[]?> onDone)
         {
             Requests++;
-            onDone(Reply);
+            var reply = Reply;
+            if (Pending is { } pending)
+                pending.Add(() => onDone(reply));
+            else
+                onDone(reply);
         }
 
         // The engine reads no further than the header.
