@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumora.Game.Pvp;
 using Lumora.Game.Pvp.Ingame;
 using Lumora.Game.Pvp.Opponents;
@@ -28,7 +27,7 @@ public sealed class DuelTests : MatchTest
         int score = Game.data.score;
         Host.StepSeconds(0.2f);
         Assert.Equal(score, Room.PlayerManager.GetPlayerInfo(0).score);
-        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), Duel.player.ScoreTxt.Value);
+        Assert.Equal(Helper.Amount(score), Duel.player.ScoreTxt.Value);
         Assert.Equal(score, Game.dataLevelComplete.eScore[^1].s);
 
         // So does a hit: the hull's share, to the hundredth.
