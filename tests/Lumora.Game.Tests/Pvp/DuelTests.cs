@@ -75,6 +75,20 @@ public sealed class DuelTests : MatchTest
     }
 
     [Fact]
+    public void APilotShotDownFailsInTheRoomAndTheRecordedRunKeepsTheTime()
+    {
+        StartMatch(players: 2);
+        StartPlaying();
+        Host.StepSeconds(2);
+        ShootDown();
+        Host.StepUntil(() => Room.roomState == ClientRoomState.ENDGAME, 5);
+        Assert.Equal(PlayerInfo.FAIL_SCORE, Room.PlayerManager.GetPlayerInfo(0).score);
+        Assert.True(Game.dataLevelComplete.eFailed is { t: > 1 });
+        Host.StepUntil(() => PVP_Result1vs1.Instantiated && PVP_Result1vs1.Instance.isShow, 10);
+        Assert.Equal(PvpEndGameResult.FAIL_HP, PvpTracking.tracks[^1].result);
+    }
+
+    [Fact]
     public void ALostConnectionIsRiddenOutWhenTheRoomComesBackAndEndsInTheDisconnectPopupWhenItDoesNot()
     {
         StartMatch(players: 2);
