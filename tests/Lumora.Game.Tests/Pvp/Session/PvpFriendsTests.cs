@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Engine.Hosting;
+using Lumora.Game.Pvp;
 using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
 using Lumora.Game.Pvp.Session;
@@ -131,6 +132,33 @@ public sealed class PvpFriendsTests : IDisposable
             });
     }
 
+    [Fact]
+    public void A_challenge_from_the_chat_logs_the_friend_in_and_seats_him_in_the_named_room_once()
+    {
+        maker.OpenPvpLobby();
+        maker.Do(() => maker.Host.Click("frame/actions/btnCreate"));
+        maker.Host.StepUntil(() => PVP_CreateRoom.Instance.isShow);
+        maker.Do(() =>
+        {
+            PVP_CreateRoom.Instance.roomName.Value = "Chal1";
+            maker.Host.Click(PVP_CreateRoom.Instance.createRoomButton);
+        });
+        StepBothUntil(() => maker.Do(() => PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow));
+
+        friend.EnterHome();
+        friend.Do(() => PVPControler.Instance.LoginAndJoinRoomChallenge("Chal1"));
+        StepBothUntil(() => friend.Do(() => PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow));
+        friend.Do(() =>
+        {
+            Assert.True(User.isPlayPvpByCreateRoom);
+            Assert.Equal("Chal1", PVP_Matching1vs1.Instance.roomName.Value);
+            // A second challenge while this one is under way is refused.
+            PVPControler.Instance.LoginAndJoinRoomChallenge("Chal1");
+            Assert.Equal(LocalizePvp.already_in_room, Game.Pvp.Popups.Popup.Instance.content.Value);
+        });
+        StepBothUntil(() => maker.Do(() => Game.Pvp.Rooms.ClientRoom.instance!.IsFull()));
+    }
+
     /// <summary>Steps both games in turn, no faster than three times real time, until the condition holds.</summary>
     private void StepBothUntil(Func<bool> condition)
     {
@@ -160,6 +188,12 @@ public sealed class PvpFriendsTests : IDisposable
         {
             Host.App.MakeCurrent();
             act();
+        }
+
+        public void EnterHome()
+        {
+            Host.App.MakeCurrent();
+            EnterLobby(20);
         }
 
         public void OpenPvpLobby()

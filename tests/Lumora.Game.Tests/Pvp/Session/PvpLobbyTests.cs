@@ -1,3 +1,6 @@
+using Lumora.Game.Online.Platform;
+using Lumora.Game.Online.Server;
+using Lumora.Game.Pvp;
 using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
 using Lumora.Game.Pvp.Opponents;
@@ -6,6 +9,7 @@ using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Session;
 using Lumora.Game.Tests.Lobby;
 using Lumora.Game.Tests.Online.Server;
+using Lumora.Services.Platform;
 
 namespace Lumora.Game.Tests.Pvp.Session;
 
@@ -34,7 +38,7 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
     internal static void LeaveRoomService(Engine.Hosting.HeadlessHost host)
     {
         host.App.MakeCurrent();
-        var rooms = App.Current.Service<Lumora.Game.Online.Platform.IRoomService>();
+        var rooms = App.Current.Service<IRoomService>();
         rooms.Disconnect();
         host.StepUntil(() => !rooms.IsConnected);
         Thread.Sleep(300);
@@ -200,7 +204,7 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
         bool taken
     )
     {
-        var room = new Lumora.Game.Online.Platform.RoomListing(
+        var room = new RoomListing(
             "Room1",
             1,
             2,
@@ -211,16 +215,68 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
         Assert.True(amount >= 0);
     }
 
-    [Fact]
-    public void Below_the_unlock_level_the_pvp_button_explains_the_lock_and_logs_in_to_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_play_from_the_hub_logs_in_and_joins_a_random_room_at_the_last_stake(bool four)
     {
-        EnterLobby(11);
+        EnterLobby(Reached);
+        PVPRoomInfo.Set(TypeMoney.Diamond, 2);
+        // As the hub does when a result screen's quick play brings the player back.
+        if (four)
+            PVPControler.Instance.ShowQuickPlay1vs3();
+        else
+            PVPControler.Instance.ShowQuickPlay1vs1();
+        Host.StepUntilAnswered(() =>
+            four
+                ? PVP_Matching1vs3.Instantiated && PVP_Matching1vs3.Instance.isShow
+                : PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow
+        );
+
+        Assert.Equal(four ? 4 : 2, ClientRoom.instance!.PlayerManager.SIZE);
+        Assert.Equal((TypeMoney.Diamond, 2), (PVPRoomInfo.typeMoney, PVPRoomInfo.n));
+        Assert.False(PVPControler.Instance._willShowQuickPlay1vs1 || PVPControler.Instance._willShowQuickPlay1vs3);
+    }
+
+    [Theory]
+    [InlineData(11, true)]
+    [InlineData(12, false)]
+    public void Short_of_the_unlock_level_or_offline_the_pvp_button_says_why_and_logs_in_to_nothing(
+        int reached,
+        bool online
+    )
+    {
+        EnterLobby(reached);
+        ((LocalPlatform)Host.App.Service<IReachability>()).IsReachable = online;
         Host.Click("btnPlayPvP");
         Host.StepSeconds(0.5f);
 
-        Assert.True(DialogAttentionController.Instance.isShow);
-        Assert.False(App.Current.Service<Lumora.Game.Online.Platform.IRoomService>().IsConnected);
+        Assert.Equal(online, DialogAttentionController.Instance.isShow);
+        Assert.Equal(!online, Popup.Instantiated && Popup.Instance.isShow);
+        Assert.False(App.Current.Service<IRoomService>().IsConnected);
         Assert.False(PVP_Lobby.Instantiated && PVP_Lobby.Instance.isShow);
+        if (online)
+            return;
+        Assert.Equal(LocalizePvp.no_internet, Popup.Instance.title.Value);
+        Host.Click(Popup.Instance.confirmButton);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(PVPState.EXITED, PVPControler.Instance.state);
+        Assert.False(WaitingCanvasNetwork.Instantiated && WaitingCanvasNetwork.Instance.isShow);
+    }
+
+    [Fact]
+    public void A_room_service_that_drops_while_in_the_pvp_lobby_says_so_and_leads_back_home()
+    {
+        OpenPvpLobby();
+        server.Stop();
+        Host.StepUntilAnswered(() => Popup.Instantiated && Popup.Instance.isShow);
+        Assert.Equal(LocalizePvp.disconnected, Popup.Instance.title.Value);
+
+        Host.Click(Popup.Instance.confirmButton);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(PVPState.EXITED, PVPControler.Instance.state);
+        Assert.False(PVP_Lobby.Instance.isShow);
+        server.Resume();
     }
 
     private void OpenPvpLobby()
