@@ -98,6 +98,8 @@ public sealed class PVP_RematchPopup : SingletonUICanvasAutoClose<PVP_RematchPop
         otherWantRematchContent.SetActive(content == otherWantRematchContent);
         exitButton.Node.SetActive(closable);
         exitButton.Interactable = closable;
+        // A stake is shown only while a match may still follow.
+        gold.Parent?.SetActive(type != OTHER_EXIT);
     }
 
     private void ShowStake(TypeMoney type, int n)
