@@ -94,6 +94,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton<LeaderboardMessages>();
         builder.Services.AddSingleton<SaveMessages>();
         builder.Services.AddSingleton<SocialMessages>();
+        builder.Services.AddSingleton<Rooms.RoomMessages>();
         builder.Services.AddSingleton<MessageRouter>();
         builder.Services.AddSingleton<BackEnd.RunRecorder>();
         builder.Services.AddSingleton<Rooms.IRoomTraffic>(services =>

@@ -39,6 +39,9 @@ public static class Composition
         // The socket is offered always, unless a test has its own; it connects only when a host names a server.
         if (app.FindService<IGameSocket>() is null)
             app.Provide<IGameSocket>(new Online.SocketIoGameSocket(app));
+        // The room service of PvP has a connection of its own to the same server, made when PvP asks for it.
+        if (app.FindService<IRoomService>() is null)
+            app.Provide<IRoomService>(new Online.Rooms.SocketIoRoomService(app));
         // The desktop offers its own opener before the boot; without one, the pages only reach the log.
         if (app.FindService<IBrowser>() is null)
             app.Provide<IBrowser>(new LoggedBrowser());

@@ -14,6 +14,7 @@ public sealed class MessageRouter(
     SaveMessages saves,
     LeaderboardMessages leaderboards,
     SocialMessages social,
+    Rooms.RoomMessages rooms,
     ILogger<MessageRouter> log
 )
 {
@@ -37,6 +38,8 @@ public sealed class MessageRouter(
                     return MessageResponse.Success(
                         new GetServerTimeResponse { timeServer = DateTime.UtcNow.ToString("O") }
                     );
+                case Protocol.Rooms.RoomRequest.Event:
+                    return await rooms.HandleAsync(session, arguments);
                 case "msgAsync":
                     await NoticeAsync(session, arguments.ToArray());
                     return null;
@@ -58,10 +61,17 @@ public sealed class MessageRouter(
         }
     }
 
-    public Task ClosedAsync(Session session)
+    public async Task ClosedAsync(Session session)
     {
         Sessions.TryRemove(session.Id, out _);
-        return Task.CompletedTask;
+        try
+        {
+            await rooms.ClosedAsync(session);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            log.LogError(error, "Connection {Id}: leaving its room failed.", session.Id);
+        }
     }
 
     private async Task<MessageResponse> RequestAsync(Session session, JsonElement[] arguments)

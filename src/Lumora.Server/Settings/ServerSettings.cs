@@ -41,6 +41,8 @@ public sealed class ServerSettings
     public LeaderboardSettings Leaderboard { get; set; } = new();
 
     public BackEndSettings BackEnd { get; set; } = new();
+
+    public Rooms.RoomSettings Rooms { get; set; } = new();
 }
 
 /// <summary>The PvP leaderboard and its seasons.</summary>

@@ -27,6 +27,10 @@ public sealed class Session(string id, Channel<string> outgoing)
     /// <summary>Sends a message on "msgAsync" that the client reads by its name.</summary>
     public void Push(string name, object body) => outgoing.Writer.TryWrite(Packet(name, body));
 
+    /// <summary>Emits an event of its own name with one argument, given as its JSON text.</summary>
+    public void Emit(string eventName, string json) =>
+        outgoing.Writer.TryWrite("42[" + System.Text.Json.JsonSerializer.Serialize(eventName) + "," + json + "]");
+
     /// <summary>Pushes once the reply to the message in hand has gone out.</summary>
     public void PushAfterReply(string name, object body) => afterReply.Add(Packet(name, body));
 

@@ -63,7 +63,7 @@ public static partial class Helper
     public static Dictionary<string, object> RoomProperties(TypeMoney type, int n, bool random, int levelShip) =>
         new()
         {
-            [PVPRoom_Type] = type,
+            [PVPRoom_Type] = (byte)type,
             [PVPRoom_N] = n,
             [PVPRoom_Random] = random,
             [PVPRoom_LevelShip] = levelShip,

@@ -1,0 +1,167 @@
+using System.Text.Json;
+using Lumora.Protocol;
+using Lumora.Protocol.Rooms;
+using Lumora.Server.Settings;
+using Microsoft.Extensions.Options;
+
+namespace Lumora.Server.Rooms;
+
+public interface ILobbyGrain : IGrainWithStringKey
+{
+    /// <summary>Lists a new room; false when the lobby already holds as many rooms as it may.</summary>
+    Task<bool> Register(LobbyRoom room);
+
+    /// <summary>A listed room's count or settings changed; a room also says so now and then to stay listed.</summary>
+    Task Update(LobbyRoom room);
+
+    Task Remove(string name);
+
+    /// <summary>
+    /// The open, visible rooms with a free seat, of that size (0: any) and passing the filter, fullest first and then
+    /// oldest first: the order in which a random join tries them.
+    /// </summary>
+    Task<IReadOnlyList<string>> Candidates(int expectedMaxPlayers, RoomFilter? filter);
+
+    /// <summary>The connection hears the list now and at every change, until it stops watching.</summary>
+    Task Watch(IRoomMember watcher);
+
+    Task Unwatch(IRoomMember watcher);
+}
+
+/// <summary>
+/// One lobby of one game version: the rooms made in it and the connections that watch its list. A room that has not
+/// said it is there for a minute is taken off the list, so that a lost room cannot stay listed.
+/// </summary>
+public sealed class LobbyGrain(IOptionsMonitor<ServerSettings> settings) : Grain, ILobbyGrain
+{
+    private static readonly TimeSpan Stale = TimeSpan.FromMinutes(1);
+
+    private readonly Dictionary<string, (LobbyRoom Room, long Seen)> rooms = [];
+    private readonly HashSet<IRoomMember> watchers = [];
+    private long version;
+
+    public Task<bool> Register(LobbyRoom room)
+    {
+        Purge();
+        if (!rooms.ContainsKey(room.Name) && rooms.Count >= settings.CurrentValue.Rooms.MaxRoomsPerLobby)
+            return Task.FromResult(false);
+        rooms[room.Name] = (room, Environment.TickCount64);
+        Changed();
+        return Task.FromResult(true);
+    }
+
+    public Task Update(LobbyRoom room)
+    {
+        bool shown = rooms.TryGetValue(room.Name, out var old) && old.Room.IsVisible;
+        bool same = old.Room is { } before && Same(before, room);
+        rooms[room.Name] = (room, Environment.TickCount64);
+        if (!same && (shown || room.IsVisible))
+            Changed();
+        return Task.CompletedTask;
+    }
+
+    public Task Remove(string name)
+    {
+        if (rooms.Remove(name, out var gone) && gone.Room.IsVisible)
+            Changed();
+        return Task.CompletedTask;
+    }
+
+    public Task<IReadOnlyList<string>> Candidates(int expectedMaxPlayers, RoomFilter? filter)
+    {
+        Purge();
+        IReadOnlyList<string> found =
+        [
+            .. rooms
+                .Values.Select(entry => entry.Room)
+                .Where(room =>
+                    room.IsOpen
+                    && room.IsVisible
+                    && room.PlayerCount < room.MaxPlayers
+                    && (expectedMaxPlayers <= 0 || room.MaxPlayers == expectedMaxPlayers)
+                    && (filter is null || filter.Passes(room.Whole))
+                )
+                .OrderByDescending(room => room.PlayerCount)
+                .ThenBy(room => room.Made)
+                .Take(8)
+                .Select(room => room.Name),
+        ];
+        return Task.FromResult(found);
+    }
+
+    public Task Watch(IRoomMember watcher)
+    {
+        // A lobby that someone watches stays, even with no room in it.
+        DelayDeactivation(TimeSpan.FromHours(1));
+        watchers.Add(watcher);
+        watcher.Notice(ListNotice());
+        return Task.CompletedTask;
+    }
+
+    public Task Unwatch(IRoomMember watcher)
+    {
+        watchers.Remove(watcher);
+        return Task.CompletedTask;
+    }
+
+    private void Purge()
+    {
+        long now = Environment.TickCount64;
+        var stale = rooms.Where(pair => now - pair.Value.Seen > Stale.TotalMilliseconds).Select(pair => pair.Key);
+        bool changed = false;
+        foreach (string name in stale.ToList())
+            changed |= rooms.Remove(name);
+        if (changed)
+            Changed();
+    }
+
+    private void Changed()
+    {
+        version++;
+        if (watchers.Count == 0)
+            return;
+        string notice = ListNotice();
+        foreach (var watcher in watchers)
+            watcher.Notice(notice);
+    }
+
+    private string ListNotice() =>
+        ProtocolJson.Write(
+            new RoomNotice
+            {
+                Kind = RoomNoticeKinds.List,
+                Room = LobbyName(),
+                Seq = version,
+                Rooms =
+                [
+                    .. rooms
+                        .Values.Select(entry => entry.Room)
+                        .Where(room => room.IsVisible)
+                        .OrderBy(room => room.Made)
+                        .Select(room => new RoomListed
+                        {
+                            Name = room.Name,
+                            PlayerCount = room.PlayerCount,
+                            MaxPlayers = room.MaxPlayers,
+                            IsOpen = room.IsOpen,
+                            Properties =
+                                JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(room.PropertiesJson) ?? [],
+                        }),
+                ],
+            }
+        );
+
+    // The lobby's own name, after its version and kind.
+    private string LobbyName()
+    {
+        string key = this.GetPrimaryKeyString();
+        return key[(key.IndexOf('/', key.IndexOf('/') + 1) + 1)..];
+    }
+
+    private static bool Same(LobbyRoom a, LobbyRoom b) =>
+        a.PlayerCount == b.PlayerCount
+        && a.MaxPlayers == b.MaxPlayers
+        && a.IsOpen == b.IsOpen
+        && a.IsVisible == b.IsVisible
+        && a.PropertiesJson == b.PropertiesJson;
+}

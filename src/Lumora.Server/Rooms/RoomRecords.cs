@@ -1,0 +1,60 @@
+namespace Lumora.Server.Rooms;
+
+/// <summary>A player who comes into a room: his name, his table's tagged JSON and where his notices go.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomJoiner(
+    [property: Id(0)] string NickName,
+    [property: Id(1)] string TableJson,
+    [property: Id(2)] IRoomMember Member
+);
+
+/// <summary>How a room is made, already checked against the limits.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomMade(
+    [property: Id(0)] string LobbyKey,
+    [property: Id(1)] int MaxPlayers,
+    [property: Id(2)] bool IsVisible,
+    [property: Id(3)] bool IsOpen,
+    [property: Id(4)] int PlayerTtl,
+    [property: Id(5)] int EmptyRoomTtl,
+    [property: Id(6)] string PropertiesJson,
+    [property: Id(7)] IReadOnlyList<string> LobbyProperties
+);
+
+/// <summary>The outcome of a join: a failure (a <see cref="Protocol.Rooms.RoomFailure"/>) or the seat and the room.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomEntry(
+    [property: Id(0)] int Failure,
+    [property: Id(1)] string Message,
+    [property: Id(2)] int Actor,
+    [property: Id(3)] string Token,
+    [property: Id(4)] string SnapshotJson
+)
+{
+    public static RoomEntry Refused(Protocol.Rooms.RoomFailure failure, string message) =>
+        new((int)failure, message, 0, "", "");
+}
+
+/// <summary>A room as its lobby keeps it: what the list shows, and its whole-number properties for filters.</summary>
+[GenerateSerializer, Immutable]
+public sealed record LobbyRoom(
+    [property: Id(0)] string Name,
+    [property: Id(1)] int PlayerCount,
+    [property: Id(2)] int MaxPlayers,
+    [property: Id(3)] bool IsOpen,
+    [property: Id(4)] bool IsVisible,
+    [property: Id(5)] string PropertiesJson,
+    [property: Id(6)] IReadOnlyDictionary<string, long> Whole,
+    [property: Id(7)] long Made
+);
+
+/// <summary>The keys of the grains: a version's rooms and lobbies are its own.</summary>
+public static class RoomKeys
+{
+    public static string Room(string version, string name) => version + "/" + name;
+
+    public static string Lobby(string version, int kind, string name) => version + "/" + kind + "/" + name;
+
+    /// <summary>The room's own name, after its version.</summary>
+    public static string NameOf(string key) => key[(key.IndexOf('/') + 1)..];
+}
