@@ -4,7 +4,7 @@ namespace Lumora.Game.Pvp;
 public static class LocalizePvp
 {
     /// <summary>The title of a random one-against-one room; not translated.</summary>
-    public static string title_1vs1 = "1 vs 1";
+    public static readonly string title_1vs1 = "1 vs 1";
 
     public static string already_in_room => Texts.Get("lb_inroom");
 

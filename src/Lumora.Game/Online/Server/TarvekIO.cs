@@ -14,6 +14,9 @@ public sealed partial class TarvekIO : SingletonClass<TarvekIO>, IService, IGame
 
     public const string TAG = nameof(TarvekIO);
 
+    /// <summary>The requests of the PvP leaderboard and season.</summary>
+    public Pvp.Season.PVP_API pvpAPI { get; } = new();
+
     private IGameSocket? socket;
     private readonly Subject<Unit> _ConnectSubject = new();
     private readonly Subject<Unit> OnLoginSuccess = new();

@@ -1,0 +1,99 @@
+using System.Globalization;
+using R3;
+
+namespace Lumora.Game.Pvp.Ui;
+
+/// <summary>
+/// Turns another player's picture reference into a picture: "avatar" and a number for a built-in avatar, or a web link.
+/// What it has loaded is kept for the run.
+/// </summary>
+public static class SpriteLoader
+{
+    private const string AvatarPrefix = "avatar";
+
+    /// <summary>The avatar number that stands for the player's own picture.</summary>
+    private const int OwnPicture = -1;
+
+    private static readonly PerRun<Dictionary<string, Picture>> spriteCache = new(() => []);
+
+    /// <summary>
+    /// Hands the picture to <paramref name="successCallback"/>, at once when it is known, else once it has come.
+    /// <paramref name="errorCallback"/> runs for a failed download, and for a link that is neither an avatar nor on
+    /// the web.
+    /// </summary>
+    public static void GetSprite(string? url, Action<Picture>? successCallback, Action? errorCallback)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            errorCallback?.Invoke();
+            return;
+        }
+        if (spriteCache.Value.TryGetValue(url, out var cached))
+        {
+            successCallback?.Invoke(cached);
+            return;
+        }
+        if (url.StartsWith(AvatarPrefix, StringComparison.Ordinal))
+        {
+            successCallback?.Invoke(Avatar(url));
+            return;
+        }
+        if (!IsWebLink(url))
+        {
+            errorCallback?.Invoke();
+            return;
+        }
+
+        Picture? received = null;
+        Helper
+            .DownloadOrCache(url)
+            .Subscribe(
+                picture => received = picture,
+                _ =>
+                {
+                    if (received is null)
+                    {
+                        errorCallback?.Invoke();
+                        return;
+                    }
+                    // Two requests for one link both download; the later answer is the one kept.
+                    spriteCache.Value[url] = received;
+                    successCallback?.Invoke(received);
+                }
+            );
+    }
+
+    /// <summary>Loads a picture for later.</summary>
+    public static void CacheSprite(string url) => GetSprite(url, null, null);
+
+    public static bool IsSpriteLoaded(string url) => spriteCache.Value.ContainsKey(url);
+
+    /// <summary>The built-in avatar of a number, by its place in the list; 0 for a number that cannot be read.</summary>
+    public static Picture AvatarAt(int index)
+    {
+        var avatars = Manager.objectPooler.listAvatar;
+        return avatars[index >= 0 ? index % avatars.Count : 0];
+    }
+
+    /// <remarks>
+    /// The player's own picture is not kept, since he may choose another during the run; the built-in ones are.
+    /// </remarks>
+    private static Picture Avatar(string url)
+    {
+        bool isNumber = int.TryParse(
+            url.AsSpan(AvatarPrefix.Length),
+            NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture,
+            out int index
+        );
+        if (isNumber && index == OwnPicture)
+            return User.GetAvatar();
+        var picture = AvatarAt(isNumber ? index : 0);
+        spriteCache.Value[url] = picture;
+        return picture;
+    }
+
+    // Links come from other players: only the web is asked, never a file on this computer.
+    private static bool IsWebLink(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https";
+}

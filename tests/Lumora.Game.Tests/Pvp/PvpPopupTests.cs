@@ -1,0 +1,114 @@
+using Lumora.Game.Pvp.Popups;
+
+namespace Lumora.Game.Tests.Pvp;
+
+/// <summary>The PvP message, question and invitation popups, driven by real clicks and the back key.</summary>
+public sealed class PvpPopupTests : GameTest
+{
+    private static Stack<Action> CloseStack => Manager.m_objectCloseStack;
+
+    private void Settle() => Host.StepSeconds(0.5f);
+
+    /// <summary>What the lobby and the match do with the back key: run the top close action.</summary>
+    private void BackKey()
+    {
+        CloseStack.Peek()();
+        Settle();
+    }
+
+    [Fact]
+    public void AMessageThatMustBeReadClosesOnlyByItsButtonAndItsOnHideServesOneShowing()
+    {
+        var popup = Popup.Instance;
+        int hidden = 0;
+        popup.Show("Season over", "Your rewards wait.", enableBackAndroid: false);
+        popup.SetOnHide(() => hidden++);
+        Settle();
+        Assert.Single(CloseStack);
+
+        BackKey();
+        Assert.True(popup.isShow);
+        Assert.Equal(0, hidden);
+
+        Host.Click(popup.confirmButton);
+        Settle();
+        Assert.False(popup.isShow);
+        Assert.Equal(1, hidden);
+        Assert.Empty(CloseStack);
+
+        // Shown again without an action, it closes by the back key and runs nothing of the last showing.
+        popup.Show("Disconnected", "Try again.", enableBackAndroid: true);
+        Settle();
+        BackKey();
+        Assert.False(popup.isShow);
+        Assert.Equal(1, hidden);
+        Assert.Empty(CloseStack);
+    }
+
+    [Fact]
+    public void TheQuestionRunsOneAnswerAfterHidingSoThatItCanAskAgain()
+    {
+        var popup = OkCancelPopup.Instance;
+        var answers = new List<string>();
+        void Ask() =>
+            popup.ShowPopup(
+                "Leave?",
+                "You lose the match.",
+                () =>
+                {
+                    answers.Add("ok");
+                    if (answers.Count == 1)
+                        Ask();
+                },
+                () => answers.Add("cancel")
+            );
+
+        Ask();
+        Settle();
+        Host.Click(popup.okButton);
+        Settle();
+        // The OK action asked again, and that showing stays.
+        Assert.True(popup.isShow);
+        Assert.Single(CloseStack);
+
+        BackKey();
+        Assert.False(popup.isShow);
+        Assert.Equal(["ok", "cancel"], answers);
+
+        Ask();
+        Settle();
+        Host.Click(popup.exitButton);
+        Settle();
+        Assert.Equal(["ok", "cancel", "cancel"], answers);
+        Assert.Empty(CloseStack);
+    }
+
+    [Fact]
+    public void TheInvitationClosesItselfAndThenOpensPvp()
+    {
+        var popup = Assets.Template(Helper.PopUpStatrPvp).Instantiate().Require<PopUpStartPvP>();
+        int opened = 0;
+        PopUpStartPvP.OnPlayPvP = () =>
+        {
+            Assert.False(popup.isShow);
+            opened++;
+        };
+        popup.Show(true);
+        CloseStack.Push(popup.ClosePopup);
+        Settle();
+
+        Host.Click(popup.btnPlay);
+        Settle();
+        Assert.Equal(1, opened);
+        Assert.Empty(CloseStack);
+        Assert.False(Host.CanClick(popup.btnPlay.Node));
+
+        popup.Show(true);
+        CloseStack.Push(popup.ClosePopup);
+        Settle();
+        Host.Click(popup.btnClose);
+        Settle();
+        Assert.Equal(1, opened);
+        Assert.Empty(CloseStack);
+    }
+}
