@@ -2,6 +2,7 @@ using System.Globalization;
 using Lumora.Game.Online.Server;
 using Lumora.Game.Pvp.Cards;
 using Lumora.Game.Pvp.Rooms;
+using Lumora.Game.Pvp.Session;
 using Lumora.Game.Pvp.Ui;
 
 namespace Lumora.Game.Pvp.Results;
@@ -145,8 +146,8 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         normalPanel.SetActive(true);
         updateMoneyLabel();
 
-        var room = ClientRoom.Instance;
-        var seat = room?.GetPlayerManager()?.GetPlayerInfo(0) ?? new PlayerInfo();
+        var room = ClientRoom.instance;
+        var seat = room?.playerManager.GetPlayerInfo(0) ?? new PlayerInfo();
         Helper.UpdateWinRateAndRank();
         seat.winRate = User.GetWinRate();
         seat.rank = User.GetCurrentRank();
