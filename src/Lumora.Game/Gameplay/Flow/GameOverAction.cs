@@ -26,6 +26,9 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             case GameMode.EventHalloween:
                 OnModeHalloween();
                 break;
+            case GameMode.PVP_War:
+                ModeWarZone();
+                break;
             default:
                 ModeCampain();
                 break;
@@ -82,6 +85,25 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             () => LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true),
             HalloweenLeaveDelay
         );
+    }
+
+    /// <summary>A War run: lost, the defeat panel with only its way home; won, the War victory panel.</summary>
+    public void ModeWarZone()
+    {
+        if (!gameController.isVictory)
+        {
+            ShowMissionFaildPanel();
+            return;
+        }
+        Manager.isNoBack = true;
+        Ship.MoveFinished(null);
+        gameController.CallAfter(BossPanelDelay, ShowVictoryWarZone);
+    }
+
+    private void ShowVictoryWarZone()
+    {
+        if (gameController.isVictory)
+            gameController.uiController.ShowVictoryWarZone(true);
     }
 
     public override void OnUpdate()

@@ -156,10 +156,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         Colour(red, playerPVPPoint, playerMedals, playerCoins);
         playerBanner.image = playerLose;
         var currency = PVPRoomInfo.typeMoney;
-        var row = PvpSettlement.Row(
-            PvpSettlement.Table(is1vs3 ? 4 : 2, currency),
-            User.GetCurrentRank()
-        );
+        var row = PvpSettlement.Row(PvpSettlement.Table(is1vs3 ? 4 : 2, currency), User.GetCurrentRank());
         int points =
             is1vs3 ? PvpSettlement.Entry(row, 3)
             : User.isPlayPvpByCreateRoom ? 0
