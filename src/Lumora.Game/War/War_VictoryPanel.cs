@@ -68,19 +68,25 @@ public sealed class War_VictoryPanel : ResultPanel
         }
 
         bool skin = Game.shipController is { idSkin: >= 1 };
-        int skinBonus = 0;
+        int skinBonus = SkinBonusOf(runCoins, zoneCoins, skin);
         if (skin)
-        {
-            // The bonus is reckoned on the zone's coins with a tenth of them added, though only the zone's coins
-            // themselves are credited for it.
-            int reckoned = runCoins + zoneCoins + (int)(zoneCoins * SkinBonus);
-            skinBonus = (int)(reckoned * SkinBonus);
             User.AddCoin(skinBonus, "skin_ship");
-        }
         Data.coin = runCoins + zoneCoins + skinBonus;
         tmpCoin = Data.coin;
         ShowCoin(Data.coin);
         txtCurrentScore.Value = Number(Data.score);
+    }
+
+    /// <summary>
+    /// A worn skin's coins for a win: a tenth of the run's and the zone's coins, the zone's counted with a tenth more,
+    /// as the bonus has always been reckoned; only the zone's own coins are credited for the zone.
+    /// </summary>
+    public static int SkinBonusOf(int runCoins, int zoneCoins, bool isSkinWorn)
+    {
+        if (!isSkinWorn)
+            return 0;
+        long reckoned = (long)runCoins + zoneCoins + (int)(zoneCoins * SkinBonus);
+        return (int)Math.Min(reckoned * SkinBonus, int.MaxValue);
     }
 
     private IEnumerator<Wait> ShowInTurn()
