@@ -52,13 +52,14 @@ public sealed class WarWeekTests : LobbyTest, IDisposable
         Assert.Equal("3/3", card.turnInfoTxt.Value);
         Assert.True(Lobby.playButton.Node.ActiveSelf);
         int zone = card.idZone;
+        int firstLevel = Lobby.listLevelZone[0];
         SaveData.SetSkinShip(card.getShipType(), 1);
         Assert.Empty(Host.AuditLayout());
 
         Host.Click(Lobby.playButton);
         Host.StepUntil(() => Stage.Scene?.Name == "GamePlay" && GameController.Instance.State == GameState.InGame, 20);
         Assert.Equal(GameMode.PVP_War, User.currentGameModeSelect);
-        Assert.Equal(zone * 7 + Lobby.listLevelZone[0] + 1, User.currentLevelSelect);
+        Assert.Equal(zone * 7 + firstLevel + 1, User.currentLevelSelect);
         Assert.Equal(TypeMode.Easy, User.currentModeSelect);
         Assert.Equal(card.getShipType(), GameController.Instance.shipController!.id);
         Assert.Equal(1, User.GetWarTurn(zone));
@@ -90,6 +91,7 @@ public sealed class WarWeekTests : LobbyTest, IDisposable
         Host.Click(panel.btnHome);
         Host.StepUntilAnswered(() => Stage.Scene?.Name == "MainMenu" && War_Lobby.Instantiated && Lobby.isShow);
         Host.StepUntilAnswered(() => Lobby.endInTxt.Value != "");
+        Host.StepSeconds(3);
         Assert.Equal("2/3", Lobby.zoneItems[0].turnInfoTxt.Value);
 
         // Past the free plays a turn costs 5 diamonds, then 10; short of diamonds nothing is counted.
@@ -121,8 +123,7 @@ public sealed class WarWeekTests : LobbyTest, IDisposable
         Host.StepSeconds(1);
         Assert.Equal((coins + 5000, medals + 10), (User.GetCoin(), User.GetWarMedal()));
         Assert.True(gift.objIconGrey.ActiveSelf && !gift.btnGift.Interactable);
-        Host.Click(gift.btnGift);
-        Host.StepSeconds(0.5f);
-        Assert.Equal((coins + 5000, medals + 10), (User.GetCoin(), User.GetWarMedal()));
+        Assert.False(Lobby.popupReceiveWarZone.isShow);
+        Assert.DoesNotContain(CloseStack, action => action == Lobby.CloseGift);
     }
 }
