@@ -32,6 +32,9 @@ public sealed class War_Lobby : SingletonUICanvasAutoClose<War_Lobby>
     public required Button playButton;
     public required Button playButtonDiamond;
     public required Button warShopButton;
+
+    /// <summary>Opens the ranking of the server's players.</summary>
+    public required Button rankingButton;
     public required List<War_ZoneItem> zoneItems;
     public required Text warMedalTxt;
     public required Text endInTxt;
@@ -90,6 +93,7 @@ public sealed class War_Lobby : SingletonUICanvasAutoClose<War_Lobby>
         Helper.AddListenerWithSound(playButton, Play);
         Helper.AddListenerWithSound(playButtonDiamond, Play);
         Helper.AddListenerWithSound(warShopButton, OpenWarShop);
+        rankingButton.onClick.Add(() => War_Ranking.Instance.ShowRankingWarZone());
         OnBackAndroid = Back;
         for (int i = 0; i < zoneItems.Count; i++)
         {

@@ -518,6 +518,16 @@ public sealed class Flight(
         War_PopupShip.Instance.SetShipType(5);
         host.StepSeconds(1);
         capture.SaveStage(Path.Combine(shotFolder!, "war-need-ship.png"));
+        War_PopupShip.Instance.Hide();
+        host.StepSeconds(0.5f);
+        host.Click(War_Lobby.Instance.rankingButton);
+        StepUntilAnswered(
+            host,
+            () => War_Ranking.Instantiated && War_Ranking.Instance.ranking.dataLeaderboardPVP is not null,
+            "The War ranking did not receive its board."
+        );
+        host.StepSeconds(1);
+        capture.SaveStage(Path.Combine(shotFolder!, "war-ranking.png"));
     }
 
     // Through the event's screen: its play button spends a pass and starts the hunt.
