@@ -44,7 +44,10 @@ public sealed class WarWeekTests : LobbyTest, IDisposable
     [Fact]
     public void AZoneIsFlownToAWinThatPaysWhatItShowsOnceAndTheTurnsBuyTheGifts()
     {
-        // The first card is always flown with an aircraft that every player has; a skin is worn on it.
+        // The first card is always flown with an aircraft that every player has; a skin is worn on it. The player has
+        // another aircraft chosen in the hangar, which War leaves alone.
+        User.AddAircraft(TypeAircraft.LarkAircraft);
+        User.SaveCurrentPlayerSelect((int)TypeAircraft.LarkAircraft);
         OpenWar();
         var card = Lobby.zoneItems[0];
         Assert.True(card.IsOn() && card.IsShipEnable() && card.IsTurnEnable());
@@ -62,6 +65,12 @@ public sealed class WarWeekTests : LobbyTest, IDisposable
         Assert.Equal(zone * 7 + firstLevel + 1, User.currentLevelSelect);
         Assert.Equal(TypeMode.Easy, User.currentModeSelect);
         Assert.Equal(card.getShipType(), GameController.Instance.shipController!.id);
+        Assert.NotEqual((int)TypeAircraft.LarkAircraft, card.getShipType());
+        Assert.Same(
+            Manager.dataUI.listIconSkillActive[card.getShipType()],
+            GameController.Instance.uiController.topUIPanel.iconSkill.image
+        );
+        Assert.Equal(SaveData.GetCurrentLevelShipUpgrade(card.getShipType()), Helper.GetCurrentLevelShip());
         Assert.Equal(1, User.GetWarTurn(zone));
 
         Fly();
