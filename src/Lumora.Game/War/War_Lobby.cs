@@ -66,15 +66,15 @@ public sealed class War_Lobby : SingletonUICanvasAutoClose<War_Lobby>
     /// <summary>The aircraft of the last play; a War run flies it.</summary>
     public static int currentShipType
     {
-        get => last.Value.shipType;
-        set => last.Value.shipType = value;
+        get => User.warShipType;
+        set => User.warShipType = value;
     }
 
     /// <summary>That aircraft's upgrade level, the ship level of a War run.</summary>
     public static int currentLevelShip
     {
-        get => last.Value.levelShip;
-        set => last.Value.levelShip = value;
+        get => User.warLevelShip;
+        set => User.warLevelShip = value;
     }
 
     /// <summary>Diamonds for the chosen zone's next play; 0 while free plays remain.</summary>
@@ -405,8 +405,6 @@ public sealed class War_Lobby : SingletonUICanvasAutoClose<War_Lobby>
     private sealed class LastPlay
     {
         public int zone;
-        public int shipType;
-        public int levelShip;
         public int price;
     }
 }

@@ -36,7 +36,7 @@ public static partial class Helper
     /// <summary>The level of the aircraft in use.</summary>
     public static int GetCurrentLevelShip() =>
         User.currentGameModeSelect == GameMode.PVP_War
-            ? War.War_Lobby.currentLevelShip
+            ? User.warLevelShip
             : SaveData.GetCurrentLevelShipUpgrade(User.GetCurrentPlayerSelect());
 
     public static int GetMaxEvolShip(int idShip) =>
