@@ -1,4 +1,5 @@
 using System.Text;
+using Lumora.Game.Core.Dialogs;
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Pvp.Popups;
 using Lumora.Game.Tests.Lobby;
@@ -79,6 +80,17 @@ public sealed class WarSessionTests : LobbyTest
         Assert.False(Popup.Instance.isShow);
     }
 
+    [Fact]
+    public void BeforeItsLevelWarOnlyTellsWhatOpensIt()
+    {
+        EnterLobby(reached: 18);
+        web.Asked = 0;
+        OpenWar();
+        Assert.Equal("Win level 18 to open the War Zone.", DialogAttentionController.Instance.mess.Value);
+        Assert.Equal(0, web.Asked);
+        Assert.False(War_Lobby.Instantiated && Lobby.isShow);
+    }
+
     [Theory]
     [InlineData(0, 3, 0)]
     [InlineData(3, 3, 5)]
@@ -108,11 +120,13 @@ public sealed class WarSessionTests : LobbyTest
     private sealed class SessionWeb : IServerWeb
     {
         public string? Body { get; set; }
+        public int Asked { get; set; }
 
         public Uri? Resolve(string pathAndQuery) => new("http://127.0.0.1:2268" + pathAndQuery);
 
         public void Get(Uri address, Action<byte[]?> onDone)
         {
+            Asked++;
             byte[]? bytes = Body is null ? null : Encoding.UTF8.GetBytes(Body);
             App.Current.Post(() => onDone(bytes));
         }

@@ -56,6 +56,8 @@ public sealed class MapLoader : UICanvas, IValidated
     /// <summary>Opens the War lobby once War is open; before that it tells the level that opens it.</summary>
     public required Button btnWar;
 
+    private static readonly Color LockedTint = Color.FromBytes(90, 106, 136);
+
     /// <summary>The star box's button, its progress and its badge while a box can be opened.</summary>
     public required Button btnRewardStar;
     public required Text txtRewardStar;
@@ -158,6 +160,9 @@ public sealed class MapLoader : UICanvas, IValidated
         btnBossMode.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
         btnEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
         btnWar.Node.SetActive(pastFirstLesson);
+        // War shows whether it is open yet; locked, its button still tells what opens it.
+        bool isWarOpen = SaveData.GetLevelReached() > Helper.WarConfig.levelUnlock;
+        btnWar.Node.Find("icon")?.Get<Image>()?.color = isWarOpen ? Color.White : LockedTint;
         bool anyMode = btnBossMode.Node.ActiveSelf || btnEndless.Node.ActiveSelf || btnWar.Node.ActiveSelf;
         modes.SetActive(anyMode);
         var view = scroll.Node.Get<Box>()!;
