@@ -86,6 +86,7 @@ public sealed class WarSessionTests : LobbyTest
         EnterLobby(reached: 18);
         web.Asked = 0;
         OpenWar();
+        Assert.NotEqual(Color.White, Hub.mapLoader!.btnWar.Node.Find("icon")!.Get<Image>()!.color);
         Assert.Equal("Win level 18 to open the War Zone.", DialogAttentionController.Instance.mess.Value);
         Assert.Equal(0, web.Asked);
         Assert.False(War_Lobby.Instantiated && Lobby.isShow);
