@@ -34,6 +34,9 @@ public sealed record ServerLaunch
 
     /// <summary>The time that the leaderboard's seasons follow; tests move it on.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Services added after the server's own, such as a listener to the rooms' traffic.</summary>
+    public Action<IServiceCollection>? Services { get; init; }
 }
 
 /// <summary>A running game server: one Orleans silo with localhost clustering, and the socket.io endpoint.</summary>
@@ -100,6 +103,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton<Rooms.IRoomTraffic>(services =>
             services.GetRequiredService<BackEnd.RunRecorder>()
         );
+        launch.Services?.Invoke(builder.Services);
 
         var app = builder.Build();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });

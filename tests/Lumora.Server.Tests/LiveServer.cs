@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using Lumora.Protocol;
 using Lumora.Tests;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Lumora.Server.Tests;
@@ -26,30 +27,34 @@ public sealed class LiveServer : IAsyncDisposable
     /// <param name="fastPings">Pings every 2 s, with 2 s to answer, for a test that sees them.</param>
     /// <param name="clock">The time that its seasons follow, when a test moves it on.</param>
     /// <param name="keepLines">The log keeps every line, for a test that reads what it says.</param>
+    /// <param name="services">Services that the test adds to the server's own.</param>
     public static async Task<LiveServer> StartAsync(
         bool fastPings = false,
         TimeProvider? clock = null,
-        bool keepLines = false
+        bool keepLines = false,
+        Action<IServiceCollection>? services = null
     )
     {
         string folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
         var log = new CountingLog { KeepLines = keepLines };
         clock ??= TimeProvider.System;
-        return new LiveServer(await Launch(folder, log, fastPings, clock), folder, log)
+        return new LiveServer(await Launch(folder, log, fastPings, clock, services), folder, log)
         {
             fastPings = fastPings,
             clock = clock,
+            services = services,
         };
     }
 
     private bool fastPings;
     private TimeProvider clock = TimeProvider.System;
+    private Action<IServiceCollection>? services;
 
     /// <summary>Stops the server and starts another on the same data, as an operator's restart does.</summary>
     public async Task RestartAsync()
     {
         await Host.DisposeAsync();
-        Host = await Launch(Folder, Log, fastPings, clock);
+        Host = await Launch(Folder, Log, fastPings, clock, services);
     }
 
     public Task<RawClient> ConnectAsync() => RawClient.ConnectAsync(Host.Address);
@@ -67,7 +72,13 @@ public sealed class LiveServer : IAsyncDisposable
         }
     }
 
-    private static Task<ServerHost> Launch(string folder, CountingLog log, bool fastPings, TimeProvider clock) =>
+    private static Task<ServerHost> Launch(
+        string folder,
+        CountingLog log,
+        bool fastPings,
+        TimeProvider clock,
+        Action<IServiceCollection>? services
+    ) =>
         ServerHost.StartAsync(
             new ServerLaunch
             {
@@ -82,6 +93,7 @@ public sealed class LiveServer : IAsyncDisposable
                 },
                 Logging = logging => logging.AddProvider(log),
                 Clock = clock,
+                Services = services,
             }
         );
 }

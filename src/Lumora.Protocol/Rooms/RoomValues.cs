@@ -17,9 +17,20 @@ public static class RoomValues
     public const string Text = "s";
     public const string IntArray = "ia";
 
-    /// <summary>Whether a value is one of the six kinds that travel; a float must be finite.</summary>
+    /// <summary>
+    /// Whether a value is one of the six kinds that travel, or an enumeration over a byte or an int, which travels as
+    /// that number; a float must be finite.
+    /// </summary>
     public static bool IsSupported(object? value) =>
-        value is byte or int or bool or string or int[] || value is float single && float.IsFinite(single);
+        Normalize(value) is byte or int or bool or string or int[] || value is float single && float.IsFinite(single);
+
+    /// <summary>An enumeration over a byte or an int as that number; anything else as it is.</summary>
+    public static object? Normalize(object? value) =>
+        value is Enum choice
+        && Enum.GetUnderlyingType(choice.GetType()) is var under
+        && (under == typeof(byte) || under == typeof(int))
+            ? Convert.ChangeType(choice, under, CultureInfo.InvariantCulture)
+            : value;
 
     /// <summary>The tagged JSON of a supported value.</summary>
     /// <exception cref="ArgumentException">The value is of another kind.</exception>
@@ -35,7 +46,7 @@ public static class RoomValues
     public static void Write(Utf8JsonWriter writer, object value)
     {
         writer.WriteStartArray();
-        switch (value)
+        switch (Normalize(value))
         {
             case byte small:
                 writer.WriteStringValue(Byte);
@@ -166,8 +177,12 @@ public static class RoomValues
         return true;
     }
 
-    /// <summary>A copy that the sender can no longer change: arrays are copied, the rest are values already.</summary>
-    public static object Copy(object value) => value is int[] numbers ? (int[])numbers.Clone() : value;
+    /// <summary>
+    /// A copy that the sender can no longer change, in the form that travels: arrays are copied, enumerations become
+    /// their numbers, the rest are values already.
+    /// </summary>
+    public static object Copy(object value) =>
+        Normalize(value) is int[] numbers ? (int[])numbers.Clone() : Normalize(value)!;
 
     private static string Shorten(string text) => text.Length <= 32 ? text : text[..32] + "…";
 }

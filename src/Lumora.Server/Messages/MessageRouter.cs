@@ -70,7 +70,8 @@ public sealed class MessageRouter(
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
-            log.LogError(error, "Connection {Id}: leaving its room failed.", session.Id);
+            // A server that is stopping may no longer reach the room; the seat then ends with the room.
+            log.LogWarning(error, "Connection {Id}: leaving its room failed.", session.Id);
         }
     }
 

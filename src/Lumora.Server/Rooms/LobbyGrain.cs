@@ -17,7 +17,7 @@ public interface ILobbyGrain : IGrainWithStringKey
     Task Remove(string name);
 
     /// <summary>
-    /// The open, visible rooms with a free seat, of that size (0: any) and passing the filter, fullest first and then
+    /// The open, visible rooms with a free seat and someone active in them, of that size (0: any) and passing the filter, fullest first and then
     /// oldest first: the order in which a random join tries them.
     /// </summary>
     Task<IReadOnlyList<string>> Candidates(int expectedMaxPlayers, RoomFilter? filter);
@@ -78,6 +78,7 @@ public sealed class LobbyGrain(IOptionsMonitor<ServerSettings> settings) : Grain
                     room.IsOpen
                     && room.IsVisible
                     && room.PlayerCount < room.MaxPlayers
+                    && room.ActiveCount > 0
                     && (expectedMaxPlayers <= 0 || room.MaxPlayers == expectedMaxPlayers)
                     && (filter is null || filter.Passes(room.Whole))
                 )

@@ -8,7 +8,11 @@ namespace Lumora.Server.Rooms;
 /// never evaluated as text; anything else is refused.
 /// </summary>
 [GenerateSerializer, Immutable]
-public sealed partial record RoomFilter([property: Id(0)] string Key, [property: Id(1)] long Low, [property: Id(2)] long High)
+public sealed partial record RoomFilter(
+    [property: Id(0)] string Key,
+    [property: Id(1)] long Low,
+    [property: Id(2)] long High
+)
 {
     /// <summary>A filter's longest text, in characters.</summary>
     public const int MaxLength = 128;
@@ -28,8 +32,18 @@ public sealed partial record RoomFilter([property: Id(0)] string Key, [property:
         var match = Between().Match(text);
         if (
             !match.Success
-            || !long.TryParse(match.Groups[2].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long low)
-            || !long.TryParse(match.Groups[3].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long high)
+            || !long.TryParse(
+                match.Groups[2].Value,
+                NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture,
+                out long low
+            )
+            || !long.TryParse(
+                match.Groups[3].Value,
+                NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture,
+                out long high
+            )
         )
         {
             problem = "a filter is \"KEY BETWEEN a AND b\" with whole numbers a and b";

@@ -17,8 +17,11 @@ public interface IRoomGrain : IGrainWithStringKey
     /// <summary>Takes back the seat that the secret names, through a new connection.</summary>
     Task<RoomEntry> Rejoin(string token, IRoomMember member);
 
-    /// <summary>The player leaves; as inactive, his seat is kept for the room's player time-to-live.</summary>
-    Task Leave(int actor, bool inactive);
+    /// <summary>
+    /// The player leaves through the connection that sits in his seat; as inactive, his seat is kept for the room's
+    /// player time-to-live. A connection that the seat has already been taken back from changes nothing.
+    /// </summary>
+    Task Leave(int actor, bool inactive, IRoomMember member);
 
     /// <summary>Merges the checked pairs into the player's table and tells every active player; a failure or 0.</summary>
     Task<int> Publish(int actor, string changesJson);
@@ -121,9 +124,9 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         return entry;
     }
 
-    public async Task Leave(int actor, bool inactive)
+    public async Task Leave(int actor, bool inactive, IRoomMember member)
     {
-        if (Find(actor) is not { Member: not null } seat)
+        if (Find(actor) is not { Member: { } sitting } seat || !sitting.Equals(member))
             return;
         if (inactive && playerTtl > 0)
         {
@@ -193,18 +196,19 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         return Failed(RoomFailure.None);
     }
 
-    public Task<int> SetVisible(int actor, bool visible)
-    {
-        // Only the master client decides whether the lobby lists the room.
-        if (actor != master)
-            return Failed(RoomFailure.BadRequest);
-        return Settle(actor, () => isVisible = visible);
-    }
+    public Task<int> SetVisible(int actor, bool visible) =>
+        // Only the master client decides whether the lobby lists the room; the others' wish changes nothing.
+        actor == master
+            ? Settle(actor, () => isVisible = visible)
+            : Failed(RoomFailure.None);
 
     public Task<int> SetOpen(int actor, bool open) => Settle(actor, () => isOpen = open);
 
     public Task<int> SetMaxPlayers(int actor, int wanted) =>
-        Settle(actor, () => maxPlayers = Math.Clamp(wanted, Math.Max(1, seats.Count), settings.CurrentValue.Rooms.MaxPlayers));
+        Settle(
+            actor,
+            () => maxPlayers = Math.Clamp(wanted, Math.Max(1, seats.Count), settings.CurrentValue.Rooms.MaxPlayers)
+        );
 
     private async Task<int> Settle(int actor, Action change)
     {
@@ -236,7 +240,15 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         };
         seats.Add(seat);
         emptySince = -1;
-        TellOthers(seat, new RoomNotice { Kind = RoomNoticeKinds.Entered, Actor = seat.Actor, Player = Shown(seat) });
+        TellOthers(
+            seat,
+            new RoomNotice
+            {
+                Kind = RoomNoticeKinds.Entered,
+                Actor = seat.Actor,
+                Player = Shown(seat),
+            }
+        );
         if (master == 0)
             master = seat.Actor;
         var entry = Entry(seat);
@@ -335,7 +347,17 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         foreach (var (key, element) in shown)
             if (RoomValues.TryRead(element, out var value, out _) && value is byte or int)
                 whole[key] = Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
-        return new LobbyRoom(Name, seats.Count, maxPlayers, isOpen, isVisible, ProtocolJson.Write(shown), whole, made);
+        return new LobbyRoom(
+            Name,
+            seats.Count,
+            maxPlayers,
+            isOpen,
+            isVisible,
+            ProtocolJson.Write(shown),
+            whole,
+            made,
+            seats.Count(seat => seat.Member is not null)
+        );
     }
 
     private void TellOthers(Seat from, RoomNotice notice)

@@ -26,7 +26,14 @@ public sealed class RoomLink(Session session, string version, string nickName) :
     private double allowance = -1;
     private long lastSend = Environment.TickCount64;
 
-    public void Notice(string json) => Session.Emit(RoomRequest.Event, json);
+    /// <summary>The connection has ended; notices still on their way are dropped.</summary>
+    public bool Closed { get; set; }
+
+    public void Notice(string json)
+    {
+        if (!Closed)
+            Session.Emit(RoomRequest.Event, json);
+    }
 
     /// <summary>Whether one more publication or call fits the rate: a bucket that refills by the rate every second.</summary>
     public bool MaySend(int perSecond)

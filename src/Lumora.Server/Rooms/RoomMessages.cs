@@ -21,6 +21,7 @@ public sealed partial class RoomMessages(
 {
     private const int MaxNameLength = 64;
     private const int MaxNickLength = 64;
+    private static readonly TimeSpan Linger = TimeSpan.FromSeconds(30);
 
     private readonly ConcurrentDictionary<string, RoomLink> links = new();
 
@@ -63,8 +64,12 @@ public sealed partial class RoomMessages(
             return;
         await LeaveLobbyAsync(link);
         if (link.RoomKey is { } room)
-            await grains.GetGrain<IRoomGrain>(room).Leave(link.Actor, inactive: true);
-        grains.DeleteObjectReference<IRoomMember>(link.Reference);
+            await grains.GetGrain<IRoomGrain>(room).Leave(link.Actor, inactive: true, link.Reference);
+        // A room may still be telling this connection something as it goes: the reference is kept a little longer,
+        // hearing nothing, so that no notice is addressed to a connection that no longer exists.
+        link.Closed = true;
+        _ = Task.Delay(Linger)
+            .ContinueWith(_ => grains.DeleteObjectReference<IRoomMember>(link.Reference), TaskScheduler.Default);
     }
 
     private Task<RoomReply> HelloAsync(Session session, RoomRequest request)
@@ -73,7 +78,9 @@ public sealed partial class RoomMessages(
             return Task.FromResult(Refuse(session, RoomFailure.BadRequest, "said hello twice"));
         string version = request.Version ?? "";
         if (!VersionText().IsMatch(version))
-            return Task.FromResult(Refuse(session, RoomFailure.VersionRefused, "gave a game version that does not read"));
+            return Task.FromResult(
+                Refuse(session, RoomFailure.VersionRefused, "gave a game version that does not read")
+            );
         if (Limits.AcceptedVersions is { Count: > 0 } accepted && !accepted.Contains(version))
         {
             log.LogInformation("Connection {Id} plays version {Version}, which is not accepted.", session.Id, version);
@@ -188,7 +195,7 @@ public sealed partial class RoomMessages(
         if (link.RoomKey is not { } room)
             return RoomReply.Success();
         (link.RoomKey, int actor) = (null, link.Actor);
-        await grains.GetGrain<IRoomGrain>(room).Leave(actor, request.Flag);
+        await grains.GetGrain<IRoomGrain>(room).Leave(actor, request.Flag, link.Reference);
         return RoomReply.Success();
     }
 
@@ -228,7 +235,7 @@ public sealed partial class RoomMessages(
         int failure = await change(grains.GetGrain<IRoomGrain>(room));
         return failure == 0
             ? RoomReply.Success()
-            : RoomReply.Failure((RoomFailure)failure, "Only the master client lists the room.");
+            : RoomReply.Failure((RoomFailure)failure, "The player is not active in the room.");
     }
 
     private async Task<RoomReply> Seated(RoomLink link, string room, RoomEntry entry)
@@ -304,7 +311,10 @@ public sealed partial class RoomMessages(
     {
         if (!RoomValues.TryRead(element, out var value, out problem))
             return false;
-        if (value is string text && text.Length > Limits.MaxTextLength || value is int[] { Length: var length } && length > Limits.MaxArrayLength)
+        if (
+            value is string text && text.Length > Limits.MaxTextLength
+            || value is int[] { Length: var length } && length > Limits.MaxArrayLength
+        )
         {
             problem = "a value that is too long";
             return false;
@@ -317,7 +327,8 @@ public sealed partial class RoomMessages(
     private static bool IsName(string? name) =>
         name is { Length: > 0 and <= MaxNameLength } && !name.Any(char.IsControl) && name.Trim().Length > 0;
 
-    private static bool IsNick(string? nick) => nick is null || nick.Length <= MaxNickLength && !nick.Any(char.IsControl);
+    private static bool IsNick(string? nick) =>
+        nick is null || nick.Length <= MaxNickLength && !nick.Any(char.IsControl);
 
     private RoomReply Busy(RoomLink link)
     {

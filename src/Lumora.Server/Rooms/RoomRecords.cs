@@ -35,7 +35,10 @@ public sealed record RoomEntry(
         new((int)failure, message, 0, "", "");
 }
 
-/// <summary>A room as its lobby keeps it: what the list shows, and its whole-number properties for filters.</summary>
+/// <summary>
+/// A room as its lobby keeps it: what the list shows, its whole-number properties for filters, and how many of its
+/// players are active (a random join never lands in a room whose players are all away).
+/// </summary>
 [GenerateSerializer, Immutable]
 public sealed record LobbyRoom(
     [property: Id(0)] string Name,
@@ -45,7 +48,8 @@ public sealed record LobbyRoom(
     [property: Id(4)] bool IsVisible,
     [property: Id(5)] string PropertiesJson,
     [property: Id(6)] IReadOnlyDictionary<string, long> Whole,
-    [property: Id(7)] long Made
+    [property: Id(7)] long Made,
+    [property: Id(8)] int ActiveCount
 );
 
 /// <summary>The keys of the grains: a version's rooms and lobbies are its own.</summary>

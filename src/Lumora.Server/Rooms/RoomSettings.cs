@@ -24,8 +24,11 @@ public sealed class RoomSettings
     /// <summary>The most arguments of one remote call.</summary>
     public int MaxArguments { get; set; } = 16;
 
-    /// <summary>Publications and remote calls that one connection may send in a second, on average.</summary>
-    public int MaxSendsPerSecond { get; set; } = 60;
+    /// <summary>
+    /// Publications and remote calls that one connection may send in a second, on average: a match publishes its score
+    /// and hit points as they change, up to every frame.
+    /// </summary>
+    public int MaxSendsPerSecond { get; set; } = 200;
 
     /// <summary>The longest time-to-live that a room may ask for, in milliseconds.</summary>
     public int MaxTtl { get; set; } = 300_000;

@@ -7,7 +7,8 @@ namespace Lumora.Game.Online.Platform;
 /// </summary>
 /// <remarks>
 /// Property values keep their exact types on the way: <see cref="byte"/>, <see cref="int"/>, <see cref="float"/>,
-/// <see cref="bool"/>, <see cref="string"/> and arrays of <see cref="int"/>. Anything else is refused when it is set.
+/// <see cref="bool"/>, <see cref="string"/> and arrays of <see cref="int"/>; an enumeration over a byte or an int
+/// travels as that number. Anything else is refused when it is set.
 /// </remarks>
 public interface IRoomService
 {

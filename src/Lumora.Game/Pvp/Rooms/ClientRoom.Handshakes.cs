@@ -123,8 +123,6 @@ public sealed partial class ClientRoom
             return;
         isCheckLoadingDone = false;
         _playerManager.setAllPlaying();
-        timeToSendPing = timeToCheckConnect = 0;
-        timeOtherLastSendPing = Clock.RealTime;
         _playerManager.browseAllFakeOrBotPlayer(info =>
         {
             (info.photonPlayer as BotPhotonPlayer)?.StartGame();

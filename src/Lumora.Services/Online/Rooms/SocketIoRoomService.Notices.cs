@@ -9,11 +9,18 @@ public sealed partial class SocketIoRoomService
     /// <summary>The most notices kept ahead of one that has not come yet.</summary>
     private const int MaxEarly = 4096;
 
+    /// <summary>
+    /// How long, in milliseconds, a missing notice is waited for: a connection too slow to take them all may lose one,
+    /// and the room goes on without it rather than stopping.
+    /// </summary>
+    private const long GapPatience = 3000;
+
     private readonly List<RoomNotice> held = [];
     private readonly SortedDictionary<long, RoomNotice> early = [];
     private bool joining;
     private long expected = 1;
     private RoomNotice? lastList;
+    private long gapSince = -1;
 
     private void Noticed(int connection, string json)
     {
@@ -48,15 +55,32 @@ public sealed partial class SocketIoRoomService
         {
             if (early.Count < MaxEarly)
                 early[notice.Seq] = notice;
+            long now = Environment.TickCount64;
+            if (gapSince < 0)
+                gapSince = now;
+            else if (now - gapSince > GapPatience || early.Count >= MaxEarly)
+            {
+                warn($"The room's notice {expected} never came; the room goes on without it.");
+                expected = early.Keys.First();
+                Drain();
+            }
             return;
         }
         Apply(notice);
         expected++;
+        Drain();
+    }
+
+    private void Drain()
+    {
+        gapSince = -1;
         while (CurrentRoom is not null && early.Remove(expected, out var next))
         {
             Apply(next);
             expected++;
         }
+        if (early.Count > 0)
+            gapSince = Environment.TickCount64;
     }
 
     private void Apply(RoomNotice notice)

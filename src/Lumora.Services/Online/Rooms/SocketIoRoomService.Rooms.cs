@@ -45,7 +45,7 @@ public sealed partial class SocketIoRoomService
     public void JoinLobby(string? lobbyName = null, RoomLobbyKind kind = RoomLobbyKind.Default)
     {
         (this.lobbyName, lobbyKind) = (lobbyName, kind);
-        if (offlineConnected)
+        if (offline)
         {
             Later(events =>
             {
@@ -86,7 +86,7 @@ public sealed partial class SocketIoRoomService
             Later(events => events.OnJoinRandomFailed(code, "The room service cannot look for a room now."));
             return;
         }
-        if (offlineConnected)
+        if (offline)
         {
             Later(events => events.OnJoinRandomFailed(RoomErrorCode.NoMatch, "Offline, there is no room to join."));
             return;
@@ -118,7 +118,7 @@ public sealed partial class SocketIoRoomService
             Later(events => events.OnCreateRoomFailed(failure, "The room cannot be made now, or with those values."));
             return;
         }
-        if (offlineConnected)
+        if (offline)
         {
             var room = new RoomInfo
             {
@@ -170,7 +170,7 @@ public sealed partial class SocketIoRoomService
             Later(events => events.OnJoinRoomFailed(code, "The room service cannot join a room now."));
             return;
         }
-        if (offlineConnected)
+        if (offline)
         {
             Later(events => events.OnJoinRoomFailed(RoomErrorCode.RoomMissing, "Offline, there is no room to join."));
             return;
@@ -188,14 +188,14 @@ public sealed partial class SocketIoRoomService
             return;
         CurrentRoom = null;
         LocalPlayer.ActorId = 0;
-        if (!offlineConnected)
+        if (!offline)
         {
             Send(new RoomRequest { Op = RoomOps.Leave, Flag = becomeInactive }, null);
             if (!becomeInactive)
                 (seatRoom, seatToken) = (null, null);
         }
         Later(events => events.OnLeftRoom());
-        if (autoJoinLobby || offlineConnected)
+        if (autoJoinLobby || offline)
             post(() =>
             {
                 if (IsConnected && CurrentRoom is null && !joining)
@@ -210,7 +210,9 @@ public sealed partial class SocketIoRoomService
         {
             if (!RoomValues.IsSupported(value))
             {
-                warn($"The player property \"{key}\" holds a {value?.GetType().Name ?? "null"}, which rooms do not carry.");
+                warn(
+                    $"The player property \"{key}\" holds {value} ({value?.GetType().Name ?? "null"}), which rooms do not carry."
+                );
                 continue;
             }
             LocalPlayer.CustomProperties[key] = RoomValues.Copy(value);
@@ -218,7 +220,7 @@ public sealed partial class SocketIoRoomService
         }
         if (accepted.Count == 0 || CurrentRoom is null)
             return;
-        if (offlineConnected)
+        if (offline)
         {
             Later(events => events.OnPlayerPropertiesUpdate(LocalPlayer, accepted));
             return;
@@ -233,7 +235,7 @@ public sealed partial class SocketIoRoomService
     {
         if (CurrentRoom is not { } room)
             return;
-        if (offlineConnected)
+        if (offline)
             room.IsVisible = visible;
         else
             Send(new RoomRequest { Op = RoomOps.Visible, Flag = visible }, WarnIfRefused("Listing the room"));
@@ -243,7 +245,7 @@ public sealed partial class SocketIoRoomService
     {
         if (CurrentRoom is not { } room)
             return;
-        if (offlineConnected)
+        if (offline)
             room.IsOpen = open;
         else
             Send(new RoomRequest { Op = RoomOps.Open, Flag = open }, WarnIfRefused("Opening the room"));
@@ -253,7 +255,7 @@ public sealed partial class SocketIoRoomService
     {
         if (CurrentRoom is not { } room)
             return;
-        if (offlineConnected)
+        if (offline)
             room.MaxPlayers = Math.Max(maxPlayers, room.Players.Count);
         else
             Send(new RoomRequest { Op = RoomOps.MaxPlayers, Number = maxPlayers }, WarnIfRefused("Sizing the room"));
@@ -271,7 +273,7 @@ public sealed partial class SocketIoRoomService
         object[] copies = [.. args.Select(RoomValues.Copy)];
         if (target == RoomCallTarget.All)
             Listener?.OnCall(method, LocalPlayer, copies);
-        if (offlineConnected)
+        if (offline)
             return;
         Send(
             new RoomRequest
@@ -352,6 +354,7 @@ public sealed partial class SocketIoRoomService
         }
         (CurrentRoom, InLobby, expected, seatRoom, seatToken) = (room, false, 1, snapshot.Name, token);
         early.Clear();
+        gapSince = -1;
     }
 
     private Dictionary<string, object> Values(Dictionary<string, JsonElement>? table, string whose)

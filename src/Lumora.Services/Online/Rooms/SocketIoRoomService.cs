@@ -35,7 +35,6 @@ public sealed partial class SocketIoRoomService : IRoomService, IDisposable
     private string version = "";
     private bool autoJoinLobby;
     private bool offline;
-    private bool offlineConnected;
 
     public SocketIoRoomService(App app)
         : this(() => app.FindService<GameServerAddress>()?.Address, app.Post, Log.Warning, () => app.IsPaused) { }
@@ -66,7 +65,7 @@ public sealed partial class SocketIoRoomService : IRoomService, IDisposable
 
     public IRoomServiceEvents? Listener { get; set; }
 
-    public bool IsConnected => offlineConnected || link == LinkState.Ready;
+    public bool IsConnected => offline || link == LinkState.Ready;
 
     public bool InLobby { get; private set; }
 
@@ -87,9 +86,11 @@ public sealed partial class SocketIoRoomService : IRoomService, IDisposable
                 return;
             }
             offline = value;
-            if (!value)
+            if (value)
+                Later(events => events.OnConnected());
+            else
             {
-                (offlineConnected, InLobby, CurrentRoom) = (false, false, null);
+                (InLobby, CurrentRoom) = (false, null);
                 LocalPlayer.ActorId = 0;
             }
         }
@@ -101,7 +102,6 @@ public sealed partial class SocketIoRoomService : IRoomService, IDisposable
     {
         if (offline)
         {
-            offlineConnected = true;
             Later(events => events.OnConnected());
             if (autoJoinLobby)
                 JoinLobby();
@@ -124,9 +124,10 @@ public sealed partial class SocketIoRoomService : IRoomService, IDisposable
 
     public void Disconnect()
     {
-        if (offlineConnected)
+        if (offline)
         {
-            offlineConnected = false;
+            // Disconnecting ends offline play too, as it ends a connection.
+            offline = false;
             Cut(RoomDisconnectCause.ClientClosed);
             return;
         }
@@ -325,43 +326,44 @@ public sealed partial class SocketIoRoomService : IRoomService, IDisposable
                     answered?.Invoke(reply);
             });
         lock (sendOrder)
-            sending = sending.ContinueWith(
-                async _ =>
-                {
-                    try
+            sending = sending
+                .ContinueWith(
+                    async _ =>
                     {
-                        await client.EmitAsync(
-                            RoomRequest.Event,
-                            [argument],
-                            acknowledgement =>
-                            {
-                                string? text = null;
-                                try
+                        try
+                        {
+                            await client.EmitAsync(
+                                RoomRequest.Event,
+                                [argument],
+                                acknowledgement =>
                                 {
-                                    text = acknowledgement.GetValue<JsonElement>(0).GetRawText();
+                                    string? text = null;
+                                    try
+                                    {
+                                        text = acknowledgement.GetValue<JsonElement>(0).GetRawText();
+                                    }
+                                    catch (Exception error)
+                                        when (error
+                                                is JsonException
+                                                    or InvalidOperationException
+                                                    or IndexOutOfRangeException
+                                                    or ArgumentException
+                                        )
+                                    {
+                                        // An acknowledgement that does not read is no answer.
+                                    }
+                                    Answer(Read(text));
+                                    return Task.CompletedTask;
                                 }
-                                catch (Exception error)
-                                    when (error
-                                            is JsonException
-                                                or InvalidOperationException
-                                                or IndexOutOfRangeException
-                                                or ArgumentException
-                                    )
-                                {
-                                    // An acknowledgement that does not read is no answer.
-                                }
-                                Answer(Read(text));
-                                return Task.CompletedTask;
-                            }
-                        );
-                    }
-                    catch (Exception error) when (error is not OutOfMemoryException)
-                    {
-                        Answer(null);
-                    }
-                },
-                TaskScheduler.Default
-            )
+                            );
+                        }
+                        catch (Exception error) when (error is not OutOfMemoryException)
+                        {
+                            Answer(null);
+                        }
+                    },
+                    TaskScheduler.Default
+                )
                 .Unwrap();
     }
 

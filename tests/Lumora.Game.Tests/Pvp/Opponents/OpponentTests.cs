@@ -87,6 +87,29 @@ public sealed class OpponentTests : RoomTest
         Assert.Equal(Helper.GetCurrentLevelShip() + 2, record.levelShip);
     }
 
+    [Theory]
+    [InlineData(true, "False False")]
+    [InlineData(false, "True True")]
+    // Every 3 s the room pings and checks; the first check falls on the very moment that the silence begins to count.
+    public void A_bot_counts_as_pinging_and_a_replay_does_not(bool bot, string warnings)
+    {
+        var heard = new List<bool>();
+        var room = PlayingAgainst(room =>
+        {
+            if (bot)
+                room.EnableBot1vs1();
+            else
+                room.PlayerManager.AddPlayers(new FakePhotonPlayer(room, -2, "Ghost", new LevelInfo()));
+        });
+        room.WarningOtherDisconnect = silent => heard.Add(silent);
+
+        Host.StepSeconds(9.2f);
+
+        Assert.Equal(3, heard.Count);
+        Assert.Equal(warnings, string.Join(" ", heard.Skip(1)));
+        Assert.Equal(3, Said("_SendPing").Count);
+    }
+
     [Fact]
     public void A_tie_at_the_top_is_broken_by_distinct_lucky_draws_of_the_master_and_all_negative_scores_wait_for_none()
     {
