@@ -106,6 +106,31 @@ public sealed class PvpPiecesTests : GameTest
         Assert.Equal(2, web.Requests);
     }
 
+    [Fact]
+    public void APictureThatComesLateShowsOnlyIfNothingNewerWasShownMeanwhile()
+    {
+        var card = Make<PVPCard>("PVPCard");
+        Host.Step();
+        var avatar = card.playerInfo.avatar;
+        web.Reply = FakeDownloads.Png(32);
+        web.Pending = [];
+
+        card.Show(new PlayerInfo { avatar = 1, avatarUrl = "https://pictures.example/old.png" });
+        card.Show(new PlayerInfo { avatar = 5 });
+        web.Pending[0]();
+        Assert.Same(Avatars[5], avatar.image);
+
+        card.Show(new PlayerInfo { avatar = 1, avatarUrl = "https://pictures.example/new.png" });
+        web.Pending[1]();
+        Assert.Equal(32, Maths.Round(avatar.image!.PixelSize.X));
+
+        // A link that fails shows the seat's own avatar.
+        web.Reply = null;
+        card.Show(new PlayerInfo { avatar = 2, avatarUrl = "https://pictures.example/gone.png" });
+        web.Pending[2]();
+        Assert.Same(Avatars[2], avatar.image);
+    }
+
     [Theory]
     [InlineData(-2, "rank_bronze", "I", 236, 157, 111)]
     [InlineData(-1, "rank_bronze", "I", 236, 157, 111)]
@@ -284,9 +309,9 @@ public sealed class PvpPiecesTests : GameTest
     }
 
     [Theory]
-    [InlineData(15, 3, 2000, "+15", "+3", "+2000", true)]
+    [InlineData(15, 3, 2000, "+15", "+3", "+2,000", true)]
     [InlineData(0, 0, 0, "0", "0", "0", false)]
-    [InlineData(-20, 0, -2000, "-20", "0", "-2000", false)]
+    [InlineData(-20, 0, -2000, "-20", "0", "-2,000", false)]
     public void AResultRowSignsItsGainsAndColoursThemByThePoints(
         int points,
         int medals,
@@ -314,11 +339,109 @@ public sealed class PvpPiecesTests : GameTest
         );
         Assert.Equal((shownPoints, shownMedals, shownMoney), (row.pvpPoint.Value, row.medal.Value, row.money.Value));
         Assert.Equal(green ? PvpSprite.Instance.green : PvpSprite.Instance.red, row.money.color);
-        Assert.Equal(("1200", "+3"), (row.score.Value, row.luckyScore.Value));
+        Assert.Equal(("1,200", "+3"), (row.score.Value, row.luckyScore.Value));
         Assert.Equal(LocalizePvp.lb_diamonds, row.moneyLabel.Value);
         Assert.Same(PvpSprite.Instance.diamondSprite, row.moneyIcon.image);
         Assert.Same(green ? PvpSprite.Instance.meBg : PvpSprite.Instance.oppBg, row.bg.image);
         Assert.Equal(green, row.light!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("PVPCard")]
+    [InlineData("PVPCardOpponent")]
+    [InlineData("PVPPlayer1vs1")]
+    [InlineData("PVPPlayer")]
+    [InlineData("PVP1vs3ResultItem")]
+    public void AFilledPieceFitsInBothLanguages(string piece)
+    {
+        var info = new PlayerInfo
+        {
+            // As long as a typed name may be.
+            name = "Kestrel Vandermo",
+            rank = PVPRank.Platinum_2,
+            winRate = 0.625f,
+            shipType = TypeAircraft.DarkBatAircraft,
+            shipLevel = 120,
+            rare = 5,
+            countryCode = "br",
+            avatar = 4,
+        };
+        var screen = new Node("screen");
+        screen.Add<Canvas>();
+        var node = Assets.Template("Pvp/Cards/" + piece).Instantiate(screen);
+        Host.Step();
+
+        node.Get<PVPCard>()?.ShowNoEffect(info);
+        node.Get<PVPPlayer1vs1>()?.setPlayerInfo(info);
+        node.Get<PVPPlayer1vs1>()?.setScore(1_234_567);
+        node.Get<PVPPlayer>()?.setPlayerInfo(info);
+        node.Get<PVPPlayer>()?.setScore(1_234_567);
+        node.Get<PVP1vs3ResultItem>()
+            ?.setInfo(
+                new PVPResult1vs3ItemData
+                {
+                    playerInfo = info,
+                    score = 1_234_567,
+                    luckyScore = 9,
+                    pvpPoint = -12,
+                    medal = 3,
+                    money = -10000,
+                    typeMoney = TypeMoney.Diamond,
+                }
+            );
+        Host.StepSeconds(0.2f);
+        AssertLaidOutInBothLanguages();
+    }
+
+    [Theory]
+    [InlineData(0, false, 0, 0, 0)]
+    [InlineData(1, false, 0, 0, 0)]
+    [InlineData(2, true, 0xCF, 0x3C, 0xFF)]
+    [InlineData(3, true, 0xFF, 0xBF, 0x4A)]
+    [InlineData(4, true, 0xFF, 0xBF, 0x4A)]
+    [InlineData(5, true, 0xFF, 0xBF, 0x4A)]
+    public void ABadgeGlowsFromPurpleUpAndTheTopRaritiesKeepTheGlowTheyHad(int rare, bool glows, int r, int g, int b)
+    {
+        var badge = Make<ElementShipProfile>("ShipBadge");
+        badge.SetLayout((int)TypeRare.Yellow, TypeAircraft.LarkAircraft, 30, 1, 0);
+        badge.SetLayout(rare, TypeAircraft.LarkAircraft, 30, 1, 0);
+        Assert.Equal(glows, badge.light!.Node.ActiveSelf);
+        if (glows)
+            Assert.Equal(Color.FromBytes(r, g, b), badge.light.color);
+        Assert.Same(Manager.dataUI.spriteSkinShip[(int)TypeAircraft.LarkAircraft], badge.imgIcon.image);
+        Assert.Same(Manager.dataUI.sprRareEnableShip[rare], badge.imgRare.image);
+        Assert.Equal(("30", ""), (badge.txtLvl.Value, badge.txtLvlBonus!.Value));
+        badge.SetLayoutLevelBonus(4);
+        Assert.Equal("+4", badge.txtLvlBonus.Value);
+    }
+
+    [Fact]
+    public void ACountdownTicksEachRealSecondAndEndsOnItsLastTick()
+    {
+        var clock = new Node("clock").Add<CountDownTimer>();
+        var ticks = new List<int>();
+        int timeouts = 0;
+        clock.SetTickCallback(() => ticks.Add(clock.getCurrentTime()));
+        clock.SetTimeOutCallback(() => timeouts++);
+        clock.StartCount(3);
+        Host.StepSeconds(1.5f);
+        clock.StartCount(10);
+        Assert.Equal((1, 2), (clock.getCurrentTime(), clock.getCountDownTime()));
+        Host.StepSeconds(2);
+        Assert.Equal([1, 2, 3], ticks);
+        Assert.Equal((1, CountDownState.TIMEOUT), (timeouts, clock.state));
+        Host.StepSeconds(2);
+        Assert.Equal(3, ticks.Count);
+    }
+
+    [Fact]
+    public void ThePlayersCountryIsUnknownUntilSetAndThenKept()
+    {
+        Assert.Equal("unknown", PlayfabHelper.CountryCode);
+        PlayfabHelper.CountryCode = "vn";
+        Assert.Equal("vn", Saves.Preferences.GetString(PreferenceKeys.CountryCode));
+        Restart();
+        Assert.Equal("vn", PlayfabHelper.CountryCode);
     }
 
     private sealed class FakeDownloads : IDownloads
@@ -327,10 +450,17 @@ public sealed class PvpPiecesTests : GameTest
         public byte[]? Reply { get; set; }
         public int Requests { get; private set; }
 
+        /// <summary>Answers wait here until released, as answers from the network come frames later.</summary>
+        public List<Action>? Pending { get; set; }
+
         public void Get(string url, Action<byte[]?> onDone)
         {
             Requests++;
-            onDone(Reply);
+            var reply = Reply;
+            if (Pending is { } pending)
+                pending.Add(() => onDone(reply));
+            else
+                onDone(reply);
         }
 
         // The engine reads no further than the header.

@@ -65,6 +65,7 @@ public sealed class PvpPopupTests : GameTest
 
         Ask();
         Settle();
+        AssertLaidOutInBothLanguages();
         Host.Click(popup.okButton);
         Settle();
         // The OK action asked again, and that showing stays.
@@ -96,6 +97,7 @@ public sealed class PvpPopupTests : GameTest
         popup.Show(true);
         CloseStack.Push(popup.ClosePopup);
         Settle();
+        AssertLaidOutInBothLanguages();
 
         Host.Click(popup.btnPlay);
         Settle();

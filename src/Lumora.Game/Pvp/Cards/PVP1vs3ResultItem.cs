@@ -30,10 +30,7 @@ public sealed class PVP1vs3ResultItem : Component
         avatarSlot.Show(avatar, info);
         int rare = item.isMe ? User.GetCurrentRareShip((int)ship) : Helper.GetRareOldVersion((int)ship, info.shipLevel);
         elementShip.SetLayout(rare, ship, info.shipLevel, info.skin, 0);
-        score.Value =
-            item.score == Rooms.PlayerInfo.FAIL_SCORE
-                ? LocalizePvp.failed
-                : item.score.ToString(CultureInfo.InvariantCulture);
+        score.Value = item.score == Rooms.PlayerInfo.FAIL_SCORE ? LocalizePvp.failed : Helper.Amount(item.score);
         luckyScore.Value =
             item.luckyScore > 0 ? string.Create(CultureInfo.InvariantCulture, $"+{item.luckyScore}") : "";
         setText(pvpPoint, item.pvpPoint);
@@ -51,10 +48,7 @@ public sealed class PVP1vs3ResultItem : Component
 
     /// <summary>A gain reads "+15"; nothing and a loss read as they are: 0, −20.</summary>
     public static void setText(Text text, int number) =>
-        text.Value =
-            number > 0
-                ? string.Create(CultureInfo.InvariantCulture, $"+{number}")
-                : number.ToString(CultureInfo.InvariantCulture);
+        text.Value = number > 0 ? "+" + Helper.Amount(number) : Helper.Amount(number);
 
     /// <summary>Colours the three gains alike.</summary>
     public void setColor(float r, float g, float b, float a) =>

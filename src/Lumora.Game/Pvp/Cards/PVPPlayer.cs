@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Ui;
 
@@ -41,7 +40,7 @@ public sealed class PVPPlayer : Component
         }
     }
 
-    public void setScore(int value) => score.Value = value.ToString(CultureInfo.InvariantCulture);
+    public void setScore(int value) => score.Value = Helper.Amount(value);
 
     public void setFailed() => score.Value = LocalizePvp.failed;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Ui;
 
@@ -8,7 +7,7 @@ namespace Lumora.Game.Pvp.Cards;
 /// One side of the duel's HUD: who, the score and its bar, the hull, pick-ups, ten shield pips, a skull when shot
 /// down and a warning while the connection is lost.
 /// </summary>
-public sealed class PVPPlayer1vs1 : Component
+public sealed class PVPPlayer1vs1 : Component, IValidated
 {
     public const int ShieldPips = 10;
 
@@ -75,7 +74,7 @@ public sealed class PVPPlayer1vs1 : Component
         }
     }
 
-    public void setScore(int score) => ScoreTxt.Value = score.ToString(CultureInfo.InvariantCulture);
+    public void setScore(int score) => ScoreTxt.Value = Helper.Amount(score);
 
     /// <summary>Grows or shrinks the bar and its light to the share of the width; a share outside 0..1 is held in.</summary>
     public void setScoreBar(float ratio)
@@ -137,4 +136,11 @@ public sealed class PVPPlayer1vs1 : Component
     }
 
     public void ActiveWarningDisconnect(bool active) => objWarningDisconnect.SetActive(active);
+
+    public void Validate(ContentCheck check)
+    {
+        check.Exactly(ShieldPips, shieldItems);
+        check.Require(skullAnim.Has(SkullState), $"the skull needs a clip \"{SkullState}\"", nameof(skullAnim));
+        check.Positive(ScoreBarWidth);
+    }
 }
