@@ -14,6 +14,10 @@ public sealed partial class Profile
     /// <summary>The aircraft that a call for backup brings in.</summary>
     public TypeAircraft typeAircraftBackup { get; set; } = TypeAircraft.EagleAircraft;
 
+    /// <summary>The aircraft that a War run flies, whatever the hangar has chosen, and its upgrade level.</summary>
+    public int warShipType { get; set; }
+    public int warLevelShip { get; set; }
+
     /// <summary>The aircraft of a test flight.</summary>
     public TypeAircraft typeAircraftTrial { get; set; }
 

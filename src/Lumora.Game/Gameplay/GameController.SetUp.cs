@@ -145,6 +145,7 @@ public sealed partial class GameController
         {
             GameMode.TryShip => User.typeAircraftTrial,
             GameMode.Endless => InitPlayerEndless(isBackup),
+            GameMode.PVP_War => (TypeAircraft)War.War_Lobby.currentShipType,
             _ when isBackup => User.typeAircraftBackup,
             _ => (TypeAircraft)User.GetCurrentPlayerSelect(),
         };

@@ -49,7 +49,10 @@ public partial class ShipController
             return;
         }
 
-        id = Game.isCallback ? (int)User.typeAircraftBackup : User.GetCurrentPlayerSelect();
+        id =
+            User.currentGameModeSelect == GameMode.PVP_War ? War.War_Lobby.currentShipType
+            : Game.isCallback ? (int)User.typeAircraftBackup
+            : User.GetCurrentPlayerSelect();
         idSkin = SaveData.GetSkinShip(id);
         // A skin that this aircraft has no model for, from an old save, flies as the first.
         if (idSkin < 0 || idSkin >= Math.Max(listAnimationShipController.Count, 1))

@@ -4,7 +4,9 @@ using Lumora.Desktop.Rendering.Art;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Gameplay.Endless;
 using Lumora.Game.Gameplay.Tutorial;
+using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Rewards.Events;
+using Lumora.Game.War;
 using Lumora.Services;
 
 namespace Lumora.Tools.Fly;
@@ -61,7 +63,11 @@ public sealed class Flight(
 
     public FlyReport Run()
     {
+        // War's session comes from the back end: a War flight has a game server of its own on the loopback address.
+        using var server = mode == "war" ? WarServer.Start() : null;
         var settings = Composition.Settings() with { Seed = seed };
+        if (server is not null)
+            settings = settings with { Boot = server.Offer + settings.Boot };
         if (remote is { Count: > 0 } values)
             settings = settings with { Boot = settings.Boot + OverrideRemote(values) };
         using var host = new HeadlessHost(settings, start: false) { FailOnError = false };
@@ -78,11 +84,11 @@ public sealed class Flight(
         if (mode == "halloween")
             host.WallClock.Now = new DateTime(host.WallClock.Now.Year, 10, 25, 12, 0, 0);
         host.Start();
-        if (mode == "halloween")
+        if (mode is "halloween" or "war")
         {
             // A player past the lessons, who lands in the lobby: the title reads the save as the game starts.
             host.Step();
-            SaveData.SaveLevelReached(Math.Max(level, 8));
+            SaveData.SaveLevelReached(Math.Max(level, mode == "war" ? WarLevel : 8));
             foreach (var step in Enum.GetValues<StepTut>())
                 SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
             SaveData.SaveTimeLogin(SavedTime.Now);
@@ -103,6 +109,7 @@ public sealed class Flight(
                 $"--shot-at takes a number of seconds or '{SingleShot.Busiest}', not '{shotAt}'."
             );
 
+        warCapture = capture;
         var hub = Enter(host);
         var pilot = new Pilot(host, idle);
         var outcome = Fly(host, hub, pilot, capture, single, out float seconds, out int kills, out long bytesPerFrame);
@@ -123,6 +130,8 @@ public sealed class Flight(
         }
         else if (capture is not null && outcome != "stuck")
             ShootResult(host, capture);
+        if (mode == "war" && capture is not null && outcome == "won")
+            ShootWarAfterWin(host, capture);
         string? missions = outcome == "won" && mode == "campaign" ? GradedMissions(host) : null;
         int? pumpkins = mode == "halloween" ? hub.numberPumpkin : null;
         int? pumpkinsSaved = mode == "halloween" ? PumpkinsBackInLobby(host) : null;
@@ -174,6 +183,11 @@ public sealed class Flight(
     private string FrameName() => $"{(mode == "campaign" ? "level" : mode)}-{level:D2}";
 
     /// <summary>The result panel as it opens and counts, with the world going on behind it.</summary>
+    // War opens past this campaign level.
+    private const int WarLevel = 20;
+
+    private OffscreenCapture? warCapture;
+
     private void ShootResult(HeadlessHost host, OffscreenCapture capture)
     {
         for (int second = 1; second <= ResultSeconds; second++)
@@ -205,8 +219,8 @@ public sealed class Flight(
     {
         host.Step();
         Texts.Language = language;
-        if (level > 1)
-            SaveData.SaveLevelReached(level);
+        if (level > 1 || mode == "war")
+            SaveData.SaveLevelReached(mode == "war" ? Math.Max(level, WarLevel) : level);
         // The top loadout starts from the expected one, so that it never falls behind an evolution the player has.
         if (loadout != "starter")
             ExpectedLoadout.Before(level, ship).Equip();
@@ -418,9 +432,102 @@ public sealed class Flight(
             EnterHalloween(host);
             return;
         }
+        if (mode == "war")
+        {
+            EnterWar(host);
+            return;
+        }
         ChooseRun();
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game);
         host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);
+    }
+
+    // Through the level map's War button and the War lobby's first card, against the game's own server.
+    private void EnterWar(HeadlessHost host)
+    {
+        host.StepUntil(() => Stage.Find<UIMainMenuController>() is not null, timeoutSeconds: 60);
+        host.StepSeconds(1);
+        // The lobby greets a returning player with its offers first; he closes them as a player does.
+        for (int tries = 0; ; tries++)
+        {
+            try
+            {
+                host.Click("btnPlay");
+                break;
+            }
+            catch (InvalidOperationException) when (tries < 10)
+            {
+                host.PressBack();
+                host.StepSeconds(1);
+            }
+        }
+        host.StepUntil(() => UIMainMenuController.Instance.mapLoader is { isShow: true }, timeoutSeconds: 10);
+        host.StepSeconds(0.5f);
+        host.Click(UIMainMenuController.Instance.mapLoader!.btnWar);
+        StepUntilWarLobby(host);
+        if (warCapture is not null)
+            warCapture.SaveStage(Path.Combine(shotFolder!, "war-lobby.png"));
+        host.Click(War_Lobby.Instance.playButton);
+        host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);
+    }
+
+    // The back end answers in real time: the game is stepped no faster than the server can keep up with.
+    private static void StepUntilWarLobby(HeadlessHost host)
+    {
+        StepUntilAnswered(
+            host,
+            () => War_Lobby.Instantiated && War_Lobby.Instance.isShow && War_Lobby.Instance.endInTxt.Value != "",
+            "The War lobby did not receive its session."
+        );
+        host.StepSeconds(1);
+    }
+
+    private static void StepUntilAnswered(HeadlessHost host, Func<bool> condition, string failure)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > 30)
+                throw new TimeoutException(failure);
+            host.Step();
+            Thread.Sleep(5);
+        }
+    }
+
+    // Home from the War victory leads back to the War lobby; then a gift's contents and the aircraft popup.
+    private void ShootWarAfterWin(HeadlessHost host, OffscreenCapture capture)
+    {
+        host.StepSeconds(5);
+        var panel = GameController.Instance.uiController.victoryWarZone!;
+        host.Release();
+        host.StepSeconds(0.2f);
+        host.Click(panel.btnHome);
+        StepUntilAnswered(
+            host,
+            () => Stage.Scene?.Index == GameScenes.Lobby,
+            $"The War victory did not lead home (leaving {panel.isLeaving}, scene {Stage.Scene?.Name})."
+        );
+        StepUntilWarLobby(host);
+        host.StepSeconds(2);
+        capture.SaveStage(Path.Combine(shotFolder!, "war-lobby-after.png"));
+        host.Click(War_Lobby.Instance.listGiftWarZone[0].btnGift);
+        host.StepSeconds(1.5f);
+        capture.SaveStage(Path.Combine(shotFolder!, "war-gift.png"));
+        War_Lobby.Instance.CloseGift();
+        host.StepSeconds(0.5f);
+        War_PopupShip.Instance.SetShipType(5);
+        host.StepSeconds(1);
+        capture.SaveStage(Path.Combine(shotFolder!, "war-need-ship.png"));
+        War_PopupShip.Instance.Hide();
+        host.StepSeconds(0.5f);
+        host.Click(War_Lobby.Instance.rankingButton);
+        StepUntilAnswered(
+            host,
+            () => War_Ranking.Instantiated && War_Ranking.Instance.ranking.dataLeaderboardPVP is not null,
+            "The War ranking did not receive its board."
+        );
+        host.StepSeconds(1);
+        capture.SaveStage(Path.Combine(shotFolder!, "war-ranking.png"));
     }
 
     // Through the event's screen: its play button spends a pass and starts the hunt.

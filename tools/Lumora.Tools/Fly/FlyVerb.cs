@@ -7,7 +7,15 @@ namespace Lumora.Tools.Fly;
 public sealed class FlyVerb
 {
     private readonly Option<int> level = new("--level") { Description = "The level.", DefaultValueFactory = _ => 1 };
-    private readonly Option<string> mode = Choice("--mode", "campaign", "campaign", "boss", "endless", "halloween");
+    private readonly Option<string> mode = Choice(
+        "--mode",
+        "campaign",
+        "campaign",
+        "boss",
+        "endless",
+        "halloween",
+        "war"
+    );
     private readonly Option<string> difficulty = Choice("--difficulty", "easy", "easy", "normal", "heroic");
     private readonly Option<int> ship = new("--ship")
     {

@@ -34,7 +34,10 @@ public static partial class Helper
         Enumerable.Range(0, Fleet.listPlayerData.Count).Max(SaveData.GetCurrentLevelShipUpgrade);
 
     /// <summary>The level of the aircraft in use.</summary>
-    public static int GetCurrentLevelShip() => SaveData.GetCurrentLevelShipUpgrade(User.GetCurrentPlayerSelect());
+    public static int GetCurrentLevelShip() =>
+        User.currentGameModeSelect == GameMode.PVP_War
+            ? User.warLevelShip
+            : SaveData.GetCurrentLevelShipUpgrade(User.GetCurrentPlayerSelect());
 
     public static int GetMaxEvolShip(int idShip) =>
         idShip < Fleet.listPlayerData.Count ? Fleet.listPlayerData[idShip].numEvoleNow : 0;

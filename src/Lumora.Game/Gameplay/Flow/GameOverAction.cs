@@ -29,6 +29,9 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             case GameMode.PVP_1vs1 or GameMode.PVP_1vs3:
                 ModePvP();
                 break;
+            case GameMode.PVP_War:
+                ModeWarZone();
+                break;
             default:
                 ModeCampain();
                 break;
@@ -100,6 +103,25 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             () => LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true),
             HalloweenLeaveDelay
         );
+    }
+
+    /// <summary>A War run: lost, the defeat panel with only its way home; won, the War victory panel.</summary>
+    public void ModeWarZone()
+    {
+        if (!gameController.isVictory)
+        {
+            ShowMissionFaildPanel();
+            return;
+        }
+        Manager.isNoBack = true;
+        Ship.MoveFinished(null);
+        gameController.CallAfter(BossPanelDelay, ShowVictoryWarZone);
+    }
+
+    private void ShowVictoryWarZone()
+    {
+        if (gameController.isVictory)
+            gameController.uiController.ShowVictoryWarZone(true);
     }
 
     public override void OnUpdate()

@@ -43,9 +43,12 @@ public sealed partial class TopUIPanel
     public void InitButton()
     {
         int kind = (int)(
-            User.currentGameModeSelect == GameMode.TryShip
-                ? User.typeAircraftTrial
-                : (TypeAircraft)User.GetCurrentPlayerSelect()
+            User.currentGameModeSelect switch
+            {
+                GameMode.TryShip => User.typeAircraftTrial,
+                GameMode.PVP_War => (TypeAircraft)War.War_Lobby.currentShipType,
+                _ => (TypeAircraft)User.GetCurrentPlayerSelect(),
+            }
         );
         iconSkill.image = Manager.dataUI.listIconSkillActive[kind];
         iconDisActiveSkill.image = Manager.dataUI.listIconSkillDisactive[kind];

@@ -20,12 +20,14 @@ public sealed partial class UIController : Component
     public VictoryPanel? victoryPanel { get; private set; }
     public MissionFaildPanel? missionFaildPanel { get; private set; }
     public VictoryModeBoss? victoryModeBoss { get; private set; }
+    public War.War_VictoryPanel? victoryWarZone { get; private set; }
 
     /// <summary>A result panel is up, from which the back key leads to the level map.</summary>
     public bool IsResultShown =>
         victoryPanel is { isShow: true }
         || missionFaildPanel is { isShow: true }
-        || victoryModeBoss is { isShow: true };
+        || victoryModeBoss is { isShow: true }
+        || victoryWarZone is { isShow: true };
 
     public void Init()
     {
@@ -72,6 +74,15 @@ public sealed partial class UIController : Component
             return;
         victoryModeBoss ??= Create<VictoryModeBoss>("UI/Ingame/Victory/CanvasVictoryModeBoss");
         victoryModeBoss.Show(isShow);
+    }
+
+    /// <summary>The War victory panel books the win by itself as it opens.</summary>
+    public void ShowVictoryWarZone(bool isShow)
+    {
+        if (!isShow && victoryWarZone is null)
+            return;
+        victoryWarZone ??= Create<War.War_VictoryPanel>(Helper.UIVictoryWarzone);
+        victoryWarZone.Show(isShow);
     }
 
     public void ShowMissionFaildPanel(bool isShow)

@@ -14,10 +14,12 @@ public static class LevelArt
     {
         var paths = new HashSet<string>(LevelStock.Paths(GameController.LevelPath()), StringComparer.Ordinal);
         paths.UnionWith(UIController.PanelsInPlay);
-        var aircraft =
-            User.currentGameModeSelect == GameMode.TryShip
-                ? User.typeAircraftTrial
-                : (TypeAircraft)User.GetCurrentPlayerSelect();
+        var aircraft = User.currentGameModeSelect switch
+        {
+            GameMode.TryShip => User.typeAircraftTrial,
+            GameMode.PVP_War => (TypeAircraft)War.War_Lobby.currentShipType,
+            _ => (TypeAircraft)User.GetCurrentPlayerSelect(),
+        };
         paths.Add(IngameData.AircraftPath(aircraft));
         if (User.GetCurrentAELeftSelect() is var left and >= 0)
             paths.Add(IngameData.WingGunPath((TypeAE)left));

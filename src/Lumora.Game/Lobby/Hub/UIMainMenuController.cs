@@ -203,6 +203,9 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
                 PVPControler.Instance.ShowQuickPlay1vs1();
                 HideMain(false);
                 break;
+            case TypeModeLobby.PVPWar:
+                War.War_Lobby.Instance.Show(true);
+                break;
             case TypeModeLobby.PVPQuickPlay1vs3:
                 PVPControler.Instance.ShowQuickPlay1vs3();
                 HideMain(false);

@@ -53,6 +53,11 @@ public sealed class MapLoader : UICanvas, IValidated
     /// <summary>Opens boss mode's map; it shows only while a boss can be fought.</summary>
     public required Button btnBossMode;
 
+    /// <summary>Opens the War lobby once War is open; before that it tells the level that opens it.</summary>
+    public required Button btnWar;
+
+    private static readonly Color LockedTint = Color.FromBytes(90, 106, 136);
+
     /// <summary>The star box's button, its progress and its badge while a box can be opened.</summary>
     public required Button btnRewardStar;
     public required Text txtRewardStar;
@@ -154,7 +159,11 @@ public sealed class MapLoader : UICanvas, IValidated
         bool pastFirstLesson = Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1);
         btnBossMode.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
         btnEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
-        bool anyMode = btnBossMode.Node.ActiveSelf || btnEndless.Node.ActiveSelf;
+        btnWar.Node.SetActive(pastFirstLesson);
+        // War shows whether it is open yet; locked, its button still tells what opens it.
+        bool isWarOpen = SaveData.GetLevelReached() > Helper.WarConfig.levelUnlock;
+        btnWar.Node.Find("icon")?.Get<Image>()?.color = isWarOpen ? Color.White : LockedTint;
+        bool anyMode = btnBossMode.Node.ActiveSelf || btnEndless.Node.ActiveSelf || btnWar.Node.ActiveSelf;
         modes.SetActive(anyMode);
         var view = scroll.Node.Get<Box>()!;
         view.margin = view.margin with { Bottom = anyMode ? modes.Get<Box>()!.Height : 0 };
@@ -202,6 +211,31 @@ public sealed class MapLoader : UICanvas, IValidated
     }
 
     public void OnClickBtnBossMode() => UIMainMenuController.Instance.ShowMapLoaderModeBoss(true);
+
+    /// <summary>War opens past its level: the session is fetched first, and the War lobby shows with it.</summary>
+    public void OnClickBtnWar()
+    {
+        int unlock = Helper.WarConfig.levelUnlock;
+        if (SaveData.GetLevelReached() <= unlock)
+        {
+            var text = Manager.txtCollection.dictContentPopup[TypeContentPopup.ConditionUnlockWarZone].Text;
+            DialogAttentionController.Instance.ShowDialog(
+                TypeTitlePopup.Attention,
+                TypeContentPopup.ConditionUnlockWarZone,
+                string.Format(CultureInfo.InvariantCulture, text, unlock)
+            );
+            return;
+        }
+        War.War_Lobby.FetchSession(
+            info =>
+            {
+                var lobby = War.War_Lobby.Instance;
+                lobby.sessionInfo = info;
+                lobby.Show(true);
+            },
+            null
+        );
+    }
 
     public void OnClickBtnEndless() => UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
 

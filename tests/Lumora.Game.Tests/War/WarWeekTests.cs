@@ -1,0 +1,138 @@
+using Lumora.Game.Online.Server;
+using Lumora.Game.Pvp.Popups;
+using Lumora.Game.Tests.Lobby;
+using Lumora.Game.Tests.Online.Server;
+using Lumora.Game.War;
+
+namespace Lumora.Game.Tests.War;
+
+/// <summary>
+/// A week of War against a real game server: the lobby opened from the level map, a zone's turn flown to a win, the
+/// victory panel paying what its cells show once, the paid turns, and the turn gifts claimed.
+/// </summary>
+public sealed class WarWeekTests : LobbyTest, IDisposable
+{
+    private readonly TestServer server;
+
+    public WarWeekTests()
+        : this(new TestServer()) { }
+
+    private WarWeekTests(TestServer server)
+        : base(services: server.Offer)
+    {
+        this.server = server;
+        EnterLobby(reached: 20);
+        Host.StepUntilAnswered(() => TarvekIO.IsLogined);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        server.Dispose();
+    }
+
+    private static War_Lobby Lobby => War_Lobby.Instance;
+
+    private void OpenWar()
+    {
+        OpenMap();
+        Host.Click(Hub.mapLoader!.btnWar);
+        Host.StepUntilAnswered(() => War_Lobby.Instantiated && Lobby.isShow && Lobby.endInTxt.Value != "");
+        Host.StepSeconds(0.5f);
+    }
+
+    [Fact]
+    public void AZoneIsFlownToAWinThatPaysWhatItShowsOnceAndTheTurnsBuyTheGifts()
+    {
+        // The first card is always flown with an aircraft that every player has; a skin is worn on it. The player has
+        // another aircraft chosen in the hangar, which War leaves alone.
+        User.AddAircraft(TypeAircraft.LarkAircraft);
+        User.SaveCurrentPlayerSelect((int)TypeAircraft.LarkAircraft);
+        OpenWar();
+        var card = Lobby.zoneItems[0];
+        Assert.True(card.IsOn() && card.IsShipEnable() && card.IsTurnEnable());
+        Assert.All(Lobby.zoneItems, zone => Assert.NotEqual("", zone.zoneTxt.Value));
+        Assert.Equal("3/3", card.turnInfoTxt.Value);
+        Assert.True(Lobby.playButton.Node.ActiveSelf);
+        int zone = card.idZone;
+        int firstLevel = Lobby.listLevelZone[0];
+        SaveData.SetSkinShip(card.getShipType(), 1);
+        Assert.Empty(Host.AuditLayout());
+
+        Host.Click(Lobby.playButton);
+        Host.StepUntil(() => Stage.Scene?.Name == "GamePlay" && GameController.Instance.State == GameState.InGame, 20);
+        Assert.Equal(GameMode.PVP_War, User.currentGameModeSelect);
+        Assert.Equal(zone * 7 + firstLevel + 1, User.currentLevelSelect);
+        Assert.Equal(TypeMode.Easy, User.currentModeSelect);
+        Assert.Equal(card.getShipType(), GameController.Instance.shipController!.id);
+        Assert.NotEqual((int)TypeAircraft.LarkAircraft, card.getShipType());
+        Assert.Same(
+            Manager.dataUI.listIconSkillActive[card.getShipType()],
+            GameController.Instance.uiController.topUIPanel.iconSkill.image
+        );
+        Assert.Equal(SaveData.GetCurrentLevelShipUpgrade(card.getShipType()), Helper.GetCurrentLevelShip());
+        Assert.Equal(1, User.GetWarTurn(zone));
+
+        Fly();
+        var ui = GameController.Instance.uiController;
+        int coinsBefore = User.GetCoin();
+        int medalsBefore = User.GetWarMedal();
+        int runCoins = GameController.Instance.data.coin;
+        Host.StepUntil(() => ui.victoryWarZone is { isShow: true }, 10);
+        var panel = ui.victoryWarZone!;
+        var config = Helper.WarConfig.zones[zone];
+        int credited = User.GetCoin() - coinsBefore;
+        Assert.Equal(
+            runCoins + config.coin + War_VictoryPanel.SkinBonusOf(runCoins, config.coin, isSkinWorn: true),
+            credited
+        );
+        Assert.Equal($"+{Helper.Amount(credited)}", panel.txtCurrentCoin.Value);
+        Assert.Equal($"x{Helper.Amount(config.coin)}", panel.listElementRewad[0].txtInfo.Value);
+        Assert.Equal(medalsBefore + config.medal, User.GetWarMedal());
+        Assert.Equal(GameController.Instance.data.score, SaveData.GetBestScore((int)GameMode.PVP_War));
+        Assert.False(Manager.isShowRateGame);
+
+        // The back key and the count-up leave the booking alone; home leads back to the War lobby.
+        for (int frame = 0; frame < 3 * 60; frame++)
+            Host.PressBack();
+        Assert.Equal(coinsBefore + credited, User.GetCoin());
+        Host.StepSeconds(5);
+        Host.Click(panel.btnHome);
+        Host.StepUntilAnswered(() => Stage.Scene?.Name == "MainMenu" && War_Lobby.Instantiated && Lobby.isShow);
+        Host.StepUntilAnswered(() => Lobby.endInTxt.Value != "");
+        Host.StepSeconds(3);
+        Assert.Equal("2/3", Lobby.zoneItems[0].turnInfoTxt.Value);
+
+        // Past the free plays a turn costs 5 diamonds, then 10; short of diamonds nothing is counted.
+        User.IncreaseWarTurn(zone);
+        User.IncreaseWarTurn(zone);
+        Lobby.updateUI();
+        Assert.Equal(5, War_Lobby.currentPrice);
+        Assert.True(Lobby.playButtonDiamond.Node.ActiveSelf && !Lobby.playButton.Node.ActiveSelf);
+        User.AddDiamond(-User.GetDiamond(), "test");
+        Host.Click(Lobby.playButtonDiamond);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(3, User.GetWarTurn(zone));
+        Assert.Equal(GameScenes.Lobby, Stage.Scene?.Index);
+        Back();
+
+        // Five turns over all zones open the first gift, which pays once and then greys.
+        User.IncreaseWarTurn(zone);
+        User.IncreaseWarTurn(zone);
+        Lobby.updateUI();
+        var gift = Lobby.listGiftWarZone[0];
+        Assert.True(gift.objNoti.ActiveSelf && gift.isClaim);
+        Assert.Equal("5/5", gift.txtNumberPlay.Value);
+        int coins = User.GetCoin();
+        int medals = User.GetWarMedal();
+        Host.Click(gift.btnGift);
+        Host.StepUntil(() => Lobby.popupReceiveWarZone is { isShow: true }, 5);
+        Host.StepSeconds(0.5f);
+        Host.Click(Lobby.popupReceiveWarZone!.btnClaim);
+        Host.StepSeconds(1);
+        Assert.Equal((coins + 5000, medals + 10), (User.GetCoin(), User.GetWarMedal()));
+        Assert.True(gift.objIconGrey.ActiveSelf && !gift.btnGift.Interactable);
+        Assert.False(Lobby.popupReceiveWarZone.isShow);
+        Assert.DoesNotContain(CloseStack, action => action == Lobby.CloseGift);
+    }
+}
