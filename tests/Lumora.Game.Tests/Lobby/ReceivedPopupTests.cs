@@ -9,7 +9,7 @@ namespace Lumora.Game.Tests.Lobby;
 /// <summary>What the lobby gives is presented in the received popup, over the hangar that shows it.</summary>
 public sealed class ReceivedPopupTests : LobbyTest
 {
-    private static Game.Pvp.Popups.PopUpReciecePvP Popup => Hub.popUpReceiveShipPvP!;
+    private static Lumora.Game.Pvp.Popups.PopUpReciecePvP Popup => Hub.popUpReceiveShipPvP!;
 
     private static (CompanionKind Kind, int Id, string Slot, GiftCodeType Cards) Of(Unit unit) =>
         unit switch
