@@ -1,4 +1,3 @@
-using System.Text;
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Pvp.Nimbrel;
 
@@ -77,27 +76,5 @@ public sealed class NimbrelApiTests : GameTest
         Host.Step();
 
         Assert.Equal(expected, outcome);
-    }
-
-    private sealed class FakeWeb : IServerWeb
-    {
-        public List<Uri> Asked { get; } = [];
-        public string? Body { get; set; }
-
-        public Uri? Resolve(string pathAndQuery) => new("http://127.0.0.1:2268" + pathAndQuery);
-
-        public void Get(Uri address, Action<byte[]?> onDone)
-        {
-            Asked.Add(address);
-            byte[]? bytes = Body is null ? null : Encoding.UTF8.GetBytes(Body);
-            App.Current.Post(() => onDone(bytes));
-        }
-
-        public void Post(
-            Uri address,
-            string json,
-            IReadOnlyDictionary<string, string> headers,
-            Action<int, string?> onDone
-        ) => App.Current.Post(() => onDone(0, null));
     }
 }

@@ -6,6 +6,7 @@ using Lumora.Game.Tests.Online.Server;
 namespace Lumora.Game.Tests.Pvp.Rooms;
 
 /// <summary>The room client on the game's own room service, against a real server on the loopback address.</summary>
+[Collection(RoomServerCollection.Name)]
 public sealed class RealServiceTests : GameTest, IDisposable
 {
     private readonly TestServer server;
@@ -18,6 +19,18 @@ public sealed class RealServiceTests : GameTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        // Leave and hang up first, as a player does, so that the server has no one left to tell when it stops.
+        var rooms = App.Current.Service<IRoomService>();
+        ClientRoom.instance?.LeaveRoom(null);
+        StepUntil(() => rooms.CurrentRoom is null);
+        rooms.Disconnect();
+        StepUntil(() => !rooms.IsConnected);
+        // The server tells the room of the departure after the connection has closed; that must end before it stops.
+        for (int round = 0; round < 100; round++)
+        {
+            Host.Step();
+            Thread.Sleep(3);
+        }
         Dispose();
         server.Dispose();
     }

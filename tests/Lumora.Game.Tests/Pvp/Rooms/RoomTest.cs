@@ -1,5 +1,6 @@
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Pvp.Rooms;
+using Lumora.Game.Tests.Pvp.Nimbrel;
 
 namespace Lumora.Game.Tests.Pvp.Rooms;
 
@@ -8,11 +9,18 @@ public abstract class RoomTest : GameTest
 {
     private protected readonly FakeRoomService rooms;
 
-    private protected RoomTest()
-        : this(new FakeRoomService()) { }
+    /// <summary>The back end, which answers nothing until the test gives it a body.</summary>
+    private protected readonly FakeWeb web;
 
-    private RoomTest(FakeRoomService rooms)
-        : base(services: app => app.Provide<IRoomService>(rooms)) => this.rooms = rooms;
+    private protected RoomTest()
+        : this(new FakeRoomService(), new FakeWeb()) { }
+
+    private RoomTest(FakeRoomService rooms, FakeWeb web)
+        : base(services: app =>
+        {
+            app.Provide<IRoomService>(rooms);
+            app.Provide<IServerWeb>(web);
+        }) => (this.rooms, this.web) = (rooms, web);
 
     /// <summary>Everything that the room client raised, in order, as "Event(args)".</summary>
     private protected List<string> Heard { get; } = [];
