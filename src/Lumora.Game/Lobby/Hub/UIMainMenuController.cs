@@ -128,6 +128,8 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         Rewards.Events.EventGameManager.Instance.Init();
         CheckShowBigSaleBlackFriday();
         Run(ShowEntryOffers());
+        if (DevTools.HackHelper.IsOn)
+            CreateLayer(DevTools.HackHelper.PanelPath);
         isStarted = true;
     }
 
