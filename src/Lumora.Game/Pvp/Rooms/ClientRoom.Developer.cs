@@ -10,6 +10,18 @@ public sealed partial class ClientRoom
     // Recorded runs fetched for the current 1vs3 fill, which the failure switch counts.
     private int fetchedReplays;
 
+    /// <summary>
+    /// Ends the local run after a victory with the score that the result switch may force. A forced score is published
+    /// first, so that the seat's own table, which the room reports back, carries it too.
+    /// </summary>
+    public void EndVictory(int runScore)
+    {
+        int score = VictoryScore(runScore);
+        if (score != runScore && IsPlaying)
+            _playerManager.SetPlayerProperties(LocalPlayer, Helper.PvPPlayer_Score, score);
+        EndGame(score);
+    }
+
     /// <summary>The score that a victory reports: the run's own, or the one that the result switch forces.</summary>
     public int VictoryScore(int runScore)
     {
