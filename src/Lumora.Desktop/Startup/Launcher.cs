@@ -81,7 +81,7 @@ internal static class Launcher
         // Before the boot, which may put a service of its own in its place.
         app.Provide<IBrowser>(new SystemBrowser());
         if (developer)
-            app.Provide(new Lumora.Game.DevTools.DeveloperMode());
+            app.Provide(new Lumora.Game.Core.Developer.DeveloperMode());
         if (server is not null)
             app.Provide(new GameServerAddress(embedded?.Address ?? Task.FromResult(server.Address), server.Name));
         if (server == ServerChoice.None)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Core.Developer;
 
 namespace Lumora.Game.DevTools;
 

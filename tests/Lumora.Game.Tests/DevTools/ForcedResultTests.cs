@@ -1,3 +1,4 @@
+using Lumora.Game.Core.Developer;
 using Lumora.Game.DevTools;
 using Lumora.Game.Tests.Pvp;
 

@@ -112,7 +112,7 @@ public static partial class Helper
     public static Level_Mode GetLevelMode()
     {
         int level = DrawLevelWithoutBoss(1, LastPvpLevel);
-        return new(DevTools.HackHelper.ForcedLevel ?? level, TypeMode.Easy);
+        return new(Core.Developer.HackHelper.ForcedLevel ?? level, TypeMode.Easy);
     }
 
     /// <summary>Draws the level of a War match in a zone, counted from 0.</summary>

@@ -128,8 +128,8 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         Rewards.Events.EventGameManager.Instance.Init();
         CheckShowBigSaleBlackFriday();
         Run(ShowEntryOffers());
-        if (DevTools.HackHelper.IsOn)
-            CreateLayer(DevTools.HackHelper.PanelPath);
+        if (Core.Developer.HackHelper.IsOn)
+            CreateLayer(Core.Developer.HackHelper.PanelPath);
         isStarted = true;
     }
 

@@ -1,4 +1,4 @@
-using Lumora.Game.DevTools;
+using Lumora.Game.Core.Developer;
 using Lumora.Game.Pvp.Replays;
 
 namespace Lumora.Game.Pvp.Rooms;
@@ -9,6 +9,18 @@ public sealed partial class ClientRoom
 {
     // Recorded runs fetched for the current 1vs3 fill, which the failure switch counts.
     private int fetchedReplays;
+
+    /// <summary>The switches may act on this room: no other seat holds a person.</summary>
+    private bool MayForce
+    {
+        get
+        {
+            for (int i = 1; i < _playerManager.SIZE; i++)
+                if (_playerManager.GetPhotonPlayer(i) is not null && !_playerManager.IsBotOrFake(i))
+                    return false;
+            return true;
+        }
+    }
 
     /// <summary>
     /// Ends the local run after a victory with the score that the result switch may force. A forced score is published
@@ -25,7 +37,7 @@ public sealed partial class ClientRoom
     /// <summary>The score that a victory reports: the run's own, or the one that the result switch forces.</summary>
     public int VictoryScore(int runScore)
     {
-        if (!HackHelper.MayForce(_playerManager))
+        if (!MayForce)
             return runScore;
         int slotOne = _playerManager.SIZE > 1 ? _playerManager.GetPlayerInfo(1).score : 0;
         return HackHelper.VictoryScore(runScore, slotOne);
@@ -38,7 +50,7 @@ public sealed partial class ClientRoom
     private bool EndInForcedDraw()
     {
         int drawn = HackHelper.DrawnSlots(_playerManager.SIZE);
-        if (drawn == 0 || !HackHelper.MayForce(_playerManager))
+        if (drawn == 0 || !MayForce)
             return false;
         _playerManager.SetPlayerStatus(LocalPlayer, PlayerState.ENDGAME);
         var ended = new List<int>(drawn);
@@ -59,7 +71,7 @@ public sealed partial class ClientRoom
     private void ApplyFailureSwitch(LevelInfo record)
     {
         fetchedReplays++;
-        if (HackHelper.nFailed >= fetchedReplays && HackHelper.MayForce(_playerManager))
+        if (HackHelper.nFailed >= fetchedReplays && MayForce)
             record.eFailed = new EventFailed { t = Dice.Range(5, 15) };
     }
 }

@@ -1,4 +1,4 @@
-namespace Lumora.Game.DevTools;
+namespace Lumora.Game.Core.Developer;
 
 /// <summary>
 /// Offered by the host when the game was started for testing (<c>--developer</c>). Without it no saved or downloaded

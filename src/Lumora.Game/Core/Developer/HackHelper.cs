@@ -1,10 +1,8 @@
-using Lumora.Game.Pvp.Rooms;
-
-namespace Lumora.Game.DevTools;
+namespace Lumora.Game.Core.Developer;
 
 /// <summary>
 /// The developer panel's switches, which the PvP code reads. They live in memory only, start afresh with every run,
-/// and act only on bots and replays: in a room with another person they are ignored.
+/// and the room client applies them only to bots and replays: in a room with another person they are ignored.
 /// </summary>
 public static class HackHelper
 {
@@ -67,15 +65,6 @@ public static class HackHelper
     /// entry alone, which a cloud save may bring, opens nothing.
     /// </summary>
     public static bool IsOn => DeveloperMode.IsOn && Saves.Preferences.GetInt(PreferenceKeys.Hack_test) == 1;
-
-    /// <summary>The switches may act on this room: no other seat holds a person.</summary>
-    public static bool MayForce(PvP_PlayerManager players)
-    {
-        for (int i = 1; i < players.SIZE; i++)
-            if (players.GetPhotonPlayer(i) is { } seated && !players.IsBotOrFake(i))
-                return false;
-        return true;
-    }
 
     /// <summary>The score that a PvP victory reports, after the result switch.</summary>
     /// <param name="slotOneScore">The current score of the player in the second slot, which a draw copies.</param>
