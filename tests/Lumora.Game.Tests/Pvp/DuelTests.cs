@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumora.Game.Pvp;
 using Lumora.Game.Pvp.Ingame;
 using Lumora.Game.Pvp.Opponents;
@@ -28,7 +27,7 @@ public sealed class DuelTests : MatchTest
         int score = Game.data.score;
         Host.StepSeconds(0.2f);
         Assert.Equal(score, Room.PlayerManager.GetPlayerInfo(0).score);
-        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), Duel.player.ScoreTxt.Value);
+        Assert.Equal(Helper.Amount(score), Duel.player.ScoreTxt.Value);
         Assert.Equal(score, Game.dataLevelComplete.eScore[^1].s);
 
         // So does a hit: the hull's share, to the hundredth.
@@ -73,6 +72,20 @@ public sealed class DuelTests : MatchTest
         string shown = Duel.opponent.ScoreTxt.Value;
         Room.PvpOnScoreChange!(1, 99_999);
         Assert.Equal(shown, Duel.opponent.ScoreTxt.Value);
+    }
+
+    [Fact]
+    public void APilotShotDownFailsInTheRoomAndTheRecordedRunKeepsTheTime()
+    {
+        StartMatch(players: 2);
+        StartPlaying();
+        Host.StepSeconds(2);
+        ShootDown();
+        Host.StepUntil(() => Room.roomState == ClientRoomState.ENDGAME, 5);
+        Assert.Equal(PlayerInfo.FAIL_SCORE, Room.PlayerManager.GetPlayerInfo(0).score);
+        Assert.True(Game.dataLevelComplete.eFailed is { t: > 1 });
+        Host.StepUntil(() => PVP_Result1vs1.Instantiated && PVP_Result1vs1.Instance.isShow, 10);
+        Assert.Equal(PvpEndGameResult.FAIL_HP, PvpTracking.tracks[^1].result);
     }
 
     [Fact]

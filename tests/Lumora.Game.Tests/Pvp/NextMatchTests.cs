@@ -37,7 +37,11 @@ public sealed class NextMatchTests : MatchTest
         var finished = Room;
 
         Host.Click(PVP_Result1vs1.Instance.quickplayButton);
-        Host.StepUntil(() => PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow, 10);
+        Host.StepUntil(
+            () => PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow,
+            10,
+            $"{Game.pvpIngameController.isQuickPlay} {ClientRoom.instance?.roomState} {Rooms.CurrentRoom?.Name} {Rooms.InLobby} {Lumora.Game.Pvp.Popups.Popup.Instantiated && Lumora.Game.Pvp.Popups.Popup.Instance.isShow}"
+        );
         Assert.NotSame(finished, ClientRoom.instance);
         Assert.False(PVP_Result1vs1.Instance.rematchButton.Interactable);
     }

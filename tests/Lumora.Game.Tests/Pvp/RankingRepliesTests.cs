@@ -43,13 +43,14 @@ public sealed class RankingRepliesTests : LobbyTest
     [Fact]
     public void APlayerTheBoardDoesNotPlaceIsSentOnceARequestAndTheListShownAsItIs()
     {
-        board = _ => MessageResponse.Success(
-            new DataLeaderboardPVP
-            {
-                LeaderBoard = [Entry("p1", 1, 300, "Mira Okafor", "4", "us")],
-                MyData = new MyDataLeaderboard { RankNumber = -1 },
-            }
-        );
+        board = _ =>
+            MessageResponse.Success(
+                new DataLeaderboardPVP
+                {
+                    LeaderBoard = [Entry("p1", 1, 300, "Mira Okafor", "4", "us")],
+                    MyData = new MyDataLeaderboard { RankNumber = -1 },
+                }
+            );
         Host.Click("btnRanking");
         Host.StepSeconds(1);
 
@@ -77,7 +78,12 @@ public sealed class RankingRepliesTests : LobbyTest
                         Name = "ignored",
                         winrate = -5,
                         ReachedLevel = -40,
-                        BestShip = new DataShipOtherPlayer { id = 999, rare = -7, level = -1 },
+                        BestShip = new DataShipOtherPlayer
+                        {
+                            id = 999,
+                            rare = -7,
+                            level = -1,
+                        },
                         ListShips = [.. Enumerable.Repeat(new DataShipOtherPlayer { id = -5, rare = 42 }, 40)],
                         DevicesEquipped = ["{not json", "", "{\"id\":9999,\"rare\":99,\"star\":-3,\"level\":7}"],
                     }
@@ -89,17 +95,30 @@ public sealed class RankingRepliesTests : LobbyTest
                         [
                             Entry("p1", int.MinValue, int.MaxValue, null, null, null),
                             Entry(null, 0, -50, "Nobody", "avatar7", "USA"),
-                            new DataElementLeaderboard { UserId = "p3", RankNumber = 2, Score = 5, PlayerData = null },
+                            new DataElementLeaderboard
+                            {
+                                UserId = "p3",
+                                RankNumber = 2,
+                                Score = 5,
+                                PlayerData = null,
+                            },
                             Entry("p4", 4, 80, new string('W', 400), "http://", "é1"),
                         ],
-                        MyData = new MyDataLeaderboard { RankNumber = 3, Score = -9, PlayerData = null },
+                        MyData = new MyDataLeaderboard
+                        {
+                            RankNumber = 3,
+                            Score = -9,
+                            PlayerData = null,
+                        },
                     }
                 );
         Host.Click("btnRanking");
         Host.StepSeconds(1);
         var rows = Stage.FindAll<PVPRankingItem>().Where(row => row.Node.ActiveInHierarchy).ToList();
         Assert.Equal(5, rows.Count);
-        var first = rows.Single(row => row.pvpPoint.Value == int.MaxValue.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+        var first = rows.Single(row =>
+            row.pvpPoint.Value == int.MaxValue.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+        );
         Assert.Equal((PVPRank.Diamond_1, "unknown", ""), (first.rank, first.countryCode, first.name.Value));
         Assert.Equal(SpriteLoader.AvatarAt(0), rows.Single(row => row.name.Value == "Nobody").avatar.image);
 

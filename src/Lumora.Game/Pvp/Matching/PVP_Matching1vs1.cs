@@ -31,11 +31,20 @@ public sealed class PVP_Matching1vs1 : PvpMatchingScreen<PVP_Matching1vs1>
     /// <summary>The size that the waiting word of a named room pulses to.</summary>
     public Vector2 scaleTarget = new(1.2f, 1.2f);
 
+    private static readonly PerRun<Action<string>?> postChallenge = new();
+
     private IDisposable? timeOutObservable;
     private IDisposable? timerBotObservable;
     private IDisposable? revealOpponent;
     private Tween? tweenerWaiting;
     private int secondsWaited;
+
+    /// <summary>Posts a room's name as a challenge to the world chat; the chat sets it when it comes up.</summary>
+    public static Action<string>? PostChallenge
+    {
+        get => postChallenge.Value;
+        set => postChallenge.Value = value;
+    }
 
     /// <summary>True while the call for a simulated opponent is pending.</summary>
     public bool IsBotCallPending => timerBotObservable is not null;
@@ -145,7 +154,11 @@ public sealed class PVP_Matching1vs1 : PvpMatchingScreen<PVP_Matching1vs1>
     }
 
     /// <summary>Posts the room's name to the world chat as a challenge; the chat enables the button once it is in.</summary>
-    public void OnClickBtnChallenge() { }
+    public void OnClickBtnChallenge()
+    {
+        if (clientRoom?.Service?.CurrentRoom is { } room)
+            PostChallenge?.Invoke(room.Name);
+    }
 
     /// <summary>The world chat is connected: the room may be posted as a challenge.</summary>
     public void ChatLoginSucessed() => btnChallenge.Interactable = true;

@@ -14,9 +14,28 @@ namespace Lumora.Game.Pvp.Results;
 [Singleton("Pvp/PVP_Result1vs1")]
 public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
 {
-    public static Action? backButtonClick { get; set; }
-    public static Action? quickPlayButtonClick { get; set; }
-    public static Action? rematchButtonClick { get; set; }
+    // Each run of the game binds its own.
+    private static readonly PerRun<Action?> backButtonClickSlot = new();
+
+    public static Action? backButtonClick
+    {
+        get => backButtonClickSlot.Value;
+        set => backButtonClickSlot.Value = value;
+    }
+    private static readonly PerRun<Action?> quickPlayButtonClickSlot = new();
+
+    public static Action? quickPlayButtonClick
+    {
+        get => quickPlayButtonClickSlot.Value;
+        set => quickPlayButtonClickSlot.Value = value;
+    }
+    private static readonly PerRun<Action?> rematchButtonClickSlot = new();
+
+    public static Action? rematchButtonClick
+    {
+        get => rematchButtonClickSlot.Value;
+        set => rematchButtonClickSlot.Value = value;
+    }
 
     public required Button backButton;
     public required Button quickplayButton;
@@ -181,14 +200,11 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         if (PVPRoomInfo.typeMoney == TypeMoney.Diamond)
         {
             playerMoneyIcon.image = opponentMoneyIcon.image = diamondSprite;
-            label = Timers.After(
-                ResultScreens.SettleDelay,
-                () => moneyLabel1.Value = moneyLabel2.Value = LocalizePvp.lb_diamonds
-            );
+            label = Timers.After(ResultScreens.SettleDelay, () => moneyLabel1.Key = moneyLabel2.Key = "lb_diamonds");
         }
         else
         {
-            moneyLabel1.Value = moneyLabel2.Value = LocalizePvp.lb_coins;
+            moneyLabel1.Key = moneyLabel2.Key = "lb_coins";
             playerMoneyIcon.image = opponentMoneyIcon.image = coinSprite;
         }
     }

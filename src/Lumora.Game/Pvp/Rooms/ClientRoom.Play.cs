@@ -218,10 +218,10 @@ public sealed partial class ClientRoom
         {
             timeToSendPing = 0;
             Send("_SendPing", RoomCallTarget.Others, OwnId);
-            bool hasBot = false;
-            _playerManager.browseAllBotPlayer(_ => hasBot = true);
-            if (hasBot)
-                timeOtherLastSendPing = Clock.RealTime;
+            // Bots count as pinging; replays, like a silent peer, do not.
+            foreach (var seat in _playerManager.players)
+                if (seat.photonPlayer is BotPhotonPlayer)
+                    timeOtherLastSendPing = Clock.RealTime;
         }
         if (timeToCheckConnect > TIME_OUT_SEND)
         {

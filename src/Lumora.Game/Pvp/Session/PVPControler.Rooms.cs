@@ -108,24 +108,28 @@ public sealed partial class PVPControler
         return null;
     }
 
+    /// <summary>The matching screen takes the lobby's place until it closes.</summary>
     public void ShowMatching1vs1()
     {
+        HideShown<PVP_Lobby>();
         PVP_Matching1vs1.Instance.Show(true);
         PVP_Matching1vs1.Instance.SetOnHide(OnMatchingScreenHide);
         WaitingCanvasNetwork.HideShown();
     }
 
-    /// <summary>Back from the one-against-one matching screen, the PvP lobby shows again.</summary>
+    /// <summary>Back from a matching screen, the PvP lobby shows again, unless a match is loading.</summary>
     public void OnMatchingScreenHide()
     {
-        if (state != PVPState.EXITED && this.IsAlive)
+        if (state != PVPState.EXITED && this.IsAlive && !User.IsPlayingPvp())
             PVP_Lobby.Instance.Show(true);
     }
 
     private void ShowMatching1vs3()
     {
         WaitingCanvasNetwork.HideShown();
+        HideShown<PVP_Lobby>();
         PVP_Matching1vs3.Instance.Show(true);
+        PVP_Matching1vs3.Instance.SetOnHide(OnMatchingScreenHide);
     }
 
     /// <summary>A room joined by name is shown by its size, whatever the player chose in the lobby.</summary>

@@ -6,6 +6,7 @@ using Lumora.Game.Online.Server;
 using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
 using Lumora.Game.Pvp.Popups;
+using Lumora.Game.Pvp.Ranking;
 using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Season;
 using Lumora.Game.Shop.Shops;
@@ -66,6 +67,9 @@ public sealed partial class PVPControler : Singleton<PVPControler>
         PVP_Lobby.playButtonClick = OnPlayButtonClick;
         PVP_Lobby.joinButtonClick = OnJoinButtonClick;
         PVP_Lobby.pvpButtonClick = OnPvpButtonClick;
+        PVP_Lobby.questionMarkButtonClick = () => PVP_RankingReward.Instance.ShowRanking();
+        PVP_Lobby.rankingButtonClick = () => PVP_RankingReward.Instance.ShowRanking();
+        PVP_Lobby.rewardButtonClick = () => PVP_RankingReward.Instance.ShowReward();
         PVP_Matching1vs1.onExitButtonClick = LeaveMatching;
         PVP_Matching1vs3.onExitButtonClick = LeaveMatching;
         SessionManager.Instance.NewSessionAction = OnNewSession;
@@ -191,6 +195,7 @@ public sealed partial class PVPControler : Singleton<PVPControler>
         HideShown<PVP_ChooseLevel1vs1>();
         HideShown<PVP_ChooseLevel1vs3>();
         HideShown<PVP_Matching1vs3>();
+        HideShown<PVP_RankingReward>();
     }
 
     /// <summary>The waiting cover and every screen of a request in progress.</summary>
@@ -218,6 +223,21 @@ public sealed partial class PVPControler : Singleton<PVPControler>
         User.ResetForNewPvpSession();
         User.AddPvpPoint(ServerConfig.PvpConfig.firstBonusPoint);
         User.SetBonusFirstTimePvp(true);
+    }
+
+    /// <summary>
+    /// A pause in the lobby gives up the wait of a duel: the count-down stops, and the room is left, since the other
+    /// player cannot wait for a game in the background.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || SingletonSlot<PVP_Matching1vs1>.Resolved is not { isShow: true } matching)
+            return;
+        matching.CancelCountDown();
+        if (ClientRoom.instance is null)
+            return;
+        matching.Show(false);
+        ClientRoom.cleanClientRoomIfNeeded();
     }
 
     /// <summary>The room service's lobby is joined: a quick play waiting for it goes first, else the login's action.</summary>

@@ -6,7 +6,6 @@ using Lumora.Game.Tests.Online.Server;
 namespace Lumora.Game.Tests.Pvp.Rooms;
 
 /// <summary>The room client on the game's own room service, against a real server on the loopback address.</summary>
-[Collection(RoomServerCollection.Name)]
 public sealed class RealServiceTests : GameTest, IDisposable
 {
     private readonly TestServer server;

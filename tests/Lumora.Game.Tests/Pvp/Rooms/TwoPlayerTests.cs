@@ -7,7 +7,6 @@ using Lumora.Services;
 namespace Lumora.Game.Tests.Pvp.Rooms;
 
 /// <summary>Two games in one process meet in a room of a real server on the loopback address and play a duel.</summary>
-[Collection(RoomServerCollection.Name)]
 public sealed class TwoPlayerTests : IDisposable
 {
     private readonly TestServer server = new();
