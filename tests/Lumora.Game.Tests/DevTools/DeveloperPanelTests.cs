@@ -95,6 +95,9 @@ public sealed class DeveloperPanelTests : LobbyTest
         Host.Click(DeveloperGame.MenuEntry("HACK LOSE"));
         Host.Click(DeveloperGame.MenuEntry("3 user draw"));
         Host.Click(DeveloperGame.MenuEntry("2 user Failed"));
+        Host.Click(DeveloperGame.MenuEntry("Set pvpPoint = 224"));
+        Assert.Equal(224, User.GetPvpPoint());
+        Assert.Equal(User.GetCurrentRank() - 1, User.GetPvpReceivedGiftRank());
         Assert.Equal(
             (HackHelper.HACK_AlwaysLoose, HackHelper.Draw1vs3_3, 2),
             (HackHelper.HackType, HackHelper.Draw1vs3Type, HackHelper.nFailed)

@@ -53,21 +53,24 @@ public sealed class ForcedResultTests() : MatchTest(new DeveloperGame().Services
         }
     }
 
-    [Fact]
-    public void TwoUserDrawEndsTheFirstTwoSeatsOfAMatchOfFourLevel()
+    [Theory]
+    [InlineData("2 user draw", 4, 2)]
+    [InlineData("4 user draw", 4, 4)]
+    [InlineData("4 user draw", 2, 0)]
+    public void TheDrawSwitchEndsTheFirstSeatsOfAMatchOfFourAndLeavesADuelAlone(string command, int players, int drawn)
     {
-        Press("2 user draw");
-        StartMatch(players: 4, inLobby: true);
+        Press(command);
+        StartMatch(players, inLobby: true);
         StartPlaying();
         Ship.parameterShip.isImperishable = true;
         Game.data.timeFinishPVP = 0.2f;
         Host.StepUntil(() => Room.roomState == Lumora.Game.Pvp.Rooms.ClientRoomState.ENDGAME, 10);
 
-        var seats = Room.PlayerManager;
+        var seats = Room.PlayerManager.players;
         Assert.Equal(
-            [HackHelper.DrawScore, HackHelper.DrawScore],
-            new[] { seats.GetPlayerInfo(0).score, seats.GetPlayerInfo(1).score }
+            Enumerable.Repeat(true, drawn).Concat(Enumerable.Repeat(false, players - drawn)),
+            seats.Select(seat => seat.score == HackHelper.DrawScore)
         );
-        Assert.All(seats.players, seat => Assert.Equal(Lumora.Game.Pvp.Rooms.PlayerState.ENDGAME, seat.state));
+        Assert.All(seats, seat => Assert.Equal(Lumora.Game.Pvp.Rooms.PlayerState.ENDGAME, seat.state));
     }
 }
