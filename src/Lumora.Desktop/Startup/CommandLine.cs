@@ -25,7 +25,11 @@ public static class CommandLine
             CustomParser = result =>
                 (result.Tokens is [var token] ? ServerChoice.Parse(token.Value) : null) ?? Refuse(result),
         };
-        var command = new RootCommand("Lumora, a vertical shoot-'em-up.") { dataFolder, content };
+        var developer = new Option<bool>("--developer")
+        {
+            Description = "Lets the saved entry Hack_test open the testers' panel in the lobby (for development).",
+        };
+        var command = new RootCommand("Lumora, a vertical shoot-'em-up.") { dataFolder, developer, content };
         if (joinsServer)
             command.Options.Add(server);
         command.SetAction(parsed =>
@@ -36,7 +40,8 @@ public static class CommandLine
             return Launcher.Play(
                 game,
                 Path.GetFullPath(parsed.GetRequiredValue(dataFolder)),
-                joinsServer ? parsed.GetRequiredValue(server) : null
+                joinsServer ? parsed.GetRequiredValue(server) : null,
+                parsed.GetValue(developer)
             );
         });
 

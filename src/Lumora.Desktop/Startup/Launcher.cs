@@ -15,14 +15,15 @@ internal static class Launcher
     private const int Failed = 1;
 
     /// <param name="server">The game server to join; null for none and no client of one, as in the tools.</param>
-    public static int Play(Func<AppSettings> game, string dataFolder, ServerChoice? server)
+    /// <param name="developer">Started for testing: the developer panel may open.</param>
+    public static int Play(Func<AppSettings> game, string dataFolder, ServerChoice? server, bool developer = false)
     {
         try
         {
             // The folder is claimed first: a second instance must not even write to the log, nor start a server.
             using var save = new SaveFolder(dataFolder);
             using var log = new LogFile(dataFolder);
-            return Play(game, dataFolder, server, save, log);
+            return Play(game, dataFolder, server, developer, save, log);
         }
         catch (SaveException refusal)
         {
@@ -34,6 +35,7 @@ internal static class Launcher
         Func<AppSettings> game,
         string dataFolder,
         ServerChoice? server,
+        bool developer,
         SaveFolder save,
         LogFile log
     )
@@ -52,7 +54,8 @@ internal static class Launcher
                     Seed = Random.Shared.Next(),
                 },
                 server,
-                embedded
+                embedded,
+                developer
             );
             return 0;
         }
@@ -67,7 +70,7 @@ internal static class Launcher
         }
     }
 
-    private static void Run(AppSettings settings, ServerChoice? server, EmbeddedServer? embedded)
+    private static void Run(AppSettings settings, ServerChoice? server, EmbeddedServer? embedded, bool developer)
     {
         Rasteriser.WarmUp();
         // The first scene's managers read nearly all tables and texts, and every screen its styles.
@@ -77,6 +80,8 @@ internal static class Launcher
         var app = new App(settings);
         // Before the boot, which may put a service of its own in its place.
         app.Provide<IBrowser>(new SystemBrowser());
+        if (developer)
+            app.Provide(new Lumora.Game.Core.Developer.DeveloperMode());
         if (server is not null)
             app.Provide(new GameServerAddress(embedded?.Address ?? Task.FromResult(server.Address), server.Name));
         if (server == ServerChoice.None)

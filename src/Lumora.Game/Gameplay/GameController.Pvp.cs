@@ -162,7 +162,7 @@ public sealed partial class GameController
         var room = ClientRoom.instance;
         if (isVictory)
         {
-            room?.EndGame(data.score);
+            room?.EndVictory(data.score);
             return;
         }
         dataLevelComplete.eFailed = new EventFailed { t = PvpTime() };

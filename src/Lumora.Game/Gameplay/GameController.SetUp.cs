@@ -22,7 +22,7 @@ public sealed partial class GameController
         data.Init();
         Analytics.SetUserProperty("current_level", SaveData.GetLevelReached().ToString(CultureInfo.InvariantCulture));
         // The developer panel's switch runs the fight faster or slower.
-        if (Saves.Preferences.GetInt(PreferenceKeys.Hack_test) == 1)
+        if (Core.Developer.HackHelper.IsOn)
             Helper.SetTimeScale(Saves.Preferences.GetFloat(PreferenceKeys.hack_time_ccale, 1));
     }
 

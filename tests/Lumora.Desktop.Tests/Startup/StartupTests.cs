@@ -13,6 +13,7 @@ public sealed class StartupTests : IDisposable
 
     [Theory]
     [InlineData("--help", "--data-dir")]
+    [InlineData("--help", "--developer")]
     [InlineData("--version", @"^\d+\.\d+\.\d+$")]
     public void QuestionsAreAnsweredWithoutADisplay(string option, string answer)
     {

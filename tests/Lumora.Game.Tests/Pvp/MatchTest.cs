@@ -12,7 +12,7 @@ namespace Lumora.Game.Tests.Pvp;
 /// A match from the lobby into the game scene against opponents that live on this device, through the real room
 /// client and the room service in its offline mode; the test stands in for the matching screen that starts it.
 /// </summary>
-public abstract class MatchTest() : RunTest(WithMatchLevel)
+public abstract class MatchTest(Action<App>? services = null) : RunTest(WithMatchLevel, services)
 {
     /// <summary>The level that every match of these tests is played on; its second level is the campaign's.</summary>
     protected const int Level = 3;
@@ -35,9 +35,11 @@ public abstract class MatchTest() : RunTest(WithMatchLevel)
     protected static PVP_CanvasIngame1vs1 Duel => PVP_CanvasIngame1vs1.Instance;
 
     /// <summary>From the lobby to the first frame of play, with <paramref name="players"/> seats filled by bots.</summary>
-    protected void StartMatch(int players, int bet = 0)
+    /// <param name="inLobby">The test has already brought the player into the lobby.</param>
+    protected void StartMatch(int players, int bet = 0, bool inLobby = false)
     {
-        EnterLobby(reached: 5);
+        if (!inLobby)
+            EnterLobby(reached: 5);
         PVPRoomInfo.Set(TypeMoney.Coin, bet);
         User.AddCoin(bet, "test");
         coinsBeforeMatch = User.GetCoin();

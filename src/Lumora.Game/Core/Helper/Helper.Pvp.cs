@@ -108,7 +108,11 @@ public static partial class Helper
             );
 
     /// <summary>Draws the level of a PvP match.</summary>
-    public static Level_Mode GetLevelMode() => new(DrawLevelWithoutBoss(1, LastPvpLevel), TypeMode.Easy);
+    public static Level_Mode GetLevelMode()
+    {
+        int level = DrawLevelWithoutBoss(1, LastPvpLevel);
+        return new(Core.Developer.HackHelper.ForcedLevel ?? level, TypeMode.Easy);
+    }
 
     /// <summary>Draws the level of a War match in a zone, counted from 0.</summary>
     public static Level_Mode GetLevelMode_War(int levelShip, int idZone) =>

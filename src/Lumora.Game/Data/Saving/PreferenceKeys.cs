@@ -33,6 +33,7 @@ public static class PreferenceKeys
     // The developer panel, plain. The time scale is a float.
     public const string Hack_test = "Hack_test";
     public const string hack_time_ccale = "hack_time_ccale";
+    public const string isHackImperishable = "isHackImperishable";
 
     // The lobby and the shops, plain.
     public const string FIRST_AE_LEFT = "FIRST_AE_LEFT";

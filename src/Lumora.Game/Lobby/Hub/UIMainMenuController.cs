@@ -128,6 +128,8 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
         Rewards.Events.EventGameManager.Instance.Init();
         CheckShowBigSaleBlackFriday();
         Run(ShowEntryOffers());
+        if (Core.Developer.HackHelper.IsOn)
+            CreateLayer(Core.Developer.HackHelper.PanelPath);
         isStarted = true;
     }
 

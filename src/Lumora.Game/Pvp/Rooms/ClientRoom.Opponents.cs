@@ -76,6 +76,7 @@ public sealed partial class ClientRoom
         LockRoom();
         int missing = _playerManager.getNumberPlayerMissing();
         var levelMode = Helper.GetLevelMode();
+        fetchedReplays = 0;
         for (int i = 0; i < missing; i++)
         {
             int id = FirstOpponentId - i;
@@ -91,6 +92,7 @@ public sealed partial class ClientRoom
                                 SeatGeneratedBot(id);
                             else
                             {
+                                ApplyFailureSwitch(record);
                                 SeatReplay(id, record);
                                 done?.Invoke();
                             }

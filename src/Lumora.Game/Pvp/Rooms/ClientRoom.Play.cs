@@ -96,6 +96,8 @@ public sealed partial class ClientRoom
     /// <summary>The local run is over with that score.</summary>
     public void EndGame(int score)
     {
+        if (EndInForcedDraw())
+            return;
         _playerManager.SetPlayerStatus(LocalPlayer, PlayerState.ENDGAME);
         Send("_EndGame", RoomCallTarget.All, score, OwnId);
         _playerManager.browseAllFakeOrBotPlayer(info => _EndGame(info.score, info.photonPlayer!.ActorId));
