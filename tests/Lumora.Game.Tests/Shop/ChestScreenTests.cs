@@ -292,15 +292,20 @@ public sealed class ChestGrantTests() : ChestScreenTests(Files)
         AssertLaidOutInBothLanguages();
 
         // The open screen's own button opens again: the two epic openings, then diamonds.
+        int diamonds = User.GetDiamond();
         for (int opening = 0; opening < 3; opening++)
         {
             before = Balances();
             Host.Click("frame/buttons/btnOneChest");
             expected = Expected(before, diamondsSpent: opening < 2 ? 0 : 30);
             Assert.Equal(expected, Balances());
+            diamonds += Opener
+                .prizes.Where(prize => ResourceTables.GiftCodes[prize.typeReward] == TypeResource.Diamond)
+                .Sum(prize => prize.quantity);
             WaitForReel();
         }
-        Assert.Equal(70, User.GetDiamond());
+        // Only the third opening was paid for; what the reel paid in diamonds comes on top.
+        Assert.Equal(diamonds - 30, User.GetDiamond());
         Assert.Equal(
             Opener.prizes[0].quantity.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Opener.cellView.txtQuanity.Value[1..]

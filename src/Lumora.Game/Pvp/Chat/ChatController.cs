@@ -274,6 +274,16 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         Manager.PopStack();
     }
 
+    /// <summary>The duel's matching screen shows a named room: the chat rises over it, for the challenge.</summary>
+    public void LiftOverMatching() => canvas.order = OrderOverMatching;
+
+    /// <summary>The matching screen has closed: the chat goes back under the lobby's screens.</summary>
+    public void LowerFromMatching()
+    {
+        if (canvas.order == OrderOverMatching)
+            canvas.order = isOpened ? OrderOpen : OrderClosed;
+    }
+
     // The matching screen lifts the chat over itself while it shows and lowers it as it closes; meanwhile the chat stays.
     private void SetOrder(int order) => canvas.order = canvas.order == OrderOverMatching ? OrderOverMatching : order;
 

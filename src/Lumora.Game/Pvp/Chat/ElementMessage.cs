@@ -1,3 +1,4 @@
+using Lumora.Game.Pvp.Session;
 using Lumora.Game.Pvp.Ui;
 
 namespace Lumora.Game.Pvp.Chat;
@@ -81,10 +82,7 @@ public class ElementMessage : Component
     }
 
     /// <summary>Joins the challenged room, through the session controller.</summary>
-    public virtual void OnClickBtnWarPvp()
-    {
-        // The session controller joins the named room here (LoginAndJoinRoomChallenge); it is wired at its merge.
-    }
+    public virtual void OnClickBtnWarPvp() => PVPControler.Instance.LoginAndJoinRoomChallenge(nameRoom);
 
     /// <summary>Name, colours, avatar and badge: what every entry shows.</summary>
     protected void SetCommon(string sender, MessageInfo messageInfo)

@@ -1,4 +1,6 @@
+using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Pvp.Cards;
+using Lumora.Game.Pvp.Chat;
 using Lumora.Game.Pvp.Opponents;
 using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Session;
@@ -31,20 +33,14 @@ public sealed class PVP_Matching1vs1 : PvpMatchingScreen<PVP_Matching1vs1>
     /// <summary>The size that the waiting word of a named room pulses to.</summary>
     public Vector2 scaleTarget = new(1.2f, 1.2f);
 
-    private static readonly PerRun<Action<string>?> postChallenge = new();
-
     private IDisposable? timeOutObservable;
     private IDisposable? timerBotObservable;
     private IDisposable? revealOpponent;
     private Tween? tweenerWaiting;
     private int secondsWaited;
 
-    /// <summary>Posts a room's name as a challenge to the world chat; the chat sets it when it comes up.</summary>
-    public static Action<string>? PostChallenge
-    {
-        get => postChallenge.Value;
-        set => postChallenge.Value = value;
-    }
+    /// <summary>The lobby's world chat, through which a named room is posted as a challenge; none outside the lobby.</summary>
+    private static ChatController? Chat => UIMainMenuController.Find()?.chatController;
 
     /// <summary>True while the call for a simulated opponent is pending.</summary>
     public bool IsBotCallPending => timerBotObservable is not null;
@@ -59,6 +55,7 @@ public sealed class PVP_Matching1vs1 : PvpMatchingScreen<PVP_Matching1vs1>
     {
         base.OnCreate();
         btnChallenge.onClick.Add(OnClickBtnChallenge);
+        Chat?.loginChatSuccess = ChatLoginSucessed;
     }
 
     protected override void OnEnableCanvas()
@@ -75,6 +72,8 @@ public sealed class PVP_Matching1vs1 : PvpMatchingScreen<PVP_Matching1vs1>
         {
             btnChallenge.Node.SetActive(true);
             btnChallenge.Interactable = false;
+            if (Chat is { isConnected: true })
+                ChatLoginSucessed();
             roomName.Value = clientRoom!.Service?.CurrentRoom?.Name ?? "";
             txtTimeOut.Node.SetActive(false);
         }
@@ -109,6 +108,7 @@ public sealed class PVP_Matching1vs1 : PvpMatchingScreen<PVP_Matching1vs1>
     {
         base.OnDisableCanvas();
         GameManager.Find()?.isNoBack = false;
+        Chat?.LowerFromMatching();
     }
 
     public override void OnPlayerJoin(int pos)
@@ -121,6 +121,8 @@ public sealed class PVP_Matching1vs1 : PvpMatchingScreen<PVP_Matching1vs1>
             return;
         clientRoom!.LockRoom();
         StartCountDown();
+        if (Chat is { isOpened: true } chat)
+            chat.OnClickBtnConnectChat();
     }
 
     public override void OnPlayerExit(int pos)
@@ -157,11 +159,17 @@ public sealed class PVP_Matching1vs1 : PvpMatchingScreen<PVP_Matching1vs1>
     public void OnClickBtnChallenge()
     {
         if (clientRoom?.Service?.CurrentRoom is { } room)
-            PostChallenge?.Invoke(room.Name);
+            Chat?.SendChatMessage(room.Name, TypeChat.Challenge);
     }
 
     /// <summary>The world chat is connected: the room may be posted as a challenge.</summary>
-    public void ChatLoginSucessed() => btnChallenge.Interactable = true;
+    public void ChatLoginSucessed()
+    {
+        btnChallenge.Interactable = true;
+        // The chat logs in for the whole lobby; it rises over this screen only while a named room waits here.
+        if (isShow && IsNamedRoom)
+            Chat?.LiftOverMatching();
+    }
 
     protected override void BeforeCountDown()
     {

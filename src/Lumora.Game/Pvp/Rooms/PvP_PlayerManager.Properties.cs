@@ -19,6 +19,10 @@ public sealed partial class PvP_PlayerManager
                 continue;
             TryGetValue(changes, Helper.PvPPlayer_Score, ref info.score);
             TryGetValue(changes, Helper.PvPPlayer_Hp, ref info.hp);
+            // The local seat's state is set here before it is published: the echo of an older publication, such as
+            // the table given with the join, must not take it back (a match of four would never start).
+            if (player.IsLocal)
+                continue;
             byte state = (byte)info.state;
             if (TryGetValue(changes, Helper.PvPPlayer_State, ref state) && Enum.IsDefined((PlayerState)state))
                 info.state = (PlayerState)state;

@@ -1,5 +1,7 @@
+using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Platform;
 using Lumora.Game.Online.Server;
+using Lumora.Game.Pvp.Chat;
 using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
 using Lumora.Game.Pvp.Rooms;
@@ -69,6 +71,9 @@ public sealed partial class PVPControler
         PVP_JoinRoom.Instance.Show(true);
         ClientRoom.cleanClientRoomIfNeeded();
     }
+
+    /// <summary>The lobby's world chat, whose challenges lead here; none outside the lobby.</summary>
+    private static ChatController? Chat => UIMainMenuController.Find()?.chatController;
 
     /// <summary>The challenge of a chat message: logs in if need be and joins the room that it names.</summary>
     public void LoginAndJoinRoomChallenge(string roomName)
@@ -200,7 +205,12 @@ public sealed partial class PVPControler
             {
                 PVPRoomInfo.Set(type, n);
                 if (single)
+                {
                     ShowMatching1vs1();
+                    // The room is posted as a challenge through the world chat, which must be in for it.
+                    if (Chat is { isConnected: false } chat)
+                        chat.Connect();
+                }
                 else
                     ShowMatching1vs3();
             },
@@ -283,6 +293,9 @@ public sealed partial class PVPControler
         {
             WaitingCanvasNetwork.HideShown();
             ShowMessage(LocalizePvp.cannot_join_room, LocalizePvp.room_name_not_existed);
+            // A challenge taken in the open chat ends here; one taken in the PvP lobby leaves the player in it.
+            if (Chat is { isOpened: true })
+                state = PVPState.EXITED;
             return;
         }
         if (!room.IsOpen)
@@ -291,6 +304,8 @@ public sealed partial class PVPControler
             state = PVPState.EXITED;
             return;
         }
+        if (Chat is { isOpened: true } openChat)
+            openChat.OnClickBtnConnectChat();
         if (!TakeRoomStake(room))
         {
             state = PVPState.EXITED;
