@@ -42,3 +42,14 @@ public enum IconChat
     Fight = 8,
     Alien = 9,
 }
+
+/// <summary>The leaderboards that a player's profile can be opened from.</summary>
+public enum TypeRank
+{
+    COINS = 0,
+    DIAMONDS = 1,
+    WAR_ZONE = 2,
+    ENDLESS = 3,
+    PVP = 4,
+    NONE = 99,
+}

@@ -1,3 +1,4 @@
+using Lumora.Game.Online.Platform;
 using Lumora.Game.Pvp.Results;
 using Lumora.Game.Pvp.Rooms;
 
@@ -134,7 +135,10 @@ public sealed class SettlementTests : GameTest
     {
         Fund();
         User.isPlayPvpByCreateRoom = true;
-        PlayerInfo[] seats = [Seat(0), Seat(1), Seat(2), Seat(3)];
+        var room = new PvP_PlayerManager(4, new RoomPlayer(1, "Pilot", isLocal: true));
+        var seats = room.GetPlayerInfos();
+        foreach (var seat in seats)
+            (seat.rank, seat.state) = (PVPRank.Silver_1, PlayerState.ENDGAME);
         // A named room of four still takes its stake.
         PvpSettlement.ChargeAllReady(4, currency, bet);
         PvpSettlement.ChargeAllReady(4, currency, bet);
@@ -162,8 +166,8 @@ public sealed class SettlementTests : GameTest
         else
         {
             Assert.True(PvpSettlement.UndoProvisional());
-            var data = PvpSettlement.CalculateResult1vs3Data(seats)!;
-            Assert.Null(PvpSettlement.CalculateResult1vs3Data(seats));
+            var data = PvpSettlement.CalculateResult1vs3Data(room)!;
+            Assert.Null(PvpSettlement.CalculateResult1vs3Data(room));
             var mine = Assert.Single(data.items, row => row.isMe);
             Assert.Equal((money, points), (mine.money, mine.pvpPoint));
             // A player who left finishes last whatever the others scored.

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Lumora.Game.Online.Platform;
+
 namespace Lumora.Game.Core;
 
 // What the PvP and War screens share: ranks, rooms, the choice of a level, and the habits of simulated opponents.
@@ -68,6 +71,42 @@ public static partial class Helper
             [PVPRoom_Random] = random,
             [PVPRoom_LevelShip] = levelShip,
         };
+
+    /// <summary>
+    /// Writes the nickname and the public PvP profile into the room service's local player; they travel with the next
+    /// join, or at once inside a room.
+    /// </summary>
+    public static void SyncPvpInfo()
+    {
+        if (App.Current.FindService<IRoomService>() is not { } rooms)
+            return;
+        rooms.LocalPlayer.NickName = User.username;
+        int ship = User.GetCurrentPlayerSelect();
+        var table = new Dictionary<string, object> { [PVPPlayer_Avatar] = User.idAvatar };
+        int savedAvatar = SaveData.GetAvatar();
+        if (savedAvatar == -1)
+            table[PVPPlayer_AvatarUrl] = SaveData.GetAvaFbLink();
+        else if (User.idAvatar >= 0)
+            table[PVPPlayer_AvatarUrl] = PVPPlayer_Avatar + User.idAvatar.ToString(CultureInfo.InvariantCulture);
+        table[PVPPlayer_Rank] = (int)User.GetCurrentRank();
+        table[PVPPlayer_WinRate] = User.GetWinRate();
+        table[PVPPlayer_ShipType] = (byte)ship;
+        table[PVPPlayer_ShipLevel] = SaveData.GetCurrentLevelShipUpgrade(ship);
+        table[PVPPlayer_CountryCode] = Pvp.Ui.PlayfabHelper.CountryCode;
+        table[PVPPlayer_Rare] = User.GetCurrentRareShip(ship);
+        table[PVPPlayer_Skin] = SaveData.GetSkinShip(ship);
+        rooms.SetLocalProperties(table);
+    }
+
+    /// <summary>Refreshes the win rate and the rank in the local player's table; the next publication carries them.</summary>
+    public static void UpdateWinRateAndRank()
+    {
+        if (App.Current.FindService<IRoomService>() is not { } rooms)
+            return;
+        var table = rooms.LocalPlayer.CustomProperties;
+        table[PVPPlayer_WinRate] = User.GetWinRate();
+        table[PVPPlayer_Rank] = (int)User.GetCurrentRank();
+    }
 
     /// <summary>Draws the level of a PvP match.</summary>
     public static Level_Mode GetLevelMode() => new(DrawLevelWithoutBoss(1, LastPvpLevel), TypeMode.Easy);

@@ -3,6 +3,9 @@ using Lumora.Game.Data.Remote;
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tutorial;
+using Lumora.Game.Pvp.Popups;
+using Lumora.Game.Pvp.Session;
+using Lumora.Game.Pvp.Ui;
 using Lumora.Game.Shop.Store;
 
 namespace Lumora.Game.Lobby.Home;
@@ -75,6 +78,11 @@ public sealed class TopUIMenuPanel : Component
     public required Button btnBigSaleBlackFriday;
     public required Text txtBigSaleBlackFriday;
 
+    /// <summary>The way into PvP, with the player's rank on it.</summary>
+    public Button? btnPlayPvP;
+    public Image? imgRank;
+    public Text? txtRank;
+
     private static readonly IdPackIap[] leftPacks =
     [
         IdPackIap.DarkBat_Pack,
@@ -103,6 +111,8 @@ public sealed class TopUIMenuPanel : Component
         SetAvatar();
         SetStar();
         SetNextLevel();
+        SetRank();
+        PopUpStartPvP.OnPlayPvP = OnClickBtnPvp;
         UpdateUIVip(User.typeVip);
         CheckShowNotiUpgrade();
         CheckSaleLeft(true);
@@ -241,6 +251,20 @@ public sealed class TopUIMenuPanel : Component
     }
 
     public void OnClickBtnPlay() => UIMainMenuController.Instance.OpenPanelChooseMap();
+
+    /// <summary>PvP, which checks its own unlock.</summary>
+    public void OnClickBtnPvp() => PVPControler.Instance.ShowLobbyFromMainMenu();
+
+    /// <summary>The player's PvP rank: its badge, and its name and tier in the rank's colour.</summary>
+    public void SetRank()
+    {
+        var rank = User.GetCurrentRank();
+        imgRank?.image = PvpSprite.Instance.RankSprite(rank);
+        if (txtRank is null)
+            return;
+        txtRank.Value = PVPRankHelper.getFullRankTxt(rank);
+        txtRank.color = PVPRankHelper.getColor(rank);
+    }
 
     public void OnClickBtnChest() => UIMainMenuController.Instance.OpenPanelChest();
 

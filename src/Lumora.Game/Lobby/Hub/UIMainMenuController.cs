@@ -4,6 +4,7 @@ using Lumora.Game.Lobby.Home;
 using Lumora.Game.Lobby.Quests;
 using Lumora.Game.Lobby.Tabs;
 using Lumora.Game.Online.Tracking;
+using Lumora.Game.Pvp.Session;
 using Lumora.Game.Rewards.Sales;
 using Lumora.Game.Shop.Shortage;
 
@@ -193,6 +194,18 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
             case TypeModeLobby.ChooseMode:
                 ActiveLoading(true);
                 OpenPanelChooseLevel();
+                break;
+            case TypeModeLobby.PVPLobby:
+                PVPControler.Instance.ShowLobbyFromMainMenu();
+                HideMain(false);
+                break;
+            case TypeModeLobby.PVPQuickPlay1vs1:
+                PVPControler.Instance.ShowQuickPlay1vs1();
+                HideMain(false);
+                break;
+            case TypeModeLobby.PVPQuickPlay1vs3:
+                PVPControler.Instance.ShowQuickPlay1vs3();
+                HideMain(false);
                 break;
         }
     }

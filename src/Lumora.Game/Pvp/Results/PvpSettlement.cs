@@ -10,9 +10,6 @@ namespace Lumora.Game.Pvp.Results;
 /// </summary>
 public static class PvpSettlement
 {
-    /// <summary>The end score of a seat whose player left the room.</summary>
-    public const int DISCONNECTED_SCORE = -2;
-
     /// <summary>Ranks below this one use the rows of novices.</summary>
     private const PVPRank VeteranRank = PVPRank.Gold_3;
 
@@ -150,19 +147,21 @@ public static class PvpSettlement
     /// The result of a match of four, paid out to the local player (seat 0). A seat shot down or gone takes the
     /// last place's points and loses its stake wherever it finished. Null when it was settled already.
     /// </summary>
-    public static PVPResult1vs3Data? CalculateResult1vs3Data(IReadOnlyList<PlayerInfo> seats)
+    public static PVPResult1vs3Data? CalculateResult1vs3Data(PvP_PlayerManager players)
     {
         if (Close() is not { } match)
             return null;
         int n = match.bet;
         var data = new PVPResult1vs3Data { rankOld = User.GetCurrentRank() };
         var table = Table(4, match.currency);
-        var places = calculateOrder(seats);
+        players.calculateOrder();
+        var seats = players.GetPlayerInfos();
+        var places = seats.OrderBy(seat => seat.order).ThenBy(seat => seat.pos).ToList();
         for (int place = 0; place < places.Count && place < PVPResult1vs3Data.Places; place++)
         {
             var seat = places[place];
             bool isMe = ReferenceEquals(seat, seats[0]);
-            bool out_ = seat.score == PlayerInfo.FAIL_SCORE || seat.score == DISCONNECTED_SCORE;
+            bool out_ = seat.score == PlayerInfo.FAIL_SCORE || seat.score == PvP_PlayerManager.DISCONNECTED_SCORE;
             var row = new PVPResult1vs3ItemData
             {
                 playerInfo = seat,
@@ -192,21 +191,6 @@ public static class PvpSettlement
         data.rankNew = User.GetCurrentRank();
         data.isRankReward = IsRankReward(data.rankOld, data.rankNew);
         return data;
-    }
-
-    /// <summary>Higher score first, then the higher lucky score, then the lower seat.</summary>
-    public static List<PlayerInfo> calculateOrder(IReadOnlyList<PlayerInfo> seats)
-    {
-        var order = seats.Select((seat, index) => (seat, index)).ToList();
-        order.Sort(
-            (a, b) =>
-                b.seat.score != a.seat.score ? b.seat.score.CompareTo(a.seat.score)
-                : b.seat.luckyScore != a.seat.luckyScore ? b.seat.luckyScore.CompareTo(a.seat.luckyScore)
-                : a.index.CompareTo(b.index)
-        );
-        for (int place = 0; place < order.Count; place++)
-            order[place].seat.order = place;
-        return [.. order.Select(entry => entry.seat)];
     }
 
     /// <summary>

@@ -31,10 +31,11 @@ public sealed class PVP_API
     /// Puts the player's points on the board under the name and picture that the game shows. A total above the
     /// remote cap is not sent, and nothing is called back.
     /// </summary>
-    public void UpdateScore(int score, Action<MessageResponse>? doneCallback, Action<TarvekError>? ErrorCallback)
+    /// <returns>False when nothing was sent.</returns>
+    public bool UpdateScore(int score, Action<MessageResponse>? doneCallback, Action<TarvekError>? ErrorCallback)
     {
         if (score > RemoteKeys.PvpPointHack.Value)
-            return;
+            return false;
         TarvekIO.Instance.SendMessageG(
             new UpdateWorldScore
             {
@@ -46,6 +47,7 @@ public sealed class PVP_API
             doneCallback,
             ErrorCallback
         );
+        return true;
     }
 
     /// <summary>A built-in avatar by its index; the social picture's link in place of a negative one, when known.</summary>

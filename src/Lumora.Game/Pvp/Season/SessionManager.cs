@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Online.Server;
+using Lumora.Game.Pvp.Popups;
 using Lumora.Protocol;
 using R3;
 
@@ -131,5 +132,9 @@ public sealed class SessionManager : Singleton<SessionManager>
     }
 
     private static void ShowSeasonEnd(int endedSeason) =>
-        Log.Info(string.Format(CultureInfo.InvariantCulture, LocalizePvp.popup_session_end, endedSeason));
+        Popup.Instance.Show(
+            LocalizePvp.session_end,
+            string.Format(CultureInfo.InvariantCulture, LocalizePvp.popup_session_end, endedSeason),
+            enableBackAndroid: false
+        );
 }
