@@ -20,12 +20,14 @@ public sealed class PVPCard : Component
 
     private Tween? showTween;
     private Tween? hideTween;
+    private bool filled;
 
     public bool isOpponent => anonymous is not null;
 
     protected override void OnStart()
     {
-        if (anonymous is null)
+        // A card filled before its start keeps what it was given.
+        if (anonymous is null || filled)
             return;
         anonymous.container.SetActive(true);
         playerInfo.container.SetActive(false);
@@ -33,6 +35,7 @@ public sealed class PVPCard : Component
 
     public void Show(PlayerInfo info)
     {
+        filled = true;
         if (anonymous is not { } face)
         {
             playerInfo.SetPlayerInfo(info);
@@ -53,6 +56,7 @@ public sealed class PVPCard : Component
 
     public void Hide()
     {
+        filled = true;
         if (anonymous is not { } face)
             return;
         showTween?.Kill();
@@ -68,6 +72,7 @@ public sealed class PVPCard : Component
 
     public void ShowNoEffect(PlayerInfo info)
     {
+        filled = true;
         StopTurning();
         if (anonymous is { } face)
         {
@@ -79,6 +84,7 @@ public sealed class PVPCard : Component
 
     public void HideNoEffect()
     {
+        filled = true;
         StopTurning();
         if (anonymous is not { } face)
             return;

@@ -23,6 +23,9 @@ public sealed class PVP_ProfilePopup : SingletonUIPopupAutoClose<PVP_ProfilePopu
     /// <summary>The ship list scrolls beyond this many.</summary>
     private const int ShipsInView = 6;
 
+    /// <summary>The stars that a device can have.</summary>
+    private const int MaxStars = 5;
+
     /// <summary>The score's picture and caption by <see cref="TypeRank"/>.</summary>
     public List<Picture> spritePoint = [];
     public List<TextKey> strPoint = [];
@@ -61,10 +64,15 @@ public sealed class PVP_ProfilePopup : SingletonUIPopupAutoClose<PVP_ProfilePopu
 
     public void Close() => Show(false);
 
-    public void Show(DataElementLeaderboard entry, DataProfileOtherPlayer data, TypeRank typeRank, bool isMe)
+    public void Show(
+        DataElementLeaderboard entry,
+        DataProfileOtherPlayer dataProfileOtherPlayer,
+        TypeRank typeRank,
+        bool isMe
+    )
     {
         Show(true);
-        CallAfter(FillDelay, () => Fill(entry, data, typeRank, isMe));
+        CallAfter(FillDelay, () => Fill(entry, dataProfileOtherPlayer, typeRank, isMe));
     }
 
     public void updateShips(DataProfileOtherPlayer data)
@@ -113,7 +121,9 @@ public sealed class PVP_ProfilePopup : SingletonUIPopupAutoClose<PVP_ProfilePopu
         {
             string? text = i < devices.Count ? devices[i] : null;
             Json.TryRead(text, "another player's device", out BaseInfoDevice? device);
-            listCellEquipDevice[i].SetInfo(device, device is not null);
+            var cell = listCellEquipDevice[i];
+            device = Shown(device, cell.CatalogOfCell);
+            cell.SetInfo(device, device is not null);
         }
     }
 
@@ -188,6 +198,27 @@ public sealed class PVP_ProfilePopup : SingletonUIPopupAutoClose<PVP_ProfilePopu
         {
             Log.Error($"Another player's aircraft or devices could not be shown: {error.Message}");
         }
+    }
+
+    // Another player's device as this game can show it: what it does not know reads as the first entry.
+    private static BaseInfoDevice? Shown(BaseInfoDevice? device, CatalogDevices catalog)
+    {
+        if (device is null)
+            return null;
+        var pictures = Assets.Load<DataUIDeviceConfig>();
+        int kinds = catalog switch
+        {
+            CatalogDevices.Gun => pictures.listSpriteDeviceGunEnable.Count,
+            CatalogDevices.Wing => pictures.listSpriteDeviceWingEnable.Count,
+            _ => pictures.listSpriteDeviceArmorEnable.Count,
+        };
+        int rarities = Manager.dataSetDevice.listSprBoxLvlRara.Count;
+        return new BaseInfoDevice(
+            device.id >= 0 && device.id < kinds ? device.id : 0,
+            device.rare >= 0 && device.rare < rarities ? device.rare : 0,
+            Math.Clamp(device.star, 0, MaxStars),
+            Math.Max(device.level, 1)
+        );
     }
 
     // The board's own picture reference, or else the profile's: its social link or its avatar number.

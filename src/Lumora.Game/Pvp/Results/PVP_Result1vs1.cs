@@ -146,8 +146,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         normalPanel.SetActive(true);
         updateMoneyLabel();
 
-        var room = ClientRoom.instance;
-        var seat = room?.PlayerManager?.GetPlayerInfo(0) ?? new PlayerInfo();
+        var seat = ClientRoom.instance?.PlayerManager.GetPlayerInfo(0) ?? new PlayerInfo();
         Helper.UpdateWinRateAndRank();
         seat.winRate = User.GetWinRate();
         seat.rank = User.GetCurrentRank();
@@ -182,14 +181,11 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         if (PVPRoomInfo.typeMoney == TypeMoney.Diamond)
         {
             playerMoneyIcon.image = opponentMoneyIcon.image = diamondSprite;
-            label = Timers.After(
-                ResultScreens.SettleDelay,
-                () => moneyLabel1.Value = moneyLabel2.Value = LocalizePvp.lb_diamonds
-            );
+            label = Timers.After(ResultScreens.SettleDelay, () => moneyLabel1.Key = moneyLabel2.Key = "lb_diamonds");
         }
         else
         {
-            moneyLabel1.Value = moneyLabel2.Value = LocalizePvp.lb_coins;
+            moneyLabel1.Key = moneyLabel2.Key = "lb_coins";
             playerMoneyIcon.image = opponentMoneyIcon.image = coinSprite;
         }
     }

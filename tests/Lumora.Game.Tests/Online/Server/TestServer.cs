@@ -80,6 +80,21 @@ public sealed class TestServer : IDisposable
             .GetAwaiter()
             .GetResult();
 
+    /// <summary>Another pilot: an account, and a place on the PvP leaderboard as his game would have put him there.</summary>
+    public void AddPilot(string tarvekId, string name, int score, string avatar, string country)
+    {
+        var grains = host!.Services.GetRequiredService<IGrainFactory>();
+        Task.Run(async () =>
+            {
+                await grains.GetGrain<IAccountGrain>(tarvekId).Create("device-" + tarvekId);
+                await grains
+                    .GetGrain<ILeaderboardGrain>(LeaderboardSettings.Name)
+                    .Enter(tarvekId, new BoardUpdate(score, name, avatar, country));
+            })
+            .GetAwaiter()
+            .GetResult();
+    }
+
     public void Dispose()
     {
         Stop();
