@@ -43,7 +43,14 @@ public sealed partial class GameController
             BackToLobby();
             return;
         }
-        if (!User.IsPlayingPvp() && State == GameState.InGame)
+        // A match never pauses: the back key asks whether to leave it instead.
+        if (User.IsPlayingPvp())
+        {
+            if (State != GameState.GameOver)
+                pvpIngameController.OnExitButtonClick();
+            return;
+        }
+        if (State == GameState.InGame)
             fsmController.ChangeState(GameState.PauseGame);
     }
 

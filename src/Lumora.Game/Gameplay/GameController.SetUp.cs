@@ -48,6 +48,8 @@ public sealed partial class GameController
         SetIdPlayerOwned();
         typeRewardVideoIngame = TypeRewardVideoIngame.None;
         skillBomb.Init(this);
+        if (User.IsPlayingPvp())
+            StartPvp();
         uiController.Init();
         comboController.Init(this);
         Manager.isShowRateGame = false;

@@ -65,6 +65,7 @@ public sealed partial class IngameData : Component, IValidated
         max_hp_duplicate_zone = RemoteKeys.MaxHpDuplicateZone.Value;
         min_hp_duplicate_zone = RemoteKeys.MinHpDuplicateZone.Value;
         atk_duplicate_zone = RemoteKeys.AtkDuplicateZone.Value;
+        InitTimeFinishPvP();
     }
 
     public void Validate(ContentCheck check)

@@ -45,6 +45,8 @@ public partial class ShipController
         float ratio = currentHp / maxHp;
         eventUpdateHp.ratioHp = ratio > 0 ? MathF.Max(ratio, LeastShownHp) : 0;
         EventManager.Instance.Raise(eventUpdateHp);
+        if (User.IsPlayingPvp())
+            Game.RecordHp(ratio);
     }
 
     /// <summary>Ends the revive shield when its time is up.</summary>
@@ -55,8 +57,14 @@ public partial class ShipController
         shipData.ActiveShieldRivive(false);
     }
 
-    /// <summary>Called as the aircraft is shot down, before the game flow hears of it.</summary>
-    public virtual void Die() { }
+    /// <summary>Called as the aircraft is shot down, before the game flow hears of it. It ends a match for this player.</summary>
+    public virtual void Die()
+    {
+        if (User.currentGameModeSelect is not (GameMode.PVP_1vs1 or GameMode.PVP_1vs3 or GameMode.PVP_War))
+            return;
+        Game.mapController.isStopBG = true;
+        Game.data.isTimeupPVP = true;
+    }
 
     /// <summary>Called after every hit that reached the hull.</summary>
     protected virtual void SetUpPassiveSkill(float atk, bool isDamagePerSecond, Node? obj) { }

@@ -31,12 +31,14 @@ public sealed class FSMController() : StateTable<GameState>("game FSM")
     public MiddleChangeLevelEndlessAction middleChangLevelEndlessAction =>
         ActionOf<MiddleChangeLevelEndlessAction>(GameState.MiddleChangeLevelModeEndless);
 
+    public FSMState middleChangLevelPvPState => StateOf(GameState.MiddleChangeLevelModePvP);
+    public MiddleChangeLevelPvPAction middleChangLevelPvPAction =>
+        ActionOf<MiddleChangeLevelPvPAction>(GameState.MiddleChangeLevelModePvP);
+
     /// <summary>None until the hub starts the machine.</summary>
     public GameState? State => IsStarted ? Current : null;
 
-    /// <summary>
-    /// Builds the states of the run. The level change of a PvP match comes with PvP.
-    /// </summary>
+    /// <summary>Builds the states of the run.</summary>
     public void InitFSM(GameController gameController)
     {
         Declare(
@@ -47,7 +49,8 @@ public sealed class FSMController() : StateTable<GameState>("game FSM")
             (GameState.PreGameOver, state => new PreGameOverAction(state)),
             (GameState.PrepareRevive, state => new PrepareRiviveAction(state)),
             (GameState.GameOver, state => new GameOverAction(state)),
-            (GameState.MiddleChangeLevelModeEndless, state => new MiddleChangeLevelEndlessAction(state))
+            (GameState.MiddleChangeLevelModeEndless, state => new MiddleChangeLevelEndlessAction(state)),
+            (GameState.MiddleChangeLevelModePvP, state => new MiddleChangeLevelPvPAction(state))
         );
         foreach (GameAction action in Actions)
             action.Init(gameController);

@@ -26,10 +26,28 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             case GameMode.EventHalloween:
                 OnModeHalloween();
                 break;
+            case GameMode.PVP_1vs1 or GameMode.PVP_1vs3:
+                ModePvP();
+                break;
             default:
                 ModeCampain();
                 break;
         }
+    }
+
+    /// <summary>
+    /// A cleared level of a match leads to its second level while the clock runs; otherwise this player's match is
+    /// over, and the aircraft leaves.
+    /// </summary>
+    public void ModePvP()
+    {
+        if (!gameController.data.isTimeupPVP)
+        {
+            gameController.fsmController.ChangeState(GameState.MiddleChangeLevelModePvP);
+            return;
+        }
+        gameController.EndGamePvP();
+        Ship.MoveFinished(null);
     }
 
     /// <summary>A won endless level leads straight to the next one; a loss ends the run.</summary>

@@ -49,6 +49,8 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         gameController.UpdateEnemy();
         gameController.itemController.UpdateItems();
         data.pvpTimePlay = Clock.Time - data.startTime;
+        if (User.IsPlayingPvp())
+            gameController.CheckTimePvpToFinish();
         if (data.isActiveTimePlay)
         {
             data.timePlay += Clock.Delta;

@@ -1,4 +1,6 @@
 using Lumora.Game.Core.StateMachines;
+using Lumora.Game.Pvp.Ingame;
+using Lumora.Game.Pvp.Rooms;
 
 namespace Lumora.Game.Gameplay.Flow;
 
@@ -26,6 +28,18 @@ public sealed class PreStartGameAction(FSMState owner) : GameAction(owner)
         Map.moveBgStart.Node.SetActive(true);
         Hud.ActiveBtnSkill(false);
         Map.isStopBG = false;
+        if (User.IsPlayingPvp())
+            ShowMatchWaiting();
+    }
+
+    // The clock as it stands, and the notice that the other pilots are still loading.
+    private void ShowMatchWaiting()
+    {
+        var hud = PVP_CanvasIngame1vs1.Instance;
+        int left = (int)gameController.data.timeFinishPVP;
+        hud.UpdateUiTime(Helper.FormatTime(left / 60, left % 60, false));
+        hud.ActiveNotiWaiting(true);
+        Manager.isNoBack = false;
     }
 
     public override void OnUpdate()
@@ -51,6 +65,10 @@ public sealed class PreStartGameAction(FSMState owner) : GameAction(owner)
         gameController.InitPlayerSupport();
         gameController.ShowKillMission();
         Log.Info($"Level {User.currentLevelSelect} begins.");
-        gameController.fsmController.ChangeState(GameState.InGame);
+        // A match begins when every player has loaded; the room says when.
+        if (User.IsPlayingPvp())
+            ClientRoom.instance?.SendPlayerLoadingDone();
+        else
+            gameController.fsmController.ChangeState(GameState.InGame);
     }
 }

@@ -31,6 +31,8 @@ public sealed partial class TopUIPanel
         HideAllUIShield();
         for (int i = 0; i < Math.Min(numShield, listNumShield.Count); i++)
             listNumShield[i].image = sprShieldOn;
+        if (User.IsPlayingPvp1vs1OrWar())
+            GameController.Instance.RecordShield(Math.Min(numShield, listNumShield.Count));
     }
 
     public void HideAllUIShield()

@@ -48,6 +48,7 @@ public sealed partial class TopUIPanel : Component
         gLighting.SetActive(false);
         EventManager.Instance.AddListener<EventUpdateHp>(OnEventUpdateHp);
         InitButton();
+        InitPvp();
         InitSatelliteButton();
         InitBooster();
         ShowUIScoreModeEndless();
@@ -63,6 +64,8 @@ public sealed partial class TopUIPanel : Component
         float percent = Game.shipController?.parameterShip.perCentUpScore_PassiveSkill ?? 0;
         Game.data.score += scoreBonus + (int)(percent * scoreBonus / 100);
         txtScore.Value = Helper.Amount(Game.data.score);
+        if (User.IsPlayingPvp())
+            Game.RecordScore(Game.data.score);
     }
 
     /// <summary>An endless run resumed from a save point starts with its saved score.</summary>

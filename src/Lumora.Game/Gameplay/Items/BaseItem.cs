@@ -79,6 +79,8 @@ public class BaseItem : Component
     {
         Items.SpawnTextItem(type);
         Items.DestroyItem(this);
+        if (User.IsPlayingPvp() && type != TypeItem.Coin)
+            Game.RecordItem(type);
         Game.uiController.topUIPanel.ShowScore(Manager.dataPlayer.listScoreItem[(int)type]);
     }
 

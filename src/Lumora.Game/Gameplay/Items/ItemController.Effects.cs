@@ -178,7 +178,12 @@ public sealed partial class ItemController
         for (float t = 0; t < ShieldSeconds; t += Clock.Delta)
         {
             if (ship.shipData.numShieldTimeCountDown == 0)
+            {
+                // Hits used the shields up: the opponents see them go at once.
+                if (User.IsPlayingPvp())
+                    Game.TellShieldGone();
                 break;
+            }
             yield return Wait.Frame;
         }
         ship.shipData.AddShieldTimeCoundDown(-1);

@@ -13,6 +13,12 @@ public sealed class LoadingTip : Component
 
     protected override void OnStart()
     {
+        // On the way into a match, one of the tips of a match.
+        if (User.IsPlayingPvp() && Manager.GetCurrentScene() == GameScenes.Game)
+        {
+            Helper.randomTipPvp(txtTip);
+            return;
+        }
         var tips = Manager.txtCollection.listTextTips;
         if (tips.Count == 0)
         {

@@ -14,7 +14,14 @@ public sealed class PVP_RankUp : SingletonUICanvas<PVP_RankUp>
     private const float AfterClaim = 0.5f;
 
     /// <summary>What follows the claim: hiding the screen and the season check.</summary>
-    public static Action? claimAction { get; set; }
+    // Each run of the game binds its own.
+    private static readonly PerRun<Action?> claimActionSlot = new();
+
+    public static Action? claimAction
+    {
+        get => claimActionSlot.Value;
+        set => claimActionSlot.Value = value;
+    }
 
     public required Button claimButton;
     public required PVP_Gift gifts;

@@ -13,8 +13,21 @@ public sealed class PVP_RematchPopup : SingletonUICanvasAutoClose<PVP_RematchPop
     public const int OTHER_EXIT = 2;
     public const int PLAYER_WANT_REMATCH = 3;
 
-    public static Action? leaveButtonClick { get; set; }
-    public static Action? agreeButtonClick { get; set; }
+    // Each run of the game binds its own.
+    private static readonly PerRun<Action?> leaveButtonClickSlot = new();
+
+    public static Action? leaveButtonClick
+    {
+        get => leaveButtonClickSlot.Value;
+        set => leaveButtonClickSlot.Value = value;
+    }
+    private static readonly PerRun<Action?> agreeButtonClickSlot = new();
+
+    public static Action? agreeButtonClick
+    {
+        get => agreeButtonClickSlot.Value;
+        set => agreeButtonClickSlot.Value = value;
+    }
 
     public required Node waitingContent;
     public required Node exitContent;

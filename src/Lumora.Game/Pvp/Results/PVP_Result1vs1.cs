@@ -14,9 +14,28 @@ namespace Lumora.Game.Pvp.Results;
 [Singleton("Pvp/PVP_Result1vs1")]
 public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
 {
-    public static Action? backButtonClick { get; set; }
-    public static Action? quickPlayButtonClick { get; set; }
-    public static Action? rematchButtonClick { get; set; }
+    // Each run of the game binds its own.
+    private static readonly PerRun<Action?> backButtonClickSlot = new();
+
+    public static Action? backButtonClick
+    {
+        get => backButtonClickSlot.Value;
+        set => backButtonClickSlot.Value = value;
+    }
+    private static readonly PerRun<Action?> quickPlayButtonClickSlot = new();
+
+    public static Action? quickPlayButtonClick
+    {
+        get => quickPlayButtonClickSlot.Value;
+        set => quickPlayButtonClickSlot.Value = value;
+    }
+    private static readonly PerRun<Action?> rematchButtonClickSlot = new();
+
+    public static Action? rematchButtonClick
+    {
+        get => rematchButtonClickSlot.Value;
+        set => rematchButtonClickSlot.Value = value;
+    }
 
     public required Button backButton;
     public required Button quickplayButton;

@@ -6,8 +6,21 @@ namespace Lumora.Game.Pvp.Results;
 [Singleton("Pvp/PVP_Result1vs3")]
 public sealed class PVP_Result1vs3 : SingletonUICanvasAutoClose<PVP_Result1vs3>
 {
-    public static Action? backButtonClick { get; set; }
-    public static Action? quickPlayButtonClick { get; set; }
+    // Each run of the game binds its own.
+    private static readonly PerRun<Action?> backButtonClickSlot = new();
+
+    public static Action? backButtonClick
+    {
+        get => backButtonClickSlot.Value;
+        set => backButtonClickSlot.Value = value;
+    }
+    private static readonly PerRun<Action?> quickPlayButtonClickSlot = new();
+
+    public static Action? quickPlayButtonClick
+    {
+        get => quickPlayButtonClickSlot.Value;
+        set => quickPlayButtonClickSlot.Value = value;
+    }
 
     public required Button backButton;
     public required Button quickPlayButton;

@@ -1,5 +1,3 @@
-using Lumora.Game.Pvp.Replays;
-
 namespace Lumora.Game.Ships.Devices;
 
 /// <summary>Its skill closes a shell round the aircraft, which nothing gets through, and heals it every second.</summary>
@@ -60,18 +58,9 @@ public sealed class VT1Satellite : ShieldSatellite
         var ship = Ship;
         ship.currentHp = MathF.Min(ship.currentHp + HpBonusForShip, ship.maxHp);
         float ratio = ship.currentHp / ship.maxHp;
-        // The bar follows in every mode; a match records the sample as well.
+        // The bar follows in every mode; a match records the sample and tells the room as well.
         if (User.IsPlayingPvp())
-        {
-            var game = GameController.Instance;
-            game.dataLevelComplete.eHP.Add(
-                new EventHP
-                {
-                    t = MathF.Round(game.data.pvpTimePlay, 2, MidpointRounding.ToEven),
-                    h = MathF.Round(ratio, 2, MidpointRounding.ToEven),
-                }
-            );
-        }
+            GameController.Instance.RecordHp(ratio);
         eventUpdateHP.ratioHp = ratio;
         EventManager.Instance.Raise(eventUpdateHP);
     }
