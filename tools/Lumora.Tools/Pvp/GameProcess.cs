@@ -17,17 +17,14 @@ public sealed class GameProcess : IDisposable
     public GameProcess(string name, string dataFolder, Uri server, PvpPlayer.Plan plan, int seed)
     {
         Name = name;
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // The tools run as a library of the host program, or as a program of their own.
-        string entry = typeof(GameProcess).Assembly.Location;
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Lumora.Tools", StringComparison.Ordinal))
-            start.ArgumentList.Add(entry);
+        start.ArgumentList.Add(typeof(GameProcess).Assembly.Location);
         foreach (
             string argument in (string[])
                 [
@@ -64,6 +61,12 @@ public sealed class GameProcess : IDisposable
     }
 
     public string Name { get; }
+
+    // The tools run on the dotnet host, or inside a test runner that names it.
+    private static string DotnetHost() =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? Environment.ProcessPath!
+            : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     /// <summary>What the game wrote to its error stream, and the errors that it reported.</summary>
     public List<string> Errors { get; } = [];

@@ -4,8 +4,8 @@ using Lumora.Engine.Hosting;
 using Lumora.Engine.Storage;
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
-using Lumora.Game.Online.Session;
 using Lumora.Game.Online.Platform;
+using Lumora.Game.Online.Session;
 using Lumora.Game.Pvp.Ingame;
 using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
@@ -103,11 +103,21 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             shown.Add(PlayMatch(leaves: false));
         }
         if (!plan.Leaves)
-            Press(plan.Match == "four" ? PVP_Result1vs3.Instance.backButton.Node : PVP_Result1vs1.Instance.backButton.Node);
+            Press(
+                plan.Match == "four" ? PVP_Result1vs3.Instance.backButton.Node : PVP_Result1vs1.Instance.backButton.Node
+            );
         WaitUntil(() => Stage.Scene?.Index == GameScenes.Lobby && Stage.Find<UIMainMenuController>() is not null);
         // Long enough for a second payment, had there been one, and for the board to hear the last points.
         StepSeconds(4);
-        Tell("done", new { before, after = PvpStanding.Read(), shown });
+        Tell(
+            "done",
+            new
+            {
+                before,
+                after = PvpStanding.Read(),
+                shown,
+            }
+        );
     }
 
     /// <summary>A player past PvP's unlock level who has had the lessons, starting from the home page.</summary>
@@ -294,12 +304,21 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             Press(PVP_Result1vs1.Instance.rematchButton.Node);
         Tell("rematch", new { });
         var watch = Stopwatch.StartNew();
-        while (!(Stage.Scene?.Index == GameScenes.Game && GameController.Find() is { State: GameState.PrepareStartGame or GameState.InGame } hub && !HasResult()))
+        while (
+            !(
+                Stage.Scene?.Index == GameScenes.Game
+                && GameController.Find() is { State: GameState.PrepareStartGame or GameState.InGame } hub
+                && !HasResult()
+            )
+        )
         {
             if (watch.Elapsed.TotalSeconds > Patience)
                 throw new TimeoutException("The rematch never began.");
-            if (PVP_RematchPopup.Instantiated && PVP_RematchPopup.Instance is { isShow: true } asked
-                && asked.otherWantRematchContent.ActiveInHierarchy)
+            if (
+                PVP_RematchPopup.Instantiated
+                && PVP_RematchPopup.Instance is { isShow: true } asked
+                && asked.otherWantRematchContent.ActiveInHierarchy
+            )
                 Press(asked.otherWantRematch_agreeButton.Node);
             host.Step();
             Pace();

@@ -59,7 +59,13 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
                 var proxy = new DropProxy(server.Address);
                 proxies.Add(proxy);
                 games.Add(
-                    new GameProcess($"player{i + 1}", Path.Combine(root, $"player{i + 1}"), proxy.Address, Plans[i], i + 1)
+                    new GameProcess(
+                        $"player{i + 1}",
+                        Path.Combine(root, $"player{i + 1}"),
+                        proxy.Address,
+                        Plans[i],
+                        i + 1
+                    )
                 );
             }
             var limit = longest;
