@@ -226,7 +226,7 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             };
         }
         ClaimRankUp();
-        Tell("result", new { shown });
+        Tell("result", new { shown, playSeconds = MathF.Round(Clock.Time - start, 1) });
         return shown;
     }
 
@@ -274,10 +274,15 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
     private PvpShown? Leave()
     {
         Tell("leaving", new { });
-        host.PressBack();
+        // The duel's HUD has an exit button; a match of four takes the back key.
+        if (plan.Match == "duel")
+            host.Click(PVP_CanvasIngame1vs1.Instance.exitButton);
+        else
+            host.PressBack();
         StepSeconds(0.5f);
         WaitUntil(() => OkCancelPopup.Instantiated && OkCancelPopup.Instance.isShow);
         Press(OkCancelPopup.Instance.okButton.Node);
+        Tell("left", new { scene = Stage.Scene?.Name });
         return null;
     }
 
@@ -354,7 +359,9 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         while (!condition())
         {
             if (watch.Elapsed.TotalSeconds > patience)
-                throw new TimeoutException($"Still false after {patience} real seconds: {description}");
+                throw new TimeoutException(
+                    $"Still false after {patience} real seconds in {Stage.Scene?.Name}: {description}"
+                );
             host.Step();
             Pace();
         }

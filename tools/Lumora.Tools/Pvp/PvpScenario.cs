@@ -80,9 +80,9 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             {
                 var done = game.WaitFor("done", longest - watch.Elapsed);
                 if (done is null)
-                    errors.Add($"{game.Name} did not finish its matches.");
+                    errors.Add($"{game.Name} did not finish its matches; its steps: {Steps(game)}.");
                 else
-                    settled.Add(await Check(game.Name, Plans[games.IndexOf(game)], done.Value, server, errors));
+                    settled.Add(await Check(game, Plans[games.IndexOf(game)], done.Value, server, errors));
             }
             CheckPairs(games, errors);
         }
@@ -133,13 +133,14 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
 
     /// <summary>One side's settlement: every change of the save is what the result screens showed, once.</summary>
     private static async Task<object> Check(
-        string name,
+        GameProcess game,
         PvpPlayer.Plan plan,
         JsonElement done,
         PvpServer server,
         List<string> errors
     )
     {
+        string name = game.Name;
         var before = done.GetProperty("before").Deserialize<PvpStanding>()!;
         var after = done.GetProperty("after").Deserialize<PvpStanding>()!;
         var shown = done.GetProperty("shown").Deserialize<List<PvpShown?>>()!;
@@ -179,6 +180,9 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
         {
             player = name,
             matches,
+            won = results.Count(r => r.won),
+            playSeconds = PlaySeconds(game),
+            failed = shown.Count(r => r is null || r.failed),
             coins = after.coins - before.coins,
             diamonds = after.diamonds - before.diamonds,
             points = after.points - before.points,
@@ -198,14 +202,29 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
         var second = Results(games[1]);
         if (first.Count != second.Count)
             return;
+        // A side shot down sees no result's money: it lost its stake.
+        int stake = Stake(Plans[0]);
         for (int i = 0; i < first.Count; i++)
         {
-            if (first[i].won == second[i].won)
-                errors.Add($"Match {i + 1}: both players {(first[i].won ? "won" : "lost")}.");
-            if (first[i].money + second[i].money != 0)
-                errors.Add($"Match {i + 1}: the stakes do not balance ({first[i].money} and {second[i].money}).");
+            var (one, other) = (first[i], second[i]);
+            if (one.won == other.won)
+                errors.Add($"Match {i + 1}: both players {(one.won ? "won" : "lost")}.");
+            int paid = (one.failed ? -stake : one.money) + (other.failed ? -stake : other.money);
+            if (paid != 0)
+                errors.Add($"Match {i + 1}: the stakes do not balance ({one.money} and {other.money}).");
         }
     }
+
+    private static string Steps(GameProcess game) =>
+        string.Join(", ", game.Heard.Select(step => step.GetProperty("step").GetString()));
+
+    // Game seconds from the first frame of play to each result.
+    private static double[] PlaySeconds(GameProcess game) =>
+        [
+            .. game
+                .Heard.Where(step => step.GetProperty("step").GetString() == "result")
+                .Select(step => step.GetProperty("playSeconds").GetDouble()),
+        ];
 
     private static List<PvpShown> Results(GameProcess game) =>
         [
