@@ -205,7 +205,11 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             if (watch.Elapsed.TotalSeconds > Patience * 3)
                 throw new TimeoutException("The match found no end.");
             if (leaves && Clock.Time - start > LeaveAfter)
+            {
+                // The aircraft's finger comes off the screen before it presses a button.
+                pilot.LetGo();
                 return Leave();
+            }
             var act = GameController.Find() is { State: GameState.InGame } ? pilot.Plan(hub) : pilot.LetGo;
             act();
             Pace();
@@ -226,7 +230,16 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             };
         }
         ClaimRankUp();
-        Tell("result", new { shown, playSeconds = MathF.Round(Clock.Time - start, 1) });
+        float hull = GameController.Find()?.shipController is { maxHp: > 0 } ship ? ship.currentHp / ship.maxHp : 0;
+        Tell(
+            "result",
+            new
+            {
+                shown,
+                playSeconds = MathF.Round(Clock.Time - start, 1),
+                hull = MathF.Round(hull, 2),
+            }
+        );
         return shown;
     }
 

@@ -181,7 +181,8 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             player = name,
             matches,
             won = results.Count(r => r.won),
-            playSeconds = PlaySeconds(game),
+            playSeconds = Of(game, "playSeconds"),
+            hull = Of(game, "hull"),
             failed = shown.Count(r => r is null || r.failed),
             coins = after.coins - before.coins,
             diamonds = after.diamonds - before.diamonds,
@@ -218,12 +219,12 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
     private static string Steps(GameProcess game) =>
         string.Join(", ", game.Heard.Select(step => step.GetProperty("step").GetString()));
 
-    // Game seconds from the first frame of play to each result.
-    private static double[] PlaySeconds(GameProcess game) =>
+    // What each result step told: the game seconds flown, or the share of the hull left.
+    private static double[] Of(GameProcess game, string field) =>
         [
             .. game
                 .Heard.Where(step => step.GetProperty("step").GetString() == "result")
-                .Select(step => step.GetProperty("playSeconds").GetDouble()),
+                .Select(step => step.GetProperty(field).GetDouble()),
         ];
 
     private static List<PvpShown> Results(GameProcess game) =>
