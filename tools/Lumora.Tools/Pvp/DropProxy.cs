@@ -29,14 +29,17 @@ public sealed class DropProxy : IDisposable
     public int Dropped { get; private set; }
 
     /// <summary>Cuts every connection open now.</summary>
-    public void Drop()
+    public void Drop() => Dropped += Cut();
+
+    private int Cut()
     {
         lock (open)
         {
+            int count = open.Count;
             foreach (var client in open)
                 client.Dispose();
-            Dropped += open.Count;
             open.Clear();
+            return count;
         }
     }
 
@@ -71,6 +74,11 @@ public sealed class DropProxy : IDisposable
         {
             // A cut or a close at either end ends both directions.
         }
+        lock (open)
+        {
+            open.Remove(from);
+            open.Remove(to);
+        }
         from.Dispose();
         to.Dispose();
     }
@@ -79,7 +87,7 @@ public sealed class DropProxy : IDisposable
     {
         stopping.Cancel();
         listener.Stop();
-        Drop();
+        Cut();
         stopping.Dispose();
     }
 }

@@ -107,6 +107,7 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
         )
         {
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(8)],
+            dropped = DropsFirst ? proxies.Sum(proxy => proxy.Dropped) : null,
         };
     }
 
@@ -250,5 +251,8 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
 /// <summary>The line that <c>pvp</c> prints for a scenario.</summary>
 public sealed record PvpReport(string scenario, string outcome, double seconds, int errors, List<object> settlements)
 {
+    /// <summary>With a dropped connection: how many connections were cut.</summary>
+    public int? dropped { get; init; }
+
     public string[]? errorTexts { get; init; }
 }
