@@ -11,6 +11,7 @@ using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
 using Lumora.Game.Pvp.Popups;
 using Lumora.Game.Pvp.Results;
+using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Session;
 using Lumora.Services;
 using Lumora.Tools.Fly;
@@ -373,7 +374,7 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         {
             if (watch.Elapsed.TotalSeconds > patience)
                 throw new TimeoutException(
-                    $"Still false after {patience} real seconds in {Stage.Scene?.Name}: {description}"
+                    $"Still false after {patience} real seconds in {Stage.Scene?.Name} ({GameController.Find()?.State.ToString() ?? "no play"}, room {ClientRoom.instance?.roomState.ToString() ?? "none"}): {description}"
                 );
             host.Step();
             Pace();
