@@ -374,12 +374,24 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         {
             if (watch.Elapsed.TotalSeconds > patience)
                 throw new TimeoutException(
-                    $"Still false after {patience} real seconds in {Stage.Scene?.Name} ({GameController.Find()?.State.ToString() ?? "no play"}, room {ClientRoom.instance?.roomState.ToString() ?? "none"}): {description}"
+                    $"Still false after {patience} real seconds in {Stage.Scene?.Name} ({GameController.Find()?.State.ToString() ?? "no play"}, room {ClientRoom.instance?.roomState.ToString() ?? "none"}{Seats()}): {description}"
                 );
             host.Step();
             Pace();
         }
     }
+
+    // The seats' states as this game sees them, for a match that waits on them.
+    private static string Seats() =>
+        ClientRoom.instance is { } room
+            ? ", seats "
+                + string.Join(
+                    " ",
+                    Enumerable
+                        .Range(0, room.PlayerManager.SIZE)
+                        .Select(seat => room.PlayerManager.GetPlayerInfo(seat).state.ToString())
+                )
+            : "";
 
     private void Tell(string step, object what)
     {
