@@ -4,6 +4,7 @@ using Lumora.Tools.Check;
 using Lumora.Tools.Fly;
 using Lumora.Tools.Monkey;
 using Lumora.Tools.Portrait;
+using Lumora.Tools.Pvp;
 using Lumora.Tools.Shot;
 using Lumora.Tools.Stock;
 
@@ -22,6 +23,8 @@ tools.Add(FlyVerb.Create());
 tools.Add(MonkeyVerb.Create());
 tools.Add(StockVerb.Create());
 tools.Add(PortraitVerb.Create());
+tools.Add(PvpVerb.Create());
+tools.Add(PvpPlayerVerb.Create());
 var parsed = tools.Parse(args);
 
 // Before any verb puts the game together, which reads its content.
