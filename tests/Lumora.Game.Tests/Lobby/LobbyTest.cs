@@ -52,7 +52,10 @@ public abstract class LobbyTest(ContentFiles? files = null, Action<App>? service
         Host.Press(ToPixels(ship.Node.Position));
         for (int frame = 0; GameController.Instance.State != GameState.GameOver; frame++)
         {
-            Assert.True(frame < 240 * 60, $"{GameController.Instance.State} after {Clock.Time} s");
+            Assert.True(
+                frame < 240 * 60,
+                $"{GameController.Instance.State} after {Clock.Time} s of level {User.currentLevelSelect}"
+            );
             var target = GameController
                 .Instance.listEnemy.Where(enemy =>
                     enemy.IsAlive && enemy.Node.ActiveInHierarchy && enemy.Node.Position.Y < PlayArea.Top

@@ -41,6 +41,9 @@ public sealed class WarWeekTests : LobbyTest, IDisposable
         Host.StepSeconds(0.5f);
     }
 
+    /// <summary>The place of a zone's boss in its seven levels.</summary>
+    private const int BossOfZone = 6;
+
     [Fact]
     public void AZoneIsFlownToAWinThatPaysWhatItShowsOnceAndTheTurnsBuyTheGifts()
     {
@@ -55,6 +58,10 @@ public sealed class WarWeekTests : LobbyTest, IDisposable
         Assert.Equal("3/3", card.turnInfoTxt.Value);
         Assert.True(Lobby.playButton.Node.ActiveSelf);
         int zone = card.idZone;
+        // The session's draw may put the zone's boss first, which this test's pilot cannot hold out against in time:
+        // the first turn is flown on one of the zone's other levels.
+        if (Lobby.listLevelZone[0] == BossOfZone)
+            (Lobby.listLevelZone[0], Lobby.listLevelZone[1]) = (Lobby.listLevelZone[1], Lobby.listLevelZone[0]);
         int firstLevel = Lobby.listLevelZone[0];
         SaveData.SetSkinShip(card.getShipType(), 1);
         Assert.Empty(Host.AuditLayout());
