@@ -104,8 +104,11 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             shown.Add(PlayMatch(leaves: false));
         }
         if (!plan.Leaves)
+            // A pilot shot down in a match of four is shown the defeat of a duel, not the list of four.
             Press(
-                plan.Match == "four" ? PVP_Result1vs3.Instance.backButton.Node : PVP_Result1vs1.Instance.backButton.Node
+                PVP_Result1vs3.Instantiated && PVP_Result1vs3.Instance.isShow
+                    ? PVP_Result1vs3.Instance.backButton.Node
+                    : PVP_Result1vs1.Instance.backButton.Node
             );
         WaitUntil(() => Stage.Scene?.Index == GameScenes.Lobby && Stage.Find<UIMainMenuController>() is not null);
         // Long enough for a second payment, had there been one, and for the board to hear the last points.
@@ -271,7 +274,8 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
                 return new(false, 0, 0, 0, 0, true);
             var me = rows[place];
             var currency = me.moneyIcon.image == pictures.diamondSprite ? TypeMoney.Diamond : TypeMoney.Coin;
-            return new(place == 0, Number(me.money), (int)currency, Number(me.pvpPoint), Number(me.medal), false);
+            // The first two places of four both count as a win.
+            return new(place <= 1, Number(me.money), (int)currency, Number(me.pvpPoint), Number(me.medal), false);
         }
         return PVP_Result1vs1.Instance.data is { } data
             ? new(data.isPlayerWin, data.playerMoney, (int)data.typeMoney, data.playerPvpPoint, data.playerMedal, false)
