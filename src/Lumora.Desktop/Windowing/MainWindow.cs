@@ -53,6 +53,9 @@ internal sealed class MainWindow : Xna.Game
     /// <inheritdoc cref="FrameRenderer.ArtCounts"/>
     public Rendering.Art.ArtCounts ArtCounts => renderer.ArtCounts;
 
+    /// <inheritdoc cref="FrameRenderer.Rasterised"/>
+    public IReadOnlyList<string> Rasterised => renderer.Rasterised;
+
     /// <summary>Gets the drawing ready while the game is still starting.</summary>
     public void WarmUp(byte[] font) => renderer.WarmUp(font);
 

@@ -10,11 +10,18 @@ public static class WindowedRun
     /// <paramref name="afterFrame"/> returns false. It hears what the window's renderer has done with pictures so far,
     /// and what the frame took of the main thread. There is no sound.
     /// </summary>
-    public static void Show(App app, (int Width, int Height) size, Func<ArtCounts, FrameTimes, bool> afterFrame)
+    /// <param name="rasterised">Filled with the copies of pictures that the renderer has begun, in order.</param>
+    public static void Show(
+        App app,
+        (int Width, int Height) size,
+        Func<ArtCounts, FrameTimes, bool> afterFrame,
+        Action<IReadOnlyList<string>>? rasterised = null
+    )
     {
         MainWindow? shown = null;
         using var window = MainWindow.Open(app, size, () => afterFrame(shown!.ArtCounts, shown.LastFrame));
         shown = window;
+        rasterised?.Invoke(window.Rasterised);
         window.DescribeDevice();
         window.Prefetch();
         window.Run();

@@ -16,8 +16,24 @@ public sealed class FightArtTests
 
     private const int MostFrames = 60 * 600;
 
-    /// <summary>A level of the bay with its boss at the end, and a boss fight with large jointed art.</summary>
-    public static TheoryData<string, int> Fights => new() { { "campaign", 7 }, { "boss", 35 } };
+    /// <summary>
+    /// A level of the bay with its boss at the end, a boss fight with large jointed art, and the last level of each
+    /// later zone, where the heavier art of the zones' bosses comes in.
+    /// </summary>
+    public static TheoryData<string, int> Fights =>
+        new()
+        {
+            { "campaign", 7 },
+            { "boss", 35 },
+            { "campaign", 35 },
+            { "campaign", 42 },
+            { "campaign", 49 },
+            { "campaign", 56 },
+            { "campaign", 63 },
+            { "campaign", 70 },
+            { "campaign", 77 },
+            { "campaign", 84 },
+        };
 
     [Theory]
     [MemberData(nameof(Fights))]

@@ -109,6 +109,8 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
         var (jitted, jitTime) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         TimeSpan? settling = null;
+        IReadOnlyList<string> rasterised = [];
+        var rasterisedAtFight = 0;
         WindowedRun.Show(
             host.App,
             Size,
@@ -120,8 +122,16 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 art = counts;
                 var (collectionsNow, pausedNow) = (Collections(), GC.GetTotalPauseDuration());
                 var (jittedNow, jitTimeNow) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
-                if (settling is null && now > settlingLeast && (ArtAhead.Current.IsReady || now > settlingMost))
-                    settling = now;
+                var settles =
+                    settling is null && now > settlingLeast && (ArtAhead.Current.IsReady || now > settlingMost);
+                if (settles)
+                {
+                    // As the loading screen does once the art is ready, in its last frame rather than the fight's.
+                    LevelArt.SweepUp();
+                    now = clock.Elapsed;
+                    (collectionsNow, pausedNow) = (Collections(), GC.GetTotalPauseDuration());
+                    (jittedNow, jitTimeNow) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
+                }
                 if (settling is { } settled)
                 {
                     double ms = (now - last).TotalMilliseconds;
@@ -140,10 +150,14 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                     process.Refresh();
                     busySince = process.TotalProcessorTime;
                     atFight = counts;
+                    rasterisedAtFight = rasterised.Count;
                 }
+                if (settles)
+                    settling = now;
                 (last, collections, paused, jitted, jitTime) = (now, collectionsNow, pausedNow, jittedNow, jitTimeNow);
                 return (settling is null || now < settling + measured) && hub.State != GameState.GameOver;
-            }
+            },
+            names => rasterised = names
         );
         if (errors.Count > 0)
             throw new InvalidOperationException($"The fight logged errors: {errors[0]}");
@@ -160,6 +174,11 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
                 + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy, settled after {settling?.TotalSeconds ?? 0:0.0} s; "
                 + $"peak resident {process.PeakWorkingSet64 >> 20} MB; after the settling {art - atFight}"
+                + (
+                    rasterised.Count > rasterisedAtFight
+                        ? $" ({string.Join(", ", rasterised.Skip(rasterisedAtFight))})"
+                        : ""
+                )
                 + (longFrames.Count > 0 ? $"; long frames: {string.Join("; ", longFrames)}" : "")
         );
         return new Measurement(longest, process.PeakWorkingSet64);

@@ -27,6 +27,9 @@ public sealed class PictureTextures : IDisposable
     private readonly Action<string>? begun;
     private Copy?[] copyOfQuad = [];
     private int prefetched;
+
+    // Copies begun and not yet uploaded, wherever they are rasterised.
+    private int unfinished;
     private int aheadRequest;
     private int aheadStart;
     private int aheadQuads;
@@ -80,7 +83,8 @@ public sealed class PictureTextures : IDisposable
 
     /// <summary>
     /// Gets the pictures of a request for what is coming at the detail that its quads show them at, and keeps them
-    /// until the next request. Returns whether all are uploaded.
+    /// until the next request. Returns whether all are uploaded, and with them every picture begun so far: the game's
+    /// loaded pictures are rasterised and uploaded behind the frames, which would otherwise go on into the fight.
     /// </summary>
     /// <param name="request">Tells a new request from the one under way.</param>
     /// <param name="start">Tells a request that replaces the earlier ones from one that adds to them.</param>
@@ -103,7 +107,7 @@ public sealed class PictureTextures : IDisposable
                     continue;
                 // Every coarser level too: what is shown shrinks far more often than it grows (pickups drawn in, sparks
                 // dying away, wrecks falling), and those levels together cost a third of the pixels of this one.
-                var finest = DetailLevel.For(quad, picture, PixelsPerUnit);
+                var finest = DetailLevel.For(quad, picture, PixelsPerUnit, DetailLevel.AheadSlack);
                 var coarsest = DetailLevel.FollowsSize(quad, picture) ? DetailLevel.Coarsest : finest;
                 for (var level = finest; level >= coarsest; level--)
                 {
@@ -120,7 +124,7 @@ public sealed class PictureTextures : IDisposable
             Parallel.ForEach(ahead, copy => copy.Rasterise());
             ahead.ForEach(copy => Counts = Counts with { PixelsUploaded = Counts.PixelsUploaded + Upload(copy) });
         }
-        return ahead.TrueForAll(copy => copy.Region is not null);
+        return ahead.TrueForAll(copy => copy.Region is not null) && (now || unfinished == 0);
     }
 
     /// <summary>Gets a texture ready for every quad.</summary>
@@ -181,6 +185,7 @@ public sealed class PictureTextures : IDisposable
         var density = PixelsPerUnit * (picture.Detail ?? 1) * DetailLevel.Scale(level);
         var copy = new Copy(picture, level, () => rasteriser.Rasterise(picture, density)) { LastSeen = frame - 1 };
         Counts = Counts with { Rasterised = Counts.Rasterised + 1 };
+        unfinished++;
         begun?.Invoke($"{picture.Path} at {level}");
         background.StartNew(() =>
         {
@@ -205,6 +210,7 @@ public sealed class PictureTextures : IDisposable
     {
         if (copy.TakeRaster() is not { } raster)
             return 0;
+        unfinished--;
         // Downloads stay out of the atlas, which never gives room back.
         if (Atlas.Takes(raster) && copy.Picture.Source is SvgSource)
         {

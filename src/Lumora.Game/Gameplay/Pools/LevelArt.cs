@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Lumora.Game.Gameplay.Pools;
 
 /// <summary>
@@ -49,6 +51,17 @@ public static class LevelArt
         yield return Wait.Until(() => ahead.IsReady || Clock.RealTime - since > LongestWait);
         if (!ahead.IsReady)
             Log.Info($"The fight begins before its art is ready, after {LongestWait} s.");
+        SweepUp();
+    }
+
+    /// <summary>
+    /// Collects what the loading has left behind (parsed templates, pixels handed to the graphics driver) while the
+    /// loading screen still shows, so that the fight's first seconds do not pause for it.
+    /// </summary>
+    public static void SweepUp()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }
 
