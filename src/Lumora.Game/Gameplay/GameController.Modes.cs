@@ -44,8 +44,11 @@ public sealed partial class GameController
             unit.UpdateShip();
     }
 
-    /// <summary>Loads the next level of an endless run in place of the one just won.</summary>
-    public void InitModeEndless()
+    /// <summary>
+    /// Puts the level that the run has selected in place of the one on the screen: its enemies go back to their pools
+    /// and its wrecks away, and the new level's stock is reserved before it is made.
+    /// </summary>
+    private void SwapInCampaignLevel()
     {
         Manager.m_objectCloseStack.Clear();
         levelController?.Node.Destroy();
@@ -61,6 +64,12 @@ public sealed partial class GameController
         listBattleBreakMove.Clear();
         PyxObjectPool.Existing?.Reserve(LevelStock.Prepare(CampaignLevel()));
         levelController = Assets.Template(CampaignLevel()).Instantiate<LevelController>();
+    }
+
+    /// <summary>Loads the next level of an endless run in place of the one just won.</summary>
+    public void InitModeEndless()
+    {
+        SwapInCampaignLevel();
         numEnemyDestroy = 0;
         mode = User.currentModeSelect;
         data.TotalEnemy = 0;

@@ -67,20 +67,7 @@ public sealed partial class GameController
     /// <summary>The second level of the match, in place of the first, which was cleared. Kills and totals carry on.</summary>
     public void InitChangeLevelModePvP()
     {
-        Manager.m_objectCloseStack.Clear();
-        levelController?.Node.Destroy();
-        levelController = null;
-        foreach (var enemy in listEnemy)
-        {
-            if (enemy.IfAlive is { } live)
-                poolController.enemy[(int)live.typeEnemy].Return(live);
-        }
-        foreach (var wreck in listBattleBreakMove)
-            wreck.IfAlive?.Node.SetActive(false);
-        listEnemy.Clear();
-        listBattleBreakMove.Clear();
-        PyxObjectPool.Existing?.Reserve(LevelStock.Prepare(CampaignLevel()));
-        levelController = Assets.Template(CampaignLevel()).Instantiate<LevelController>();
+        SwapInCampaignLevel();
         mode = User.currentModeSelect;
         mapController.SetupDataEndless();
         isVictory = false;
