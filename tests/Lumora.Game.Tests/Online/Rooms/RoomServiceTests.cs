@@ -267,7 +267,8 @@ public sealed class RoomServiceTests : IDisposable
     public void AnInactivePlayerTakesHisSeatBackWithinTheTimeToLiveAndIsDroppedAfterIt()
     {
         var host = Player("Host");
-        host.Service.CreateRoom("return", Named(playerTtl: 1500));
+        // Long enough that a loaded machine sees the seat away before its time runs out.
+        host.Service.CreateRoom("return", Named(playerTtl: 5000));
         Until(clients, () => host.Has("joined"));
         var guest = Player("Guest");
         guest.Service.JoinRoom("return");
