@@ -76,3 +76,19 @@ public sealed class BeatScoreRequest : MessageRequest
     public int FriendRank;
     public List<string>? FriendIds;
 }
+
+/// <summary>
+/// The server's leaderboards, by the names that the requests give. The PvP season's board ranks the PvP points; the
+/// others follow the saves of their players and have no seasons.
+/// </summary>
+public static class LeaderboardNames
+{
+    public const string WorldScore = "WorldScore";
+    public const string Coins = "Coins";
+    public const string Diamonds = "Diamonds";
+    public const string Endless = "Endless";
+    public const string WarZone = "WarZone";
+
+    /// <summary>Every board that the game may ask for.</summary>
+    public static IReadOnlyList<string> All { get; } = [WorldScore, Coins, Diamonds, Endless, WarZone];
+}

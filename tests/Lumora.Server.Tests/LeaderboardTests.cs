@@ -147,6 +147,72 @@ public class LeaderboardTests
         Assert.Equal(3, (await AskAsync<DataEndTimePVP>(again, new EndtimePVP { LeaderboardName = Board })).Version);
     }
 
+    [Fact]
+    public async Task TheOtherBoardsRankWhatTheSavesHoldForGoodAndTakeNoForgedValue()
+    {
+        var clock = new MovingClock();
+        await using var server = await LiveServer.StartAsync(clock: clock);
+        var (ace, _) = await LogInAsync(server, "ace");
+        await using var _ = ace;
+        var (bee, _) = await LogInAsync(server, "bee");
+        await using var __ = bee;
+
+        int counter = 0;
+        async Task SaveAsync(RawClient client, params (string Key, object Value)[] values)
+        {
+            var data = new Dictionary<string, DataField>();
+            foreach (var (key, value) in values)
+                data[(++counter).ToString(System.Globalization.CultureInfo.InvariantCulture)] = new DataField
+                {
+                    Key = key,
+                    Val = value,
+                };
+            Assert.True((await client.RequestAsync(new UpdatePrivateDataV1Request { Data = data })).IsSuccess);
+        }
+        async Task<string> BoardAsync(string name) =>
+            Rows(await AskAsync<DataLeaderboardPVP>(bee, new LeaderBoardRequest { LeaderboardName = name }));
+
+        await SaveAsync(ace, ("UseName", "Ace"), ("Coin", 5000), ("Diamond", 40), ("BestScore3", 1200));
+        await SaveAsync(bee, ("UseName", "Bee"), ("Coin", 9000), ("BestScore3", 800), ("BestScore7", 300));
+        Assert.Equal("1 Bee 9000, 2 Ace 5000", await BoardAsync(LeaderboardNames.Coins));
+        Assert.Equal("1 Ace 40", await BoardAsync(LeaderboardNames.Diamonds));
+        Assert.Equal("1 Ace 1200, 2 Bee 800", await BoardAsync(LeaderboardNames.Endless));
+        // A player who has never won a War run is not on its board.
+        var war = await AskAsync<DataLeaderboardPVP>(ace, new LeaderBoardRequest { LeaderboardName = "WarZone" });
+        Assert.Equal("1 Bee 300", Rows(war));
+        Assert.True(war.MyData!.RankNumber < 0);
+
+        // A balance goes down as it is spent, a best score does not; a value past reason leaves the board alone.
+        await SaveAsync(ace, ("Coin", 4000), ("BestScore3", 100));
+        await SaveAsync(bee, ("Coin", 2_000_000_000), ("BestScore7", -4), ("Diamond", "many"));
+        Assert.Equal("1 Bee 9000, 2 Ace 4000", await BoardAsync(LeaderboardNames.Coins));
+        Assert.Equal("1 Ace 1200, 2 Bee 800", await BoardAsync(LeaderboardNames.Endless));
+        Assert.Equal("1 Bee 300", await BoardAsync(LeaderboardNames.WarZone));
+        Assert.Equal("1 Ace 40", await BoardAsync(LeaderboardNames.Diamonds));
+
+        // A new name and picture reach every board that has the player; seasons of PvP leave these boards be.
+        await ace.RequestAsync(
+            new UpdateWorldScore
+            {
+                LeaderboardName = Board,
+                Score = 10,
+                DisplayName = "Ace Two",
+                Avatar = "4",
+            }
+        );
+        clock.Now += TimeSpan.FromDays(15);
+        await server.RestartAsync();
+        var (again, _) = await LogInAsync(server, "bee");
+        await using var ___ = again;
+        var coins = await AskAsync<DataLeaderboardPVP>(again, new LeaderBoardRequest { LeaderboardName = "Coins" });
+        Assert.Equal("1 Bee 9000, 2 Ace Two 4000", Rows(coins));
+        Assert.Equal("4", coins.LeaderBoard![1].PlayerData!.Avatar);
+        Assert.Equal((1, 9000), (coins.MyData!.RankNumber, coins.MyData.Score));
+        Assert.False(
+            (await again.RequestAsync(new LeaderBoardAroundMeRequest { LeaderboardName = "coins" })).IsSuccess
+        );
+    }
+
     private sealed class MovingClock : TimeProvider
     {
         public DateTime Start { get; } = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);

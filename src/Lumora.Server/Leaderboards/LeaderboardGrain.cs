@@ -5,7 +5,10 @@ namespace Lumora.Server.Leaderboards;
 
 public interface ILeaderboardGrain : IGrainWithStringKey
 {
-    /// <summary>Makes or changes a player's entry; a new one takes its name from the update, else the one given.</summary>
+    /// <summary>
+    /// Makes or changes a player's entry; a new one takes its name from the update, else the one given. A board
+    /// without seasons makes no entry from an update without a score.
+    /// </summary>
     Task Enter(string tarvekId, BoardUpdate update, string nameIfNew = "");
 
     /// <summary>The first places, and the player's own.</summary>
@@ -20,8 +23,9 @@ public interface ILeaderboardGrain : IGrainWithStringKey
 }
 
 /// <summary>
-/// One leaderboard, by the scores of its season: a season of the configured length follows the last, and each new
-/// one starts every entry again from nought, keeping its name.
+/// One leaderboard, by its scores. The PvP board has seasons: a season of the configured length follows the last,
+/// and each new one starts every entry again from nought, keeping its name. The others rank what their players hold
+/// or have reached, for good.
 /// </summary>
 public sealed class LeaderboardGrain(
     [PersistentState("board", ServerHost.Storage)] IPersistentState<BoardState> board,
@@ -38,8 +42,12 @@ public sealed class LeaderboardGrain(
         var entries = board.State.Entries;
         bool changed = !entries.TryGetValue(tarvekId, out var entry);
         if (entry is null)
+        {
+            if (update.Score is null && !IsSeasonal)
+                return;
             entries[tarvekId] = entry = new BoardEntry { SinceUtc = Now, DisplayName = nameIfNew };
-        if (update.Score is { } score && score != entry.Score)
+        }
+        if (update.Score is { } score && score != entry.Score && !(update.KeepHigher && score < entry.Score))
             (entry.Score, entry.SinceUtc, changed) = (score, Now, true);
         changed |= Set(update.DisplayName, entry.DisplayName, text => entry.DisplayName = text);
         changed |= Set(update.Avatar, entry.Avatar, text => entry.Avatar = text);
@@ -85,9 +93,13 @@ public sealed class LeaderboardGrain(
 
     private DateTime Now => clock.UtcNow;
 
+    private bool IsSeasonal => this.GetPrimaryKeyString() == LeaderboardSettings.Name;
+
     // A season that has ended gives way to the next, as many times as the server was away.
     private async Task RollAsync()
     {
+        if (!IsSeasonal)
+            return;
         var state = board.State;
         var length = settings.CurrentValue.Leaderboard.Season;
         bool rolled = false;

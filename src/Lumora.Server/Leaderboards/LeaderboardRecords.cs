@@ -1,12 +1,16 @@
 namespace Lumora.Server.Leaderboards;
 
-/// <summary>What a player's entry takes from a change: the fields that are given; the others stay.</summary>
+/// <summary>
+/// What a player's entry takes from a change: the fields that are given; the others stay. With
+/// <paramref name="KeepHigher"/> a score below the entry's own changes nothing.
+/// </summary>
 [GenerateSerializer, Immutable]
 public sealed record BoardUpdate(
     [property: Id(0)] int? Score,
     [property: Id(1)] string? DisplayName,
     [property: Id(2)] string? Avatar,
-    [property: Id(3)] string? Country
+    [property: Id(3)] string? Country,
+    [property: Id(4)] bool KeepHigher = false
 );
 
 /// <summary>A player's place: from 1 at the top.</summary>

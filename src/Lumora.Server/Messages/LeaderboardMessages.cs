@@ -9,7 +9,10 @@ using Microsoft.Extensions.Options;
 
 namespace Lumora.Server.Messages;
 
-/// <summary>The PvP leaderboard "WorldScore", its seasons, and what a player shows of themself on it.</summary>
+/// <summary>
+/// The leaderboards: the PvP board "WorldScore" with its seasons, the boards of coins, diamonds and best scores that
+/// follow the saves, and what a player shows of themself on them.
+/// </summary>
 public sealed class LeaderboardMessages(
     IGrainFactory grains,
     IOptionsMonitor<ServerSettings> settings,
@@ -24,15 +27,17 @@ public sealed class LeaderboardMessages(
     public const int MaxNameLength = 64;
     public const int MaxAvatarLength = 512;
 
-    private ILeaderboardGrain Board => grains.GetGrain<ILeaderboardGrain>(LeaderboardSettings.Name);
+    private ILeaderboardGrain Board => BoardNamed(LeaderboardSettings.Name);
+
+    private ILeaderboardGrain BoardNamed(string name) => grains.GetGrain<ILeaderboardGrain>(name);
 
     private LeaderboardSettings Keys => settings.CurrentValue.Leaderboard;
 
     public Task<MessageResponse> TopAsync(Session session, LeaderBoardRequest request) =>
-        ViewAsync(session, request.LeaderboardName, account => Board.Top(account, TopCount));
+        ViewAsync(session, request.LeaderboardName, (board, account) => board.Top(account, TopCount));
 
     public Task<MessageResponse> AroundAsync(Session session, LeaderBoardAroundMeRequest request) =>
-        ViewAsync(session, request.LeaderboardName, account => Board.Around(account, AroundRadius));
+        ViewAsync(session, request.LeaderboardName, (board, account) => board.Around(account, AroundRadius));
 
     public async Task<MessageResponse> UpdateAsync(Session session, UpdateWorldScore request)
     {
@@ -46,6 +51,9 @@ public sealed class LeaderboardMessages(
         )
             return Refuse(session, "sent a score, a name or a picture out of bounds");
         await Board.Enter(account, new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null));
+        // The player shows the same name and picture on the other boards that have him.
+        foreach (var (name, _) in Keys.Ranked)
+            await BoardNamed(name).Enter(account, new BoardUpdate(null, request.DisplayName, request.Avatar, null));
         return MessageResponse.Success();
     }
 
@@ -98,11 +106,11 @@ public sealed class LeaderboardMessages(
     public async Task ReflectAsync(string tarvekId, IReadOnlyDictionary<string, SavedValue>? changed = null)
     {
         var keys = Keys;
-        if (changed is not null && !changed.ContainsKey(keys.ScoreKey) && !changed.ContainsKey(keys.NameKey))
+        var ranked = keys.Ranked.ToList();
+        string[] followed = [keys.ScoreKey, keys.NameKey, .. ranked.Select(board => board.Value.Key)];
+        if (changed is not null && !followed.Any(changed.ContainsKey))
             return;
-        var shown = changed is null
-            ? await grains.GetGrain<IAccountGrain>(tarvekId).Shown([keys.ScoreKey, keys.NameKey])
-            : null;
+        var shown = changed is null ? await grains.GetGrain<IAccountGrain>(tarvekId).Shown(followed) : null;
         var values = changed ?? shown!.Values;
         string? name = Text(values.GetValueOrDefault(keys.NameKey));
         int? score = Int(values.GetValueOrDefault(keys.ScoreKey));
@@ -117,15 +125,42 @@ public sealed class LeaderboardMessages(
             new BoardUpdate(score is >= 0 ? score : null, name, null, null),
             shown?.DisplayName ?? ""
         );
+
+        // The other boards show the player as the PvP board does, and rank what the save holds, within reason.
+        var self = await Board.Place(tarvekId);
+        foreach (var (board, value) in ranked)
+        {
+            int? held = values.ContainsKey(value.Key) ? Int(values[value.Key]) : null;
+            if (held is not null && (held < 0 || held > value.Most))
+            {
+                log.LogWarning(
+                    "{Account} saved {Value} under \"{Key}\", more than its board takes; the board keeps the last.",
+                    tarvekId,
+                    held,
+                    value.Key
+                );
+                held = null;
+            }
+            await BoardNamed(board)
+                .Enter(
+                    tarvekId,
+                    new BoardUpdate(held, self?.DisplayName, self?.Avatar, self?.Country, value.Best),
+                    self?.DisplayName ?? ""
+                );
+        }
     }
 
-    private async Task<MessageResponse> ViewAsync(Session session, string? board, Func<string, Task<BoardView>> view)
+    private async Task<MessageResponse> ViewAsync(
+        Session session,
+        string? board,
+        Func<ILeaderboardGrain, string, Task<BoardView>> view
+    )
     {
         if (session.TarvekId is not { } account)
             return NotLoggedIn(session);
-        if (board != LeaderboardSettings.Name)
+        if (board is null || !LeaderboardNames.All.Contains(board))
             return Refuse(session, "asked for a leaderboard that does not exist");
-        var seen = await view(account);
+        var seen = await view(BoardNamed(board), account);
         return MessageResponse.Success(
             new DataLeaderboardPVP
             {

@@ -1,3 +1,5 @@
+using Lumora.Protocol;
+
 namespace Lumora.Server.Settings;
 
 /// <summary>The server's settings, the section "Lumora" of its configuration. The operator's states reload live.</summary>
@@ -50,8 +52,8 @@ public sealed class ServerSettings
 /// <summary>The PvP leaderboard and its seasons.</summary>
 public sealed class LeaderboardSettings
 {
-    /// <summary>The board's name; the game asks for no other.</summary>
-    public const string Name = "WorldScore";
+    /// <summary>The PvP board's name.</summary>
+    public const string Name = LeaderboardNames.WorldScore;
 
     /// <summary>How long a season lasts, in days (a fraction is allowed); each new one starts every score from nought.</summary>
     public double SeasonDays { get; set; } = 7;
@@ -67,8 +69,52 @@ public sealed class LeaderboardSettings
     /// <summary>The key of the campaign level reached, which another player's profile shows.</summary>
     public string ReachedLevelKey { get; set; } = "ReachedLevel";
 
+    /// <summary>The boards that follow a saved balance or best score, with no seasons: the coins held, the diamonds held.</summary>
+    public RankedValue Coins { get; set; } = new() { Key = "Coin", Most = 100_000_000 };
+
+    public RankedValue Diamonds { get; set; } = new() { Key = "Diamond", Most = 10_000_000 };
+
+    /// <summary>The best score of endless mode and of a War run: a lower one saved later does not lower the place.</summary>
+    public RankedValue Endless { get; set; } =
+        new()
+        {
+            Key = "BestScore3",
+            Most = 1_000_000_000,
+            Best = true,
+        };
+
+    public RankedValue WarZone { get; set; } =
+        new()
+        {
+            Key = "BestScore7",
+            Most = 1_000_000_000,
+            Best = true,
+        };
+
+    /// <summary>Each of those boards by its name.</summary>
+    public IEnumerable<(string Board, RankedValue Value)> Ranked =>
+        [
+            (LeaderboardNames.Coins, Coins),
+            (LeaderboardNames.Diamonds, Diamonds),
+            (LeaderboardNames.Endless, Endless),
+            (LeaderboardNames.WarZone, WarZone),
+        ];
+
     /// <summary>A season of at least a minute, whatever the file says.</summary>
     public TimeSpan Season => TimeSpan.FromDays(double.IsFinite(SeasonDays) ? Math.Max(SeasonDays, 1.0 / 1440) : 7);
+}
+
+/// <summary>
+/// A saved value that a board ranks: its key in the cloud save and the most that a player can honestly hold, above
+/// which a saved value is taken for a forged one and leaves the board as it was.
+/// </summary>
+public sealed class RankedValue
+{
+    public string Key { get; set; } = "";
+    public int Most { get; set; } = int.MaxValue;
+
+    /// <summary>The board keeps each player's highest value.</summary>
+    public bool Best { get; set; }
 }
 
 /// <summary>What an operator sets by hand: each one refuses logins with its own code.</summary>
