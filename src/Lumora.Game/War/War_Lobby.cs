@@ -5,6 +5,7 @@ using Lumora.Game.Online.Tracking;
 using Lumora.Game.Pvp;
 using Lumora.Game.Pvp.Nimbrel;
 using Lumora.Game.Pvp.Popups;
+using Lumora.Game.Pvp.Ranking;
 using Lumora.Game.Shop.Shops;
 using R3;
 
@@ -93,7 +94,7 @@ public sealed class War_Lobby : SingletonUICanvasAutoClose<War_Lobby>
         Helper.AddListenerWithSound(playButton, Play);
         Helper.AddListenerWithSound(playButtonDiamond, Play);
         Helper.AddListenerWithSound(warShopButton, OpenWarShop);
-        rankingButton.onClick.Add(() => War_Ranking.Instance.ShowRankingWarZone());
+        rankingButton.onClick.Add(() => UIRanking.Instance.OnClickRankingWarZone());
         OnBackAndroid = Back;
         for (int i = 0; i < zoneItems.Count; i++)
         {

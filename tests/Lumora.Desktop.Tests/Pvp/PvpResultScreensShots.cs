@@ -92,6 +92,8 @@ public sealed class PvpResultScreensShots : IAsyncDisposable
             Lumora.Game.Core.Managers.User.SetPvpReceivedGiftRank(PVPRank.Silver_2);
 
             host.Click("btnRanking");
+            host.StepSeconds(0.3f);
+            host.Click("btnPvp");
             Until(host, () => PVP_RankingReward.Instance.ranking.dataLeaderboardPVP is not null);
             Shoot(host, capture, "ranking", inMatch: false);
             host.Click(Stage.FindAll<PVPRankingItem>().First(row => row.name.Value == "Arjun Mehta").Node);

@@ -58,6 +58,7 @@ public sealed class ClickSoundTests : LobbyTest
         ["PopupShopPackage"] = [],
         ["PopupStarsBox"] = [],
         ["PVP_RankingReward"] = [],
+        ["War_Ranking"] = [],
         ["CanvasShopSoulMedal"] = [],
         ["CanvasShopVideo"] = [],
         ["CanvasSetting"] = ["languages/shade", "sheet/btnClose", "list/english"],

@@ -52,6 +52,8 @@ public sealed class RankingRepliesTests : LobbyTest
                 }
             );
         Host.Click("btnRanking");
+        Host.StepSeconds(0.3f);
+        Host.Click("btnPvp");
         Host.StepSeconds(1);
 
         Assert.Equal((2, 1), (Sent("GET_TOP_WORLDSCORE_LEADERBOARD"), Sent("UPDATE_WORLDSCORE")));
@@ -113,6 +115,8 @@ public sealed class RankingRepliesTests : LobbyTest
                     }
                 );
         Host.Click("btnRanking");
+        Host.StepSeconds(0.3f);
+        Host.Click("btnPvp");
         Host.StepSeconds(1);
         var rows = Stage.FindAll<PVPRankingItem>().Where(row => row.Node.ActiveInHierarchy).ToList();
         Assert.Equal(5, rows.Count);

@@ -60,6 +60,8 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
         User.SetPvpSessionNumber(1);
         SaveData.SavePvpPoint(60);
         Host.Click("btnRanking");
+        Host.StepSeconds(0.3f);
+        Host.Click("btnPvp");
         Host.StepUntilAnswered(() => PVP_RankingReward.Instantiated && Screen.ranking.dataLeaderboardPVP is not null);
         Host.StepSeconds(0.2f);
 

@@ -5,6 +5,7 @@ using Lumora.Engine.Hosting;
 using Lumora.Game.Gameplay.Endless;
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Pvp.Ranking;
 using Lumora.Game.Rewards.Events;
 using Lumora.Game.War;
 using Lumora.Services;
@@ -523,7 +524,7 @@ public sealed class Flight(
         host.Click(War_Lobby.Instance.rankingButton);
         StepUntilAnswered(
             host,
-            () => War_Ranking.Instantiated && War_Ranking.Instance.ranking.dataLeaderboardPVP is not null,
+            () => UIRanking.Instance.panelRanking is { board: not null },
             "The War ranking did not receive its board."
         );
         host.StepSeconds(1);

@@ -4,6 +4,7 @@ using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tutorial;
 using Lumora.Game.Pvp.Popups;
+using Lumora.Game.Pvp.Ranking;
 using Lumora.Game.Pvp.Session;
 using Lumora.Game.Pvp.Ui;
 using Lumora.Game.Shop.Store;
@@ -267,6 +268,9 @@ public sealed class TopUIMenuPanel : Component
     }
 
     public void OnClickBtnChest() => UIMainMenuController.Instance.OpenPanelChest();
+
+    /// <summary>The rankings menu.</summary>
+    public void OnClickBtnRanking() => UIRanking.Instance.Open();
 
     public void OnClickBtnLogin() => UIMainMenuController.Instance.OpenPanelDailyBonus(false);
 

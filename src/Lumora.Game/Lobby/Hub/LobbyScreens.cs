@@ -87,6 +87,9 @@ public static class LobbyScreens
     public const string BuyResource = "UI/UIShop/CanvasBuyResourcePopup";
     public const string ItemInfo = "UI/PopupInfoDetail";
 
+    /// <summary>The ranking of the four boards that the rankings menu opens besides the PvP one.</summary>
+    public const string WarRanking = Pvp.Ranking.UIRanking.PanelPath;
+
     /// <summary>The PvP message popup, which the world chat opens when its connection is lost.</summary>
     public const string PvpMessage = "Popup/Popup";
 
@@ -163,6 +166,7 @@ public static class LobbyScreens
         BlackFriday,
         BigUpdate,
         PvpMessage,
+        WarRanking,
     ];
 
     /// <summary>Tables that the screens load only when they first fill a cell, for the pictures that they name.</summary>

@@ -69,26 +69,33 @@ public sealed class TestServer : IDisposable
     /// <summary>The command line of the server's next start, such as "--Lumora:Operator:Maintenance=true".</summary>
     public List<string> Arguments { get; } = [];
 
-    /// <summary>The account's place on the PvP leaderboard.</summary>
-    public BoardPlace? Place(string tarvekId) =>
+    /// <summary>The account's place on a leaderboard, the PvP one unless another is named.</summary>
+    public BoardPlace? Place(string tarvekId, string board = LeaderboardSettings.Name) =>
         Task.Run(() =>
-                host!
-                    .Services.GetRequiredService<IGrainFactory>()
-                    .GetGrain<ILeaderboardGrain>(LeaderboardSettings.Name)
-                    .Place(tarvekId)
+                host!.Services.GetRequiredService<IGrainFactory>().GetGrain<ILeaderboardGrain>(board).Place(tarvekId)
             )
             .GetAwaiter()
             .GetResult();
 
-    /// <summary>Another pilot: an account, and a place on the PvP leaderboard as his game would have put him there.</summary>
-    public void AddPilot(string tarvekId, string name, int score, string avatar, string country)
+    /// <summary>
+    /// Another pilot: an account, and a place on a leaderboard (the PvP one unless another is named) as his game
+    /// would have put him there.
+    /// </summary>
+    public void AddPilot(
+        string tarvekId,
+        string name,
+        int score,
+        string avatar,
+        string country,
+        string board = LeaderboardSettings.Name
+    )
     {
         var grains = host!.Services.GetRequiredService<IGrainFactory>();
         Task.Run(async () =>
             {
                 await grains.GetGrain<IAccountGrain>(tarvekId).Create("device-" + tarvekId);
                 await grains
-                    .GetGrain<ILeaderboardGrain>(LeaderboardSettings.Name)
+                    .GetGrain<ILeaderboardGrain>(board)
                     .Enter(tarvekId, new BoardUpdate(score, name, avatar, country));
             })
             .GetAwaiter()
