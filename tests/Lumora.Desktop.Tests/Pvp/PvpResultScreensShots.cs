@@ -65,6 +65,9 @@ public sealed class PvpResultScreensShots : IAsyncDisposable
             await grains
                 .GetGrain<ILeaderboardGrain>(LeaderboardSettings.Name)
                 .Enter(id, new BoardUpdate(score, name, avatar, country));
+            await grains
+                .GetGrain<ILeaderboardGrain>(Lumora.Protocol.LeaderboardNames.Endless)
+                .Enter(id, new BoardUpdate(score * 37, name, avatar, country));
         }
         var address = server.Address;
         DrawingThread.Run(capture =>
@@ -103,6 +106,14 @@ public sealed class PvpResultScreensShots : IAsyncDisposable
             host.Click("rewardToggle");
             Shoot(host, capture, "rewards", inMatch: false);
             PVP_RankingReward.Instance.Show(false);
+
+            // The rankings menu, still open under the PvP ranking, and the endless board that it opens.
+            Shoot(host, capture, "rankings-menu", inMatch: false);
+            host.Click("btnEndless");
+            Until(host, () => UIRanking.Instance.panelRanking is { board: not null });
+            Shoot(host, capture, "ranking-endless", inMatch: false);
+            UIRanking.Instance.Close();
+            UIRanking.Instance.CloseMenu();
 
             PVPRoomInfo.Set(TypeMoney.Coin, 2000);
             PVP_Result1vs1.Instance.ShowNormal(Duel(win: true));
