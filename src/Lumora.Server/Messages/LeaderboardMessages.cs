@@ -52,8 +52,11 @@ public sealed class LeaderboardMessages(
             return Refuse(session, "sent a score, a name or a picture out of bounds");
         await Board.Enter(account, new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null));
         // The player shows the same name and picture on the other boards that have him.
-        foreach (var (name, _) in Keys.Ranked)
-            await BoardNamed(name).Enter(account, new BoardUpdate(null, request.DisplayName, request.Avatar, null));
+        await Task.WhenAll(
+            Keys.Ranked.Select(board =>
+                BoardNamed(board.Board).Enter(account, new BoardUpdate(null, request.DisplayName, request.Avatar, null))
+            )
+        );
         return MessageResponse.Success();
     }
 
@@ -128,26 +131,35 @@ public sealed class LeaderboardMessages(
 
         // The other boards show the player as the PvP board does, and rank what the save holds, within reason.
         var self = await Board.Place(tarvekId);
-        foreach (var (board, value) in ranked)
+        await Task.WhenAll(ranked.Select(board => RankAsync(tarvekId, board.Board, board.Value, values, self)));
+    }
+
+    // One board's entry: the saved value when the change holds one the board can take, and the player's face.
+    private async Task RankAsync(
+        string tarvekId,
+        string board,
+        RankedValue value,
+        IReadOnlyDictionary<string, SavedValue> values,
+        BoardPlace? self
+    )
+    {
+        int? held = values.TryGetValue(value.Key, out var saved) ? Int(saved) : null;
+        if (held is not null && (held < 0 || held > value.Most))
         {
-            int? held = values.ContainsKey(value.Key) ? Int(values[value.Key]) : null;
-            if (held is not null && (held < 0 || held > value.Most))
-            {
-                log.LogWarning(
-                    "{Account} saved {Value} under \"{Key}\", more than its board takes; the board keeps the last.",
-                    tarvekId,
-                    held,
-                    value.Key
-                );
-                held = null;
-            }
-            await BoardNamed(board)
-                .Enter(
-                    tarvekId,
-                    new BoardUpdate(held, self?.DisplayName, self?.Avatar, self?.Country, value.Best),
-                    self?.DisplayName ?? ""
-                );
+            log.LogWarning(
+                "{Account} saved {Value} under \"{Key}\", more than its board takes; the board keeps the last.",
+                tarvekId,
+                held,
+                value.Key
+            );
+            held = null;
         }
+        await BoardNamed(board)
+            .Enter(
+                tarvekId,
+                new BoardUpdate(held, self?.DisplayName, self?.Avatar, self?.Country, value.Best),
+                self?.DisplayName ?? ""
+            );
     }
 
     private async Task<MessageResponse> ViewAsync(
