@@ -101,6 +101,29 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
         Call(verb, address, body, onDone);
     }
 
+    public void GraphUpload(
+        string path,
+        IReadOnlyDictionary<string, string> fields,
+        string fileField,
+        byte[] file,
+        string mediaType,
+        Action<SocialResult> onDone
+    )
+    {
+        if (Address(path) is not { } address || token is null)
+        {
+            Answer(onDone, SocialResult.Failure(token is null ? "Is not logged in" : NotSecure));
+            return;
+        }
+        var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+            form.Add(new StringContent(value, Encoding.UTF8), name);
+        var bytes = new ByteArrayContent(file);
+        bytes.Headers.ContentType = new MediaTypeHeaderValue(mediaType);
+        form.Add(bytes, fileField, fileField + (mediaType == "image/jpeg" ? ".jpg" : ""));
+        Call(HttpMethod.Post, address, form, onDone);
+    }
+
     public void AppRequest(
         string message,
         IReadOnlyList<string>? to,
@@ -233,10 +256,13 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
         );
     }
 
-    private void Call(HttpMethod method, Uri address, string? json, Action<SocialResult> onDone)
+    private void Call(HttpMethod method, Uri address, string? json, Action<SocialResult> onDone) =>
+        Call(method, address, json is null ? null : new StringContent(json, Encoding.UTF8, "application/json"), onDone);
+
+    private void Call(HttpMethod method, Uri address, HttpContent? body, Action<SocialResult> onDone)
     {
         string bearer = token!.TokenString;
-        _ = SendAsync(method, address, json, bearer)
+        _ = SendAsync(method, address, body, bearer)
             .ContinueWith(
                 sent =>
                     app.Post(() =>
@@ -267,13 +293,25 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
 
     private void Answer(Action<SocialResult> onDone, SocialResult result) => app.Post(() => onDone(result));
 
-    private static async Task<(int, string?)> SendAsync(HttpMethod method, Uri address, string? json, string? bearer)
+    private static Task<(int, string?)> SendAsync(HttpMethod method, Uri address, string? json, string? bearer) =>
+        SendAsync(
+            method,
+            address,
+            json is null ? null : new StringContent(json, Encoding.UTF8, "application/json"),
+            bearer
+        );
+
+    private static async Task<(int, string?)> SendAsync(
+        HttpMethod method,
+        Uri address,
+        HttpContent? body,
+        string? bearer
+    )
     {
         try
         {
-            using var request = new HttpRequestMessage(method, address);
-            if (json is not null)
-                request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+            // The request owns its content, and lets it go with it.
+            using var request = new HttpRequestMessage(method, address) { Content = body };
             if (bearer is not null)
                 request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
             using var response = await http.SendAsync(request);
