@@ -43,7 +43,7 @@ public sealed class WindowCapture(App app) : IScreenCapture
     }
 
     /// <summary>Writes beside the file first, so that a reader never meets half a picture.</summary>
-    internal static bool Write(uint[] pixels, int width, int height, string file)
+    public static bool Write(uint[] pixels, int width, int height, string file)
     {
         string part = file + ".part";
         try
@@ -59,7 +59,8 @@ public sealed class WindowCapture(App app) : IScreenCapture
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The picture of the screen could not be written to \"{file}\": {error.Message}");
-            File.Delete(part);
+            if (File.Exists(part))
+                File.Delete(part);
             return false;
         }
     }

@@ -21,7 +21,6 @@ public sealed class ScreenshotShare : Component
     public static bool IsOffered =>
         App.Current.FindService<IScreenCapture>() is not null
         && App.Current.FindService<IImageEncoder>() is not null
-        && FbController.Instantiated
         && FbController.Instance.IsLoggedIn();
 
     protected override void OnCreate() => button.onClick.Add(Share);
