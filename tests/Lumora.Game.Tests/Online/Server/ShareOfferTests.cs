@@ -178,6 +178,71 @@ public sealed class ShareOfferTests : IDisposable
         Assert.Equal(screen, await http.GetByteArrayAsync(post.picture));
     }
 
+    /// <summary>A computer in the lobby, signed in to a member of the network as an earlier run leaves it.</summary>
+    private sealed class Friend : Lobby.LobbyTest
+    {
+        public Friend(TestServer server, string folder, SocialSession member)
+            : base(services: server.Offer, dataFolder: folder)
+        {
+            StoredSession.Write("test", new SocialToken(member.token!, member.userId!, member.permissions ?? []));
+            EnterLobby(reached: 3);
+            Host.StepUntilAnswered(() => TarvekIO.IsLogined);
+        }
+
+        public HeadlessHost Game => Host;
+
+        public Lumora.Game.Lobby.Friends.FriendMailPanel OpenMail()
+        {
+            Host.Click(Hub.topUIMenuPanel.btnProfile);
+            Host.StepUntil(() => Hub.uiProfile is { isShow: true });
+            Host.StepSeconds(0.5f);
+            Host.Click("btnFriends");
+            Host.StepUntil(() => Hub.uiFriend is { isShow: true });
+            Host.StepSeconds(0.5f);
+            Host.Click(Hub.uiFriend!.btnMail);
+            return Hub.uiFriend.mailPanel;
+        }
+    }
+
+    [Fact]
+    public async Task AFriendSeesASharedPhotoInTheMailBesideItsMessage()
+    {
+        var ann = await Member("Ann Pilot", "publish_actions");
+        var bo = await Member("Bo Pilot");
+        await Graph(
+            HttpMethod.Post,
+            "/me/apprequests",
+            ann.token!,
+            ProtocolJson.Write(new SocialAppRequestPost { to = [bo.userId!], message = "Fly" })
+        );
+        var invitation = ProtocolJson.Read<SocialPage<SocialAppRequest>>(
+            await Graph(HttpMethod.Get, "/me/apprequests", bo.token!)
+        )!;
+        await Graph(HttpMethod.Post, $"/{Assert.Single(invitation.data).id}/accept", bo.token!);
+        using (var form = new MultipartFormDataContent { { new StringContent("Look at this"), "message" } })
+        {
+            var file = new ByteArrayContent(screen);
+            file.Headers.ContentType = new MediaTypeHeaderValue("image/jpeg");
+            form.Add(file, "image", "image.jpg");
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "/graph/me/photos"))
+            {
+                Content = form,
+            };
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ann.token);
+            using var sent = await http.SendAsync(request);
+            Assert.True(sent.IsSuccessStatusCode);
+        }
+
+        using var friend = new Friend(server, data.FullName, bo);
+        var mail = friend.OpenMail();
+        friend.Game.StepUntilAnswered(() => mail.listElementMail.Exists(cell => cell.photo.image is not null));
+        var cell = mail.listElementMail.Single(cell => cell.Node.ActiveSelf);
+        Assert.Contains("Look at this", cell.txtMessage.Value, StringComparison.Ordinal);
+        Assert.Equal(screen, Assert.IsType<ImageSource>(cell.photo.image!.Source).Bytes);
+        Assert.True(cell.photo.Node.ActiveInHierarchy);
+        Assert.False(cell.btnAccept.Node.ActiveSelf);
+    }
+
     /// <summary>Holds the pointer under the lowest enemy, with an aircraft that nothing can hurt, to the run's end.</summary>
     private static void Fly(HeadlessHost host, GameController game)
     {
