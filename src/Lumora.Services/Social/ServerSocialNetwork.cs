@@ -68,8 +68,9 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> onDone) =>
         SignIn(permissions, onDone);
 
+    // Posting for the member is asked for on its own, when a share first needs it: the dialog says so.
     public void LogInWithPublishPermissions(IReadOnlyList<string> permissions, Action<SocialResult> onDone) =>
-        SignIn([.. token?.Permissions ?? [], .. permissions], onDone);
+        SignIn([.. token?.Permissions ?? [], .. permissions], onDone, "lb_social_publish_hint");
 
     public void LogOut()
     {
@@ -194,7 +195,7 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
         return address.Host == server.Host && address.Port == server.Port ? address : null;
     }
 
-    private void SignIn(IReadOnlyList<string> permissions, Action<SocialResult> onDone)
+    private void SignIn(IReadOnlyList<string> permissions, Action<SocialResult> onDone, string? hint = null)
     {
         if (Server is not { } server || !SecureTransport.Allows(server))
         {
@@ -224,7 +225,8 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
             {
                 dialog = null;
                 onDone(SocialResult.Cancel);
-            }
+            },
+            hint
         );
     }
 
