@@ -112,6 +112,9 @@ public sealed class SocialPost
     public string? caption;
     public string? description;
     public string? picture;
+
+    /// <summary>"link", or "photo" when <see cref="picture"/> is the photo that was shared.</summary>
+    public string? type;
     public SocialUser? from;
     public string? created_time;
 }

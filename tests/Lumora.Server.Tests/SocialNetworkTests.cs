@@ -321,4 +321,183 @@ public class SocialNetworkTests
         );
         Assert.Empty(server.Log.Errors);
     }
+
+    /// <summary>A JPEG's markers around a frame header of the size given: enough to read as one, no pixels.</summary>
+    private static byte[] Jpeg(int width, int height) =>
+        [
+            0xFF,
+            0xD8, // start of image
+            0xFF,
+            0xE0,
+            0x00,
+            0x04,
+            0x00,
+            0x00, // an application segment
+            0xFF,
+            0xC0,
+            0x00,
+            0x0B,
+            0x08,
+            (byte)(height >> 8),
+            (byte)height,
+            (byte)(width >> 8),
+            (byte)width,
+            0x01,
+            0x01,
+            0x11,
+            0x00, // one component
+            0xFF,
+            0xDA,
+            0x00,
+            0x02,
+            0x12,
+            0x34, // scan header and data
+            0xFF,
+            0xD9, // end of image
+        ];
+
+    private static async Task<(HttpStatusCode Status, string Text)> Upload(
+        Uri server,
+        string? token,
+        params (string Name, byte[] Bytes, string Type)[] files
+    )
+    {
+        using var form = new MultipartFormDataContent { { new StringContent("Look at this"), "message" } };
+        foreach (var (name, bytes, type) in files)
+        {
+            var file = new ByteArrayContent(bytes);
+            file.Headers.ContentType = new MediaTypeHeaderValue(type);
+            form.Add(file, name, name + ".jpg");
+        }
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, "/graph/me/photos"))
+        {
+            Content = form,
+        };
+        if (token is not null)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var response = await http.SendAsync(request);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task APhotoIsCheckedKeptUnderTheServersOwnIdAndSeenByFriendsAlone()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var at = server.Host.Address;
+        async Task<SocialSession> Member(string name, params string[] permissions)
+        {
+            var (status, text) = await Send(
+                at,
+                HttpMethod.Post,
+                "/social/signin",
+                ProtocolJson.Write(
+                    new SocialSignInRequest
+                    {
+                        name = name,
+                        password = name + "-secret",
+                        create = true,
+                        permissions = [.. permissions],
+                    }
+                )
+            );
+            Assert.Equal(HttpStatusCode.OK, status);
+            return ProtocolJson.Read<SocialSession>(text)!;
+        }
+        var ann = await Member("Ann Pilot", "publish_actions");
+        var bo = await Member("Bo Pilot");
+        var cy = await Member("Cy Pilot");
+        await Send(
+            at,
+            HttpMethod.Post,
+            "/graph/me/apprequests",
+            ProtocolJson.Write(new SocialAppRequestPost { to = [bo.userId!], message = "Fly" }),
+            ann.token
+        );
+        var invitations = ProtocolJson.Read<SocialPage<SocialAppRequest>>(
+            (await Send(at, HttpMethod.Get, "/graph/me/apprequests", token: bo.token)).Text
+        )!;
+        await Send(at, HttpMethod.Post, $"/graph/{Assert.Single(invitations.data).id}/accept", token: bo.token);
+
+        var photo = Jpeg(720, 1280);
+        byte[] png = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 0];
+        var refused = new (string What, HttpStatusCode Status, string? Token, (string, byte[], string)[] Files)[]
+        {
+            ("without a token", HttpStatusCode.Unauthorized, null, [("image", photo, "image/jpeg")]),
+            ("without the permission to post", HttpStatusCode.Forbidden, bo.token, [("image", photo, "image/jpeg")]),
+            ("without an image", HttpStatusCode.BadRequest, ann.token, []),
+            ("under another name", HttpStatusCode.BadRequest, ann.token, [("file", photo, "image/jpeg")]),
+            (
+                "with two",
+                HttpStatusCode.BadRequest,
+                ann.token,
+                [("image", photo, "image/jpeg"), ("image", photo, "image/jpeg")]
+            ),
+            ("as a PNG", HttpStatusCode.UnsupportedMediaType, ann.token, [("image", png, "image/jpeg")]),
+            ("cut short", HttpStatusCode.UnsupportedMediaType, ann.token, [("image", photo[..^2], "image/jpeg")]),
+            ("too wide", HttpStatusCode.UnsupportedMediaType, ann.token, [("image", Jpeg(5000, 100), "image/jpeg")]),
+            ("of no size", HttpStatusCode.UnsupportedMediaType, ann.token, [("image", Jpeg(0, 100), "image/jpeg")]),
+            (
+                "too big",
+                HttpStatusCode.BadRequest,
+                ann.token,
+                [("image", [.. photo[..^2], .. new byte[2 * 1024 * 1024], 0xFF, 0xD9], "image/jpeg")]
+            ),
+        };
+        foreach (var (what, status, token, files) in refused)
+            Assert.True(
+                (await Upload(at, token, files)).Status == status,
+                $"A photo {what} was not refused with {status}."
+            );
+        // Nothing refused reached anyone's feed.
+        Assert.Equal(
+            "[]",
+            ProtocolJson.Write(
+                ProtocolJson
+                    .Read<SocialPage<SocialPost>>(
+                        (await Send(at, HttpMethod.Get, "/graph/me/home", token: bo.token)).Text
+                    )!
+                    .data
+            )
+        );
+
+        var (sent, answer) = await Upload(at, ann.token, ("image", photo, "image/jpeg"));
+        Assert.Equal(HttpStatusCode.OK, sent);
+        var feed = ProtocolJson.Read<SocialPage<SocialPost>>(
+            (await Send(at, HttpMethod.Get, "/graph/me/home", token: bo.token)).Text
+        )!;
+        var post = Assert.Single(feed.data);
+        Assert.Equal(("photo", "Look at this", "Ann Pilot"), (post.type, post.description, post.from!.name));
+        // The link is the server's own, by the id that it drew, and gives the bytes back as they came.
+        string id = System.Text.Json.JsonDocument.Parse(answer).RootElement.GetProperty("id").GetString()!;
+        Assert.Equal(at.ToString().TrimEnd('/') + "/graph/photos/" + id, post.picture);
+        using (var served = await http.GetAsync(post.picture))
+        {
+            Assert.Equal("image/jpeg", served.Content.Headers.ContentType?.MediaType);
+            Assert.Equal(photo, await served.Content.ReadAsByteArrayAsync());
+        }
+        Assert.Empty(
+            ProtocolJson
+                .Read<SocialPage<SocialPost>>((await Send(at, HttpMethod.Get, "/graph/me/home", token: cy.token)).Text)!
+                .data
+        );
+        foreach (string other in new[] { new string('0', 32), "..%2F..%2Fetc%2Fpasswd", id.ToUpperInvariant() })
+            Assert.Equal(HttpStatusCode.NotFound, (await Send(at, HttpMethod.Get, "/graph/photos/" + other)).Status);
+
+        // Only the newest few photos are kept: the oldest goes with its post.
+        for (int i = 0; i < Social.SocialUserGrain.MaxPhotos; i++)
+            Assert.Equal(
+                HttpStatusCode.OK,
+                (await Upload(at, ann.token, ("image", Jpeg(64, 64 + i), "image/jpeg"))).Status
+            );
+        Assert.Equal(HttpStatusCode.NotFound, (await Send(at, HttpMethod.Get, "/graph/photos/" + id)).Status);
+        Assert.Equal(
+            Social.SocialUserGrain.MaxPhotos,
+            ProtocolJson
+                .Read<SocialPage<SocialPost>>(
+                    (await Send(at, HttpMethod.Get, "/graph/me/home?limit=50", token: bo.token)).Text
+                )!
+                .data.Count(shared => shared.type == "photo")
+        );
+        Assert.Empty(server.Log.Errors);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lumora.Desktop.Audio;
 using Lumora.Desktop.Platform;
+using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Rendering.Art;
 using Lumora.Desktop.Windowing;
 using Lumora.Game.Online.Platform;
@@ -80,6 +81,9 @@ internal static class Launcher
         var app = new App(settings);
         // Before the boot, which may put a service of its own in its place.
         app.Provide<IBrowser>(new SystemBrowser());
+        var capture = new WindowCapture(app);
+        app.Provide<IScreenCapture>(capture);
+        app.Provide<IImageEncoder>(new PictureEncoder(settings.Files));
         if (developer)
             app.Provide(new Lumora.Game.Core.Developer.DeveloperMode());
         if (server is not null)
@@ -90,7 +94,7 @@ internal static class Launcher
         {
             app.Audio.Mixer = speakers?.Mixer;
             app.ErrorLogged += Console.Error.WriteLine;
-            using (var window = OpenWhileStarting(app))
+            using (var window = OpenWhileStarting(app, capture))
             using (app)
             {
                 if (embedded is not null)
@@ -108,13 +112,13 @@ internal static class Launcher
     /// The game reads its content on another thread while the window and its graphics device are made, which takes
     /// about as long; the game's thread takes the run over once both are done.
     /// </summary>
-    private static MainWindow OpenWhileStarting(App app)
+    private static MainWindow OpenWhileStarting(App app, WindowCapture capture)
     {
         var starting = Task.Run(app.Start);
         MainWindow window;
         try
         {
-            window = MainWindow.Open(app);
+            window = MainWindow.Open(app, capture: capture);
             window.WarmUp(app.Settings.Files.ReadBytes(Font.RegularFile));
         }
         catch

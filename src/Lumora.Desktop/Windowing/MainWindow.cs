@@ -25,10 +25,11 @@ internal sealed class MainWindow : Xna.Game
 
     private readonly (int Width, int Height)? size;
     private readonly Func<bool>? afterFrame;
+    private readonly WindowCapture? capture;
 
-    private MainWindow(App app, (int Width, int Height)? size, Func<bool>? afterFrame)
+    private MainWindow(App app, (int Width, int Height)? size, Func<bool>? afterFrame, WindowCapture? capture)
     {
-        (this.app, this.size, this.afterFrame) = (app, size, afterFrame);
+        (this.app, this.size, this.afterFrame, this.capture) = (app, size, afterFrame, capture);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
         MaxElapsedTime = TargetElapsedTime * MostStepsToCatchUp;
         // The game runs at full speed without the focus.
@@ -69,14 +70,20 @@ internal sealed class MainWindow : Xna.Game
     /// <summary>Makes the window, which stays hidden until it is run. It touches nothing of the game but its input.</summary>
     /// <param name="size">The window's size; by default the largest that fits the monitor well.</param>
     /// <param name="afterFrame">Runs after every frame that is drawn; false closes the window.</param>
-    public static MainWindow Open(App app, (int Width, int Height)? size = null, Func<bool>? afterFrame = null)
+    /// <param name="capture">Takes the pictures of the screen that the game asks for.</param>
+    public static MainWindow Open(
+        App app,
+        (int Width, int Height)? size = null,
+        Func<bool>? afterFrame = null,
+        WindowCapture? capture = null
+    )
     {
         Platform.DrawingThreads.FitToProcessors();
         if (!Sdl.ConnectToDisplay())
             throw new DisplayException("Lumora needs a display to open its window on, and found none.");
         try
         {
-            return new MainWindow(app, size, afterFrame);
+            return new MainWindow(app, size, afterFrame, capture);
         }
         catch (Exception error) when (error is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
         {
@@ -118,7 +125,9 @@ internal sealed class MainWindow : Xna.Game
         }
         var target = GraphicsDevice.PresentationParameters;
         var start = Stopwatch.GetTimestamp();
-        renderer.Draw(Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport);
+        var viewport = Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport;
+        renderer.Draw(viewport);
+        capture?.AfterDraw(GraphicsDevice, viewport);
         LastFrame = new FrameTimes(stepping, Stopwatch.GetElapsedTime(start));
         stepping = TimeSpan.Zero;
         if (afterFrame?.Invoke() == false)

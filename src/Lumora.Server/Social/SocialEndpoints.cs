@@ -20,6 +20,13 @@ public static class SocialEndpoints
     public const string SignOutPath = "/social/signout";
     public const string GraphPath = "/graph";
 
+    /// <summary>Where the photos that members shared are read, each by the id that the server drew for it.</summary>
+    public const string PhotosPath = GraphPath + "/photos";
+
+    /// <summary>A photo's largest file, and its longest side in pixels.</summary>
+    public const int MaxPhotoBytes = 2 * 1024 * 1024;
+    public const int MaxPhotoSide = 4096;
+
     /// <summary>How long a token is good for.</summary>
     public static readonly TimeSpan TokenLife = TimeSpan.FromDays(30);
 
@@ -52,6 +59,8 @@ public static class SocialEndpoints
         app.MapGet(GraphPath + "/me/apprequests", Handled(RequestsAsync));
         app.MapPost(GraphPath + "/me/apprequests", Handled(InviteAsync));
         app.MapPost(GraphPath + "/me/feed", Handled(ShareAsync));
+        app.MapPost(GraphPath + "/me/photos", Handled(SharePhotoAsync));
+        app.MapGet(PhotosPath + "/{id}", Routed(PhotoAsync));
         app.MapGet(GraphPath + "/me/home", Handled(HomeAsync));
         app.MapPost(GraphPath + "/me/scores", Handled(PostScoreAsync));
         app.MapGet(GraphPath + "/app/scores", Handled(ScoresAsync));
@@ -370,6 +379,84 @@ public static class SocialEndpoints
         return Json(new { id });
     }
 
+    /// <summary>
+    /// A photo, as a form with the JPEG as its one file "image" and the text "message": it is checked to be a JPEG of
+    /// a bounded size, kept under an id of the server's own and shared with the member's friends.
+    /// </summary>
+    private static async Task<IResult> SharePhotoAsync(HttpContext context)
+    {
+        var caller = await CallerAsync(context, "publish_actions");
+        if (caller.Refusal is { } refused)
+            return refused;
+        var log = Log(context);
+        var request = context.Request;
+        const int formBytes = MaxPhotoBytes + 64 * 1024;
+        if (!request.HasFormContentType || request.ContentLength is null or > formBytes)
+            return Refuse(
+                log,
+                $"A photo of {caller.UserId} came without a form of a known, bounded size",
+                StatusCodes.Status400BadRequest
+            );
+        IFormCollection form;
+        try
+        {
+            form = await request.ReadFormAsync(
+                new Microsoft.AspNetCore.Http.Features.FormOptions
+                {
+                    MultipartBodyLengthLimit = formBytes,
+                    ValueCountLimit = 8,
+                    ValueLengthLimit = 4096,
+                    KeyLengthLimit = 64,
+                    MultipartHeadersLengthLimit = 4096,
+                },
+                context.RequestAborted
+            );
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or BadHttpRequestException)
+        {
+            return Refuse(log, $"A photo of {caller.UserId} does not read as a form", StatusCodes.Status400BadRequest);
+        }
+        string message = form["message"].ToString();
+        if (
+            form.Files is not [{ Name: "image", Length: > 0 and <= MaxPhotoBytes } image]
+            || !Checks.IsShortText(message, 500)
+        )
+            return Refuse(
+                log,
+                $"A photo of {caller.UserId} came without one image of a bounded size",
+                StatusCodes.Status400BadRequest
+            );
+        var jpeg = new byte[image.Length];
+        await using (var stream = image.OpenReadStream())
+            await stream.ReadExactlyAsync(jpeg, context.RequestAborted);
+        if (Jpeg.Size(jpeg) is not { Width: > 0 and <= MaxPhotoSide, Height: > 0 and <= MaxPhotoSide })
+            return Refuse(
+                log,
+                $"A photo of {caller.UserId} is not a JPEG of a bounded size",
+                StatusCodes.Status415UnsupportedMediaType
+            );
+        var grains = Grains(context);
+        string photoId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        if (!await grains.GetGrain<ISocialPhotoGrain>(photoId).Keep(caller.UserId, jpeg))
+            return Refuse(log, $"A photo of {caller.UserId} met an id in use", StatusCodes.Status409Conflict);
+        string postId = await grains.GetGrain<ISocialUserGrain>(caller.UserId).SharePhoto(message, photoId);
+        log.LogInformation("{User} shared a photo of {Bytes} bytes.", caller.UserId, jpeg.Length);
+        return Json(new { id = photoId, post_id = postId });
+    }
+
+    /// <summary>
+    /// A shared photo. Its id is drawn at random and given only to the member's friends with the share, as the
+    /// pictures' links are given; it names a grain, never a file.
+    /// </summary>
+    private static async Task<IResult> PhotoAsync(HttpContext context, string id)
+    {
+        if (id.Length != 32 || !id.All(char.IsAsciiHexDigitLower))
+            return Refuse(Log(context), "A photo was asked for by an id that is none", StatusCodes.Status404NotFound);
+        return await Grains(context).GetGrain<ISocialPhotoGrain>(id).Jpeg() is { } jpeg
+            ? Results.Bytes(jpeg, "image/jpeg")
+            : Refuse(Log(context), "A photo was asked for that is not kept", StatusCodes.Status404NotFound);
+    }
+
     /// <summary>What the caller's friends have shared, newest first.</summary>
     private static async Task<IResult> HomeAsync(HttpContext context)
     {
@@ -390,7 +477,11 @@ public static class SocialEndpoints
                         name = post.Name,
                         caption = post.Caption,
                         description = post.Description,
-                        picture = post.Picture,
+                        picture =
+                            post.Photo.Length > 0
+                                ? Origin(context.Request) + PhotosPath + "/" + post.Photo
+                                : post.Picture,
+                        type = post.Photo.Length > 0 ? "photo" : "link",
                         from = from,
                         created_time = post.Created.ToString("O", CultureInfo.InvariantCulture),
                     }

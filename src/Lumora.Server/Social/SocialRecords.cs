@@ -20,7 +20,7 @@ public sealed record StoredRequest(
     [property: Id(4)] DateTime Created
 );
 
-/// <summary>A link that a member shared.</summary>
+/// <summary>A link that a member shared, or a photo: the id of its <see cref="SocialPhotoGrain"/>.</summary>
 [GenerateSerializer, Immutable]
 public sealed record StoredPost(
     [property: Id(0)] string Id,
@@ -29,7 +29,8 @@ public sealed record StoredPost(
     [property: Id(3)] string Caption,
     [property: Id(4)] string Description,
     [property: Id(5)] string Picture,
-    [property: Id(6)] DateTime Created
+    [property: Id(6)] DateTime Created,
+    [property: Id(7)] string Photo = ""
 );
 
 /// <summary>Who a token speaks for, and what it was allowed.</summary>

@@ -26,6 +26,9 @@ public interface ISocialUserGrain : IGrainWithStringKey
 
     Task<string> Share(string link, string name, string caption, string description, string picture);
 
+    /// <summary>Shares a photo that is kept already, under its id; the oldest photos beyond a few are forgotten.</summary>
+    Task<string> SharePhoto(string message, string photoId);
+
     Task<IReadOnlyList<StoredPost>> Posts();
 
     /// <summary>Keeps the higher of the member's score and this one.</summary>
@@ -47,6 +50,7 @@ public sealed class SocialUserGrain(
 
     public const int MaxRequests = 200;
     public const int MaxPosts = 50;
+    public const int MaxPhotos = 10;
     public const int MaxFriends = 5000;
 
     public async Task<bool> Create(string name, string password)
@@ -132,14 +136,39 @@ public sealed class SocialUserGrain(
         return request;
     }
 
-    public async Task<string> Share(string link, string name, string caption, string description, string picture)
+    public Task<string> Share(string link, string name, string caption, string description, string picture) =>
+        Post(link, name, caption, description, picture, "");
+
+    public Task<string> SharePhoto(string message, string photoId) => Post("", "", "", message, "", photoId);
+
+    private async Task<string> Post(
+        string link,
+        string name,
+        string caption,
+        string description,
+        string picture,
+        string photo
+    )
     {
         string id = this.GetPrimaryKeyString() + "_" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
         var posts = user.State.Posts;
-        posts.Add(new StoredPost(id, link, name, caption, description, picture, DateTime.UtcNow));
+        posts.Add(new StoredPost(id, link, name, caption, description, picture, DateTime.UtcNow, photo));
+        var dropped = new List<StoredPost>();
         if (posts.Count > MaxPosts)
+        {
+            dropped.AddRange(posts.Take(posts.Count - MaxPosts));
             posts.RemoveRange(0, posts.Count - MaxPosts);
+        }
+        // The oldest photos make room for the new ones: they are what fills the database.
+        var photos = posts.Where(post => post.Photo.Length > 0).ToList();
+        foreach (var old in photos.Take(photos.Count - MaxPhotos))
+        {
+            posts.Remove(old);
+            dropped.Add(old);
+        }
         await user.WriteStateAsync();
+        foreach (var old in dropped.Where(post => post.Photo.Length > 0))
+            await GrainFactory.GetGrain<ISocialPhotoGrain>(old.Photo).Forget();
         return id;
     }
 

@@ -68,8 +68,9 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> onDone) =>
         SignIn(permissions, onDone);
 
+    // Posting for the member is asked for on its own, when a share first needs it: the dialog says so.
     public void LogInWithPublishPermissions(IReadOnlyList<string> permissions, Action<SocialResult> onDone) =>
-        SignIn([.. token?.Permissions ?? [], .. permissions], onDone);
+        SignIn([.. token?.Permissions ?? [], .. permissions], onDone, "lb_social_publish_hint");
 
     public void LogOut()
     {
@@ -99,6 +100,29 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
         };
         string? body = method == GraphMethod.POST ? ProtocolJson.Write(form ?? new Dictionary<string, string>()) : null;
         Call(verb, address, body, onDone);
+    }
+
+    public void GraphUpload(
+        string path,
+        IReadOnlyDictionary<string, string> fields,
+        string fileField,
+        byte[] file,
+        string mediaType,
+        Action<SocialResult> onDone
+    )
+    {
+        if (Address(path) is not { } address || token is null)
+        {
+            Answer(onDone, SocialResult.Failure(token is null ? "Is not logged in" : NotSecure));
+            return;
+        }
+        var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+            form.Add(new StringContent(value, Encoding.UTF8), name);
+        var bytes = new ByteArrayContent(file);
+        bytes.Headers.ContentType = new MediaTypeHeaderValue(mediaType);
+        form.Add(bytes, fileField, fileField + (mediaType == "image/jpeg" ? ".jpg" : ""));
+        Call(HttpMethod.Post, address, form, onDone);
     }
 
     public void AppRequest(
@@ -171,7 +195,7 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
         return address.Host == server.Host && address.Port == server.Port ? address : null;
     }
 
-    private void SignIn(IReadOnlyList<string> permissions, Action<SocialResult> onDone)
+    private void SignIn(IReadOnlyList<string> permissions, Action<SocialResult> onDone, string? hint = null)
     {
         if (Server is not { } server || !SecureTransport.Allows(server))
         {
@@ -201,7 +225,8 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
             {
                 dialog = null;
                 onDone(SocialResult.Cancel);
-            }
+            },
+            hint
         );
     }
 
@@ -233,10 +258,13 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
         );
     }
 
-    private void Call(HttpMethod method, Uri address, string? json, Action<SocialResult> onDone)
+    private void Call(HttpMethod method, Uri address, string? json, Action<SocialResult> onDone) =>
+        Call(method, address, json is null ? null : new StringContent(json, Encoding.UTF8, "application/json"), onDone);
+
+    private void Call(HttpMethod method, Uri address, HttpContent? body, Action<SocialResult> onDone)
     {
         string bearer = token!.TokenString;
-        _ = SendAsync(method, address, json, bearer)
+        _ = SendAsync(method, address, body, bearer)
             .ContinueWith(
                 sent =>
                     app.Post(() =>
@@ -267,13 +295,25 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
 
     private void Answer(Action<SocialResult> onDone, SocialResult result) => app.Post(() => onDone(result));
 
-    private static async Task<(int, string?)> SendAsync(HttpMethod method, Uri address, string? json, string? bearer)
+    private static Task<(int, string?)> SendAsync(HttpMethod method, Uri address, string? json, string? bearer) =>
+        SendAsync(
+            method,
+            address,
+            json is null ? null : new StringContent(json, Encoding.UTF8, "application/json"),
+            bearer
+        );
+
+    private static async Task<(int, string?)> SendAsync(
+        HttpMethod method,
+        Uri address,
+        HttpContent? body,
+        string? bearer
+    )
     {
         try
         {
-            using var request = new HttpRequestMessage(method, address);
-            if (json is not null)
-                request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+            // The request owns its content, and lets it go with it.
+            using var request = new HttpRequestMessage(method, address) { Content = body };
             if (bearer is not null)
                 request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
             using var response = await http.SendAsync(request);

@@ -13,6 +13,9 @@ public sealed class SignInDialog : UICanvas
     public required TextField txtName;
     public required TextField txtPassword;
     public required Text txtError;
+
+    /// <summary>What the sign-in is for.</summary>
+    public required Text txtHint;
     public required Button btnSignIn;
     public required Button btnCreate;
 
@@ -22,11 +25,18 @@ public sealed class SignInDialog : UICanvas
     private bool waiting;
     private bool heldNoBack;
 
-    public static SignInDialog Open(Action<string, string, bool, Action<string?>> onSubmit, Action onClose)
+    /// <param name="hint">The key of what the sign-in is for, when it is not the first sign-in.</param>
+    public static SignInDialog Open(
+        Action<string, string, bool, Action<string?>> onSubmit,
+        Action onClose,
+        string? hint = null
+    )
     {
         var node = Assets.Template(Template).Instantiate();
         node.SurviveSceneLoads();
         var dialog = node.Require<SignInDialog>();
+        if (hint is not null)
+            dialog.txtHint.Key = hint;
         dialog.onSubmit = onSubmit;
         dialog.onClose = onClose;
         dialog.heldNoBack = Manager.isNoBack;

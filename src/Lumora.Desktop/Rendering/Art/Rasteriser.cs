@@ -29,8 +29,15 @@ public sealed class Rasteriser(ContentFiles files)
 
     public Raster Rasterise(Picture picture, float pixelsPerUnit)
     {
+        using var bitmap = Draw(picture, pixelsPerUnit);
+        return new Raster(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, bitmap.Height);
+    }
+
+    /// <summary>The picture's pixels at that density, over a transparent ground.</summary>
+    public SKBitmap Draw(Picture picture, float pixelsPerUnit)
+    {
         var (width, height) = (Pixels(picture.Size.X), Pixels(picture.Size.Y));
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         switch (picture.Source)
@@ -43,7 +50,7 @@ public sealed class Rasteriser(ContentFiles files)
                 DrawImage(canvas, source, new SKRect(0, 0, width, height));
                 break;
         }
-        return new Raster(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height);
+        return bitmap;
 
         int Pixels(float units) => Math.Clamp((int)MathF.Round(units * pixelsPerUnit), 1, LongestSide);
     }

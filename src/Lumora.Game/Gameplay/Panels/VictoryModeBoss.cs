@@ -33,8 +33,11 @@ public sealed class VictoryModeBoss : VictoryResultPanel
         EventManager.Instance.AddListener<EventAniItemMoveFinish>(PlayAniMoveFinish);
     }
 
-    protected override void OnDestroy() =>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
         EventManager.Instance.RemoveListener<EventAniItemMoveFinish>(PlayAniMoveFinish);
+    }
 
     protected override void OnOpen()
     {

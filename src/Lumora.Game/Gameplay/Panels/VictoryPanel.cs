@@ -58,6 +58,7 @@ public sealed partial class VictoryPanel : VictoryResultPanel
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         EventManager.Instance.RemoveListener<EventAniItemMoveFinish>(PlayAniMoveFinish);
         EventManager.Instance.RemoveListener<EventX2CoinSuccess>(X2CoinVideoSuccess);
         // Left before the title sequence ended: the back key must not stay dead in the next scene.

@@ -108,6 +108,11 @@ public sealed class ElementFriendMail : Component
     public required Text txtMessage;
     public required Button btnAccept;
 
+    /// <summary>The photo of a share that is one, in its frame where an invitation has its button.</summary>
+    public required Image photo;
+
+    private Node PhotoFrame => photo.Node.Parent ?? photo.Node;
+
     private FriendMailPanel? panel;
     private string requestId = "";
 
@@ -117,6 +122,7 @@ public sealed class ElementFriendMail : Component
         requestId = (string?)invitation["id"] ?? "";
         Sender(invitation["from"], out string name);
         txtMessage.Show("lb_mail_invite", name);
+        PhotoFrame.SetActive(false);
         btnAccept.Node.SetActive(requestId.Length > 0);
         btnAccept.Interactable = true;
     }
@@ -131,6 +137,18 @@ public sealed class ElementFriendMail : Component
             : (string?)share["link"] ?? "";
         txtMessage.Show("lb_mail_share", name, what);
         btnAccept.Node.SetActive(false);
+        bool isPhoto = (string?)share["type"] == "photo" && (string?)share["picture"] is { Length: > 0 };
+        PhotoFrame.SetActive(isPhoto);
+        // A cell that showed another photo before shows the plate while this one comes.
+        photo.image = null;
+        photo.Node.SetActive(false);
+        if (isPhoto)
+            FbController.Instance.GetProfilePicture(
+                (string)share["picture"]!,
+                photo,
+                shown => shown.Node.SetActive(true),
+                null
+            );
     }
 
     public void OnClickAccept()

@@ -29,6 +29,19 @@ public interface ISocialNetwork
     /// <summary>A graph request, such as GET "/me/friends?limit=100"; the answer is the graph's JSON.</summary>
     void Graph(string path, GraphMethod method, IReadOnlyDictionary<string, string>? form, Action<SocialResult> onDone);
 
+    /// <summary>
+    /// A graph POST of a form that carries one file, such as a photo to "/me/photos": the text fields, and the file's
+    /// bytes under <paramref name="fileField"/> with their media type.
+    /// </summary>
+    void GraphUpload(
+        string path,
+        IReadOnlyDictionary<string, string> fields,
+        string fileField,
+        byte[] file,
+        string mediaType,
+        Action<SocialResult> onDone
+    );
+
     /// <summary>Sends an invitation, with its data, to the members named; the answer's "to" lists those it reached.</summary>
     void AppRequest(string message, IReadOnlyList<string>? to, string data, string title, Action<SocialResult> onDone);
 

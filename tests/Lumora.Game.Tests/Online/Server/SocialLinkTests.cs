@@ -43,6 +43,15 @@ public sealed class SocialLinkTests
             Action<SocialResult> onDone
         ) => App.Current.Post(() => onDone(SocialResult.Failure("offline")));
 
+        public void GraphUpload(
+            string path,
+            IReadOnlyDictionary<string, string> fields,
+            string fileField,
+            byte[] file,
+            string mediaType,
+            Action<SocialResult> onDone
+        ) => Graph(path, GraphMethod.POST, fields, onDone);
+
         public void AppRequest(
             string message,
             IReadOnlyList<string>? to,

@@ -30,14 +30,19 @@ public sealed class FbController : Singleton<FbController>
     /// <summary>That member's downloaded picture.</summary>
     public Picture? UserProfilePicture { get; internal set; }
 
-    public bool IsSendingDataToFacebook { get; private set; }
+    public bool IsSendingDataToFacebook { get; internal set; }
 
     internal static ISocialNetwork? Sdk => App.Current.FindService<ISocialNetwork>();
 
     protected override void OnAwake()
     {
         IsSendingDataToFacebook = false;
-        fbLogin.controller = fbGetUserInfor.controller = fbInviteFriend.controller = fbLeaderboard.controller = this;
+        fbLogin.controller =
+            fbGetUserInfor.controller =
+            fbShare.controller =
+            fbInviteFriend.controller =
+            fbLeaderboard.controller =
+                this;
         fbLogin.InitFacebook(null);
     }
 
@@ -139,6 +144,43 @@ public sealed class FbController : Singleton<FbController>
         );
 
     public void SetProfilePictureById(string fbId, Image avatar) => SetProfilePicture(PictureLink(fbId), avatar);
+
+    /// <summary>
+    /// Has the next frame drawn written to the screenshot file; <paramref name="done"/> hears whether it was, and
+    /// false at once where nothing draws the screen.
+    /// </summary>
+    public void TakeScreenshotForShare(Action<bool>? done = null)
+    {
+        if (App.Current.FindService<IScreenCapture>() is not { } capture || FBUtils.ScreenshotFile is not { } file)
+        {
+            Log.Info("This game draws no screen to take a picture of.");
+            done?.Invoke(false);
+            return;
+        }
+        capture.CaptureScreenshot(file, done);
+    }
+
+    /// <summary>Shares the screenshot file with the member's friends as a photo with its message.</summary>
+    public void ShareScreenshot(string message, Action<bool>? callback)
+    {
+        if (IsSendingDataToFacebook || !IsLoggedIn())
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        fbShare.UploadPhoto(message, FBUtils.GetScreenshot, callback);
+    }
+
+    /// <summary>Shares a picture with the member's friends as a photo with its message.</summary>
+    public void ShareImage(string message, Picture? image, Action<bool>? callback)
+    {
+        if (IsSendingDataToFacebook || image is null || !IsLoggedIn())
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        fbShare.UploadPhoto(message, () => image, callback);
+    }
 
     public void FeedShare(
         string link,

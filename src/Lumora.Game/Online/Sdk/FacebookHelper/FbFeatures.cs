@@ -162,9 +162,53 @@ public sealed class FbGetUserInfor : Component
         );
 }
 
-/// <summary>Shares a link with the member's friends.</summary>
+/// <summary>Shares a photo or a link with the member's friends.</summary>
 public sealed class FbShare : Component
 {
+    internal FbController controller = null!;
+
+    /// <summary>
+    /// Sends the picture as a JPEG to "/me/photos". Without the permission to post, the member is asked for it first,
+    /// and the upload starts again once it is given; refused, the share is left unanswered.
+    /// </summary>
+    public void UploadPhoto(string message, Func<Picture?> picture, Action<bool>? callback)
+    {
+        if (FbController.Sdk is not { } sdk)
+            return;
+        if (sdk.CurrentToken?.Permissions.Contains("publish_actions") != true)
+        {
+            controller.LoginWithPublishAction(allowed =>
+            {
+                if (allowed)
+                    UploadPhoto(message, picture, callback);
+            });
+            return;
+        }
+        controller.IsSendingDataToFacebook = true;
+        // Nothing to send is a failed share: a screenshot that was never written, or art that does not encode.
+        if (
+            picture() is not { } chosen
+            || App.Current.FindService<IImageEncoder>()?.EncodeToJpeg(chosen) is not { } jpeg
+        )
+        {
+            controller.IsSendingDataToFacebook = false;
+            callback?.Invoke(false);
+            return;
+        }
+        sdk.GraphUpload(
+            "/me/photos",
+            new Dictionary<string, string> { ["message"] = message },
+            "image",
+            jpeg,
+            "image/jpeg",
+            result =>
+            {
+                callback?.Invoke(result.IsSuccess);
+                controller.IsSendingDataToFacebook = false;
+            }
+        );
+    }
+
     public void FeedShare(
         string link,
         string linkName,
