@@ -25,6 +25,10 @@ public sealed class MissionFaildPanel : ResultPanel
     public Node? objDisableX2Coin;
     public Node? objX2Coins;
 
+    /// <summary>The share offer; what it shares is its own handler's, which raises <see cref="EventShareSuccess"/>.</summary>
+    public Button? btnShareFb;
+    public Node? objDisableShare;
+
     /// <summary>Packs offered after a defeat: those of the zone reached, up to one a button.</summary>
     public List<InfoPackSale> listBtnSalePack = [];
 
@@ -53,9 +57,29 @@ public sealed class MissionFaildPanel : ResultPanel
     {
         base.OnCreate();
         EventManager.Instance.AddListener<EventX2CoinSuccess>(X2CoinVideoSuccess);
+        EventManager.Instance.AddListener<EventShareSuccess>(FeedShareSuccess);
     }
 
-    protected override void OnDestroy() => EventManager.Instance.RemoveListener<EventX2CoinSuccess>(X2CoinVideoSuccess);
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveListener<EventX2CoinSuccess>(X2CoinVideoSuccess);
+        EventManager.Instance.RemoveListener<EventShareSuccess>(FeedShareSuccess);
+    }
+
+    /// <summary>Sound only: the reward arrives with the share's success.</summary>
+    public void OnClickShareFb() { }
+
+    private void FeedShareSuccess(EventShareSuccess _)
+    {
+        if (!isShow || btnShareFb is not { Node.ActiveSelf: true } share)
+            return;
+        objDisableShare?.SetActive(true);
+        share.Node.SetActive(false);
+        int reward = Manager.dataPlayer.rewardCoinShare;
+        Data.coin += reward;
+        User.AddCoin(reward, "share_lose", false);
+        SetStartAniCoin(true);
+    }
 
     /// <summary>Runs only as the panel goes from hidden to shown, so a second entry to the end books nothing.</summary>
     protected override void OnOpen()

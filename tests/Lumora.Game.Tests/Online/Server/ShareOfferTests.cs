@@ -11,7 +11,7 @@ using Lumora.Services.Social;
 namespace Lumora.Game.Tests.Online.Server;
 
 /// <summary>
-/// A won level shared as a picture of the screen: the victory panel's share offer sends the screenshot file to the
+/// A won level or a lost run shared as a picture of the screen: the result panel's share offer sends the screenshot file to the
 /// pilot network, a friend's feed has it, and the offer pays its coins once.
 /// </summary>
 public sealed class ShareOfferTests : IDisposable
@@ -122,8 +122,8 @@ public sealed class ShareOfferTests : IDisposable
         return await reply.Content.ReadAsStringAsync();
     }
 
-    [Fact]
-    public async Task AWinSharedAsAPictureReachesAFriendsFeedAndPaysItsCoinsOnce()
+    /// <summary>Ann and Bo, friends on the pilot network; Ann may publish.</summary>
+    private async Task<(SocialSession Ann, SocialSession Bo)> Friends()
     {
         var ann = await Member("Ann Pilot", "publish_actions");
         var bo = await Member("Bo Pilot");
@@ -137,10 +137,12 @@ public sealed class ShareOfferTests : IDisposable
             await Graph(HttpMethod.Get, "/me/apprequests", bo.token!)
         )!;
         await Graph(HttpMethod.Post, $"/{Assert.Single(invitation.data).id}/accept", bo.token!);
+        return (ann, bo);
+    }
 
-        var capture = new ScreenFile[1];
-        using var pilot = new Pilot(server, data.FullName, capture);
-        // Ann's computer is signed in to her member of the network, as a sign-in in an earlier run leaves it.
+    /// <summary>Ann's computer in a run of the first level, signed in as a sign-in in an earlier run leaves it.</summary>
+    private static GameController Launch(Pilot pilot, SocialSession ann)
+    {
         StoredSession.Write("test", new SocialToken(ann.token!, ann.userId!, ann.permissions ?? []));
         Manager.tutorialController.DoneAllTutorial();
         SaveData.SaveTimeLogin(SavedTime.Now);
@@ -148,26 +150,35 @@ public sealed class ShareOfferTests : IDisposable
         var host = pilot.Game;
         host.StepUntilAnswered(() => TarvekIO.IsLogined);
         host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
-        var game = GameController.Instance;
-        Fly(host, game);
-        host.StepUntil(() => game.uiController.victoryPanel is { isShow: true }, 10);
-        var panel = game.uiController.victoryPanel!;
+        return GameController.Instance;
+    }
+
+    /// <summary>Presses a panel's share offer and checks that it paid once, and what reached Bo's feed.</summary>
+    private async Task ShareAndCheck(
+        HeadlessHost host,
+        GameController game,
+        Button share,
+        Node used,
+        ScreenFile capture,
+        SocialSession bo
+    )
+    {
         host.StepSeconds(4);
-        Assert.True(panel.btnShareFb!.Node.ActiveInHierarchy);
+        Assert.True(share.Node.ActiveInHierarchy);
         int coins = User.GetCoin(),
             runCoins = game.data.coin;
 
-        host.Click(panel.btnShareFb);
-        host.StepUntilAnswered(() => panel.objDisableFeedShare!.ActiveSelf);
+        host.Click(share);
+        host.StepUntilAnswered(() => used.ActiveSelf);
         int reward = Manager.dataPlayer.rewardCoinShare;
         Assert.Equal((coins + reward, runCoins + reward), (User.GetCoin(), game.data.coin));
-        Assert.False(panel.btnShareFb.Node.ActiveSelf);
-        Assert.Equal(1, capture[0].Taken);
+        Assert.False(share.Node.ActiveSelf);
+        Assert.Equal(1, capture.Taken);
         Assert.Equal(screen, File.ReadAllBytes(Path.Combine(data.FullName, "FbCaptureImage.png")));
         // A second success of any share pays nothing more.
         EventManager.Instance.Raise(new EventShareSuccess());
         Assert.Equal(coins + reward, User.GetCoin());
-
+        // Read on the game's thread: the awaits below may go on on another.
         string message = Texts.Get("lb_share_photo");
 
         // Bo's feed has the photo, from Ann, with its message, and its link gives the picture as it was taken.
@@ -176,6 +187,41 @@ public sealed class ShareOfferTests : IDisposable
         Assert.Equal(("photo", "Ann Pilot"), (post.type, post.from!.name));
         Assert.Equal(message, post.description);
         Assert.Equal(screen, await http.GetByteArrayAsync(post.picture));
+    }
+
+    [Fact]
+    public async Task AWinSharedAsAPictureReachesAFriendsFeedAndPaysItsCoinsOnce()
+    {
+        var (ann, bo) = await Friends();
+        var capture = new ScreenFile[1];
+        using var pilot = new Pilot(server, data.FullName, capture);
+        var game = Launch(pilot, ann);
+        var host = pilot.Game;
+        Fly(host, game);
+        host.StepUntil(() => game.uiController.victoryPanel is { isShow: true }, 10);
+        var panel = game.uiController.victoryPanel!;
+        await ShareAndCheck(host, game, panel.btnShareFb!, panel.objDisableFeedShare!, capture[0], bo);
+    }
+
+    [Fact]
+    public async Task ALostRunCanBeSharedTooAndPaysItsCoinsOnce()
+    {
+        var (ann, bo) = await Friends();
+        var capture = new ScreenFile[1];
+        using var pilot = new Pilot(server, data.FullName, capture);
+        var game = Launch(pilot, ann);
+        var host = pilot.Game;
+        var ship = game.shipController!;
+        host.StepUntil(() => !ship.shipData.isShieldWhenRivive, 10);
+        ship.parameterShip.isImperishable = false;
+        for (int i = 0; i < 30 && game.State == GameState.InGame; i++)
+            ship.HP(ship.maxHp * 10);
+        host.StepSeconds(1.1f);
+        host.Click("btnNo");
+        host.Click("btnGiveUp");
+        host.StepUntil(() => game.uiController.missionFaildPanel is { isShow: true }, 10);
+        var panel = game.uiController.missionFaildPanel!;
+        await ShareAndCheck(host, game, panel.btnShareFb!, panel.objDisableShare!, capture[0], bo);
     }
 
     /// <summary>A computer in the lobby, signed in to a member of the network as an earlier run leaves it.</summary>
@@ -207,18 +253,7 @@ public sealed class ShareOfferTests : IDisposable
     [Fact]
     public async Task AFriendSeesASharedPhotoInTheMailBesideItsMessage()
     {
-        var ann = await Member("Ann Pilot", "publish_actions");
-        var bo = await Member("Bo Pilot");
-        await Graph(
-            HttpMethod.Post,
-            "/me/apprequests",
-            ann.token!,
-            ProtocolJson.Write(new SocialAppRequestPost { to = [bo.userId!], message = "Fly" })
-        );
-        var invitation = ProtocolJson.Read<SocialPage<SocialAppRequest>>(
-            await Graph(HttpMethod.Get, "/me/apprequests", bo.token!)
-        )!;
-        await Graph(HttpMethod.Post, $"/{Assert.Single(invitation.data).id}/accept", bo.token!);
+        var (ann, bo) = await Friends();
         using (var form = new MultipartFormDataContent { { new StringContent("Look at this"), "message" } })
         {
             var file = new ByteArrayContent(screen);
