@@ -71,24 +71,24 @@ public sealed class LeaderboardMessages(
             return NotLoggedIn(session);
         if (request.LeaderboardName != LeaderboardSettings.Name || !Checks.IsId(request.id))
             return Refuse(session, "asked for another player who cannot exist");
-        var shown = await grains.GetGrain<IAccountGrain>(request.id!).Shown([Keys.ReachedLevelKey]);
+        var shown = await grains
+            .GetGrain<IAccountGrain>(request.id!)
+            .Shown([Keys.ReachedLevelKey, .. PilotProfile.Keys]);
         if (!shown.Exists)
             return Refuse(session, "asked for another player who does not exist");
         var place = await Board.Place(request.id!);
         string avatar = place?.Avatar ?? "";
         bool isIndex = int.TryParse(avatar, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int index);
-        return MessageResponse.Success(
-            new DataProfileOtherPlayer
-            {
-                Name = place?.DisplayName is { Length: > 0 } name ? name : shown.DisplayName,
-                Score = place?.Score ?? 0,
-                ReachedLevel = Int(shown.Values.GetValueOrDefault(Keys.ReachedLevelKey)) ?? 0,
-                Avatar = isIndex ? index : -1,
-                AvaFbLink = isIndex ? shown.AvatarUrl : avatar,
-                ListShips = [],
-                DevicesEquipped = [],
-            }
-        );
+        var profile = new DataProfileOtherPlayer
+        {
+            Name = place?.DisplayName is { Length: > 0 } name ? name : shown.DisplayName,
+            Score = place?.Score ?? 0,
+            ReachedLevel = Int(shown.Values.GetValueOrDefault(Keys.ReachedLevelKey)) ?? 0,
+            Avatar = isIndex ? index : -1,
+            AvaFbLink = isIndex ? shown.AvatarUrl : avatar,
+        };
+        PilotProfile.Fill(profile, shown.Values);
+        return MessageResponse.Success(profile);
     }
 
     /// <summary>
