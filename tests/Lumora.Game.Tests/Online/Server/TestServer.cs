@@ -95,6 +95,9 @@ public sealed class TestServer : IDisposable
             .GetResult();
     }
 
+    /// <summary>Another player of this server, who chats under his name.</summary>
+    public ChatAccount ChatPilot(string name) => Lumora.Tests.ChatPilot.Make(host!, name);
+
     /// <summary>Writes values into an account's cloud save as its game would have uploaded them.</summary>
     public void Save(string tarvekId, params (string Key, SavedValue Value)[] values)
     {
