@@ -121,6 +121,30 @@ public class LeaderboardTests
     }
 
     [Fact]
+    public async Task TheBoardShowsThePictureOfTheSaveAvatarOrSocialLink()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var (client, _) = await LogInAsync(server, "pictured");
+        await using var _ = client;
+        async Task<string?> Saving(params (string Key, object Value)[] values)
+        {
+            var data = new Dictionary<string, DataField>();
+            foreach (var (key, value) in values)
+                data[$"{data.Count + 1}"] = new DataField { Key = key, Val = value };
+            Assert.True((await client.RequestAsync(new UpdatePrivateDataV1Request { Data = data })).IsSuccess);
+            return (await TopAsync(client)).MyData!.PlayerData!.Avatar;
+        }
+
+        Assert.Equal("4", await Saving(("Avatar", 4)));
+        Assert.Equal("4", await Saving(("AvaFbLink", "https://pictures.example/me.png")));
+        Assert.Equal("https://pictures.example/me.png", await Saving(("Avatar", -1)));
+        // A link that no picture comes from, or a number out of range, leaves the last picture.
+        Assert.Equal("https://pictures.example/me.png", await Saving(("AvaFbLink", "file:///etc/passwd")));
+        Assert.Equal("https://pictures.example/me.png", await Saving(("Avatar", -7)));
+        Assert.Equal("0", await Saving(("Avatar", 0)));
+    }
+
+    [Fact]
     public async Task AnotherPilotsProfileShowsTheHangarOfHisSaveAndLeavesOutWhatCannotBeShown()
     {
         await using var server = await LiveServer.StartAsync();

@@ -93,16 +93,15 @@ public sealed class LeaderboardMessages(
 
     /// <summary>
     /// Gives the account's entry what its save says of it: a logged-in player is on the board from the first login,
-    /// under the name of the save or the account's own, and follows the save's score.
+    /// under the name of the save or the account's own, with the save's picture, and follows the save's score.
     /// </summary>
     public async Task ReflectAsync(string tarvekId, IReadOnlyDictionary<string, SavedValue>? changed = null)
     {
         var keys = Keys;
-        if (changed is not null && !changed.ContainsKey(keys.ScoreKey) && !changed.ContainsKey(keys.NameKey))
+        string[] read = [keys.ScoreKey, keys.NameKey, keys.AvatarKey, keys.AvatarLinkKey];
+        if (changed is not null && !read.Any(changed.ContainsKey))
             return;
-        var shown = changed is null
-            ? await grains.GetGrain<IAccountGrain>(tarvekId).Shown([keys.ScoreKey, keys.NameKey])
-            : null;
+        var shown = changed is null ? await grains.GetGrain<IAccountGrain>(tarvekId).Shown(read) : null;
         var values = changed ?? shown!.Values;
         string? name = Text(values.GetValueOrDefault(keys.NameKey));
         int? score = Int(values.GetValueOrDefault(keys.ScoreKey));
@@ -114,9 +113,39 @@ public sealed class LeaderboardMessages(
         // A name that the player gave on the board is kept until the save names another.
         await Board.Enter(
             tarvekId,
-            new BoardUpdate(score is >= 0 ? score : null, name, null, null),
+            new BoardUpdate(score is >= 0 ? score : null, name, await AvatarAsync(tarvekId, values), null),
             shown?.DisplayName ?? ""
         );
+    }
+
+    // The save's picture as the board shows it: a built-in avatar's number, or with -1 the saved link of the social
+    // picture; null leaves the board's as it is.
+    private async Task<string?> AvatarAsync(string tarvekId, IReadOnlyDictionary<string, SavedValue> values)
+    {
+        var keys = Keys;
+        if (!values.ContainsKey(keys.AvatarKey) && !values.ContainsKey(keys.AvatarLinkKey))
+            return null;
+        var saved = values.ContainsKey(keys.AvatarKey)
+            ? values
+            : (await grains.GetGrain<IAccountGrain>(tarvekId).Shown([keys.AvatarKey])).Values;
+        switch (Int(saved.GetValueOrDefault(keys.AvatarKey)))
+        {
+            case >= 0 and var index:
+                return index.ToString(CultureInfo.InvariantCulture);
+            case -1:
+                var link = values.ContainsKey(keys.AvatarLinkKey)
+                    ? values
+                    : (await grains.GetGrain<IAccountGrain>(tarvekId).Shown([keys.AvatarLinkKey])).Values;
+                string? url = Text(link.GetValueOrDefault(keys.AvatarLinkKey));
+                return
+                    url is { Length: > 0 and <= MaxAvatarLength }
+                    && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+                    && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+                    ? url
+                    : null;
+            default:
+                return null;
+        }
     }
 
     private async Task<MessageResponse> ViewAsync(Session session, string? board, Func<string, Task<BoardView>> view)

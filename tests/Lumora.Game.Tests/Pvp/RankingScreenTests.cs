@@ -95,6 +95,7 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
         Assert.Equal(SpriteLoader.AvatarAt(0), Row("<color=red>Red</color> Baron").avatar.image);
         Assert.Equal(SpriteLoader.AvatarAt(7), Row("Linh Tran").avatar.image);
         Assert.Equal(SpriteLoader.AvatarAt(0), Row("Kofi Mensah").avatar.image);
+        Assert.Equal(SpriteLoader.AvatarAt(0), Row("Tomasz Wrona").avatar.image);
         Assert.Equal("br", first.countryCode);
         Assert.Equal("zz", Row("<color=red>Red</color> Baron").countryCode);
         Assert.Equal("unknown", Row("Tomasz Wrona").countryCode);
