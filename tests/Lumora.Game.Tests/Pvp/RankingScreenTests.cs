@@ -114,8 +114,10 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
         var faults = Host.AuditLayout();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
-        // A pilot's row opens his profile; the back key closes it.
-        Host.Click(Row("Arjun Mehta").Node);
+        // A pilot's row opens his profile, tapped in its middle, where the list's caption lies over it; the back key
+        // closes it.
+        Host.Press(Lumora.Engine.Drawing.Screen.ToPixels(Row("Arjun Mehta").Node.Require<Box>().WorldCenter));
+        Host.Release();
         Host.StepUntilAnswered(() => PVP_ProfilePopup.Instantiated && PVP_ProfilePopup.Instance.isShow);
         Host.StepSeconds(0.5f);
         var profile = PVP_ProfilePopup.Instance;
