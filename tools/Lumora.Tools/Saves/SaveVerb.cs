@@ -59,7 +59,8 @@ public static class SaveVerb
         using var save = new SaveFolder(folder);
         using var host = new HeadlessHost(settings with { Save = save }, start: false);
         host.Start();
-        host.Step();
+        // Logged in first: what is saved before the first login is never mirrored to the server.
+        WaitForLogin(host, inLobby: false);
         SaveKind.Prepare("rich");
         foreach (var step in Enum.GetValues<StepTut>())
             SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
@@ -87,15 +88,22 @@ public static class SaveVerb
             if (device is not null)
                 User.profileDevice.SetIndexDeviceEquip(cell, device);
         }
+        // Mirrored to the server, then read again as a new start reads it.
+        host.StepSeconds(5);
         host.Restart();
-        // Logged in, and the save mirrored to the server.
+        WaitForLogin(host, inLobby: true);
+        host.StepSeconds(5);
+    }
+
+    // A new save starts in the first level; a played one in the lobby.
+    private static void WaitForLogin(HeadlessHost host, bool inLobby)
+    {
         var watch = Stopwatch.StartNew();
-        while (!(Stage.Scene?.Index == GameScenes.Lobby && Context.profile?.TarvekId is { Length: > 0 }))
+        while (!((!inLobby || Stage.Scene?.Index == GameScenes.Lobby) && Context.profile?.TarvekId is { Length: > 0 }))
         {
             if (watch.Elapsed > TimeSpan.FromSeconds(90))
                 throw new TimeoutException("The game did not log in to the server in 90 s.");
             host.Step();
         }
-        host.StepSeconds(5);
     }
 }
