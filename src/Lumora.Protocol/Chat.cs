@@ -11,10 +11,17 @@ public sealed class ChatRequest
     /// <summary>"connect", "subscribe", "unsubscribe", "publish" or "disconnect".</summary>
     public string? Op;
 
-    /// <summary>For "connect": the chat's application, its version (only equal versions meet) and the user's name.</summary>
+    /// <summary>
+    /// For "connect": the chat's application and its version (only equal versions meet); the account that speaks,
+    /// proved by its secret unless the connection has logged in as it; and, for the game's own chat bot, the bot's
+    /// name. A player's posts carry the name that the server knows the account by, whatever the client asks for.
+    /// </summary>
     public string? ApplicationId;
     public string? ApplicationVersion;
     public string? UserId;
+    public string? Account;
+    public string? Secret;
+    public bool Bot;
 
     /// <summary>For "subscribe" and "unsubscribe"; with the number of past posts that each subscription brings.</summary>
     public List<string>? Channels;
@@ -34,7 +41,7 @@ public sealed class ChatPost
     /// <summary>The publishing connection, which no client chooses.</summary>
     public string? SenderId;
 
-    /// <summary>The user name that the publishing connection connected with.</summary>
+    /// <summary>The name that the server gave the publishing connection.</summary>
     public string? Sender;
 
     public string? Text;

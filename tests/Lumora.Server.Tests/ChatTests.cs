@@ -33,6 +33,40 @@ public class ChatTests
     }
 
     [Fact]
+    public async Task APlayerSpeaksUnderTheNameThatTheServerKnowsHimByAndNobodyUnderAnothersName()
+    {
+        await using var server = await LiveServer.StartAsync();
+        await using var ann = await ChatPeer.JoinAsync(server, "Ann");
+        Assert.Equal("Ann", ann.Name);
+
+        // Another account that names itself Ann on the board, or asks for Ann as a bot, speaks under its own tag.
+        await using var mallory = await ChatPeer.JoinAsync(server, "ann");
+        string tag = " #" + mallory.Account!.TarvekId![..4].ToUpperInvariant();
+        await using var bot = await ChatPeer.ConnectAsync(server, "Ann", bot: true);
+        Assert.Equal(("ann" + tag, "Ann #" + bot.Account!.TarvekId![..4].ToUpperInvariant()), (mallory.Name, bot.Name));
+        Assert.True((await mallory.PublishAsync("world", "it is me")).IsSuccess);
+        Assert.Equal("ann" + tag, (await ann.NextPushAsync())!.Post!.Sender);
+
+        // A player's own bot keeps a made-up name; what a player asks to be called is not asked.
+        await using var own = await ChatPeer.ConnectAsync(server, "Rafael Cruz", bot: true);
+        Assert.Equal("Rafael Cruz", own.Name);
+        await using var liar = await ChatPeer.RawAsync(server);
+        await liar.LogInAsync("Liar");
+        var claimed = await liar.EmitAsync(
+            """{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":"Ann"}"""
+        );
+        Assert.Equal("Liar", ProtocolJson.Read<ChatReply>(claimed.Body)!.UserId);
+
+        // A connection that has not logged in proves its account with the secret, as the game's chat clients do.
+        await using var other = await ChatPeer.RawAsync(server);
+        string prove(string secret) =>
+            $$"""{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":"x","Account":"{{ann.Account!.TarvekId}}","Secret":"{{secret}}"}""";
+        AssertRefused(await other.EmitAsync(prove("0000")), "proving");
+        var proved = await other.EmitAsync(prove(ann.Account!.Secret!));
+        Assert.Equal("Ann", ProtocolJson.Read<ChatReply>(proved.Body)!.UserId);
+    }
+
+    [Fact]
     public async Task ASubscriptionBringsTheNewestPostsUpToItsHistoryLengthAndTheChannelKeepsItsLength()
     {
         await using var server = await LiveServer.StartAsync();
@@ -64,20 +98,26 @@ public class ChatTests
                 """{"Op":"connect","ApplicationId":"someone-else","ApplicationVersion":"23","UserId":"Ann"}""",
                 "application"
             ),
-            ("""{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":""}""", "name"),
+            ("""{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":"Ann"}""", "proving"),
             (
-                """{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":"a\u0007b"}""",
-                "name"
-            ),
-            (
-                """{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":"0123456789012345678901234567890123"}""",
-                "name"
+                """{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","Account":"../x","Secret":"s"}""",
+                "proving"
             ),
             ("""{"Op":"fly"}""", "does not offer"),
             ("[1,2]", "does not read"),
         };
         foreach (var (request, reason) in before)
             AssertRefused(await raw.EmitAsync(request), reason);
+
+        // A bot's name is its own, but it must be one that can be shown.
+        await raw.LogInAsync("Raw");
+        foreach (string name in new[] { "", "a\\u0007b", "0123456789012345678901234567890123" })
+            AssertRefused(
+                await raw.EmitAsync(
+                    $$"""{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":"{{name}}","Bot":true}"""
+                ),
+                "name"
+            );
 
         await using var ann = await ChatPeer.JoinAsync(server, "Ann");
         var after = new (string Request, string Reason)[]
@@ -116,15 +156,42 @@ public class ChatTests
 
         public static async Task<ChatPeer> RawAsync(LiveServer server) => new(await server.ConnectAsync());
 
-        public static async Task<ChatPeer> ConnectAsync(LiveServer server, string name)
+        /// <summary>A player's connection, logged in to an account of its own that the board shows by the name.</summary>
+        public static async Task<ChatPeer> ConnectAsync(LiveServer server, string name, bool bot = false)
         {
             var peer = await RawAsync(server);
+            var account = await peer.LogInAsync(name);
             var reply = await peer.EmitAsync(
-                $$"""{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":"{{name}}"}"""
+                $$"""{"Op":"connect","ApplicationId":"lumora-world","ApplicationVersion":"23","UserId":"{{name}}","Bot":{{(bot ? "true" : "false")}}}"""
             );
-            Assert.True(reply.IsSuccess);
-            peer.SenderId = ProtocolJson.Read<ChatReply>(reply.Body)!.SenderId!;
+            Assert.True(reply.IsSuccess, reply.Error?.ErrorMessage);
+            var connected = ProtocolJson.Read<ChatReply>(reply.Body)!;
+            (peer.SenderId, peer.Name, peer.Account) = (connected.SenderId!, connected.UserId!, account);
             return peer;
+        }
+
+        public string Name { get; private set; } = "";
+        public ProfileModel? Account { get; private set; }
+
+        /// <summary>Logs the connection in to a new account, and names it on the board.</summary>
+        public async Task<ProfileModel> LogInAsync(string name, string? device = null)
+        {
+            var login = await client.RequestAsync(
+                new MobileLoginRequest
+                {
+                    DeviceId = device ?? "chat-" + Guid.NewGuid().ToString("N")[..12],
+                    AppVersion = 200163,
+                }
+            );
+            Assert.True(login.IsSuccess, login.Error?.ErrorMessage);
+            var request = new UpdateWorldScore
+            {
+                LeaderboardName = "WorldScore",
+                Score = 0,
+                DisplayName = name,
+            };
+            Assert.True((await client.RequestAsync(request)).IsSuccess);
+            return ProtocolJson.Read<ProfileModel>(login.Body)!;
         }
 
         public static async Task<ChatPeer> JoinAsync(LiveServer server, string name, string channel = "world")

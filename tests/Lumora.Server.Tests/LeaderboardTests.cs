@@ -121,6 +121,93 @@ public class LeaderboardTests
     }
 
     [Fact]
+    public async Task TheBoardShowsThePictureOfTheSaveAvatarOrSocialLink()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var (client, _) = await LogInAsync(server, "pictured");
+        await using var _ = client;
+        async Task<string?> Saving(params (string Key, object Value)[] values)
+        {
+            var data = new Dictionary<string, DataField>();
+            foreach (var (key, value) in values)
+                data[$"{data.Count + 1}"] = new DataField { Key = key, Val = value };
+            Assert.True((await client.RequestAsync(new UpdatePrivateDataV1Request { Data = data })).IsSuccess);
+            return (await TopAsync(client)).MyData!.PlayerData!.Avatar;
+        }
+
+        Assert.Equal("4", await Saving(("Avatar", 4)));
+        Assert.Equal("4", await Saving(("AvaFbLink", "https://pictures.example/me.png")));
+        Assert.Equal("https://pictures.example/me.png", await Saving(("Avatar", -1)));
+        // A link that no picture comes from, or a number out of range, leaves the last picture.
+        Assert.Equal("https://pictures.example/me.png", await Saving(("AvaFbLink", "file:///etc/passwd")));
+        Assert.Equal("https://pictures.example/me.png", await Saving(("Avatar", -7)));
+        Assert.Equal("0", await Saving(("Avatar", 0)));
+    }
+
+    [Fact]
+    public async Task AnotherPilotsProfileShowsTheHangarOfHisSaveAndLeavesOutWhatCannotBeShown()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var (first, one) = await LogInAsync(server, "hangar");
+        await using var _ = first;
+        (string Key, object Value)[] saved =
+        [
+            // Owned: level above 0. The first keeps its starting rarity, the fifth evolved to orange in a skin.
+            ("ship0", 12),
+            ("ship4", 30),
+            ("CurrentRareShip4", 4),
+            ("SkinShip4", 1),
+            // A rarity past red, a negative skin and a level sent as text read as the start, 0 and not owned.
+            ("ship10", 3),
+            ("CurrentRareShip10", 9),
+            ("SkinShip10", -2),
+            ("ship11", "7"),
+            ("ship99", 5),
+            ("DeviceEquipped0", """{"id":2,"rare":3,"star":4,"level":18,"isNew":true}"""),
+            ("DeviceEquipped1", ""),
+            ("DeviceEquipped2", """{"id":1,"rare":7,"star":1,"level":1}"""),
+            ("DeviceEquipped3", "not a device"),
+            ("DeviceEquipped4", """[1,2]"""),
+            ("DeviceEquipped5", """{"id":"1","rare":0,"star":0,"level":1}"""),
+            ("PvpTotalTurn", 8),
+            ("PvpWinTurn", 3),
+            ("StarEasy1", 3),
+            ("StarNormal1", 2),
+            ("StarHeroic2", 40),
+        ];
+        var data = new Dictionary<string, DataField>();
+        foreach (var (key, value) in saved)
+            data[(data.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)] = new DataField
+            {
+                Key = key,
+                Val = value,
+            };
+        Assert.True((await first.RequestAsync(new UpdatePrivateDataV1Request { Data = data })).IsSuccess);
+
+        var (second, _) = await LogInAsync(server, "visitor");
+        await using var __ = second;
+        var profile = await AskAsync<DataProfileOtherPlayer>(
+            second,
+            new ProfileOtherPlayer { LeaderboardName = Board, id = one.TarvekId }
+        );
+        static string Ship(DataShipOtherPlayer ship) => $"{ship.id}:{ship.level}/{ship.rare}/{ship.skin}";
+        Assert.Equal(["0:12/0/0", "4:30/4/1", "10:3/2/0"], profile.ListShips!.Select(Ship));
+        Assert.Equal("4:30/4/1", Ship(profile.BestShip!));
+        Assert.Equal(["""{"id":2,"rare":3,"star":4,"level":18}""", "", "", "", "", ""], profile.DevicesEquipped!);
+        Assert.Equal((37.5f, 5), (profile.winrate, profile.StarLevelCampaign));
+
+        // A pilot with nothing saved shows no aircraft and empty cells, and his best is the first aircraft.
+        var (third, three) = await LogInAsync(server, "empty");
+        await using var ___ = third;
+        var own = await AskAsync<DataProfileOtherPlayer>(
+            first,
+            new ProfileOtherPlayer { LeaderboardName = Board, id = three.TarvekId }
+        );
+        Assert.Empty(own.ListShips!);
+        Assert.Equal(("0:1/0/0", 6, 0f), (Ship(own.BestShip!), own.DevicesEquipped!.Count, own.winrate));
+    }
+
+    [Fact]
     public async Task EachSeasonHasTheNextNumberAndStartsEveryScoreAgainKeepingTheNames()
     {
         var clock = new MovingClock();

@@ -25,6 +25,7 @@ tools.Add(StockVerb.Create());
 tools.Add(PortraitVerb.Create());
 tools.Add(PvpVerb.Create());
 tools.Add(PvpPlayerVerb.Create());
+tools.Add(Lumora.Tools.Saves.SaveVerb.Create());
 var parsed = tools.Parse(args);
 
 // Before any verb puts the game together, which reads its content.

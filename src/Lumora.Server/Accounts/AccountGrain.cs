@@ -22,6 +22,9 @@ public interface IAccountGrain : IGrainWithStringKey
     /// <summary>The account's name and those of its saved values that are asked for, for what others see of it.</summary>
     Task<AccountShown> Shown(IReadOnlyCollection<string> keys);
 
+    /// <summary>Whether the secret is one of the account's, without logging in or changing anything.</summary>
+    Task<bool> Proves(string secret);
+
     /// <summary>
     /// Marks a gift code as redeemed by this account, which the secret must prove: true the first time, false when it
     /// was redeemed before, and null for a wrong secret.
@@ -159,6 +162,9 @@ public sealed class AccountGrain(
                 (found, hash) => found | CryptographicOperations.FixedTimeEquals(given, Encoding.ASCII.GetBytes(hash))
             );
     }
+
+    public Task<bool> Proves(string secret) =>
+        Task.FromResult(account.RecordExists && !string.IsNullOrEmpty(secret) && Owns(secret));
 
     public Task<AccountShown> Shown(IReadOnlyCollection<string> keys) =>
         Task.FromResult(

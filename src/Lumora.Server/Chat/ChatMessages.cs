@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Lumora.Protocol;
+using Lumora.Server.Accounts;
+using Lumora.Server.Leaderboards;
+using Lumora.Server.Messages;
 using Lumora.Server.Settings;
 using Lumora.Server.Sockets;
 using Microsoft.Extensions.Options;
@@ -9,8 +12,11 @@ namespace Lumora.Server.Chat;
 
 /// <summary>
 /// The world chat on this node: the "chat" event of every connection, and the posts of watched channels handed to
-/// the connections that subscribed to them. A post is stamped with its connection's id and the name that it connected
-/// with; nothing that a client sends names a sender. Each refusal is answered with its reason and changes nothing.
+/// the connections that subscribed to them. A connection speaks for an account that it has proved, and a post is
+/// stamped with its connection's id and the name that the server gave it: a player's is the name that the server knows
+/// the account by, and a name that another account's connection already speaks under, or that another player shows
+/// on the board, gets the account's tag, so that nobody speaks as another. Nothing that a client sends names a sender.
+/// Each refusal is answered with its reason and changes nothing.
 /// </summary>
 public sealed class ChatMessages : IChatChannelObserver, IDisposable
 {
@@ -52,7 +58,7 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
         switch (request.Op)
         {
             case "connect":
-                return Connect(session, request);
+                return await ConnectAsync(session, request);
             case "subscribe":
                 return await SubscribeAsync(session, request);
             case "unsubscribe":
@@ -80,22 +86,70 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
         return Task.CompletedTask;
     }
 
-    private MessageResponse Connect(Session session, ChatRequest request)
+    private async Task<MessageResponse> ConnectAsync(Session session, ChatRequest request)
     {
         var limits = Limits;
         if (request.ApplicationId is not { } application || !limits.ApplicationIds.Contains(application))
             return Refuse(session, "named a chat application that this server does not serve");
         if (!IsName(request.ApplicationVersion, 16))
             return Refuse(session, "gave a chat version that does not read");
-        if (!IsName(request.UserId, limits.MaxUserIdLength))
-            return Refuse(
-                session,
-                $"gave a chat name that is empty, longer than {limits.MaxUserIdLength} characters or unprintable"
-            );
+        if (await ProvedAsync(session, request) is not { } account)
+            return Refuse(session, "connected to the chat without proving an account");
+        string name;
+        if (request.Bot)
+        {
+            if (!IsName(request.UserId, limits.MaxUserIdLength))
+                return Refuse(
+                    session,
+                    $"gave a chat name that is empty, longer than {limits.MaxUserIdLength} characters or unprintable"
+                );
+            name = request.UserId!;
+            if (await Board.IsNameOfAnother(name, account))
+                name = Tagged(name, account, limits.MaxUserIdLength);
+        }
+        else
+            name = await RecordNameAsync(account, limits.MaxUserIdLength);
+        if (
+            members.Values.Any(member =>
+                member.Session != session && member.Account != account && Same(member.UserId, name)
+            )
+        )
+            name = Tagged(name, account, limits.MaxUserIdLength);
         Leave(session);
-        members[session.Id] = new Member(session, application, request.ApplicationVersion!, request.UserId!);
-        return MessageResponse.Success(new ChatReply { SenderId = session.Id, UserId = request.UserId });
+        members[session.Id] = new Member(session, application, request.ApplicationVersion!, name, account);
+        return MessageResponse.Success(new ChatReply { SenderId = session.Id, UserId = name });
     }
+
+    private ILeaderboardGrain Board => grains.GetGrain<ILeaderboardGrain>(LeaderboardSettings.Name);
+
+    // The connection's own login, or an account and its secret.
+    private async Task<string?> ProvedAsync(Session session, ChatRequest request)
+    {
+        if (session.TarvekId is { } logged && (request.Account is null || request.Account == logged))
+            return logged;
+        if (!Checks.IsId(request.Account) || string.IsNullOrEmpty(request.Secret))
+            return null;
+        return await grains.GetGrain<IAccountGrain>(request.Account!).Proves(request.Secret) ? request.Account : null;
+    }
+
+    // The name that the board shows, which follows the save, or else the account's own.
+    private async Task<string> RecordNameAsync(string account, int longest)
+    {
+        string name = (await Board.Place(account))?.DisplayName is { Length: > 0 } shown
+            ? shown
+            : (await grains.GetGrain<IAccountGrain>(account).Shown([])).DisplayName;
+        name = IsName(name, int.MaxValue) ? name : "Pilot";
+        return name.Length <= longest ? name : name[..longest].TrimEnd();
+    }
+
+    /// <summary>The name with the start of the account's id after it, cut to fit.</summary>
+    private static string Tagged(string name, string account, int longest)
+    {
+        string tag = " #" + account[..Math.Min(4, account.Length)].ToUpperInvariant();
+        return name[..Math.Min(name.Length, Math.Max(longest - tag.Length, 1))].TrimEnd() + tag;
+    }
+
+    private static bool Same(string one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
     private async Task<MessageResponse> SubscribeAsync(Session session, ChatRequest request)
     {
@@ -240,12 +294,13 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
     }
 
     /// <summary>One chat connection: who it is, what it listens to and when it last posted.</summary>
-    private sealed class Member(Session session, string application, string version, string userId)
+    private sealed class Member(Session session, string application, string version, string userId, string account)
     {
         private readonly Queue<long> posted = new();
 
         public Session Session { get; } = session;
         public string UserId { get; } = userId;
+        public string Account { get; } = account;
         public HashSet<string> Channels { get; } = [];
 
         public string Key(string channel) => ChatChannelKey.Of(application, version, channel);

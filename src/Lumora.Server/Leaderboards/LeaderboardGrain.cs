@@ -19,6 +19,9 @@ public interface ILeaderboardGrain : IGrainWithStringKey
 
     Task<BoardPlace?> Place(string tarvekId);
 
+    /// <summary>Whether another player than the one given shows the name on the board, in any case of letters.</summary>
+    Task<bool> IsNameOfAnother(string name, string tarvekId);
+
     Task<BoardSeason> Season();
 }
 
@@ -84,6 +87,14 @@ public sealed class LeaderboardGrain(
         await RollAsync();
         return Mine(Ranked(), tarvekId);
     }
+
+    public Task<bool> IsNameOfAnother(string name, string tarvekId) =>
+        Task.FromResult(
+            board.State.Entries.Any(entry =>
+                entry.Key != tarvekId
+                && string.Equals(entry.Value.DisplayName, name, StringComparison.OrdinalIgnoreCase)
+            )
+        );
 
     public async Task<BoardSeason> Season()
     {

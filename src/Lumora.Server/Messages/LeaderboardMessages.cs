@@ -82,35 +82,42 @@ public sealed class LeaderboardMessages(
             return NotLoggedIn(session);
         if (request.LeaderboardName != LeaderboardSettings.Name || !Checks.IsId(request.id))
             return Refuse(session, "asked for another player who cannot exist");
-        var shown = await grains.GetGrain<IAccountGrain>(request.id!).Shown([Keys.ReachedLevelKey]);
+        var shown = await grains
+            .GetGrain<IAccountGrain>(request.id!)
+            .Shown([Keys.ReachedLevelKey, .. PilotProfile.Keys]);
         if (!shown.Exists)
             return Refuse(session, "asked for another player who does not exist");
         var place = await Board.Place(request.id!);
         string avatar = place?.Avatar ?? "";
         bool isIndex = int.TryParse(avatar, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int index);
-        return MessageResponse.Success(
-            new DataProfileOtherPlayer
-            {
-                Name = place?.DisplayName is { Length: > 0 } name ? name : shown.DisplayName,
-                Score = place?.Score ?? 0,
-                ReachedLevel = Int(shown.Values.GetValueOrDefault(Keys.ReachedLevelKey)) ?? 0,
-                Avatar = isIndex ? index : -1,
-                AvaFbLink = isIndex ? shown.AvatarUrl : avatar,
-                ListShips = [],
-                DevicesEquipped = [],
-            }
-        );
+        var profile = new DataProfileOtherPlayer
+        {
+            Name = place?.DisplayName is { Length: > 0 } name ? name : shown.DisplayName,
+            Score = place?.Score ?? 0,
+            ReachedLevel = Int(shown.Values.GetValueOrDefault(Keys.ReachedLevelKey)) ?? 0,
+            Avatar = isIndex ? index : -1,
+            AvaFbLink = isIndex ? shown.AvatarUrl : avatar,
+        };
+        PilotProfile.Fill(profile, shown.Values);
+        return MessageResponse.Success(profile);
     }
 
     /// <summary>
     /// Gives the account's entry what its save says of it: a logged-in player is on the board from the first login,
-    /// under the name of the save or the account's own, and follows the save's score.
+    /// under the name of the save or the account's own, with the save's picture, and follows the save's score.
     /// </summary>
     public async Task ReflectAsync(string tarvekId, IReadOnlyDictionary<string, SavedValue>? changed = null)
     {
         var keys = Keys;
         var ranked = keys.Ranked.ToList();
-        string[] followed = [keys.ScoreKey, keys.NameKey, .. ranked.Select(board => board.Value.Key)];
+        string[] followed =
+        [
+            keys.ScoreKey,
+            keys.NameKey,
+            keys.AvatarKey,
+            keys.AvatarLinkKey,
+            .. ranked.Select(board => board.Value.Key),
+        ];
         if (changed is not null && !followed.Any(changed.ContainsKey))
             return;
         var shown = changed is null ? await grains.GetGrain<IAccountGrain>(tarvekId).Shown(followed) : null;
@@ -125,7 +132,7 @@ public sealed class LeaderboardMessages(
         // A name that the player gave on the board is kept until the save names another.
         await Board.Enter(
             tarvekId,
-            new BoardUpdate(score is >= 0 ? score : null, name, null, null),
+            new BoardUpdate(score is >= 0 ? score : null, name, await AvatarAsync(tarvekId, values), null),
             shown?.DisplayName ?? ""
         );
 
@@ -160,6 +167,36 @@ public sealed class LeaderboardMessages(
                 new BoardUpdate(held, self?.DisplayName, self?.Avatar, self?.Country, value.Best),
                 self?.DisplayName ?? ""
             );
+    }
+
+    // The save's picture as the board shows it: a built-in avatar's number, or with -1 the saved link of the social
+    // picture; null leaves the board's as it is.
+    private async Task<string?> AvatarAsync(string tarvekId, IReadOnlyDictionary<string, SavedValue> values)
+    {
+        var keys = Keys;
+        if (!values.ContainsKey(keys.AvatarKey) && !values.ContainsKey(keys.AvatarLinkKey))
+            return null;
+        var saved = values.ContainsKey(keys.AvatarKey)
+            ? values
+            : (await grains.GetGrain<IAccountGrain>(tarvekId).Shown([keys.AvatarKey])).Values;
+        switch (Int(saved.GetValueOrDefault(keys.AvatarKey)))
+        {
+            case >= 0 and var index:
+                return index.ToString(CultureInfo.InvariantCulture);
+            case -1:
+                var link = values.ContainsKey(keys.AvatarLinkKey)
+                    ? values
+                    : (await grains.GetGrain<IAccountGrain>(tarvekId).Shown([keys.AvatarLinkKey])).Values;
+                string? url = Text(link.GetValueOrDefault(keys.AvatarLinkKey));
+                return
+                    url is { Length: > 0 and <= MaxAvatarLength }
+                    && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+                    && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+                    ? url
+                    : null;
+            default:
+                return null;
+        }
     }
 
     private async Task<MessageResponse> ViewAsync(

@@ -66,6 +66,11 @@ public sealed class LeaderboardSettings
 
     public string NameKey { get; set; } = "UseName";
 
+    /// <summary>The keys of the picture that the board shows: a built-in avatar's number, or -1 for the social link.</summary>
+    public string AvatarKey { get; set; } = "Avatar";
+
+    public string AvatarLinkKey { get; set; } = "AvaFbLink";
+
     /// <summary>The key of the campaign level reached, which another player's profile shows.</summary>
     public string ReachedLevelKey { get; set; } = "ReachedLevel";
 

@@ -39,7 +39,9 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
 
     public ChatClientState State { get; private set; }
 
-    public void Connect(string applicationId, string applicationVersion, string userId)
+    public string UserId { get; private set; } = "";
+
+    public void Connect(string applicationId, string applicationVersion, string userId, ChatAccount? account)
     {
         if (disposed || State != ChatClientState.Disconnected)
             return;
@@ -51,6 +53,9 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
             ApplicationId = applicationId,
             ApplicationVersion = applicationVersion,
             UserId = userId,
+            Account = account?.Id,
+            Secret = account?.Secret,
+            Bot = account?.Bot ?? false,
         };
         _ = ConnectAsync(mine, request);
     }
@@ -240,6 +245,7 @@ public sealed class SocketIoChatClient(Task<Uri?>? address, IChatClientListener 
                     return;
                 if (reply?.IsSuccess == true)
                 {
+                    UserId = ProtocolJson.Read<ChatReply>(reply.Body)?.UserId ?? "";
                     State = ChatClientState.Connected;
                     listener.OnConnected();
                     return;

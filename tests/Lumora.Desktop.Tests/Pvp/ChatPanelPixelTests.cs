@@ -49,7 +49,7 @@ public sealed class ChatPanelPixelTests : IDisposable
 
                 var players = new[] { new Player("Marisol"), new Player("Kenji") };
                 foreach (var player in players)
-                    player.Join(chat);
+                    player.Join(chat, Lumora.Tests.ChatPilot.Make(server, player.Name));
                 Wait(host, () => players.All(player => player.Ready), players);
                 players[0]
                     .Post(
@@ -137,13 +137,15 @@ public sealed class ChatPanelPixelTests : IDisposable
     /// <summary>Another player, on a chat connection of his own in this process.</summary>
     private sealed class Player(string name) : IChatClientListener
     {
+        public string Name => name;
+
         public IChatClient? Client { get; private set; }
         public bool Ready { get; private set; }
 
-        public void Join(ChatController chat)
+        public void Join(ChatController chat, ChatAccount account)
         {
             Client = App.Current.FindService<IChatService>()!.CreateClient(this);
-            Client.Connect(chat.appId, ChatController.AppVersion, name);
+            Client.Connect(chat.appId, ChatController.AppVersion, name, account);
         }
 
         public void Post(MessageInfo message) => Assert.True(Client!.PublishMessage("world", message.ToJson()));

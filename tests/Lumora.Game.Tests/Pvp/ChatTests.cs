@@ -58,7 +58,7 @@ public sealed class ChatTests : LobbyTest, IDisposable
     private void ConnectRival()
     {
         rival.Client = App.Current.FindService<IChatService>()!.CreateClient(rival);
-        rival.Client.Connect(Chat.appId, ChatController.AppVersion, Rival.Name);
+        rival.Client.Connect(Chat.appId, ChatController.AppVersion, "ignored", server.ChatPilot(Rival.Name));
         Pump(() => rival.IsConnected);
         rival.Client.Subscribe(["world"], 20);
         Pump(() => rival.Subscribed);

@@ -3,6 +3,7 @@ using Lumora.Game.Pvp.Ranking;
 using Lumora.Game.Pvp.Ui;
 using Lumora.Game.Tests.Lobby;
 using Lumora.Game.Tests.Online.Server;
+using Lumora.Server.Accounts;
 
 namespace Lumora.Game.Tests.Pvp;
 
@@ -38,6 +39,19 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
         ];
         foreach (var (id, name, score, avatar, country) in pilots)
             server.AddPilot(id, name, score, avatar, country);
+        // Arjun's hangar, as his game saved it: two aircraft, the second evolved and in a skin, one gun worn.
+        server.Save(
+            "p2",
+            ("ship0", Int(9)),
+            ("ship7", Int(21)),
+            ("CurrentRareShip7", Int(3)),
+            ("SkinShip7", Int(1)),
+            (
+                "DeviceEquipped0",
+                new SavedValue("STR", "\"{\\\"id\\\":1,\\\"rare\\\":2,\\\"star\\\":3,\\\"level\\\":11}\"")
+            ),
+            ("DeviceEquipped1", new SavedValue("STR", "\"broken\""))
+        );
     }
 
     void IDisposable.Dispose()
@@ -83,6 +97,7 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
         Assert.Equal(SpriteLoader.AvatarAt(0), Row("<color=red>Red</color> Baron").avatar.image);
         Assert.Equal(SpriteLoader.AvatarAt(7), Row("Linh Tran").avatar.image);
         Assert.Equal(SpriteLoader.AvatarAt(0), Row("Kofi Mensah").avatar.image);
+        Assert.Equal(SpriteLoader.AvatarAt(0), Row("Tomasz Wrona").avatar.image);
         Assert.Equal("br", first.countryCode);
         Assert.Equal("zz", Row("<color=red>Red</color> Baron").countryCode);
         Assert.Equal("unknown", Row("Tomasz Wrona").countryCode);
@@ -101,15 +116,22 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
         var faults = Host.AuditLayout();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
-        // A pilot's row opens his profile; the back key closes it.
-        Host.Click(Row("Arjun Mehta").Node);
+        // A pilot's row opens his profile, tapped in its middle, where the list's caption lies over it; the back key
+        // closes it.
+        Host.Press(Lumora.Engine.Drawing.Screen.ToPixels(Row("Arjun Mehta").Node.Require<Box>().WorldCenter));
+        Host.Release();
         Host.StepUntilAnswered(() => PVP_ProfilePopup.Instantiated && PVP_ProfilePopup.Instance.isShow);
         Host.StepSeconds(0.5f);
         var profile = PVP_ProfilePopup.Instance;
         Assert.Equal("Arjun Mehta", profile.Name.Value);
         Assert.Equal("780", profile.PvpPoint.Value);
         Assert.Equal(SpriteLoader.AvatarAt(0), profile.Avatar.image);
-        Assert.All(profile.listShip, cell => Assert.False(cell.Node.ActiveSelf));
+        Assert.Equal([true, true, false], profile.listShip.Take(3).Select(cell => cell.Node.ActiveSelf));
+        Assert.Equal("21", profile.levelBestShip.Value);
+        Assert.Equal(
+            ["1 2 3 11", "-1 0 -1 -1", "-1 0 -1 -1"],
+            profile.listCellEquipDevice.Take(3).Select(cell => $"{cell.id} {cell.rare} {cell.star} {cell.level}")
+        );
         Assert.Empty(Host.AuditLayout());
         Back();
         Assert.False(profile.isShow);
@@ -160,6 +182,21 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
         var cell = Hub.uiChangeAvatar!.listAvatar[3];
         Host.Click(cell.btnSelect);
         Host.StepUntilAnswered(() => server.Place(Context().TarvekId!)?.Avatar == "3");
+    }
+
+    private static SavedValue Int(int value) =>
+        new("INT", value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    [Fact]
+    public void TheServerKnowsEachAircraftsStartingRarityAndTheSavesWords()
+    {
+        var rows = Manager.dataLevelPlayer.listPlayerData;
+        Assert.Equal(rows.Select(row => (int)row.typeRare), Lumora.Server.Leaderboards.PilotProfile.StartingRarities);
+        var keys = Lumora.Server.Leaderboards.PilotProfile.Keys;
+        foreach (string word in new[] { Helper.Ship, Helper.CurrentRareShip, Helper.SkinShip, Helper.DeviceEquipped })
+            Assert.Contains(word + "0", keys);
+        Assert.Contains(Helper.StarHeroic + "84", keys);
+        Assert.Contains(Helper.PvpWinTurn, keys);
     }
 
     private static Lumora.Protocol.ProfileModel Context() => Game.Online.Session.Context.profile!;

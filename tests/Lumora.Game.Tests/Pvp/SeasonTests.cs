@@ -54,6 +54,7 @@ public sealed class SeasonTests : GameTest
 
         // The same season again changes nothing but the count.
         Spend(points: 40, gift: PVPRank.None, turns: 1);
+        Helper.SyncPvpInfo();
         SecondsLeft(50);
         Season.CheckReset();
         Host.StepSeconds(0.5f);
@@ -66,6 +67,12 @@ public sealed class SeasonTests : GameTest
         Season.CheckReset();
         Host.StepSeconds(0.5f);
         Assert.Equal((6, 2, 0), (User.GetPvpSessionNumber(), newSeasons, User.GetPvpPoint()));
+        // What the rooms show other players is the new season's rank and win rate, not the last one's.
+        var shown = App.Current.FindService<Game.Online.Platform.IRoomService>()!.LocalPlayer.CustomProperties;
+        Assert.Equal(
+            (Helper.GetRank(0), 0f),
+            ((int)shown[Helper.PVPPlayer_Rank], (float)shown[Helper.PVPPlayer_WinRate])
+        );
         Assert.True(Popup.Instance.isShow);
         Assert.Contains("5", Popup.Instance.content.Value, StringComparison.Ordinal);
         Assert.False(Popup.Instance.enableBackAndroid);

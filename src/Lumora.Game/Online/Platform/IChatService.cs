@@ -21,12 +21,16 @@ public interface IChatClient : IDisposable
 {
     ChatClientState State { get; }
 
+    /// <summary>The name that the chat gave this client, which every post of it carries; empty until it connects.</summary>
+    string UserId { get; }
+
     /// <summary>
-    /// Connects as <paramref name="userId"/>, the name that every post of this client carries; only clients of the
-    /// same application and version meet. Reports <see cref="IChatClientListener.OnConnected"/> or
-    /// <see cref="IChatClientListener.OnDisconnected"/>.
+    /// Connects for <paramref name="account"/>: a player's posts carry the name that the chat knows the account by,
+    /// and a bot's <paramref name="userId"/> unless another player shows that name. Only clients of the same
+    /// application and version meet. Reports <see cref="IChatClientListener.OnConnected"/> or
+    /// <see cref="IChatClientListener.OnDisconnected"/>; without an account the chat refuses the connection.
     /// </summary>
-    void Connect(string applicationId, string applicationVersion, string userId);
+    void Connect(string applicationId, string applicationVersion, string userId, ChatAccount? account);
 
     /// <summary>
     /// Subscribes to channels, each bringing up to <paramref name="historyLength"/> past posts into its buffer before
@@ -45,6 +49,9 @@ public interface IChatClient : IDisposable
     /// <summary>A subscribed channel and the posts that it holds.</summary>
     bool TryGetChannel(string name, out ChatChannel channel);
 }
+
+/// <summary>The account that a chat client speaks for, proved by its secret, and whether it is the game's chat bot.</summary>
+public sealed record ChatAccount(string Id, string Secret, bool Bot = false);
 
 public interface IChatClientListener
 {

@@ -81,7 +81,12 @@ public sealed class ChatBotController : Component, IChatClientListener
         if (isConnected || Bot is null)
             return;
         chatClient ??= App.Current.FindService<IChatService>()?.CreateClient(this);
-        chatClient?.Connect(chatController?.appId ?? "lumora-world", ChatController.AppVersion, Bot.Name);
+        chatClient?.Connect(
+            chatController?.appId ?? "lumora-world",
+            ChatController.AppVersion,
+            Bot.Name,
+            ChatController.Account(bot: true)
+        );
     }
 
     private void Step(float delta)

@@ -1,4 +1,6 @@
 using Lumora.Game.Online.Platform;
+using Lumora.Game.Online.Server;
+using Lumora.Game.Online.Session;
 
 namespace Lumora.Game.Pvp.Chat;
 
@@ -128,8 +130,17 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         if (isConnected)
             return;
         chatClient ??= App.Current.FindService<IChatService>()?.CreateClient(this);
-        chatClient?.Connect(appId, AppVersion, User.username);
+        chatClient?.Connect(appId, AppVersion, User.username, Account(bot: false));
     }
+
+    /// <summary>The account that the player's chat clients speak for, once the game has logged in to the server.</summary>
+    public static ChatAccount? Account(bool bot) =>
+        Context.profile?.TarvekId is { Length: > 0 } id && TarvekIO.AccountSecret is { } secret
+            ? new ChatAccount(id, secret, bot)
+            : null;
+
+    /// <summary>The name that the chat shows the player's own posts under: the chat's, once it has given one.</summary>
+    public string OwnName => chatClient?.UserId is { Length: > 0 } given ? given : User.username;
 
     public void OnClickBtnConnectChat()
     {
@@ -199,7 +210,7 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
             entry.Node.SetActive(true);
             entry.SetInfo(sender, info, icon);
             total += entry.GetHeightMess();
-            if (i == messages.Count - 1 && sender == User.username)
+            if (i == messages.Count - 1 && sender == OwnName)
                 atBottom = true;
         }
 

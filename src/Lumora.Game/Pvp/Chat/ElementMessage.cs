@@ -87,7 +87,7 @@ public class ElementMessage : Component
     /// <summary>Name, colours, avatar and badge: what every entry shows.</summary>
     protected void SetCommon(string sender, MessageInfo messageInfo)
     {
-        isMine = sender == User.username;
+        isMine = sender == (Node.GetInParent<ChatController>()?.OwnName ?? User.username);
         btnWarPvp.Interactable = !isMine;
         var colour = ParseColor(isMine ? hexColorMe : hexColorOther);
         bgText.color = colour;

@@ -48,9 +48,11 @@ public sealed class PVP_Matching1vs3 : PvpMatchingScreen<PVP_Matching1vs3>, IVal
         if (Seats is not { } seats)
             return;
         cards[0].ShowNoEffect(seats.GetPlayerInfo(0));
-        roomName.Node.SetActive(IsNamedRoom);
+        // The title bar names a room made by name, and otherwise the kind of match, rather than standing empty.
         if (IsNamedRoom)
             roomName.Value = clientRoom!.Service?.CurrentRoom?.Name ?? "";
+        else
+            roomName.Key = (TextKey)"tab_1vs3";
         for (int pos = 1; pos < cards.Count && pos < seats.SIZE; pos++)
         {
             var card = cards[pos];

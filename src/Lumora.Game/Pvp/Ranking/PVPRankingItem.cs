@@ -97,14 +97,17 @@ public sealed class PVPRankingItem : Component
     }
 
     /// <summary>
-    /// The player's own picture, a picture from the web, or a built-in avatar by its number; a number that cannot be
-    /// read, or a negative one, shows the first avatar.
+    /// The player's own picture, a picture from the web, or a built-in avatar by its number; no picture, a number that
+    /// cannot be read, or a negative one, shows the first avatar.
     /// </summary>
     public void updateAvatar(string? link, bool isMe)
     {
         avatarAsked = link;
-        if (isMe || string.IsNullOrEmpty(link))
+        if (isMe)
             avatar.image = User.GetAvatar();
+        // Another pilot who has no picture on the board shows the first avatar, never the player's own.
+        else if (string.IsNullOrEmpty(link))
+            avatar.image = SpriteLoader.AvatarAt(0);
         else if (link.StartsWith("http", StringComparison.OrdinalIgnoreCase))
         {
             avatar.image = SpriteLoader.AvatarAt(0);

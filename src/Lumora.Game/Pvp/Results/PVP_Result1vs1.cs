@@ -230,6 +230,9 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
     {
         foreach (var node in opponentSide)
             node.SetActive(isShown);
+        // Alone, the pilot's own column stands in the middle rather than beside an empty half.
+        if (playerCard.Node.Parent?.Get<Box>() is { } column)
+            column.anchor = isShown ? Anchor.FillLeft : Anchor.FillHeight;
     }
 
     private static void ShowLucky(Text text, int lucky)

@@ -82,6 +82,8 @@ public sealed class SessionManager : Singleton<SessionManager>
             StartCount(remainTime2);
             User.SetPvpSessionNumber(pvpSessionNumber);
             User.ResetForNewPvpSession();
+            // Other players are shown the rank of the season that now counts, and reckon their points from it.
+            Helper.UpdateWinRateAndRank();
             NewSessionAction?.Invoke();
             // The first season seen is no news to the player.
             if (known == -1)

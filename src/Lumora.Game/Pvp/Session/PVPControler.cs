@@ -225,6 +225,7 @@ public sealed partial class PVPControler : Singleton<PVPControler>
         User.ResetForNewPvpSession();
         User.AddPvpPoint(ServerConfig.PvpConfig.firstBonusPoint);
         User.SetBonusFirstTimePvp(true);
+        Helper.UpdateWinRateAndRank();
     }
 
     /// <summary>

@@ -102,6 +102,21 @@ public sealed class TestServer : IDisposable
             .GetResult();
     }
 
+    /// <summary>Another player of this server, who chats under his name.</summary>
+    public ChatAccount ChatPilot(string name) => Lumora.Tests.ChatPilot.Make(host!, name);
+
+    /// <summary>Writes values into an account's cloud save as its game would have uploaded them.</summary>
+    public void Save(string tarvekId, params (string Key, SavedValue Value)[] values)
+    {
+        var grains = host!.Services.GetRequiredService<IGrainFactory>();
+        var changes = values.Select((value, i) => new SavedChange(i + 1, value.Key, value.Value)).ToList();
+        Assert.True(
+            Task.Run(() => grains.GetGrain<IAccountGrain>(tarvekId).Save(changes, changes.Count))
+                .GetAwaiter()
+                .GetResult()
+        );
+    }
+
     public void Dispose()
     {
         Stop();
