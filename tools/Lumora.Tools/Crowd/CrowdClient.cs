@@ -201,7 +201,7 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
     {
         long asked = Stopwatch.GetTimestamp();
         yield return Until(() => TarvekIO.IsLogined && Context.profile?.TarvekId is { Length: > 0 }, 60, "login");
-        stats.Reply("login", Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+        stats.Step("login from the start", Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
         if (stats.CountOf("logins") == 0)
             PrepareSave();
         stats.Count("logins");
@@ -269,7 +269,7 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
             yield return Until(() => chatConnected, 30, "the chat's connection");
             chat.Subscribe([ChatChannel], 20);
             yield return Until(() => chatSubscribed, 30, "the chat's channel");
-            stats.Reply("chat login", Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+            stats.Step("chat connection and channel", Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
         }
         string text = $"crowd {number}.{++posts}";
         heard.Clear();

@@ -27,6 +27,9 @@ public sealed record CrowdReport(
     double clientCpuSeconds
 )
 {
+    /// <summary>The CPU seconds of the servers that the crowd started in processes of their own.</summary>
+    public double serverCpuSeconds { get; init; }
+
     /// <summary>One kind of reply: how many came, and their times' 50th and 99th percentiles in milliseconds.</summary>
     public sealed record Kind(int count, double p50, double p99);
 
@@ -42,7 +45,10 @@ public sealed record CrowdReport(
         int processes
     )
     {
-        var all = measured.replies.Values.SelectMany(times => times).ToArray();
+        var all = measured
+            .replies.Where(pair => !pair.Key.StartsWith(CrowdStats.StepPrefix, StringComparison.Ordinal))
+            .SelectMany(pair => pair.Value)
+            .ToArray();
         Array.Sort(all);
         double seconds = Math.Max(1, measured.counts.GetValueOrDefault("seconds") / (double)Math.Max(1, processes));
         var errorKinds = measured
@@ -101,7 +107,7 @@ public sealed record CrowdReport(
         );
         text.AppendLine(
             culture,
-            $"load before {loadBefore}, after {loadAfter}; the players used {clientCpuSeconds} s of CPU"
+            $"load before {loadBefore}, after {loadAfter}; the players used {clientCpuSeconds} s of CPU, the nodes {serverCpuSeconds} s"
         );
         text.AppendLine(culture, $"replies: {replies}, {repliesPerSecond} a second, p50 {p50} ms, p99 {p99} ms");
         foreach (var (kind, measure) in kinds)

@@ -4,7 +4,7 @@ namespace Lumora.Tools.Crowd;
 
 /// <summary>
 /// A share of the crowd in this process: its players spread over a few threads, each of which steps its players in
-/// turn, about a hundred frames a second, and over the servers given, one after another. The players come in over
+/// turn, fifty frames a second, and over the servers given, one after another. The players come in over
 /// the first part of the run, stop starting anything new when it ends, and are given a while to finish.
 /// </summary>
 public static class CrowdRun
@@ -12,7 +12,7 @@ public static class CrowdRun
     /// <summary>Seconds after the run's end that a player may take to finish what it is doing.</summary>
     public const double Grace = 60;
 
-    private const double FrameSeconds = 0.01;
+    private const double FrameSeconds = 0.02;
 
     /// <param name="first">The number of this share's first player in the whole crowd.</param>
     public static CrowdStats.Snapshot Run(

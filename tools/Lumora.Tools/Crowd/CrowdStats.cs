@@ -31,6 +31,14 @@ public sealed class CrowdStats
         }
     }
 
+    /// <summary>
+    /// A step made of several replies and of the client's own work, such as a login from the game's start: shown
+    /// beside the replies, but left out of their percentiles.
+    /// </summary>
+    public void Step(string kind, double milliseconds) => Reply(StepPrefix + kind, milliseconds);
+
+    public const string StepPrefix = "step: ";
+
     /// <summary>An error, by a short kind that groups it, and its own words.</summary>
     public void Error(string kind, string message)
     {

@@ -23,7 +23,8 @@ public static class CrowdVerb
         int Seed,
         int Processes,
         int Threads,
-        CrowdClient.Rules Rules
+        CrowdClient.Rules Rules,
+        int Nodes = 0
     );
 
     public static Command Create()
@@ -67,6 +68,13 @@ public static class CrowdVerb
             Description = "Seconds of play in a duel.",
             DefaultValueFactory = _ => 8,
         };
+        var nodes = new Option<int>("--nodes")
+        {
+            Description =
+                "Without --server: servers to start, each in a process of its own; 0 runs one inside "
+                + "the crowd's process.",
+            DefaultValueFactory = _ => 0,
+        };
         var command = new Command("crowd", "Many players of the game's network code against the game server.")
         {
             clients,
@@ -78,6 +86,7 @@ public static class CrowdVerb
             threads,
             botWait,
             match,
+            nodes,
         };
         command.SetAction(result =>
         {
@@ -93,7 +102,8 @@ public static class CrowdVerb
                 result.GetValue(seed),
                 result.GetValue(processes),
                 result.GetValue(threads),
-                new CrowdClient.Rules(result.GetValue(botWait), result.GetValue(match), Pause: 2)
+                new CrowdClient.Rules(result.GetValue(botWait), result.GetValue(match), Pause: 2),
+                result.GetValue(nodes)
             );
             if (Check(plan) is { } refusal)
             {
@@ -117,6 +127,8 @@ public static class CrowdVerb
             { Threads: < 1 or > 64 } => "--threads takes 1 to 64.",
             { Rules.BotWait: < 0 or > 60 } => "--bot-wait takes 0 to 60 seconds.",
             { Rules.MatchSeconds: < 1 or > 300 } => "--match takes 1 to 300 seconds.",
+            { Nodes: < 0 or > 8 } => "--nodes takes 0 to 8.",
+            { Nodes: > 0, Servers.Count: > 0 } => "--nodes starts servers; --server names running ones: give one.",
             _ => null,
         };
 
@@ -145,32 +157,44 @@ public static class CrowdVerb
         string loadBefore = Load();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         PvpServer? own = null;
+        CrowdNodes? nodes = null;
         var servers = plan.Servers;
-        if (servers.Count == 0)
+        if (servers.Count == 0 && plan.Nodes > 0)
+        {
+            nodes = await CrowdNodes.StartAsync(plan.Nodes);
+            servers = nodes.Addresses;
+        }
+        else if (servers.Count == 0)
         {
             own = await PvpServer.StartAsync();
             servers = [own.Address];
         }
         try
         {
+            double serverCpu = nodes?.CpuSeconds() ?? 0;
             var parts = await Task.WhenAll(Shares(plan).Select(share => RunShareAsync(plan, servers, share)));
+            serverCpu = nodes is null ? 0 : nodes.CpuSeconds() - serverCpu;
             var measured = CrowdStats.Snapshot.Merge(parts);
-            if (own is not null)
-                measured = CrowdStats.Snapshot.Merge([measured, ServerErrors(own)]);
+            measured = CrowdStats.Snapshot.Merge([measured, ServerErrors(own?.Errors ?? nodes?.Errors ?? [])]);
             double clientCpu = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
-            return CrowdReport.From(plan, servers, measured, loadBefore, Load(), clientCpu, parts.Length);
+            return CrowdReport.From(plan, servers, measured, loadBefore, Load(), clientCpu, parts.Length) with
+            {
+                serverCpuSeconds = Math.Round(serverCpu, 1),
+            };
         }
         finally
         {
             if (own is not null)
                 await own.DisposeAsync();
+            if (nodes is not null)
+                await nodes.DisposeAsync();
         }
     }
 
-    private static CrowdStats.Snapshot ServerErrors(PvpServer server)
+    private static CrowdStats.Snapshot ServerErrors(IReadOnlyList<string> errors)
     {
         var stats = new CrowdStats();
-        foreach (string error in server.Errors)
+        foreach (string error in errors)
             stats.Error("server", error);
         return stats.Take();
     }
