@@ -10,6 +10,9 @@ public static class CrowdPartVerb
 {
     public const string Name = "crowd-part";
 
+    /// <summary>The count that carries a share's CPU milliseconds to the parent.</summary>
+    public const string CpuCount = "cpu milliseconds";
+
     public static Command Create()
     {
         var servers = new Option<string>("--server") { Required = true };
@@ -41,6 +44,9 @@ public static class CrowdPartVerb
                 new CrowdClient.Rules(result.GetValue(botWait), result.GetValue(match), Pause: 2),
                 result.GetValue(threads)
             );
+            // The parent adds this process's CPU to its own.
+            double cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+            measured.counts[CpuCount] = (int)cpu;
             Console.Out.WriteLine(JsonSerializer.Serialize(measured));
             return 0;
         });

@@ -54,7 +54,10 @@ public sealed record CrowdReport(
         var errorKinds = measured
             .errors.Where(pair => pair.Key != CrowdStats.WarningKind)
             .ToDictionary(pair => pair.Key, pair => pair.Value);
-        var counts = measured.counts.Where(pair => pair.Key != "seconds").ToDictionary();
+        var counts = measured
+            .counts.Where(pair => pair.Key is not ("seconds" or CrowdPartVerb.CpuCount))
+            .ToDictionary();
+        clientCpu += measured.counts.GetValueOrDefault(CrowdPartVerb.CpuCount) / 1000.0;
         return new CrowdReport(
             plan.Clients,
             servers.Count,
