@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -6,8 +7,9 @@ namespace Lumora.Tools.Crowd;
 
 /// <summary>
 /// Game servers that the crowd starts for itself, each the standalone server in a process of its own, as
-/// <c>./server.sh</c> builds it, listening on a free port of the loopback address with its data in a fresh folder
-/// that goes with it. What a node writes at the error level, or on its error stream, is kept.
+/// <c>./server.sh</c> builds it, listening on free ports of the loopback address with its data in a fresh folder
+/// that goes with it. As a cluster, the nodes share a PostgreSQL of their own that <c>scripts/postgres.sh</c> starts
+/// there and stops after them. What a node writes at the error level, or on its error stream, is kept.
 /// </summary>
 public sealed class CrowdNodes : IAsyncDisposable
 {
@@ -53,19 +55,25 @@ public sealed class CrowdNodes : IAsyncDisposable
         return Path.GetFullPath(Path.Combine(tools, "..", "..", "Lumora.Server", "release", "Lumora.Server.dll"));
     }
 
-    public static async Task<CrowdNodes> StartAsync(int count)
+    /// <summary>The repository, whose scripts start PostgreSQL.</summary>
+    private static string Root() =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Program())!, "..", "..", "..", ".."));
+
+    private string? database;
+
+    /// <summary>Starts the nodes: one alone keeps its data in SQLite unless <paramref name="cluster"/> is asked.</summary>
+    public static async Task<CrowdNodes> StartAsync(int count, bool cluster)
     {
-        if (count != 1)
-            throw new ArgumentOutOfRangeException(nameof(count), "The server runs as one node.");
         string program = Program();
         if (!File.Exists(program))
             throw new FileNotFoundException($"The server is not built; ./server.sh builds it ({program}).");
         var nodes = new CrowdNodes();
         try
         {
+            string? connection = cluster || count > 1 ? await nodes.StartDatabaseAsync() : null;
             var addresses = new List<Uri>();
             for (int i = 0; i < count; i++)
-                addresses.Add(nodes.Launch(program, i));
+                addresses.Add(nodes.Launch(program, i, connection));
             foreach (var address in addresses)
                 await WaitForAsync(address);
             nodes.Addresses = addresses;
@@ -78,7 +86,36 @@ public sealed class CrowdNodes : IAsyncDisposable
         }
     }
 
-    private Uri Launch(string program, int index)
+    /// <summary>Starts the cluster's database and hands back its connection string.</summary>
+    private async Task<string> StartDatabaseAsync()
+    {
+        string script = Path.Combine(Root(), "scripts", "postgres.sh");
+        string place = Path.Combine(folder, "database");
+        var (code, said) = await RunAsync(script, "start", place, FreePort().ToString(CultureInfo.InvariantCulture));
+        if (code != 0)
+            throw new InvalidOperationException($"PostgreSQL did not start: {said.Trim()}");
+        database = place;
+        return (await File.ReadAllTextAsync(Path.Combine(place, "postgres.connection"))).Trim();
+    }
+
+    private static async Task<(int code, string said)> RunAsync(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        string errors = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        return (process.ExitCode, await output + errors);
+    }
+
+    private Uri Launch(string program, int index, string? connection)
     {
         string data = Path.Combine(folder, $"node-{index}");
         Directory.CreateDirectory(data);
@@ -106,6 +143,20 @@ public sealed class CrowdNodes : IAsyncDisposable
                 ]
         )
             start.ArgumentList.Add(argument);
+        if (connection is not null)
+        {
+            // The password travels in the environment, never on a command line that others can list.
+            start.Environment["LUMORA_Lumora__Cluster__ConnectionString"] = connection;
+            foreach (
+                string argument in (string[])
+                    [
+                        "--cluster",
+                        $"--Lumora:Cluster:SiloPort={FreePort()}",
+                        $"--Lumora:Cluster:GatewayPort={FreePort()}",
+                    ]
+            )
+                start.ArgumentList.Add(argument);
+        }
         var process = Process.Start(start) ?? throw new InvalidOperationException("A node did not start.");
         processes.Add(process);
         string name = $"node {index}";
@@ -170,6 +221,8 @@ public sealed class CrowdNodes : IAsyncDisposable
             catch (InvalidOperationException) { }
             process.Dispose();
         }
+        if (database is not null)
+            await RunAsync(Path.Combine(Root(), "scripts", "postgres.sh"), "stop", database);
         try
         {
             Directory.Delete(folder, recursive: true);

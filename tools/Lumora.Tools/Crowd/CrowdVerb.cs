@@ -24,7 +24,8 @@ public static class CrowdVerb
         int Processes,
         int Threads,
         CrowdClient.Rules Rules,
-        int Nodes = 0
+        int Nodes = 0,
+        bool Cluster = false
     );
 
     public static Command Create()
@@ -75,6 +76,10 @@ public static class CrowdVerb
                 + "the crowd's process.",
             DefaultValueFactory = _ => 0,
         };
+        var cluster = new Option<bool>("--cluster")
+        {
+            Description = "With --nodes 1: a node of a cluster on PostgreSQL, as several nodes always are.",
+        };
         var command = new Command("crowd", "Many players of the game's network code against the game server.")
         {
             clients,
@@ -87,6 +92,7 @@ public static class CrowdVerb
             botWait,
             match,
             nodes,
+            cluster,
         };
         command.SetAction(result =>
         {
@@ -103,7 +109,8 @@ public static class CrowdVerb
                 result.GetValue(processes),
                 result.GetValue(threads),
                 new CrowdClient.Rules(result.GetValue(botWait), result.GetValue(match), Pause: 2),
-                result.GetValue(nodes)
+                result.GetValue(nodes),
+                result.GetValue(cluster)
             );
             if (Check(plan) is { } refusal)
             {
@@ -128,6 +135,7 @@ public static class CrowdVerb
             { Rules.BotWait: < 0 or > 60 } => "--bot-wait takes 0 to 60 seconds.",
             { Rules.MatchSeconds: < 1 or > 300 } => "--match takes 1 to 300 seconds.",
             { Nodes: < 0 or > 8 } => "--nodes takes 0 to 8.",
+            { Cluster: true, Nodes: 0 } => "--cluster goes with --nodes.",
             { Nodes: > 0, Servers.Count: > 0 } => "--nodes starts servers; --server names running ones: give one.",
             _ => null,
         };
@@ -161,7 +169,7 @@ public static class CrowdVerb
         var servers = plan.Servers;
         if (servers.Count == 0 && plan.Nodes > 0)
         {
-            nodes = await CrowdNodes.StartAsync(plan.Nodes);
+            nodes = await CrowdNodes.StartAsync(plan.Nodes, plan.Cluster);
             servers = nodes.Addresses;
         }
         else if (servers.Count == 0)
