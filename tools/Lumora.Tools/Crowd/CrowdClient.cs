@@ -19,7 +19,7 @@ namespace Lumora.Tools.Crowd;
 /// One player of the crowd: the game itself, put together as the desktop puts it but with no scene and no window, so
 /// that its own client of the game server, cloud save, leaderboard, world chat and PvP room client do the talking.
 /// It logs in, wins a level and saves it, looks at the board, chats and plays duels, against another player of the
-/// crowd when one comes and against a bot, as the matching screen seats one, when nobody does. Halfway it closes
+/// crowd when one comes and against a bot, as the matching screen seats one, when nobody does. Once in the run it closes
 /// the game and starts it again on the same save, which must log back in to the same account with the device's
 /// secret. Every step runs on the thread that calls <see cref="Tick"/>.
 /// </summary>
@@ -173,6 +173,9 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
                 yield return step;
         bool restarted = false;
         long started = Stopwatch.GetTimestamp();
+        // Each player closes its game at a moment of its own between a fifth and four fifths of the run, so that the
+        // boots, which cost the crowd's own processor, do not all come at once.
+        long restartAt = started + (long)((stopAt - started) * (0.2 + 0.6 * dice.NextDouble()));
         while (!Stopping)
         {
             foreach (var step in WinLevel())
@@ -187,14 +190,18 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
             foreach (var step in Duel())
                 yield return step;
             yield return Pause();
-            // Once, after the first round: the game closes and starts again, and must prove the same account.
-            if (!restarted && Stopwatch.GetTimestamp() - started > (stopAt - started) / 3)
+            // Once: the game closes and starts again, and must prove the same account.
+            if (!restarted && Stopwatch.GetTimestamp() >= restartAt)
             {
                 restarted = true;
                 foreach (var step in Restart())
                     yield return step;
             }
         }
+        // A run too short for the moment chosen still proves the account once, at its end.
+        if (!restarted)
+            foreach (var step in Restart())
+                yield return step;
     }
 
     private IEnumerable<Wait> LogIn()

@@ -5,7 +5,7 @@ namespace Lumora.Tools.Crowd;
 /// <summary>
 /// A share of the crowd in this process: its players spread over a few threads, each of which steps its players in
 /// turn, fifty frames a second, and over the servers given, one after another. The players come in over
-/// the first part of the run, stop starting anything new when it ends, and are given a while to finish.
+/// the first fifth of the run, stop starting anything new when it ends, and are given a while to finish.
 /// </summary>
 public static class CrowdRun
 {
@@ -28,8 +28,8 @@ public static class CrowdRun
         var stats = new CrowdStats();
         long begun = Stopwatch.GetTimestamp();
         long stopAt = begun + (long)(seconds * Stopwatch.Frequency);
-        // The logins come over a tenth of the run, at most five seconds, not all in the same instant.
-        double ramp = Math.Min(5, seconds / 10);
+        // The players come in over a fifth of the run, at most fifteen seconds, not all in the same instant.
+        double ramp = Math.Min(15, seconds / 5);
         var clients = Enumerable
             .Range(first, count)
             .Select(number => new CrowdClient(number, servers[number % servers.Count], seed + number, stats, rules))
