@@ -52,6 +52,9 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
     private bool chatSubscribed;
     private int posts;
 
+    // When the room service's last report came off the wire.
+    private long roomHeardAt;
+
     /// <summary>Nothing more to do: the run is over, or the client gave up.</summary>
     public bool Finished { get; private set; }
 
@@ -132,8 +135,6 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         app.Start();
         (chat, chatConnected, chatSubscribed) = (null, false, false);
     }
-
-    private long roomHeardAt;
 
     private void Advance()
     {
