@@ -140,7 +140,7 @@ public static class CrowdVerb
             _ => null,
         };
 
-    /// <summary>Reads the list of servers; each must be an http or https address.</summary>
+    /// <summary>Reads the list of servers; each must be an http or https address on the loopback.</summary>
     public static bool TryServers(string? text, out IReadOnlyList<Uri> servers, out string? wrong)
     {
         var list = new List<Uri>();
@@ -152,6 +152,12 @@ public static class CrowdVerb
             if (!Uri.TryCreate(part, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             {
                 wrong = $"--server takes http or https addresses with commas between them; \"{part}\" is not one.";
+                return false;
+            }
+            // A crowd is a load: it goes to servers on this computer alone.
+            if (!address.IsLoopback)
+            {
+                wrong = $"--server takes addresses of this computer's loopback alone; \"{part}\" is not one.";
                 return false;
             }
             list.Add(address);
