@@ -273,7 +273,7 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         {
             chat = App.Current.Service<IChatService>().CreateClient(this);
             long asked = Stopwatch.GetTimestamp();
-            chat.Connect(ChatApplication, ChatController.AppVersion, User.username);
+            chat.Connect(ChatApplication, ChatController.AppVersion, User.username, ChatController.Account(bot: false));
             yield return Until(() => chatConnected, 30, "the chat's connection");
             chat.Subscribe([ChatChannel], 20);
             yield return Until(() => chatSubscribed, 30, "the chat's channel");
