@@ -59,6 +59,27 @@ public sealed class LobbyNavigationTests : LobbyTest
         }
     }
 
+    /// <summary>Each tile of the shop page names its own shop, in every language.</summary>
+    [Fact]
+    public void TheShopPagesTilesHaveTitlesOfTheirOwn()
+    {
+        EnterLobby(reached: 3);
+        Host.Click("tabs/tabShop");
+        Host.StepSeconds(0.6f);
+        var entries = Host.Widget("entries").Children;
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            var titles = entries
+                .Select(entry => entry.Find("label")!.Require<Text>().Value.ToUpperInvariant())
+                .ToList();
+            Assert.Equal(6, titles.Count);
+            Assert.Equal(titles.Count, titles.Distinct().Count());
+        }
+        Texts.Language = "en";
+    }
+
     [Theory]
     [InlineData(TypeModeLobby.ChooseLevel, false)]
     [InlineData(TypeModeLobby.ChooseMode, true)]
