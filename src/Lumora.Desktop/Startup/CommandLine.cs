@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Lumora.Desktop.Startup;
 
@@ -29,7 +30,23 @@ public static class CommandLine
         {
             Description = "Lets the saved entry Hack_test open the testers' panel in the lobby (for development).",
         };
-        var command = new RootCommand("Lumora, a vertical shoot-'em-up.") { dataFolder, developer, content };
+        var clock = new Option<DateTime?>("--clock")
+        {
+            Description =
+                "Starts the game's clock at this local time, such as 2026-10-25T09:00, to play inside an event or across midnight (for development).",
+            HelpName = "time",
+            CustomParser = result =>
+                result.Tokens is [var token]
+                && DateTime.TryParse(
+                    token.Value,
+                    CultureInfo.InvariantCulture,
+                    DateTimeStyles.AllowWhiteSpaces,
+                    out var time
+                )
+                    ? time
+                    : RefuseTime(result),
+        };
+        var command = new RootCommand("Lumora, a vertical shoot-'em-up.") { dataFolder, developer, clock, content };
         if (joinsServer)
             command.Options.Add(server);
         command.SetAction(parsed =>
@@ -37,8 +54,9 @@ public static class CommandLine
             // Before the game is put together, which reads its content.
             if (parsed.GetValue(content) is { } folder)
                 ContentFiles.ShippedFolder = folder;
+            var start = parsed.GetValue(clock);
             return Launcher.Play(
-                game,
+                start is { } time ? () => game() with { WallClock = new SetClock(time) } : game,
                 Path.GetFullPath(parsed.GetRequiredValue(dataFolder)),
                 joinsServer ? parsed.GetRequiredValue(server) : null,
                 parsed.GetValue(developer)
@@ -61,6 +79,12 @@ public static class CommandLine
                 result.AddError($"The option '{name}' needs a folder.");
         });
         return option;
+    }
+
+    private static DateTime? RefuseTime(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        result.AddError("The option '--clock' needs a time such as 2026-10-25T09:00.");
+        return null;
     }
 
     private static ServerChoice Refuse(System.CommandLine.Parsing.ArgumentResult result)

@@ -14,6 +14,7 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData("--help", "--data-dir")]
     [InlineData("--help", "--developer")]
+    [InlineData("--help", "--clock")]
     [InlineData("--version", @"^\d+\.\d+\.\d+$")]
     public void QuestionsAreAnsweredWithoutADisplay(string option, string answer)
     {
@@ -29,6 +30,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("needs an address", "--server", "ftp://localhost")]
     [InlineData("needs an address", "--server", "localhost:2268")]
     [InlineData("--server", "--server")]
+    [InlineData("needs a time", "--clock", "next Tuesday")]
+    [InlineData("--clock", "--clock")]
     public void BadOptionsAreRefused(string words, params string[] arguments) => AssertRefused(words, arguments);
 
     [LinuxFact]

@@ -1,5 +1,6 @@
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Tabs;
 
 namespace Lumora.Game.Tests.Lobby;
 
@@ -36,6 +37,47 @@ public sealed class LobbyNavigationTests : LobbyTest
         Back();
         Assert.False(DialogBehaviour.Instance.isShow);
         Assert.Empty(CloseStack);
+    }
+
+    /// <summary>The bar lights the tab of the page in view, and only that one, as the player moves between pages.</summary>
+    [Fact]
+    public void OnlyTheTabOfThePageInViewIsLit()
+    {
+        EnterLobby(reached: 3);
+        string[] tabs = ["tabEvents", "tabShop", "tabQuests", "tabHome"];
+        foreach (string chosen in tabs)
+        {
+            Host.Click("tabs/" + chosen);
+            Host.StepSeconds(0.6f);
+            foreach (string tab in tabs)
+            {
+                var element = Host.Widget(tab).Require<TabViewButtonElement>();
+                var plate = tab == chosen ? element.chosenPlate : element.restingPlate;
+                Assert.NotNull(plate);
+                Assert.Same(plate, element.Node.Require<Image>().image);
+            }
+        }
+    }
+
+    /// <summary>Each tile of the shop page names its own shop, in every language.</summary>
+    [Fact]
+    public void TheShopPagesTilesHaveTitlesOfTheirOwn()
+    {
+        EnterLobby(reached: 3);
+        Host.Click("tabs/tabShop");
+        Host.StepSeconds(0.6f);
+        var entries = Host.Widget("entries").Children;
+        foreach (var language in new[] { "en", "es" })
+        {
+            Texts.Language = language;
+            Host.Step();
+            var titles = entries
+                .Select(entry => entry.Find("label")!.Require<Text>().Value.ToUpperInvariant())
+                .ToList();
+            Assert.Equal(6, titles.Count);
+            Assert.Equal(titles.Count, titles.Distinct().Count());
+        }
+        Texts.Language = "en";
     }
 
     [Theory]

@@ -1,12 +1,19 @@
 namespace Lumora.Game.Lobby.Tabs;
 
-/// <summary>One tab: twice as wide while its page is in view, with the clips "TapOut" (chosen) and "TapIn".</summary>
+/// <summary>
+/// One tab: twice as wide while its page is in view and lit with <see cref="chosenPlate"/>, with the clips "TapOut"
+/// (chosen) and "TapIn".
+/// </summary>
 public class TabViewButtonElement : Component
 {
     /// <summary>Pixels: the width of a tab whose page is not in view.</summary>
     public const float defaultWidthValue = 120;
 
     public Animator? animator;
+
+    /// <summary>The plate of the tab whose page is in view, and of the others.</summary>
+    public Picture? chosenPlate;
+    public Picture? restingPlate;
 
     /// <summary>The page has news; other features raise it.</summary>
     public Node? ojbNoti;
@@ -50,6 +57,11 @@ public class TabViewButtonElement : Component
         animator.Play(clip);
     }
 
-    private void SetWidth(bool isChosen) =>
+    private void SetWidth(bool isChosen)
+    {
         Node.Require<Box>().Width = isChosen ? choosedWidthValue : defaultWidthValue;
+        // The plate follows the page, so that the bar never lights one tab while another's page shows.
+        if ((isChosen ? chosenPlate : restingPlate) is { } plate)
+            Node.Require<Image>().image = plate;
+    }
 }
