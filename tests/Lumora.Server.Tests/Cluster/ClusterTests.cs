@@ -9,14 +9,15 @@ namespace Lumora.Server.Tests.Cluster;
 /// Three nodes of one cluster over one PostgreSQL database, with players on different nodes: what one node keeps or
 /// pushes reaches a player on another, and when a node is killed the others serve on.
 /// </summary>
-public class ClusterTests
+[Collection(PostgresCollection.Name)]
+public class ClusterTests(TestPostgres postgres)
 {
     private const string Hello = """{"Op":"hello","Version":"Ostrel_23","NickName":"Pilot"}""";
 
     [PostgresFact]
     public async Task PlayersOnDifferentNodesShareSavesRoomsAndChatAndTheClusterServesOnWhenANodeIsKilled()
     {
-        await using var cluster = await TestCluster.StartAsync(inProcess: 2);
+        await using var cluster = await TestCluster.StartAsync(postgres, inProcess: 2);
         var (node1, node2, node3) = (cluster.Addresses[0], cluster.Addresses[1], cluster.Addresses[2]);
         await using var ann = await Peer.ConnectAsync(node1);
         var bob = await Peer.ConnectAsync(node3);

@@ -17,7 +17,9 @@ public sealed class TestCluster : IAsyncDisposable
     private Process? child;
     private Uri? childAddress;
 
-    private TestCluster(string database) => Database = database;
+    private readonly TestPostgres postgres;
+
+    private TestCluster(TestPostgres postgres, string database) => (this.postgres, Database) = (postgres, database);
 
     public string Database { get; }
 
@@ -27,9 +29,9 @@ public sealed class TestCluster : IAsyncDisposable
     public IReadOnlyList<Uri> Addresses => [.. hosts.Select(host => host.Address), childAddress!];
 
     /// <summary>Starts <paramref name="inProcess"/> nodes here and one in a process of its own, and waits for all.</summary>
-    public static async Task<TestCluster> StartAsync(int inProcess)
+    public static async Task<TestCluster> StartAsync(TestPostgres postgres, int inProcess)
     {
-        var cluster = new TestCluster(await TestPostgres.NewDatabaseAsync());
+        var cluster = new TestCluster(postgres, await postgres.NewDatabaseAsync());
         try
         {
             for (int i = 0; i < inProcess; i++)
@@ -163,7 +165,7 @@ public sealed class TestCluster : IAsyncDisposable
         child?.Dispose();
         foreach (var host in Enumerable.Reverse(hosts))
             await host.DisposeAsync();
-        await TestPostgres.DropAsync(Database);
+        await postgres.DropAsync(Database);
         Directory.Delete(folder, recursive: true);
     }
 }

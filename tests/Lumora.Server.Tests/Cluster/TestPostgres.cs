@@ -7,14 +7,16 @@ namespace Lumora.Server.Tests.Cluster;
 
 /// <summary>
 /// The PostgreSQL server of the cluster tests: the one whose connection string LUMORA_TEST_POSTGRES holds (test.sh
-/// starts one), or else one that the tests start themselves with scripts/postgres.sh on a free port, stopped when
-/// they end. Each test makes a database of its own on it.
+/// starts one), or else one that these tests start themselves with scripts/postgres.sh on a free port when the first
+/// needs it, and remove when the last is done. Each test makes a database of its own on it.
 /// </summary>
-public static class TestPostgres
+public sealed class TestPostgres : IAsyncLifetime
 {
     public const string Variable = "LUMORA_TEST_POSTGRES";
 
-    private static readonly Lazy<Task<string>> server = new(StartAsync);
+    private readonly SemaphoreSlim starting = new(1, 1);
+    private string? admin;
+    private string? folder;
 
     /// <summary>Why PostgreSQL cannot be had here, or null when it can.</summary>
     public static string? Unavailable
@@ -39,44 +41,60 @@ public static class TestPostgres
         }
     }
 
+    public Task InitializeAsync() => Task.CompletedTask;
+
     /// <summary>A new, empty database, and the connection string that reaches it.</summary>
-    public static async Task<string> NewDatabaseAsync()
+    public async Task<string> NewDatabaseAsync()
     {
-        string admin = await server.Value;
+        string server = await ServerAsync();
         string name = "lumora_test_" + Guid.NewGuid().ToString("N")[..12];
-        await using (var db = new NpgsqlConnection(admin))
+        await using (var db = new NpgsqlConnection(server))
         {
             await db.OpenAsync();
             await using var make = new NpgsqlCommand($"CREATE DATABASE {name}", db);
             await make.ExecuteNonQueryAsync();
         }
-        return new NpgsqlConnectionStringBuilder(admin) { Database = name }.ToString();
+        return new NpgsqlConnectionStringBuilder(server) { Database = name }.ToString();
     }
 
     /// <summary>Drops a database that a test made, whoever is still connected to it.</summary>
-    public static async Task DropAsync(string connectionString)
+    public async Task DropAsync(string connectionString)
     {
         string name = new NpgsqlConnectionStringBuilder(connectionString).Database!;
         NpgsqlConnection.ClearAllPools();
-        await using var db = new NpgsqlConnection(await server.Value);
+        await using var db = new NpgsqlConnection(await ServerAsync());
         await db.OpenAsync();
         await using var drop = new NpgsqlCommand($"DROP DATABASE IF EXISTS {name} WITH (FORCE)", db);
         await drop.ExecuteNonQueryAsync();
     }
 
-    private static async Task<string> StartAsync()
+    public async Task DisposeAsync()
     {
-        if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given)
-            return given;
-        string folder = Directory.CreateTempSubdirectory("lumora-postgres-").FullName;
-        int port = FreePort();
-        await RunScriptAsync("start", folder, port.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        if (folder is null)
+            return;
+        NpgsqlConnection.ClearAllPools();
+        await RunScriptAsync("remove", folder);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private async Task<string> ServerAsync()
+    {
+        await starting.WaitAsync();
+        try
         {
-            RunScriptAsync("stop", folder).Wait(TimeSpan.FromSeconds(30));
-            Directory.Delete(folder, recursive: true);
-        };
-        return (await File.ReadAllTextAsync(Path.Combine(folder, "postgres.connection"))).Trim();
+            if (admin is not null)
+                return admin;
+            if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given)
+                return admin = given;
+            folder = Directory.CreateTempSubdirectory("lumora-postgres-").FullName;
+            int port = FreePort();
+            await RunScriptAsync("start", folder, port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return admin = (await File.ReadAllTextAsync(Path.Combine(folder, "postgres.connection"))).Trim();
+        }
+        finally
+        {
+            starting.Release();
+        }
     }
 
     private static async Task RunScriptAsync(params string[] arguments)
@@ -114,6 +132,13 @@ public static class TestPostgres
         probe.Start();
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
+}
+
+/// <summary>The tests that share the PostgreSQL server.</summary>
+[CollectionDefinition(Name)]
+public sealed class PostgresCollection : ICollectionFixture<TestPostgres>
+{
+    public const string Name = "PostgreSQL";
 }
 
 /// <summary>A test that needs PostgreSQL, skipped with the reason where it cannot be had.</summary>
