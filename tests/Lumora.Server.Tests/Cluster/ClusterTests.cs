@@ -50,6 +50,14 @@ public class ClusterTests(TestPostgres postgres)
         var call = await bob.NoticeAsync(RoomNoticeKinds.Call, made.Actor);
         Assert.Equal(("_sendLevel", "[\"i\",12]"), (call.Method, call.Args!.Single().GetRawText()));
 
+        // Another room, made on node 3, with a player from node 1.
+        var dee = await Peer.ConnectAsync(node3);
+        await using var cy = await Peer.ConnectAsync(node1);
+        Assert.True((await dee.RoomAsync(Hello)).Ok && (await cy.RoomAsync(Hello)).Ok);
+        var far = await dee.RoomAsync("""{"Op":"create","Room":"far","Setup":{"MaxPlayers":2,"PlayerTtl":60000}}""");
+        var farSeat = await cy.RoomAsync("""{"Op":"join","Room":"far"}""");
+        Assert.True(far.Ok && farSeat.Ok, far.Message + farSeat.Message);
+
         // One chat channel: each post reaches both nodes' players.
         await JoinChatAsync(ann, "Ann");
         await JoinChatAsync(bob, "Bob");
@@ -65,6 +73,17 @@ public class ClusterTests(TestPostgres postgres)
         await cluster.KillChildAsync();
         await ann.NoticeAsync(RoomNoticeKinds.Inactive, joined.Actor);
         await bob.DisposeAsync();
+        await dee.DisposeAsync();
+
+        // The room on node 3 is gone with it: its player's connection is closed, and a rejoin finds no room.
+        for (long deadline = Environment.TickCount64 + 10_000; !cy.IsClosed; await Task.Delay(50))
+            Assert.True(Environment.TickCount64 < deadline, "The connection whose room was lost stayed open.");
+        await using (var cyAgain = await Peer.ConnectAsync(node2))
+        {
+            Assert.True((await cyAgain.RoomAsync(Hello)).Ok);
+            var gone = await cyAgain.RoomAsync($$"""{"Op":"rejoin","Room":"far","Token":"{{farSeat.Token}}"}""");
+            Assert.Equal(RoomFailure.RoomMissing, gone.Code);
+        }
 
         // Bob comes back through node 2: his save, his seat and the channel are all there.
         await using var back = await Peer.ConnectAsync(node2);
