@@ -109,7 +109,11 @@ public class ClusterTests(TestPostgres postgres)
             await peer.PostAsync("after the loss");
             await peer.PostAsync("back on node 2");
         }
-        Assert.Empty(cluster.Log.Errors);
+        // Orleans reports the calls that were on their way to the killed node as it gives them up; nothing else.
+        Assert.DoesNotContain(
+            cluster.Log.Errors,
+            error => !error.StartsWith("Error while cancelling", StringComparison.Ordinal)
+        );
     }
 
     // The states of that kind as the database holds them.
