@@ -25,7 +25,7 @@ public class ClusterTests(TestPostgres postgres)
         // Logged in and saved on one node, read on another.
         string annSecret = await LogInAsync(ann, "device-ann");
         string bobSecret = await LogInAsync(bob, "device-bob");
-        Assert.True((await ann.RequestAsync(Changes(("1", "Gold", 120)))).IsSuccess);
+        Assert.True((await ann.RequestAsync(Changes(("1", "Gold", 120), ("2", "UseName", "Ann")))).IsSuccess);
         Assert.True((await bob.RequestAsync(Changes(("1", "Gold", 7), ("2", "UseName", "Bob")))).IsSuccess);
         await using (var elsewhere = await Peer.ConnectAsync(node2))
             Assert.Equal("120", (await ProfileAsync(elsewhere, "device-ann", annSecret)).Data!["Gold"].GetRawText());
@@ -58,7 +58,7 @@ public class ClusterTests(TestPostgres postgres)
         var farSeat = await cy.RoomAsync("""{"Op":"join","Room":"far"}""");
         Assert.True(far.Ok && farSeat.Ok, far.Message + farSeat.Message);
 
-        // One chat channel: each post reaches both nodes' players.
+        // One chat channel: each post reaches both nodes' players, under the names that their saves hold.
         await JoinChatAsync(ann, "Ann");
         await JoinChatAsync(bob, "Bob");
         await ann.ChatAsync<ChatReply>(Publish("from node 1"));
