@@ -91,19 +91,18 @@ public sealed class LeaderboardMessages(
         );
     }
 
+    /// <summary>Whether the board shows a saved key of the player's: his score or his name.</summary>
+    public bool Follows(string key) => key == Keys.ScoreKey || key == Keys.NameKey;
+
     /// <summary>
     /// Gives the account's entry what its save says of it: a logged-in player is on the board from the first login,
     /// under the name of the save or the account's own, and follows the save's score.
     /// </summary>
-    public async Task ReflectAsync(string tarvekId, IReadOnlyDictionary<string, SavedValue>? changed = null)
+    public async Task ReflectAsync(string tarvekId)
     {
         var keys = Keys;
-        if (changed is not null && !changed.ContainsKey(keys.ScoreKey) && !changed.ContainsKey(keys.NameKey))
-            return;
-        var shown = changed is null
-            ? await grains.GetGrain<IAccountGrain>(tarvekId).Shown([keys.ScoreKey, keys.NameKey])
-            : null;
-        var values = changed ?? shown!.Values;
+        var shown = await grains.GetGrain<IAccountGrain>(tarvekId).Shown([keys.ScoreKey, keys.NameKey]);
+        var values = shown.Values;
         string? name = Text(values.GetValueOrDefault(keys.NameKey));
         int? score = Int(values.GetValueOrDefault(keys.ScoreKey));
         if (name is not null && !IsShown(name, MaxNameLength))
@@ -112,11 +111,7 @@ public sealed class LeaderboardMessages(
             name = null;
         }
         // A name that the player gave on the board is kept until the save names another.
-        await Board.Enter(
-            tarvekId,
-            new BoardUpdate(score is >= 0 ? score : null, name, null, null),
-            shown?.DisplayName ?? ""
-        );
+        await Board.Enter(tarvekId, new BoardUpdate(score is >= 0 ? score : null, name, null, null), shown.DisplayName);
     }
 
     private async Task<MessageResponse> ViewAsync(Session session, string? board, Func<string, Task<BoardView>> view)
