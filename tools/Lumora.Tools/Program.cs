@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Lumora.Tools.Bench;
 using Lumora.Tools.Check;
+using Lumora.Tools.Faults;
 using Lumora.Tools.Fly;
 using Lumora.Tools.Monkey;
 using Lumora.Tools.Portrait;
@@ -25,6 +26,7 @@ tools.Add(StockVerb.Create());
 tools.Add(PortraitVerb.Create());
 tools.Add(PvpVerb.Create());
 tools.Add(PvpPlayerVerb.Create());
+tools.Add(FaultsVerb.Create());
 var parsed = tools.Parse(args);
 
 // Before any verb puts the game together, which reads its content.

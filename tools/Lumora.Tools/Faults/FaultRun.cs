@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using Lumora.Tools.Pvp;
+
+namespace Lumora.Tools.Faults;
+
+/// <summary>
+/// One fault in the middle of PvP duels between real games: a node killed with SIGKILL and started again, a node cut
+/// off by nftables for a while and healed, or every node restarted one after another. Afterwards every player's save
+/// on the server must equal the game's own, his board score the latest, every finished match paid once, and every
+/// node must serve a new player again.
+/// </summary>
+public sealed record FaultRun(string Fault, int Pairs, bool Full)
+{
+    public static readonly string[] Faults = ["kill", "partition", "rolling"];
+
+    /// <summary>How long a killed node stays down, or a cut one cut off.</summary>
+    public TimeSpan Outage =>
+        (Fault, Full) switch
+        {
+            ("kill", false) => TimeSpan.FromSeconds(2),
+            ("kill", true) => TimeSpan.FromSeconds(20),
+            // Longer than a ping and its time-out, so that both ends notice; the long form outlasts a seat too.
+            ("partition", false) => TimeSpan.FromSeconds(20),
+            ("partition", true) => TimeSpan.FromSeconds(60),
+            _ => TimeSpan.Zero,
+        };
+
+    /// <summary>
+    /// The nodes' settings: a ping every 5 s that waits 5 s for its answer, so that a silent network is noticed within
+    /// seconds rather than the better part of a minute.
+    /// </summary>
+    private static readonly string[] nodeSettings = ["--Lumora:PingInterval=5000", "--Lumora:PingTimeout=5000"];
+
+    public async Task<FaultReport> RunAsync()
+    {
+        var watch = Stopwatch.StartNew();
+        string root = Directory.CreateTempSubdirectory($"lumora-faults-{Fault}-").FullName;
+        var events = new List<string>();
+        var errors = new List<string>();
+        var nodes = new List<ServerNode> { new("node1", Path.Combine(root, "node1"), nodeSettings) };
+        using var partition = new Partition();
+        PvpReport? played = null;
+        var servers = new FaultServers(nodes);
+        try
+        {
+            foreach (var node in nodes)
+                node.Start();
+            void Note(string what) => events.Add($"{watch.Elapsed.TotalSeconds:0.0} s: {what}");
+            var duel = new PvpPlayer.Plan("duel", "play", "coins", "", "back", false);
+            var scenario = new PvpScenario(Fault, [.. Enumerable.Repeat(duel, Pairs * 2)])
+            {
+                MidMatch = () => Strike(nodes, partition, Note, errors),
+            };
+            played = await scenario.RunAsync(servers);
+            errors.AddRange(played.errorTexts ?? []);
+            foreach (var node in nodes)
+            {
+                if (await NodeReader.ServesAsync(node.Address) is { } failure)
+                    errors.Add($"{node.Name} does not serve again: {failure}.");
+            }
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+        {
+            errors.Add(failure.Message);
+        }
+        finally
+        {
+            partition.Heal();
+            foreach (var node in nodes)
+                node.Dispose();
+            TryDelete(root);
+        }
+        // The scenario's own list holds only its first few; the nodes' errors are counted here in full.
+        int count = (played?.errors ?? 0) + errors.Count - (played?.errorTexts?.Length ?? 0);
+        return new FaultReport(
+            Fault,
+            Full ? "full" : "short",
+            count == 0 ? "passed" : "failed",
+            Math.Round(watch.Elapsed.TotalSeconds, 1),
+            nodes.Count,
+            Pairs * 2,
+            Math.Round(Outage.TotalSeconds, 1),
+            count,
+            servers.ValuesCompared,
+            events,
+            played?.settlements ?? []
+        )
+        {
+            errorTexts = errors.Count == 0 ? null : [.. errors.Take(10)],
+        };
+    }
+
+    private void Strike(List<ServerNode> nodes, Partition partition, Action<string> note, List<string> errors)
+    {
+        var struck = nodes[^1];
+        try
+        {
+            switch (Fault)
+            {
+                case "kill":
+                    struck.Kill();
+                    note($"{struck.Name} killed with SIGKILL");
+                    Thread.Sleep(Outage);
+                    struck.Start();
+                    note($"{struck.Name} started again");
+                    break;
+                case "partition":
+                    partition.Cut(struck.Ports);
+                    note($"{struck.Name} cut off");
+                    Thread.Sleep(Outage);
+                    partition.Heal();
+                    note($"{struck.Name} healed");
+                    break;
+                case "rolling":
+                    // One node after another, each back and serving before the next goes down.
+                    foreach (var node in nodes)
+                    {
+                        node.Stop();
+                        note($"{node.Name} stopped");
+                        node.Start();
+                        note($"{node.Name} started again");
+                        if (NodeReader.ServesAsync(node.Address).GetAwaiter().GetResult() is { } failure)
+                            errors.Add($"{node.Name} did not serve after its restart: {failure}.");
+                    }
+                    break;
+            }
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+        {
+            lock (errors)
+                errors.Add($"The {Fault} itself failed: {failure.Message}");
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A node that was killed may still hold its database for a moment.
+        }
+    }
+}
+
+/// <summary>The line that <c>faults</c> prints for a fault.</summary>
+public sealed record FaultReport(
+    string fault,
+    string length,
+    string outcome,
+    double seconds,
+    int nodes,
+    int players,
+    double outageSeconds,
+    int errors,
+    int valuesCompared,
+    List<string> events,
+    List<object> settlements
+)
+{
+    public string[]? errorTexts { get; init; }
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
+namespace Lumora.Tools.Faults;
+
+/// <summary>
+/// One game server node in a child process of its own, as <c>./server.sh</c> starts it, on fixed ports of the loopback
+/// address and its own data folder, so that it can be killed outright and started again on the same data and ports.
+/// What it logs as an error or worse is kept.
+/// </summary>
+public sealed class ServerNode : IDisposable
+{
+    /// <summary>Real seconds that a node may take to listen.</summary>
+    private static readonly TimeSpan startLimit = TimeSpan.FromSeconds(90);
+
+    private readonly string folder;
+    private readonly List<string> errors = [];
+    private Process? process;
+
+    public ServerNode(string name, string folder, IReadOnlyList<string> settings)
+    {
+        Name = name;
+        this.folder = folder;
+        Directory.CreateDirectory(folder);
+        HttpPort = FreePort();
+        SiloPort = FreePort();
+        GatewayPort = FreePort();
+        Settings = settings;
+    }
+
+    public string Name { get; }
+
+    public int HttpPort { get; }
+    public int SiloPort { get; }
+    public int GatewayPort { get; }
+
+    /// <summary>The ports on which the node listens, which a partition cuts.</summary>
+    public IReadOnlyList<int> Ports => [HttpPort, SiloPort, GatewayPort];
+
+    /// <summary>Settings on the node's command line, such as a shorter ping.</summary>
+    public IReadOnlyList<string> Settings { get; }
+
+    public Uri Address => new($"http://127.0.0.1:{HttpPort}/");
+
+    /// <summary>How often the node was started.</summary>
+    public int Starts { get; private set; }
+
+    public bool IsRunning => process is { HasExited: false };
+
+    /// <summary>What the node logged as an error, in every run.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (errors)
+                return [.. errors];
+        }
+    }
+
+    /// <summary>Starts the node and waits until it listens.</summary>
+    public void Start()
+    {
+        if (IsRunning)
+            throw new InvalidOperationException($"{Name} runs already.");
+        var start = new ProcessStartInfo(Pvp.GameProcess.DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(ServerAssembly());
+        foreach (
+            string argument in (string[])
+                [
+                    "--data",
+                    Path.Combine(folder, "data"),
+                    "--settings",
+                    Path.Combine(folder, "server-settings.json"),
+                    "--urls",
+                    Address.ToString().TrimEnd('/'),
+                    $"--Lumora:SiloPort={SiloPort}",
+                    $"--Lumora:GatewayPort={GatewayPort}",
+                    .. Settings,
+                ]
+        )
+            start.ArgumentList.Add(argument);
+        var listening = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var started = Process.Start(start) ?? throw new InvalidOperationException($"{Name} did not start.");
+        int run = ++Starts;
+        started.OutputDataReceived += (_, line) => Heard(line.Data, run, listening);
+        started.ErrorDataReceived += (_, line) => Heard(line.Data, run, listening);
+        started.BeginOutputReadLine();
+        started.BeginErrorReadLine();
+        process = started;
+        if (!listening.Task.Wait(startLimit) || started.HasExited)
+        {
+            Kill();
+            throw new TimeoutException($"{Name} did not listen within {startLimit.TotalSeconds:0} s.");
+        }
+    }
+
+    /// <summary>Ends the node at once with SIGKILL, as a crash or the loss of its machine ends it.</summary>
+    public void Kill()
+    {
+        if (process is not { } running)
+            return;
+        if (!running.HasExited)
+            running.Kill();
+        running.WaitForExit();
+        running.Dispose();
+        process = null;
+    }
+
+    /// <summary>Stops the node as an operator stops it, with SIGTERM, and waits for it to end.</summary>
+    public void Stop()
+    {
+        if (process is not { } running)
+            return;
+        if (!running.HasExited && Signal(running.Id, SigTerm) != 0)
+            running.Kill();
+        if (!running.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            lock (errors)
+                errors.Add($"{Name} took more than 30 s to stop, and was killed.");
+            running.Kill();
+            running.WaitForExit();
+        }
+        running.Dispose();
+        process = null;
+    }
+
+    public void Dispose() => Kill();
+
+    private void Heard(string? line, int run, TaskCompletionSource listening)
+    {
+        if (line is null)
+            return;
+        if (line.Contains("server listens at", StringComparison.Ordinal))
+            listening.TrySetResult();
+        // The console log marks its errors and critical failures so.
+        if (line.StartsWith("fail:", StringComparison.Ordinal) || line.StartsWith("crit:", StringComparison.Ordinal))
+        {
+            lock (errors)
+                errors.Add($"{Name} (run {run}): {line}");
+        }
+    }
+
+    // The server is built beside the tools, into its own folder of the repository's artifacts.
+    private static string ServerAssembly()
+    {
+        string root = Path.GetDirectoryName(Path.GetFullPath(ContentFiles.ShippedFolder ?? "content"))!;
+        string built = Path.Combine(root, "artifacts", "bin", "Lumora.Server", "release", "Lumora.Server.dll");
+        return File.Exists(built)
+            ? built
+            : throw new FileNotFoundException($"The server is not built at {built}; build the solution first.");
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Signal(int pid, int signal);
+}
