@@ -7,6 +7,7 @@ using Lumora.Server.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.Options;
+using Orleans.Configuration;
 using Orleans.Storage;
 
 namespace Lumora.Server;
@@ -39,7 +40,10 @@ public sealed record ServerLaunch
     public Action<IServiceCollection>? Services { get; init; }
 }
 
-/// <summary>A running game server: one Orleans silo with localhost clustering, and the socket.io endpoint.</summary>
+/// <summary>
+/// A running game server: one Orleans silo and the socket.io endpoint. Alone, the silo clusters with nobody and keeps
+/// its data in SQLite; as a node of a cluster, it finds the others and keeps its data in their PostgreSQL database.
+/// </summary>
 public sealed class ServerHost : IAsyncDisposable
 {
     /// <summary>The grain storage's name.</summary>
@@ -47,16 +51,20 @@ public sealed class ServerHost : IAsyncDisposable
 
     private readonly WebApplication app;
 
-    private ServerHost(WebApplication app, Uri address)
+    private ServerHost(WebApplication app, Uri address, string? cluster)
     {
         this.app = app;
         Address = address;
+        Cluster = cluster;
     }
 
     /// <summary>The address that the game connects to, such as http://127.0.0.1:2268/.</summary>
     public Uri Address { get; }
 
     public IServiceProvider Services => app.Services;
+
+    /// <summary>The cluster that this node has joined, or null for a single node.</summary>
+    public string? Cluster { get; }
 
     public static async Task<ServerHost> StartAsync(ServerLaunch launch, CancellationToken cancel = default)
     {
@@ -86,11 +94,23 @@ public sealed class ServerHost : IAsyncDisposable
         var section = configuration.GetSection(ServerSettings.Section);
         builder.Services.Configure<ServerSettings>(section);
         var settings = section.Get<ServerSettings>() ?? new ServerSettings();
+        var cluster = settings.Cluster;
+        if (cluster.Enabled)
+        {
+            await Lumora.Server.Cluster.ClusterDatabase.PrepareAsync(cluster.ConnectionString, cancel);
+            if (cluster.HttpPort is { } port)
+                configuration["urls"] = WithPort(launch.Urls, port);
+        }
         string database = Path.Combine(launch.DataFolder, settings.Database);
         builder.UseOrleans(silo =>
         {
-            silo.UseLocalhostClustering(Free(settings.SiloPort), Free(settings.GatewayPort));
-            silo.Services.AddKeyedSingleton<IGrainStorage>(Storage, (_, _) => new SqliteGrainStorage(database));
+            if (cluster.Enabled)
+                JoinCluster(silo, cluster);
+            else
+            {
+                silo.UseLocalhostClustering(Free(settings.SiloPort), Free(settings.GatewayPort));
+                silo.Services.AddKeyedSingleton<IGrainStorage>(Storage, (_, _) => new SqliteGrainStorage(database));
+            }
         });
         builder.Services.AddSingleton(new Leaderboards.SeasonClock(launch.Clock));
         builder.Services.AddSingleton<AccountMessages>();
@@ -120,7 +140,7 @@ public sealed class ServerHost : IAsyncDisposable
             .Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
         var address = new Uri(bound.Replace("0.0.0.0", "127.0.0.1").Replace("[::]", "127.0.0.1"));
-        return new ServerHost(app, address);
+        return new ServerHost(app, address, cluster.Enabled ? cluster.ClusterId : null);
     }
 
     /// <summary>Runs until the process is asked to stop.</summary>
@@ -163,6 +183,62 @@ public sealed class ServerHost : IAsyncDisposable
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
         await connection.RunAsync(ending.Token);
     }
+
+    // A node of a cluster: its membership and every grain's state in the shared PostgreSQL database.
+    private static void JoinCluster(ISiloBuilder silo, ClusterSettings cluster)
+    {
+        if (!IPAddress.TryParse(cluster.AdvertisedAddress, out var advertised))
+            throw new InvalidOperationException(
+                $"Lumora:Cluster:AdvertisedAddress \"{cluster.AdvertisedAddress}\" is not an IP address."
+            );
+        silo.Configure<ClusterOptions>(options =>
+        {
+            options.ClusterId = cluster.ClusterId;
+            options.ServiceId = cluster.ServiceId;
+        });
+        silo.ConfigureEndpoints(
+            advertised,
+            Free(cluster.SiloPort),
+            Free(cluster.GatewayPort),
+            listenOnAnyHostAddress: false
+        );
+        silo.UseAdoNetClustering(options =>
+        {
+            options.Invariant = PostgresInvariant;
+            options.ConnectionString = cluster.ConnectionString;
+        });
+        silo.AddAdoNetGrainStorage(
+            Storage,
+            options =>
+            {
+                options.Invariant = PostgresInvariant;
+                options.ConnectionString = cluster.ConnectionString;
+                options.GrainStorageSerializer = new JsonStateSerializer();
+            }
+        );
+        silo.Configure<ClusterMembershipOptions>(options =>
+        {
+            options.ProbeTimeout = TimeSpan.FromSeconds(Math.Clamp(cluster.ProbeSeconds, 0.2, 60));
+            options.NumMissedProbesLimit = Math.Clamp(cluster.MissedProbes, 1, 10);
+        });
+        silo.Configure<SiloMessagingOptions>(options =>
+            options.ResponseTimeout = TimeSpan.FromSeconds(Math.Clamp(cluster.CallSeconds, 1, 300))
+        );
+    }
+
+    private const string PostgresInvariant = "Npgsql";
+
+    // The same address with another port, such as http://0.0.0.0:2268 with 2300.
+    private static string WithPort(string urls, int port) =>
+        string.Join(
+            ';',
+            urls.Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(url =>
+                    new UriBuilder(url) { Port = port }
+                        .Uri.ToString()
+                        .TrimEnd('/')
+                )
+        );
 
     // Port 0 is a free port on the loopback address, found now.
     private static int Free(int port)

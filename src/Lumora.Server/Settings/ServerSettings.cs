@@ -16,7 +16,10 @@ public sealed class ServerSettings
 
     public int PingTimeout { get; set; } = 20000;
 
-    /// <summary>The ports of the cluster's own traffic between silos, and of its clients; 0 picks free ones.</summary>
+    /// <summary>
+    /// The ports of the single node's own Orleans traffic, and of its clients; 0 picks free ones. A node of a cluster
+    /// takes its ports from <see cref="Cluster"/>.
+    /// </summary>
     public int SiloPort { get; set; } = 11111;
 
     public int GatewayPort { get; set; } = 30000;
@@ -45,6 +48,8 @@ public sealed class ServerSettings
     public Rooms.RoomSettings Rooms { get; set; } = new();
 
     public Chat.ChatSettings Chat { get; set; } = new();
+
+    public ClusterSettings Cluster { get; set; } = new();
 }
 
 /// <summary>The PvP leaderboard and its seasons.</summary>
