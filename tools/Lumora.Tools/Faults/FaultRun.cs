@@ -9,8 +9,11 @@ namespace Lumora.Tools.Faults;
 /// on the server must equal the game's own, his board score the latest, every finished match paid once, and every
 /// node must serve a new player again.
 /// </summary>
-public sealed record FaultRun(string Fault, int Pairs, bool Full)
+public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
 {
+    /// <summary>The user id of the node that a partition cuts off, which no one else on the machine runs as.</summary>
+    public const int CutUser = 64868;
+
     public static readonly string[] Faults = ["kill", "partition", "rolling"];
 
     /// <summary>How long a killed node stays down, or a cut one cut off.</summary>
@@ -37,12 +40,39 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full)
         string root = Directory.CreateTempSubdirectory($"lumora-faults-{Fault}-").FullName;
         var events = new List<string>();
         var errors = new List<string>();
-        var nodes = new List<ServerNode> { new("node1", Path.Combine(root, "node1"), nodeSettings) };
+        // The nodes of their own users reach their folders through this one.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(
+                root,
+                UnixFileMode.UserRead
+                    | UnixFileMode.UserWrite
+                    | UnixFileMode.UserExecute
+                    | UnixFileMode.GroupExecute
+                    | UnixFileMode.OtherExecute
+            );
+        var nodes = new List<ServerNode>();
         using var partition = new Partition();
         PvpReport? played = null;
         var servers = new FaultServers(nodes);
+        FaultDatabase? database = null;
         try
         {
+            string[] settings = nodeSettings;
+            var environment = new Dictionary<string, string>();
+            if (Nodes > 1)
+            {
+                database = FaultDatabase.Start(Path.Combine(root, "database"));
+                environment["LUMORA_Lumora__Cluster__ConnectionString"] = database.Connection;
+                settings = [.. nodeSettings, "--cluster", "--Lumora:Cluster:ClusterId=faults"];
+            }
+            for (int n = 1; n <= Nodes; n++)
+                nodes.Add(
+                    new ServerNode($"node{n}", Path.Combine(root, $"node{n}"), settings, environment)
+                    {
+                        // The node that a partition cuts off runs as a user of its own, whose packets nftables knows.
+                        User = Fault == "partition" && n == Nodes && Nodes > 1 ? CutUser : null,
+                    }
+                );
             foreach (var node in nodes)
                 node.Start();
             void Note(string what) => events.Add($"{watch.Elapsed.TotalSeconds:0.0} s: {what}");
@@ -68,6 +98,7 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full)
             partition.Heal();
             foreach (var node in nodes)
                 node.Dispose();
+            database?.Dispose();
             TryDelete(root);
         }
         // The scenario's own list holds only its first few; the nodes' errors are counted here in full.
@@ -105,7 +136,7 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full)
                     note($"{struck.Name} started again");
                     break;
                 case "partition":
-                    partition.Cut(struck.Ports);
+                    partition.Cut(struck.Ports, struck.User);
                     note($"{struck.Name} cut off");
                     Thread.Sleep(Outage);
                     partition.Heal();

@@ -9,7 +9,8 @@ namespace Lumora.Tools.Faults;
 /// </summary>
 public sealed class FaultServers(IReadOnlyList<ServerNode> nodes) : IPvpServer
 {
-    public Uri Address => nodes[0].Address;
+    /// <summary>The players meet on the node that the fault strikes, the last, so that their match is lost with it.</summary>
+    public Uri Address => nodes[^1].Address;
 
     public IReadOnlyList<string> Errors => [.. nodes.SelectMany(node => node.Errors)];
 

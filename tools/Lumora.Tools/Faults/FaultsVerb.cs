@@ -32,6 +32,11 @@ public static class FaultsVerb
             Description = "Duels played at once, each by two games.",
             DefaultValueFactory = _ => 1,
         };
+        var nodes = new Option<int>("--nodes")
+        {
+            Description = "1: one node with SQLite; 2 to 5: a cluster on a PostgreSQL of its own, port 55434.",
+            DefaultValueFactory = _ => 1,
+        };
         var command = new Command(
             "faults",
             "Kills, cuts off or restarts server nodes mid-match, and checks the damage."
@@ -40,6 +45,7 @@ public static class FaultsVerb
             fault,
             full,
             pairs,
+            nodes,
         };
         command.SetAction(result =>
         {
@@ -50,10 +56,19 @@ public static class FaultsVerb
                 Console.Error.WriteLine("--pairs takes 1 to 8.");
                 return 2;
             }
+            int cluster = result.GetValue(nodes);
+            if (cluster is < 1 or > 5)
+            {
+                Console.Error.WriteLine("--nodes takes 1 to 5.");
+                return 2;
+            }
             bool isSound = true;
             foreach (string name in chosen)
             {
-                var report = new FaultRun(name, count, result.GetValue(full)).RunAsync().GetAwaiter().GetResult();
+                var report = new FaultRun(name, count, result.GetValue(full), cluster)
+                    .RunAsync()
+                    .GetAwaiter()
+                    .GetResult();
                 Console.Out.WriteLine(JsonSerializer.Serialize(report, options));
                 isSound &= report.outcome == "passed";
             }

@@ -15,9 +15,13 @@ public sealed class Partition : IDisposable
 
     public bool IsCut { get; private set; }
 
-    /// <summary>Drops every packet from or to the ports.</summary>
-    public void Cut(IEnumerable<int> ports)
+    /// <summary>
+    /// Drops every packet from or to the ports, and every packet that the processes of the user send, wherever it
+    /// goes: so a node of its own user loses its peers and its database too.
+    /// </summary>
+    public void Cut(IEnumerable<int> ports, int? user = null)
     {
+        string owner = user is { } id ? "meta skuid " + id.ToString(CultureInfo.InvariantCulture) + " drop" : "";
         string set = string.Join(", ", ports.Select(port => port.ToString(CultureInfo.InvariantCulture)));
         // On the loopback address each packet, either way, goes out once: the output hook sees them all.
         Run(
@@ -28,6 +32,7 @@ public sealed class Partition : IDisposable
                 type filter hook output priority -10; policy accept;
                 tcp dport { {{set}} } drop
                 tcp sport { {{set}} } drop
+                {{owner}}
               }
             }
             """

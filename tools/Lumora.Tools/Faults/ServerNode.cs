@@ -16,11 +16,19 @@ public sealed class ServerNode : IDisposable
     private static readonly TimeSpan startLimit = TimeSpan.FromSeconds(90);
 
     private readonly string folder;
+    private readonly IReadOnlyDictionary<string, string> environment;
     private readonly List<string> errors = [];
     private Process? process;
 
-    public ServerNode(string name, string folder, IReadOnlyList<string> settings)
+    /// <param name="environment">Settings kept off the command line, such as the cluster's connection string.</param>
+    public ServerNode(
+        string name,
+        string folder,
+        IReadOnlyList<string> settings,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
     {
+        this.environment = environment ?? new Dictionary<string, string>();
         Name = name;
         this.folder = folder;
         Directory.CreateDirectory(folder);
@@ -38,6 +46,12 @@ public sealed class ServerNode : IDisposable
 
     /// <summary>The ports on which the node listens, which a partition cuts.</summary>
     public IReadOnlyList<int> Ports => [HttpPort, SiloPort, GatewayPort];
+
+    /// <summary>
+    /// The user id that the node runs as, its own, so that a partition can tell its packets from every other
+    /// process's; null runs it as the tools' own user.
+    /// </summary>
+    public int? User { get; init; }
 
     /// <summary>Settings on the node's command line, such as a shorter ping.</summary>
     public IReadOnlyList<string> Settings { get; }
@@ -64,12 +78,22 @@ public sealed class ServerNode : IDisposable
     {
         if (IsRunning)
             throw new InvalidOperationException($"{Name} runs already.");
-        var start = new ProcessStartInfo(Pvp.GameProcess.DotnetHost())
+        var start = new ProcessStartInfo(User is null ? Pvp.GameProcess.DotnetHost() : "setpriv")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (User is { } user)
+        {
+            // Its folder becomes its own, and the runtime keeps its files there.
+            Own(folder, user);
+            foreach (string argument in Ids(user))
+                start.ArgumentList.Add(argument);
+            start.ArgumentList.Add(Pvp.GameProcess.DotnetHost());
+            start.Environment["HOME"] = folder;
+            start.Environment["DOTNET_CLI_HOME"] = folder;
+        }
         start.ArgumentList.Add(ServerAssembly());
         foreach (
             string argument in (string[])
@@ -82,10 +106,16 @@ public sealed class ServerNode : IDisposable
                     Address.ToString().TrimEnd('/'),
                     $"--Lumora:SiloPort={SiloPort}",
                     $"--Lumora:GatewayPort={GatewayPort}",
+                    // As a node of a cluster, the same ports.
+                    $"--Lumora:Cluster:HttpPort={HttpPort}",
+                    $"--Lumora:Cluster:SiloPort={SiloPort}",
+                    $"--Lumora:Cluster:GatewayPort={GatewayPort}",
                     .. Settings,
                 ]
         )
             start.ArgumentList.Add(argument);
+        foreach (var (key, value) in environment)
+            start.Environment[key] = value;
         var listening = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var started = Process.Start(start) ?? throw new InvalidOperationException($"{Name} did not start.");
         int run = ++Starts;
@@ -155,6 +185,21 @@ public sealed class ServerNode : IDisposable
         return File.Exists(built)
             ? built
             : throw new FileNotFoundException($"The server is not built at {built}; build the solution first.");
+    }
+
+    private static string[] Ids(int user)
+    {
+        string id = user.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return ["--reuid=" + id, "--regid=" + id, "--clear-groups", "--"];
+    }
+
+    private static void Own(string folder, int user)
+    {
+        string id = user.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var chown = Process.Start("chown", ["-R", $"{id}:{id}", folder]);
+        chown.WaitForExit();
+        if (chown.ExitCode != 0)
+            throw new InvalidOperationException($"The folder of a node could not be given to user {id}.");
     }
 
     private static int FreePort()
