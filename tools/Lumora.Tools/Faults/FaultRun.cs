@@ -95,6 +95,11 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
         }
         finally
         {
+            foreach (var node in nodes)
+            {
+                lock (node.Restarts)
+                    events.AddRange(node.Restarts);
+            }
             partition.Heal();
             foreach (var node in nodes)
                 node.Dispose();
@@ -113,11 +118,13 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
             Math.Round(Outage.TotalSeconds, 1),
             count,
             servers.ValuesCompared,
+            nodes.Sum(node => node.Notices),
             events,
             played?.settlements ?? []
         )
         {
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(10)],
+            noticeTexts = nodes.SelectMany(node => node.NoticeTexts).ToArray() is { Length: > 0 } told ? told : null,
         };
     }
 
@@ -138,9 +145,16 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
                 case "partition":
                     partition.Cut(struck.Ports, struck.User);
                     note($"{struck.Name} cut off");
+                    // The cut is real: a new connection to it finds silence.
+                    if (Answers(struck.HttpPort))
+                        errors.Add($"{struck.Name} still took a connection once cut off.");
+                    else
+                        note($"{struck.Name} takes no connection");
                     Thread.Sleep(Outage);
                     partition.Heal();
                     note($"{struck.Name} healed");
+                    Thread.Sleep(TimeSpan.FromSeconds(5));
+                    note($"{struck.Name} {struck.State}");
                     break;
                 case "rolling":
                     // One node after another, each back and serving before the next goes down.
@@ -160,6 +174,19 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
         {
             lock (errors)
                 errors.Add($"The {Fault} itself failed: {failure.Message}");
+        }
+    }
+
+    private static bool Answers(int port)
+    {
+        using var probe = new System.Net.Sockets.TcpClient();
+        try
+        {
+            return probe.ConnectAsync(System.Net.IPAddress.Loopback, port).Wait(TimeSpan.FromSeconds(3));
+        }
+        catch (AggregateException)
+        {
+            return false;
         }
     }
 
@@ -187,9 +214,13 @@ public sealed record FaultReport(
     double outageSeconds,
     int errors,
     int valuesCompared,
+    int unreachableNotices,
     List<string> events,
     List<object> settlements
 )
 {
     public string[]? errorTexts { get; init; }
+
+    /// <summary>The first lines of a node taken for dead, which a long partition causes.</summary>
+    public string[]? noticeTexts { get; init; }
 }

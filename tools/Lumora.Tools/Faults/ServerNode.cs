@@ -20,6 +20,9 @@ public sealed class ServerNode : IDisposable
     private readonly List<string> errors = [];
     private Process? process;
 
+    // Set while the tools end the node themselves, so that its end is not taken for one of its own.
+    private volatile bool ending;
+
     /// <param name="environment">Settings kept off the command line, such as the cluster's connection string.</param>
     public ServerNode(
         string name,
@@ -62,6 +65,31 @@ public sealed class ServerNode : IDisposable
     public int Starts { get; private set; }
 
     public bool IsRunning => process is { HasExited: false };
+
+    /// <summary>"running", or how the node's last run ended by itself.</summary>
+    public string State =>
+        process switch
+        {
+            null => "stopped",
+            { HasExited: false } => "running",
+            { } ended => $"ended by itself with exit code {ended.ExitCode}",
+        };
+
+    private const string UnreachablePeer = "Orleans.Runtime.GrainCallCancellationManager";
+
+    private static readonly string[] deadNode =
+    [
+        "Known status: Dead",
+        "I have been told I am dead",
+        "Orleans.Runtime.FatalErrorHandler",
+        "InconsistentStateException: Version conflict",
+    ];
+
+    /// <summary>The first of the node's lines that told it was taken for dead.</summary>
+    public List<string> NoticeTexts { get; } = [];
+
+    /// <summary>How often the node logged that another node could not be reached, which a fault causes.</summary>
+    public int Notices { get; private set; }
 
     /// <summary>What the node logged as an error, in every run.</summary>
     public IReadOnlyList<string> Errors
@@ -123,7 +151,10 @@ public sealed class ServerNode : IDisposable
         started.ErrorDataReceived += (_, line) => Heard(line.Data, run, listening);
         started.BeginOutputReadLine();
         started.BeginErrorReadLine();
+        started.EnableRaisingEvents = true;
+        started.Exited += (_, _) => EndedByItself(started);
         process = started;
+        ending = false;
         if (!listening.Task.Wait(startLimit) || started.HasExited)
         {
             Kill();
@@ -134,6 +165,7 @@ public sealed class ServerNode : IDisposable
     /// <summary>Ends the node at once with SIGKILL, as a crash or the loss of its machine ends it.</summary>
     public void Kill()
     {
+        ending = true;
         if (process is not { } running)
             return;
         if (!running.HasExited)
@@ -146,6 +178,7 @@ public sealed class ServerNode : IDisposable
     /// <summary>Stops the node as an operator stops it, with SIGTERM, and waits for it to end.</summary>
     public void Stop()
     {
+        ending = true;
         if (process is not { } running)
             return;
         if (!running.HasExited && Signal(running.Id, SigTerm) != 0)
@@ -163,6 +196,38 @@ public sealed class ServerNode : IDisposable
 
     public void Dispose() => Kill();
 
+    /// <summary>What the node did by itself: an end of its own, and its start again.</summary>
+    public List<string> Restarts { get; } = [];
+
+    /// <summary>
+    /// A node that the cluster took for dead, once it lost its network for too long, ends itself; it is started again
+    /// and joins as a new node, as <c>./server.sh --cluster</c> starts it again.
+    /// </summary>
+    private void EndedByItself(Process ended)
+    {
+        if (ending || ended != process)
+            return;
+        string how = $"{Name} ended by itself with exit code {ended.ExitCode}";
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(2));
+            if (ending || ended != process)
+                return;
+            process = null;
+            try
+            {
+                Start();
+                lock (Restarts)
+                    Restarts.Add(how + ", and was started again");
+            }
+            catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+            {
+                lock (errors)
+                    errors.Add($"{how}, and did not start again: {failure.Message}");
+            }
+        });
+    }
+
     private void Heard(string? line, int run, TaskCompletionSource listening)
     {
         if (line is null)
@@ -170,9 +235,24 @@ public sealed class ServerNode : IDisposable
         if (line.Contains("server listens at", StringComparison.Ordinal))
             listening.TrySetResult();
         // The console log marks its errors and critical failures so.
-        if (line.StartsWith("fail:", StringComparison.Ordinal) || line.StartsWith("crit:", StringComparison.Ordinal))
+        if (!line.StartsWith("fail:", StringComparison.Ordinal) && !line.StartsWith("crit:", StringComparison.Ordinal))
+            return;
+        lock (errors)
         {
-            lock (errors)
+            // Orleans tells as an error that it could not cancel a call to a node that it cannot reach: what a
+            // partition or a lost node must cause, and no fault of the game's.
+            if (line.StartsWith("fail: " + UnreachablePeer, StringComparison.Ordinal))
+                Notices++;
+            // A node cut off for longer than its peers' probes is taken for dead: until it learns so and ends itself,
+            // its grains cannot register, and a write that another node's activation overtook is refused by its
+            // version, which the client sends again. All a partition must cause, and nothing lost.
+            else if (deadNode.Any(mark => line.Contains(mark, StringComparison.Ordinal)))
+            {
+                Notices++;
+                if (NoticeTexts.Count < 3)
+                    NoticeTexts.Add($"{Name} (run {run}): {line[..Math.Min(line.Length, 240)]}");
+            }
+            else
                 errors.Add($"{Name} (run {run}): {line}");
         }
     }
