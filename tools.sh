@@ -3,6 +3,10 @@
 source "$(dirname "$0")/scripts/common.sh"
 
 build_if_stale tools build tools/Lumora.Tools
+# The crowd starts the standalone server's build, as ./server.sh makes it.
+if [[ ${1:-} == crowd ]]; then
+  build_if_stale server build src/Lumora.Server
+fi
 # The start is measured on the game that ./play.sh starts.
 if [[ ${1:-} == bench && startup-first-picture == *"${2:-}"* ]]; then
   build_game

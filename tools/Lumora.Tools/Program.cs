@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Lumora.Tools.Bench;
 using Lumora.Tools.Check;
+using Lumora.Tools.Crowd;
 using Lumora.Tools.Faults;
 using Lumora.Tools.Fly;
 using Lumora.Tools.Monkey;
@@ -27,6 +28,8 @@ tools.Add(PortraitVerb.Create());
 tools.Add(PvpVerb.Create());
 tools.Add(PvpPlayerVerb.Create());
 tools.Add(FaultsVerb.Create());
+tools.Add(CrowdVerb.Create());
+tools.Add(CrowdPartVerb.Create());
 var parsed = tools.Parse(args);
 
 // Before any verb puts the game together, which reads its content.

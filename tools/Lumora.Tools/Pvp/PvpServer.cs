@@ -28,8 +28,8 @@ public interface IPvpServer
 }
 
 /// <summary>
-/// The standalone game server of one <c>pvp</c> run: a free port of the loopback address, its data in a fresh
-/// temporary folder that goes with it. Every error that it logs is kept.
+/// The standalone game server of one <c>pvp</c> run, or of a <c>crowd</c> that names none: a free port of the loopback
+/// address, its data in a fresh temporary folder that goes with it. Every error that it logs is kept.
 /// </summary>
 public sealed class PvpServer : IPvpServer, IAsyncDisposable
 {

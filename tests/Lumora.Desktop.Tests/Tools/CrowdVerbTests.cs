@@ -1,0 +1,48 @@
+using Lumora.Tools.Crowd;
+
+namespace Lumora.Desktop.Tests.Tools;
+
+/// <summary>The crowd in its short form: a score of players of the game's own network code against one server.</summary>
+public sealed class CrowdVerbTests
+{
+    [Fact]
+    public async Task AShortCrowdLogsInSavesChatsAndPlaysDuelsWithEachOtherAndWithABotWithoutAnError()
+    {
+        // An odd count: one player is left alone in a room, and a bot takes the other seat.
+        var plan = new CrowdVerb.Plan(
+            Clients: 21,
+            Duration: 10,
+            Servers: [],
+            Seed: 3,
+            Processes: 1,
+            Threads: 2,
+            Rules: new CrowdClient.Rules(BotWait: 2, MatchSeconds: 3, Pause: 1)
+        );
+
+        var report = await CrowdVerb.RunAsync(plan);
+
+        Assert.True(report.errors == 0, report.Text());
+        Assert.True(report.matchesBetweenPlayers > 0, report.Text());
+        Assert.True(report.matchesAgainstBots > 0, report.Text());
+        // Every player closed the game once and logged back in to its own account with the device's secret.
+        Assert.Equal(plan.Clients, report.counts.GetValueOrDefault("restarts"));
+        Assert.True(report.p99 > 0 && report.repliesPerSecond > 0, report.Text());
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:2268", null)]
+    [InlineData("http://127.0.0.1:1, https://127.0.0.1:2", null)]
+    [InlineData("127.0.0.1:2268", "\"127.0.0.1:2268\" is not one")]
+    [InlineData("http://127.0.0.1:1,ftp://127.0.0.1:2", "\"ftp://127.0.0.1:2\" is not one")]
+    [InlineData("http://localhost:2268,http://192.0.2.7:2268", "loopback alone; \"http://192.0.2.7:2268\"")]
+    public void TheServersAreReadOrRefusedByName(string text, string? refusal)
+    {
+        bool read = CrowdVerb.TryServers(text, out var servers, out string? wrong);
+
+        Assert.Equal(refusal is null, read);
+        if (refusal is null)
+            Assert.Equal(text.Split(',').Length, servers.Count);
+        else
+            Assert.Contains(refusal, wrong);
+    }
+}
