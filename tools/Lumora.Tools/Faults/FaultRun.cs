@@ -9,7 +9,7 @@ namespace Lumora.Tools.Faults;
 /// on the server must equal the game's own, his board score the latest, every finished match paid once, and every
 /// node must serve a new player again.
 /// </summary>
-public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
+public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1, int Crowd = 0)
 {
     /// <summary>The user id of the node that a partition cuts off, which no one else on the machine runs as.</summary>
     public const int CutUser = 64868;
@@ -55,6 +55,7 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
         PvpReport? played = null;
         var servers = new FaultServers(nodes);
         FaultDatabase? database = null;
+        object? crowdSeen = null;
         try
         {
             string[] settings = nodeSettings;
@@ -76,6 +77,22 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
             foreach (var node in nodes)
                 node.Start();
             void Note(string what) => events.Add($"{watch.Elapsed.TotalSeconds:0.0} s: {what}");
+            // The crowd plays on every node around the duel: its replies and errors are told, not judged, since
+            // its requests to a node that is down fail as they must.
+            var crowd =
+                Crowd == 0
+                    ? null
+                    : Task.Run(() =>
+                        Lumora.Tools.Crowd.CrowdRun.Run(
+                            [.. nodes.Select(node => node.Address)],
+                            0,
+                            Crowd,
+                            Full ? 150 : 60,
+                            68,
+                            new Lumora.Tools.Crowd.CrowdClient.Rules(BotWait: 4, MatchSeconds: 8, Pause: 2),
+                            threads: 2
+                        )
+                    );
             var duel = new PvpPlayer.Plan("duel", "play", "coins", "", "back", false);
             var scenario = new PvpScenario(Fault, [.. Enumerable.Repeat(duel, Pairs * 2)])
             {
@@ -83,6 +100,17 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
             };
             played = await scenario.RunAsync(servers);
             errors.AddRange(played.errorTexts ?? []);
+            if (crowd is not null)
+            {
+                var measured = await crowd;
+                crowdSeen = new
+                {
+                    players = Crowd,
+                    replies = measured.replies.Sum(kind => kind.Value.Length),
+                    errors = measured.errors.ToDictionary(kind => kind.Key, kind => kind.Value.count),
+                    counts = measured.counts,
+                };
+            }
             foreach (var node in nodes)
             {
                 if (await NodeReader.ServesAsync(node.Address) is { } failure)
@@ -124,6 +152,7 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1)
         )
         {
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(10)],
+            crowd = crowdSeen,
             noticeTexts = nodes.SelectMany(node => node.NoticeTexts).ToArray() is { Length: > 0 } told ? told : null,
         };
     }
@@ -220,6 +249,9 @@ public sealed record FaultReport(
 )
 {
     public string[]? errorTexts { get; init; }
+
+    /// <summary>What the crowd around the duel saw: its replies, and its errors by kind.</summary>
+    public object? crowd { get; init; }
 
     /// <summary>The first lines of a node taken for dead, which a long partition causes.</summary>
     public string[]? noticeTexts { get; init; }

@@ -37,6 +37,12 @@ public static class FaultsVerb
             Description = "1: one node with SQLite; 2 to 5: a cluster on a PostgreSQL of its own, port 55434.",
             DefaultValueFactory = _ => 1,
         };
+        var crowd = new Option<int>("--crowd")
+        {
+            Description =
+                "Players of the crowd verb on every node around the duels, whose replies and errors are told.",
+            DefaultValueFactory = _ => 0,
+        };
         var command = new Command(
             "faults",
             "Kills, cuts off or restarts server nodes mid-match, and checks the damage."
@@ -46,6 +52,7 @@ public static class FaultsVerb
             full,
             pairs,
             nodes,
+            crowd,
         };
         command.SetAction(result =>
         {
@@ -65,7 +72,13 @@ public static class FaultsVerb
             bool isSound = true;
             foreach (string name in chosen)
             {
-                var report = new FaultRun(name, count, result.GetValue(full), cluster)
+                var report = new FaultRun(
+                    name,
+                    count,
+                    result.GetValue(full),
+                    cluster,
+                    Math.Clamp(result.GetValue(crowd), 0, 500)
+                )
                     .RunAsync()
                     .GetAwaiter()
                     .GetResult();
