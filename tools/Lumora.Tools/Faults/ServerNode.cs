@@ -83,6 +83,8 @@ public sealed class ServerNode : IDisposable
         "I have been told I am dead",
         "Orleans.Runtime.FatalErrorHandler",
         "InconsistentStateException: Version conflict",
+        // The grains of a node that is down cannot be addressed until the others take it for dead.
+        "Orleans.Messaging[100071] Failed to address message",
     ];
 
     /// <summary>The first of the node's lines that told it was taken for dead.</summary>
