@@ -6,6 +6,7 @@
 #                                             default) and makes the database "lumora" with the cluster's tables;
 #                                             FOLDER/postgres.connection keeps its connection string
 #   scripts/postgres.sh stop FOLDER           stops it; its data stays until the next start
+#   scripts/postgres.sh remove FOLDER         stops it and deletes its data
 #
 # PostgreSQL refuses to run as root: run as root, the server runs as the system user "postgres". Its superuser
 # "lumora" has a new random password each start.
@@ -19,7 +20,7 @@ fail() {
   exit 1
 }
 
-usage() { fail "usage: scripts/postgres.sh start FOLDER [PORT] | stop FOLDER"; }
+usage() { fail "usage: scripts/postgres.sh start FOLDER [PORT] | stop FOLDER | remove FOLDER"; }
 
 # The newest installed server's programs.
 bin_folder() { find /usr/lib/postgresql -maxdepth 3 -path '*/bin/initdb' 2>/dev/null | sort -V | tail -1 | xargs -r dirname; }
@@ -62,6 +63,14 @@ stop() {
   bin=$(bin_folder)
   [[ -n $bin && -e $data/postmaster.pid ]] || return 0
   as_owner "$bin/pg_ctl" -D "$data" -m fast -w -t 60 stop >/dev/null || true
+}
+
+remove() {
+  local folder
+  folder=$(cd "$1" 2>/dev/null && pwd) || return 0
+  stop "$folder"
+  rm -rf "$(data_folder "$folder")" "$folder/postgres" "$folder/postgres.data" "$folder/postgres.connection" \
+    "$folder/postgres.log"
 }
 
 start() {
@@ -123,5 +132,6 @@ EOF
 case ${1:-} in
   start) (($# >= 2 && $# <= 3)) || usage && start "$2" "${3:-55432}" ;;
   stop) (($# == 2)) || usage && stop "$2" ;;
+  remove) (($# == 2)) || usage && remove "$2" ;;
   *) usage ;;
 esac

@@ -113,6 +113,8 @@ public sealed class ServerHost : IAsyncDisposable
                 silo.Services.AddKeyedSingleton<IGrainStorage>(Storage, (_, _) => new SqliteGrainStorage(database));
             }
         });
+        builder.Services.AddSingleton<Lumora.Server.Cluster.Nodes>();
+        builder.Services.AddHostedService(services => services.GetRequiredService<Lumora.Server.Cluster.Nodes>());
         builder.Services.AddSingleton(new Leaderboards.SeasonClock(launch.Clock));
         builder.Services.AddSingleton<AccountMessages>();
         builder.Services.AddSingleton<LeaderboardMessages>();
@@ -128,6 +130,12 @@ public sealed class ServerHost : IAsyncDisposable
         launch.Services?.Invoke(builder.Services);
 
         var app = builder.Build();
+        // What this node's connections watch on a node that the cluster has lost is watched again where it restarts.
+        app.Services.GetRequiredService<Lumora.Server.Cluster.Nodes>().NodeLost += () =>
+        {
+            _ = app.Services.GetRequiredService<Chat.ChatMessages>().RenewAsync(onlyLost: true);
+            _ = app.Services.GetRequiredService<Rooms.RoomMessages>().RewatchAsync();
+        };
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Map("/socket.io", (Func<HttpContext, Task>)Serve);
         Promotion.CrossPromotion.Map(app, Path.Combine(AppContext.BaseDirectory, settings.PromotionFolder));
@@ -216,6 +224,15 @@ public sealed class ServerHost : IAsyncDisposable
                 options.ConnectionString = cluster.ConnectionString;
                 options.GrainStorageSerializer = new JsonStateSerializer();
             }
+        );
+        // The cluster's grain directory, kept by all the nodes together: when one is lost, the others rebuild what it
+        // held from their own activations, rather than ending every activation that it had registered (a room with
+        // its match, a lobby, a channel's watchers, wherever they ran).
+#pragma warning disable ORLEANSEXP003
+        silo.AddDistributedGrainDirectory();
+#pragma warning restore ORLEANSEXP003
+        silo.Configure<GrainDirectoryOptions>(options =>
+            options.RangeLeaseDuration = TimeSpan.FromSeconds(Math.Clamp(cluster.LeaseSeconds, 0, 600))
         );
         silo.Configure<ClusterMembershipOptions>(options =>
         {

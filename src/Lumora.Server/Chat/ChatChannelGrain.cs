@@ -20,7 +20,11 @@ public interface IChatChannelGrain : IGrainWithStringKey
     /// <summary>The newest posts, at most <paramref name="count"/>, oldest first.</summary>
     Task<IReadOnlyList<ChatEntry>> History(int count);
 
-    Task Watch(IChatChannelObserver observer);
+    /// <summary>
+    /// The node's watcher hears every new post until it stops watching or the cluster loses its node. The node that
+    /// the channel runs on comes back.
+    /// </summary>
+    Task<SiloAddress> Watch(IChatChannelObserver observer, SiloAddress node);
 
     Task Unwatch(IChatChannelObserver observer);
 }
@@ -40,10 +44,12 @@ public static class ChatChannelKey
 public sealed class ChatChannelGrain(
     [PersistentState("chat", ServerHost.Storage)] IPersistentState<ChatChannelState> channel,
     IOptionsMonitor<ServerSettings> settings,
+    IClusterMembershipService membership,
+    ILocalSiloDetails here,
     ILogger<ChatChannelGrain> log
 ) : Grain, IChatChannelGrain
 {
-    private readonly HashSet<IChatChannelObserver> watchers = [];
+    private readonly Dictionary<IChatChannelObserver, SiloAddress> watchers = [];
 
     public async Task<ChatEntry> Publish(string senderId, string sender, string text)
     {
@@ -56,8 +62,13 @@ public sealed class ChatChannelGrain(
         await channel.WriteStateAsync();
 
         string key = this.GetPrimaryKeyString();
-        foreach (var watcher in watchers.ToArray())
+        foreach (var (watcher, node) in watchers.ToArray())
         {
+            if (Cluster.Nodes.IsDead(membership, node))
+            {
+                watchers.Remove(watcher);
+                continue;
+            }
             try
             {
                 await watcher.Posted(key, post);
@@ -82,10 +93,10 @@ public sealed class ChatChannelGrain(
         return Task.FromResult<IReadOnlyList<ChatEntry>>([.. posts.Skip(posts.Count - take)]);
     }
 
-    public Task Watch(IChatChannelObserver observer)
+    public Task<SiloAddress> Watch(IChatChannelObserver observer, SiloAddress node)
     {
-        watchers.Add(observer);
-        return Task.CompletedTask;
+        watchers[observer] = node;
+        return Task.FromResult(here.SiloAddress);
     }
 
     public Task Unwatch(IChatChannelObserver observer)

@@ -14,8 +14,11 @@ namespace Lumora.Server.Chat;
 /// </summary>
 public sealed class ChatMessages : IChatChannelObserver, IDisposable
 {
-    /// <summary>Watching is renewed this often, for a channel that was moved or restarted in between.</summary>
-    private static readonly TimeSpan RenewEvery = TimeSpan.FromMinutes(1);
+    /// <summary>
+    /// Watching is renewed this often, for a channel that was moved or restarted in between, and at once when the
+    /// cluster loses a node.
+    /// </summary>
+    private static readonly TimeSpan RenewEvery = TimeSpan.FromSeconds(10);
 
     private readonly IGrainFactory grains;
     private readonly IOptionsMonitor<ServerSettings> settings;
@@ -24,15 +27,29 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
 
     // The connections of this node by channel key, each with the member it is.
     private readonly ConcurrentDictionary<string, ConcurrentDictionary<string, Member>> listeners = new();
+
+    // The node that each watched channel runs on, as it said when it was last watched.
+    private readonly ConcurrentDictionary<string, SiloAddress> watchedOn = new();
     private readonly Timer renewing;
     private IChatChannelObserver? self;
 
-    public ChatMessages(IGrainFactory grains, IOptionsMonitor<ServerSettings> settings, ILogger<ChatMessages> log)
+    private readonly Cluster.Nodes nodes;
+    private readonly IClusterMembershipService membership;
+
+    public ChatMessages(
+        IGrainFactory grains,
+        IOptionsMonitor<ServerSettings> settings,
+        Cluster.Nodes nodes,
+        IClusterMembershipService membership,
+        ILogger<ChatMessages> log
+    )
     {
         this.grains = grains;
+        this.nodes = nodes;
+        this.membership = membership;
         this.settings = settings;
         this.log = log;
-        renewing = new Timer(_ => _ = RenewAsync(), null, RenewEvery, RenewEvery);
+        renewing = new Timer(_ => _ = RenewAsync(onlyLost: false), null, RenewEvery, RenewEvery);
     }
 
     private ChatSettings Limits => settings.CurrentValue.Chat;
@@ -138,7 +155,7 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
             );
             member.Channels.Add(name);
             if (first)
-                await channel.Watch(Self);
+                watchedOn[key] = await channel.Watch(Self, nodes.Here);
             var posts = await channel.History(history);
             reply.Channels.Add(new ChatChannelPosts { Name = name, Posts = [.. posts.Select(Wire)] });
         }
@@ -195,13 +212,31 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
             here.IsEmpty
             && listeners.TryRemove(new KeyValuePair<string, ConcurrentDictionary<string, Member>>(key, here))
         )
+        {
+            watchedOn.TryRemove(key, out _);
             _ = Quietly(grains.GetGrain<IChatChannelGrain>(key).Unwatch(Self));
+        }
     }
 
-    private async Task RenewAsync()
+    /// <summary>
+    /// Watches the channels that this node's connections hold again, as the cluster may have moved them: every one, or
+    /// only those that ran on a node that the cluster has lost.
+    /// </summary>
+    public async Task RenewAsync(bool onlyLost)
     {
         foreach (string key in listeners.Keys)
-            await Quietly(grains.GetGrain<IChatChannelGrain>(key).Watch(Self));
+        {
+            if (onlyLost && !Cluster.Nodes.IsDead(membership, watchedOn.GetValueOrDefault(key)))
+                continue;
+            try
+            {
+                watchedOn[key] = await grains.GetGrain<IChatChannelGrain>(key).Watch(Self, nodes.Here);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                log.LogInformation("A chat channel could not be reached: {Message}", error.Message);
+            }
+        }
     }
 
     private async Task Quietly(Task task)

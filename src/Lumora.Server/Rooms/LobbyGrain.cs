@@ -22,8 +22,11 @@ public interface ILobbyGrain : IGrainWithStringKey
     /// </summary>
     Task<IReadOnlyList<string>> Candidates(int expectedMaxPlayers, RoomFilter? filter);
 
-    /// <summary>The connection hears the list now and at every change, until it stops watching.</summary>
-    Task Watch(IRoomMember watcher);
+    /// <summary>
+    /// The connection, held by that node, hears the list now and at every change, until it stops watching or the
+    /// cluster loses its node. The node that the lobby runs on comes back.
+    /// </summary>
+    Task<SiloAddress> Watch(IRoomMember watcher, SiloAddress node);
 
     Task Unwatch(IRoomMember watcher);
 }
@@ -32,13 +35,20 @@ public interface ILobbyGrain : IGrainWithStringKey
 /// One lobby of one game version: the rooms made in it and the connections that watch its list. A room that has not
 /// said it is there for a minute is taken off the list, so that a lost room cannot stay listed.
 /// </summary>
-public sealed class LobbyGrain(IOptionsMonitor<ServerSettings> settings) : Grain, ILobbyGrain
+public sealed class LobbyGrain(
+    IOptionsMonitor<ServerSettings> settings,
+    IClusterMembershipService membership,
+    ILocalSiloDetails here
+) : Grain, ILobbyGrain
 {
     private static readonly TimeSpan Stale = TimeSpan.FromMinutes(1);
 
     private readonly Dictionary<string, (LobbyRoom Room, long Seen)> rooms = [];
-    private readonly HashSet<IRoomMember> watchers = [];
-    private long version;
+    private readonly Dictionary<IRoomMember, SiloAddress> watchers = [];
+
+    // The lists' numbers go on from the clock's microseconds, so that the lobby's next activation (on another node,
+    // once its node is lost) numbers its lists after those that its watchers have already seen.
+    private long version = DateTime.UtcNow.Ticks / 10;
 
     public Task<bool> Register(LobbyRoom room)
     {
@@ -90,13 +100,13 @@ public sealed class LobbyGrain(IOptionsMonitor<ServerSettings> settings) : Grain
         return Task.FromResult(found);
     }
 
-    public Task Watch(IRoomMember watcher)
+    public Task<SiloAddress> Watch(IRoomMember watcher, SiloAddress node)
     {
         // A lobby that someone watches stays, even with no room in it.
         DelayDeactivation(TimeSpan.FromHours(1));
-        watchers.Add(watcher);
+        watchers[watcher] = node;
         watcher.Notice(ListNotice());
-        return Task.CompletedTask;
+        return Task.FromResult(here.SiloAddress);
     }
 
     public Task Unwatch(IRoomMember watcher)
@@ -119,10 +129,13 @@ public sealed class LobbyGrain(IOptionsMonitor<ServerSettings> settings) : Grain
     private void Changed()
     {
         version++;
+        foreach (var (watcher, node) in watchers.ToList())
+            if (Cluster.Nodes.IsDead(membership, node))
+                watchers.Remove(watcher);
         if (watchers.Count == 0)
             return;
         string notice = ListNotice();
-        foreach (var watcher in watchers)
+        foreach (var watcher in watchers.Keys)
             watcher.Notice(notice);
     }
 

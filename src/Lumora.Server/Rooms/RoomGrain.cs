@@ -14,8 +14,8 @@ public interface IRoomGrain : IGrainWithStringKey
 
     Task<RoomEntry> Join(RoomJoiner joiner);
 
-    /// <summary>Takes back the seat that the secret names, through a new connection.</summary>
-    Task<RoomEntry> Rejoin(string token, IRoomMember member);
+    /// <summary>Takes back the seat that the secret names, through a new connection held by that node.</summary>
+    Task<RoomEntry> Rejoin(string token, IRoomMember member, SiloAddress node);
 
     /// <summary>
     /// The player leaves through the connection that sits in his seat; as inactive, his seat is kept for the room's
@@ -39,9 +39,17 @@ public interface IRoomGrain : IGrainWithStringKey
 /// <summary>
 /// One room: its seats in join order, their tables, the master client and the room's settings. Every notice to a
 /// player is numbered, so that his client applies publications and calls in the order that the room took them. The
-/// room ends when nobody has been active in it for its empty-room time-to-live.
+/// room ends when nobody has been active in it for its empty-room time-to-live. A room starts on the node of the player
+/// who makes it; a player whose connection is on a node that the cluster has lost is away, as if his connection had
+/// closed.
 /// </summary>
-public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IServiceProvider services) : Grain, IRoomGrain
+[Orleans.Placement.PreferLocalPlacement]
+public sealed class RoomGrain(
+    IOptionsMonitor<ServerSettings> settings,
+    IServiceProvider services,
+    IClusterMembershipService membership,
+    ILocalSiloDetails node
+) : Grain, IRoomGrain
 {
     private static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(200);
     private const long ListedEvery = 10_000;
@@ -104,7 +112,7 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         return await SeatAsync(joiner);
     }
 
-    public async Task<RoomEntry> Rejoin(string token, IRoomMember member)
+    public async Task<RoomEntry> Rejoin(string token, IRoomMember member, SiloAddress node)
     {
         var seat = exists ? seats.Find(seat => Matches(seat.Token, token)) : null;
         if (seat is null)
@@ -114,7 +122,7 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
             return RoomEntry.Refused(RoomFailure.RoomMissing, "The room no longer keeps that seat.");
         }
         bool wasInactive = seat.Member is null;
-        (seat.Member, seat.Seq, seat.InactiveSince) = (member, 0, -1);
+        (seat.Member, seat.Node, seat.Seq, seat.InactiveSince) = (member, node, 0, -1);
         emptySince = -1;
         if (wasInactive)
             TellOthers(seat, new RoomNotice { Kind = RoomNoticeKinds.Back, Actor = seat.Actor });
@@ -128,20 +136,26 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
     {
         if (Find(actor) is not { Member: { } sitting } seat || !sitting.Equals(member))
             return;
+        Depart(seat, inactive);
+        if (emptySince >= 0 && emptyRoomTtl == 0)
+            await Close();
+        else
+            await Relist();
+    }
+
+    // The seat's player goes away for the time-to-live, or for good.
+    private void Depart(Seat seat, bool inactive)
+    {
         if (inactive && playerTtl > 0)
         {
             (seat.Member, seat.InactiveSince) = (null, Environment.TickCount64);
-            TellOthers(seat, new RoomNotice { Kind = RoomNoticeKinds.Inactive, Actor = actor });
+            TellOthers(seat, new RoomNotice { Kind = RoomNoticeKinds.Inactive, Actor = seat.Actor });
         }
         else
             Remove(seat);
         HandOverIfNeeded();
         if (!seats.Exists(other => other.Member is not null))
             emptySince = Environment.TickCount64;
-        if (emptySince >= 0 && emptyRoomTtl == 0)
-            await Close();
-        else
-            await Relist();
     }
 
     public Task<int> Publish(int actor, string changesJson)
@@ -236,6 +250,7 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
             NickName = joiner.NickName,
             Token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(18)),
             Member = joiner.Member,
+            Node = joiner.Node,
             Table = Table(joiner.TableJson),
         };
         seats.Add(seat);
@@ -270,6 +285,7 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
         new(
             0,
             "",
+            node.SiloAddress,
             seat.Actor,
             seat.Token,
             ProtocolJson.Write(
@@ -310,13 +326,16 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
     {
         if (!exists)
             return;
+        var lost = seats.Where(seat => seat.Member is not null && Cluster.Nodes.IsDead(membership, seat.Node)).ToList();
+        foreach (var seat in lost)
+            Depart(seat, inactive: true);
         long now = Environment.TickCount64;
         foreach (var seat in seats.Where(seat => seat.Member is null && now - seat.InactiveSince >= playerTtl).ToList())
             Remove(seat);
         HandOverIfNeeded();
         if (emptySince >= 0 && now - emptySince >= emptyRoomTtl)
             await Close();
-        else if (now - listedAt >= ListedEvery)
+        else if (lost.Count > 0 || now - listedAt >= ListedEvery)
             await Relist();
     }
 
@@ -412,6 +431,9 @@ public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IService
 
         /// <summary>Where the player's notices go; none while he is inactive.</summary>
         public IRoomMember? Member;
+
+        /// <summary>The node that holds his connection.</summary>
+        public SiloAddress? Node;
 
         public long InactiveSince = -1;
         public Dictionary<string, JsonElement> Table = [];

@@ -16,6 +16,8 @@ namespace Lumora.Server.Rooms;
 public sealed partial class RoomMessages(
     IGrainFactory grains,
     IOptionsMonitor<ServerSettings> settings,
+    Cluster.Nodes nodes,
+    IClusterMembershipService membership,
     ILogger<RoomMessages> log
 )
 {
@@ -72,6 +74,42 @@ public sealed partial class RoomMessages(
             .ContinueWith(_ => grains.DeleteObjectReference<IRoomMember>(link.Reference), TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// The cluster has lost a node: a lobby that this node's connections watched there is watched again where it
+    /// starts anew, and a connection whose room was there is closed, so that its client comes back and finds the room
+    /// gone, as after any lost connection.
+    /// </summary>
+    public async Task RewatchAsync()
+    {
+        foreach (var link in links.Values)
+        {
+            if (link.RoomKey is { } room && Cluster.Nodes.IsDead(membership, link.RoomNode))
+            {
+                log.LogInformation(
+                    "Connection {Id} sat in {Room}, which was lost with its node; the connection is closed.",
+                    link.Session.Id,
+                    room
+                );
+                link.Session.End();
+            }
+            else if (link.LobbyKey is { } lobby && Cluster.Nodes.IsDead(membership, link.LobbyNode))
+            {
+                try
+                {
+                    link.LobbyNode = await grains.GetGrain<ILobbyGrain>(lobby).Watch(link.Reference, nodes.Here);
+                }
+                catch (Exception error) when (error is not OutOfMemoryException)
+                {
+                    log.LogWarning(
+                        "Connection {Id}: its lobby could not be watched again: {Message}",
+                        link.Session.Id,
+                        error.Message
+                    );
+                }
+            }
+        }
+    }
+
     private Task<RoomReply> HelloAsync(Session session, RoomRequest request)
     {
         if (links.ContainsKey(session.Id))
@@ -104,7 +142,7 @@ public sealed partial class RoomMessages(
             return Refuse(link.Session, RoomFailure.BadRequest, "asked for a lobby from inside a room");
         await LeaveLobbyAsync(link);
         link.LobbyKey = key;
-        await grains.GetGrain<ILobbyGrain>(key).Watch(link.Reference);
+        link.LobbyNode = await grains.GetGrain<ILobbyGrain>(key).Watch(link.Reference, nodes.Here);
         return RoomReply.Success();
     }
 
@@ -186,7 +224,7 @@ public sealed partial class RoomMessages(
         if (!IsName(request.Room) || request.Token is not { Length: > 0 and <= 64 } token)
             return Refuse(link.Session, RoomFailure.BadRequest, "asked to rejoin without a room or a seat");
         string room = RoomKeys.Room(link.Version, request.Room!);
-        var entry = await grains.GetGrain<IRoomGrain>(room).Rejoin(token, link.Reference);
+        var entry = await grains.GetGrain<IRoomGrain>(room).Rejoin(token, link.Reference, nodes.Here);
         return entry.Failure == 0 ? await Seated(link, room, entry) : Failed(entry);
     }
 
@@ -241,7 +279,7 @@ public sealed partial class RoomMessages(
     private async Task<RoomReply> Seated(RoomLink link, string room, RoomEntry entry)
     {
         await LeaveLobbyAsync(link);
-        (link.RoomKey, link.Actor) = (room, entry.Actor);
+        (link.RoomKey, link.RoomNode, link.Actor) = (room, entry.Node, entry.Actor);
         return new RoomReply
         {
             Ok = true,
@@ -255,7 +293,7 @@ public sealed partial class RoomMessages(
     {
         if (link.LobbyKey is { } lobby)
             await grains.GetGrain<ILobbyGrain>(lobby).Unwatch(link.Reference);
-        link.LobbyKey = null;
+        (link.LobbyKey, link.LobbyNode) = (null, null);
     }
 
     private RoomJoiner? Joiner(RoomLink link, RoomRequest request, out string problem)
@@ -280,7 +318,7 @@ public sealed partial class RoomMessages(
             problem = "gave a player table that is refused: " + problem;
             return null;
         }
-        return new RoomJoiner(link.NickName, ProtocolJson.Write(request.Properties ?? []), link.Reference);
+        return new RoomJoiner(link.NickName, ProtocolJson.Write(request.Properties ?? []), link.Reference, nodes.Here);
     }
 
     private string? LobbyKey(RoomLink link, RoomRequest request) =>

@@ -1,11 +1,15 @@
 namespace Lumora.Server.Rooms;
 
-/// <summary>A player who comes into a room: his name, his table's tagged JSON and where his notices go.</summary>
+/// <summary>
+/// A player who comes into a room: his name, his table's tagged JSON, where his notices go and the node that holds his
+/// connection, which may be another than the room's.
+/// </summary>
 [GenerateSerializer, Immutable]
 public sealed record RoomJoiner(
     [property: Id(0)] string NickName,
     [property: Id(1)] string TableJson,
-    [property: Id(2)] IRoomMember Member
+    [property: Id(2)] IRoomMember Member,
+    [property: Id(3)] SiloAddress Node
 );
 
 /// <summary>How a room is made, already checked against the limits.</summary>
@@ -21,18 +25,22 @@ public sealed record RoomMade(
     [property: Id(7)] IReadOnlyList<string> LobbyProperties
 );
 
-/// <summary>The outcome of a join: a failure (a <see cref="Protocol.Rooms.RoomFailure"/>) or the seat and the room.</summary>
+/// <summary>
+/// The outcome of a join: a failure (a <see cref="Protocol.Rooms.RoomFailure"/>) or the seat and the room, with the node
+/// that the room runs on.
+/// </summary>
 [GenerateSerializer, Immutable]
 public sealed record RoomEntry(
     [property: Id(0)] int Failure,
     [property: Id(1)] string Message,
+    [property: Id(5)] SiloAddress? Node,
     [property: Id(2)] int Actor,
     [property: Id(3)] string Token,
     [property: Id(4)] string SnapshotJson
 )
 {
     public static RoomEntry Refused(Protocol.Rooms.RoomFailure failure, string message) =>
-        new((int)failure, message, 0, "", "");
+        new((int)failure, message, null, 0, "", "");
 }
 
 /// <summary>

@@ -39,6 +39,12 @@ public sealed class ClusterSettings
 
     public int MissedProbes { get; set; } = 3;
 
+    /// <summary>
+    /// How long the grains of a node that died unannounced wait before they start again on another: the time that a
+    /// node which only seemed dead has to find out and stop, so that no grain ever runs twice.
+    /// </summary>
+    public double LeaseSeconds { get; set; } = 30;
+
     /// <summary>How long a call to another node may take before it fails.</summary>
     public double CallSeconds { get; set; } = 30;
 }

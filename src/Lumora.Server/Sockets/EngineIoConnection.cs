@@ -31,8 +31,8 @@ public sealed class EngineIoConnection(
 
     public async Task RunAsync(CancellationToken stopping)
     {
-        var session = new Session(id, outgoing) { IsSecure = secure, Origin = origin };
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        var session = new Session(id, outgoing, ending.Cancel) { IsSecure = secure, Origin = origin };
         var writing = WriteAsync(ending.Token);
         var pinging = PingAsync(ending.Token);
         outgoing.Writer.TryWrite(

@@ -4,7 +4,7 @@ using Lumora.Protocol;
 namespace Lumora.Server.Sockets;
 
 /// <summary>One client's connection: who it has logged in as, and the way to push to it.</summary>
-public sealed class Session(string id, Channel<string> outgoing)
+public sealed class Session(string id, Channel<string> outgoing, Action? end = null)
 {
     public string Id { get; } = id;
 
@@ -23,6 +23,19 @@ public sealed class Session(string id, Channel<string> outgoing)
     public string Origin { get; init; } = "";
 
     private readonly List<string> afterReply = [];
+
+    /// <summary>Closes the connection, as the server does when what it held is gone.</summary>
+    public void End()
+    {
+        try
+        {
+            end?.Invoke();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The connection has ended already.
+        }
+    }
 
     /// <summary>Sends a message on "msgAsync" that the client reads by its name.</summary>
     public void Push(string name, object body) => outgoing.Writer.TryWrite(Packet(name, body));
