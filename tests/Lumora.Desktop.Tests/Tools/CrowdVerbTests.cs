@@ -2,7 +2,7 @@ using Lumora.Tools.Crowd;
 
 namespace Lumora.Desktop.Tests.Tools;
 
-/// <summary>The crowd in its short form: a score of players of the game's own network code against one server.</summary>
+/// <summary>The crowd in its short form: a score of players of the game's network code against one server.</summary>
 public sealed class CrowdVerbTests
 {
     [Fact]

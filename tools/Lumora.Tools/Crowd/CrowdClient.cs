@@ -19,9 +19,9 @@ namespace Lumora.Tools.Crowd;
 /// One player of the crowd: the game itself, put together as the desktop puts it but with no scene and no window, so
 /// that its own client of the game server, cloud save, leaderboard, world chat and PvP room client do the talking.
 /// It logs in, wins a level and saves it, looks at the board, chats and plays duels, against another player of the
-/// crowd when one comes and against a bot, as the matching screen seats one, when nobody does. Once in the run it closes
-/// the game and starts it again on the same save, which must log back in to the same account with the device's
-/// secret. Every step runs on the thread that calls <see cref="Tick"/>.
+/// crowd when one comes and against a bot, as the matching screen seats one, when nobody does. Once in the run it
+/// closes the game and starts it again on the same save, which must log back in to the same account with the
+/// device's secret. Every step runs on the thread that calls <see cref="Tick"/>.
 /// </summary>
 public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats stats, CrowdClient.Rules rules)
     : IChatClientListener
@@ -34,7 +34,7 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
     private const int Stake = 100;
 
     /// <summary>The seconds that a crowd player waits and plays.</summary>
-    /// <param name="BotWait">Seconds in a room alone before a bot takes the other seat (the game waits 27 to 28).</param>
+    /// <param name="BotWait">Seconds alone before a bot takes the other seat (the game waits 27 to 28).</param>
     /// <param name="MatchSeconds">Seconds of play in a duel.</param>
     /// <param name="Pause">Longest pause between two things that a player does.</param>
     public sealed record Rules(double BotWait, double MatchSeconds, double Pause);

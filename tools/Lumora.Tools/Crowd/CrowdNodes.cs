@@ -61,7 +61,7 @@ public sealed class CrowdNodes : IAsyncDisposable
 
     private string? database;
 
-    /// <summary>Starts the nodes: one alone keeps its data in SQLite unless <paramref name="cluster"/> is asked.</summary>
+    /// <summary>Starts the nodes: one alone keeps its data in SQLite unless asked to be a cluster.</summary>
     public static async Task<CrowdNodes> StartAsync(int count, bool cluster)
     {
         string program = Program();

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Lumora.Tools.Crowd;
 
-/// <summary>What a crowd run reports: its rates and reply times over every reply, each kind's, and every error.</summary>
+/// <summary>What a crowd run reports: its rate and reply times, in all and by kind, and every error.</summary>
 public sealed record CrowdReport(
     int clients,
     int servers,
@@ -110,7 +110,8 @@ public sealed record CrowdReport(
         );
         text.AppendLine(
             culture,
-            $"load before {loadBefore}, after {loadAfter}; the players used {clientCpuSeconds} s of CPU, the nodes {serverCpuSeconds} s"
+            $"load before {loadBefore}, after {loadAfter}; CPU: the players {clientCpuSeconds} s, "
+                + $"the nodes {serverCpuSeconds} s"
         );
         text.AppendLine(culture, $"replies: {replies}, {repliesPerSecond} a second, p50 {p50} ms, p99 {p99} ms");
         foreach (var (kind, measure) in kinds)

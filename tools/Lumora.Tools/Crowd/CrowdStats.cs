@@ -52,7 +52,7 @@ public sealed class CrowdStats
         }
     }
 
-    /// <summary>A warning that the game or its services logged: kept as errors are, but not counted among them.</summary>
+    /// <summary>A warning that the game or its services logged: kept as errors are, not counted with them.</summary>
     public void Warning(string message) => Error(WarningKind, message);
 
     public const string WarningKind = "warning";
