@@ -33,8 +33,8 @@ start_postgres() {
   export LUMORA_TEST_POSTGRES
 }
 
-# The fonts are for the game's message boxes on the virtual screen.
-require Xvfb:xvfb xdotool:xdotool /usr/share/fonts/X11/misc/6x13-ISO8859-1.pcf.gz:xfonts-base
+# The fonts are for the game's message boxes on the virtual screen; nftables cuts a server off in the fault tests.
+require Xvfb:xvfb xdotool:xdotool /usr/share/fonts/X11/misc/6x13-ISO8859-1.pcf.gz:xfonts-base nft:nftables
 ensure_screen
 rm -rf "$results"
 mkdir -p "$results"

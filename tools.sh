@@ -14,6 +14,8 @@ fi
 
 case " $* " in
   " shot "* | " bench "* | *" --shots"*) ensure_screen ;;
+  # A partition is a table of nftables rules.
+  " faults "*) require nft:nftables ;;
 esac
 
 # The tools read the content where it is edited, not a copy of it.

@@ -85,11 +85,12 @@ public sealed class ServerHost : IAsyncDisposable
             logging(builder.Logging);
         else
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
-        // Orleans's retries report every attempt at the information level.
+        // Orleans's retries report every attempt at the information level, and a failed attempt as an error, though
+        // the call that finally fails reports itself.
         builder
             .Logging.AddFilter("Orleans", LogLevel.Warning)
             .AddFilter("Microsoft", LogLevel.Warning)
-            .AddFilter("Polly", LogLevel.Warning);
+            .AddFilter("Polly", LogLevel.Critical);
 
         var section = configuration.GetSection(ServerSettings.Section);
         builder.Services.Configure<ServerSettings>(section);

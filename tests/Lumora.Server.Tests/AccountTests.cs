@@ -90,6 +90,64 @@ public class AccountTests
     }
 
     [Fact]
+    public async Task AStaleBatchSentAgainAfterANewerOneTakesNothingBackOnTheSaveOrTheBoard()
+    {
+        await using var server = await LiveServer.StartAsync();
+        await using var first = await server.ConnectAsync();
+        var account = ProtocolJson.Read<ProfileModel>((await first.RequestAsync(Login("resender"))).Body)!;
+        // The batch whose reply a dropped connection lost, and the newer one sent through the next connection.
+        var stale = Changes(("3", "PvpPoint", 7), ("4", "Gold", 100), ("5", "Speed", 1.5f));
+        Assert.True((await first.RequestAsync(stale)).IsSuccess);
+        await using var second = await server.ConnectAsync();
+        Assert.True((await second.RequestAsync(Login("resender", account.Secret))).IsSuccess);
+        Assert.True((await second.RequestAsync(Changes(("6", "PvpPoint", 12), ("7", "Gold", 40)))).IsSuccess);
+
+        // The stale batch arrives again, late, as it does from a node that was cut off, and once more.
+        Assert.True((await first.RequestAsync(stale)).IsSuccess);
+        Assert.True((await first.RequestAsync(stale)).IsSuccess);
+
+        await using var reader = await server.ConnectAsync();
+        var saved = ProtocolJson.Read<ProfileModel>(
+            (await reader.RequestAsync(Login("resender", account.Secret))).Body
+        )!;
+        Assert.Equal(
+            new Dictionary<string, string>
+            {
+                ["PvpPoint"] = "12",
+                ["Gold"] = "40",
+                ["Speed"] = "1.5",
+            },
+            saved.Data!.ToDictionary(entry => entry.Key, entry => entry.Value.GetRawText())
+        );
+        Assert.Equal(7, saved.DataVersion);
+        var board = ProtocolJson.Read<DataLeaderboardPVP>(
+            (await reader.RequestAsync(new LeaderBoardAroundMeRequest { LeaderboardName = "WorldScore" })).Body
+        )!;
+        Assert.Equal(12, board.MyData!.Score);
+
+        // A whole upload stands at its version: older than the changes stored, it takes none of them back.
+        var upload = new DeviceDataRequest
+        {
+            DataVersion = 5,
+            Data = new()
+            {
+                ["1"] = new DataField { Key = "Gold", Val = 1 },
+            },
+        };
+        Assert.True((await reader.RequestAsync(upload)).IsSuccess);
+        upload.DataVersion = 9;
+        upload.Data["2"] = new DataField { Key = "Name", Val = "Ace" };
+        Assert.True((await reader.RequestAsync(upload)).IsSuccess);
+        var after = ProtocolJson.Read<ProfileModel>(
+            (await reader.RequestAsync(Login("resender", account.Secret))).Body
+        )!;
+        Assert.Equal(
+            ("1", "\"Ace\"", 9),
+            (after.Data!["Gold"].GetRawText(), after.Data["Name"].GetRawText(), after.DataVersion)
+        );
+    }
+
+    [Fact]
     public async Task OperatorStatesRefuseLoginsWithTheirCodes()
     {
         await using var server = await LiveServer.StartAsync();

@@ -14,7 +14,10 @@ public interface IAccountGrain : IGrainWithStringKey
     /// </summary>
     Task<AccountLogin> Login(string? secret, int clientVersion);
 
-    /// <summary>Stores the changes in their counters' order; the data version becomes the highest counter.</summary>
+    /// <summary>
+    /// Stores the changes in their counters' order, each unless its key already holds a later change; the data version
+    /// becomes the highest counter.
+    /// </summary>
     Task<bool> Save(IReadOnlyList<SavedChange> changes, int uploadVersion);
 
     Task<int> DataVersion();
@@ -103,9 +106,16 @@ public sealed class AccountGrain(
         if (!account.RecordExists || state.Data.Count + added > MaxKeys)
             return false;
 
+        // A change that a later one of its key has overtaken is stale: a batch whose reply was lost, sent again
+        // through another connection or node after a newer one had been stored. Storing it would take the newer
+        // value back. A whole upload counts its entries 1, 2, 3, so each of them stands at the upload's version.
         foreach (var change in changes.OrderBy(change => change.Counter))
         {
+            long counter = uploadVersion > 0 ? uploadVersion : change.Counter;
+            if (state.Counters.TryGetValue(change.Key, out long stored) && counter < stored)
+                continue;
             state.Data[change.Key] = change.Value;
+            state.Counters[change.Key] = counter;
             state.DataVersion = (int)Math.Max(state.DataVersion, change.Counter);
         }
         state.DataVersion = Math.Max(state.DataVersion, uploadVersion);

@@ -61,6 +61,9 @@ public sealed class AccountState
 
     public int DataVersion { get; set; }
     public Dictionary<string, SavedValue> Data { get; set; } = [];
+
+    /// <summary>The counter of the change that each key of <see cref="Data"/> holds; a key missing here holds none.</summary>
+    public Dictionary<string, long> Counters { get; set; } = [];
     public DateTime Created { get; set; }
     public DateTime LastLogin { get; set; }
 

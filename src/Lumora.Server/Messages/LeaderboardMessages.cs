@@ -103,25 +103,37 @@ public sealed class LeaderboardMessages(
     }
 
     /// <summary>
+    /// Whether the boards show a saved key of the player's: his score, name or picture, or a value that a board ranks.
+    /// </summary>
+    public bool Follows(string key) => Followed.Contains(key);
+
+    // The saved keys that the boards read.
+    private string[] Followed
+    {
+        get
+        {
+            var keys = Keys;
+            return
+            [
+                keys.ScoreKey,
+                keys.NameKey,
+                keys.AvatarKey,
+                keys.AvatarLinkKey,
+                .. keys.Ranked.Select(board => board.Value.Key),
+            ];
+        }
+    }
+
+    /// <summary>
     /// Gives the account's entry what its save says of it: a logged-in player is on the board from the first login,
     /// under the name of the save or the account's own, with the save's picture, and follows the save's score.
     /// </summary>
-    public async Task ReflectAsync(string tarvekId, IReadOnlyDictionary<string, SavedValue>? changed = null)
+    public async Task ReflectAsync(string tarvekId)
     {
         var keys = Keys;
-        var ranked = keys.Ranked.ToList();
-        string[] followed =
-        [
-            keys.ScoreKey,
-            keys.NameKey,
-            keys.AvatarKey,
-            keys.AvatarLinkKey,
-            .. ranked.Select(board => board.Value.Key),
-        ];
-        if (changed is not null && !followed.Any(changed.ContainsKey))
-            return;
-        var shown = changed is null ? await grains.GetGrain<IAccountGrain>(tarvekId).Shown(followed) : null;
-        var values = changed ?? shown!.Values;
+        string[] followed = Followed;
+        var shown = await grains.GetGrain<IAccountGrain>(tarvekId).Shown(followed);
+        var values = shown.Values;
         string? name = Text(values.GetValueOrDefault(keys.NameKey));
         int? score = Int(values.GetValueOrDefault(keys.ScoreKey));
         if (name is not null && !IsShown(name, MaxNameLength))
@@ -133,12 +145,12 @@ public sealed class LeaderboardMessages(
         await Board.Enter(
             tarvekId,
             new BoardUpdate(score is >= 0 ? score : null, name, await AvatarAsync(tarvekId, values), null),
-            shown?.DisplayName ?? ""
+            shown.DisplayName
         );
 
         // The other boards show the player as the PvP board does, and rank what the save holds, within reason.
         var self = await Board.Place(tarvekId);
-        await Task.WhenAll(ranked.Select(board => RankAsync(tarvekId, board.Board, board.Value, values, self)));
+        await Task.WhenAll(Keys.Ranked.Select(board => RankAsync(tarvekId, board.Board, board.Value, values, self)));
     }
 
     // One board's entry: the saved value when the change holds one the board can take, and the player's face.

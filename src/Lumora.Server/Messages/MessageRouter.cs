@@ -57,12 +57,27 @@ public sealed class MessageRouter(
                     return Refuse(session, $"sent the unknown event \"{Start(eventName)}\"");
             }
         }
+        catch (Exception error) when (IsUnreachable(error))
+        {
+            // A node of the cluster that went down or was cut off holds the grain until the others take it for dead:
+            // the request fails, changes nothing, and the game asks again, as after any lost reply.
+            log.LogWarning(
+                "Connection {Id}: \"{Event}\" found a node of the cluster out of reach ({Error}); refused.",
+                session.Id,
+                Start(eventName),
+                error.GetType().Name
+            );
+            return MessageResponse.Failure(TarvekErrorCode.Unknown, "The server could not reach a node; try again.");
+        }
         catch (Exception error) when (error is not OperationCanceledException)
         {
             log.LogError(error, "Connection {Id}: handling \"{Event}\" failed.", session.Id, Start(eventName));
             return MessageResponse.Failure(TarvekErrorCode.Unknown, "The server could not handle the message.");
         }
     }
+
+    private static bool IsUnreachable(Exception error) =>
+        error is OrleansMessageRejectionException or SiloUnavailableException or TimeoutException;
 
     public async Task ClosedAsync(Session session)
     {

@@ -86,11 +86,9 @@ public sealed class SaveMessages(
         }
         if (!await grains.GetGrain<IAccountGrain>(account).Save(changes, version))
             return Refuse(session, $"sent {what} past the account's room");
-        // The latest value of each key, for the leaderboard.
-        var latest = new Dictionary<string, SavedValue>();
-        foreach (var change in changes.OrderBy(change => change.Counter))
-            latest[change.Key] = change.Value;
-        await leaderboards.ReflectAsync(account, latest);
+        // The board follows what the account now holds, which a stale change of this batch did not take back.
+        if (changes.Any(change => leaderboards.Follows(change.Key)))
+            await leaderboards.ReflectAsync(account);
         return MessageResponse.Success();
     }
 

@@ -50,18 +50,34 @@ public sealed class DropProxy : IDisposable
             while (!stopping.IsCancellationRequested)
             {
                 var client = await listener.AcceptTcpClientAsync(stopping.Token);
-                var upstream = new TcpClient();
-                await upstream.ConnectAsync(target, stopping.Token);
-                lock (open)
-                    open.AddRange([client, upstream]);
-                _ = Pipe(client, upstream);
-                _ = Pipe(upstream, client);
+                // Each on its own, so that a server slow to answer holds up no other connection.
+                _ = LinkAsync(client);
             }
         }
         catch (Exception) when (stopping.IsCancellationRequested)
         {
             // Stopped.
         }
+    }
+
+    private async Task LinkAsync(TcpClient client)
+    {
+        var upstream = new TcpClient();
+        try
+        {
+            await upstream.ConnectAsync(target, stopping.Token);
+        }
+        catch (Exception error) when (error is SocketException or OperationCanceledException)
+        {
+            // A server that is down refuses the player as it would have refused him directly.
+            client.Dispose();
+            upstream.Dispose();
+            return;
+        }
+        lock (open)
+            open.AddRange([client, upstream]);
+        _ = Pipe(client, upstream);
+        _ = Pipe(upstream, client);
     }
 
     private async Task Pipe(TcpClient from, TcpClient to)

@@ -63,7 +63,7 @@ public sealed class GameProcess : IDisposable
     public string Name { get; }
 
     // The tools run on the dotnet host, or inside a test runner that names it.
-    private static string DotnetHost() =>
+    internal static string DotnetHost() =>
         Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
             ? Environment.ProcessPath!
             : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";

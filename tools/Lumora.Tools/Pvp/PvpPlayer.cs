@@ -5,6 +5,7 @@ using Lumora.Engine.Storage;
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Platform;
+using Lumora.Game.Online.Server;
 using Lumora.Game.Online.Session;
 using Lumora.Game.Pvp.Ingame;
 using Lumora.Game.Pvp.Lobby;
@@ -98,12 +99,12 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         var shown = new List<PvpShown?>();
         EnterMatch();
         shown.Add(PlayMatch(plan.Leaves));
-        if (!plan.Leaves && plan.Then != "back")
+        if (!plan.Leaves && plan.Then != "back" && shown[^1] is not null)
         {
             NextMatch();
             shown.Add(PlayMatch(leaves: false));
         }
-        if (!plan.Leaves)
+        if (!plan.Leaves && shown[^1] is not null)
             // A pilot shot down in a match of four is shown the defeat of a duel, not the list of four.
             Press(
                 PVP_Result1vs3.Instantiated && PVP_Result1vs3.Instance.isShow
@@ -113,6 +114,25 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         WaitUntil(() => Stage.Scene?.Index == GameScenes.Lobby && Stage.Find<UIMainMenuController>() is not null);
         // Long enough for a second payment, had there been one, and for the board to hear the last points.
         StepSeconds(4);
+        // Everything saved has reached the server and been acknowledged, after whatever befell the connection.
+        try
+        {
+            WaitUntil(
+                () =>
+                    TarvekIO.IsLogined
+                    && UserDataServices.Instance.PrivateDataQueueNew.Count == 0
+                    && TarvekIO.Instance.RequestQueue.Count == 0,
+                patience: Patience
+            );
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException(
+                $"The save never reached the server: logged in {TarvekIO.IsLogined}, connection "
+                    + $"{TarvekIO.Instance.connectState}, {UserDataServices.Instance.PrivateDataQueueNew.Count} changes "
+                    + $"and {TarvekIO.Instance.RequestQueue.Count} requests waiting."
+            );
+        }
         Tell(
             "done",
             new
@@ -120,6 +140,7 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
                 before,
                 after = PvpStanding.Read(),
                 shown,
+                cloud = Faults.CloudIdentity.Read(),
             }
         );
     }
@@ -208,6 +229,12 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         {
             if (watch.Elapsed.TotalSeconds > Patience * 3)
                 throw new TimeoutException("The match found no end.");
+            // A room that could not be reached again ends the match without a result: the player is told.
+            if (Popup.Instantiated && Popup.Instance.isShow)
+            {
+                pilot.LetGo();
+                return Disconnected();
+            }
             if (leaves && Clock.Time - start > LeaveAfter)
             {
                 // The aircraft's finger comes off the screen before it presses a button.
@@ -288,6 +315,14 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             text.Value.Replace("+", "").Replace(",", "").Replace('\u2212', '-'),
             System.Globalization.CultureInfo.InvariantCulture
         );
+
+    private PvpShown? Disconnected()
+    {
+        Tell("disconnected", new { popup = Popup.Instance.content.Value });
+        Press(Popup.Instance.confirmButton.Node);
+        WaitUntil(() => Stage.Scene?.Index == GameScenes.Lobby && Stage.Find<UIMainMenuController>() is not null);
+        return null;
+    }
 
     private PvpShown? Leave()
     {

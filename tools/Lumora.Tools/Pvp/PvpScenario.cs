@@ -10,6 +10,9 @@ namespace Lumora.Tools.Pvp;
 /// </summary>
 public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool DropsFirst = false)
 {
+    /// <summary>What befalls the server a few seconds into the first player's match, such as a node's crash.</summary>
+    public Action? MidMatch { get; init; }
+
     /// <summary>Real seconds for the whole of a scenario, from the processes' start to their last report.</summary>
     private static readonly TimeSpan longest = TimeSpan.FromMinutes(6);
 
@@ -44,7 +47,7 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             _ => 0,
         };
 
-    public async Task<PvpReport> RunAsync(PvpServer server)
+    public async Task<PvpReport> RunAsync(IPvpServer server)
     {
         var watch = Stopwatch.StartNew();
         var errors = new List<string>();
@@ -119,7 +122,7 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             errors.Add($"{games[0].Name} never reached a matching screen.");
         foreach (var game in games.Skip(1))
             game.Go();
-        if (!DropsFirst)
+        if (!DropsFirst && MidMatch is null)
             return;
         if (games[0].WaitFor("playing", TimeSpan.FromSeconds(120)) is null)
         {
@@ -127,6 +130,11 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             return;
         }
         Thread.Sleep(dropAfter);
+        if (MidMatch is { } strike)
+        {
+            strike();
+            return;
+        }
         proxies[0].Drop();
         if (proxies[0].Dropped == 0)
             errors.Add("Nothing of the first player's was open to drop.");
@@ -137,7 +145,7 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
         GameProcess game,
         PvpPlayer.Plan plan,
         JsonElement done,
-        PvpServer server,
+        IPvpServer server,
         List<string> errors
     )
     {
@@ -171,10 +179,9 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             Expect("the points", results.Sum(r => r.points), after.points - before.points);
             Expect("the medals", results.Sum(r => r.medals + r.rewardMedals), after.medals - before.medals);
         }
-        int? board = await server.PointsOf(after.account);
+        var (board, season) = await server.BoardAsync(name, after.account, done, errors);
         if (board != after.points)
             errors.Add($"{name}: the board has {board?.ToString() ?? "no place"}, the save {after.points} points.");
-        int season = await server.Season();
         if (season != after.season)
             errors.Add($"{name}: the board is in season {season}, the save in {after.season}.");
         return new

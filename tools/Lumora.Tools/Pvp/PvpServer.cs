@@ -6,11 +6,32 @@ using Microsoft.Extensions.Logging;
 
 namespace Lumora.Tools.Pvp;
 
+/// <summary>The server of a <c>pvp</c> scenario, as its checks see it.</summary>
+public interface IPvpServer
+{
+    /// <summary>Where the players connect.</summary>
+    Uri Address { get; }
+
+    /// <summary>What the server logged as an error.</summary>
+    IReadOnlyList<string> Errors { get; }
+
+    /// <summary>
+    /// The account's points on the PvP leaderboard (null without a place) and the board's season, after the player's
+    /// last step; what else the server finds amiss with the player's account is added to the errors.
+    /// </summary>
+    Task<(int? Points, int Season)> BoardAsync(
+        string player,
+        string account,
+        System.Text.Json.JsonElement done,
+        List<string> errors
+    );
+}
+
 /// <summary>
 /// The standalone game server of one <c>pvp</c> run, or of a <c>crowd</c> that names none: a free port of the loopback
 /// address, its data in a fresh temporary folder that goes with it. Every error that it logs is kept.
 /// </summary>
-public sealed class PvpServer : IAsyncDisposable
+public sealed class PvpServer : IPvpServer, IAsyncDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-pvp-server-").FullName;
     private readonly ErrorLog log = new();
@@ -49,6 +70,13 @@ public sealed class PvpServer : IAsyncDisposable
 
     /// <summary>The number of the season that the board is in.</summary>
     public async Task<int> Season() => (await Board.Season()).Version;
+
+    public async Task<(int? Points, int Season)> BoardAsync(
+        string player,
+        string account,
+        System.Text.Json.JsonElement done,
+        List<string> errors
+    ) => (await PointsOf(account), await Season());
 
     public async ValueTask DisposeAsync()
     {

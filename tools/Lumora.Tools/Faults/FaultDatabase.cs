@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Lumora.Tools.Faults;
+
+/// <summary>
+/// The PostgreSQL server of a fault run's cluster, on a port of its own of the loopback address, with a fresh data
+/// folder; <c>scripts/postgres.sh</c> installs, starts and stops it.
+/// </summary>
+public sealed class FaultDatabase : IDisposable
+{
+    /// <summary>The port of the fault runs' database, apart from the other tools'.</summary>
+    public const int Port = 55434;
+
+    private readonly string folder;
+
+    private FaultDatabase(string folder, string connection)
+    {
+        this.folder = folder;
+        Connection = connection;
+    }
+
+    /// <summary>The connection string, with the password of this start.</summary>
+    public string Connection { get; }
+
+    public static FaultDatabase Start(string folder)
+    {
+        Script("start", folder, Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return new FaultDatabase(folder, File.ReadAllText(Path.Combine(folder, "postgres.connection")).Trim());
+    }
+
+    public void Dispose() => Script("stop", folder);
+
+    private static void Script(params string[] arguments)
+    {
+        string root = Path.GetDirectoryName(Path.GetFullPath(ContentFiles.ShippedFolder ?? "content"))!;
+        var start = new ProcessStartInfo(Path.Combine(root, "scripts", "postgres.sh"))
+        {
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var script = Process.Start(start)!;
+        string said = script.StandardError.ReadToEnd();
+        script.WaitForExit();
+        if (script.ExitCode != 0)
+            throw new InvalidOperationException($"postgres.sh {arguments[0]} failed: {said.Trim()}");
+    }
+}
