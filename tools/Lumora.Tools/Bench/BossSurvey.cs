@@ -6,11 +6,12 @@ namespace Lumora.Tools.Bench;
 /// <summary>
 /// <c>bench --bosses</c>: flies the fight of every boss on Heroic against the top loadout, as <see cref="FightCase"/>
 /// does, and prints one JSON line a boss, the busiest first. A first flight warms the process up, so that the early
-/// bosses' short fights are not charged with its start, and each boss is flown with a few seeds.
+/// bosses' short fights are not charged with its start, and each boss is flown with a few seeds, whose median
+/// 99th percentile counts, so that a stall of the machine in one flight does not make a boss look busy.
 /// </summary>
 public static class BossSurvey
 {
-    private const int Seeds = 2;
+    private const int Seeds = 3;
 
     public static int Run()
     {
@@ -23,7 +24,7 @@ public static class BossSurvey
                 (
                     boss.ToString(),
                     (int)boss,
-                    flights.Max(report => report.frameMsP99),
+                    Median(flights.Select(report => report.frameMsP99)),
                     flights.Average(report => report.frameMsMean),
                     (long)flights.Average(report => report.bytesPerFrame),
                     flights.Average(report => report.seconds)
@@ -45,5 +46,11 @@ public static class BossSurvey
             Console.WriteLine(JsonSerializer.Serialize(line));
         }
         return 0;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
     }
 }

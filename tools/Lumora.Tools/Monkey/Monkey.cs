@@ -116,7 +116,8 @@ public sealed class Monkey(
             if (!IsLobbyHome())
                 longestStay = Math.Max(longestStay, Frame - lastChange);
             if (!IsLobbyHome() && Frame - lastChange > StuckFrames && backsSinceChange >= BacksBeforeStuck)
-                return $"the screen could not be left in {StuckFrames / 60} s, {backsSinceChange} back keys included";
+                return $"the screen could not be left in {StuckFrames / 60} s, {backsSinceChange} back keys included; "
+                    + $"a press reaches {string.Join(", ", host.ReachableControls().Select(control => control.Node.Path))}";
         }
         return null;
     }

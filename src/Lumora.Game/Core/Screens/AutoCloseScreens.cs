@@ -45,6 +45,7 @@ internal sealed class CloseEntry
     private const float PushDelay = 0.01f;
 
     private IDisposable? pendingPush;
+    private Action? pushed;
 
     public void PushSoon(UICanvas screen, Func<Action?> ownBackAction) =>
         pendingPush = screen.AfterRealSeconds(
@@ -52,17 +53,47 @@ internal sealed class CloseEntry
             () =>
             {
                 pendingPush = null;
-                Manager.m_objectCloseStack.Push(() => (ownBackAction() ?? (() => screen.Show(false)))());
+                Action entry = null!;
+                entry = () =>
+                {
+                    // An entry whose screen has gone would hold the back key and the lobby's main view for good.
+                    if (!screen.isShow)
+                        Remove(entry);
+                    else
+                        (ownBackAction() ?? (() => screen.Show(false)))();
+                };
+                pushed = entry;
+                Manager.m_objectCloseStack.Push(entry);
             }
         );
 
     public void Withdraw()
     {
         // Until the push has happened, the top of the stack belongs to another screen.
-        if (pendingPush is not null)
-            pendingPush.Dispose();
-        else if (Manager.m_objectCloseStack.Count > 0)
-            Manager.PopStack();
+        pendingPush?.Dispose();
         pendingPush = null;
+        if (pushed is { } entry)
+            Remove(entry);
+        pushed = null;
+    }
+
+    /// <summary>
+    /// Takes this screen's entry off wherever it lies: a screen opened over this one keeps its own, and an entry that a
+    /// change of scene has cleared already takes nothing of another screen's.
+    /// </summary>
+    private static void Remove(Action entry)
+    {
+        var stack = Manager.m_objectCloseStack;
+        if (!stack.Contains(entry))
+            return;
+        if (stack.Peek() != entry)
+        {
+            var kept = stack.Where(action => action != entry).Reverse().ToList();
+            stack.Clear();
+            foreach (var action in kept)
+                stack.Push(action);
+            stack.Push(entry);
+        }
+        Manager.PopStack();
     }
 }
