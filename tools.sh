@@ -4,7 +4,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 build_if_stale tools build tools/Lumora.Tools
 # The start is measured on the game that ./play.sh starts.
-if [[ ${1:-} == bench && startup-first-picture == *"${2:-}"* ]]; then
+if [[ ${1:-} == bench && (startup-first-picture == *"${2:-}"* || resident-memory-embedded-server == *"${2:-}"*) ]]; then
   build_game
 fi
 

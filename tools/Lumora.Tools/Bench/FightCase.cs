@@ -9,8 +9,9 @@ namespace Lumora.Tools.Bench;
 /// </summary>
 public sealed class FightCase : IBenchCase
 {
-    // The boss whose fight costs the most logic a frame, by the survey.
-    private const string Busiest = nameof(TypeBoss.BigBoss4);
+    // The boss whose fight cost the most logic a frame at the 99th percentile over two surveys on a shared machine;
+    // every boss stayed within a quarter of the budget, so the ranking among the top few is within the noise.
+    private const string Busiest = nameof(TypeBoss.Miniboss_O3);
 
     public string Name => $"fight-busiest-heroic-{Busiest}";
 
