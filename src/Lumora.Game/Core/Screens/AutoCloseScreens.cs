@@ -46,26 +46,34 @@ internal sealed class CloseEntry
 
     private IDisposable? pendingPush;
     private Action? pushed;
+    private UICanvas? screen;
+    private Func<Action?>? ownBackAction;
 
-    public void PushSoon(UICanvas screen, Func<Action?> ownBackAction) =>
+    public void PushSoon(UICanvas screen, Func<Action?> ownBackAction)
+    {
+        (this.screen, this.ownBackAction) = (screen, ownBackAction);
         pendingPush = screen.AfterRealSeconds(
             PushDelay,
             () =>
             {
                 pendingPush = null;
-                Action entry = null!;
-                entry = () =>
-                {
-                    // An entry whose screen has gone would hold the back key and the lobby's main view for good.
-                    if (!screen.isShow)
-                        Remove(entry);
-                    else
-                        (ownBackAction() ?? (() => screen.Show(false)))();
-                };
-                pushed = entry;
-                Manager.m_objectCloseStack.Push(entry);
+                pushed = Back;
+                Manager.m_objectCloseStack.Push(pushed);
             }
         );
+    }
+
+    // The entry's action: the screen's own back action, or else hiding it.
+    private void Back()
+    {
+        // An entry whose screen has gone would hold the back key and the lobby's main view for good.
+        if (screen is not { isShow: true } shown)
+        {
+            Remove(Back);
+            return;
+        }
+        (ownBackAction?.Invoke() ?? (() => shown.Show(false)))();
+    }
 
     public void Withdraw()
     {
