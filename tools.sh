@@ -8,7 +8,7 @@ if [[ ${1:-} == crowd ]]; then
   build_if_stale server build src/Lumora.Server
 fi
 # The start is measured on the game that ./play.sh starts.
-if [[ ${1:-} == bench && startup-first-picture == *"${2:-}"* ]]; then
+if [[ ${1:-} == bench && (startup-first-picture == *"${2:-}"* || resident-memory-embedded-server == *"${2:-}"*) ]]; then
   build_game
 fi
 

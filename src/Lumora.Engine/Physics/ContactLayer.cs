@@ -36,6 +36,9 @@ internal sealed class ContactLayer
 
     public void Place()
     {
+        // What the last step placed beyond this one's colliders would hold colliders that have gone, and through them
+        // the scenes that they belonged to.
+        int placedBefore = count;
         count = 0;
         isIndexed = false;
         foreach (var collider in Colliders)
@@ -50,6 +53,16 @@ internal sealed class ContactLayer
             placed[count] = new(collider);
             bounds[count++] = box;
         }
+        if (placedBefore > count)
+            Array.Clear(placed, count, placedBefore - count);
+    }
+
+    /// <summary>Lets go of what the last step placed, for a layer that is no longer placed.</summary>
+    public void Unplace()
+    {
+        Array.Clear(placed, 0, count);
+        count = 0;
+        isIndexed = false;
     }
 
     /// <summary>Adds, in order, the overlaps of this layer's colliders with those of another layer or of itself.</summary>

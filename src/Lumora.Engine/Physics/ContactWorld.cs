@@ -62,15 +62,18 @@ internal sealed class ContactWorld
         int occupied = 0;
         for (int layer = 0; layer < Layers.Length; layer++)
             occupied |= Layers[layer].Colliders.Count > 0 ? 1 << layer : 0;
-        if (occupied == 0)
-            return;
 
-        var table = LayerTable.Current;
-        foreach (int layer in new LayerSet(occupied))
+        // A layer that is not placed lets go of what it placed last, which may be colliders that have gone.
+        var table = occupied == 0 ? null : LayerTable.Current;
+        for (int layer = 0; layer < Layers.Length; layer++)
         {
-            if ((table.TouchedBy(layer) & occupied) != 0)
+            if (table is not null && (occupied & 1 << layer) != 0 && (table.TouchedBy(layer) & occupied) != 0)
                 Layers[layer].Place();
+            else
+                Layers[layer].Unplace();
         }
+        if (table is null)
+            return;
         foreach (int layer in new LayerSet(occupied))
         {
             int fromHereUp = ~0 << layer;

@@ -6,11 +6,13 @@ namespace Lumora.Desktop.Tests.Sample;
 
 /// <summary>
 /// Rides along with the real game and plays it as a player grinding for upgrades would, by clicks through the real
-/// hit testing: the big sale's diamonds when a sale greets the lobby, two upgrades of the Linnet in the hangar, a pack of diamonds from the diamond store on the test store's
+/// hit testing: the big sale's diamonds when a sale greets the lobby, two upgrades of the Linnet in the hangar, the coin
+/// shop's first row while it is not sold out, a pack of diamonds from the diamond store on the test store's
 /// sheet and the premium pack while it is not in force, the growth pack while it is not bought and a claim of each of
 /// its steps that the Linnet has reached, then level 1 from the map, won quickly by an aircraft that nothing hurts, and
 /// home from the victory panel; again and again. At the end of every frame in which the saved coins, gear, upgrade
-/// level, wins, reached level, diamonds, diamonds bought, premium days, growth pack or its claims changed, it prints
+/// level, wins, reached level, diamonds, diamonds bought, premium days, growth pack, its claims or the coin shop's row
+/// changed, it prints
 /// them as a line that starts with <see cref="State"/>, before the frame's commit. On a tour it also waits on each kind
 /// of screen for the test to handle the window.
 /// </summary>
@@ -36,6 +38,9 @@ public sealed class Grinder : Component
     /// <summary>The aircraft that is upgraded.</summary>
     public const int Aircraft = 0;
 
+    /// <summary>The coin shop's row that is bought, the first: gear for coins.</summary>
+    public const int ShopRow = 0;
+
     /// <summary>Real seconds of waiting, longer than the fly-in, after which it says what it waits for.</summary>
     private const float Patience = 10;
 
@@ -44,8 +49,8 @@ public sealed class Grinder : Component
 
     /// <summary>
     /// What is written on a line: coins, gear, the aircraft's level, the level's wins, the level reached, the diamonds,
-    /// the diamonds bought, the premium pack's days, whether the growth pack is bought and how many of its steps are
-    /// claimed.
+    /// the diamonds bought, the premium pack's days, whether the growth pack is bought, how many of its steps are
+    /// claimed and whether the coin shop's row is sold out.
     /// </summary>
     public static int[] Read()
     {
@@ -62,6 +67,7 @@ public sealed class Grinder : Component
             saved.GetNumerDailyPremium(),
             saved.GetPurchaseSuccessPack(IdPackIap.GrowthPack) ? 1 : 0,
             Enumerable.Range(0, Profile.GrowthPackSteps).Count(saved.GetInfoClaimRewardGrowthPack),
+            saved.GetStatusProductShopCoin(ShopRow) ? 1 : 0,
         ];
     }
 
@@ -115,8 +121,22 @@ public sealed class Grinder : Component
             }
             yield return Wait.For(Click("top/btnBack"));
 
-            // A pack of diamonds, from the shop page's diamond store, on the test store's sheet.
+            // The coin shop's first row, for coins, while it is not sold out.
             yield return Wait.For(Click("tabs/tabShop"));
+            yield return Wait.For(Click("entries/entry1"));
+            yield return Until(() => Hub?.shopCoinController is { isShow: true }, "the coin shop");
+            if (!SaveData.GetStatusProductShopCoin(ShopRow))
+            {
+                yield return Wait.For(
+                    Click(() => Hub?.shopCoinController?.listProduct.Find(row => row.id == ShopRow)?.btnBuy.Node)
+                );
+                yield return Until(() => Hub?.popUpShop is { isShow: true }, "the coin shop's confirmation");
+                yield return Wait.For(Click("content/btnBuy"));
+                yield return Until(() => Hub?.popUpShop is not { isShow: true }, "the coin shop's purchase");
+            }
+            yield return Wait.For(Click("top/btnBack"));
+
+            // A pack of diamonds, from the shop page's diamond store, on the test store's sheet.
             yield return Wait.For(Click("entries/entry5"));
             yield return Until(() => Hub?.shopIAP is { isShow: true }, "the diamond store");
             yield return Wait.For(Click("cells/cell0/btnBuy"));
@@ -249,13 +269,13 @@ public sealed class Grinder : Component
     }
 
     private static IEnumerator<Wait> Click(string path) =>
-        Click(() => WidgetFinder.Named(path).Find(node => WidgetFinder.Obstacle(node, out _) is null));
+        Click(() => WidgetFinder.Named(path).Find(node => WidgetFinder.Obstacle(node, out _) is null), path);
 
     /// <summary>
     /// Waits until a press would reach the widget at the same point for a few frames, since a widget that is still
     /// moving in lets a press go that lands and a release that misses; then presses and releases it a frame apart.
     /// </summary>
-    private static IEnumerator<Wait> Click(Func<Node?> widget)
+    private static IEnumerator<Wait> Click(Func<Node?> widget, string? what = null)
     {
         const int SteadyFrames = 10;
         var (point, last, steady) = (Vector2.Zero, new Vector2(float.NaN), 0);
@@ -268,7 +288,7 @@ public sealed class Grinder : Component
             if (obstacle is not null && !hasSaid && Clock.RealTime > since + Patience)
             {
                 hasSaid = true;
-                Say($"{node?.Path} waits: {obstacle}");
+                Say($"{node?.Path ?? what} waits: {obstacle}");
             }
             steady = obstacle is null && point == last ? steady + 1 : 0;
             last = point;

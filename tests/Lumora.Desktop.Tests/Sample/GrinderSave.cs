@@ -42,6 +42,8 @@ internal static class GrinderSave
         SaveData.SaveIdPackPurchaseSuccess(IdPackIap.GrowthPack, false);
         for (int step = 0; step < Profile.GrowthPackSteps; step++)
             SaveData.SaveInfoClaimRewardGrowthPack(step, false);
+        // And buy the coin shop's row again.
+        SaveData.SetStatusProductShopCoin(Grinder.ShopRow, false);
         int upgrade = SaveData.GetCurrentLevelShipUpgrade(Linnet);
         if (upgrade < 1 || upgrade + 4 >= Helper.GetMaxLevelShip(Linnet))
             SaveData.SetCurrentLevelUpgradeShip(Linnet, 1);
@@ -97,7 +99,8 @@ public sealed record GrinderState(
     int Bought,
     int Premium,
     int Growth,
-    int Claims
+    int Claims,
+    int Sold
 )
 {
     public static GrinderState Of(int[] values) =>
@@ -113,8 +116,9 @@ public sealed record GrinderState(
                 var premium,
                 var growth,
                 var claims,
+                var sold,
             ]
-            ? new(coins, gear, upgrade, wins, reached, diamonds, bought, premium, growth, claims)
+            ? new(coins, gear, upgrade, wins, reached, diamonds, bought, premium, growth, claims, sold)
             : throw new FormatException($"{string.Join(' ', values)} is no state.");
 
     public static GrinderState Parse(string line) => Of([.. line.Split(' ')[1..].Select(int.Parse)]);

@@ -6,9 +6,10 @@ using Xunit.Abstractions;
 namespace Lumora.Desktop.Tests.Startup;
 
 /// <summary>
-/// The real game, grinding wins, upgrades, packs of diamonds and the big sale's diamonds, is killed at random moments. Every launch loads what
-/// the last one saved, and every change that the save went through was a whole upgrade, a whole pack (of diamonds, the
-/// premium or the growth pack), a whole claim of a growth step or a whole win. The number of kills is
+/// The real game, grinding wins, upgrades, a row of the coin shop, packs of diamonds and the big sale's diamonds, is
+/// killed at random moments. Every launch loads what the last one saved, and every change that the save went through
+/// was a whole upgrade, a whole shop purchase, a whole pack (of diamonds, the premium or the growth pack), a whole claim
+/// of a growth step or a whole win. The number of kills is
 /// <c>LUMORA_KILLS</c>, or a few; <c>LUMORA_KILLS=100</c> gives the long form. The kills are shared among a few
 /// classes, which run side by side, each on a data folder of its own: kill n goes to share n modulo their number, so
 /// that each share has kills from early in a life to late in it.
@@ -29,7 +30,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     private static readonly Lock tallyLock = new();
 
     /// <summary>What the shares that have ended saw, since only all the kills together must see upgrades and wins.</summary>
-    private static (int Upgrades, int Wins, int Packs, int Sales, int Shares) tally;
+    private static (int Upgrades, int Wins, int Packs, int Sales, int Purchases, int Shares) tally;
 
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
 
@@ -44,7 +45,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
     public void AWinOrAnUpgradeIsNeverHalfSavedWhereverTheGameIsKilled()
     {
         var dice = new Random(Environment.TickCount + share);
-        var (upgrades, wins, packs, offers, sales) = (0, 0, 0, 0, 0);
+        var (upgrades, wins, packs, offers, sales, purchases) = (0, 0, 0, 0, 0, 0);
         var kills = Enumerable.Range(1, Kills).Where(kill => kill % Shares == share).ToList();
         if (kills.Count > 0)
         {
@@ -76,26 +77,28 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                 packs += steps.Count(step => step == "pack");
                 offers += steps.Count(step => step is "premium" or "growth" or "claim");
                 sales += steps.Count(step => step == "sale");
+                purchases += steps.Count(step => step == "shop");
             }
         }
 
-        (int Upgrades, int Wins, int Packs, int Sales, int Shares) total;
+        (int Upgrades, int Wins, int Packs, int Sales, int Purchases, int Shares) total;
         lock (tallyLock)
             total = tally = (
                 tally.Upgrades + upgrades,
                 tally.Wins + wins,
                 tally.Packs + packs,
                 tally.Sales + sales,
+                tally.Purchases + purchases,
                 tally.Shares + 1
             );
         output.WriteLine(
-            $"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs, {offers} premium or growth steps, {sales} sales and {wins} wins"
+            $"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs, {offers} premium or growth steps, {sales} sales, {purchases} shop purchases and {wins} wins"
         );
         // The last share to end checks them all; a share run alone does not.
         if (total.Shares == Shares)
             Assert.True(
-                total is { Upgrades: > 0, Wins: > 0, Packs: > 0, Sales: > 0 },
-                $"{total.Upgrades} upgrades, {total.Packs} packs, {total.Sales} sales and {total.Wins} wins"
+                total is { Upgrades: > 0, Wins: > 0, Packs: > 0, Sales: > 0, Purchases: > 0 },
+                $"{total.Upgrades} upgrades, {total.Packs} packs, {total.Sales} sales, {total.Purchases} shop purchases and {total.Wins} wins"
             );
     }
 
@@ -123,6 +126,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
             .listRewardPack.Where(row => row.type == TypeRewardIapPack.Diamond)
             .Sum(row => row.amount);
         var steps = Assets.Load<GrowthPackDataConfig>().info;
+        var shopRow = Assets.Load<DataShopCoinConfig>("ShopCoin").listDataShopCoin[Grinder.ShopRow];
         return
         [
             .. states
@@ -172,6 +176,16 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                     // Claims go up the ladder: the next step's coins and diamonds with its mark.
                     // The big sale pays exactly its diamonds, which are not counted as bought.
                     bool isSale = now == was with { Diamonds = was.Diamonds + GrinderSave.SaleDiamonds };
+                    // The coin shop's row takes its price, gives its goods and is sold out, together.
+                    bool isShop =
+                        was.Sold == 0
+                        && now
+                            == was with
+                            {
+                                Coins = was.Coins - shopRow.price,
+                                Gear = was.Gear + shopRow.quantity,
+                                Sold = 1,
+                            };
                     bool isClaim =
                         was.Claims < steps.Count
                         && now
@@ -188,6 +202,7 @@ public abstract class KillTests(int share, ITestOutputHelper output) : IDisposab
                         : isGrowth ? "growth"
                         : isClaim ? "claim"
                         : isSale ? "sale"
+                        : isShop ? "shop"
                         : null;
                 }),
         ];

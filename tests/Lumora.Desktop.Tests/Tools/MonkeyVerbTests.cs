@@ -25,4 +25,15 @@ public sealed class MonkeyVerbTests
     {
         Assert.Equal(new Monkey(7, 3_000, "new").Run(), new Monkey(7, 3_000, "new").Run());
     }
+
+    [Fact]
+    public void AMovedClockCrossesMidnightAndEndsInsideTheNextEventWithoutAFault()
+    {
+        // Late on the last day of a year, after the event's season: the day turns in play, then the next season comes.
+        var start = new DateTime(2026, 12, 31, 20, 0, 0);
+        var report = new Monkey(4, 3_000, "advanced", clock: start, moveClock: true).Run();
+
+        Assert.Null(report.fault);
+        Assert.InRange(report.clock, new DateTime(2027, 10, 20), new DateTime(2027, 11, 11));
+    }
 }

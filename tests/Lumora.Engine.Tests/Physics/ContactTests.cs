@@ -196,6 +196,33 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(expected.Order(), Step().Split(' ').Order());
     }
 
+    [Fact]
+    public void CollidersThatHaveGoneAreNotHeldByTheStepAfterThem()
+    {
+        // A fight's many shots beside a hull, destroyed as its scene goes; then steps with the hull alone, and with one
+        // shot.
+        Ball("hull", Hull);
+        var gone = MakeAndDestroy(Shot, 40);
+        Step();
+        Ball("shot", Shot);
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(gone, collider => collider.IsAlive);
+    }
+
+    // Out of line, so that no local keeps a collider alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private List<WeakReference> MakeAndDestroy(int layer, int count)
+    {
+        var nodes = Enumerable.Range(0, count).Select(i => Ball($"shot{i}", layer)).ToList();
+        Step();
+        foreach (var node in nodes)
+            node.DestroyNow();
+        return [.. nodes.Select(node => new WeakReference(node.Require<CircleCollider>()))];
+    }
+
     private string Step()
     {
         heard.Clear();

@@ -46,6 +46,35 @@ public sealed class PvpPopupTests : GameTest
     }
 
     [Fact]
+    public void AMessageClosedUnderAnotherScreenTakesOnlyItsOwnEntryOffTheStack()
+    {
+        // The disconnection message comes up, and a screen that checks its own entry opens over it.
+        var popup = Popup.Instance;
+        popup.Show("Disconnected", "Try again.");
+        Settle();
+        bool otherClosed = false;
+        Action other = () => otherClosed = true;
+        CloseStack.Push(other);
+
+        Host.Click(popup.exitButton);
+        Settle();
+        Assert.False(popup.isShow);
+        Assert.Equal([other], CloseStack);
+        Assert.False(otherClosed);
+
+        // A hidden message whose entry was left behind goes at the back key instead of holding it for good.
+        CloseStack.Clear();
+        popup.Show("Disconnected", "Try again.");
+        Settle();
+        var stale = CloseStack.Peek();
+        popup.Show(false);
+        Settle();
+        CloseStack.Push(stale);
+        BackKey();
+        Assert.Empty(CloseStack);
+    }
+
+    [Fact]
     public void TheQuestionRunsOneAnswerAfterHidingSoThatItCanAskAgain()
     {
         var popup = OkCancelPopup.Instance;

@@ -42,4 +42,26 @@ public sealed class HalloweenRunTests : LobbyTest
         Restart();
         Assert.Equal(counted, SaveData.GetPunkin());
     }
+
+    [Fact]
+    public void AHuntLeftThroughThePauseWhileTheSpiderLivesEndsWithoutAFault()
+    {
+        EventGameManager.Instance.OpenEventUI(TypeEventGame.Halloween);
+        Host.StepSeconds(0.5f);
+        Host.Click(CanvasEventGame.Instance!.buttonPlay);
+        Host.StepUntil(() => Stage.Find<GameController>() is { State: GameState.InGame }, timeoutSeconds: 60);
+        var game = GameController.Instance;
+        var ship = game.shipController!;
+        ship.parameterShip.isImperishable = true;
+        Host.Press(Screen.ToPixels(ship.Node.Position - Camera.Center));
+        var run = Stage.Find<HalloweenBigEvent>()!;
+        Host.StepUntil(() => run.isInit, timeoutSeconds: 120);
+        Host.Release();
+
+        game.uiController.topUIPanel.OnClickPauseGame();
+        Host.Step(30);
+        game.uiController.pauseGamePanel!.OnClickGoHome();
+        Host.StepUntil(() => Stage.Scene?.Name == "MainMenu" && !run.IsAlive, timeoutSeconds: 60);
+        Host.StepSeconds(1);
+    }
 }

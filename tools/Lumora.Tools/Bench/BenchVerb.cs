@@ -23,14 +23,22 @@ public static class BenchVerb
             Description = "The real window's size in pixels, such as 1080x1920.",
             DefaultValueFactory = _ => "540x960",
         };
+        var bosses = new Option<bool>("--bosses")
+        {
+            Description =
+                "Flies every boss's fight on Heroic with the top loadout and prints its logic figures, the busiest first.",
+        };
         var command = new Command("bench", "Measures time and allocation; one JSON line a case.")
         {
             filter,
             level,
             size,
+            bosses,
         };
         command.SetAction(parsed =>
-            Run(parsed.GetRequiredValue(filter), parsed.GetValue(level), parsed.GetRequiredValue(size))
+            parsed.GetValue(bosses)
+                ? BossSurvey.Run()
+                : Run(parsed.GetRequiredValue(filter), parsed.GetValue(level), parsed.GetRequiredValue(size))
         );
         return command;
     }

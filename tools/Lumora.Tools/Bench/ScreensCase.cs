@@ -3,6 +3,7 @@ using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.UI.Inspection;
 using Lumora.Services;
+using Lumora.Tools.Fly;
 using Lumora.Tools.Monkey;
 using Lumora.Tools.Saves;
 using Lumora.Tools.Screens;
@@ -11,7 +12,8 @@ namespace Lumora.Tools.Bench;
 
 /// <summary>
 /// Opens every screen that the lobby's home reaches in one or two clicks, on a rich save, each step drawn at 540 × 960
-/// as the window draws it. A screen's cost is its longest frame, step and drawing together, from the click until it
+/// as the window draws it. The game has a game server of its own on the loopback address, so that PvP, War and the
+/// chat open as they do for a player, and its clock stands in the seasonal event, so that the event's screens open too. A screen's cost is its longest frame, step and drawing together, from the click until it
 /// has come in; the time is the worst screen's. The received popup, which a grant opens, is timed from the grant.
 /// Every screen's figure goes to the error stream, the worst first.
 /// </summary>
@@ -22,7 +24,10 @@ public sealed class ScreensCase : IBenchCase
 
     // Frames that a screen is given to come in, and the controls tried on each screen that the home opens.
     private const int FramesToOpen = ScreenTour.FramesToOpen;
-    private const int InnerControls = 6;
+    private const int InnerControls = 12;
+
+    // Inside the event's season, which comes back every year.
+    private static readonly DateTime InEvent = new(2026, 10, 25, 12, 0, 0);
     private const int HomeControls = 40;
 
     private readonly Dictionary<string, double> worstByScreen = [];
@@ -33,8 +38,14 @@ public sealed class ScreensCase : IBenchCase
 
     public Measurement Run()
     {
-        using var booted = new HeadlessHost(Composition.Settings(), start: false) { FailOnError = false };
+        using var server = WarServer.Start();
+        var settings = Composition.Settings();
+        using var booted = new HeadlessHost(settings with { Boot = server.Offer + settings.Boot }, start: false)
+        {
+            FailOnError = false,
+        };
         host = booted;
+        host.WallClock.Now = InEvent;
         host.Start();
         host.Step();
         SaveKind.Prepare("rich");

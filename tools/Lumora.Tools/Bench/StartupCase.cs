@@ -21,9 +21,7 @@ public sealed partial class StartupCase : IBenchCase
 
     public Measurement Run()
     {
-        var game = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../play/game/Lumora"));
-        if (!File.Exists(game))
-            throw new FileNotFoundException($"The game is not published at \"{game}\": ./play.sh --version does that.");
+        var game = PublishedGame();
         var times = new List<double>();
         long resident = 0;
         for (int start = 0; start < Starts; start++)
@@ -37,6 +35,25 @@ public sealed partial class StartupCase : IBenchCase
         );
         times.Sort();
         return new Measurement(times[Starts / 2], resident);
+    }
+
+    /// <summary>The game as <c>play.sh</c> publishes it.</summary>
+    internal static string PublishedGame()
+    {
+        var game = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../play/game/Lumora"));
+        if (!File.Exists(game))
+            throw new FileNotFoundException($"The game is not published at \"{game}\": ./play.sh --version does that.");
+        return game;
+    }
+
+    /// <summary>Whether a log file in the folder holds the text.</summary>
+    internal static bool LogSays(string logFolder, string text) =>
+        Directory.Exists(logFolder) && Directory.GetFiles(logFolder).Any(file => ReadShared(file).Contains(text));
+
+    private static string ReadShared(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
     }
 
     private static (double Ms, long Resident) StartOnce(string game)
@@ -69,7 +86,7 @@ public sealed partial class StartupCase : IBenchCase
                 throw new InvalidOperationException("The game showed no picture within a minute.");
             }
             Thread.Sleep(Linger);
-            long resident = PeakResident(process.Id);
+            long resident = Resident(process.Id, "VmHWM:");
             Stop(process);
             return (ms.Value, resident);
         }
@@ -85,26 +102,27 @@ public sealed partial class StartupCase : IBenchCase
             return null;
         foreach (var file in Directory.GetFiles(logFolder))
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var match = FirstPicture().Match(new StreamReader(stream).ReadToEnd());
+            var match = FirstPicture().Match(ReadShared(file));
             if (match.Success)
                 return double.Parse(match.Groups[1].Value);
         }
         return null;
     }
 
-    // The high-water mark of resident memory, from the kernel's account of the process.
-    private static long PeakResident(int id)
+    /// <summary>
+    /// Resident memory from the kernel's account of the process, in bytes: <c>VmRSS:</c> now, <c>VmHWM:</c> the most.
+    /// </summary>
+    internal static long Resident(int id, string field)
     {
         var status = $"/proc/{id}/status";
         if (!File.Exists(status))
             return 0;
-        var line = File.ReadLines(status).FirstOrDefault(line => line.StartsWith("VmHWM:"));
+        var line = File.ReadLines(status).FirstOrDefault(line => line.StartsWith(field));
         return line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
     }
 
     // The game closes in good order on SIGTERM, as on its close button.
-    private static void Stop(Process process)
+    internal static void Stop(Process process)
     {
         if (process.HasExited)
             return;

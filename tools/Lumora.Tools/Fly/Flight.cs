@@ -141,6 +141,7 @@ public sealed class Flight(
         return new FlyReport(outcome, MathF.Round(seconds, 1), kills, errors.Count, Math.Round(p99, 2), bytesPerFrame)
         {
             frameMsLongest = frameMs.Count == 0 ? 0 : Math.Round(frameMs[^1], 2),
+            frameMsMean = frameMs.Count == 0 ? 0 : Math.Round(frameMs.Average(), 3),
             framesOver20 = frameMs.Count(ms => ms > SlowFrameMs),
             lackedInPlay = Watch.Lacked.Count,
             lackedTexts = Watch.Lacked.Count == 0 ? null : [.. Watch.Lacked.Distinct().Take(5)],

@@ -27,6 +27,9 @@ public sealed record FlyReport(
     /// <summary>The longest frame of the flight, in milliseconds, as <c>frameMsP99</c> measures them.</summary>
     public double frameMsLongest { get; init; }
 
+    /// <summary>The mean of those frames, in milliseconds.</summary>
+    public double frameMsMean { get; init; }
+
     /// <summary>How many frames took more than 20 ms.</summary>
     public int framesOver20 { get; init; }
 

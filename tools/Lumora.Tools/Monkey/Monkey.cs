@@ -1,7 +1,10 @@
 using Lumora.Engine.Hosting;
 using Lumora.Engine.UI.Inspection;
+using Lumora.Game.Data.Remote;
+using Lumora.Game.Data.Server;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Lobby.Tabs;
+using Lumora.Game.Rewards.Events;
 using Lumora.Services;
 using Lumora.Tools.Fly;
 using Lumora.Tools.Saves;
@@ -14,8 +17,19 @@ namespace Lumora.Tools.Monkey;
 /// at the first fault: a logged error, a negative balance, or a screen that neither Escape nor clicks have left for
 /// a long stretch.
 /// </summary>
-public sealed class Monkey(int seed, long frames, string save, bool listScreens = false, DateTime? clock = null)
+public sealed class Monkey(
+    int seed,
+    long frames,
+    string save,
+    bool listScreens = false,
+    DateTime? clock = null,
+    bool moveClock = false
+)
 {
+    // A minute of play before midnight, and half a day into the event, when the clock is moved.
+    private static readonly TimeSpan BeforeMidnight = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan IntoEvent = TimeSpan.FromHours(12);
+
     // Frames: a screen that has not changed for this long, with back keys pressed on it, cannot be left.
     private const int StuckFrames = 90 * 60;
     private const int BacksBeforeStuck = 5;
@@ -36,6 +50,7 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
     private int launches;
     private long longestStay;
     private (GameController Hub, Pilot Hands)? pilot;
+    private int clockMoves;
 
     public MonkeyReport Run()
     {
@@ -58,6 +73,7 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         var fault = Play(out string where);
         return new MonkeyReport(seed, save, Frame, actions, screensSeen.Count, launches)
         {
+            clock = host.WallClock.Now,
             longestStay = MathF.Round(longestStay / 60f, 1),
             screenNames = listScreens ? [.. screensSeen.Order(StringComparer.Ordinal)] : null,
             fault = fault,
@@ -75,6 +91,8 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         int backsSinceChange = 0;
         while (Frame < frames)
         {
+            if (moveClock)
+                MoveClock();
             if (host.App.QuitRequested)
                 Relaunch();
             bool wasBack = Act();
@@ -98,7 +116,8 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
             if (!IsLobbyHome())
                 longestStay = Math.Max(longestStay, Frame - lastChange);
             if (!IsLobbyHome() && Frame - lastChange > StuckFrames && backsSinceChange >= BacksBeforeStuck)
-                return $"the screen could not be left in {StuckFrames / 60} s, {backsSinceChange} back keys included";
+                return $"the screen could not be left in {StuckFrames / 60} s, {backsSinceChange} back keys included; "
+                    + $"a press reaches {string.Join(", ", host.ReachableControls().Select(control => control.Node.Path))}";
         }
         return null;
     }
@@ -136,6 +155,42 @@ public sealed class Monkey(int seed, long frames, string save, bool listScreens 
         for (int frame = 0; frame < stretch && hub.State == GameState.InGame; frame++)
             hands.Plan(hub)();
         hands.LetGo();
+    }
+
+    /// <summary>
+    /// After a third of the frames, the clock jumps to a minute before the next midnight, so that the day turns in
+    /// play; after two thirds, it jumps into the next season of the first scheduled event, as a player who comes back
+    /// weeks later finds it.
+    /// </summary>
+    private void MoveClock()
+    {
+        if (clockMoves < 2 && Frame >= frames * (clockMoves + 1) / 3)
+        {
+            var now = host.WallClock.Now;
+            host.WallClock.Now = clockMoves == 0 ? now.Date.AddDays(1) - BeforeMidnight : InEvent(now);
+            clockMoves++;
+        }
+    }
+
+    // The schedule that the server announces, which the game takes up once it has checked in.
+    private static DateTime InEvent(DateTime now)
+    {
+        if (!Json.TryRead(RemoteKeys.ServerConfig.Value, RemoteKeys.ServerConfig.Key, out ServerConfig? announced))
+            return now.AddDays(1);
+        foreach (var scheduled in announced.eventConfigServer.eventsActive)
+        {
+            // Resolving writes the season's dates into the record, so a copy is resolved.
+            var record = new EventActiving
+            {
+                timeStart = scheduled.timeStart,
+                timeEnd = scheduled.timeEnd,
+                everyYear = scheduled.everyYear,
+                timeLifeExchange = scheduled.timeLifeExchange,
+            };
+            if (EventSchedule.TryResolve(record, now, out var start, out var end) && now < end)
+                return now >= start ? now.AddDays(1) : start + IntoEvent;
+        }
+        return now.AddDays(1);
     }
 
     // Mostly a few frames, as between taps; now and then long enough for a screen to finish what it shows.

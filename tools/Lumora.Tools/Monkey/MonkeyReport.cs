@@ -19,6 +19,9 @@ public sealed record MonkeyReport(int seed, string save, long frames, int action
     /// <summary>The screens seen, when asked for.</summary>
     public string[]? screenNames { get; init; }
 
+    /// <summary>The wall clock of the game as the run ended.</summary>
+    public DateTime clock { get; init; }
+
     /// <summary>What went wrong, or null for a clean run.</summary>
     public string? fault { get; init; }
 

@@ -31,6 +31,12 @@ public sealed class MonkeyVerb
             "The local time at which the game starts, such as 2026-10-25T12:00, for what depends on the date.",
     };
 
+    private readonly Option<bool> moveClock = new("--move-clock")
+    {
+        Description =
+            "Moves the clock to a minute before midnight after a third of the frames, and into the next event after two thirds.",
+    };
+
     public static Command Create()
     {
         var verb = new MonkeyVerb();
@@ -45,6 +51,7 @@ public sealed class MonkeyVerb
             verb.save,
             verb.screens,
             verb.clock,
+            verb.moveClock,
         };
         command.SetAction(result => verb.Run(result, Console.Out));
         return command;
@@ -57,7 +64,8 @@ public sealed class MonkeyVerb
             result.GetValue(frames),
             result.GetValue(save)!,
             result.GetValue(screens),
-            result.GetValue(clock)
+            result.GetValue(clock),
+            result.GetValue(moveClock)
         ).Run();
         output.WriteLine(JsonSerializer.Serialize(report, MonkeyReport.Options));
         return report.fault is null ? 0 : 1;

@@ -45,24 +45,63 @@ internal sealed class CloseEntry
     private const float PushDelay = 0.01f;
 
     private IDisposable? pendingPush;
+    private Action? pushed;
+    private UICanvas? screen;
+    private Func<Action?>? ownBackAction;
 
-    public void PushSoon(UICanvas screen, Func<Action?> ownBackAction) =>
+    public void PushSoon(UICanvas screen, Func<Action?> ownBackAction)
+    {
+        (this.screen, this.ownBackAction) = (screen, ownBackAction);
         pendingPush = screen.AfterRealSeconds(
             PushDelay,
             () =>
             {
                 pendingPush = null;
-                Manager.m_objectCloseStack.Push(() => (ownBackAction() ?? (() => screen.Show(false)))());
+                pushed = Back;
+                Manager.m_objectCloseStack.Push(pushed);
             }
         );
+    }
+
+    // The entry's action: the screen's own back action, or else hiding it.
+    private void Back()
+    {
+        // An entry whose screen has gone would hold the back key and the lobby's main view for good.
+        if (screen is not { isShow: true } shown)
+        {
+            Remove(Back);
+            return;
+        }
+        (ownBackAction?.Invoke() ?? (() => shown.Show(false)))();
+    }
 
     public void Withdraw()
     {
         // Until the push has happened, the top of the stack belongs to another screen.
-        if (pendingPush is not null)
-            pendingPush.Dispose();
-        else if (Manager.m_objectCloseStack.Count > 0)
-            Manager.PopStack();
+        pendingPush?.Dispose();
         pendingPush = null;
+        if (pushed is { } entry)
+            Remove(entry);
+        pushed = null;
+    }
+
+    /// <summary>
+    /// Takes this screen's entry off wherever it lies: a screen opened over this one keeps its own, and an entry that a
+    /// change of scene has cleared already takes nothing of another screen's.
+    /// </summary>
+    private static void Remove(Action entry)
+    {
+        var stack = Manager.m_objectCloseStack;
+        if (!stack.Contains(entry))
+            return;
+        if (stack.Peek() != entry)
+        {
+            var kept = stack.Where(action => action != entry).Reverse().ToList();
+            stack.Clear();
+            foreach (var action in kept)
+                stack.Push(action);
+            stack.Push(entry);
+        }
+        Manager.PopStack();
     }
 }

@@ -57,9 +57,10 @@ public sealed class HalloweenBigEvent : EventGame
 
     public override void UpdateEvent()
     {
-        if (!isInit || bossSpider is not { } boss)
+        // Left through the pause, the fight's scene goes while the run waits for the lobby: the spider goes with it.
+        if (!isInit || bossSpider is not { IsAlive: true } boss || GameController.Find() is not { } game)
             return;
-        var items = GameController.Instance.itemController;
+        var items = game.itemController;
         if (boss.hp > 0)
         {
             if (boss.hpMax - boss.hp >= hpSpawnPumpkin * index)
