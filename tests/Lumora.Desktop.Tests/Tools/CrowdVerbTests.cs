@@ -11,7 +11,7 @@ public sealed class CrowdVerbTests
         // An odd count: one player is left alone in a room, and a bot takes the other seat.
         var plan = new CrowdVerb.Plan(
             Clients: 21,
-            Duration: 10,
+            Duration: 30,
             Servers: [],
             Seed: 3,
             Processes: 1,
