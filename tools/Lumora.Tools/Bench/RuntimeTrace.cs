@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
+using System.Runtime.InteropServices;
 
 namespace Lumora.Tools.Bench;
 
@@ -21,6 +22,9 @@ public sealed class RuntimeTrace : EventListener
     private const int MethodLoadVerbose = 143;
 
     private readonly ConcurrentQueue<Happening> happenings = new();
+
+    // The operating system's number of the thread that made the trace, which runs the frames, where it can be told.
+    private readonly long framesThread = OperatingSystem.IsLinux() ? CurrentThreadNumber() : -1;
     private (DateTime At, int Generation)? lastStart;
     private DateTime? suspendedAt;
 
@@ -41,7 +45,9 @@ public sealed class RuntimeTrace : EventListener
                 // Code that was compiled ahead is loaded without this event's being raised for it.
                 string type = Payload(written, "MethodNamespace");
                 string name = Payload(written, "MethodName");
-                happenings.Enqueue(new(written.TimeStamp, written.TimeStamp, $"compiled {type}::{name}"));
+                // The runtime recompiles its busiest methods on a thread of its own, which holds no frame up.
+                string where = framesThread < 0 || written.OSThreadId == framesThread ? "" : " behind the frames";
+                happenings.Enqueue(new(written.TimeStamp, written.TimeStamp, $"compiled {type}::{name}{where}"));
                 break;
             case GcStart:
                 lastStart = (written.TimeStamp, Convert.ToInt32(written.Payload?[1] ?? 0));
@@ -65,6 +71,9 @@ public sealed class RuntimeTrace : EventListener
     /// <summary>What happened, wholly or partly, between two moments.</summary>
     public List<string> Between(DateTime from, DateTime to) =>
         [.. happenings.Where(happening => happening.To >= from && happening.From <= to).Select(h => h.What)];
+
+    [DllImport("libc", EntryPoint = "gettid")]
+    private static extern int CurrentThreadNumber();
 
     private static string Payload(EventWrittenEventArgs written, string name)
     {
