@@ -24,7 +24,8 @@ flies_window() {
 }
 
 # The window's frames are measured on tools built as ./play.sh builds the game: compiled ahead together with their own
-# runtime, so that no method is first compiled in the middle of a fight, as none is in the game that players run.
+# runtime, keeping that code, so that nothing is compiled in the middle of a fight, as nothing is in the game that
+# players run.
 if [[ ${1:-} == bench ]] && flies_window "${@:2}"; then
   build_if_stale tools-ahead publish tools/Lumora.Tools --artifacts-path artifacts/tools-ahead \
     --output "$root/artifacts/tools-ahead/program" --use-current-runtime --self-contained \
