@@ -3,6 +3,35 @@
 source "$(dirname "$0")/scripts/common.sh"
 
 build_if_stale tools build tools/Lumora.Tools
+tools=(dotnet "$root/artifacts/bin/Lumora.Tools/release/Lumora.Tools.dll")
+
+# Whether a bench with these arguments flies a fight in the real window: any whose filter is part of a window case's
+# name, and any that names a level.
+flies_window() {
+  local argument filter="" skip=""
+  for argument; do
+    if [[ -n $skip ]]; then
+      skip=""
+    elif [[ $argument == --level || $argument == --level=* ]]; then
+      return 0
+    elif [[ $argument == --size ]]; then
+      skip=1
+    elif [[ $argument != -* && -z $filter ]]; then
+      filter=$argument
+    fi
+  done
+  [[ "window-fight-boss4-heroic window-zone-ends-heroic" == *"$filter"* ]]
+}
+
+# The window's frames are measured on tools built as ./play.sh builds the game: compiled ahead together with their own
+# runtime, keeping that code, so that nothing is compiled in the middle of a fight, as nothing is in the game that
+# players run.
+if [[ ${1:-} == bench ]] && flies_window "${@:2}"; then
+  build_if_stale tools-ahead publish tools/Lumora.Tools --artifacts-path artifacts/tools-ahead \
+    --output "$root/artifacts/tools-ahead/program" --use-current-runtime --self-contained \
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true
+  tools=("$root/artifacts/tools-ahead/program/Lumora.Tools")
+fi
 # The crowd starts the standalone server's build, as ./server.sh makes it.
 if [[ ${1:-} == crowd ]]; then
   build_if_stale server build src/Lumora.Server
@@ -19,4 +48,4 @@ case " $* " in
 esac
 
 # The tools read the content where it is edited, not a copy of it.
-dotnet "$root/artifacts/bin/Lumora.Tools/release/Lumora.Tools.dll" --content "$root/content" "$@"
+"${tools[@]}" --content "$root/content" "$@"

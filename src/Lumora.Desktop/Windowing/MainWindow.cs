@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Lumora.Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
@@ -79,6 +80,9 @@ internal sealed class MainWindow : Xna.Game
     )
     {
         Platform.DrawingThreads.FitToProcessors();
+        // The window's game collects its oldest garbage beside its frames rather than stopping them for it; a loading
+        // screen's own collection still runs whole.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         if (!Sdl.ConnectToDisplay())
             throw new DisplayException("Lumora needs a display to open its window on, and found none.");
         try

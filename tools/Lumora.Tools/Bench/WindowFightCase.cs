@@ -58,21 +58,23 @@ public sealed class WindowFightCase(int? level) : IBenchCase
     /// </summary>
     private Measurement RunAlone()
     {
-        var tools = typeof(WindowFightCase).Assembly.Location;
-        // The content is looked for only where it is named, beside the program unless the parent named another.
+        // The same program as this one: the tools' own, compiled ahead as the game is, or the tools' build run by the
+        // runtime's host, which needs the tools' assembly named.
+        var program = Environment.ProcessPath!;
         List<string> arguments =
-        [
-            tools,
+            Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(WindowFightCase).Assembly.Location] : [];
+        // The content is looked for only where it is named, beside the program unless the parent named another.
+        arguments.AddRange([
             "--content",
             ContentFiles.ShippedFolder,
             "bench",
             Name,
             "--size",
             $"{Size.Width}x{Size.Height}",
-        ];
+        ]);
         if (level is { } number)
             arguments.AddRange(["--level", $"{number}"]);
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
         start.Environment[AloneVariable] = "1";
         using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd();
@@ -92,6 +94,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         var flight = level is { } number
             ? new Flight(number, "campaign", "heroic", 0, "max", true, true, 1, null)
             : new Flight(BossLevel, "boss", "heroic", 0, "max", true, true, 1, null);
+        using var trace = new RuntimeTrace();
         using var host = new HeadlessHost(Composition.Settings());
         var hub = flight.Enter(host);
         var errors = new List<string>();
@@ -106,6 +109,8 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         // What each long frame had in it: the collections that ran and how long they paused the program, and the
         // methods that the runtime compiled meanwhile, on any thread.
         var longFrames = new List<string>();
+        var longFrameTimes = new List<(DateTime From, DateTime To)>();
+        var lastAt = DateTime.UtcNow;
         var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
         var (jitted, jitTime) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         TimeSpan? settling = null;
@@ -119,6 +124,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 if (hub.shipController is { } aircraft)
                     aircraft.currentHp = aircraft.maxHp;
                 var now = clock.Elapsed;
+                var at = DateTime.UtcNow;
                 art = counts;
                 var (collectionsNow, pausedNow) = (Collections(), GC.GetTotalPauseDuration());
                 var (jittedNow, jitTimeNow) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
@@ -128,7 +134,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 {
                     // As the loading screen does once the art is ready, in its last frame rather than the fight's.
                     LevelArt.SweepUp();
-                    now = clock.Elapsed;
+                    (now, at) = (clock.Elapsed, DateTime.UtcNow);
                     (collectionsNow, pausedNow) = (Collections(), GC.GetTotalPauseDuration());
                     (jittedNow, jitTimeNow) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
                 }
@@ -137,6 +143,8 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                     double ms = (now - last).TotalMilliseconds;
                     frames.Add(ms);
                     if (ms > LongFrameMs && longFrames.Count < 5)
+                    {
+                        longFrameTimes.Add((lastAt, at));
                         longFrames.Add(
                             $"{ms:0.0} ms at {(now - settled).TotalSeconds:0.0} s "
                                 + $"(stepping {times.Stepping.TotalMilliseconds:0.0} ms, "
@@ -144,6 +152,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                                 + $"paused {(pausedNow - paused).TotalMilliseconds:0.0} ms, "
                                 + $"{jittedNow - jitted} methods compiled in {(jitTimeNow - jitTime).TotalMilliseconds:0.0} ms)"
                         );
+                    }
                 }
                 else
                 {
@@ -154,13 +163,29 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 }
                 if (settles)
                     settling = now;
-                (last, collections, paused, jitted, jitTime) = (now, collectionsNow, pausedNow, jittedNow, jitTimeNow);
+                (last, lastAt, collections, paused, jitted, jitTime) = (
+                    now,
+                    at,
+                    collectionsNow,
+                    pausedNow,
+                    jittedNow,
+                    jitTimeNow
+                );
                 return (settling is null || now < settling + measured) && hub.State != GameState.GameOver;
             },
             names => rasterised = names
         );
         if (errors.Count > 0)
             throw new InvalidOperationException($"The fight logged errors: {errors[0]}");
+        // The runtime's events arrive a little after they happen.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        for (int i = 0; i < longFrameTimes.Count; i++)
+        {
+            var (from, to) = longFrameTimes[i];
+            var happened = trace.Between(from, to);
+            if (happened.Count > 0)
+                longFrames[i] += $": {string.Join(", ", happened.Take(12))}{(happened.Count > 12 ? ", …" : "")}";
+        }
 
         double seconds = frames.Sum() / 1000;
         var sorted = frames.Order().ToList();
