@@ -79,6 +79,7 @@ public sealed class FlyVerbTests
         {
             frameMsP99 = 0,
             frameMsLongest = 0,
+            frameMsMean = 0,
             framesOver20 = 0,
             bytesPerFrame = 0,
         };
