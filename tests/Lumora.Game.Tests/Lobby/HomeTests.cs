@@ -118,4 +118,22 @@ public sealed class HomeTests : LobbyTest
         User.AddCoin(-1, "test", false);
         Assert.False(Panel.objNotiUpgradeShip.ActiveSelf);
     }
+
+    [Fact]
+    public void ThePvpButtonReadsEveryLeaguesColourOnItsDarkStrip()
+    {
+        EnterLobby();
+        var text = Panel.txtRank!;
+        var strip = text.Node.Parent!.Find("rankStrip")!;
+        Assert.True(strip.Get<Box>()!.WorldArea.Contains(text.Node.Get<Box>()!.WorldArea.Center));
+        var plate = strip.Get<Image>()!.color;
+        foreach (var rank in Enum.GetValues<PVPRank>())
+        {
+            var colour = PVPRankHelper.getColor(rank);
+            Assert.True(
+                Color.Contrast(colour, plate) >= Lumora.Engine.UI.Inspection.LayoutAudit.LeastContrast,
+                $"{rank} reads {Color.Contrast(colour, plate):0.0}:1"
+            );
+        }
+    }
 }

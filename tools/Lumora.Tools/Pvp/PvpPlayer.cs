@@ -40,7 +40,7 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
 
     /// <summary>What a player does: the kind of match, the way into it, the stake and what follows its result.</summary>
     /// <param name="Match">duel or four.</param>
-    /// <param name="Way">play, create or join.</param>
+    /// <param name="Way">play, create or join; poised plays too, but presses its stake only when told.</param>
     /// <param name="Bet">coins, diamonds or free.</param>
     /// <param name="Then">back, rematch or quick: the result screen's button; a second match follows the last two.</param>
     /// <param name="Leaves">Leaves the first match a few seconds into it.</param>
@@ -204,6 +204,14 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
                     plan.Match == "four" ? PVP_ChooseLevel1vs3.Instance.isShow : PVP_ChooseLevel1vs1.Instance.isShow
                 );
                 StepSeconds(0.3f);
+                if (plan.Way == "poised")
+                {
+                    // Waits on the stakes for a room that another player has just opened, so as to be in time
+                    // for it before its empty seats are filled.
+                    Tell("poised", new { });
+                    var next = Task.Run(Console.In.ReadLine);
+                    WaitUntil(() => next.IsCompleted, patience: LongestWait);
+                }
                 host.Click("stakes/" + plan.Bet);
                 break;
         }
@@ -267,12 +275,27 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             new
             {
                 shown,
+                table = Table(),
                 playSeconds = MathF.Round(Clock.Time - start, 1),
                 hull = MathF.Round(hull, 2),
             }
         );
         return shown;
     }
+
+    /// <summary>The rows of a match of four, in place order, as the screen shows them; empty after a duel.</summary>
+    private static PvpRow[] Table() =>
+        PVP_Result1vs3.Instantiated && PVP_Result1vs3.Instance.isShow
+            ?
+            [
+                .. PVP_Result1vs3.Instance.resultItem.Select(row => new PvpRow(
+                    row.name.Value,
+                    row.score.Value,
+                    row.money.Value,
+                    row.pvpPoint.Value
+                )),
+            ]
+            : [];
 
     private static bool HasResult() =>
         (PVP_Result1vs1.Instantiated && PVP_Result1vs1.Instance.isShow)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Lumora.Tools.Pvp;
@@ -30,6 +31,10 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
         new("four", [.. Enumerable.Repeat(new PvpPlayer.Plan("four", "play", "coins", "", "back", false), 4)]),
         new("bots", [Duel("free")]),
         new("replay", [new("four", "play", "coins", "", "back", false)]),
+        new(
+            "shared",
+            [new("four", "play", "coins", "", "back", false), new("four", "poised", "coins", "", "back", false)]
+        ),
         new("rematch", [Duel("free", "rematch"), Duel("free", "rematch")]),
         new("quick", [Duel("free", "quick"), Duel("free", "quick")]),
         new("reconnect", [Duel("free"), Duel("free")], DropsFirst: true),
@@ -88,6 +93,7 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
                     settled.Add(await Check(game, Plans[games.IndexOf(game)], done.Value, server, errors));
             }
             CheckPairs(games, errors);
+            CheckSharedTable(games, errors);
         }
         finally
         {
@@ -117,6 +123,14 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
     // The first player opens the room; the others come once it waits on its matching screen.
     private void Play(List<GameProcess> games, List<DropProxy> proxies, List<string> errors)
     {
+        // A poised player goes as far as the stakes first, and presses his as soon as the first one's room is open.
+        var poised = games.Where((_, i) => Plans[i].Way == "poised").ToList();
+        foreach (var game in poised)
+        {
+            game.Go();
+            if (game.WaitFor("poised", TimeSpan.FromSeconds(90)) is null)
+                errors.Add($"{game.Name} never reached the stakes.");
+        }
         games[0].Go();
         if (games[0].WaitFor("matching", TimeSpan.FromSeconds(90)) is null)
             errors.Add($"{games[0].Name} never reached a matching screen.");
@@ -199,13 +213,14 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             rank = after.rank,
             board,
             season,
+            tables = plan.Match == "four" ? Tables(game) : null,
         };
     }
 
     /// <summary>Two real players of one duel: one wins what the other loses. A quick play may meet a bot instead.</summary>
     private void CheckPairs(List<GameProcess> games, List<string> errors)
     {
-        if (Plans.Length != 2 || Plans[0].Leaves || DropsFirst || Plans[0].Then == "quick")
+        if (Plans.Length != 2 || Plans[0].Match != "duel" || Plans[0].Leaves || DropsFirst || Plans[0].Then == "quick")
             return;
         var first = Results(games[0]);
         var second = Results(games[1]);
@@ -223,6 +238,58 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
                 errors.Add($"Match {i + 1}: the stakes do not balance ({one.money} and {other.money}).");
         }
     }
+
+    /// <summary>
+    /// Two real players in a match of four, the other seats filled with bots or replays: both games must show the
+    /// same four pilots in the same places with the same scores and payouts.
+    /// </summary>
+    private void CheckSharedTable(List<GameProcess> games, List<string> errors)
+    {
+        if (Plans.Length != 2 || Plans[0].Match != "four")
+            return;
+        var first = Tables(games[0]);
+        var second = Tables(games[1]);
+        if (first.Count != second.Count || first.Count == 0)
+        {
+            errors.Add($"The two players saw {first.Count} and {second.Count} results of four.");
+            return;
+        }
+        int compared = 0;
+        for (int i = 0; i < first.Count; i++)
+        {
+            // A pilot shot down is shown a duel's defeat, without the table.
+            if (first[i].Length == 0 || second[i].Length == 0)
+                continue;
+            compared++;
+            string one = string.Join(" | ", first[i]);
+            string other = string.Join(" | ", second[i]);
+            if (first[i].Length != 4 || one != other)
+                errors.Add($"Match {i + 1}: the players saw different tables: [{one}] and [{other}].");
+            // What the first two places win is what the last two lose.
+            int paid = first[i]
+                .Sum(row =>
+                    int.TryParse(
+                        row.money,
+                        NumberStyles.AllowLeadingSign | NumberStyles.AllowThousands,
+                        CultureInfo.InvariantCulture,
+                        out int money
+                    )
+                        ? money
+                        : 0
+                );
+            if (paid != 0)
+                errors.Add($"Match {i + 1}: the table's payouts add up to {paid}, not 0.");
+        }
+        if (compared == 0)
+            errors.Add("No match of four ended with both players' tables to compare.");
+    }
+
+    private static List<PvpRow[]> Tables(GameProcess game) =>
+        [
+            .. game
+                .Heard.Where(step => step.GetProperty("step").GetString() == "result")
+                .Select(step => step.GetProperty("table").Deserialize<PvpRow[]>()!),
+        ];
 
     private static string Steps(GameProcess game) =>
         string.Join(", ", game.Heard.Select(step => step.GetProperty("step").GetString()));

@@ -40,3 +40,6 @@ public sealed record PvpShown(bool won, int money, int currency, int points, int
     public int rewardDiamonds { get; init; }
     public int rewardMedals { get; init; }
 }
+
+/// <summary>One row of a match of four's result screen: who came in that place, with what, and what he was paid.</summary>
+public sealed record PvpRow(string name, string score, string money, string points);

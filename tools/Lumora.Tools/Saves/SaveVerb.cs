@@ -75,6 +75,9 @@ public static class SaveVerb
         // A name of his own, which the account's does not replace at login.
         SaveData.SetFreeChangeProfile(true);
         User.ChangeAvatar(avatar);
+        // The game meets the server's season first, as its PvP lobby would, and starts it afresh; the points written
+        // after it then belong to that season and survive the first lobby visit.
+        MeetSeason(host);
         SaveData.SavePvpPoint(points);
         // Evolved aircraft in skins, and a device worn in every cell.
         SaveData.SetCurrentRareShip((int)TypeAircraft.Dragonfly, 4);
@@ -93,6 +96,19 @@ public static class SaveVerb
         host.Restart();
         WaitForLogin(host, inLobby: true);
         host.StepSeconds(5);
+    }
+
+    private static void MeetSeason(HeadlessHost host)
+    {
+        bool met = false;
+        Game.Pvp.Season.SessionManager.Instance.CheckReset(() => met = true);
+        var watch = Stopwatch.StartNew();
+        while (!met)
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(30))
+                throw new TimeoutException("The game server told no PvP season in 30 s.");
+            host.Step();
+        }
     }
 
     // A new save starts in the first level; a played one in the lobby.

@@ -151,7 +151,8 @@ public sealed class PVP_Matching1vs3 : PvpMatchingScreen<PVP_Matching1vs3>, IVal
                 if (clientRoom is not { } room || !room.IsAlive)
                     return;
                 room.LockRoom();
-                if (!room.IsFull())
+                // In a room of several people only the master client fills the seats, for everyone.
+                if (!room.IsFull() && room.SeatsOpponents)
                     room.EnableFake1vs3(null);
             }
         );

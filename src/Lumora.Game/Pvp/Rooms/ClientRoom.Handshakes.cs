@@ -18,7 +18,7 @@ public sealed partial class ClientRoom
             return;
         Send("_sendReady", RoomCallTarget.All, OwnId, level, mode);
         // A replay that agreed to a rematch is ready too; without this the rematch would wait for it for ever.
-        _playerManager.browseAllFakeOrBotPlayer(info => _sendReady(info.photonPlayer!.ActorId, -1, -1));
+        _playerManager.browseAllSimulated(info => _sendReady(info.photonPlayer!.ActorId, -1, -1));
     }
 
     public void _sendReady(int ID, int level, int mode)
@@ -55,7 +55,7 @@ public sealed partial class ClientRoom
         bool again = roomState == ClientRoomState.ENDGAME && _playerManager.CheckAllWannaReplayOrReady();
         if (!fresh && !again)
             return;
-        _playerManager.browseAllFakeOrBotPlayer(info => info.state = PlayerState.READY);
+        _playerManager.browseAllSimulated(info => info.state = PlayerState.READY);
         _playerManager.GetPlayerInfo(0).state = PlayerState.READY;
         _playerManager.SetPlayerStatus(LocalPlayer, PlayerState.READY);
     }
@@ -74,7 +74,7 @@ public sealed partial class ClientRoom
             isSendReadyRPC = true;
             Send("_sendLevel", RoomCallTarget.All, OwnId, _infoLevel);
         }
-        _playerManager.browseAllFakeOrBotPlayer(info => _sendLevel(info.photonPlayer!.ActorId, ""));
+        _playerManager.browseAllSimulated(info => _sendLevel(info.photonPlayer!.ActorId, ""));
     }
 
     public void _sendLevel(int ID, string infoLevel)
@@ -112,7 +112,7 @@ public sealed partial class ClientRoom
             || _playerManager.GetStateLocalPlayer() is not (PlayerState.READY or PlayerState.PLAYING)
         )
             return;
-        _playerManager.browseAllFakeOrBotPlayer(info => info.state = PlayerState.PLAYING);
+        _playerManager.browseAllSimulated(info => info.state = PlayerState.PLAYING);
         _playerManager.GetPlayerInfo(0).state = PlayerState.PLAYING;
         _playerManager.SetPlayerStatus(LocalPlayer, PlayerState.PLAYING);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumora.Game.Online.Platform;
+using Lumora.Game.Pvp.Opponents;
 
 namespace Lumora.Game.Pvp.Rooms;
 
@@ -248,6 +249,8 @@ public sealed partial class ClientRoom
                 _playerManager.setAllConnected();
                 break;
         }
+        if (player is not SharedOpponent)
+            DropSharedOf(player);
     }
 
     public void OnLeftRoom()

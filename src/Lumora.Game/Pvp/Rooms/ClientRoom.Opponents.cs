@@ -251,8 +251,11 @@ public sealed partial class ClientRoom
     // Seated as a person entering the room, so that the matching screens cannot tell.
     private void Enter(Online.Platform.RoomPlayer opponent)
     {
-        if (roomState == ClientRoomState.CONNECTED && _playerManager.AddPlayers(opponent) is var slot and >= 0)
-            PvpOnPlayerJoin?.Invoke(slot);
+        if (roomState != ClientRoomState.CONNECTED || _playerManager.AddPlayers(opponent) is not (var slot and >= 0))
+            return;
+        if (IsOwnOpponent(opponent))
+            ShareSeated(opponent);
+        PvpOnPlayerJoin?.Invoke(slot);
     }
 
     private void DecideRematch(bool isBot)

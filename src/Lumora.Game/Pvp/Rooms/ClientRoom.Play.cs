@@ -66,25 +66,37 @@ public sealed partial class ClientRoom
     public void _updateScore(int score, int ID)
     {
         if (IsPlaying && _playerManager.SetScore(ID, score) is var slot and >= 0)
+        {
+            ShareAct(ID, OpponentScoreCall, score, ID);
             PvpOnScoreChange?.Invoke((byte)slot, score);
+        }
     }
 
     public void _updateHp(float hp, int ID)
     {
         if (IsPlaying && _playerManager.SetHp(ID, hp) is var slot and >= 0)
+        {
+            ShareAct(ID, OpponentHpCall, hp, ID);
             PvpOnHpChange?.Invoke((byte)slot, hp);
+        }
     }
 
     public void _updateItem(int idItem, int ID)
     {
         if (IsPlaying && _playerManager.GetPos(ID) is var slot and >= 0 && Enum.IsDefined((TypeItem)idItem))
+        {
+            ShareAct(ID, "_updateItem", idItem, ID);
             PvpOnEatItem?.Invoke((byte)slot, idItem);
+        }
     }
 
     public void _updateShieldInfo(int n, int ID)
     {
         if (IsPlaying && _playerManager.GetPos(ID) is var slot and >= 0)
+        {
+            ShareAct(ID, "_updateShieldInfo", n, ID);
             PVPOnUpdateShieldInfo?.Invoke((byte)slot, Math.Clamp(n, 0, MaxShields));
+        }
     }
 
     public void _updateEmotion(int id, int ID)
@@ -107,6 +119,7 @@ public sealed partial class ClientRoom
     {
         if (!IsPlaying)
             return;
+        ShareAct(ID, "_EndGame", score, ID);
         _playerManager.EndGame(ID, score);
         if (_playerManager.CheckAllEndGameOrExit())
         {
@@ -137,6 +150,7 @@ public sealed partial class ClientRoom
         int slot = _playerManager.GetPos(ID);
         if (slot < 0)
             return;
+        ShareAct(ID, "_Fail", ID);
         _playerManager.EndGame(ID, PlayerInfo.FAIL_SCORE);
         PvpOnPlayerFail?.Invoke((byte)slot);
         if (IsPlaying && _playerManager.CheckAllFailOrExitButMe())
@@ -220,7 +234,7 @@ public sealed partial class ClientRoom
             Send("_SendPing", RoomCallTarget.Others, OwnId);
             // Bots count as pinging; replays, like a silent peer, do not.
             foreach (var seat in _playerManager.players)
-                if (seat.photonPlayer is BotPhotonPlayer)
+                if (seat.photonPlayer is BotPhotonPlayer or SharedOpponent { IsReplay: false })
                     timeOtherLastSendPing = Clock.RealTime;
         }
         if (timeToCheckConnect > TIME_OUT_SEND)

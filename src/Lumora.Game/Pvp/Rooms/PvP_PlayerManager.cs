@@ -218,6 +218,10 @@ public sealed partial class PvP_PlayerManager
     public void browseAllFakeOrBotPlayer(Action<PlayerInfo> func) =>
         Browse(func, seated => seated is BotPhotonPlayer or FakePhotonPlayer);
 
+    /// <summary>Every bot and replay, those that another player's game plays included.</summary>
+    public void browseAllSimulated(Action<PlayerInfo> func) =>
+        Browse(func, seated => seated is BotPhotonPlayer or FakePhotonPlayer or SharedOpponent);
+
     /// <summary>Gives each slot the number of slots that rank above it: higher score, then lucky score, then lower slot.</summary>
     public void calculateOrder()
     {
@@ -240,9 +244,23 @@ public sealed partial class PvP_PlayerManager
 
     public int getHighestScore() => players.Aggregate(0, (most, info) => Math.Max(most, info.score));
 
+    // Slots are each game's own (every player sits in slot 0 of his), so a tie that the lucky scores leave is broken
+    // by what all games of the match share: people before bots and replays, each by the room's number.
     private static bool RanksAbove(PlayerInfo j, PlayerInfo i) =>
         j.score > i.score
-        || (j.score == i.score && (j.luckyScore > i.luckyScore || (j.luckyScore == i.luckyScore && j.pos < i.pos)));
+        || (
+            j.score == i.score
+            && (
+                j.luckyScore > i.luckyScore
+                || (j.luckyScore == i.luckyScore && SharedOrder(j).CompareTo(SharedOrder(i)) < 0)
+            )
+        );
+
+    // People first, by their number; then bots and replays, −2 before −3; then empty slots.
+    private static (int, int, int) SharedOrder(PlayerInfo info) =>
+        info.photonPlayer is { } seated
+            ? (seated.ActorId >= 0 ? 0 : 1, Math.Abs(seated.ActorId), info.pos)
+            : (2, 0, info.pos);
 
     private int ChangePlaying(int id, Action<PlayerInfo> change)
     {
