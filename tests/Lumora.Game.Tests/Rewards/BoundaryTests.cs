@@ -27,6 +27,9 @@ public sealed class BoundaryTests : LobbyTest
 
     private static EventActiving Halloween => EventGameManager.Instance.eventsActive[TypeEventGame.Halloween];
 
+    // The store is made again at each launch.
+    private static KeyValueStore Store => Saves.Preferences;
+
     private static DailyQuestController Daily => Hub.questController.dailyQuestController;
 
     public static TheoryData<string, string> Boundaries()
@@ -245,9 +248,8 @@ public sealed class BoundaryTests : LobbyTest
     private void PassResets()
     {
         EnterAt(new DateTime(2026, 10, 25, 23, 58, 0));
-        var store = Saves.Preferences;
-        store.SetInt("Halloween_PlayPass", 0);
-        store.SetString("Halloween_TimeboughtTurnPlay", SavedTime.Now);
+        Store.SetInt("Halloween_PlayPass", 0);
+        Store.SetString("Halloween_TimeboughtTurnPlay", SavedTime.Now);
         Restart();
         WaitForLobby();
         Assert.True(Halloween.isCanChangeDiamod);
@@ -261,19 +263,18 @@ public sealed class BoundaryTests : LobbyTest
         Host.StepSeconds(1);
         Assert.Equal((diamonds - 1, "4/5"), (User.GetDiamond(), popup.availableText.Value));
         Assert.Equal(0, Halloween.numPlayPass);
-
         Host.StepUntil(() => Clock.Now.Date.Day == 26, timeoutSeconds: 150);
         Host.StepSeconds(1);
         Assert.Equal((5, 5, "5/5"), (Halloween.numPlayPass, Halloween.numChangedDiamod, popup.availableText.Value));
-        string turns = store.GetString("Halloween_TimeResetTurnPlay");
-        string items = store.GetString("Halloween_TimeReset");
-        Assert.Equal("2026-10-26 23:59:59", turns);
+        string turns = Store.GetString("Halloween_TimeResetTurnPlay");
+        string items = Store.GetString("Halloween_TimeReset");
+        Assert.Equal(("2026-10-26 23:59:59", turns), (turns, items));
 
         RestartInLobby(newDay: true);
         Assert.Equal((5, 5), (Halloween.numPlayPass, Halloween.numChangedDiamod));
         Assert.Equal(
             (turns, items),
-            (store.GetString("Halloween_TimeResetTurnPlay"), store.GetString("Halloween_TimeReset"))
+            (Store.GetString("Halloween_TimeResetTurnPlay"), Store.GetString("Halloween_TimeReset"))
         );
     }
 }
