@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Lobby.GiftBox;
 using Lumora.Game.Lobby.Quests;
 using Lumora.Game.Rewards.Events;
 using Lumora.Game.Rewards.Sales;
@@ -35,7 +36,18 @@ public sealed class BoundaryTests : LobbyTest
     public static TheoryData<string, string> Boundaries()
     {
         var data = new TheoryData<string, string>();
-        foreach (string boundary in new[] { "midnight", "video shop", "event start", "event end", "pass resets" })
+        foreach (
+            string boundary in new[]
+            {
+                "midnight",
+                "video quest",
+                "video shop",
+                "gift box",
+                "event start",
+                "event end",
+                "pass resets",
+            }
+        )
         foreach (string culture in Cultures)
             data.Add(boundary, culture);
         return data;
@@ -52,7 +64,9 @@ public sealed class BoundaryTests : LobbyTest
             Action cross = boundary switch
             {
                 "midnight" => Midnight,
+                "video quest" => VideoQuestCooldown,
                 "video shop" => VideoShopPeriod,
+                "gift box" => GiftBoxHour,
                 "event start" => EventStart,
                 "event end" => EventEnd,
                 _ => PassResets,
@@ -150,6 +164,62 @@ public sealed class BoundaryTests : LobbyTest
         Assert.False(Manager.isEventSale);
         RestartInLobby();
         Assert.Equal(bonusDays + 1, SaveData.GetDailyBonusCount());
+    }
+
+    /// <summary>The video quest comes back when its cooldown ends: one second before, it is still away.</summary>
+    private void VideoQuestCooldown()
+    {
+        EnterAt(new DateTime(2026, 3, 3, 10, 0, 0));
+        OpenQuests();
+        var video = CellOf(TypeDailyQuest.Video)!;
+        Host.Click(video.btnGo);
+        Host.StepSeconds(4);
+        int diamonds = User.GetDiamond();
+        int shown = Shown(video.txtQuantity.Value);
+        Host.Click(video.btnClaim);
+        Host.StepSeconds(1.5f);
+        Assert.Equal(diamonds + shown, User.GetDiamond());
+        var claimed = Clock.Now;
+
+        // A launch takes some seconds of the clock: a minute before the end, most of that minute is left.
+        Host.WallClock.Now = claimed.AddSeconds(Hub.questController.timeResetVideo - 60);
+        RestartInLobby();
+        Assert.True(Hub.questController.isClaimedVideo);
+        Assert.InRange(Hub.questController.tmpTimeResetVideo, 40, 60);
+        Assert.Null(CellOf(TypeDailyQuest.Video));
+        Assert.Equal(diamonds + shown, User.GetDiamond());
+
+        Host.WallClock.Now = claimed.AddSeconds(Hub.questController.timeResetVideo + 5);
+        RestartInLobby();
+        Assert.False(Hub.questController.isClaimedVideo);
+        OpenQuests();
+        Assert.True(CellOf(TypeDailyQuest.Video)!.btnGo.Node.ActiveSelf);
+        Assert.Equal(diamonds + shown, User.GetDiamond());
+    }
+
+    /// <summary>The gift box leaves the map for an hour once watched, and comes back only when the hour is over.</summary>
+    private void GiftBoxHour()
+    {
+        EnterAt(new DateTime(2026, 3, 3, 10, 0, 0));
+        OpenMap();
+        int diamonds = User.GetDiamond();
+        Host.Click(Manager.giftBox.gGiftBoxVideo!);
+        Host.StepSeconds(4);
+        Assert.True(Hub.giftPanel is { isShow: true });
+        Host.Click(Hub.giftPanel!.btnClose);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(diamonds + 10, User.GetDiamond());
+        var watched = Clock.Now;
+
+        Host.WallClock.Now = watched.AddMinutes(59);
+        RestartInLobby();
+        Assert.Equal(GiftBoxController.InGame, Store.GetInt(PreferenceKeys.ID_GIFTBOX));
+        Assert.InRange(Manager.giftBox.tmpTimeCount, 50, 61);
+
+        Host.WallClock.Now = watched.AddMinutes(61);
+        RestartInLobby();
+        Assert.Equal(GiftBoxController.InLobby, Store.GetInt(PreferenceKeys.ID_GIFTBOX));
+        Assert.Equal((1, diamonds + 10), (Store.GetInt(PreferenceKeys.ID_REWARD_GIFTBOX), User.GetDiamond()));
     }
 
     /// <summary>The video shop's day ends at midnight: one second before, the count stays; one after, it is full.</summary>
