@@ -87,10 +87,13 @@ public sealed class UIPopupBuyItemEvent : EventPurchasePopup
                 SaveData.AddPunkin(rate.rateobjsResult);
                 EventGameManager.Instance.MoveItemClaim("Punkin", Vector2.Zero, Vector2.Zero, 0);
             }
-            if (eventAct.numChangedDiamod > 0)
-                return;
-            if (exchangeButton.Interactable)
+            // Every purchase (re)schedules the day's reset, which keeps one countdown: the first purchase of a day
+            // made after start-up would otherwise leave the allowance unrenewed until the next launch.
+            bool last = eventAct.numChangedDiamod <= 0;
+            if (!last || exchangeButton.Interactable)
                 EventGameManager.Instance.CheckResetTurnBuyItem(eventAct, true);
+            if (!last)
+                return;
         }
         ActiveButtonBuy(false);
     }
