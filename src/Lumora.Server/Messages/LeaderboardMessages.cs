@@ -130,14 +130,12 @@ public sealed class LeaderboardMessages(
             name = null;
         }
         // A name that the player gave on the board is kept until the save names another.
-        await Board.Enter(
+        // The other boards show the player as the PvP board does, and rank what the save holds, within reason.
+        var self = await Board.Enter(
             tarvekId,
             new BoardUpdate(score is >= 0 ? score : null, name, await AvatarAsync(tarvekId, values), null),
             shown?.DisplayName ?? ""
         );
-
-        // The other boards show the player as the PvP board does, and rank what the save holds, within reason.
-        var self = await Board.Place(tarvekId);
         await Task.WhenAll(ranked.Select(board => RankAsync(tarvekId, board.Board, board.Value, values, self)));
     }
 
