@@ -54,7 +54,14 @@ public sealed class LeaderboardGrain(
     private Task? writing;
     private TaskCompletionSource? next;
 
-    private Dictionary<string, BoardEntry> Entries => board.State.Entries;
+    /// <summary>
+    /// The board as it stands, which changes while a write is under way: storage is handed a copy of it, which
+    /// nothing changes while storage reads it.
+    /// </summary>
+    private BoardState State => live ??= board.State;
+    private BoardState? live;
+
+    private Dictionary<string, BoardEntry> Entries => State.Entries;
 
     public override Task OnActivateAsync(CancellationToken cancellationToken)
     {
@@ -129,7 +136,7 @@ public sealed class LeaderboardGrain(
     public async Task<BoardSeason> Season()
     {
         await RollAsync();
-        return new BoardSeason(board.State.Version, board.State.SeasonEndUtc);
+        return new BoardSeason(State.Version, State.SeasonEndUtc);
     }
 
     private DateTime Now => clock.UtcNow;
@@ -141,7 +148,7 @@ public sealed class LeaderboardGrain(
     {
         if (!IsSeasonal)
             return;
-        var state = board.State;
+        var state = State;
         var length = settings.CurrentValue.Leaderboard.Season;
         bool rolled = false;
         if (state.Version == 0)
@@ -175,6 +182,22 @@ public sealed class LeaderboardGrain(
     {
         try
         {
+            board.State = new BoardState
+            {
+                Version = State.Version,
+                SeasonEndUtc = State.SeasonEndUtc,
+                Entries = Entries.ToDictionary(
+                    entry => entry.Key,
+                    entry => new BoardEntry
+                    {
+                        Score = entry.Value.Score,
+                        DisplayName = entry.Value.DisplayName,
+                        Avatar = entry.Value.Avatar,
+                        Country = entry.Value.Country,
+                        SinceUtc = entry.Value.SinceUtc,
+                    }
+                ),
+            };
             await board.WriteStateAsync();
         }
         finally
