@@ -41,8 +41,6 @@ public interface IRoomGrain : IGrainWithStringKey
 /// player is numbered, so that his client applies publications and calls in the order that the room took them. The
 /// room ends when nobody has been active in it for its empty-room time-to-live.
 /// </summary>
-// Made on the node of the player who opens it, so that his calls to it stay on that node.
-[Orleans.Placement.PreferLocalPlacement]
 public sealed class RoomGrain(IOptionsMonitor<ServerSettings> settings, IServiceProvider services) : Grain, IRoomGrain
 {
     private static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(200);
