@@ -121,6 +121,63 @@ public class LeaderboardTests
     }
 
     [Fact]
+    public async Task EveryAnsweredScoreOfABusyBoardIsInPlaceAndOutlivesACrash()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var players = await Task.WhenAll(Enumerable.Range(0, 12).Select(i => LogInAsync(server, $"busy-{i}")));
+        try
+        {
+            // Every player climbs and falls at once, so that changes arrive while the board is writing; the last
+            // score of each is its own, and no two are equal.
+            int Last(int player) => 500 + player * 37 % 12 * 10;
+            await Task.WhenAll(
+                players.Select(
+                    async (player, i) =>
+                    {
+                        foreach (int score in new[] { 900 - i, 3 + i, 1200, Last(i) })
+                            Assert.True(
+                                (
+                                    await player.Client.RequestAsync(
+                                        new UpdateWorldScore
+                                        {
+                                            LeaderboardName = Board,
+                                            Score = score,
+                                            DisplayName = $"P{i}",
+                                        }
+                                    )
+                                ).IsSuccess
+                            );
+                    }
+                )
+            );
+            string expected = string.Join(
+                ", ",
+                Enumerable
+                    .Range(0, 12)
+                    .OrderByDescending(Last)
+                    .Select((player, place) => $"{place + 1} P{player} {Last(player)}")
+            );
+            Assert.Equal(expected, Rows(await TopAsync(players[0].Client)));
+
+            await server.CrashAsync();
+            var (again, _) = await LogInAsync(server, "busy-5");
+            await using var _ = again;
+            Assert.Equal(expected, Rows(await TopAsync(again)));
+            var around = await AskAsync<DataLeaderboardPVP>(
+                again,
+                new LeaderBoardAroundMeRequest { LeaderboardName = Board }
+            );
+            Assert.Equal(expected, Rows(around));
+            Assert.Equal(Last(5), around.MyData!.Score);
+        }
+        finally
+        {
+            foreach (var (client, _) in players)
+                await client.DisposeAsync();
+        }
+    }
+
+    [Fact]
     public async Task TheBoardShowsThePictureOfTheSaveAvatarOrSocialLink()
     {
         await using var server = await LiveServer.StartAsync();

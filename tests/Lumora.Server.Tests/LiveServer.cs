@@ -57,19 +57,41 @@ public sealed class LiveServer : IAsyncDisposable
         Host = await Launch(Folder, Log, fastPings, clock, services);
     }
 
+    /// <summary>
+    /// Starts another server on a copy of the data as it stands, as a crash leaves it: what the running server has
+    /// answered but holds only in memory never reaches the new one.
+    /// </summary>
+    public async Task CrashAsync()
+    {
+        string copy = Directory.CreateTempSubdirectory("lumora-server-").FullName;
+        copies.Add(copy);
+        foreach (string file in Directory.GetFiles(Folder, "*", SearchOption.AllDirectories))
+        {
+            string to = Path.Combine(copy, Path.GetRelativePath(Folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        var crashed = Host;
+        Host = await Launch(copy, Log, fastPings, clock, services);
+        await crashed.DisposeAsync();
+    }
+
+    private readonly List<string> copies = [];
+
     public Task<RawClient> ConnectAsync() => RawClient.ConnectAsync(Host.Address);
 
     public async ValueTask DisposeAsync()
     {
         await Host.DisposeAsync();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // The database may still be held for a moment; the temporary folder is left then.
-        }
+        foreach (string folder in copies.Prepend(Folder))
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // The database may still be held for a moment; the temporary folder is left then.
+            }
     }
 
     private static Task<ServerHost> Launch(

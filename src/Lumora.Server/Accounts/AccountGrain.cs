@@ -47,6 +47,8 @@ public interface IAccountGrain : IGrainWithStringKey
     Task<AccountLogin> JoinDevice(string deviceId);
 }
 
+// Made on the node whose player asks for it first, which is the node that his connection keeps asking.
+[Orleans.Placement.PreferLocalPlacement]
 public sealed class AccountGrain(
     [PersistentState("account", ServerHost.Storage)] IPersistentState<AccountState> account
 ) : Grain, IAccountGrain

@@ -12,6 +12,8 @@ public interface IDeviceGrain : IGrainWithStringKey
 }
 
 /// <summary>Binds a device to its account. One activation a device, so two first logins make one account.</summary>
+// Made on the node whose player asks for it first, which is the node that his connection keeps asking.
+[Orleans.Placement.PreferLocalPlacement]
 public sealed class DeviceGrain([PersistentState("device", ServerHost.Storage)] IPersistentState<DeviceState> device)
     : Grain,
         IDeviceGrain

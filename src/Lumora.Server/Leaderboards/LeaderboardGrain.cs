@@ -7,9 +7,10 @@ public interface ILeaderboardGrain : IGrainWithStringKey
 {
     /// <summary>
     /// Makes or changes a player's entry; a new one takes its name from the update, else the one given. A board
-    /// without seasons makes no entry from an update without a score.
+    /// without seasons makes no entry from an update without a score. Gives the player's place after it; the
+    /// change is in storage once this returns.
     /// </summary>
-    Task Enter(string tarvekId, BoardUpdate update, string nameIfNew = "");
+    Task<BoardPlace?> Enter(string tarvekId, BoardUpdate update, string nameIfNew = "");
 
     /// <summary>The first places, and the player's own.</summary>
     Task<BoardView> Top(string tarvekId, int count);
@@ -30,67 +31,103 @@ public interface ILeaderboardGrain : IGrainWithStringKey
 /// and each new one starts every entry again from nought, keeping its name. The others rank what their players hold
 /// or have reached, for good.
 /// </summary>
+/// <remarks>
+/// The places are kept in rank order and moved in place when a score changes, so a change or a read costs a search
+/// of the order, not a sort of the board. Reads interleave with the writes to storage, and the changes that arrive
+/// while one write is under way all go out in the next: a change is answered once the write that holds it is done,
+/// so an answered change is never lost, and a busy board writes itself once per write's time, not once per change.
+/// </remarks>
+[Orleans.Concurrency.Reentrant]
 public sealed class LeaderboardGrain(
     [PersistentState("board", ServerHost.Storage)] IPersistentState<BoardState> board,
     IOptionsMonitor<ServerSettings> settings,
     SeasonClock clock
 ) : Grain, ILeaderboardGrain
 {
-    /// <summary>The places in rank order, kept until an entry changes.</summary>
-    private List<KeyValuePair<string, BoardEntry>>? ranked;
+    /// <summary>The entries in rank order: by score, then the earlier to reach it, then by id.</summary>
+    private readonly List<string> order = [];
 
-    public async Task Enter(string tarvekId, BoardUpdate update, string nameIfNew = "")
+    /// <summary>The first places, as the last read made them, until a change reaches them.</summary>
+    private BoardPlace[] top = [];
+
+    /// <summary>The write under way, and what the changes made since wait for: the write that follows it.</summary>
+    private Task? writing;
+    private TaskCompletionSource? next;
+
+    /// <summary>
+    /// The board as it stands, which changes while a write is under way: storage is handed a copy of it, which
+    /// nothing changes while storage reads it.
+    /// </summary>
+    private BoardState State => live ??= board.State;
+    private BoardState? live;
+
+    private Dictionary<string, BoardEntry> Entries => State.Entries;
+
+    public override Task OnActivateAsync(CancellationToken cancellationToken)
+    {
+        order.AddRange(Entries.Keys);
+        order.Sort(Compare);
+        return Task.CompletedTask;
+    }
+
+    public async Task<BoardPlace?> Enter(string tarvekId, BoardUpdate update, string nameIfNew = "")
     {
         await RollAsync();
-        var entries = board.State.Entries;
-        bool changed = !entries.TryGetValue(tarvekId, out var entry);
+        bool changed = !Entries.TryGetValue(tarvekId, out var entry);
         if (entry is null)
         {
             if (update.Score is null && !IsSeasonal)
-                return;
-            entries[tarvekId] = entry = new BoardEntry { SinceUtc = Now, DisplayName = nameIfNew };
+                return null;
+            Entries[tarvekId] = entry = new BoardEntry { SinceUtc = Now, DisplayName = nameIfNew };
+            Moved(Insert(tarvekId));
         }
         if (update.Score is { } score && score != entry.Score && !(update.KeepHigher && score < entry.Score))
+        {
+            int from = IndexOf(tarvekId);
+            order.RemoveAt(from);
             (entry.Score, entry.SinceUtc, changed) = (score, Now, true);
-        changed |= Set(update.DisplayName, entry.DisplayName, text => entry.DisplayName = text);
-        changed |= Set(update.Avatar, entry.Avatar, text => entry.Avatar = text);
-        changed |= Set(update.Country, entry.Country, text => entry.Country = text);
-        if (!changed)
-            return;
-        ranked = null;
-        await board.WriteStateAsync();
+            int to = Insert(tarvekId);
+            Moved(Math.Min(from, to));
+        }
+        bool shown = Set(update.DisplayName, entry.DisplayName, text => entry.DisplayName = text);
+        shown |= Set(update.Avatar, entry.Avatar, text => entry.Avatar = text);
+        shown |= Set(update.Country, entry.Country, text => entry.Country = text);
+        if (shown)
+            Moved(IndexOf(tarvekId));
+        if (changed || shown)
+            await StoreAsync();
+        return PlaceOf(tarvekId);
     }
 
     public async Task<BoardView> Top(string tarvekId, int count)
     {
         await RollAsync();
-        var places = Ranked();
-        return new BoardView([.. places.Take(count).Select(Place)], Mine(places, tarvekId));
+        return new BoardView(First(count), PlaceOf(tarvekId));
     }
 
     public async Task<BoardView> Around(string tarvekId, int radius)
     {
         await RollAsync();
-        var places = Ranked();
-        int index = places.FindIndex(place => place.Key == tarvekId);
-        if (index < 0)
-            return new BoardView([.. places.Take(radius + 1).Select(Place)], null);
+        if (!Entries.ContainsKey(tarvekId))
+            return new BoardView(First(radius + 1), null);
+        int index = IndexOf(tarvekId);
         int first = Math.Max(0, index - radius);
-        return new BoardView(
-            [.. places.Skip(first).Take(index - first + radius + 1).Select((place, i) => Place(place, first + i))],
-            Place(places[index], index)
-        );
+        int last = Math.Min(order.Count - 1, index + radius);
+        var places = new BoardPlace[last - first + 1];
+        for (int i = first; i <= last; i++)
+            places[i - first] = Place(order[i], i);
+        return new BoardView(places, places[index - first]);
     }
 
     public async Task<BoardPlace?> Place(string tarvekId)
     {
         await RollAsync();
-        return Mine(Ranked(), tarvekId);
+        return PlaceOf(tarvekId);
     }
 
     public Task<bool> IsNameOfAnother(string name, string tarvekId) =>
         Task.FromResult(
-            board.State.Entries.Any(entry =>
+            Entries.Any(entry =>
                 entry.Key != tarvekId
                 && string.Equals(entry.Value.DisplayName, name, StringComparison.OrdinalIgnoreCase)
             )
@@ -99,7 +136,7 @@ public sealed class LeaderboardGrain(
     public async Task<BoardSeason> Season()
     {
         await RollAsync();
-        return new BoardSeason(board.State.Version, board.State.SeasonEndUtc);
+        return new BoardSeason(State.Version, State.SeasonEndUtc);
     }
 
     private DateTime Now => clock.UtcNow;
@@ -111,7 +148,7 @@ public sealed class LeaderboardGrain(
     {
         if (!IsSeasonal)
             return;
-        var state = board.State;
+        var state = State;
         var length = settings.CurrentValue.Leaderboard.Season;
         bool rolled = false;
         if (state.Version == 0)
@@ -126,26 +163,118 @@ public sealed class LeaderboardGrain(
         }
         if (!rolled)
             return;
-        ranked = null;
-        await board.WriteStateAsync();
+        order.Sort(Compare);
+        Moved(0);
+        await StoreAsync();
     }
 
-    private List<KeyValuePair<string, BoardEntry>> Ranked() =>
-        ranked ??= [
-            .. board
-                .State.Entries.OrderByDescending(place => place.Value.Score)
-                .ThenBy(place => place.Value.SinceUtc)
-                .ThenBy(place => place.Key, StringComparer.Ordinal),
-        ];
-
-    private static BoardPlace? Mine(List<KeyValuePair<string, BoardEntry>> places, string tarvekId)
+    // Waits until storage holds every change made so far: joins the next write, which starts when the one under
+    // way is done and takes every change made by then.
+    private Task StoreAsync()
     {
-        int index = places.FindIndex(place => place.Key == tarvekId);
-        return index < 0 ? null : Place(places[index], index);
+        if (writing is null || writing.IsCompleted)
+            return writing = WriteAsync();
+        next ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        return next.Task;
     }
 
-    private static BoardPlace Place(KeyValuePair<string, BoardEntry> place, int index) =>
-        new(place.Key, index + 1, place.Value.Score, place.Value.DisplayName, place.Value.Avatar, place.Value.Country);
+    private async Task WriteAsync()
+    {
+        try
+        {
+            board.State = new BoardState
+            {
+                Version = State.Version,
+                SeasonEndUtc = State.SeasonEndUtc,
+                Entries = Entries.ToDictionary(
+                    entry => entry.Key,
+                    entry => new BoardEntry
+                    {
+                        Score = entry.Value.Score,
+                        DisplayName = entry.Value.DisplayName,
+                        Avatar = entry.Value.Avatar,
+                        Country = entry.Value.Country,
+                        SinceUtc = entry.Value.SinceUtc,
+                    }
+                ),
+            };
+            await board.WriteStateAsync();
+        }
+        finally
+        {
+            if (next is { } waiting)
+            {
+                next = null;
+                writing = FollowAsync(waiting);
+            }
+        }
+    }
+
+    // The write that the changes made meanwhile wait for; a failure reaches each of them.
+    private async Task FollowAsync(TaskCompletionSource waiting)
+    {
+        // Let the failed or finished write's own callers see it first.
+        await Task.Yield();
+        try
+        {
+            await WriteAsync();
+            waiting.SetResult();
+        }
+        catch (Exception failure)
+        {
+            waiting.SetException(failure);
+        }
+    }
+
+    private int Compare(string a, string b)
+    {
+        var (one, two) = (Entries[a], Entries[b]);
+        int by = two.Score.CompareTo(one.Score);
+        if (by == 0)
+            by = one.SinceUtc.CompareTo(two.SinceUtc);
+        return by != 0 ? by : string.CompareOrdinal(a, b);
+    }
+
+    private IComparer<string>? byRank;
+
+    private int IndexOf(string tarvekId) => order.BinarySearch(tarvekId, byRank ??= Comparer<string>.Create(Compare));
+
+    private int Insert(string tarvekId)
+    {
+        int index = ~IndexOf(tarvekId);
+        order.Insert(index, tarvekId);
+        return index;
+    }
+
+    // A change at this place or above: the first places are made again when next asked for.
+    private void Moved(int index)
+    {
+        if (index < top.Length)
+            top = top[..index];
+    }
+
+    private BoardPlace[] First(int count)
+    {
+        count = Math.Min(count, order.Count);
+        if (top.Length < count)
+        {
+            var places = new BoardPlace[count];
+            top.CopyTo(places, 0);
+            for (int i = top.Length; i < count; i++)
+                places[i] = Place(order[i], i);
+            top = places;
+        }
+        return top.Length == count ? top : top[..count];
+    }
+
+    private BoardPlace? PlaceOf(string tarvekId) =>
+        Entries.ContainsKey(tarvekId) ? Place(tarvekId, IndexOf(tarvekId)) : null;
+
+    private BoardPlace Place(string tarvekId, int index)
+    {
+        var entry = Entries[tarvekId];
+        return new(tarvekId, index + 1, entry.Score, entry.DisplayName, entry.Avatar, entry.Country);
+    }
 
     private static bool Set(string? given, string held, Action<string> store)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 using Lumora.Protocol;
@@ -27,6 +28,15 @@ public sealed class LeaderboardMessages(
     public const int MaxNameLength = 64;
     public const int MaxAvatarLength = 512;
 
+    /// <summary>
+    /// How long this node shows the first places that it last read before it asks the board again; a change that
+    /// this node makes to them shows at once.
+    /// </summary>
+    public static readonly TimeSpan TopFresh = TimeSpan.FromMilliseconds(500);
+
+    // The first places of each board as this node last read them, and when.
+    private readonly ConcurrentDictionary<string, (long At, Task<IReadOnlyList<BoardPlace>> Places)> tops = new();
+
     private ILeaderboardGrain Board => BoardNamed(LeaderboardSettings.Name);
 
     private ILeaderboardGrain BoardNamed(string name) => grains.GetGrain<ILeaderboardGrain>(name);
@@ -34,7 +44,16 @@ public sealed class LeaderboardMessages(
     private LeaderboardSettings Keys => settings.CurrentValue.Leaderboard;
 
     public Task<MessageResponse> TopAsync(Session session, LeaderBoardRequest request) =>
-        ViewAsync(session, request.LeaderboardName, (board, account) => board.Top(account, TopCount));
+        ViewAsync(
+            session,
+            request.LeaderboardName,
+            async (board, account) =>
+            {
+                var first = TopOf(request.LeaderboardName!, board);
+                var mine = board.Place(account);
+                return new BoardView(await first, await mine);
+            }
+        );
 
     public Task<MessageResponse> AroundAsync(Session session, LeaderBoardAroundMeRequest request) =>
         ViewAsync(session, request.LeaderboardName, (board, account) => board.Around(account, AroundRadius));
@@ -50,11 +69,20 @@ public sealed class LeaderboardMessages(
             || !IsShown(request.Avatar, MaxAvatarLength)
         )
             return Refuse(session, "sent a score, a name or a picture out of bounds");
-        await Board.Enter(account, new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null));
+        Entered(
+            LeaderboardSettings.Name,
+            account,
+            await Board.Enter(account, new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null))
+        );
         // The player shows the same name and picture on the other boards that have him.
         await Task.WhenAll(
-            Keys.Ranked.Select(board =>
-                BoardNamed(board.Board).Enter(account, new BoardUpdate(null, request.DisplayName, request.Avatar, null))
+            Keys.Ranked.Select(async board =>
+                Entered(
+                    board.Board,
+                    account,
+                    await BoardNamed(board.Board)
+                        .Enter(account, new BoardUpdate(null, request.DisplayName, request.Avatar, null))
+                )
             )
         );
         return MessageResponse.Success();
@@ -142,14 +170,14 @@ public sealed class LeaderboardMessages(
             name = null;
         }
         // A name that the player gave on the board is kept until the save names another.
-        await Board.Enter(
+        var self = await Board.Enter(
             tarvekId,
             new BoardUpdate(score is >= 0 ? score : null, name, await AvatarAsync(tarvekId, values), null),
             shown.DisplayName
         );
+        Entered(LeaderboardSettings.Name, tarvekId, self);
 
         // The other boards show the player as the PvP board does, and rank what the save holds, within reason.
-        var self = await Board.Place(tarvekId);
         await Task.WhenAll(Keys.Ranked.Select(board => RankAsync(tarvekId, board.Board, board.Value, values, self)));
     }
 
@@ -173,12 +201,44 @@ public sealed class LeaderboardMessages(
             );
             held = null;
         }
-        await BoardNamed(board)
+        var place = await BoardNamed(board)
             .Enter(
                 tarvekId,
                 new BoardUpdate(held, self?.DisplayName, self?.Avatar, self?.Country, value.Best),
                 self?.DisplayName ?? ""
             );
+        Entered(board, tarvekId, place);
+    }
+
+    // The first places of a board: as this node last read them, while they are fresh.
+    private Task<IReadOnlyList<BoardPlace>> TopOf(string name, ILeaderboardGrain board)
+    {
+        long now = Environment.TickCount64;
+        if (
+            tops.TryGetValue(name, out var held)
+            && now - held.At < TopFresh.TotalMilliseconds
+            && !held.Places.IsFaulted
+        )
+            return held.Places;
+        var places = ReadTopAsync(board);
+        tops[name] = (now, places);
+        return places;
+    }
+
+    private static async Task<IReadOnlyList<BoardPlace>> ReadTopAsync(ILeaderboardGrain board) =>
+        (await board.Top("", TopCount)).Places;
+
+    // A player whose entry is, or may have been, among the first places: this node reads them again next time.
+    private void Entered(string board, string tarvekId, BoardPlace? place)
+    {
+        if (!tops.TryGetValue(board, out var held))
+            return;
+        if (
+            place is { Rank: <= TopCount }
+            || !held.Places.IsCompletedSuccessfully
+            || held.Places.Result.Any(shown => shown.TarvekId == tarvekId)
+        )
+            tops.TryRemove(new(board, held));
     }
 
     // The save's picture as the board shows it: a built-in avatar's number, or with -1 the saved link of the social
