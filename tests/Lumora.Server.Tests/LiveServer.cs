@@ -24,7 +24,7 @@ public sealed class LiveServer : IAsyncDisposable
     public CountingLog Log { get; }
     public string SettingsFile => Path.Combine(Folder, "server-settings.json");
 
-    /// <param name="fastPings">Pings every 2 s, with 4 s to answer (a loaded machine may be slow to), for a test that sees them.</param>
+    /// <param name="fastPings">Pings every 2 s, with 6 s to answer (a loaded machine may be slow to), for a test that sees them.</param>
     /// <param name="clock">The time that its seasons follow, when a test moves it on.</param>
     /// <param name="keepLines">The log keeps every line, for a test that reads what it says.</param>
     /// <param name="services">Services that the test adds to the server's own.</param>
@@ -111,7 +111,7 @@ public sealed class LiveServer : IAsyncDisposable
                     ["Lumora:SiloPort"] = "0",
                     ["Lumora:GatewayPort"] = "0",
                     ["Lumora:PingInterval"] = fastPings ? "2000" : "25000",
-                    ["Lumora:PingTimeout"] = fastPings ? "4000" : "20000",
+                    ["Lumora:PingTimeout"] = fastPings ? "6000" : "20000",
                 },
                 Logging = logging => logging.AddProvider(log),
                 Clock = clock,

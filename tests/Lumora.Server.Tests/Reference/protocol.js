@@ -44,7 +44,7 @@ async function main() {
 
   socket.emit("msgAsync", envelope("GET_REMOTE_CONFIG", {}));
   // Longer than the test server's ping interval and time-out together: the client must have answered its pings.
-  await new Promise((resolve) => setTimeout(resolve, 7000));
+  await new Promise((resolve) => setTimeout(resolve, 8500));
   check("the login push arrived", pushes.some((p) => p.Name === "ON_USER_LOGIN" && p.Body.FirstLoginToDay === false));
   check("the configuration was pushed", pushes.some((p) => p.Name === "REMOTECONFIG_RESPONSE" && p.Body.Data !== null));
   check("pings keep the connection", socket.connected);
