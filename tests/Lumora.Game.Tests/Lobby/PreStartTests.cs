@@ -32,6 +32,29 @@ public sealed class PreStartTests : LobbyTest
         Assert.True(Host.CanClick("btnPlay"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void WhatAWinPaysFillsItsAreaInOneRow(int level)
+    {
+        EnterLobby(reached: 3);
+        OpenMap();
+        OpenLevel(level);
+        var box = Host.Widget("rewards").Require<Box>().WorldArea;
+        var title = Host.Widget("rewards/title").Require<Box>().WorldArea;
+        var cells = Panel
+            .listGift.Where(cell => cell.Node.ActiveInHierarchy)
+            .Select(cell => cell.Node.Require<Box>().WorldArea)
+            .ToList();
+        Assert.True(cells.Count >= 4, $"{cells.Count} rewards shown");
+        Assert.All(cells, cell => Assert.Equal(cell, cell.Intersection(box)));
+        Assert.All(cells, cell => Assert.False(cell.Overlaps(title)));
+        Assert.Single(cells.Select(cell => MathF.Round(cell.Center.Y, 2)).Distinct());
+        // No empty band in the area: the row sits close under the title and close above the area's foot.
+        Assert.True(title.Min.Y - cells[0].Max.Y < cells[0].Height / 2, "a band lies empty under the title");
+        Assert.True(cells[0].Min.Y - box.Min.Y < cells[0].Height / 2, "a band lies empty under the rewards");
+    }
+
     [Fact]
     public void AStarredLevelProposesTheNextDifficulty()
     {

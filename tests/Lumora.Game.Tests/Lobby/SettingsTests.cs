@@ -124,6 +124,14 @@ public sealed class SettingsTests : LobbyTest
         Assert.False(Settings.multiLanguage.Node.ActiveSelf);
         Assert.Single(CloseStack);
         Assert.Equal("Efectos de sonido", Host.TextOf("sound/label"));
+        // The longer Spanish labels of the two wide buttons keep to one line, clear of the button's edge.
+        foreach (var name in (string[])["btnGiftCode", "btnMoreGames"])
+        {
+            var button = Host.Widget(name).Require<Box>().WorldArea;
+            var lines = Host.Widget($"{name}/label").Require<Text>().LineAreas();
+            Assert.Single(lines);
+            Assert.True(button.Max.X - lines[0].Max.X >= 0.15f, $"the label of {name} touches its edge");
+        }
         Assert.Equal(
             Settings.multiLanguage.listLanguage[LanguageName.Spanish].SprLanguage(),
             Settings.imgLanguage.image

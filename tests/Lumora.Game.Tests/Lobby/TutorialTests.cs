@@ -201,6 +201,18 @@ public sealed class TutorialTests : LobbyTest
             .Where(text => Covers(plate, text))
             .Select(text => $"{text.Node.Path} \"{text.Value}\"");
 
+    /// <summary>The shown controls, other than the overlay's, the ringed one and those round it, that a plate covers.</summary>
+    private static IEnumerable<string> ControlsUnder(Node plate, Node target) =>
+        Stage
+            .FindAll<Button>()
+            .Where(button => button.Enabled && Canvas.Shows(button.Node) && !button.Node.IsWithin(View.Node))
+            .Where(button => !button.Node.IsWithin(target) && !target.IsWithin(button.Node))
+            .Where(button =>
+                button.Node.Get<Box>() is { } box && plate.Require<Box>().WorldArea.Overlaps(box.WorldArea)
+            )
+            .Where(button => button.Node.Require<Box>().WorldArea.Size.X < Screen.Size.X / Screen.PixelsPerUnit / 2)
+            .Select(button => button.Node.Path);
+
     /// <summary>The shown children of the control that the ring went round last.</summary>
     private string[] ringedMarks = [];
 
@@ -240,6 +252,10 @@ public sealed class TutorialTests : LobbyTest
             Assert.Equal(line, line.Intersection(screen));
             // Nor does it cover any text of the screen, such as a level that the last lesson raised.
             Assert.Empty(TextsUnder(prompt, target));
+            // Nor any other control, such as a list's cells or the map's reward boxes; the map's levels fill its
+            // page, so the line may lie over one of them, though never over its number.
+            var covered = ControlsUnder(prompt, target).Where(path => !path.EndsWith("/btnSelectLevel")).ToList();
+            Assert.True(covered.Count == 0, $"the prompt by {target.Name} covers {string.Join(", ", covered)}");
         }
         // A control's own hint stands clear of the ring and of every other text, such as the offers above the buttons.
         if (target.GetInChildren<TutorialHint>() is { } hint)

@@ -25,6 +25,12 @@ public sealed class TutorialView : UICanvas
     /// <summary>How far, in world units, the prompt is moved on at a time while it would cover a text.</summary>
     private const float PromptStep = 0.04f;
 
+    /// <summary>The room, in canvas pixels, that the prompt's plate leaves round its line.</summary>
+    private const float PromptPadding = 56;
+
+    /// <summary>The widest the prompt's plate grows: its width in the template.</summary>
+    private float? promptWidth;
+
     public required Template prefabCircle;
 
     /// <summary>Darkens and swallows every click outside the lifted control.</summary>
@@ -98,6 +104,10 @@ public sealed class TutorialView : UICanvas
     {
         if (prompt?.Get<Box>() is not { } box || transCircle.Get<Box>() is not { } ring)
             return;
+        // The plate hugs its line, so that it leaves the controls at its sides in sight.
+        promptWidth ??= box.Size.X;
+        if (prompt.GetInChildren<Text>() is { } line)
+            box.Size = new Vector2(Math.Min(promptWidth.Value, line.PreferredWidth + PromptPadding), box.Size.Y);
         var around = ring.WorldArea;
         var size = box.WorldArea.Size;
         float top = Screen.Size.Y / Screen.PixelsPerUnit / 2 - size.Y / 2;
@@ -107,16 +117,49 @@ public sealed class TutorialView : UICanvas
             : around.Min.Y - HandBelowRing - PromptGap - size.Y / 2;
         y = Math.Clamp(y, -top, top);
         var texts = TextsInSight();
-        for (float clear = y; clear >= -top && clear <= top; clear += isAbove ? PromptStep : -PromptStep)
+        // Of the spots clear of the texts, the nearest that covers the fewest other controls, such as a list's cells
+        // or the map's reward boxes.
+        var controls = ControlsInSight().ToList();
+        // Away from the ring first, then back past it, so that the line never lands on the ring itself.
+        var onward = Spots(y, isAbove ? PromptStep : -PromptStep);
+        var back = Spots(y, isAbove ? -PromptStep : PromptStep)
+            .Where(spot => !Area.Around(new Vector2(prompt.Position.X, spot), size).Overlaps(around));
+        (float Y, int Covered)? best = null;
+        foreach (float clear in onward.Concat(back))
         {
             var spot = Area.Around(new Vector2(prompt.Position.X, clear), size);
-            if (!texts.Exists(spot.Overlaps))
-            {
-                y = clear;
+            if (texts.Exists(spot.Overlaps))
+                continue;
+            int covered = controls.Count(spot.Overlaps);
+            if (best is null || covered < best.Value.Covered)
+                best = (clear, covered);
+            if (covered == 0)
                 break;
-            }
         }
-        prompt.Position = new Vector2(0, y);
+        prompt.Position = new Vector2(0, best?.Y ?? y);
+
+        IEnumerable<float> Spots(float from, float step)
+        {
+            for (float spot = from; spot >= -top && spot <= top; spot += step)
+                yield return spot;
+        }
+    }
+
+    /// <summary>
+    /// The shown controls that are not the overlay's own, nor the lifted control, nor round it; a cover that takes
+    /// the clicks of a whole screen is not one.
+    /// </summary>
+    private IEnumerable<Area> ControlsInSight()
+    {
+        var screen = Screen.Size / Screen.PixelsPerUnit;
+        return Stage
+            .AllNodes()
+            .Where(node => node.Get<Button>() is { Enabled: true } && node.Get<Box>() is not null && Canvas.Shows(node))
+            .Where(node =>
+                !node.IsWithin(Node) && (Target is null || !(node.IsWithin(Target) || Target.IsWithin(node)))
+            )
+            .Select(node => node.Require<Box>().WorldArea)
+            .Where(area => area.Size.X * area.Size.Y < screen.X * screen.Y / 4);
     }
 
     /// <summary>The lines of the shown texts that are not the overlay's own or the lifted control's.</summary>
