@@ -11,6 +11,7 @@ using Lumora.Game.Pvp.Season;
 using Lumora.Game.Pvp.Session;
 using Lumora.Services;
 using Lumora.Services.Online.Rooms;
+using Lumora.Tools.Pvp;
 using Microsoft.Extensions.Logging;
 
 namespace Lumora.Tools.Crowd;
@@ -148,7 +149,13 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
                         return;
                     stats.Error("timeout", $"player {number}: no {wait.What} after {wait.Seconds:0} s");
                     waiting = null;
-                    // What was under way is given up; the player goes back to the lobby and carries on.
+                    // What was under way is given up; the player goes back to the lobby and carries on. A match
+                    // given up is lost, as the game settles a match whose connection is gone for good.
+                    if (PvpSettlement.IsCharged)
+                    {
+                        PvpSettlement.UndoProvisional();
+                        PvpSettlement.SettleFail();
+                    }
                     ClientRoom.cleanClientRoomIfNeeded();
                     script = Play(loggedIn: TarvekIO.IsLogined).GetEnumerator();
                     continue;
@@ -203,6 +210,16 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         if (!restarted)
             foreach (var step in Restart())
                 yield return step;
+        // The game is closed once the server has acknowledged everything; what it then holds is the player's own.
+        yield return Until(
+            () =>
+                TarvekIO.IsLogined
+                && UserDataServices.Instance.PrivateDataQueueNew.Count == 0
+                && TarvekIO.Instance.RequestQueue.Count == 0,
+            60,
+            "the last upload"
+        );
+        stats.End(new CrowdEnd(number, Faults.CloudIdentity.Read(), PvpStanding.Read()));
     }
 
     private IEnumerable<Wait> LogIn()
@@ -334,7 +351,7 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         yield return Until(() => joined || refused, 30, "a seat in a PvP room");
         if (refused)
         {
-            stats.Error("pvp", $"player {number}: no room could be joined or made");
+            stats.Error("room refused", $"player {number}: no room could be joined or made");
             yield break;
         }
         stats.Reply("room join", CrowdStats.Milliseconds(joining, roomHeardAt));
@@ -369,6 +386,8 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         }
         // The matching screen's count-down, shortened.
         yield return Pause(brief: true);
+        // The purse and the match count before all-ready takes the stake, to check the settlement against.
+        var charged = PvpStanding.Read();
         if (IsMaster(room))
             room.SendReady(ClientRoom.WriteLevels([Helper.GetLevelMode(), Helper.GetLevelMode()]));
         else
@@ -394,8 +413,19 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         if (room.DoLuckyScoreIfNeeded())
             yield return Until(() => drawn, 30, "the tie-break's draw");
         var players = room.PlayerManager;
-        if (PvpSettlement.CalculateResult1vs1Data(players.GetPlayerInfo(0), players.GetPlayerInfo(1)) is { })
+        if (PvpSettlement.CalculateResult1vs1Data(players.GetPlayerInfo(0), players.GetPlayerInfo(1)) is { } result)
+        {
+            // The match is paid once: its stake and payout are what the result says, and it counts one turn.
+            var settled = PvpStanding.Read();
+            if (settled.coins - charged.coins != result.playerMoney || settled.turns - charged.turns != 1)
+                stats.Error(
+                    "settlement",
+                    $"player {number}: the match changed the coins by {settled.coins - charged.coins} and the "
+                        + $"matches counted by {settled.turns - charged.turns}; the result said {result.playerMoney} "
+                        + "and one"
+                );
             PVP_API.SendStanding();
+        }
         else
             stats.Error("pvp", $"player {number}: the match was settled before its end");
         stats.Count(againstBot ? "matches against bots" : "matches between players");

@@ -52,7 +52,7 @@ public sealed record CrowdReport(
         Array.Sort(all);
         double seconds = Math.Max(1, measured.counts.GetValueOrDefault("seconds") / (double)Math.Max(1, processes));
         var errorKinds = measured
-            .errors.Where(pair => pair.Key != CrowdStats.WarningKind)
+            .errors.Where(pair => CrowdStats.IsFault(pair.Key))
             .ToDictionary(pair => pair.Key, pair => pair.Value);
         var counts = measured
             .counts.Where(pair => pair.Key is not ("seconds" or CrowdPartVerb.CpuCount))

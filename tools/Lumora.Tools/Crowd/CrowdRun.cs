@@ -15,6 +15,7 @@ public static class CrowdRun
     private const double FrameSeconds = 0.02;
 
     /// <param name="first">The number of this share's first player in the whole crowd.</param>
+    /// <param name="outage">True while a server is known to be out of reach, as <see cref="CrowdStats.Outage"/>.</param>
     public static CrowdStats.Snapshot Run(
         IReadOnlyList<Uri> servers,
         int first,
@@ -22,10 +23,11 @@ public static class CrowdRun
         double seconds,
         int seed,
         CrowdClient.Rules rules,
-        int threads
+        int threads,
+        Func<bool>? outage = null
     )
     {
-        var stats = new CrowdStats();
+        var stats = new CrowdStats { Outage = outage };
         long begun = Stopwatch.GetTimestamp();
         long stopAt = begun + (long)(seconds * Stopwatch.Frequency);
         // The players come in over a fifth of the run, at most fifteen seconds, not all in the same instant.

@@ -16,6 +16,33 @@ public sealed class CrowdStats
     private readonly Dictionary<string, List<double>> replies = [];
     private readonly Dictionary<string, ErrorKind> errors = [];
     private readonly ConcurrentDictionary<string, int> counts = new();
+    private readonly List<CrowdEnd> ends = [];
+
+    /// <summary>
+    /// True while a server is known to be down, cut off or restarting, and for as long afterwards as the game's own
+    /// reconnect takes: an error of a kind that an outage causes is then told apart as expected.
+    /// </summary>
+    public Func<bool>? Outage { get; init; }
+
+    /// <summary>
+    /// The kinds of error that a server out of reach causes by the game's own rules: a wait that runs out, a chat post
+    /// or a room that cannot be had, and what the game logs of its lost connection. A crash, an account that changes,
+    /// a match settled wrongly or a player that never finishes is a fault whenever it comes.
+    /// </summary>
+    public static readonly IReadOnlySet<string> OutageKinds = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "timeout",
+        "chat",
+        "room refused",
+        "game",
+    };
+
+    /// <summary>The prefix of the kinds of errors that came in an outage and are expected of it.</summary>
+    public const string ExpectedPrefix = "expected: ";
+
+    /// <summary>Whether errors of that kind are faults, rather than warnings or errors expected of an outage.</summary>
+    public static bool IsFault(string kind) =>
+        kind != WarningKind && !kind.StartsWith(ExpectedPrefix, StringComparison.Ordinal);
 
     public static double Milliseconds(long fromTimestamp, long toTimestamp) =>
         Stopwatch.GetElapsedTime(fromTimestamp, toTimestamp).TotalMilliseconds;
@@ -42,6 +69,8 @@ public sealed class CrowdStats
     /// <summary>An error, by a short kind that groups it, and its own words.</summary>
     public void Error(string kind, string message)
     {
+        if (OutageKinds.Contains(kind) && Outage?.Invoke() == true)
+            kind = ExpectedPrefix + kind;
         lock (gate)
         {
             if (!errors.TryGetValue(kind, out var error))
@@ -62,6 +91,13 @@ public sealed class CrowdStats
 
     public int CountOf(string what) => counts.GetValueOrDefault(what);
 
+    /// <summary>How a player left the game at the end of the run, for the checks of its account on the server.</summary>
+    public void End(CrowdEnd end)
+    {
+        lock (gate)
+            ends.Add(end);
+    }
+
     /// <summary>Everything measured so far, as it stands.</summary>
     public Snapshot Take()
     {
@@ -73,7 +109,10 @@ public sealed class CrowdStats
                     pair => new ErrorSummary(pair.Value.Count, [.. pair.Value.First])
                 ),
                 new Dictionary<string, int>(counts)
-            );
+            )
+            {
+                ends = [.. ends],
+            };
     }
 
     private sealed class ErrorKind
@@ -92,9 +131,13 @@ public sealed class CrowdStats
         Dictionary<string, int> counts
     )
     {
+        /// <summary>Each player's save and standing as it closed its game at the end of the run.</summary>
+        public CrowdEnd[] ends { get; init; } = [];
+
         /// <summary>Several processes' measures as one.</summary>
-        public static Snapshot Merge(IEnumerable<Snapshot> parts)
+        public static Snapshot Merge(IEnumerable<Snapshot> given)
         {
+            var parts = given.ToList();
             var replies = new Dictionary<string, List<double>>();
             var errors = new Dictionary<string, (int count, List<string> first)>();
             var counts = new Dictionary<string, int>();
@@ -122,7 +165,15 @@ public sealed class CrowdStats
                     pair => new ErrorSummary(pair.Value.count, [.. pair.Value.first])
                 ),
                 counts
-            );
+            )
+            {
+                ends = [.. parts.SelectMany(part => part.ends ?? [])],
+            };
         }
     }
 }
+
+/// <summary>
+/// A crowd player's save as the game held it once every change was acknowledged, and its PvP standing then.
+/// </summary>
+public sealed record CrowdEnd(int player, Faults.CloudIdentity cloud, Pvp.PvpStanding standing);

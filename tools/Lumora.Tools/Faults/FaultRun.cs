@@ -9,8 +9,40 @@ namespace Lumora.Tools.Faults;
 /// on the server must equal the game's own, his board score the latest, every finished match paid once, and every
 /// node must serve a new player again.
 /// </summary>
-public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1, int Crowd = 0)
+public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1, int Crowd = 0, int Node = 0)
 {
+    /// <summary>
+    /// How long after a fault the crowd's lost connections may still fail by the game's rules: a match's reconnect
+    /// tries 15 times 3 s apart, and a wait of the crowd's gives up after 30 s.
+    /// </summary>
+    public static readonly TimeSpan ReconnectGrace = TimeSpan.FromSeconds(45 + 30);
+
+    /// <summary>The number, from 1, of the node that the fault strikes: the last unless told.</summary>
+    public int Struck => Node is >= 1 and var chosen && chosen <= Nodes ? chosen : Nodes;
+
+    // The stopwatch's time at which an outage began and until which its errors are expected, or zero.
+    private long outageFrom;
+    private long outageUntil;
+
+    private bool InOutage()
+    {
+        long now = Stopwatch.GetTimestamp();
+        long from = Interlocked.Read(ref outageFrom);
+        return from != 0 && now >= from && now <= Interlocked.Read(ref outageUntil);
+    }
+
+    private void BeginOutage()
+    {
+        Interlocked.Exchange(ref outageUntil, long.MaxValue);
+        Interlocked.Exchange(ref outageFrom, Stopwatch.GetTimestamp());
+    }
+
+    private void EndOutage() =>
+        Interlocked.Exchange(
+            ref outageUntil,
+            Stopwatch.GetTimestamp() + (long)(ReconnectGrace.TotalSeconds * Stopwatch.Frequency)
+        );
+
     /// <summary>The user id of the node that a partition cuts off, which no one else on the machine runs as.</summary>
     public const int CutUser = 64868;
 
@@ -25,6 +57,8 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
             // Longer than a ping and its time-out, so that both ends notice; the long form outlasts a seat too.
             ("partition", false) => TimeSpan.FromSeconds(20),
             ("partition", true) => TimeSpan.FromSeconds(60),
+            // Each node back at once; the long form leaves each down a while, so that its players must move.
+            ("rolling", true) => TimeSpan.FromSeconds(10),
             _ => TimeSpan.Zero,
         };
 
@@ -53,7 +87,7 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
         var nodes = new List<ServerNode>();
         using var partition = new Partition();
         PvpReport? played = null;
-        var servers = new FaultServers(nodes);
+        var servers = new FaultServers(nodes, Struck - 1);
         FaultDatabase? database = null;
         object? crowdSeen = null;
         try
@@ -71,14 +105,14 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
                     new ServerNode($"node{n}", Path.Combine(root, $"node{n}"), settings, environment)
                     {
                         // The node that a partition cuts off runs as a user of its own, whose packets nftables knows.
-                        User = Fault == "partition" && n == Nodes && Nodes > 1 ? CutUser : null,
+                        User = Fault == "partition" && n == Struck && Nodes > 1 ? CutUser : null,
                     }
                 );
             foreach (var node in nodes)
                 node.Start();
             void Note(string what) => events.Add($"{watch.Elapsed.TotalSeconds:0.0} s: {what}");
-            // The crowd plays on every node around the duel: its replies and errors are told, not judged, since
-            // its requests to a node that is down fail as they must.
+            // The crowd plays on every node around the duel. Its errors of the kinds that an outage causes are told
+            // apart while a node is out of reach, and for the game's reconnect after; every other error is a fault.
             var crowd =
                 Crowd == 0
                     ? null
@@ -90,7 +124,8 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
                             Full ? 150 : 60,
                             68,
                             new Lumora.Tools.Crowd.CrowdClient.Rules(BotWait: 4, MatchSeconds: 8, Pause: 2),
-                            threads: 2
+                            threads: 2,
+                            outage: InOutage
                         )
                     );
             var duel = new PvpPlayer.Plan("duel", "play", "coins", "", "back", false);
@@ -103,12 +138,15 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
             if (crowd is not null)
             {
                 var measured = await crowd;
+                var judged = await JudgeCrowdAsync(measured, nodes, errors);
                 crowdSeen = new
                 {
                     players = Crowd,
                     replies = measured.replies.Sum(kind => kind.Value.Length),
                     errors = measured.errors.ToDictionary(kind => kind.Key, kind => kind.Value.count),
                     counts = measured.counts,
+                    judged.accountsCompared,
+                    judged.valuesCompared,
                 };
             }
             foreach (var node in nodes)
@@ -151,6 +189,7 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
             played?.settlements ?? []
         )
         {
+            struck = nodes.Count == 0 ? null : nodes[Struck - 1].Name,
             errorTexts = errors.Count == 0 ? null : [.. errors.Take(10)],
             crowd = crowdSeen,
             noticeTexts = nodes.SelectMany(node => node.NoticeTexts).ToArray() is { Length: > 0 } told ? told : null,
@@ -159,7 +198,8 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
 
     private void Strike(List<ServerNode> nodes, Partition partition, Action<string> note, List<string> errors)
     {
-        var struck = nodes[^1];
+        var struck = nodes[Struck - 1];
+        BeginOutage();
         try
         {
             switch (Fault)
@@ -186,11 +226,12 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
                     note($"{struck.Name} {struck.State}");
                     break;
                 case "rolling":
-                    // One node after another, each back and serving before the next goes down.
-                    foreach (var node in nodes)
+                    // One node after another from the one struck, each back and serving before the next goes down.
+                    foreach (var node in nodes.Skip(Struck - 1).Concat(nodes.Take(Struck - 1)))
                     {
                         node.Stop();
                         note($"{node.Name} stopped");
+                        Thread.Sleep(Outage);
                         node.Start();
                         note($"{node.Name} started again");
                         if (NodeReader.ServesAsync(node.Address).GetAwaiter().GetResult() is { } failure)
@@ -204,6 +245,70 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
             lock (errors)
                 errors.Add($"The {Fault} itself failed: {failure.Message}");
         }
+        finally
+        {
+            EndOutage();
+        }
+    }
+
+    /// <summary>
+    /// The crowd's faults, and each player's account read back from a node: the save value by value as the game held
+    /// it once its uploads were acknowledged, and the board's score its latest. A player that never got there, or that
+    /// ended twice, is a fault too.
+    /// </summary>
+    private static async Task<(int accountsCompared, int valuesCompared)> JudgeCrowdAsync(
+        Lumora.Tools.Crowd.CrowdStats.Snapshot measured,
+        List<ServerNode> nodes,
+        List<string> errors
+    )
+    {
+        foreach (var (kind, error) in measured.errors)
+        {
+            if (Lumora.Tools.Crowd.CrowdStats.IsFault(kind))
+            {
+                errors.AddRange(error.first.Select(text => $"crowd {kind}: {text}"));
+                // The kind keeps only its first messages; the rest still count.
+                errors.AddRange(Enumerable.Repeat($"crowd {kind}: one more", error.count - error.first.Length));
+            }
+        }
+        int values = 0;
+        int accounts = 0;
+        foreach (var group in measured.ends.GroupBy(end => end.player))
+        {
+            // A player whose last upload ran out and that tried again ends more than once: its last end counts.
+            var end = group.Last();
+            var node = nodes[end.player % nodes.Count];
+            CloudCopy copy;
+            try
+            {
+                copy = await NodeReader.ReadAsync(node.Address, end.cloud.device, end.cloud.secret);
+            }
+            catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+            {
+                errors.Add(
+                    $"crowd player {end.player}: reading its account from {node.Name} failed: {failure.Message}"
+                );
+                continue;
+            }
+            accounts++;
+            values += copy.Saved.Count;
+            foreach (string difference in end.cloud.Differences(copy.Saved).Take(5))
+                errors.Add($"crowd player {end.player}: {difference}.");
+            if (copy.Saved.Count == 0)
+                errors.Add($"crowd player {end.player}: the server keeps nothing of its save.");
+            var standing = end.standing;
+            if (standing.turns > 0 && copy.Points != standing.points)
+                errors.Add(
+                    $"crowd player {end.player}: the board has {copy.Points?.ToString() ?? "no place"}, the save "
+                        + $"{standing.points} points."
+                );
+            // A save that has not asked the season yet, as the crowd's players never open its screen, holds -1.
+            if (standing.season >= 0 && copy.Season != standing.season)
+                errors.Add(
+                    $"crowd player {end.player}: the board is in season {copy.Season}, the save in {standing.season}."
+                );
+        }
+        return (accounts, values);
     }
 
     private static bool Answers(int port)
@@ -249,6 +354,9 @@ public sealed record FaultReport(
 )
 {
     public string[]? errorTexts { get; init; }
+
+    /// <summary>The node that the fault struck, on which the duels met.</summary>
+    public string? struck { get; init; }
 
     /// <summary>What the crowd around the duel saw: its replies, and its errors by kind.</summary>
     public object? crowd { get; init; }

@@ -7,10 +7,10 @@ namespace Lumora.Tools.Faults;
 /// The nodes of a fault run, as the PvP checks see them: the players connect to the first, and each player's account
 /// is read back through the game's socket and compared with the game's own save.
 /// </summary>
-public sealed class FaultServers(IReadOnlyList<ServerNode> nodes) : IPvpServer
+public sealed class FaultServers(IReadOnlyList<ServerNode> nodes, int struck) : IPvpServer
 {
-    /// <summary>The players meet on the node that the fault strikes, the last, so that their match is lost with it.</summary>
-    public Uri Address => nodes[^1].Address;
+    /// <summary>The players meet on the node that the fault strikes, so that their match is lost with it.</summary>
+    public Uri Address => nodes[struck].Address;
 
     public IReadOnlyList<string> Errors => [.. nodes.SelectMany(node => node.Errors)];
 

@@ -43,6 +43,11 @@ public static class FaultsVerb
                 "Players of the crowd verb on every node around the duels, whose replies and errors are told.",
             DefaultValueFactory = _ => 0,
         };
+        var node = new Option<int>("--node")
+        {
+            Description = "The node that the fault strikes, and on which the duels meet, from 1; the last by default.",
+            DefaultValueFactory = _ => 0,
+        };
         var command = new Command(
             "faults",
             "Kills, cuts off or restarts server nodes mid-match, and checks the damage."
@@ -53,6 +58,7 @@ public static class FaultsVerb
             pairs,
             nodes,
             crowd,
+            node,
         };
         command.SetAction(result =>
         {
@@ -69,6 +75,12 @@ public static class FaultsVerb
                 Console.Error.WriteLine("--nodes takes 1 to 5.");
                 return 2;
             }
+            int struck = result.GetValue(node);
+            if (struck < 0 || struck > cluster)
+            {
+                Console.Error.WriteLine($"--node takes 1 to {cluster}, the number of nodes.");
+                return 2;
+            }
             bool isSound = true;
             foreach (string name in chosen)
             {
@@ -77,7 +89,8 @@ public static class FaultsVerb
                     count,
                     result.GetValue(full),
                     cluster,
-                    Math.Clamp(result.GetValue(crowd), 0, 500)
+                    Math.Clamp(result.GetValue(crowd), 0, 500),
+                    struck
                 )
                     .RunAsync()
                     .GetAwaiter()
