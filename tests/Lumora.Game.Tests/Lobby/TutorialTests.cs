@@ -253,8 +253,11 @@ public sealed class TutorialTests : LobbyTest
             // Nor does it cover any text of the screen, such as a level that the last lesson raised.
             Assert.Empty(TextsUnder(prompt, target));
             // Nor any other control, such as a list's cells or the map's reward boxes; the map's levels fill its
-            // page, so the line may lie over one of them, though never over its number.
-            var covered = ControlsUnder(prompt, target).Where(path => !path.EndsWith("/btnSelectLevel")).ToList();
+            // page, and its row of other modes spans it above Play, so the line may lie over one of those, though
+            // never over a level's number.
+            var covered = ControlsUnder(prompt, target)
+                .Where(path => !path.EndsWith("/btnSelectLevel") && !path.Contains("CanvasSelectLevel(Clone)/modes/"))
+                .ToList();
             Assert.True(covered.Count == 0, $"the prompt by {target.Name} covers {string.Join(", ", covered)}");
         }
         // A control's own hint stands clear of the ring and of every other text, such as the offers above the buttons.

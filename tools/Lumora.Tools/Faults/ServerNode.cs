@@ -77,6 +77,9 @@ public sealed class ServerNode : IDisposable
 
     private const string UnreachablePeer = "Orleans.Runtime.GrainCallCancellationManager";
 
+    // Tells the other nodes where its clients are, and says so when one of them is down.
+    private const string ClientRoutes = "Orleans.Runtime.GrainDirectory.ClientDirectory";
+
     private static readonly string[] deadNode =
     [
         "Known status: Dead",
@@ -243,7 +246,11 @@ public sealed class ServerNode : IDisposable
         {
             // Orleans tells as an error that it could not cancel a call to a node that it cannot reach: what a
             // partition or a lost node must cause, and no fault of the game's.
-            if (line.StartsWith("fail: " + UnreachablePeer, StringComparison.Ordinal))
+            if (
+                line.StartsWith("fail: " + UnreachablePeer, StringComparison.Ordinal)
+                || line.StartsWith("fail: " + ClientRoutes, StringComparison.Ordinal)
+                    && line.Contains("SiloUnavailableException", StringComparison.Ordinal)
+            )
                 Notices++;
             // A node cut off for longer than its peers' probes is taken for dead: until it learns so and ends itself,
             // its grains cannot register, and a write that another node's activation overtook is refused by its
