@@ -3,14 +3,11 @@ using System.Diagnostics;
 namespace Lumora.Tools.Faults;
 
 /// <summary>
-/// The PostgreSQL server of a fault run's cluster, on a port of its own of the loopback address, with a fresh data
-/// folder; <c>scripts/postgres.sh</c> installs, starts and stops it.
+/// The PostgreSQL server of a fault run's cluster, on a free port of the loopback address, with a fresh data folder;
+/// <c>scripts/postgres.sh</c> installs, starts and stops it.
 /// </summary>
 public sealed class FaultDatabase : IDisposable
 {
-    /// <summary>The port of the fault runs' database, apart from the other tools'.</summary>
-    public const int Port = 55434;
-
     private readonly string folder;
 
     private FaultDatabase(string folder, string connection)
@@ -24,7 +21,8 @@ public sealed class FaultDatabase : IDisposable
 
     public static FaultDatabase Start(string folder)
     {
-        Script("start", folder, Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // A free port, so that a run never meets another database that listens already.
+        Script("start", folder, ServerNode.FreePort().ToString(System.Globalization.CultureInfo.InvariantCulture));
         return new FaultDatabase(folder, File.ReadAllText(Path.Combine(folder, "postgres.connection")).Trim());
     }
 

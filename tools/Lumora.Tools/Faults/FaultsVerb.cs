@@ -34,7 +34,7 @@ public static class FaultsVerb
         };
         var nodes = new Option<int>("--nodes")
         {
-            Description = "1: one node with SQLite; 2 to 5: a cluster on a PostgreSQL of its own, port 55434.",
+            Description = "1: one node with SQLite; 2 to 5: a cluster on a PostgreSQL of its own, on a free port.",
             DefaultValueFactory = _ => 1,
         };
         var crowd = new Option<int>("--crowd")

@@ -291,7 +291,7 @@ public sealed class ServerNode : IDisposable
             throw new InvalidOperationException($"The folder of a node could not be given to user {id}.");
     }
 
-    private static int FreePort()
+    internal static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
