@@ -210,6 +210,9 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         if (!restarted)
             foreach (var step in Restart())
                 yield return step;
+        // The standing is read first: reading it reaches the player's record, and whatever that writes must be
+        // uploaded before the save is taken as the player's own.
+        var standing = PvpStanding.Read();
         // The game is closed once the server has acknowledged everything; what it then holds is the player's own.
         yield return Until(
             () =>
@@ -219,7 +222,7 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
             60,
             "the last upload"
         );
-        stats.End(new CrowdEnd(number, Faults.CloudIdentity.Read(), PvpStanding.Read()));
+        stats.End(new CrowdEnd(number, Faults.CloudIdentity.Read(), standing));
     }
 
     private IEnumerable<Wait> LogIn()
@@ -227,6 +230,9 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         long asked = Stopwatch.GetTimestamp();
         yield return Until(() => TarvekIO.IsLogined && Context.profile?.TarvekId is { Length: > 0 }, 60, "login");
         stats.Step("login from the start", Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+        // The lobby builds the player's record as the game starts, and the record counts the star quests again from
+        // the saved levels; with no scene here it is built now, so that the recount goes out with this session.
+        _ = User.totalStar;
         if (stats.CountOf("logins") == 0)
             PrepareSave();
         stats.Count("logins");
