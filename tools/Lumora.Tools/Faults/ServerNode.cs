@@ -77,7 +77,7 @@ public sealed class ServerNode : IDisposable
 
     private const string UnreachablePeer = "Orleans.Runtime.GrainCallCancellationManager";
 
-    // Tells the other nodes where its clients are, and says so when one of them is down.
+    // Tells the other nodes where its clients are, and says so when one of them is down or cannot be reached.
     private const string ClientRoutes = "Orleans.Runtime.GrainDirectory.ClientDirectory";
 
     private static readonly string[] deadNode =
@@ -249,7 +249,7 @@ public sealed class ServerNode : IDisposable
             if (
                 line.StartsWith("fail: " + UnreachablePeer, StringComparison.Ordinal)
                 || line.StartsWith("fail: " + ClientRoutes, StringComparison.Ordinal)
-                    && line.Contains("SiloUnavailableException", StringComparison.Ordinal)
+                    && line.Contains("publishing client routing table to silo", StringComparison.Ordinal)
             )
                 Notices++;
             // A node cut off for longer than its peers' probes is taken for dead: until it learns so and ends itself,
