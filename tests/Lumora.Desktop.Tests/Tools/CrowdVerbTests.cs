@@ -34,7 +34,7 @@ public sealed class CrowdVerbTests
     [InlineData("http://127.0.0.1:1, https://127.0.0.1:2", null)]
     [InlineData("127.0.0.1:2268", "\"127.0.0.1:2268\" is not one")]
     [InlineData("http://127.0.0.1:1,ftp://127.0.0.1:2", "\"ftp://127.0.0.1:2\" is not one")]
-    [InlineData("http://localhost:2268,http://192.0.2.7:2268", "loopback alone; \"http://192.0.2.7:2268\"")]
+    [InlineData("http://localhost:2268,http://game-server.lan:2268", "loopback alone; \"http://game-server.lan:2268\"")]
     public void TheServersAreReadOrRefusedByName(string text, string? refusal)
     {
         bool read = CrowdVerb.TryServers(text, out var servers, out string? wrong);
