@@ -41,9 +41,12 @@ public sealed class CountingLog : ILoggerProvider, ILogger
     }
 
     // A server of one node that stops may offer a room's grain to the cluster to move it, and finds no other node to
-    // take it: the grain ends with the server, as it would have without the offer. Counted as a warning, not a fault.
+    // take it: the grain ends with the server, as it would have without the offer. And the requests still waiting on
+    // a connection that the stop closes are cancelled, which the runtime reports as an error when the connection has
+    // gone first. Both are counted as warnings, not faults.
     private static bool IsLoneSiloStopping(string text) =>
-        text.StartsWith("Error while selecting a migration destination", StringComparison.Ordinal);
+        text.StartsWith("Error while selecting a migration destination", StringComparison.Ordinal)
+        || text.StartsWith("Error while cancelling", StringComparison.Ordinal);
 
     public void Dispose() { }
 }
