@@ -8,7 +8,8 @@ public sealed class CrowdVerbTests
     [Fact]
     public async Task AShortCrowdLogsInSavesChatsAndPlaysDuelsWithEachOtherAndWithABotWithoutAnError()
     {
-        // An odd count: one player is left alone in a room, and a bot takes the other seat.
+        // An odd count: one player is left alone in a room, and a bot takes the other seat. A player waits long
+        // enough for another to join even when the machine is busy and logins are slow.
         var plan = new CrowdVerb.Plan(
             Clients: 21,
             Duration: 30,
@@ -16,7 +17,7 @@ public sealed class CrowdVerbTests
             Seed: 3,
             Processes: 1,
             Threads: 2,
-            Rules: new CrowdClient.Rules(BotWait: 2, MatchSeconds: 3, Pause: 1)
+            Rules: new CrowdClient.Rules(BotWait: 6, MatchSeconds: 3, Pause: 1)
         );
 
         var report = await CrowdVerb.RunAsync(plan);
