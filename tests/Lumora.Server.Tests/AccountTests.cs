@@ -1,5 +1,8 @@
+using System.Net.WebSockets;
 using System.Text.Json;
 using Lumora.Protocol;
+using Lumora.Server.Accounts;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Server.Tests;
 
@@ -174,6 +177,51 @@ public class AccountTests
                 Assert.Equal(("Cheating.", true), (reply.Error.ErrorMessage, reply.Error.ClearData));
             await File.WriteAllTextAsync(server.SettingsFile, "{}");
             await Eventually(client, Login("held"), reply => reply.IsSuccess);
+        }
+    }
+
+    [Fact]
+    public async Task ALoginThatFindsANodeOutOfReachAsksAgainAndOtherwiseClosesItsConnectionForTheNextLogin()
+    {
+        var reach = new Unreachable();
+        await using var server = await LiveServer.StartAsync(services: services =>
+            services.AddSingleton<IIncomingGrainCallFilter>(reach)
+        );
+        string secret;
+        await using (var first = await server.ConnectAsync())
+            secret = ProtocolJson.Read<ProfileModel>((await first.RequestAsync(Login("roamer"))).Body)!.Secret!;
+
+        // A node that is back within the login's patience: the login is answered on the same connection.
+        reach.Failures = 2;
+        await using var patient = await server.ConnectAsync();
+        Assert.True((await patient.RequestAsync(Login("roamer", secret))).IsSuccess);
+        Assert.True((await patient.RequestAsync(Changes(("1", "Gold", 9)))).IsSuccess);
+
+        // One that stays out of reach: the refusal comes, then the close, and the next connection logs in again.
+        reach.Failures = int.MaxValue;
+        await using var refused = await server.ConnectAsync();
+        Assert.Equal(TarvekErrorCode.Unknown, (await refused.RequestAsync(Login("roamer", secret))).Error!.Error);
+        await Assert.ThrowsAsync<WebSocketException>(refused.ReceiveAsync);
+        reach.Failures = 0;
+        await using var next = await server.ConnectAsync();
+        var profile = ProtocolJson.Read<ProfileModel>((await next.RequestAsync(Login("roamer", secret))).Body)!;
+        Assert.Equal("9", profile.Data!["Gold"].GetRawText());
+        Assert.Empty(server.Log.Errors);
+    }
+
+    /// <summary>Fails a device's logins as a node of the cluster that cannot be reached fails them, while armed.</summary>
+    private sealed class Unreachable : IIncomingGrainCallFilter
+    {
+        public volatile int Failures;
+
+        public Task Invoke(IIncomingGrainCallContext context)
+        {
+            if (context.Grain is IDeviceGrain && context.MethodName == nameof(IDeviceGrain.Login) && Failures > 0)
+            {
+                Failures--;
+                throw new SiloUnavailableException("The node of this device is out of reach.");
+            }
+            return context.Invoke();
         }
     }
 

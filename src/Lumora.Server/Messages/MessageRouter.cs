@@ -134,7 +134,7 @@ public sealed class MessageRouter(
     private Dictionary<string, Func<Session, MessageData, Task<MessageResponse>>> Requests =>
         field ??= new()
         {
-            ["MOBILE_LOGIN_REQUEST"] = Typed<MobileLoginRequest>(accounts.LoginAsync),
+            ["MOBILE_LOGIN_REQUEST"] = Typed<MobileLoginRequest>(LoginAsync),
             ["FB_LINK_REQUEST_V2"] = Typed<FBLinkRequest>(social.LinkAsync),
             ["UPDATE_PRIVATE_DATA_V1"] = Typed<UpdatePrivateDataV1Request>(saves.ChangesAsync),
             ["DEVICE_UPLOAD_REQUEST"] = Typed<DeviceDataRequest>(saves.UploadAllAsync),
@@ -148,6 +148,40 @@ public sealed class MessageRouter(
             ["GET_OTHER_DATA_WS"] = Typed<ProfileOtherPlayer>(leaderboards.OtherPlayerAsync),
             ["GET_WORLDSCORE_INFO"] = Typed<EndtimePVP>(leaderboards.SeasonAsync),
         };
+
+    /// <summary>Real time that a login keeps asking a node of the cluster that is out of reach.</summary>
+    public static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The game logs in once on each connection, and does not ask again on the same one. So a login that finds a node
+    /// of the cluster out of reach, as while a node stops or is lost, asks again for a few seconds, and if the node is
+    /// still out of reach its refusal closes the connection: the game's next connection logs in again.
+    /// </summary>
+    private async Task<MessageResponse> LoginAsync(Session session, MobileLoginRequest request)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return await accounts.LoginAsync(session, request);
+            }
+            catch (Exception error) when (IsUnreachable(error) && waited.Elapsed < LoginPatience)
+            {
+                log.LogInformation(
+                    "Connection {Id}: its login found a node of the cluster out of reach ({Error}); asking again.",
+                    session.Id,
+                    error.GetType().Name
+                );
+                await Task.Delay(TimeSpan.FromSeconds(1), session.Ending);
+            }
+            catch (Exception error) when (IsUnreachable(error))
+            {
+                session.EndAfterReply();
+                throw;
+            }
+        }
+    }
 
     // Reads the body as the request's record; one that does not read is refused before any handler sees it.
     private Func<Session, MessageData, Task<MessageResponse>> Typed<T>(Func<Session, T, Task<MessageResponse>> handle)

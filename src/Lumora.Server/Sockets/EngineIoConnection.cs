@@ -32,7 +32,12 @@ public sealed class EngineIoConnection(
     public async Task RunAsync(CancellationToken stopping)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        var session = new Session(id, outgoing, ending.Cancel) { IsSecure = secure, Origin = origin };
+        var session = new Session(id, outgoing, ending.Cancel)
+        {
+            IsSecure = secure,
+            Origin = origin,
+            Ending = ending.Token,
+        };
         var writing = WriteAsync(ending.Token);
         var pinging = PingAsync(ending.Token);
         outgoing.Writer.TryWrite(
@@ -60,9 +65,14 @@ public sealed class EngineIoConnection(
         {
             await router.ClosedAsync(session);
             outgoing.Writer.TryComplete();
+            // A connection that the server ends after a reply lets that reply go out first. It ends without a close
+            // of the WebSocket, which the game's socket does not tell as a lost connection: the end of the stream it
+            // does tell, and comes back from.
+            if (session.EndsAfterReply)
+                await Task.WhenAny(Quietly(writing), Task.Delay(TimeSpan.FromSeconds(5), CancellationToken.None));
             await ending.CancelAsync();
             await Task.WhenAll(Quietly(writing), Quietly(pinging));
-            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            if (!session.EndsAfterReply && socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
                 await Quietly(
                     socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None)
                 );
@@ -133,7 +143,7 @@ public sealed class EngineIoConnection(
                 return true;
             case '4':
                 await HandlePacketAsync(session, text[1..]);
-                return true;
+                return !session.EndsAfterReply;
             case '6':
                 return true;
             default:

@@ -24,6 +24,15 @@ public sealed class Session(string id, Channel<string> outgoing, Action? end = n
 
     private readonly List<string> afterReply = [];
 
+    /// <summary>Cancelled when the connection ends, so that nothing waits on its behalf after that.</summary>
+    public CancellationToken Ending { get; init; }
+
+    /// <summary>The server ends the connection once the reply to the message in hand has gone out.</summary>
+    public bool EndsAfterReply { get; private set; }
+
+    /// <summary>Ends the connection after the reply to the message in hand, which the client still receives.</summary>
+    public void EndAfterReply() => EndsAfterReply = true;
+
     /// <summary>Closes the connection, as the server does when what it held is gone.</summary>
     public void End()
     {

@@ -10,13 +10,17 @@ namespace Lumora.Desktop.Tests.Tools;
 /// </summary>
 public sealed class FaultsVerbTests
 {
-    [Theory(
-        Skip = "Beside the rest of the tests each form has failed once in three runs: a game that stays connected "
-            + "without logging in again after its node restarts, a match that finds no end after a partition, and "
-            + "messages of a killed node; run them by hand with ./tools.sh faults until those are mended"
+    [Theory]
+    [InlineData(
+        "kill",
+        Skip = "Beside the rest of the tests it has failed once in three runs on messages of a killed node; run it "
+            + "by hand with ./tools.sh faults until that is mended"
     )]
-    [InlineData("kill")]
-    [InlineData("partition")]
+    [InlineData(
+        "partition",
+        Skip = "Beside the rest of the tests it has failed once in three runs on a match that finds no end after a "
+            + "partition; run it by hand with ./tools.sh faults until that is mended"
+    )]
     [InlineData("rolling")]
     public async Task AfterTheFaultEverySaveScoreAndMatchIsTheGamesOwnAndTheNodeServesAgain(string fault)
     {

@@ -160,10 +160,16 @@ public sealed class ServerNode : IDisposable
         started.Exited += (_, _) => EndedByItself(started);
         process = started;
         ending = false;
-        if (!listening.Task.Wait(startLimit) || started.HasExited)
+        // A node that cannot start, such as one whose port another process took, ends at once.
+        if (Task.WaitAny([listening.Task, started.WaitForExitAsync()], startLimit) != 0 || started.HasExited)
         {
+            bool ended = started.HasExited;
             Kill();
-            throw new TimeoutException($"{Name} did not listen within {startLimit.TotalSeconds:0} s.");
+            throw new TimeoutException(
+                ended
+                    ? $"{Name} ended before it listened: {string.Join(" | ", Errors.TakeLast(2))}"
+                    : $"{Name} did not listen within {startLimit.TotalSeconds:0} s."
+            );
         }
     }
 
@@ -291,11 +297,53 @@ public sealed class ServerNode : IDisposable
             throw new InvalidOperationException($"The folder of a node could not be given to user {id}.");
     }
 
+    // The ports handed out by this process, none twice.
+    private static readonly HashSet<int> handedOut = [];
+
+    /// <summary>
+    /// A port that is free now, below the range from which the system takes the local ports of outgoing connections:
+    /// a node keeps its ports for every start, and between two starts any connection on the machine could take a port
+    /// of that range.
+    /// </summary>
     internal static int FreePort()
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        int below = LocalPortsFrom();
+        lock (handedOut)
+        {
+            for (int attempt = 0; attempt < 500; attempt++)
+            {
+                int port = below > 12000 ? Random.Shared.Next(10000, below) : 0;
+                if (handedOut.Contains(port))
+                    continue;
+                try
+                {
+                    using var probe = new TcpListener(IPAddress.Loopback, port);
+                    probe.Start();
+                    port = ((IPEndPoint)probe.LocalEndpoint).Port;
+                }
+                catch (SocketException)
+                {
+                    continue;
+                }
+                if (handedOut.Add(port))
+                    return port;
+            }
+        }
+        throw new InvalidOperationException("No free port was found for a node.");
+    }
+
+    // The first port of the system's range for outgoing connections, or 0 where it is not known.
+    private static int LocalPortsFrom()
+    {
+        try
+        {
+            string range = File.ReadAllText("/proc/sys/net/ipv4/ip_local_port_range");
+            return int.Parse(range.Split((char[])['\t', ' '], StringSplitOptions.RemoveEmptyEntries)[0]);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return 0;
+        }
     }
 
     private const int SigTerm = 15;

@@ -21,12 +21,18 @@ public sealed class TestServer : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-client-").FullName;
     private readonly CountingLog log = new();
     private readonly IReadOnlyDictionary<string, string?> settings;
+    private readonly Action<IServiceCollection>? services;
     private ServerHost? host;
 
     /// <param name="settings">Settings of the server's own, such as "Lumora:PromotionFolder".</param>
-    public TestServer(IReadOnlyDictionary<string, string?>? settings = null)
+    /// <param name="services">Services that the test adds to the server's own, at every start.</param>
+    public TestServer(
+        IReadOnlyDictionary<string, string?>? settings = null,
+        Action<IServiceCollection>? services = null
+    )
     {
         this.settings = settings ?? new Dictionary<string, string?>();
+        this.services = services;
         Start("http://127.0.0.1:0");
     }
 
@@ -147,6 +153,7 @@ public sealed class TestServer : IDisposable
                             ["Lumora:GatewayPort"] = "0",
                         },
                         Logging = logging => logging.AddProvider(log),
+                        Services = services,
                     }
                 )
             )

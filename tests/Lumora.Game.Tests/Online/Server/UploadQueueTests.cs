@@ -1,5 +1,7 @@
 using Lumora.Game.Online.Server;
 using Lumora.Game.Online.Session;
+using Lumora.Server.Accounts;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Game.Tests.Online.Server;
 
@@ -7,12 +9,16 @@ namespace Lumora.Game.Tests.Online.Server;
 public sealed class UploadQueueTests : GameTest, IDisposable
 {
     private readonly TestServer server;
+    private readonly Unreachable reach;
 
     public UploadQueueTests()
-        : this(new TestServer()) { }
+        : this(new Unreachable()) { }
 
-    private UploadQueueTests(TestServer server)
-        : base(services: server.Offer) => this.server = server;
+    private UploadQueueTests(Unreachable reach)
+        : this(reach, new TestServer(services: services => services.AddSingleton<IIncomingGrainCallFilter>(reach))) { }
+
+    private UploadQueueTests(Unreachable reach, TestServer server)
+        : base(services: server.Offer) => (this.reach, this.server) = (reach, server);
 
     private static SortedDictionary<string, Protocol.DataField> Queue => UserDataServices.Instance.PrivateDataQueueNew;
 
@@ -58,5 +64,39 @@ public sealed class UploadQueueTests : GameTest, IDisposable
         Assert.Equal("2020", saved[Helper.Coin].Json);
         Assert.Equal("20", saved[Helper.Diamond].Json);
         Assert.Equal(2020, SaveData.GetCoin());
+    }
+
+    [Fact]
+    public void ALoginThatFindsTheAccountsNodeOutOfReachIsMadeAgainOnTheNextConnectionAndTheSaveGetsThrough()
+    {
+        Host.StepUntilAnswered(() => TarvekIO.IsLogined && Queue.Count == 0);
+        string account = Context.profile!.TarvekId!;
+        string secret = TarvekIO.AccountSecret!;
+        server.Stop();
+        Host.StepUntilAnswered(() => !TarvekIO.IsLogined);
+        SaveData.SaveCoin(3003);
+
+        // More failures than one connection's login waits through: the game must come back on another connection.
+        reach.Failures = 8;
+        server.Resume();
+        Host.StepUntilAnswered(() => TarvekIO.IsLogined && Queue.Count == 0);
+        Assert.Equal(0, reach.Failures);
+        Assert.Equal("3003", server.Saved(account, secret)[Helper.Coin].Json);
+    }
+
+    /// <summary>Fails the devices' logins as a node of the cluster that cannot be reached fails them, while armed.</summary>
+    private sealed class Unreachable : IIncomingGrainCallFilter
+    {
+        public volatile int Failures;
+
+        public Task Invoke(IIncomingGrainCallContext context)
+        {
+            if (context.Grain is IDeviceGrain && context.MethodName == nameof(IDeviceGrain.Login) && Failures > 0)
+            {
+                Failures--;
+                throw new SiloUnavailableException("The node of this device is out of reach.");
+            }
+            return context.Invoke();
+        }
     }
 }
