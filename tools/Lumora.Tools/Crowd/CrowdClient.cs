@@ -342,13 +342,22 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         bool joined = false;
         bool refused = false;
         long joining = Stopwatch.GetTimestamp();
-        var room = ClientRoom.joinRandomRoom(
-            2,
-            Helper.RoomProperties(TypeMoney.Coin, Stake, true, Helper.GetCurrentLevelShip()),
-            Helper.LobbyProperties,
-            () => joined = true,
-            () => refused = true
-        );
+        ClientRoom? JoinRandom() =>
+            ClientRoom.joinRandomRoom(
+                2,
+                Helper.RoomProperties(TypeMoney.Coin, Stake, true, Helper.GetCurrentLevelShip()),
+                Helper.LobbyProperties,
+                () => joined = true,
+                () => refused = true
+            );
+        // A random join that was refused leaves its room client, as the matching screen leaves it; the next Play
+        // clears it and tells the player that he could not join, and he presses Play again.
+        var room = JoinRandom();
+        if (room is null && refused)
+        {
+            refused = false;
+            room = JoinRandom();
+        }
         if (room is null)
         {
             stats.Error("pvp", $"player {number}: an earlier match's room was still there");
