@@ -62,6 +62,9 @@ public sealed partial class ClientRoom : Component, IRoomServiceEvents
     public Action<bool>? WarningOtherDisconnect;
     public Action? ReconnectSuccessed;
 
+    /// <summary>The score of the local run's end when it came while the connection to the room was lost.</summary>
+    private int? endWhileAway;
+
     /// <summary>Every delayed step of the room client; all are cancelled when it is disabled.</summary>
     public readonly HashSet<IDisposable> disposables = [];
 
