@@ -10,14 +10,14 @@ namespace Lumora.Desktop.Tests.Tools;
 /// </summary>
 public sealed class FaultsVerbTests
 {
-    [Theory(
-        Skip = "Beside the rest of the tests each form has failed once in three runs: a game that stays connected "
-            + "without logging in again after its node restarts, a match that finds no end after a partition, and "
-            + "messages of a killed node; run them by hand with ./tools.sh faults until those are mended"
-    )]
+    [Theory]
     [InlineData("kill")]
     [InlineData("partition")]
-    [InlineData("rolling")]
+    [InlineData(
+        "rolling",
+        Skip = "Beside the rest of the tests it has failed once in three runs: a game that stays connected without "
+            + "logging in again after its node restarts; run it by hand with ./tools.sh faults until that is mended"
+    )]
     public async Task AfterTheFaultEverySaveScoreAndMatchIsTheGamesOwnAndTheNodeServesAgain(string fault)
     {
         var report = await new FaultRun(fault, Pairs: 1, Full: false, Nodes: 3).RunAsync();
