@@ -234,8 +234,9 @@ public sealed partial class ClientRoom
             return;
         foreach (var seat in _playerManager.GetPlayerInfos().Skip(1).ToArray())
         {
-            // Bots, replays and the master's opponents are this room's own, and no seat of the service.
-            if (!IsRoomState(ClientRoomState.PLAYING) || seat.photonPlayer is not { } player || !IsPerson(player))
+            // Bots, replays and the master's opponents are this room's own, and no seat of the service; a seat caught
+            // up may end the match, after which nothing more is applied.
+            if (!IsPlaying || seat.photonPlayer is not { } player || !IsPerson(player))
                 continue;
             var now = current.Players.Find(other => other.ActorId == player.ActorId);
             if (now is null)
@@ -262,9 +263,6 @@ public sealed partial class ClientRoom
 
     private static bool IsPerson(RoomPlayer player) =>
         player is not (BotPhotonPlayer or FakePhotonPlayer or SharedOpponent);
-
-    // Read through a method, so that a state changed by a handler called above is seen afresh.
-    private bool IsRoomState(ClientRoomState state) => roomState == state;
 
     public void OnPlayerEntered(RoomPlayer player)
     {
