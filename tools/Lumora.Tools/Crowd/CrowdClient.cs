@@ -366,7 +366,11 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         yield return Until(() => joined || refused, 30, "a seat in a PvP room");
         if (refused)
         {
-            stats.Error("room refused", $"player {number}: no room could be joined or made");
+            stats.Error(
+                "room refused",
+                $"player {number}: no room could be joined or made (the room service connected {rooms.IsConnected}, "
+                    + $"in the lobby {rooms.InLobby}, in room {rooms.CurrentRoom?.Name ?? "none"})"
+            );
             yield break;
         }
         stats.Reply("room join", CrowdStats.Milliseconds(joining, roomHeardAt));
