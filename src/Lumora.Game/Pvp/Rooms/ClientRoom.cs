@@ -208,12 +208,15 @@ public sealed partial class ClientRoom : Component, IRoomServiceEvents
             instance = null;
     }
 
-    // A stale client means an earlier match did not end cleanly: clear it and let the caller try again.
+    // A stale client means an earlier match did not end cleanly: clear it and let the caller try again. So does a room
+    // that the service still sits in with no client for it, as when the answer to a join that was given up on came
+    // after all: every new join would be refused while it stays.
     private static ClientRoom? Make(Action? failedCallback)
     {
-        if (Stage.FindNamed(NodeName) is { } stale)
+        var stale = Stage.FindNamed(NodeName);
+        if (stale is not null || App.Current.FindService<IRoomService>() is { CurrentRoom: not null })
         {
-            stale.DestroyNow();
+            stale?.DestroyNow();
             failedCallback?.Invoke();
             LeaveServiceRoom();
             return null;

@@ -98,4 +98,19 @@ public sealed class DisconnectTests : RoomTest
         Host.Step();
         Assert.NotNull(ClientRoom.joinRandomRoom(2, [], [], null, null));
     }
+
+    [Fact]
+    public void A_room_joined_after_its_join_was_given_up_is_left_at_the_next_join()
+    {
+        // The answer to a join whose wait ran out, and whose client was cleared, came after all.
+        rooms.JoinRoom("late");
+        Host.Step();
+        bool failed = false;
+
+        Assert.Null(ClientRoom.joinRandomRoom(2, [], [], null, () => failed = true));
+        Assert.True(failed);
+        Assert.Null(rooms.CurrentRoom);
+        Host.Step();
+        Assert.NotNull(ClientRoom.joinRandomRoom(2, [], [], null, null));
+    }
 }
