@@ -215,6 +215,7 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
                     break;
                 case "partition":
                     partition.Cut(struck.Ports, struck.User);
+                    struck.MarkCut();
                     note($"{struck.Name} cut off");
                     // The cut is real: a new connection to it finds silence.
                     if (Answers(struck.HttpPort))
