@@ -23,6 +23,12 @@ public class MessageResponse : MessageBase
 {
     public const int Succeeded = 1;
 
+    /// <summary>
+    /// The refusal of a request that found a node of the cluster out of reach: nothing changed, and the request may be
+    /// sent again.
+    /// </summary>
+    public const string NodeOutOfReach = "The server could not reach a node; try again.";
+
     /// <summary>1 is success; any other value a failure.</summary>
     public int Status;
 

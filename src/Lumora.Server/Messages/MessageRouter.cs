@@ -67,7 +67,7 @@ public sealed class MessageRouter(
                 Start(eventName),
                 error.GetType().Name
             );
-            return MessageResponse.Failure(TarvekErrorCode.Unknown, "The server could not reach a node; try again.");
+            return MessageResponse.Failure(TarvekErrorCode.Unknown, MessageResponse.NodeOutOfReach);
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {

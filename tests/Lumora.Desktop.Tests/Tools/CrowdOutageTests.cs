@@ -13,6 +13,9 @@ public sealed class CrowdOutageTests
     [InlineData("chat", true, false)]
     [InlineData("room refused", true, false)]
     [InlineData("game", true, false)]
+    [InlineData("node out of reach", true, false)]
+    [InlineData("node out of reach", false, true)]
+    [InlineData("refused", true, true)]
     [InlineData("timeout", false, true)]
     [InlineData("room refused", false, true)]
     [InlineData("crash", true, true)]
@@ -30,6 +33,20 @@ public sealed class CrowdOutageTests
         Assert.Equal(1, error.count);
         Assert.EndsWith(kind, told);
     }
+
+    [Theory]
+    [InlineData("""{"Status":1}""", null)]
+    [InlineData(
+        """{"Status":0,"Error":{"Error":1,"ErrorMessage":"The server could not reach a node; try again."}}""",
+        "node out of reach"
+    )]
+    [InlineData(
+        """{"Status":0,"Error":{"Error":1,"ErrorMessage":"The server could not handle the message."}}""",
+        "refused"
+    )]
+    [InlineData("""{"Status":0}""", "refused")]
+    public void AReplyIsJudgedByItsRefusal(string reply, string? kind) =>
+        Assert.Equal(kind, TimedGameSocket.ErrorOf(reply));
 
     [Fact]
     public void EveryPlayersEndSurvivesTheMergeOfProcesses()

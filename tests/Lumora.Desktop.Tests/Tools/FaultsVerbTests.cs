@@ -11,16 +11,8 @@ namespace Lumora.Desktop.Tests.Tools;
 public sealed class FaultsVerbTests
 {
     [Theory]
-    [InlineData(
-        "kill",
-        Skip = "Beside the rest of the tests it has failed once in three runs on messages of a killed node; run it "
-            + "by hand with ./tools.sh faults until that is mended"
-    )]
-    [InlineData(
-        "partition",
-        Skip = "Beside the rest of the tests it has failed once in three runs on a match that finds no end after a "
-            + "partition; run it by hand with ./tools.sh faults until that is mended"
-    )]
+    [InlineData("kill")]
+    [InlineData("partition")]
     [InlineData("rolling")]
     public async Task AfterTheFaultEverySaveScoreAndMatchIsTheGamesOwnAndTheNodeServesAgain(string fault)
     {

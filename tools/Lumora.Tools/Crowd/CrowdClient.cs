@@ -342,13 +342,22 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         bool joined = false;
         bool refused = false;
         long joining = Stopwatch.GetTimestamp();
-        var room = ClientRoom.joinRandomRoom(
-            2,
-            Helper.RoomProperties(TypeMoney.Coin, Stake, true, Helper.GetCurrentLevelShip()),
-            Helper.LobbyProperties,
-            () => joined = true,
-            () => refused = true
-        );
+        ClientRoom? JoinRandom() =>
+            ClientRoom.joinRandomRoom(
+                2,
+                Helper.RoomProperties(TypeMoney.Coin, Stake, true, Helper.GetCurrentLevelShip()),
+                Helper.LobbyProperties,
+                () => joined = true,
+                () => refused = true
+            );
+        // A random join that was refused leaves its room client, as the matching screen leaves it; the next Play
+        // clears it and tells the player that he could not join, and he presses Play again.
+        var room = JoinRandom();
+        if (room is null && refused)
+        {
+            refused = false;
+            room = JoinRandom();
+        }
         if (room is null)
         {
             stats.Error("pvp", $"player {number}: an earlier match's room was still there");
@@ -357,7 +366,11 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         yield return Until(() => joined || refused, 30, "a seat in a PvP room");
         if (refused)
         {
-            stats.Error("room refused", $"player {number}: no room could be joined or made");
+            stats.Error(
+                "room refused",
+                $"player {number}: no room could be joined or made (the room service connected {rooms.IsConnected}, "
+                    + $"in the lobby {rooms.InLobby}, in room {rooms.CurrentRoom?.Name ?? "none"})"
+            );
             yield break;
         }
         stats.Reply("room join", CrowdStats.Milliseconds(joining, roomHeardAt));

@@ -57,8 +57,8 @@ public sealed class TimedGameSocket : IGameSocket, IDisposable
                 else
                 {
                     stats.Reply(kind, CrowdStats.Milliseconds(sent, arrivedAt));
-                    if (ProtocolJson.Read<MessageResponse>(text) is not { IsSuccess: true })
-                        stats.Error("refused", $"{kind}: {Shorten(text)}");
+                    if (ErrorOf(text) is { } error)
+                        stats.Error(error, $"{kind}: {Shorten(text)}");
                 }
                 acknowledged(text);
             }
@@ -66,6 +66,18 @@ public sealed class TimedGameSocket : IGameSocket, IDisposable
     }
 
     public void Dispose() => inner.Dispose();
+
+    /// <summary>
+    /// The kind of error that a reply tells, or null for a success. A node of the cluster out of reach is what an
+    /// outage causes: the request changed nothing, and the game sends it again.
+    /// </summary>
+    public static string? ErrorOf(string reply) =>
+        ProtocolJson.Read<MessageResponse>(reply) switch
+        {
+            { IsSuccess: true } => null,
+            { Error.ErrorMessage: MessageResponse.NodeOutOfReach } => "node out of reach",
+            _ => "refused",
+        };
 
     private static string? NameOf(string json)
     {

@@ -131,6 +131,8 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
             var duel = new PvpPlayer.Plan("duel", "play", "coins", "", "back", false);
             var scenario = new PvpScenario(Fault, [.. Enumerable.Repeat(duel, Pairs * 2)])
             {
+                // The crowd's players look for opponents in the same lobby, and may take a duel's other seat.
+                Strangers = Crowd > 0,
                 MidMatch = () => Strike(nodes, partition, Note, errors),
             };
             played = await scenario.RunAsync(servers);
@@ -213,6 +215,7 @@ public sealed record FaultRun(string Fault, int Pairs, bool Full, int Nodes = 1,
                     break;
                 case "partition":
                     partition.Cut(struck.Ports, struck.User);
+                    struck.MarkCut();
                     note($"{struck.Name} cut off");
                     // The cut is real: a new connection to it finds silence.
                     if (Answers(struck.HttpPort))

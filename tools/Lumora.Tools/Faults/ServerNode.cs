@@ -77,6 +77,9 @@ public sealed class ServerNode : IDisposable
 
     private const string UnreachablePeer = "Orleans.Runtime.GrainCallCancellationManager";
 
+    // What the database's client reports of a connection that falls silent, as it does to a node cut off.
+    private const string LostDatabase = "Npgsql.NpgsqlException";
+
     // Tells the other nodes where its clients are, and says so when one of them is down or cannot be reached.
     private const string ClientRoutes = "Orleans.Runtime.GrainDirectory.ClientDirectory";
 
@@ -89,6 +92,15 @@ public sealed class ServerNode : IDisposable
         // The grains of a node that is down cannot be addressed until the others take it for dead.
         "Orleans.Messaging[100071] Failed to address message",
     ];
+
+    /// <summary>
+    /// The run of the node during which a partition cut it off, or 0: in that run its database cannot be reached, and
+    /// what it logs of that is the partition's own doing.
+    /// </summary>
+    public int CutInRun { get; private set; }
+
+    /// <summary>The node is cut off from now on, for the rest of its current run.</summary>
+    public void MarkCut() => CutInRun = Starts;
 
     /// <summary>The first of the node's lines that told it was taken for dead.</summary>
     public List<string> NoticeTexts { get; } = [];
@@ -260,8 +272,12 @@ public sealed class ServerNode : IDisposable
                 Notices++;
             // A node cut off for longer than its peers' probes is taken for dead: until it learns so and ends itself,
             // its grains cannot register, and a write that another node's activation overtook is refused by its
-            // version, which the client sends again. All a partition must cause, and nothing lost.
-            else if (deadNode.Any(mark => line.Contains(mark, StringComparison.Ordinal)))
+            // version, which the client sends again; and in the run in which it was cut off, its writes to the database
+            // time out and fail, and the client sends them again. All a partition must cause, and nothing lost.
+            else if (
+                deadNode.Any(mark => line.Contains(mark, StringComparison.Ordinal))
+                || run == CutInRun && line.Contains(LostDatabase, StringComparison.Ordinal)
+            )
             {
                 Notices++;
                 if (NoticeTexts.Count < 3)

@@ -228,7 +228,10 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
     {
         // Nobody may come for 28 s, after which bots or replays take the seats.
         WaitUntil(() => Stage.Scene?.Index == GameScenes.Game && GameController.Find() is { State: GameState.InGame });
-        Tell("playing", new { level = User.currentLevelSelect });
+        // The room tells whom the match was played with: another player may have taken the seat that was meant for
+        // the other game.
+        string room = App.Current.FindService<IRoomService>()?.CurrentRoom?.Name ?? "";
+        Tell("playing", new { level = User.currentLevelSelect, room });
         var hub = GameController.Instance;
         var pilot = new Pilot(host, idle: false);
         float start = Clock.Time;
@@ -236,7 +239,7 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         while (!HasResult())
         {
             if (watch.Elapsed.TotalSeconds > Patience * 3)
-                throw new TimeoutException("The match found no end.");
+                throw new TimeoutException($"The match found no end: {MatchState()}.");
             // A room that could not be reached again ends the match without a result: the player is told.
             if (Popup.Instantiated && Popup.Instance.isShow)
             {
@@ -276,11 +279,30 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             {
                 shown,
                 table = Table(),
+                room,
                 playSeconds = MathF.Round(Clock.Time - start, 1),
                 hull = MathF.Round(hull, 2),
             }
         );
         return shown;
+    }
+
+    // Where the match stands, for a match that found no end: the room client's state and seats, the reconnect, the room
+    // service's connection and room, and the game's own state.
+    private static string MatchState()
+    {
+        var service = App.Current.FindService<IRoomService>();
+        string seats = ClientRoom.instance is { } room
+            ? $"room client {room.roomState}, seats "
+                + string.Join(
+                    ", ",
+                    room.PlayerManager.GetPlayerInfos()
+                        .Select(seat => $"{seat.photonPlayer?.ActorId.ToString() ?? "empty"} {seat.state} {seat.score}")
+                )
+            : "no room client";
+        var game = GameController.Find();
+        return $"{seats}; reconnecting {game?.pvpIngameController.isConnecting}; room service connected "
+            + $"{service?.IsConnected}, in room {service?.CurrentRoom?.Name ?? "none"}; game {game?.State}";
     }
 
     /// <summary>The rows of a match of four, in place order, as the screen shows them; empty after a duel.</summary>

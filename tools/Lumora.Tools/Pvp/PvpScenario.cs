@@ -11,6 +11,12 @@ namespace Lumora.Tools.Pvp;
 /// </summary>
 public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool DropsFirst = false)
 {
+    /// <summary>
+    /// Other players use the same server, such as a crowd around the scenario, and may take the seats of a random
+    /// match, so that its players need not meet each other.
+    /// </summary>
+    public bool Strangers { get; init; }
+
     /// <summary>What befalls the server a few seconds into the first player's match, such as a node's crash.</summary>
     public Action? MidMatch { get; init; }
 
@@ -228,9 +234,20 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             return;
         // A side shot down sees no result's money: it lost its stake.
         int stake = Stake(Plans[0]);
+        var firstRooms = Rooms(games[0]);
+        var secondRooms = Rooms(games[1]);
         for (int i = 0; i < first.Count; i++)
         {
             var (one, other) = (first[i], second[i]);
+            if (firstRooms[i] != secondRooms[i])
+            {
+                // Each met someone else: what they won and lost is judged on each side alone.
+                if (!Strangers)
+                    errors.Add(
+                        $"Match {i + 1}: the players met in different rooms ({firstRooms[i]} and {secondRooms[i]})."
+                    );
+                continue;
+            }
             if (one.won == other.won)
                 errors.Add($"Match {i + 1}: both players {(one.won ? "won" : "lost")}.");
             int paid = (one.failed ? -stake : one.money) + (other.failed ? -stake : other.money);
@@ -307,6 +324,14 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             .. game
                 .Heard.Where(step => step.GetProperty("step").GetString() == "result")
                 .Select(step => step.GetProperty("shown").Deserialize<PvpShown>()!),
+        ];
+
+    // The room of each result, in the order of the results.
+    private static List<string> Rooms(GameProcess game) =>
+        [
+            .. game
+                .Heard.Where(step => step.GetProperty("step").GetString() == "result")
+                .Select(step => step.GetProperty("room").GetString() ?? ""),
         ];
 
     private static void TryDelete(string folder)

@@ -100,6 +100,7 @@ public sealed partial class ClientRoom
     {
         _playerManager.ResetForNewGame();
         timeOtherLastSendPing = Clock.RealTime;
+        endWhileAway = null;
     }
 
     /// <summary>The game scene has loaded and is ready to play.</summary>

@@ -210,11 +210,59 @@ public sealed partial class ClientRoom
         }
         else if (roomState == ClientRoomState.PLAYING)
         {
+            // The end of this player's own run, if it came while he was away, is told now, and runs here too.
+            if (endWhileAway is { } end)
+            {
+                endWhileAway = null;
+                Send("_EndGame", RoomCallTarget.All, end, OwnId);
+            }
             // Back in the room after a drop: the others need this player's own view of his run.
             _playerManager.SetPlayerProperties(LocalPlayer, _playerManager.GetPlayerInfo(0));
             ReconnectSuccessed?.Invoke();
+            CatchUpAfterRejoin();
         }
     }
+
+    /// <summary>
+    /// What the room said while this player was away is lost, and the room as it stands now takes its place: an
+    /// opponent no longer in it has left, and one whose table says that his run ended has ended it as his table says.
+    /// Without this a match whose other player left or ended meanwhile would wait for him for ever.
+    /// </summary>
+    private void CatchUpAfterRejoin()
+    {
+        if (service?.CurrentRoom is not { } current)
+            return;
+        foreach (var seat in _playerManager.GetPlayerInfos().Skip(1).ToArray())
+        {
+            // Bots, replays and the master's opponents are this room's own, and no seat of the service; a seat caught
+            // up may end the match, after which nothing more is applied.
+            if (!IsPlaying || seat.photonPlayer is not { } player || !IsPerson(player))
+                continue;
+            var now = current.Players.Find(other => other.ActorId == player.ActorId);
+            if (now is null)
+            {
+                PlayerLeft(player);
+                continue;
+            }
+            var table = now.CustomProperties;
+            byte state = (byte)PlayerState.PLAYING;
+            int score = seat.score;
+            PvP_PlayerManager.TryGetValue(table, Helper.PvPPlayer_State, ref state);
+            PvP_PlayerManager.TryGetValue(table, Helper.PvPPlayer_Score, ref score);
+            if (state == (byte)PlayerState.ENDGAME && seat.state != PlayerState.ENDGAME)
+            {
+                if (score == PlayerInfo.FAIL_SCORE)
+                    _Fail(player.ActorId);
+                else
+                    _EndGame(score, player.ActorId);
+            }
+            else
+                OnPlayerPropertiesUpdate(player, new Dictionary<string, object>(table));
+        }
+    }
+
+    private static bool IsPerson(RoomPlayer player) =>
+        player is not (BotPhotonPlayer or FakePhotonPlayer or SharedOpponent);
 
     public void OnPlayerEntered(RoomPlayer player)
     {

@@ -111,6 +111,10 @@ public sealed partial class ClientRoom
         if (EndInForcedDraw())
             return;
         _playerManager.SetPlayerStatus(LocalPlayer, PlayerState.ENDGAME);
+        // Away from the room, the call cannot reach the others, nor run here as a call to all does: it is told once
+        // the room is joined again.
+        if (service is { CurrentRoom: null, OfflineMode: false })
+            endWhileAway = score;
         Send("_EndGame", RoomCallTarget.All, score, OwnId);
         _playerManager.browseAllFakeOrBotPlayer(info => _EndGame(info.score, info.photonPlayer!.ActorId));
     }

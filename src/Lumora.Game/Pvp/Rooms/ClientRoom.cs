@@ -62,6 +62,9 @@ public sealed partial class ClientRoom : Component, IRoomServiceEvents
     public Action<bool>? WarningOtherDisconnect;
     public Action? ReconnectSuccessed;
 
+    /// <summary>The score of the local run's end when it came while the connection to the room was lost.</summary>
+    private int? endWhileAway;
+
     /// <summary>Every delayed step of the room client; all are cancelled when it is disabled.</summary>
     public readonly HashSet<IDisposable> disposables = [];
 
@@ -205,12 +208,15 @@ public sealed partial class ClientRoom : Component, IRoomServiceEvents
             instance = null;
     }
 
-    // A stale client means an earlier match did not end cleanly: clear it and let the caller try again.
+    // A stale client means an earlier match did not end cleanly: clear it and let the caller try again. So does a room
+    // that the service still sits in with no client for it, as when the answer to a join that was given up on came
+    // after all: every new join would be refused while it stays.
     private static ClientRoom? Make(Action? failedCallback)
     {
-        if (Stage.FindNamed(NodeName) is { } stale)
+        var stale = Stage.FindNamed(NodeName);
+        if (stale is not null || App.Current.FindService<IRoomService>() is { CurrentRoom: not null })
         {
-            stale.DestroyNow();
+            stale?.DestroyNow();
             failedCallback?.Invoke();
             LeaveServiceRoom();
             return null;

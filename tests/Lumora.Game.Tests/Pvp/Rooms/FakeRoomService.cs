@@ -138,6 +138,23 @@ internal sealed class FakeRoomService : IRoomService
         Later(l => l.OnPlayerLeft(peer));
     }
 
+    /// <summary>The connection drops: the room is gone from this side, and the listener hears it.</summary>
+    public void Drop()
+    {
+        CurrentRoom = null;
+        LocalPlayer.ActorId = 0;
+        Later(l => l.OnDisconnected(RoomDisconnectCause.ConnectionLost));
+        Later(l => l.OnLeftRoom());
+    }
+
+    /// <summary>The seat is taken back in the room as it now stands, with those players in it.</summary>
+    public void Rejoin(string name, params RoomPlayer[] players)
+    {
+        Waiting.Clear();
+        Waiting.AddRange(players);
+        Enter(name, 2, masterId: LocalId);
+    }
+
     private void Enter(string name, int maxPlayers, int masterId)
     {
         LocalPlayer.ActorId = LocalId;
