@@ -69,12 +69,15 @@ public sealed class LeaderboardMessages(
             || !IsShown(request.Avatar, MaxAvatarLength)
         )
             return Refuse(session, "sent a score, a name or a picture out of bounds");
-        Entered(
-            LeaderboardSettings.Name,
+        var place = await Board.Enter(
             account,
-            await Board.Enter(account, new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null))
+            new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null)
         );
-        // The player shows the same name and picture on the other boards that have him.
+        Entered(LeaderboardSettings.Name, account, place);
+        // The player shows the same name and picture on the other boards that have him: they already show those that
+        // the PvP board kept.
+        if (place is { FaceChanged: false })
+            return MessageResponse.Success();
         await Task.WhenAll(
             Keys.Ranked.Select(async board =>
                 Entered(
