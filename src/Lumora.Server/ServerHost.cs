@@ -120,6 +120,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton<LeaderboardMessages>();
         builder.Services.AddSingleton<SaveMessages>();
         builder.Services.AddSingleton<SocialMessages>();
+        builder.Services.AddSingleton<Rooms.LobbyWatch>();
         builder.Services.AddSingleton<Rooms.RoomMessages>();
         builder.Services.AddSingleton<Chat.ChatMessages>();
         builder.Services.AddSingleton<MessageRouter>();

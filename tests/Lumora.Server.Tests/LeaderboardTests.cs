@@ -333,6 +333,9 @@ public class LeaderboardTests
         Assert.Equal("1 Ace 1200, 2 Bee 800", await BoardAsync(LeaderboardNames.Endless));
         Assert.Equal("1 Bee 300", await BoardAsync(LeaderboardNames.WarZone));
         Assert.Equal("1 Ace 40", await BoardAsync(LeaderboardNames.Diamonds));
+        // A save of one value alone takes its player onto that value's board under the name that he shows.
+        await SaveAsync(bee, ("Diamond", 70));
+        Assert.Equal("1 Bee 70, 2 Ace 40", await BoardAsync(LeaderboardNames.Diamonds));
 
         // A new name and picture reach every board that has the player; seasons of PvP leave these boards be.
         await ace.RequestAsync(

@@ -62,27 +62,34 @@ public sealed class ChatChannelGrain(
         await channel.WriteStateAsync();
 
         string key = this.GetPrimaryKeyString();
-        foreach (var (watcher, node) in watchers.ToArray())
-        {
-            if (Cluster.Nodes.IsDead(membership, node))
-            {
-                watchers.Remove(watcher);
-                continue;
-            }
-            try
-            {
-                await watcher.Posted(key, post);
-            }
-            catch (Exception error) when (error is not OutOfMemoryException)
-            {
-                log.LogInformation(
-                    "A chat watcher of {Channel} is gone: {Message}",
-                    ChatChannelKey.Channel(key),
-                    error.Message
-                );
-                watchers.Remove(watcher);
-            }
-        }
+        // Every node hears the post at once rather than one after another, so that a post waits for the slowest node
+        // alone, not for the sum of them.
+        await Task.WhenAll(
+            watchers
+                .ToArray()
+                .Select(async pair =>
+                {
+                    var (watcher, node) = pair;
+                    if (Cluster.Nodes.IsDead(membership, node))
+                    {
+                        watchers.Remove(watcher);
+                        return;
+                    }
+                    try
+                    {
+                        await watcher.Posted(key, post);
+                    }
+                    catch (Exception error) when (error is not OutOfMemoryException)
+                    {
+                        log.LogInformation(
+                            "A chat watcher of {Channel} is gone: {Message}",
+                            ChatChannelKey.Channel(key),
+                            error.Message
+                        );
+                        watchers.Remove(watcher);
+                    }
+                })
+        );
         return post;
     }
 

@@ -74,6 +74,7 @@ public sealed class LeaderboardGrain(
     {
         await RollAsync();
         bool changed = !Entries.TryGetValue(tarvekId, out var entry);
+        bool created = entry is null;
         if (entry is null)
         {
             if (update.Score is null && !IsSeasonal)
@@ -96,7 +97,7 @@ public sealed class LeaderboardGrain(
             Moved(IndexOf(tarvekId));
         if (changed || shown)
             await StoreAsync();
-        return PlaceOf(tarvekId);
+        return shown || created ? PlaceOf(tarvekId)! with { FaceChanged = true } : PlaceOf(tarvekId);
     }
 
     public async Task<BoardView> Top(string tarvekId, int count)

@@ -13,7 +13,10 @@ public sealed record BoardUpdate(
     [property: Id(4)] bool KeepHigher = false
 );
 
-/// <summary>A player's place: from 1 at the top.</summary>
+/// <summary>
+/// A player's place: from 1 at the top. As an entry's answer, <see cref="FaceChanged"/> tells whether the entry is new
+/// or now shows another name, picture or country.
+/// </summary>
 [GenerateSerializer, Immutable]
 public sealed record BoardPlace(
     [property: Id(0)] string TarvekId,
@@ -21,7 +24,8 @@ public sealed record BoardPlace(
     [property: Id(2)] int Score,
     [property: Id(3)] string DisplayName,
     [property: Id(4)] string Avatar,
-    [property: Id(5)] string Country
+    [property: Id(5)] string Country,
+    [property: Id(6)] bool FaceChanged = false
 );
 
 /// <summary>A run of places, and the asking player's own place, or none while the player has no entry.</summary>

@@ -69,12 +69,15 @@ public sealed class LeaderboardMessages(
             || !IsShown(request.Avatar, MaxAvatarLength)
         )
             return Refuse(session, "sent a score, a name or a picture out of bounds");
-        Entered(
-            LeaderboardSettings.Name,
+        var place = await Board.Enter(
             account,
-            await Board.Enter(account, new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null))
+            new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null)
         );
-        // The player shows the same name and picture on the other boards that have him.
+        Entered(LeaderboardSettings.Name, account, place);
+        // The player shows the same name and picture on the other boards that have him: they already show those that
+        // the PvP board kept.
+        if (place is { FaceChanged: false })
+            return MessageResponse.Success();
         await Task.WhenAll(
             Keys.Ranked.Select(async board =>
                 Entered(
@@ -156,12 +159,33 @@ public sealed class LeaderboardMessages(
     /// Gives the account's entry what its save says of it: a logged-in player is on the board from the first login,
     /// under the name of the save or the account's own, with the save's picture, and follows the save's score.
     /// </summary>
-    public async Task ReflectAsync(string tarvekId)
+    /// <remarks>
+    /// Given the keys that a save changed, only the boards that show one of them hear of it: the PvP board for the
+    /// score, the name or the picture, each other board for its own value or the face that it shows. A login passes
+    /// none and tells them all.
+    /// </remarks>
+    public async Task ReflectAsync(string tarvekId, IReadOnlyCollection<string>? changed = null)
     {
         var keys = Keys;
         string[] followed = Followed;
+        bool face =
+            changed is null
+            || changed.Contains(keys.NameKey)
+            || changed.Contains(keys.AvatarKey)
+            || changed.Contains(keys.AvatarLinkKey);
+        var ranked = keys.Ranked.Where(board => face || changed!.Contains(board.Value.Key)).ToList();
+        bool pvp = face || changed!.Contains(keys.ScoreKey);
+        if (!pvp && ranked.Count == 0)
+            return;
         var shown = await grains.GetGrain<IAccountGrain>(tarvekId).Shown(followed);
         var values = shown.Values;
+        if (!pvp)
+        {
+            // The PvP board's entry is untouched; the boards of the changed values are told with the face it shows.
+            var place = await Board.Place(tarvekId);
+            await Task.WhenAll(ranked.Select(board => RankAsync(tarvekId, board.Board, board.Value, values, place)));
+            return;
+        }
         string? name = Text(values.GetValueOrDefault(keys.NameKey));
         int? score = Int(values.GetValueOrDefault(keys.ScoreKey));
         if (name is not null && !IsShown(name, MaxNameLength))
@@ -178,7 +202,7 @@ public sealed class LeaderboardMessages(
         Entered(LeaderboardSettings.Name, tarvekId, self);
 
         // The other boards show the player as the PvP board does, and rank what the save holds, within reason.
-        await Task.WhenAll(Keys.Ranked.Select(board => RankAsync(tarvekId, board.Board, board.Value, values, self)));
+        await Task.WhenAll(ranked.Select(board => RankAsync(tarvekId, board.Board, board.Value, values, self)));
     }
 
     // One board's entry: the saved value when the change holds one the board can take, and the player's face.

@@ -88,7 +88,7 @@ public sealed class SaveMessages(
             return Refuse(session, $"sent {what} past the account's room");
         // The board follows what the account now holds, which a stale change of this batch did not take back.
         if (changes.Any(change => leaderboards.Follows(change.Key)))
-            await leaderboards.ReflectAsync(account);
+            await leaderboards.ReflectAsync(account, changes.Select(change => change.Key).ToHashSet());
         return MessageResponse.Success();
     }
 

@@ -15,10 +15,8 @@ public sealed class RoomLink(Session session, string version, string nickName) :
     /// <summary>How the rooms and the lobby reach this connection; made once the link is.</summary>
     public IRoomMember Reference { get; set; } = null!;
 
-    /// <summary>The key of the lobby watched, or null, and the node that it runs on.</summary>
+    /// <summary>The key of the lobby watched, or null.</summary>
     public string? LobbyKey { get; set; }
-
-    public SiloAddress? LobbyNode { get; set; }
 
     /// <summary>The key of the room sat in, or null, with the seat's number and the node that the room runs on.</summary>
     public string? RoomKey { get; set; }

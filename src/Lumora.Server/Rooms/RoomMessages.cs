@@ -18,6 +18,7 @@ public sealed partial class RoomMessages(
     IOptionsMonitor<ServerSettings> settings,
     Cluster.Nodes nodes,
     IClusterMembershipService membership,
+    LobbyWatch lobbies,
     ILogger<RoomMessages> log
 )
 {
@@ -92,22 +93,8 @@ public sealed partial class RoomMessages(
                 );
                 link.Session.End();
             }
-            else if (link.LobbyKey is { } lobby && Cluster.Nodes.IsDead(membership, link.LobbyNode))
-            {
-                try
-                {
-                    link.LobbyNode = await grains.GetGrain<ILobbyGrain>(lobby).Watch(link.Reference, nodes.Here);
-                }
-                catch (Exception error) when (error is not OutOfMemoryException)
-                {
-                    log.LogWarning(
-                        "Connection {Id}: its lobby could not be watched again: {Message}",
-                        link.Session.Id,
-                        error.Message
-                    );
-                }
-            }
         }
+        await lobbies.RewatchAsync(membership);
     }
 
     private Task<RoomReply> HelloAsync(Session session, RoomRequest request)
@@ -142,7 +129,7 @@ public sealed partial class RoomMessages(
             return Refuse(link.Session, RoomFailure.BadRequest, "asked for a lobby from inside a room");
         await LeaveLobbyAsync(link);
         link.LobbyKey = key;
-        link.LobbyNode = await grains.GetGrain<ILobbyGrain>(key).Watch(link.Reference, nodes.Here);
+        await lobbies.WatchAsync(link, key);
         return RoomReply.Success();
     }
 
@@ -292,8 +279,10 @@ public sealed partial class RoomMessages(
     private async Task LeaveLobbyAsync(RoomLink link)
     {
         if (link.LobbyKey is { } lobby)
-            await grains.GetGrain<ILobbyGrain>(lobby).Unwatch(link.Reference);
-        (link.LobbyKey, link.LobbyNode) = (null, null);
+        {
+            link.LobbyKey = null;
+            await lobbies.UnwatchAsync(link, lobby);
+        }
     }
 
     private RoomJoiner? Joiner(RoomLink link, RoomRequest request, out string problem)

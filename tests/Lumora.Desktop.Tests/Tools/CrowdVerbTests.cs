@@ -46,4 +46,32 @@ public sealed class CrowdVerbTests
         else
             Assert.Contains(refusal, wrong);
     }
+
+    [Theory]
+    [InlineData(3, "0-3/4-7/8-11", null)]
+    [InlineData(1, "0,2,4-5", null)]
+    [InlineData(3, "0-3/4-7", "each of the 3 nodes")]
+    [InlineData(0, "0-3", "goes with --nodes")]
+    [InlineData(2, "0-3/4-", "\"4-\" is not one")]
+    public void TheNodesCoresAreReadOrRefusedByName(int nodes, string cores, string? refusal)
+    {
+        var plan = new CrowdVerb.Plan(
+            Clients: 10,
+            Duration: 10,
+            Servers: [],
+            Seed: 1,
+            Processes: 1,
+            Threads: 1,
+            Rules: new CrowdClient.Rules(BotWait: 2, MatchSeconds: 3, Pause: 1),
+            Nodes: nodes,
+            NodeCores: CrowdVerb.CoreLists(cores)
+        );
+
+        string? wrong = CrowdVerb.Check(plan);
+
+        if (refusal is null)
+            Assert.Null(wrong);
+        else
+            Assert.Contains(refusal, wrong);
+    }
 }

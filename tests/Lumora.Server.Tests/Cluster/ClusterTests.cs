@@ -34,14 +34,41 @@ public class ClusterTests(TestPostgres postgres)
         Assert.Contains(stored, state => state.Contains("\"Gold\"") && state.Contains("120"));
         Assert.Contains(stored, state => state.Contains("\"UseName\""));
 
+        // The lobby's watchers on two nodes, two of them on one, each hear its lists; one that comes later hears the
+        // last at once, and one that goes hears no more while the others still do.
+        var watchers = new List<Peer>();
+        foreach (var node in new[] { node1, node1, node3 })
+        {
+            var watcher = await Peer.ConnectAsync(node);
+            watchers.Add(watcher);
+            Assert.True((await watcher.RoomAsync(Hello)).Ok);
+        }
+        var early = watchers[0];
+        await using var late = watchers[1];
+        await using var distant = watchers[2];
+        foreach (var watcher in new[] { early, distant })
+            Assert.True((await watcher.RoomAsync("""{"Op":"lobby"}""")).Ok);
+        static Func<RoomNotice, bool> Listing(int players) =>
+            notice =>
+                notice.Kind == RoomNoticeKinds.List
+                && notice.Rooms is [{ Name: "duel" } listed]
+                && listed.PlayerCount == players;
+
         // One room, made on node 1 and joined from node 3: properties and calls go both ways.
         Assert.True((await ann.RoomAsync(Hello)).Ok);
         Assert.True((await bob.RoomAsync(Hello)).Ok);
         var made = await ann.RoomAsync(
             """{"Op":"create","Room":"duel","Setup":{"MaxPlayers":2,"PlayerTtl":60000,"EmptyRoomTtl":60000}}"""
         );
+        foreach (var watcher in new[] { early, distant })
+            await watcher.PushAsync(RoomRequest.Event, Listing(1));
+        Assert.True((await late.RoomAsync("""{"Op":"lobby"}""")).Ok);
+        await late.PushAsync(RoomRequest.Event, Listing(1));
+        await early.DisposeAsync();
         var joined = await bob.RoomAsync("""{"Op":"join","Room":"duel"}""");
         Assert.True(made.Ok && joined.Ok, made.Message + joined.Message);
+        foreach (var watcher in new[] { late, distant })
+            await watcher.PushAsync(RoomRequest.Event, Listing(2));
         await ann.NoticeAsync(RoomNoticeKinds.Entered, joined.Actor);
         Assert.True((await bob.RoomAsync("""{"Op":"props","Properties":{"hp":["f",0.5]}}""")).Ok);
         var published = await ann.NoticeAsync(RoomNoticeKinds.Properties, joined.Actor);

@@ -62,7 +62,8 @@ public sealed class CrowdNodes : IAsyncDisposable
     private string? database;
 
     /// <summary>Starts the nodes: one alone keeps its data in SQLite unless asked to be a cluster.</summary>
-    public static async Task<CrowdNodes> StartAsync(int count, bool cluster)
+    /// <remarks>Given lists of cores, each node runs on its own list alone (taskset), so that runs compare fairly.</remarks>
+    public static async Task<CrowdNodes> StartAsync(int count, bool cluster, IReadOnlyList<string>? cores = null)
     {
         string program = Program();
         if (!File.Exists(program))
@@ -73,7 +74,7 @@ public sealed class CrowdNodes : IAsyncDisposable
             string? connection = cluster || count > 1 ? await nodes.StartDatabaseAsync() : null;
             var addresses = new List<Uri>();
             for (int i = 0; i < count; i++)
-                addresses.Add(nodes.Launch(program, i, connection));
+                addresses.Add(nodes.Launch(program, i, connection, cores?[i]));
             foreach (var address in addresses)
                 await WaitForAsync(address);
             nodes.Addresses = addresses;
@@ -115,19 +116,22 @@ public sealed class CrowdNodes : IAsyncDisposable
         return (process.ExitCode, await output + errors);
     }
 
-    private Uri Launch(string program, int index, string? connection)
+    private Uri Launch(string program, int index, string? connection, string? cores)
     {
         string data = Path.Combine(folder, $"node-{index}");
         Directory.CreateDirectory(data);
         string settings = Path.Combine(data, "server-settings.json");
         File.Copy(Path.Combine(Path.GetDirectoryName(program)!, "server-settings.json"), settings);
         int port = FreePort();
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(cores is null ? DotnetHost() : "taskset")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (cores is not null)
+            foreach (string argument in (string[])["--cpu-list", cores, DotnetHost()])
+                start.ArgumentList.Add(argument);
         foreach (
             string argument in (string[])
                 [

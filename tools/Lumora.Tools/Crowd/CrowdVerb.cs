@@ -11,7 +11,7 @@ namespace Lumora.Tools.Crowd;
 /// what they measured: replies a second, the reply times' 50th and 99th percentiles, the matches played and every
 /// error. Without <c>--server</c> it starts a server of its own on the loopback address.
 /// </summary>
-public static class CrowdVerb
+public static partial class CrowdVerb
 {
     private static readonly JsonSerializerOptions options = new() { WriteIndented = false };
 
@@ -25,8 +25,16 @@ public static class CrowdVerb
         int Threads,
         CrowdClient.Rules Rules,
         int Nodes = 0,
-        bool Cluster = false
+        bool Cluster = false,
+        IReadOnlyList<string>? NodeCores = null
     );
+
+    /// <summary>
+    /// A search for the most players that the servers serve under a bar: a run at the plan's count, then one with
+    /// <paramref name="Step"/> more players, and so on, each on fresh nodes, until the p99 passes the bar or a run has
+    /// an error.
+    /// </summary>
+    public sealed record Search(double P99Bar, int Step);
 
     public static Command Create()
     {
@@ -80,6 +88,24 @@ public static class CrowdVerb
         {
             Description = "With --nodes 1: a node of a cluster on PostgreSQL, as several nodes always are.",
         };
+        var nodeCores = new Option<string?>("--node-cores")
+        {
+            Description =
+                "With --nodes: the cores that each node may run on, a list a node with '/' between them, "
+                + "such as 0-3/4-7/8-11.",
+            HelpName = "CORES[/CORES…]",
+        };
+        var capacity = new Option<double>("--capacity")
+        {
+            Description =
+                "Finds the most players served under this p99 in milliseconds: runs from --clients up by "
+                + "--step, each on fresh nodes, until the p99 passes it or a run has an error.",
+        };
+        var step = new Option<int>("--step")
+        {
+            Description = "With --capacity: the players added from one run to the next.",
+            DefaultValueFactory = _ => 100,
+        };
         var command = new Command("crowd", "Many players of the game's network code against the game server.")
         {
             clients,
@@ -93,6 +119,9 @@ public static class CrowdVerb
             match,
             nodes,
             cluster,
+            nodeCores,
+            capacity,
+            step,
         };
         command.SetAction(result =>
         {
@@ -110,13 +139,17 @@ public static class CrowdVerb
                 result.GetValue(threads),
                 new CrowdClient.Rules(result.GetValue(botWait), result.GetValue(match), Pause: 2),
                 result.GetValue(nodes),
-                result.GetValue(cluster)
+                result.GetValue(cluster),
+                CoreLists(result.GetValue(nodeCores))
             );
-            if (Check(plan) is { } refusal)
+            var search = result.GetValue(capacity) is > 0 and var bar ? new Search(bar, result.GetValue(step)) : null;
+            if ((Check(plan) ?? Check(search)) is { } refusal)
             {
                 Console.Error.WriteLine(refusal);
                 return 2;
             }
+            if (search is not null)
+                return SearchAsync(plan, search, result.GetValue(json)).GetAwaiter().GetResult();
             var report = RunAsync(plan).GetAwaiter().GetResult();
             Console.Out.WriteLine(result.GetValue(json) ? JsonSerializer.Serialize(report, options) : report.Text());
             return report.errors == 0 ? 0 : 1;
@@ -137,8 +170,63 @@ public static class CrowdVerb
             { Nodes: < 0 or > 8 } => "--nodes takes 0 to 8.",
             { Cluster: true, Nodes: 0 } => "--cluster goes with --nodes.",
             { Nodes: > 0, Servers.Count: > 0 } => "--nodes starts servers; --server names running ones: give one.",
+            { NodeCores: not null, Nodes: 0 } => "--node-cores goes with --nodes.",
+            { NodeCores: { } cores, Nodes: var count } when cores.Count != count =>
+                $"--node-cores names the cores of each of the {count} nodes that --nodes starts, with '/' between them.",
+            { NodeCores: { } cores } when cores.FirstOrDefault(list => !CoreList().IsMatch(list)) is { } wrong =>
+                $"--node-cores takes lists of cores such as 0-3 or 0,2,4; \"{wrong}\" is not one.",
             _ => null,
         };
+
+    /// <summary>Why the search cannot run, or null.</summary>
+    public static string? Check(Search? search) =>
+        search switch
+        {
+            null => null,
+            { P99Bar: > 60_000 } => "--capacity takes a p99 of at most 60000 ms.",
+            { Step: < 1 or > 5000 } => "--step takes 1 to 5000 players.",
+            _ => null,
+        };
+
+    /// <summary>The lists of cores of the nodes, as --node-cores gives them.</summary>
+    public static IReadOnlyList<string>? CoreLists(string? text) =>
+        text is null ? null : text.Split('/', StringSplitOptions.TrimEntries);
+
+    [System.Text.RegularExpressions.GeneratedRegex("^[0-9]{1,4}(-[0-9]{1,4})?(,[0-9]{1,4}(-[0-9]{1,4})?)*$")]
+    private static partial System.Text.RegularExpressions.Regex CoreList();
+
+    /// <summary>
+    /// Steps the players up until the p99 passes the bar or a run has an error, printing each run as it ends, then the
+    /// most players served under the bar; 1 when even the first run was not.
+    /// </summary>
+    public static async Task<int> SearchAsync(Plan plan, Search search, bool json)
+    {
+        int served = 0;
+        CrowdReport? best = null;
+        for (int clients = plan.Clients; clients <= 5000; clients += search.Step)
+        {
+            var report = await RunAsync(plan with { Clients = clients });
+            bool under = report.errors == 0 && report.p99 <= search.P99Bar;
+            Console.Out.WriteLine(json ? JsonSerializer.Serialize(report, options) : report.Text() + "\n");
+            if (!under)
+                break;
+            (served, best) = (clients, report);
+        }
+        var found = new Capacity(search.P99Bar, served, best?.p99 ?? 0, best?.repliesPerSecond ?? 0);
+        Console.Out.WriteLine(
+            json
+                ? JsonSerializer.Serialize(found, options)
+                : string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"capacity at p99 {search.P99Bar} ms: {served} players (p99 {found.p99} ms, "
+                        + $"{found.repliesPerSecond} replies a second)"
+                )
+        );
+        return served > 0 ? 0 : 1;
+    }
+
+    /// <summary>What a search found: the most players served under the bar, and that run's p99 and rate.</summary>
+    public sealed record Capacity(double bar, int capacity, double p99, double repliesPerSecond);
 
     /// <summary>Reads the list of servers; each must be an http or https address on the loopback.</summary>
     public static bool TryServers(string? text, out IReadOnlyList<Uri> servers, out string? wrong)
@@ -175,7 +263,7 @@ public static class CrowdVerb
         var servers = plan.Servers;
         if (servers.Count == 0 && plan.Nodes > 0)
         {
-            nodes = await CrowdNodes.StartAsync(plan.Nodes, plan.Cluster);
+            nodes = await CrowdNodes.StartAsync(plan.Nodes, plan.Cluster, plan.NodeCores);
             servers = nodes.Addresses;
         }
         else if (servers.Count == 0)
