@@ -8,27 +8,34 @@ public sealed class CrowdVerbTests
     [Fact]
     public async Task AShortCrowdLogsInSavesChatsAndPlaysDuelsWithEachOtherAndWithABotWithoutAnError()
     {
-        // An odd count: one player is left alone in a room, and a bot takes the other seat. A player waits long
-        // enough for another to join even when the machine is busy and logins are slow.
-        var plan = new CrowdVerb.Plan(
-            Clients: 21,
-            Duration: 30,
+        // Two crowds at once, each with a server of its own: in one a score of players wait long enough for each
+        // other to come, however busy the machine; in the other a player alone waits a second, and a bot comes.
+        var together = Plan(clients: 20, duration: 30, botWait: 12);
+        var alone = Plan(clients: 1, duration: 20, botWait: 1);
+
+        var reports = await Task.WhenAll(CrowdVerb.RunAsync(together), CrowdVerb.RunAsync(alone));
+
+        foreach (var report in reports)
+        {
+            Assert.True(report.errors == 0, report.Text());
+            Assert.True(report.p99 > 0 && report.repliesPerSecond > 0, report.Text());
+        }
+        Assert.True(reports[0].matchesBetweenPlayers > 0, reports[0].Text());
+        Assert.True(reports[1].matchesAgainstBots > 0, reports[1].Text());
+        // Every player closed the game once and logged back in to its own account with the device's secret.
+        Assert.Equal(together.Clients, reports[0].counts.GetValueOrDefault("restarts"));
+    }
+
+    private static CrowdVerb.Plan Plan(int clients, double duration, double botWait) =>
+        new(
+            Clients: clients,
+            Duration: duration,
             Servers: [],
             Seed: 3,
             Processes: 1,
             Threads: 2,
-            Rules: new CrowdClient.Rules(BotWait: 6, MatchSeconds: 3, Pause: 1)
+            Rules: new CrowdClient.Rules(BotWait: botWait, MatchSeconds: 3, Pause: 1)
         );
-
-        var report = await CrowdVerb.RunAsync(plan);
-
-        Assert.True(report.errors == 0, report.Text());
-        Assert.True(report.matchesBetweenPlayers > 0, report.Text());
-        Assert.True(report.matchesAgainstBots > 0, report.Text());
-        // Every player closed the game once and logged back in to its own account with the device's secret.
-        Assert.Equal(plan.Clients, report.counts.GetValueOrDefault("restarts"));
-        Assert.True(report.p99 > 0 && report.repliesPerSecond > 0, report.Text());
-    }
 
     [Theory]
     [InlineData("http://127.0.0.1:2268", null)]
