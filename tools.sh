@@ -5,9 +5,9 @@ source "$(dirname "$0")/scripts/common.sh"
 build_if_stale tools build tools/Lumora.Tools
 tools=(dotnet "$root/artifacts/bin/Lumora.Tools/release/Lumora.Tools.dll")
 
-# Whether a bench with these arguments flies a fight in the real window: any whose filter is part of a window case's
-# name, and any that names a level.
-flies_window() {
+# Whether a bench with these arguments times frames as a player meets them: a fight in the real window or the lobby's
+# screens opening, any whose filter is part of such a case's name, and any that names a level.
+times_frames() {
   local argument filter="" skip=""
   for argument; do
     if [[ -n $skip ]]; then
@@ -20,13 +20,13 @@ flies_window() {
       filter=$argument
     fi
   done
-  [[ "window-fight-boss4-heroic window-zone-ends-heroic" == *"$filter"* ]]
+  [[ "window-fight-boss4-heroic window-zone-ends-heroic screens-open" == *"$filter"* ]]
 }
 
-# The window's frames are measured on tools built as ./play.sh builds the game: compiled ahead together with their own
-# runtime, keeping that code, so that nothing is compiled in the middle of a fight, as nothing is in the game that
-# players run.
-if [[ ${1:-} == bench ]] && flies_window "${@:2}"; then
+# Such frames are measured on tools built as ./play.sh builds the game: compiled ahead together with their own runtime,
+# keeping that code, so that nothing is compiled in the middle of a fight or of a screen's opening, as nothing is in the
+# game that players run.
+if [[ ${1:-} == bench ]] && times_frames "${@:2}"; then
   build_if_stale tools-ahead publish tools/Lumora.Tools --artifacts-path artifacts/tools-ahead \
     --output "$root/artifacts/tools-ahead/program" --use-current-runtime --self-contained \
     -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true

@@ -14,14 +14,23 @@ public sealed partial class App : IDisposable
 
     public App(AppSettings settings)
     {
+        // The types are listed while the save loads.
+        TypeCatalogue.ListAhead(settings.Assemblies);
         Streams.Install();
         Settings = settings;
         Clock = new ClockState(settings.WallClock);
         Dice = new Generator(settings.Seed);
-        Content = new ContentLibrary(settings.Files, new TypeCatalogue(settings.Assemblies));
         MakeCurrent();
         Saves = new SaveSystem(settings.Save ?? new MemorySave());
+        Content = new ContentLibrary(settings.Files, new TypeCatalogue(settings.Assemblies));
     }
+
+    /// <summary>
+    /// Starts listing the types that content can name in these assemblies, on other threads, so that a run made later in
+    /// the process finds them listed: the program's first act, while it claims its folder and opens its log.
+    /// </summary>
+    public static void ListTypesAhead(IEnumerable<System.Reflection.Assembly> assemblies) =>
+        TypeCatalogue.ListAhead(assemblies);
 
     /// <summary>The run that this thread is stepping.</summary>
     public static App Current => current ?? throw new InvalidOperationException("No application runs on this thread.");

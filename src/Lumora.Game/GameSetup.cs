@@ -6,11 +6,14 @@ namespace Lumora.Game;
 /// <summary>What the game is made of, as the engine needs to know it.</summary>
 public static class GameSetup
 {
+    /// <summary>The assemblies whose classes the game's content names.</summary>
+    public static IReadOnlyList<System.Reflection.Assembly> Assemblies => [typeof(GameSetup).Assembly];
+
     /// <summary>The game's components and scenes, without any outside service.</summary>
     public static AppSettings Settings() =>
         new()
         {
-            Assemblies = [typeof(GameSetup).Assembly],
+            Assemblies = Assemblies,
             Scenes = GameScenes.All,
             Boot = Connect,
         };

@@ -15,8 +15,12 @@ public static class Composition
     public static AppSettings Settings()
     {
         var game = GameSetup.Settings();
-        return game with { Assemblies = [.. game.Assemblies, typeof(Composition).Assembly], Boot = Boot + game.Boot };
+        return game with { Assemblies = Assemblies, Boot = Boot + game.Boot };
     }
+
+    /// <summary>The assemblies whose classes content can name, known before any content is opened.</summary>
+    public static IReadOnlyList<System.Reflection.Assembly> Assemblies =>
+        [.. GameSetup.Assemblies, typeof(Composition).Assembly];
 
     /// <summary>Offers the local stand-ins of every outside service. Nothing they do leaves the computer.</summary>
     private static void Boot(App app)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumora.Game.Shop.Store;
 
 namespace Lumora.Game.Tests.Core;
 
@@ -159,6 +160,15 @@ public sealed class GameManagerTests : GameTest
         for (int day = 0; day < 8; day++)
             Assert.Equal(count, OffersAfter(Math.Min(day, 1)).Length);
         Assert.Equal(2, Warnings.Count);
+    }
+
+    // The weekend offer's days and packs are fields, which its generated reader must fill as reflection did.
+    [Fact]
+    public void TheWeekendOfferReadsItsDaysAndPacks()
+    {
+        Assert.True(Json.TryRead("""{"dates":[0,6],"packages":[3]}""", "IapX3Config", out IapX3? read));
+        Assert.Equal([0, 6], read.dates);
+        Assert.Equal([3], read.packages);
     }
 
     private IdPackIap[] OffersAfter(int days)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Desktop.Rendering;
+using Lumora.Desktop.Rendering.Art;
 using Lumora.Engine.Hosting;
 using Lumora.Engine.UI.Inspection;
 using Lumora.Services;
@@ -15,7 +16,9 @@ namespace Lumora.Tools.Bench;
 /// as the window draws it. The game has a game server of its own on the loopback address, so that PvP, War and the
 /// chat open as they do for a player, and its clock stands in the seasonal event, so that the event's screens open too. A screen's cost is its longest frame, step and drawing together, from the click until it
 /// has come in; the time is the worst screen's. The received popup, which a grant opens, is timed from the grant.
-/// Every screen's figure goes to the error stream, the worst first.
+/// Every screen's figure goes to the error stream, the worst first, with what its longest frame did: the step and the
+/// drawing, the processor time of the thread that ran them (which a busy computer does not stretch), the art and the
+/// characters rasterised, the methods that the runtime compiled and the collections.
 /// </summary>
 public sealed class ScreensCase : IBenchCase
 {
@@ -30,14 +33,22 @@ public sealed class ScreensCase : IBenchCase
     private static readonly DateTime InEvent = new(2026, 10, 25, 12, 0, 0);
     private const int HomeControls = 40;
 
-    private readonly Dictionary<string, double> worstByScreen = [];
+    private readonly Dictionary<string, (double Ms, FrameCost Longest)> worstByScreen = [];
     private HeadlessHost host = null!;
     private OffscreenCapture capture = null!;
+    private RuntimeTrace trace = null!;
+
+    // The longest frame since the last click, and what it did; and the most processor time that a frame took since.
+    private FrameCost longest;
+    private double busiest;
+    private readonly Dictionary<string, double> busiestByScreen = [];
 
     public string Name => "screens-open";
 
     public Measurement Run()
     {
+        using var runtime = new RuntimeTrace();
+        trace = runtime;
         using var server = WarServer.Start();
         var settings = Composition.Settings();
         using var booted = new HeadlessHost(settings with { Boot = server.Offer + settings.Boot }, start: false)
@@ -53,7 +64,12 @@ public sealed class ScreensCase : IBenchCase
         // The title and the loading screen are drawn too: the window rasterises art behind them.
         using var offscreen = new OffscreenCapture(exact: false);
         capture = offscreen;
-        var tour = new ScreenTour(host, Frame) { HomeControls = HomeControls, InnerControls = InnerControls };
+        var tour = new ScreenTour(host, Frame)
+        {
+            HomeControls = HomeControls,
+            InnerControls = InnerControls,
+            Clicking = () => (longest, busiest) = (default, 0),
+        };
         tour.WaitForHome();
         tour.Run((screen, _, ms) => Record((screen, ms)));
         // The received popup comes up on a grant, not a click: the save is given an aircraft and a wing gun it lacks.
@@ -69,21 +85,42 @@ public sealed class ScreensCase : IBenchCase
         if (host.TakeErrors() is [var error, ..])
             throw new InvalidOperationException($"Opening the screens logged an error: {error}");
 
-        foreach (var (screen, ms) in worstByScreen.OrderByDescending(pair => pair.Value))
-            Console.Error.WriteLine($"{ms, 8:0.0} ms  {screen}");
-        Console.Error.WriteLine($"{Name}: {worstByScreen.Count} screens");
-        return new Measurement(worstByScreen.Count == 0 ? 0 : worstByScreen.Values.Max(), 0);
+        // The runtime hands its events over a little after they happen.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        foreach (var (screen, (ms, frame)) in worstByScreen.OrderByDescending(pair => pair.Value.Ms))
+            Console.Error.WriteLine($"{ms, 8:0.0} ms  {screen}: {Explain(frame)}");
+        // What a busy computer cannot stretch: the most processor time that the thread gave a frame of one opening.
+        var (busiestScreen, processor) = busiestByScreen.MaxBy(pair => pair.Value);
+        Console.Error.WriteLine(
+            $"{Name}: {worstByScreen.Count} screens; the thread's most processor time in a frame {processor:0.0} ms, "
+                + $"opening {busiestScreen}"
+        );
+        return new Measurement(worstByScreen.Count == 0 ? 0 : worstByScreen.Values.Max(worst => worst.Ms), 0);
     }
 
     private void Record((string Screen, double Ms) opened)
     {
-        if (!worstByScreen.TryGetValue(opened.Screen, out var known) || opened.Ms > known)
-            worstByScreen[opened.Screen] = opened.Ms;
+        if (!worstByScreen.TryGetValue(opened.Screen, out var known) || opened.Ms > known.Ms)
+            worstByScreen[opened.Screen] = (opened.Ms, longest);
+        busiestByScreen[opened.Screen] = Math.Max(busiestByScreen.GetValueOrDefault(opened.Screen), busiest);
+        (longest, busiest) = (default, 0);
+    }
+
+    private string Explain(FrameCost frame)
+    {
+        var compiled = trace.Between(frame.From, frame.To).Where(what => what.StartsWith("compiled")).ToList();
+        var collected = trace.Between(frame.From, frame.To).Where(what => !what.StartsWith("compiled")).ToList();
+        return $"longest frame stepping {frame.StepMs:0.0} ms, drawing {frame.DrawMs:0.0} ms, "
+            + $"{frame.ProcessorMs:0.0} ms of the thread's processor time, {frame.Art}, "
+            + $"{compiled.Count} methods compiled, {frame.CompilingMs:0.0} ms of compiling on the thread"
+            + (compiled.Count > 0 ? $" ({string.Join(", ", compiled.Take(6).Select(what => what[9..]))}…)" : "")
+            + (collected.Count > 0 ? $", {string.Join(", ", collected)}" : "");
     }
 
     /// <summary>A grant made in the lobby, timed with the frames in which what it opens comes in.</summary>
     private (string Screen, double Ms) Granting(Action grant)
     {
+        (longest, busiest) = (default, 0);
         long start = Stopwatch.GetTimestamp();
         grant();
         double worst = Stopwatch.GetElapsedTime(start).TotalMilliseconds + Frame();
@@ -98,9 +135,39 @@ public sealed class ScreensCase : IBenchCase
     /// <summary>One step and its picture, in milliseconds.</summary>
     private double Frame()
     {
+        var from = DateTime.UtcNow;
+        var art = capture.ArtCounts;
+        double processor = ThreadTime.ProcessorMs();
+        var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         long start = Stopwatch.GetTimestamp();
         host.Step();
+        double stepping = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         capture.DrawStage(Width, Height);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double used = ThreadTime.ProcessorMs() - processor;
+        busiest = Math.Max(busiest, used);
+        if (ms > longest.Ms)
+            longest = new FrameCost(
+                ms,
+                stepping,
+                ms - stepping,
+                used,
+                capture.ArtCounts - art,
+                (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+                from,
+                DateTime.UtcNow
+            );
+        return ms;
     }
+
+    private readonly record struct FrameCost(
+        double Ms,
+        double StepMs,
+        double DrawMs,
+        double ProcessorMs,
+        ArtCounts Art,
+        double CompilingMs,
+        DateTime From,
+        DateTime To
+    );
 }

@@ -20,6 +20,9 @@ public sealed class ScreenTour(HeadlessHost host, Func<double> step)
 
     public int InnerControls { get; init; } = 6;
 
+    /// <summary>Runs just before each click, so that a caller can tell one opening's frames from another's.</summary>
+    public Action? Clicking { get; init; }
+
     /// <summary>
     /// Calls <paramref name="opened"/> with each screen that came in, the path of the control that opened it, and the
     /// most that a frame of its coming in measured.
@@ -106,6 +109,7 @@ public sealed class ScreenTour(HeadlessHost host, Func<double> step)
             return null;
         string before = Monkey.Monkey.ScreenOnTop();
         var scene = Stage.Scene?.Index;
+        Clicking?.Invoke();
         host.App.Input.ReportMove(Screen.ToPixels(point));
         host.App.Input.ReportPress();
         double worst = step();

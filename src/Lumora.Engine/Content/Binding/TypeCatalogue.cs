@@ -7,12 +7,24 @@ namespace Lumora.Engine.Content.Binding;
 /// <summary>The classes that content can name.</summary>
 internal sealed class TypeCatalogue(IEnumerable<Assembly> assemblies)
 {
-    private static readonly ConcurrentDictionary<Assembly, Index> indexes = [];
+    // Listing an assembly's types loads every one of them, a fifth of a second of the start for the game's: each is
+    // listed once a process, on a thread of its own, and a catalogue waits for the lists that it needs.
+    private static readonly ConcurrentDictionary<Assembly, Lazy<Index>> indexes = [];
 
-    private readonly Index[] sources =
-    [
-        .. assemblies.Prepend(typeof(App).Assembly).Distinct().Select(a => indexes.GetOrAdd(a, a => new Index(a))),
-    ];
+    private readonly Index[] sources = [.. WithEngine(assemblies).Select(assembly => IndexOf(assembly).Value)];
+
+    /// <summary>Starts listing the assemblies' types on other threads, for catalogues made later.</summary>
+    public static void ListAhead(IEnumerable<Assembly> assemblies)
+    {
+        foreach (var index in WithEngine(assemblies).Select(IndexOf).Where(index => !index.IsValueCreated))
+            Task.Run(() => index.Value);
+    }
+
+    private static IEnumerable<Assembly> WithEngine(IEnumerable<Assembly> assemblies) =>
+        assemblies.Prepend(typeof(App).Assembly).Distinct();
+
+    private static Lazy<Index> IndexOf(Assembly assembly) =>
+        indexes.GetOrAdd(assembly, assembly => new Lazy<Index>(() => new Index(assembly)));
 
     public IEnumerable<Type> Implementing<T>() =>
         sources.SelectMany(index => index.Types).Where(type => type.IsAssignableTo(typeof(T)) && !type.IsAbstract);

@@ -72,6 +72,14 @@ public static class LobbyScreens
     public const string Premium = Shop.Store.PremiumPanel.Path;
     public const string GrowthPack = Helper.UIGrowthpack;
 
+    // The PvP hub's screens, which make themselves on their first call.
+    public const string PvpLobby = "Pvp/PVP_Lobby";
+    public const string PvpRanking = "Pvp/PVP_RankingReward";
+    public const string PvpProfile = "Pvp/PVP_ProfilePopup";
+    public const string PvpChooseLevel = "Pvp/PVP_ChooseLevel1vs1";
+    public const string PvpCreateRoom = "Pvp/PVP_CreateRoom";
+    public const string PvpJoinRoom = "Pvp/PVP_JoinRoom";
+
     // The seasonal event.
     public const string EventGame = Helper.UIBigEventGame;
     public const string EventBuyItem = "UI/UIEventGame/PopupBuyItemEvent";
@@ -146,6 +154,12 @@ public static class LobbyScreens
         RateGame,
         ShopSoulMedal,
         ShopPvp,
+        PvpLobby,
+        PvpRanking,
+        PvpChooseLevel,
+        PvpCreateRoom,
+        PvpJoinRoom,
+        PvpProfile,
         ShopWar,
         ShopHost,
         ShopIAP,
