@@ -178,7 +178,8 @@ public sealed class TutorialView : UICanvas
         bool isAbove = rim.Center.Y < 0;
         float y = isAbove ? around.Max.Y + PromptGap + size.Y / 2 : around.Min.Y - PromptGap - size.Y / 2;
         y = Math.Clamp(y, -top, top);
-        float side = half.X - size.X / 2;
+        // A line moved aside keeps clear of the screen's edge as well.
+        float side = Math.Max(0, half.X - size.X / 2 - PromptGap);
         float[] columns =
         [
             0,
