@@ -11,11 +11,18 @@ public sealed class PurchaseSheet : UIPopup
     private Action<bool>? onEnd;
     private bool heldNoBack;
 
-    /// <summary>Shows the sheet. It ends by calling back once, with whether the player confirmed.</summary>
-    public void Ask(StoreProduct product, Action<bool> onEnd)
+    /// <summary>
+    /// Shows the sheet, naming the product by its text in the game's language where it has one. It ends by calling
+    /// back once, with whether the player confirmed.
+    /// </summary>
+    public void Ask(StoreProduct product, TextKey? title, Action<bool> onEnd)
     {
         this.onEnd = onEnd;
-        txtProduct.Value = product.title;
+        // The shelf's title was read in the language of the start, which the player may have changed since.
+        if (title is { IsEmpty: false } key)
+            txtProduct.Key = key;
+        else
+            txtProduct.Value = product.title;
         txtPrice.Value = product.metadata.localizedPriceString;
         // The back key belongs to the sheet while it shows: it cancels.
         heldNoBack = Manager.isNoBack;

@@ -54,6 +54,9 @@ public sealed class SimulatedStore(IReachability network) : IStore, IStoreContro
         sheet = node.Require<PurchaseSheet>();
         sheet.Ask(
             product,
+            Assets.Load<StorePrices>().products.TryGetValue(product.definition.id, out var item)
+                ? item.title
+                : default(TextKey?),
             confirmed =>
             {
                 if (confirmed)

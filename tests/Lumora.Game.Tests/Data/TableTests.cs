@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lumora.Engine.Hosting;
 
 namespace Lumora.Game.Tests.Data;
@@ -107,6 +108,37 @@ public class TableTests
             }
             foreach (var tier in Assets.Load<DataVip>().dictGiftVip.Values)
                 Assert.All(tier.listBenefits.Skip(tier.listConfigs.Count), key => Assert.DoesNotContain('{', key.Text));
+        }
+    }
+
+    /// <summary>
+    /// Each language calls the aircraft by its own names everywhere: a chest, a skin or an evolution named one by its
+    /// English name in the Spanish texts.
+    /// </summary>
+    [Fact]
+    public void EveryLanguageCallsTheAircraftByItsOwnNames()
+    {
+        using var host = new HeadlessHost(GameSetup.Settings(), start: false);
+        int aircraft = Assets.Load<ListPlayerData>().listPlayerData.Count;
+        var names = Texts.Languages.ToDictionary(
+            language => language,
+            language =>
+            {
+                Texts.Language = language;
+                return Enumerable.Range(0, aircraft).Select(id => Texts.Get($"tit_name_ship_{id}")).ToHashSet();
+            }
+        );
+        Texts.Language = "en";
+
+        foreach (var (language, own) in names)
+        {
+            var foreign = names.Where(other => other.Key != language).SelectMany(other => other.Value).Except(own);
+            var texts = Directory.GetFiles(Path.Combine(Lumora.Tests.ContentFolder.Path, "texts", language), "*.yaml");
+            var misnamed = texts
+                .SelectMany(File.ReadLines)
+                .Where(line => foreign.Any(name => Regex.IsMatch(line, $@"\b{Regex.Escape(name)}\b")))
+                .ToList();
+            Assert.True(misnamed.Count == 0, $"{language}: {string.Join("; ", misnamed)}");
         }
     }
 

@@ -245,10 +245,23 @@ public sealed class TutorialTests : LobbyTest
             inSight.Contains(around.Min) && inSight.Contains(around.Max),
             $"the ring round {target.Name} is cut"
         );
+        // No corner of a plate shows outside the ring (a rounded frame hugs the plates that no ring in sight can go
+        // round), and the hand that points at it is in sight too.
+        if (target.Get<Image>() is { image.IsSliced: true })
+            Assert.True(
+                View.IsFramed || TutorialView.Covers(ring.Require<Box>().Size, target.Require<Box>().Size),
+                $"the corners of {target.Name} show outside the ring"
+            );
+        var hand = ring.Find("hand")!.Require<Box>().WorldArea;
+        Assert.True(
+            inSight.Contains(hand.Min) && inSight.Contains(hand.Max),
+            $"the hand pointing at {target.Name} is cut"
+        );
         if (View.prompt is { ActiveInHierarchy: true } prompt)
         {
             var line = prompt.Require<Box>().WorldArea;
             Assert.False(line.Overlaps(around), $"the prompt covers the ring round {target.Name}");
+            Assert.False(line.Overlaps(hand), $"the hand covers the prompt by {target.Name}");
             Assert.Equal(line, line.Intersection(screen));
             // Nor does it cover any text of the screen, such as a level that the last lesson raised.
             Assert.Empty(TextsUnder(prompt, target));

@@ -65,6 +65,16 @@ public class ChestScreenTests(ContentFiles? files = null) : LobbyTest(files)
         Assert.True(Opener is { isShow: true });
         Assert.Equal(SavedTime.Now[..13], SaveData.GetTimeShowVideoOpenChestRare()[..13]);
         WaitForReel();
+        // The opener's buttons lie right over the chest screen's own, so that no second row shows below them.
+        Assert.All(
+            [Opener.btnOneChest.Node, Opener.btnTenChest.Node],
+            button =>
+            {
+                var own = Chests.Node.Find($"normal/buttons/{button.Name}")!.Require<Box>().WorldArea;
+                var over = button.Require<Box>().WorldArea;
+                Assert.Equal(own, own.Intersection(over));
+            }
+        );
         Back();
         Assert.True(Host.IsShown("gDiamond_OneChest"));
         Assert.False(Hub.topUIMenuPanel.notiVideoChest.ActiveSelf);

@@ -128,6 +128,11 @@ public sealed class GrowthPackAndEvolveSaleTests : ShopTest
         var hangar = Hub.aircraftSelectPanel!;
         Assert.True(hangar.gArrow!.ActiveInHierarchy);
         Assert.Same(hangar.listShips[Linnet].Node, hangar.gArrow.Parent);
+        // The aircraft in use wears its badge beside the tag, not under it, and the tag reads in both languages.
+        var badge = hangar.listShips[Linnet].Node.Find("equip")!;
+        Assert.True(badge.ActiveInHierarchy);
+        Assert.False(hangar.gArrow.Require<Box>().WorldArea.Overlaps(badge.Require<Box>().WorldArea));
+        AssertLaidOutInBothLanguages();
         Hub.ShowPopupInfoEvoleShip(true, Linnet, 0, hangar);
         Host.StepSeconds(0.4f);
         Assert.True(Hub.popupInfoEvoleShip!.btnEvoleNow!.Node.ActiveInHierarchy);

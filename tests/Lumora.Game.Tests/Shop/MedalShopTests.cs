@@ -106,6 +106,9 @@ public sealed class MedalShopTests : ShopTest
         AssertLaidOutInBothLanguages();
         var rows = shop.listProduct.Where(row => row.Node.ActiveInHierarchy).ToList();
         Assert.Equal(6, rows.Count);
+        // The store's sheet names each pack as its row does, in the language chosen after the start too.
+        Texts.Language = "es";
+        Host.Step();
         foreach (var row in rows)
         {
             int medals = Manager.iapConfig.dictInfoPackage[row.data!.typePack].listRewardPack[0].amount;
@@ -115,6 +118,7 @@ public sealed class MedalShopTests : ShopTest
 
             Host.Click(row.btnBuy);
             Host.StepSeconds(0.2f);
+            Assert.Equal(row.txtName.Value, Host.TextOf("CanvasPurchaseSheet/txtProduct"), ignoreCase: true);
             Host.Click("btnConfirm");
             Host.StepSeconds(0.2f);
             if (DialogBehaviour.Instance.isShow)
@@ -124,6 +128,7 @@ public sealed class MedalShopTests : ShopTest
             Assert.Equal(before + medals, User.GetSoulMedal());
             Assert.True(row.Node.ActiveInHierarchy);
         }
+        Texts.Language = "en";
         int held = User.GetSoulMedal();
         Restart();
         WaitForLobby();

@@ -45,6 +45,9 @@ public static class WidgetFinder
             : $"it is covered by {cover.Path}";
     }
 
+    /// <summary>The topmost widget that a press at a world point would reach, or null where there is none.</summary>
+    public static Node? WidgetAt(Vector2 point) => App.Current.Widgets.Router.WidgetAt(point);
+
     /// <summary>The controls that a press can reach now, without scrolling.</summary>
     public static List<Control> ReachableControls() =>
         [
