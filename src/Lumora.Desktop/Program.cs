@@ -3,5 +3,5 @@ using Lumora.Desktop.Startup;
 using Lumora.Services;
 
 // Before any thread of the window or the server allocates.
-MallocArenas.Cap();
+NativeHeap.Tune();
 return CommandLine.Run(args, Composition.Settings);

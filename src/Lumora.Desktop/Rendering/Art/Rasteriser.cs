@@ -65,7 +65,10 @@ public sealed class Rasteriser(ContentFiles files)
 
     private void DrawSvg(SKCanvas canvas, SvgSource source)
     {
-        using var svg = new SKSvg();
-        canvas.DrawPicture(svg.FromSvg(composer.Compose(source)) ?? throw new FormatException("it draws nothing"));
+        using (var svg = new SKSvg())
+            canvas.DrawPicture(svg.FromSvg(composer.Compose(source)) ?? throw new FormatException("it draws nothing"));
+        // Skia keeps the result of every blur and colour filter in a cache of its own, up to 128 MB, for a picture that
+        // is drawn again; none of ours is, so what it kept is only resident memory.
+        SKGraphics.PurgeAllCaches();
     }
 }
