@@ -103,7 +103,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         using (var glyphs = new GlyphCache(device))
             glyphs.WarmUp(font);
 
-        var solid = Raster.Solid(uint.MaxValue);
+        using var solid = Raster.Solid(uint.MaxValue);
         using var texture = new Texture2D(device, solid.Width, solid.Height);
         var white = Region.Upload(solid, texture, 0, 0);
         using var target = new RenderTarget2D(device, 4, 4);

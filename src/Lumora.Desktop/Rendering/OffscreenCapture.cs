@@ -33,6 +33,9 @@ public sealed class OffscreenCapture : IDisposable
         renderer = new FrameRenderer(game.GraphicsDevice) { Exact = exact };
     }
 
+    /// <summary>The graphics device that it draws with.</summary>
+    public GraphicsDevice Device => game.GraphicsDevice;
+
     /// <summary>What the capture has done with pictures so far.</summary>
     public Art.ArtCounts ArtCounts => renderer.ArtCounts;
 

@@ -1,5 +1,7 @@
 using Lumora.Server;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Orleans.Configuration;
 
 namespace Lumora.Desktop.Startup;
 
@@ -12,6 +14,12 @@ internal sealed class EmbeddedServer(string dataFolder, ILogger log) : IDisposab
 {
     /// <summary>The folder under the player's data folder.</summary>
     public const string Folder = "server";
+
+    /// <summary>
+    /// Where the silo remembers grains that live in other silos. Alone, it has none to remember, and the default of a
+    /// million entries takes some 10 MB of the game's heap from the start.
+    /// </summary>
+    private const int DirectoryCacheSize = 1000;
 
     /// <summary>Longer than a stop takes; the process is closing and must not hang on it.</summary>
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(15);
@@ -63,6 +71,8 @@ internal sealed class EmbeddedServer(string dataFolder, ILogger log) : IDisposab
                         ["Lumora:SiloPort"] = "0",
                         ["Lumora:GatewayPort"] = "0",
                     },
+                    Services = services =>
+                        services.Configure<GrainDirectoryOptions>(options => options.CacheSize = DirectoryCacheSize),
                     // The silo advises the server's collector, which suits a server of its own, not a game.
                     Logging = logging =>
                         logging.AddProvider(new ForwardedLog(log)).AddFilter("Orleans.Runtime.Silo", LogLevel.Error),

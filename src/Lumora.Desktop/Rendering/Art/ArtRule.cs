@@ -34,7 +34,7 @@ public sealed class ArtRule : IContentRule
     {
         try
         {
-            rasteriser.Rasterise(picture, Density);
+            rasteriser.Rasterise(picture, Density).Dispose();
             return null;
         }
         catch (Exception exception)

@@ -12,10 +12,27 @@ public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, b
     /// <summary>Where a quad that shows the picture need be drawn; null where the whole of it must.</summary>
     public InkOutline? Outline { get; init; }
 
-    /// <summary>Copies a raster into a texture.</summary>
+    /// <summary>The pixels that go to the graphics driver in one call: the texture takes only arrays.</summary>
+    private const int StripPixels = 256 * 1024;
+
+    [ThreadStatic]
+    private static uint[]? strip;
+
+    /// <summary>Copies a raster into a texture, a strip of rows at a time.</summary>
     public static Region Upload(Raster raster, Texture2D texture, int x, int y)
     {
-        texture.SetData(0, new Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Pixels.Length);
+        var pixels = raster.Pixels;
+        strip ??= new uint[StripPixels];
+        var rows = Math.Max(1, StripPixels / raster.Width);
+        for (var top = 0; top < raster.Height; top += rows)
+        {
+            var count = Math.Min(rows, raster.Height - top) * raster.Width;
+            if (count > strip.Length)
+                strip = new uint[count];
+            pixels.Slice(top * raster.Width, count).CopyTo(strip);
+            var height = count / raster.Width;
+            texture.SetData(0, new Rectangle(x, y + top, raster.Width, height), strip, 0, count);
+        }
         var size = new Vector2(texture.Width, texture.Height);
         return new Region(
             texture,

@@ -46,7 +46,8 @@ public sealed class PictureTextures : IDisposable
         this.begun = begun;
         (this.device, this.rasteriser, PixelsPerUnit) = (device, rasteriser, pixelsPerUnit);
         atlas = new Atlas(device);
-        White = atlas.Add(Raster.Solid(uint.MaxValue));
+        using (var white = Raster.Solid(uint.MaxValue))
+            White = atlas.Add(white);
         var workers = new ConcurrentExclusiveSchedulerPair(
             TaskScheduler.Default,
             Math.Max(1, Environment.ProcessorCount / 2)
@@ -208,7 +209,8 @@ public sealed class PictureTextures : IDisposable
     /// <summary>Returns the number of pixels that it uploaded.</summary>
     private int Upload(Copy copy)
     {
-        if (copy.TakeRaster() is not { } raster)
+        using var raster = copy.TakeRaster();
+        if (raster is null)
             return 0;
         unfinished--;
         // Downloads stay out of the atlas, which never gives room back.

@@ -1,27 +1,39 @@
+using System.Runtime.InteropServices;
+
 namespace Lumora.Desktop.Rendering.Art;
 
 /// <summary>
 /// A picture as premultiplied RGBA pixels, top row first. Its edge is repeated once all round, so that filtering never
 /// picks up a neighbour in the atlas and tiles meet without a seam.
 /// </summary>
-public sealed class Raster
+/// <remarks>
+/// The pixels live outside the managed heap, and are freed as soon as they are uploaded: a fight's loading rasterises
+/// hundreds of pictures, whose pixels would otherwise wait on the large-object heap for a full collection, some 40 MB
+/// at the loading's end.
+/// </remarks>
+public sealed unsafe class Raster : IDisposable
 {
     public const int Padding = 1;
+
+    private uint* pixels;
 
     public Raster(ReadOnlySpan<uint> image, int width, int height)
     {
         (Width, Height) = (width + 2 * Padding, height + 2 * Padding);
-        Pixels = new uint[Width * Height];
+        pixels = (uint*)NativeMemory.Alloc((nuint)Width * (nuint)Height, sizeof(uint));
+        var all = Pixels;
         for (var y = 0; y < Height; y++)
         {
             var from = image.Slice(Math.Clamp(y - Padding, 0, height - 1) * width, width);
-            var row = Pixels.AsSpan(y * Width, Width);
+            var row = all.Slice(y * Width, Width);
             from.CopyTo(row[Padding..]);
             (row[0], row[^1]) = (from[0], from[^1]);
         }
         IsOpaque = !image.ContainsAnyExceptInRange(0xff000000, uint.MaxValue);
-        Outline = IsOpaque ? null : InkOutline.Of(Pixels, Width, Height, Padding);
+        Outline = IsOpaque ? null : InkOutline.Of(all, Width, Height, Padding);
     }
+
+    ~Raster() => Free();
 
     /// <summary>With the padding.</summary>
     public int Width { get; }
@@ -29,7 +41,8 @@ public sealed class Raster
     /// <summary>With the padding.</summary>
     public int Height { get; }
 
-    public uint[] Pixels { get; }
+    /// <summary>Row after row; empty once disposed.</summary>
+    public Span<uint> Pixels => pixels is null ? [] : new(pixels, Width * Height);
 
     public bool IsOpaque { get; }
 
@@ -37,4 +50,16 @@ public sealed class Raster
     public InkOutline? Outline { get; }
 
     public static Raster Solid(uint pixel) => new([pixel], 1, 1);
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Free()
+    {
+        NativeMemory.Free(pixels);
+        pixels = null;
+    }
 }

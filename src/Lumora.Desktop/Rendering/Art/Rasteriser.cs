@@ -10,7 +10,16 @@ public sealed class Rasteriser(ContentFiles files)
     /// <summary>With its padding, a raster fits the smallest texture limit of the graphics cards we run on.</summary>
     private const int LongestSide = 4096 - 2 * Raster.Padding;
 
+    /// <summary>
+    /// Pixels drawn at once, at most, over all threads: a picture's blurs and filters take layers of its size while it
+    /// is drawn, and a fight's loading drew its large pictures side by side, some 50 MB more resident memory for a
+    /// moment than the game holds afterwards. A picture larger than this is drawn alone.
+    /// </summary>
+    private const long PixelsAtOnce = 2_000_000;
+
     private readonly SvgComposer composer = new(files);
+    private readonly object gate = new();
+    private long drawing;
 
     /// <summary>Starts Skia in the background: its first drawing takes a few tenths of a second.</summary>
     public static void WarmUp() =>
@@ -37,22 +46,51 @@ public sealed class Rasteriser(ContentFiles files)
     public SKBitmap Draw(Picture picture, float pixelsPerUnit)
     {
         var (width, height) = (Pixels(picture.Size.X), Pixels(picture.Size.Y));
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        switch (picture.Source)
+        long pixels = (long)width * height;
+        Begin(pixels);
+        try
         {
-            case SvgSource source:
-                canvas.Scale(width / picture.PixelSize.X, height / picture.PixelSize.Y);
-                DrawSvg(canvas, source);
-                break;
-            case ImageSource source:
-                DrawImage(canvas, source, new SKRect(0, 0, width, height));
-                break;
+            var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            switch (picture.Source)
+            {
+                case SvgSource source:
+                    canvas.Scale(width / picture.PixelSize.X, height / picture.PixelSize.Y);
+                    DrawSvg(canvas, source);
+                    break;
+                case ImageSource source:
+                    DrawImage(canvas, source, new SKRect(0, 0, width, height));
+                    break;
+            }
+            return bitmap;
         }
-        return bitmap;
+        finally
+        {
+            End(pixels);
+        }
 
         int Pixels(float units) => Math.Clamp((int)MathF.Round(units * pixelsPerUnit), 1, LongestSide);
+    }
+
+    /// <summary>Waits until this many more pixels may be drawn; nothing waits while nothing else is drawn.</summary>
+    private void Begin(long pixels)
+    {
+        lock (gate)
+        {
+            while (drawing > 0 && drawing + pixels > PixelsAtOnce)
+                Monitor.Wait(gate);
+            drawing += pixels;
+        }
+    }
+
+    private void End(long pixels)
+    {
+        lock (gate)
+        {
+            drawing -= pixels;
+            Monitor.PulseAll(gate);
+        }
     }
 
     /// <summary>A download that turns out to be damaged stays blank.</summary>
@@ -65,7 +103,10 @@ public sealed class Rasteriser(ContentFiles files)
 
     private void DrawSvg(SKCanvas canvas, SvgSource source)
     {
-        using var svg = new SKSvg();
-        canvas.DrawPicture(svg.FromSvg(composer.Compose(source)) ?? throw new FormatException("it draws nothing"));
+        using (var svg = new SKSvg())
+            canvas.DrawPicture(svg.FromSvg(composer.Compose(source)) ?? throw new FormatException("it draws nothing"));
+        // Skia keeps the result of every blur and colour filter in a cache of its own, up to 128 MB, for a picture that
+        // is drawn again; none of ours is, so what it kept is only resident memory.
+        SKGraphics.PurgeAllCaches();
     }
 }
