@@ -7,6 +7,7 @@ using Lumora.Game.Online.Session;
 using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
 using Lumora.Game.Pvp.Results;
+using Lumora.Game.Shop.Chests;
 
 namespace Lumora.Desktop.Tests.Sample;
 
@@ -323,17 +324,24 @@ public sealed class Grinder : Component
     }
 
     /// <summary>
-    /// The chest shop: one supply chest, free while a free opening is left, then as many as the open screen offers for
-    /// diamonds, each reel skipped to its prize; then home.
+    /// The chest shop: a supply chest while a free opening is left, then as many as the open screen offers for diamonds,
+    /// each reel skipped to its prize; then home. Without a free opening the shop's one chest would ask for a video, so
+    /// only the multi-chest opens.
     /// </summary>
     private static IEnumerator<Wait> OpenChests()
     {
         yield return Wait.For(Click("btnChest"));
         yield return Until(() => Hub?.chestController is { isShow: true }, "the chest shop");
-        yield return Wait.For(Click("normal/buttons/btnOneChest"));
-        yield return Until(() => Hub?.uiOpenChestController is { isShow: true }, "the opened chest");
-        yield return Wait.For(Reveal());
-        yield return Wait.For(Click(() => Hub?.uiOpenChestController?.btnTenChest.Node));
+        if (ChestDraws.FreeOpenings() > 0)
+        {
+            yield return Wait.For(Click("normal/buttons/btnOneChest"));
+            yield return Until(() => Hub?.uiOpenChestController is { isShow: true }, "the opened chest");
+            yield return Wait.For(Reveal());
+            yield return Wait.For(Click(() => Hub?.uiOpenChestController?.btnTenChest.Node));
+        }
+        else
+            yield return Wait.For(Click("normal/buttons/btnTenChest"));
+        yield return Until(() => Hub?.uiOpenChestController is { isShow: true }, "the opened chests");
         yield return Wait.For(Reveal());
         yield return Wait.For(Click(() => Hub?.uiOpenChestController?.btnClose.Node));
         yield return Until(() => Hub?.uiOpenChestController is not { isShow: true }, "the chest shop again");

@@ -30,7 +30,9 @@ internal static class GrinderSave
         SaveData.SaveTimeLogin(SavedTime.Write(TimeProvider.System.GetLocalNow().DateTime));
         SaveData.SaveCoin(100_000_000);
         SaveData.SaveMaterialGear(1_000_000);
-        SaveData.SaveEnergy(100);
+        // Above any level's cap, which the VIP levels that the packs reach raise, so that no energy comes back by
+        // itself in the middle of a life.
+        SaveData.SaveEnergy(1_000);
         // The lobby's greeting popups have been read and turned down for good.
         Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
         Saves.Preferences.SetInt(
