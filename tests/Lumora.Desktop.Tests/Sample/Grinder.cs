@@ -71,8 +71,8 @@ public sealed class Grinder : Component
     /// the diamonds bought, the premium pack's days, whether the growth pack is bought, how many of its steps are
     /// claimed, whether the coin shop's row is sold out, nuts, gas, energy, the free chest openings, the day's quests'
     /// stages (a decimal digit a quest, its stage plus one once it is claimed for the day), the day's activity, the
-    /// activity chests claimed (a bit each), the hoard (every other holding that a chest pays, added up), and the PvP
-    /// points, matches, wins and the last rank whose reward was received.
+    /// activity chests claimed (a bit each), the hoard (every other holding that a chest pays, added up), the PvP
+    /// points, matches, wins and the last rank whose reward was received, and a digest of the rest of the record.
     /// </summary>
     public static int[] Read()
     {
@@ -106,6 +106,7 @@ public sealed class Grinder : Component
             saved.GetPvpTotalTurn(),
             saved.GetPvpWinTurn(),
             (int)User.GetPvpReceivedGiftRank(),
+            Rest(),
         ];
     }
 
@@ -140,6 +141,44 @@ public sealed class Grinder : Component
                 sum += count;
         }
         return (int)Math.Min(sum, int.MaxValue);
+    }
+
+    // What a chest's price writes, and the queue of what is still to be uploaded, which every change joins.
+    private static readonly string[] priceKeys =
+    [
+        Resource.Of(TypeResource.Diamond).Key,
+        Helper.TotolFreeOpenChest,
+        PreferenceKeys.PRIVATE_DATAQUEUE_V1,
+    ];
+
+    /// <summary>
+    /// A digest of every entry of the record but a chest's price, the same in any process and whatever the order of the
+    /// entries: any prize of a chest changes it, even one that turns cards into the aircraft that they complete.
+    /// </summary>
+    private static int Rest()
+    {
+        uint digest = 0;
+        foreach (string key in Saves.Record.Keys)
+        {
+            if (priceKeys.Any(price => key.StartsWith(price, StringComparison.Ordinal)))
+                continue;
+            string value = Saves.Record.Find(key) switch
+            {
+                byte[] bytes => Convert.ToHexString(bytes),
+                IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+                var other => other?.ToString() ?? "",
+            };
+            digest += Fnv($"{key}={value}");
+        }
+        return (int)(digest & int.MaxValue);
+    }
+
+    private static uint Fnv(string text)
+    {
+        uint hash = 2166136261;
+        foreach (char c in text)
+            hash = (hash ^ c) * 16777619;
+        return hash;
     }
 
     protected override void OnCreate()

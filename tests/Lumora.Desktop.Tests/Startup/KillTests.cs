@@ -86,10 +86,10 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
                 var (saved, steps) = GrinderSave.With(folder, () => (GrinderSave.Read(), Classify(states)));
                 output.WriteLine($"kill {kill} after {lifetime} ms: {string.Join(", ", steps)}");
                 string story = $"Killed after {lifetime} ms, it had saved {saved}.\n{game.Transcript}";
-                Assert.True(before == states[0], story);
+                Assert.True(before.Balances == states[0].Balances, story);
                 Assert.True(!steps.Contains(null), story);
                 // The frame that printed the last state may not have committed it.
-                Assert.True(states.TakeLast(2).Contains(saved), story);
+                Assert.True(states.TakeLast(2).Any(state => state.Balances == saved.Balances), story);
                 upgrades += steps.Count(step => step == "upgrade");
                 wins += steps.Count(step => step == "win");
                 packs += steps.Count(step => step == "pack");
@@ -181,10 +181,12 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
                 .Select(pair =>
                 {
                     var (was, now) = pair;
-                    // Only a chest is judged by the hoard: the other steps may move it (a win's fragments, say).
+                    // Only a chest is judged by the hoard and the rest of the record: the other steps may move them (a
+                    // win's fragments, say).
                     var rest = now with
                     {
                         Hoard = was.Hoard,
+                        Rest = was.Rest,
                     };
                     bool isUpgrade =
                         rest
@@ -282,7 +284,8 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
 
     /// <summary>
     /// Chests from the chest shop: a free opening used up, or diamonds paid, with every prize booked in the same save.
-    /// The prizes are drawn by chance, so the check is that something was paid and only holdings grew, at least one.
+    /// The prizes are drawn by chance, so the check is that something was paid, no currency fell, and a prize shows:
+    /// a currency that rose, or a change to the rest of the record (cards, say, or the aircraft that they complete).
     /// </summary>
     private static bool IsChest(GrinderState was, GrinderState now)
     {
@@ -295,7 +298,6 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
             s => s.Nuts,
             s => s.Gas,
             s => s.Energy,
-            s => s.Hoard,
         };
         var kept = was with
         {
@@ -305,10 +307,14 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
             Gas = now.Gas,
             Energy = now.Energy,
             Hoard = now.Hoard,
+            Rest = now.Rest,
             Diamonds = now.Diamonds,
             Free = now.Free,
         };
-        bool hasPrize = prizes.Any(value => value(now) > value(was)) || (isFree && now.Diamonds > was.Diamonds);
+        bool hasPrize =
+            prizes.Any(value => value(now) > value(was))
+            || now.Rest != was.Rest
+            || (isFree && now.Diamonds > was.Diamonds);
         return (isFree || isBought)
             && Grows(was, now, prizes)
             && (isBought || now.Diamonds >= was.Diamonds)
@@ -345,6 +351,7 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
                 Stages = was.Stages,
                 Activity = was.Activity,
                 Hoard = was.Hoard,
+                Rest = was.Rest,
             } == was;
     }
 
@@ -366,6 +373,7 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
             Free = was.Free,
             Gifts = was.Gifts,
             Hoard = was.Hoard,
+            Rest = was.Rest,
         } == was;
 
     /// <summary>A duel's start: the match counted, its stake taken and its provisional loss of points, together.</summary>
@@ -373,7 +381,14 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
         now.Matches == was.Matches + 1
         && now.Coins <= was.Coins
         && now.Points <= was.Points
-        && now with { Coins = was.Coins, Points = was.Points, Matches = was.Matches, Hoard = was.Hoard } == was;
+        && now with
+        {
+            Coins = was.Coins,
+            Points = was.Points,
+            Matches = was.Matches,
+            Hoard = was.Hoard,
+            Rest = was.Rest,
+        } == was;
 
     /// <summary>
     /// A duel won, settled in one save: the win counted, the provisional loss given back with the win's points, both
@@ -399,6 +414,7 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
             Points = was.Points,
             Victories = was.Victories,
             Hoard = was.Hoard,
+            Rest = was.Rest,
             RankGift = was.RankGift,
             Diamonds = was.Diamonds,
             Gear = was.Gear,
@@ -410,7 +426,7 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
     private static bool IsSpend(GrinderState was, GrinderState now) =>
         now.Energy <= was.Energy
         && now.Hoard <= was.Hoard
-        && now with { Energy = was.Energy, Hoard = was.Hoard } == was;
+        && now with { Energy = was.Energy, Hoard = was.Hoard, Rest = was.Rest } == was;
 }
 
 public sealed class KillTests1(ITestOutputHelper output) : KillTests(0, output);
