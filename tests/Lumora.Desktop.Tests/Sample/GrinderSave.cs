@@ -174,7 +174,7 @@ public sealed record GrinderState(
 )
 {
     /// <summary>The state without its digest of the rest of the record, which a launch's own writes change.</summary>
-    public GrinderState Balances => this with { Rest = 0 };
+    public GrinderState Balances() => this with { Rest = 0 };
 
     // The values of a line, in the order of the record's own.
     private static readonly System.Reflection.ConstructorInfo fields = typeof(GrinderState).GetConstructors().Single();

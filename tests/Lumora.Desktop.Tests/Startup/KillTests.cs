@@ -86,10 +86,10 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
                 var (saved, steps) = GrinderSave.With(folder, () => (GrinderSave.Read(), Classify(states)));
                 output.WriteLine($"kill {kill} after {lifetime} ms: {string.Join(", ", steps)}");
                 string story = $"Killed after {lifetime} ms, it had saved {saved}.\n{game.Transcript}";
-                Assert.True(before.Balances == states[0].Balances, story);
+                Assert.True(before.Balances() == states[0].Balances(), story);
                 Assert.True(!steps.Contains(null), story);
                 // The frame that printed the last state may not have committed it.
-                Assert.True(states.TakeLast(2).Any(state => state.Balances == saved.Balances), story);
+                Assert.True(states.TakeLast(2).Any(state => state.Balances() == saved.Balances()), story);
                 upgrades += steps.Count(step => step == "upgrade");
                 wins += steps.Count(step => step == "win");
                 packs += steps.Count(step => step == "pack");
