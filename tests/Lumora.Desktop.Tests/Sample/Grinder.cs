@@ -1,6 +1,13 @@
 using System.Globalization;
+using Lumora.Engine.Storage;
 using Lumora.Engine.UI.Inspection;
 using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Lobby.Quests;
+using Lumora.Game.Online.Session;
+using Lumora.Game.Pvp.Lobby;
+using Lumora.Game.Pvp.Matching;
+using Lumora.Game.Pvp.Results;
+using Lumora.Game.Shop.Chests;
 
 namespace Lumora.Desktop.Tests.Sample;
 
@@ -9,12 +16,12 @@ namespace Lumora.Desktop.Tests.Sample;
 /// hit testing: the big sale's diamonds when a sale greets the lobby, two upgrades of the Linnet in the hangar, the coin
 /// shop's first row while it is not sold out, a pack of diamonds from the diamond store on the test store's
 /// sheet and the premium pack while it is not in force, the growth pack while it is not bought and a claim of each of
-/// its steps that the Linnet has reached, then level 1 from the map, won quickly by an aircraft that nothing hurts, and
-/// home from the victory panel; again and again. At the end of every frame in which the saved coins, gear, upgrade
-/// level, wins, reached level, diamonds, diamonds bought, premium days, growth pack, its claims or the coin shop's row
-/// changed, it prints
-/// them as a line that starts with <see cref="State"/>, before the frame's commit. On a tour it also waits on each kind
-/// of screen for the test to handle the window.
+/// its steps that the Linnet has reached, a supply chest and then a multi-chest from the chest shop, every stage of the
+/// day's quests that can be claimed and every activity chest that has opened, then level 1 from the map, won quickly
+/// by an aircraft that nothing hurts, and home from the victory panel; again and again. With <see cref="duels"/> it
+/// plays duels for coins against bots instead. Whenever the save commits values of <see cref="Read"/> that differ from
+/// those it printed last, it prints them first, as a line that starts with <see cref="State"/>, whichever hook wrote
+/// them. On a tour it also waits on each kind of screen for the test to handle the window.
 /// </summary>
 public sealed class Grinder : Component
 {
@@ -31,6 +38,18 @@ public sealed class Grinder : Component
     /// stands still at the loading stop, so that the loading waits too.
     /// </summary>
     public bool tours;
+
+    /// <summary>
+    /// Plays duels for coins against the bots that take an empty seat, one after another, in place of the lobby's
+    /// round; the game must be joined to a server, whose rooms the duels meet in.
+    /// </summary>
+    public bool duels;
+
+    /// <summary>Begins the line that says that a duel's result shows.</summary>
+    public const string DuelOver = "duel over";
+
+    /// <summary>How much faster than real time the game's clock runs while a duel waits for its bot.</summary>
+    private const float BotWaitScale = 4;
 
     /// <summary>The level played over and over.</summary>
     public const int Level = 1;
@@ -50,7 +69,10 @@ public sealed class Grinder : Component
     /// <summary>
     /// What is written on a line: coins, gear, the aircraft's level, the level's wins, the level reached, the diamonds,
     /// the diamonds bought, the premium pack's days, whether the growth pack is bought, how many of its steps are
-    /// claimed and whether the coin shop's row is sold out.
+    /// claimed, whether the coin shop's row is sold out, nuts, gas, energy, the free chest openings, the day's quests'
+    /// stages (a decimal digit a quest, its stage plus one once it is claimed for the day), the day's activity, the
+    /// activity chests claimed (a bit each), the hoard (every other holding that a chest pays, added up), the PvP
+    /// points, matches, wins and the last rank whose reward was received, and a digest of the rest of the record.
     /// </summary>
     public static int[] Read()
     {
@@ -68,12 +90,108 @@ public sealed class Grinder : Component
             saved.GetPurchaseSuccessPack(IdPackIap.GrowthPack) ? 1 : 0,
             Enumerable.Range(0, Profile.GrowthPackSteps).Count(saved.GetInfoClaimRewardGrowthPack),
             saved.GetStatusProductShopCoin(ShopRow) ? 1 : 0,
+            saved.GetResource(TypeResource.Nut),
+            saved.GetResource(TypeResource.Gas),
+            saved.GetResource(TypeResource.Energy),
+            Enum.GetValues<TypeTreasure>().Sum(saved.GetQuantityFreeOpenChest),
+            Quests.Sum(quest =>
+                (saved.GetProgressDailyQuest(quest) + (saved.IsClamedDailyQuest(quest) ? 1 : 0)) * QuestPlace(quest)
+            ),
+            saved.GetDailyQuest(TypeDailyQuest.HomeComing),
+            Enumerable
+                .Range(0, DailyQuestController.Chests)
+                .Sum(chest => saved.IsClamedGiftDailyQuest(chest) ? 1 << chest : 0),
+            Hoard(),
+            saved.GetPvpPoint(),
+            saved.GetPvpTotalTurn(),
+            saved.GetPvpWinTurn(),
+            (int)User.GetPvpReceivedGiftRank(),
+            Rest(),
         ];
     }
 
-    protected override void OnCreate() => Node.SurviveSceneLoads();
+    /// <summary>The day's quests, whose stages make the decimal digits of a state's <c>Stages</c>.</summary>
+    public static readonly TypeDailyQuest[] Quests = Enum.GetValues<TypeDailyQuest>();
 
-    protected override void OnStart() => Run(Grind());
+    /// <summary>The value of a quest's digit in a state's <c>Stages</c>.</summary>
+    public static int QuestPlace(TypeDailyQuest quest) => (int)Math.Pow(10, (int)quest);
+
+    // The currencies that a line shows by themselves are left out, and so are the seasonal pumpkins.
+    private static readonly TypeResource[] hoarded =
+    [
+        .. Enum.GetValues<TypeResource>()
+            .Except([
+                TypeResource.Coin,
+                TypeResource.Diamond,
+                TypeResource.Energy,
+                TypeResource.Gear,
+                TypeResource.Nut,
+                TypeResource.Gas,
+                TypeResource.Pumpkin,
+            ]),
+    ];
+
+    /// <summary>The medals, consumables, keys and badges held, with every coupon: the cards, fragments and devices.</summary>
+    private static int Hoard()
+    {
+        long sum = hoarded.Sum(kind => (long)PlayerDataManager.Instance.GetResource(kind));
+        foreach (string key in Saves.Record.Keys)
+        {
+            if (key.StartsWith("coupon", StringComparison.OrdinalIgnoreCase) && Saves.Record.Find(key) is int count)
+                sum += count;
+        }
+        return (int)Math.Min(sum, int.MaxValue);
+    }
+
+    // What a chest's price writes, and the queue of what is still to be uploaded, which every change joins.
+    private static readonly string[] priceKeys =
+    [
+        Resource.Of(TypeResource.Diamond).Key,
+        Helper.TotolFreeOpenChest,
+        PreferenceKeys.PRIVATE_DATAQUEUE_V1,
+    ];
+
+    /// <summary>
+    /// A digest of every entry of the record but a chest's price, the same in any process and whatever the order of the
+    /// entries: any prize of a chest changes it, even one that turns cards into the aircraft that they complete.
+    /// </summary>
+    private static int Rest()
+    {
+        uint digest = 0;
+        foreach (string key in Saves.Record.Keys)
+        {
+            if (priceKeys.Any(price => key.StartsWith(price, StringComparison.Ordinal)))
+                continue;
+            string value = Saves.Record.Find(key) switch
+            {
+                byte[] bytes => Convert.ToHexString(bytes),
+                IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+                var other => other?.ToString() ?? "",
+            };
+            digest += Fnv($"{key}={value}");
+        }
+        return (int)(digest & int.MaxValue);
+    }
+
+    private static uint Fnv(string text)
+    {
+        uint hash = 2166136261;
+        foreach (char c in text)
+            hash = (hash ^ c) * 16777619;
+        return hash;
+    }
+
+    protected override void OnCreate()
+    {
+        Node.SurviveSceneLoads();
+        // Printed as each frame commits, so that every state that reaches the save is printed first, whichever hook
+        // wrote it.
+        App.Current.Saves.Committing += PrintState;
+    }
+
+    protected override void OnDestroy() => App.Current.Saves.Committing -= PrintState;
+
+    protected override void OnStart() => Run(duels ? Duel() : Grind());
 
     /// <summary>Prints the frame, which must be the same when the game resumes as when it paused.</summary>
     protected override void OnApplicationPause(bool paused)
@@ -84,7 +202,8 @@ public sealed class Grinder : Component
         hasResumed |= !paused;
     }
 
-    protected override void OnLateFrame()
+    /// <summary>Prints what is about to be committed, when that differs from what was last printed.</summary>
+    private void PrintState()
     {
         var state =
             State + " " + string.Join(' ', Read().Select(value => value.ToString(CultureInfo.InvariantCulture)));
@@ -175,6 +294,9 @@ public sealed class Grinder : Component
                 yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view after the growth pack");
             }
 
+            yield return Wait.For(OpenChests());
+            yield return Wait.For(ClaimQuests());
+
             yield return Wait.For(Click("btnPlay"));
             yield return Until(() => Hub?.mapLoader is { isShow: true }, "the map");
             yield return Wait.For(StopAt("map"));
@@ -201,6 +323,121 @@ public sealed class Grinder : Component
             yield return Wait.For(StopAt("victory"));
             yield return Wait.For(Click(() => GameController.Find()?.uiController.victoryPanel?.btnHome.Node));
         }
+    }
+
+    /// <summary>From the home page to a duel for coins, won against a bot, and home again from its result.</summary>
+    private static IEnumerator<Wait> Duel()
+    {
+        while (true)
+        {
+            yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view");
+            yield return Until(() => Context.profile?.TarvekId is { Length: > 0 }, "the login");
+            yield return Wait.RealSeconds(0.5f);
+            yield return Wait.For(Click("btnPlayPvP"));
+            yield return Until(() => PVP_Lobby.Instantiated && PVP_Lobby.Instance.isShow, "the PvP lobby");
+            yield return Wait.For(Click("frame/actions/btnPlay"));
+            yield return Until(
+                () => PVP_ChooseLevel1vs1.Instantiated && PVP_ChooseLevel1vs1.Instance.isShow,
+                "the duel's stakes"
+            );
+            yield return Wait.For(Click("stakes/coins"));
+            yield return Until(() => PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow, "the matching");
+            // Nobody else comes, and a bot takes the seat after half a minute of the game's time.
+            Clock.Scale = BotWaitScale;
+            yield return Until(() => Stage.Scene?.Index == GameScenes.Game, "the duel's level");
+            Clock.Scale = 1;
+            yield return Until(() => GameController.Find() is { State: GameState.InGame }, "the duel");
+            GameController.Instance.shipController!.parameterShip.isImperishable = true;
+            yield return Wait.For(Win());
+            yield return Until(() => PVP_Result1vs1.Instantiated && PVP_Result1vs1.Instance.isShow, "the result");
+            Say(DuelOver);
+            yield return Wait.RealSeconds(0.5f);
+            // A rise of rank shows its reward, paid already, over the result.
+            if (PVP_RankUp.Instantiated && PVP_RankUp.Instance.isShow)
+            {
+                yield return Wait.For(Click(() => PVP_RankUp.Instance.claimButton.Node));
+                yield return Until(() => !PVP_RankUp.Instance.isShow, "the rank's reward");
+            }
+            yield return Wait.For(Click(() => PVP_Result1vs1.Instance.backButton.Node));
+        }
+    }
+
+    /// <summary>
+    /// The chest shop: a supply chest while a free opening is left, then as many as the open screen offers for diamonds,
+    /// each reel skipped to its prize; then home. Without a free opening the shop's one chest would ask for a video, so
+    /// only the multi-chest opens.
+    /// </summary>
+    private static IEnumerator<Wait> OpenChests()
+    {
+        yield return Wait.For(Click("btnChest"));
+        yield return Until(() => Hub?.chestController is { isShow: true }, "the chest shop");
+        if (ChestDraws.FreeOpenings() > 0)
+        {
+            yield return Wait.For(Click("normal/buttons/btnOneChest"));
+            yield return Until(() => Hub?.uiOpenChestController is { isShow: true }, "the opened chest");
+            yield return Wait.For(Reveal());
+            yield return Wait.For(Click(() => Hub?.uiOpenChestController?.btnTenChest.Node));
+        }
+        else
+            yield return Wait.For(Click("normal/buttons/btnTenChest"));
+        yield return Until(() => Hub?.uiOpenChestController is { isShow: true }, "the opened chests");
+        yield return Wait.For(Reveal());
+        yield return Wait.For(Click(() => Hub?.uiOpenChestController?.btnClose.Node));
+        yield return Until(() => Hub?.uiOpenChestController is not { isShow: true }, "the chest shop again");
+        yield return Wait.For(Click("top/btnBack"));
+        yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view after the chests");
+    }
+
+    /// <summary>Skips the reel of the chests just opened, and waits until it rests.</summary>
+    private static IEnumerator<Wait> Reveal()
+    {
+        yield return Until(
+            () => Hub?.uiOpenChestController is { isSpinning: false } or { btnOpenNow.Node.ActiveInHierarchy: true },
+            "the reel's skip"
+        );
+        if (Hub?.uiOpenChestController is { isSpinning: true } open)
+            yield return Wait.For(Click(() => open.btnOpenNow.Node));
+        yield return Until(() => Hub?.uiOpenChestController is { isSpinning: false }, "the chest's prize");
+    }
+
+    /// <summary>
+    /// The quest page: every stage of the day's quests that can be claimed, then every activity chest that has opened;
+    /// then home.
+    /// </summary>
+    private static IEnumerator<Wait> ClaimQuests()
+    {
+        yield return Wait.For(Click("tabs/tabQuests"));
+        var daily = () => Hub?.questController.dailyQuestController;
+        yield return Until(() => daily()?.Node.ActiveInHierarchy == true, "the quests");
+        yield return Wait.RealSeconds(0.5f);
+        while (
+            daily()
+                ?.listDailyQuest.FirstOrDefault(cell =>
+                    cell.Node.ActiveInHierarchy && cell.btnClaim.Node.ActiveInHierarchy
+                )
+                is { } cell
+        )
+        {
+            yield return Wait.For(Click(() => cell.btnClaim.Node));
+            yield return Wait.RealSeconds(0.3f);
+        }
+        // The last claimed cell slides out of the way first.
+        yield return Wait.RealSeconds(0.6f);
+        for (int chest = 0; chest < DailyQuestController.Chests; chest++)
+        {
+            if (daily() is not { } quests || !quests.isClaimGift[chest])
+                continue;
+            int which = chest;
+            yield return Wait.For(Click(() => daily()?.btnGift[which].Node));
+            yield return Until(() => daily()?.panelGiftDailyQuest is { isShow: true }, "the activity chest");
+            yield return Wait.For(Click(() => daily()?.panelGiftDailyQuest?.btnClaim.Node));
+            yield return Until(
+                () => daily()?.panelGiftDailyQuest is not { isShow: true },
+                "the activity chest's claim"
+            );
+        }
+        yield return Wait.For(Click("tabs/tabHome"));
+        yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view after the quests");
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Lumora.Desktop.Tests.RealWindow;
 using Lumora.Engine.Hosting;
 using Lumora.Game.Data.Snapshots;
+using Lumora.Game.Lobby.Quests;
 using Lumora.Services;
 
 namespace Lumora.Desktop.Tests.Sample;
@@ -29,7 +30,9 @@ internal static class GrinderSave
         SaveData.SaveTimeLogin(SavedTime.Write(TimeProvider.System.GetLocalNow().DateTime));
         SaveData.SaveCoin(100_000_000);
         SaveData.SaveMaterialGear(1_000_000);
-        SaveData.SaveEnergy(100);
+        // Above any level's cap, which the VIP levels that the packs reach raise, so that no energy comes back by
+        // itself in the middle of a life.
+        SaveData.SaveEnergy(1_000);
         // The lobby's greeting popups have been read and turned down for good.
         Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
         Saves.Preferences.SetInt(
@@ -42,6 +45,18 @@ internal static class GrinderSave
         SaveData.SaveIdPackPurchaseSuccess(IdPackIap.GrowthPack, false);
         for (int step = 0; step < Profile.GrowthPackSteps; step++)
             SaveData.SaveInfoClaimRewardGrowthPack(step, false);
+        // Diamonds for a multi-chest, and one free opening.
+        SaveData.SaveDiamond(Math.Max(SaveData.GetDiamond(), 2_000));
+        SaveData.SetQuantityFreeOpenChest(TypeTreasure.Rare, 1);
+        // A new quest day, with the stages of some quests reached already, so that every life has claims to make.
+        for (int chest = 0; chest < DailyQuestController.Chests; chest++)
+            SaveData.SetClamedGiftDailyQuest(chest, false);
+        foreach (var type in Enum.GetValues<TypeDailyQuest>())
+        {
+            SaveData.SetDailyQuest(type, ReachedQuests.GetValueOrDefault(type));
+            SaveData.SetProgressDailyQuest(type, 0);
+            SaveData.SetClamedDailyQuest(type, false);
+        }
         // And buy the coin shop's row again.
         SaveData.SetStatusProductShopCoin(Grinder.ShopRow, false);
         int upgrade = SaveData.GetCurrentLevelShipUpgrade(Linnet);
@@ -50,8 +65,50 @@ internal static class GrinderSave
         return Read();
     }
 
+    /// <summary>
+    /// The player of <see cref="TopUp"/>, come far enough for PvP and named already, so that no popup asks him for a
+    /// name before his first duel.
+    /// </summary>
+    public static GrinderState TopUpForDuels()
+    {
+        TopUp();
+        if (SaveData.GetLevelReached() < DuelLevel)
+            SaveData.SaveLevelReached(DuelLevel);
+        SaveData.SetFreeChangeProfile(true);
+        return Read();
+    }
+
+    /// <summary>A level reached that is past PvP's unlock.</summary>
+    private const int DuelLevel = 20;
+
+    /// <summary>The counts of the day's quests that each life starts with: every stage of them can be claimed.</summary>
+    private static readonly Dictionary<TypeDailyQuest, int> ReachedQuests = new()
+    {
+        [TypeDailyQuest.Launch] = 6,
+        [TypeDailyQuest.Destination] = 9,
+    };
+
     /// <summary>The diamonds of the big sale that <see cref="WriteBigSale"/> puts on.</summary>
     public const int SaleDiamonds = 777;
+
+    /// <summary>The seconds that a duel lasts for the game that plays the folder of <see cref="WriteShortDuels"/>.</summary>
+    public const int DuelSeconds = 20;
+
+    /// <summary>
+    /// Shortens the duels of the game that plays the folder, by a newer record of the server's tunable values, which
+    /// the game takes in place of the one that it ships with.
+    /// </summary>
+    public static void WriteShortDuels(string folder)
+    {
+        const int Version = 1_000;
+        string config =
+            $$$"""{"version": {{{Version}}}, "egvrConfig": {"lvlUnlock": 1000, "tAppear": 600}, "pvpConfig": {"timePlayPvp": {{{DuelSeconds}}}}}""";
+        var values = new Dictionary<string, object> { ["ServerConfigVersion"] = Version, ["ServerConfig"] = config };
+        File.WriteAllText(
+            Path.Combine(folder, "remote-config.json"),
+            System.Text.Json.JsonSerializer.Serialize(values)
+        );
+    }
 
     /// <summary>Puts a big sale of diamonds on for the game that plays the folder, from yesterday to tomorrow.</summary>
     public static void WriteBigSale(string folder)
@@ -100,25 +157,31 @@ public sealed record GrinderState(
     int Premium,
     int Growth,
     int Claims,
-    int Sold
+    int Sold,
+    int Nuts,
+    int Gas,
+    int Energy,
+    int Free,
+    int Stages,
+    int Activity,
+    int Gifts,
+    int Hoard,
+    int Points,
+    int Matches,
+    int Victories,
+    int RankGift,
+    int Rest
 )
 {
+    /// <summary>The state without its digest of the rest of the record, which a launch's own writes change.</summary>
+    public GrinderState Balances() => this with { Rest = 0 };
+
+    // The values of a line, in the order of the record's own.
+    private static readonly System.Reflection.ConstructorInfo fields = typeof(GrinderState).GetConstructors().Single();
+
     public static GrinderState Of(int[] values) =>
-        values
-            is [
-                var coins,
-                var gear,
-                var upgrade,
-                var wins,
-                var reached,
-                var diamonds,
-                var bought,
-                var premium,
-                var growth,
-                var claims,
-                var sold,
-            ]
-            ? new(coins, gear, upgrade, wins, reached, diamonds, bought, premium, growth, claims, sold)
+        values.Length == fields.GetParameters().Length
+            ? (GrinderState)fields.Invoke([.. values.Cast<object>()])
             : throw new FormatException($"{string.Join(' ', values)} is no state.");
 
     public static GrinderState Parse(string line) => Of([.. line.Split(' ')[1..].Select(int.Parse)]);

@@ -24,6 +24,12 @@ internal static class SampleProgram
     /// <summary>As the first argument, plays the real game from its title, with a <see cref="Grinder"/> along.</summary>
     public const string Grinding = "grinding";
 
+    /// <summary>
+    /// As the first argument, plays the real game from its title, joined to its own server, with a <see cref="Grinder"/>
+    /// along that plays duels.
+    /// </summary>
+    public const string Duelling = "duelling";
+
     /// <summary>As the first argument, plays as <see cref="Grinding"/> does, on a tour of its screens.</summary>
     public const string Touring = "touring";
 
@@ -55,6 +61,7 @@ internal static class SampleProgram
                 () => GameWith("grinder: { Grinder: {} }"),
                 joinsServer: false
             ),
+            [Duelling, .. var rest] => CommandLine.Run(rest, () => GameWith("grinder: { Grinder: { duels: true } }")),
             [Touring, .. var rest] => CommandLine.Run(
                 rest,
                 () => GameWith("grinder: { Grinder: { tours: true } }"),

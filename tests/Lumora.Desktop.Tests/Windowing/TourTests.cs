@@ -109,7 +109,7 @@ public sealed class TourTests : IDisposable
     {
         Assert.Equal(0, game.WaitForExit());
         Assert.Empty(game.Errors);
-        Assert.Equal(GrinderSave.States(game)[^1], GrinderSave.With(folder, GrinderSave.Read));
+        Assert.Equal(GrinderSave.States(game)[^1].Balances(), GrinderSave.With(folder, GrinderSave.Read).Balances());
     }
 
     private static int Count(GameProcess game, string word) => game.Output.Count(line => line.StartsWith(word + ' '));

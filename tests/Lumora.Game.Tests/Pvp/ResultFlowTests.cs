@@ -51,6 +51,10 @@ public sealed class ResultFlowTests : RoomTest
         PvpResults.OnAllEndGame1vs1(room, null, null);
         if (end == End.Tie)
         {
+            // Until the card settles it, the save holds the match as charged, provisional loss and all: a game
+            // killed during the draw has lost the match, not escaped it.
+            Assert.True(PvpSettlement.tempPvpPoint < 0);
+            Assert.Equal((coins - 2000, 50 + PvpSettlement.tempPvpPoint), (User.GetCoin(), User.GetPvpPoint()));
             // The master's draw, in the player's favour.
             room._DoLuckyMoney(2, [me.photonPlayer!.ActorId, 7], [6, 3]);
             Assert.True(PVP_LuckyCard.Instance.isShow);

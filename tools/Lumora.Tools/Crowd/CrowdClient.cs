@@ -428,7 +428,6 @@ public sealed class CrowdClient(int number, Uri server, int seed, CrowdStats sta
         }
         room.EndGame(score);
         yield return Until(() => ended, 30, "the others' end of the match");
-        PvpSettlement.UndoProvisional();
         if (room.DoLuckyScoreIfNeeded())
             yield return Until(() => drawn, 30, "the tie-break's draw");
         var players = room.PlayerManager;

@@ -7,7 +7,7 @@ using Lumora.Game.Pvp.Session;
 namespace Lumora.Game.Pvp.Results;
 
 /// <summary>
-/// How a match ends for the local player: the provisional charge undone, a pilot shot down, the tie-break's card,
+/// How a match ends for the local player: a pilot shot down, the tie-break's card,
 /// the payout by <see cref="PvpSettlement"/>, the tracking record, the result screens and the rank-up reward. The
 /// in-match controller calls these; the tie-break's delays belong to the component that it passes.
 /// </summary>
@@ -28,7 +28,7 @@ public static class PvpResults
     /// <summary>The end of a duel. The panels play the skull of a pilot shot down before the result.</summary>
     public static void OnAllEndGame1vs1(ClientRoom room, PVPPlayer1vs1? playerPanel, PVPPlayer1vs1? opponentPanel)
     {
-        PvpSettlement.UndoProvisional();
+        // The provisional loss stays until the settlement replaces it, also through a tie-break's wait.
         if (room.DoLuckyScoreIfNeeded())
             return;
         var players = room.PlayerManager;
@@ -56,7 +56,6 @@ public static class PvpResults
     /// <summary>The end of a match of four.</summary>
     public static void OnAllEndGame1vs3(ClientRoom room)
     {
-        PvpSettlement.UndoProvisional();
         if (room.PlayerManager.IsFailed(0))
         {
             if (PvpSettlement.SettleFail() is null)

@@ -58,8 +58,8 @@ public static class PvpSettlement
     }
 
     /// <summary>
-    /// Gives the provisional loss points back, once: the normal end of a match replaces them by the final ones.
-    /// False when there was nothing to undo.
+    /// Gives the provisional loss points back, once: the normal end of a match replaces them by the final ones, and
+    /// each settlement below does this itself. False when there was nothing to undo.
     /// </summary>
     public static bool UndoProvisional()
     {
@@ -242,11 +242,16 @@ public static class PvpSettlement
     /// <summary>An entry of a row, 0 past its end: a short table from the server costs nothing.</summary>
     public static int Entry(int[] row, int index) => index >= 0 && index < row.Length ? row[index] : 0;
 
+    /// <summary>
+    /// Ends the open match, giving its provisional loss points back in the same step as its settlement pays the final
+    /// ones, so that no save holds a match with neither: a game killed before the end keeps the loss.
+    /// </summary>
     private static MatchStake? Close()
     {
         var match = stake.Value;
         if (!match.open)
             return null;
+        UndoProvisional();
         match.open = false;
         return match;
     }
