@@ -4,10 +4,10 @@ namespace Lumora.Game.Bullets;
 public readonly record struct Course(float Speed, float Angle)
 {
     /// <summary>Speed gained per second.</summary>
-    public float AccelSpeed { get; init; }
+    public float accelSpeed { get; init; }
 
     /// <summary>Degrees turned per second.</summary>
-    public float AccelTurn { get; init; }
+    public float accelTurn { get; init; }
 
     public bool Homing { get; init; }
     public Node? HomingTarget { get; init; }
@@ -24,9 +24,9 @@ public readonly record struct Course(float Speed, float Angle)
     public float WaveRangeSize { get; init; }
 
     /// <summary>The bullet stands still from the pause time to the resume time, in seconds of its life.</summary>
-    public bool PauseAndResume { get; init; }
-    public float PauseTime { get; init; }
-    public float ResumeTime { get; init; }
+    public bool pauseAndResume { get; init; }
+    public float pauseTime { get; init; }
+    public float resumeTime { get; init; }
 
     /// <summary>Once its speed is negative, a hostile bullet flies to the turn target and ends there.</summary>
     public bool IsTurnTarget { get; init; }

@@ -102,11 +102,11 @@ public abstract partial class PyxBaseShot : Component
     protected Course CourseOf(float speed, float angle) =>
         new(speed, angle)
         {
-            AccelSpeed = m_accelerationSpeed,
-            AccelTurn = m_accelerationTurn,
-            PauseAndResume = m_usePauseAndResume,
-            PauseTime = m_pauseTime,
-            ResumeTime = m_resumeTime,
+            accelSpeed = m_accelerationSpeed,
+            accelTurn = m_accelerationTurn,
+            pauseAndResume = m_usePauseAndResume,
+            pauseTime = m_pauseTime,
+            resumeTime = m_resumeTime,
         };
 
     protected void ShotBullet(PyxBullet? bullet, float speed, float angle) =>

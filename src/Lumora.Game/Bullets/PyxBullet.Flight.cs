@@ -21,10 +21,17 @@ public partial class PyxBullet
     /// <summary>Sixtieths of a second spent waving.</summary>
     protected float m_selfFrameCnt { get; private set; }
 
+    /// <summary>Whether the bullet swings about its heading.</summary>
+    public bool m_wave => course.Wave;
+
+    /// <summary>Whether the bullet stands still between its pause and resume times.</summary>
+    public bool m_pauseAndResume => course.pauseAndResume;
+
     private bool IsPaused =>
-        course is { PauseAndResume: true, PauseTime: >= 0 }
-        && m_selfTimeCount >= course.PauseTime
-        && m_selfTimeCount < course.ResumeTime;
+        m_pauseAndResume
+        && course.pauseTime >= 0
+        && m_selfTimeCount >= course.pauseTime
+        && m_selfTimeCount < course.resumeTime;
 
     /// <summary>Launches the bullet, unless it is in flight already.</summary>
     public void Shot(in Course launch)
@@ -40,7 +47,7 @@ public partial class PyxBullet
     {
         course = next;
         (m_speed, m_angle) = (next.Speed, next.Angle);
-        (m_accelSpeed, m_accelTurn) = (next.AccelSpeed, next.AccelTurn);
+        (m_accelSpeed, m_accelTurn) = (next.accelSpeed, next.accelTurn);
         (m_homing, m_homingTarget) = (next.Homing, next.HomingTarget);
         shooting = true;
         Node.Angle = next.Angle;
@@ -77,7 +84,7 @@ public partial class PyxBullet
     {
         if (m_homing)
             TurnToTarget(delta);
-        else if (course.Wave)
+        else if (m_wave)
             Swing(delta);
         else
             Node.LocalAngle += m_accelTurn * delta;

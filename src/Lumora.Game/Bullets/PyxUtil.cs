@@ -21,8 +21,12 @@ public static class PyxUtil
     /// <summary>Brings an angle into 0 to 360, both included.</summary>
     public static float Get360Angle(float angle) => angle > 0 && angle % 360 == 0 ? 360 : Maths.WrapAngle(angle);
 
-    /// <summary>The heading from one node to another, from −360 to 0; 0 when either is gone.</summary>
-    public static float GetAngleFromTwoPosition(Node? fromTrans, Node? toTrans)
+    /// <summary>The heading from one node to another; bullets fly only in the screen's plane.</summary>
+    public static float GetAngleFromTwoPosition(Node? fromTrans, Node? toTrans) =>
+        GetZangleFromTwoPosition(fromTrans, toTrans);
+
+    /// <summary>The heading in the screen's plane from one node to another, from −360 to 0; 0 when either is gone.</summary>
+    public static float GetZangleFromTwoPosition(Node? fromTrans, Node? toTrans)
     {
         if (fromTrans.IfAlive is not { } from || toTrans.IfAlive is not { } to)
             return 0;

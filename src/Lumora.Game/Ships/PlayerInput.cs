@@ -4,6 +4,7 @@ namespace Lumora.Game.Ships;
 public sealed class PlayerInput : Component
 {
     private Vector2 startPosTouch;
+    private Vector2 currentPosTouch;
 
     /// <summary>The point to fly to under touch control; this frame's movement under swipe control.</summary>
     public Vector2 direction { get; private set; }
@@ -75,7 +76,8 @@ public sealed class PlayerInput : Component
     // Measured on the screen, so that a shaking camera does not steer.
     private void CheckUserSwipe()
     {
-        direction = (GetPositionInput() - startPosTouch) / Screen.PixelsPerUnit;
-        startPosTouch = GetPositionInput();
+        currentPosTouch = GetPositionInput();
+        direction = (currentPosTouch - startPosTouch) / Screen.PixelsPerUnit;
+        startPosTouch = currentPosTouch;
     }
 }

@@ -18,14 +18,14 @@ public sealed class BulletMoveSin : BulletNotPyx
     /// <summary>The picture, which turns along the flight.</summary>
     public Node? rotationBullet;
 
-    public Vector2 posStart { get; private set; }
+    public Vector2 _startPosition { get; private set; }
 
     /// <param name="damage">Percent of the aircraft's maximum hit points.</param>
     public void Init(float speedMove, float amplitude, float damage, bool isOriginOxy)
     {
         (this.speedMove, this.amplitude, this.isOriginOxy) = (speedMove, amplitude, isOriginOxy);
         atk = PlayerSide.PercentOfHull(damage);
-        posStart = Node.Position;
+        _startPosition = Node.Position;
     }
 
     public override void ShowExploision()
@@ -40,7 +40,9 @@ public sealed class BulletMoveSin : BulletNotPyx
     {
         var old = Node.Position;
         float y = old.Y + speedMove * Clock.Delta;
-        float x = isOriginOxy ? posStart.X + amplitude * MathF.Sin(y - posStart.Y) : amplitude * MathF.Sin(old.Y);
+        float x = isOriginOxy
+            ? _startPosition.X + amplitude * MathF.Sin(y - _startPosition.Y)
+            : amplitude * MathF.Sin(old.Y);
         Node.Position = new(x, y);
         if (rotationBullet is not null)
             Helper.LookAtToDirection((Node.Position - old).Normalized, rotationBullet, TurnSpeed);

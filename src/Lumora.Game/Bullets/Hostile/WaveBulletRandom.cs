@@ -13,8 +13,10 @@ public sealed class WaveBulletRandom : PyxRandomShot
     public override void AimTarget()
     {
         m_targetTransform = PlayerSide.Aircraft?.Node;
-        if (m_targetTransform is not null)
-            m_randomCenterAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
+        if (m_targetTransform is null)
+            return;
+        m_randomCenterAngle = PyxUtil.GetAngleFromTwoPosition(Node, m_targetTransform);
+        Log.Debug($"m_randomCenterAngle_{m_randomCenterAngle}");
     }
 }
 

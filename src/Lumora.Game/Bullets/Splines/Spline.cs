@@ -50,8 +50,10 @@ public sealed class Spline : Component
     /// <summary>Empty before the first activation, and while there are fewer than two nodes.</summary>
     public SplineNode[] splineNodes { get; private set; } = [];
 
+    private float splineLength;
+
     /// <summary>In world units.</summary>
-    public float Length { get; private set; }
+    public float Length => splineLength;
 
     public int SegmentCount => autoClose ? splineNodes.Length : Math.Max(splineNodes.Length - 1, 0);
 
@@ -88,11 +90,11 @@ public sealed class Spline : Component
     private void Measure()
     {
         subSegmentPosition = new float[SegmentCount * interpolationAccuracy + 1];
-        Length = 0;
+        splineLength = 0;
         for (int piece = 1; piece < subSegmentPosition.Length; piece++)
-            subSegmentPosition[piece] = Length += LengthOfPiece(piece - 1);
+            subSegmentPosition[piece] = splineLength += LengthOfPiece(piece - 1);
         for (int piece = 1; piece < subSegmentPosition.Length; piece++)
-            subSegmentPosition[piece] = Length > 0 ? subSegmentPosition[piece] / Length : 1;
+            subSegmentPosition[piece] = splineLength > 0 ? subSegmentPosition[piece] / splineLength : 1;
         for (int i = 0; i < splineNodes.Length; i++)
             splineNodes[i].posInSpline = subSegmentPosition[i * interpolationAccuracy];
     }

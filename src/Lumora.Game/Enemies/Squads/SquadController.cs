@@ -165,7 +165,7 @@ public static class SquadController
     /// Evenly round the centre, the step being 360° divided by the number in whole degrees, from one step on. No
     /// creeps, no places.
     /// </summary>
-    public static List<Vector2> CircleSlots(Vector2 posCenter, int numElement, float radius)
+    public static List<Vector2> CircleSlots(Vector2 posCenter, int numElement, float Radius)
     {
         var slots = new List<Vector2>();
         if (numElement <= 0)
@@ -174,7 +174,7 @@ public static class SquadController
         for (int i = 1; i <= numElement; i++)
         {
             float angle = step * i * MathF.PI / 180;
-            slots.Add(new(posCenter.X + MathF.Cos(angle) * radius, posCenter.Y + MathF.Sin(angle) * radius));
+            slots.Add(new(posCenter.X + MathF.Cos(angle) * Radius, posCenter.Y + MathF.Sin(angle) * Radius));
         }
         return slots;
     }
@@ -264,11 +264,11 @@ public static class SquadController
         TypeCreateSquad typeCreate,
         Vector2 posCenter,
         int numElement,
-        float radius,
+        float Radius,
         EnemyLeaderSquard leader,
         TypeMove type
     )
-        where T : Creep => Place<T>(CircleSlots(posCenter, numElement, radius), typeCreate, leader, type);
+        where T : Creep => Place<T>(CircleSlots(posCenter, numElement, Radius), typeCreate, leader, type);
 
     public static void CreateRhombusSquad<T>(
         TypeCreateSquad typeCreate,

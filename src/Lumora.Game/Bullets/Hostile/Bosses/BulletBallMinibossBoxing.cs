@@ -26,32 +26,38 @@ public sealed class BulletBallMinibossBoxing : Component
     /// <summary>Touches that hurt, for whoever follows the fight.</summary>
     public int Hits { get; private set; }
 
-    private float tmpTimeRearm;
+    /// <summary>A touch has hurt and the field is shut until it opens again.</summary>
+    public bool isAttacked { get; private set; }
+
+    private float tmpTime;
 
     public void SetStartDPS()
     {
         isActive = true;
+        isAttacked = false;
         box.Enabled = true;
         fx?.SetActive(false);
-        tmpTimeRearm = 0;
+        tmpTime = 0;
     }
 
     public void SetStopDPS()
     {
         isActive = false;
+        isAttacked = false;
         box.Enabled = false;
-        tmpTimeRearm = 0;
+        tmpTime = 0;
         fx?.SetActive(false);
     }
 
     protected override void OnFrame()
     {
-        if (!isActive || box.Enabled)
+        if (!isActive || !isAttacked)
             return;
-        tmpTimeRearm += Clock.Delta;
-        if (tmpTimeRearm < RearmSeconds)
+        tmpTime += Clock.Delta;
+        if (tmpTime < RearmSeconds)
             return;
-        tmpTimeRearm = 0;
+        tmpTime = 0;
+        isAttacked = false;
         fx?.SetActive(false);
         box.Enabled = true;
     }
@@ -69,7 +75,8 @@ public sealed class BulletBallMinibossBoxing : Component
         Hits++;
         fx?.SetActive(true);
         // Shut at once: its other touches of this step are dropped, and it opens again with a fresh one.
+        isAttacked = true;
         box.Enabled = false;
-        tmpTimeRearm = 0;
+        tmpTime = 0;
     }
 }

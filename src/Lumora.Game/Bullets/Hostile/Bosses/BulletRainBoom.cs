@@ -54,6 +54,9 @@ public sealed class BulletRainBoom : BulletNotPyx
         (this.posStay, this.timeStay, timerStay) = (posStay, timeStay, 0);
     }
 
+    /// <summary>Ends the wait: the bomb falls from now on.</summary>
+    public void ChangeMoveDown() => typeMove = TypeMove.MoveDown;
+
     protected override void OnFrame()
     {
         switch (typeMove)
@@ -66,7 +69,7 @@ public sealed class BulletRainBoom : BulletNotPyx
             case TypeMove.Stay:
                 timerStay += Clock.Delta;
                 if (timerStay >= timeStay)
-                    typeMove = TypeMove.MoveDown;
+                    ChangeMoveDown();
                 break;
             case TypeMove.MoveDown:
                 Node.Position += new Vector2(0, -speedMoveDown * Clock.Delta);

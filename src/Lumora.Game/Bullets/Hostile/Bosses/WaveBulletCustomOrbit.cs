@@ -123,8 +123,8 @@ public sealed class WaveBulletCustomOrbit : PyxBaseShot
             return;
         var second = new Course(speed2, angle2)
         {
-            AccelSpeed = accelSpeed2 * indexOrder * 0.5f,
-            AccelTurn = accelTurn2,
+            accelSpeed = accelSpeed2 * indexOrder * 0.5f,
+            accelTurn = accelTurn2,
         };
         bullet.SetCallbackCondition(
             timeBeforeCallback - m_betweenDelay * indexOrder,

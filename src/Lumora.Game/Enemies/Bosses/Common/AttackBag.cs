@@ -6,23 +6,23 @@ namespace Lumora.Game.Enemies.Bosses.Common;
 /// </summary>
 public sealed class AttackBag
 {
-    private readonly List<int> left = [];
+    private readonly List<int> _tmpAttackActions = [];
 
     /// <summary>The ids not yet drawn in this pass.</summary>
-    public IReadOnlyList<int> Left => left;
+    public IReadOnlyList<int> Left => _tmpAttackActions;
 
     public int Draw(IReadOnlyList<int> attacks)
     {
-        if (left.Count == 0)
-            left.AddRange(attacks);
-        if (left.Count == 0)
+        if (_tmpAttackActions.Count == 0)
+            _tmpAttackActions.AddRange(attacks);
+        if (_tmpAttackActions.Count == 0)
             throw new InvalidOperationException("A boss with no attacks has nothing to draw.");
-        int index = Dice.Range(0, left.Count);
-        int id = left[index];
-        left.RemoveAt(index);
+        int index = Dice.Range(0, _tmpAttackActions.Count);
+        int id = _tmpAttackActions[index];
+        _tmpAttackActions.RemoveAt(index);
         return id;
     }
 
     /// <summary>Starts a new pass at the next draw, as a fresh life does.</summary>
-    public void Clear() => left.Clear();
+    public void Clear() => _tmpAttackActions.Clear();
 }

@@ -41,11 +41,11 @@ public sealed partial class MiniBossG1Controller
         DieAsBoss();
         foreach (var gun in listGuns)
             gun.HP(gun.hpMax);
-        Run(FinishAndGo());
+        Run(FXExploisionSpawn());
     }
 
     // The finishing explosion is left where the body died; the view shakes as the wreck goes.
-    private IEnumerator<Wait> FinishAndGo()
+    private IEnumerator<Wait> FXExploisionSpawn()
     {
         var finish = dataExplosion.objExploDieFinish;
         yield return Wait.Seconds(dataExplosion.finishDelay);

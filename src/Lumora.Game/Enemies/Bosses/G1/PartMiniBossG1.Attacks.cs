@@ -44,7 +44,7 @@ public sealed partial class PartMiniBossG1
         isShooting = false;
         if (animator is { Enabled: true })
         {
-            animator.SetWeight(2, 0);
+            DisableLayerLaser();
             animator.Trigger("LaserStop");
         }
         laser?.SetActive(false);
@@ -150,7 +150,7 @@ public sealed partial class PartMiniBossG1
         if (animator is { Enabled: true })
         {
             animator.Trigger("LaserStop");
-            animator.SetWeight(2, 0);
+            DisableLayerLaser();
         }
         laser?.SetActive(false);
         LaserPoint_FX?.SetActive(false);
@@ -245,10 +245,13 @@ public sealed partial class PartMiniBossG1
             isWarningClosed = true;
     }
 
+    /// <summary>Lets the laser layer of its clips go.</summary>
+    public void DisableLayerLaser() => animator?.SetWeight(2, 0);
+
     private void StopAttackLaserWarning()
     {
         isWarningClosed = false;
-        animator?.SetWeight(2, 0);
+        DisableLayerLaser();
         laser?.SetActive(false);
         ReportDone();
         if (boss is not null)

@@ -154,6 +154,7 @@ public sealed class MinibossTank : BossShip
     {
         animMove?.Kill();
         animMove = Node.TweenMoveY(Node.Position.Y - 1, 5).Yoyo().Delay(2).For(this);
+        Log.Debug("Playanim");
     }
 
     public void ActiveBoxCollider(bool isActive) => ActiveBoxGun(isActive);
