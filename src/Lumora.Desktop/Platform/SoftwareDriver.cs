@@ -20,8 +20,9 @@ internal static class SoftwareDriver
     /// <summary>
     /// Its shortcut for quads whose picture is only filtered and tinted drew the winter sea's faint drifting copy off
     /// screen as a flat pale veil when the program could run on four processors (the sea and the panels over it came
-    /// out grey), and in the window the busiest fight took a third more processor time a frame with it than without:
-    /// the ordinary way draws what the art says, for less.
+    /// out grey), and in the window the busiest fight took a third or more processor time a frame with it than
+    /// without: the ordinary way draws what the art says, for less. Its pictures differ from the ordinary way's at the
+    /// edges of sprites, which it places a fraction of a pixel otherwise.
     /// </summary>
     private const string Shortcuts = "LP_PERF";
 
