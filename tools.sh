@@ -14,7 +14,7 @@ times_frames() {
       skip=""
     elif [[ $argument == --level || $argument == --level=* ]]; then
       return 0
-    elif [[ $argument == --size ]]; then
+    elif [[ $argument == --size || $argument == --frames ]]; then
       skip=1
     elif [[ $argument != -* && -z $filter ]]; then
       filter=$argument

@@ -24,7 +24,7 @@ public sealed class OffscreenCapture : IDisposable
     /// </param>
     public OffscreenCapture(bool exact = true)
     {
-        Platform.DrawingThreads.FitToProcessors();
+        Platform.SoftwareDriver.Prepare();
         Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(game)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

@@ -79,7 +79,7 @@ internal sealed class MainWindow : Xna.Game
         WindowCapture? capture = null
     )
     {
-        Platform.DrawingThreads.FitToProcessors();
+        Platform.SoftwareDriver.Prepare();
         // The window's game collects its oldest garbage beside its frames rather than stopping them for it; a loading
         // screen's own collection still runs whole.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

@@ -28,18 +28,26 @@ public static class BenchVerb
             Description =
                 "Flies every boss's fight on Heroic with the top loadout and prints its logic figures, the busiest first.",
         };
+        var frames = new Option<string?>("--frames")
+        {
+            Description =
+                "Keeps some of the frames that draw-fight-boss4 draws in this folder, or compares them with those kept there before.",
+        };
         var command = new Command("bench", "Measures time and allocation; one JSON line a case.")
         {
             filter,
             level,
             size,
             bosses,
+            frames,
         };
         command.SetAction(parsed =>
-            parsed.GetValue(bosses)
+        {
+            DrawFightCase.FramesFolder = parsed.GetValue(frames);
+            return parsed.GetValue(bosses)
                 ? BossSurvey.Run()
-                : Run(parsed.GetRequiredValue(filter), parsed.GetValue(level), parsed.GetRequiredValue(size))
-        );
+                : Run(parsed.GetRequiredValue(filter), parsed.GetValue(level), parsed.GetRequiredValue(size));
+        });
         return command;
     }
 

@@ -3,6 +3,7 @@ using Lumora.Desktop.Rendering;
 using Lumora.Engine.Hosting;
 using Lumora.Services;
 using Lumora.Tools.Fly;
+using SkiaSharp;
 
 namespace Lumora.Tools.Bench;
 
@@ -10,7 +11,8 @@ namespace Lumora.Tools.Bench;
 /// The busiest fight, the fourth big boss on Heroic against the top loadout, drawn off screen at the window's size
 /// (<c>bench --size</c>) after each frame of ten seconds of play: the renderer's own time, which leaves out the
 /// window's present and its pacing, and so shows a change to the drawing beside the noise of a busy computer. The time
-/// is the median frame, the bytes what drawing a frame allocates.
+/// is the median frame, the bytes what drawing a frame allocates. It also prints the processor time that a frame took
+/// on all the process's threads, the graphics driver's among them, which the load of a shared computer sways less.
 /// </summary>
 public sealed class DrawFightCase : IBenchCase
 {
@@ -22,6 +24,14 @@ public sealed class DrawFightCase : IBenchCase
 
     public string Name => "draw-fight-boss4";
 
+    /// <summary>
+    /// Where every hundredth frame measured is kept as a picture, or compared with the one kept there before, so that
+    /// a change to the renderer can be seen to leave the fight's look as it was (<c>bench --frames</c>).
+    /// </summary>
+    public static string? FramesFolder { get; set; }
+
+    private const int FramesApart = 100;
+
     public Measurement Run()
     {
         var (width, height) = WindowFightCase.Size;
@@ -32,7 +42,9 @@ public sealed class DrawFightCase : IBenchCase
         host.Start();
         var hub = flight.Enter(host);
         var times = new List<double>();
+        var differences = new List<string>();
         long allocated = 0;
+        double processorMs = 0;
         for (var frame = 0; frame < FramesBefore + Frames && hub.State != GameState.GameOver; frame++)
         {
             if (hub.shipController is { } aircraft)
@@ -41,9 +53,13 @@ public sealed class DrawFightCase : IBenchCase
             if (frame < FramesBefore)
                 continue;
             var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var busy = Environment.CpuUsage.TotalTime;
             capture.DrawStage(width, height);
+            processorMs += (Environment.CpuUsage.TotalTime - busy).TotalMilliseconds;
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (FramesFolder is { } folder && (frame - FramesBefore) % FramesApart == 0)
+                differences.Add(KeepOrCompare(capture, folder, $"{Name}-{width}x{height}-{frame}.png", width, height));
         }
         if (times.Count == 0)
             throw new InvalidOperationException("The fight ended before its frames were drawn.");
@@ -51,8 +67,39 @@ public sealed class DrawFightCase : IBenchCase
         var median = times[times.Count / 2];
         Console.Error.WriteLine(
             $"{Name} at {width} × {height}: {median:0.00} ms a frame in the middle, {times[^1]:0.00} ms at most, "
-                + $"over {times.Count} frames"
+                + $"over {times.Count} frames, {processorMs / times.Count:0.00} ms of processor time a frame"
         );
+        foreach (var difference in differences)
+            Console.Error.WriteLine(difference);
         return new Measurement(median, allocated / times.Count);
+    }
+
+    private static string KeepOrCompare(OffscreenCapture capture, string folder, string name, int width, int height)
+    {
+        using var now = capture.CaptureStage(width, height);
+        var file = Path.Combine(folder, name);
+        if (!File.Exists(file))
+        {
+            OffscreenCapture.SavePng(now, file);
+            return $"{name}: kept";
+        }
+        using var before = SKBitmap.Decode(file);
+        if (before is null || before.Width != width || before.Height != height)
+            return $"{name}: the picture kept there is not one of {width} × {height}";
+        var (differing, largest) = (0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (a, b) = (before.GetPixel(x, y), now.GetPixel(x, y));
+                var most = Math.Max(
+                    Math.Abs(a.Red - b.Red),
+                    Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
+                );
+                differing += most > 0 ? 1 : 0;
+                largest = Math.Max(largest, most);
+            }
+        }
+        return $"{name}: {differing} pixels differ, by {largest} at most";
     }
 }

@@ -1,0 +1,59 @@
+using Lumora.Engine.Hosting;
+using Lumora.Services;
+using Lumora.Tools.Fly;
+using SkiaSharp;
+
+namespace Lumora.Desktop.Tests.Rendering;
+
+/// <summary>
+/// A fight drawn off screen frame after frame, as the draw bench draws it, shows its art's own colours. The software
+/// driver's shortcut for large, faint quads once drew the winter sea's drifting copy there as a flat grey veil, so
+/// that the sea and the panels over it came out pale, and the bench timed a picture that no window showed.
+/// </summary>
+public sealed class FightPictureTests
+{
+    // The winter zone's sea in the real window: mostly dark blue water under a faint copy of itself.
+    private static readonly SKColor water = new(47, 78, 104);
+
+    [Fact]
+    public void TheWinterSeaKeepsItsColoursFrameAfterFrame() =>
+        DrawingThread.Run(capture =>
+        {
+            var flight = new Flight(28, "boss", "heroic", 0, "max", idle: true, invulnerable: true, seed: 1, null);
+            using var host = new HeadlessHost(Composition.Settings() with { Seed = 1 }, start: false);
+            host.Stepped += () => capture.Tend(540, 960);
+            host.Start();
+            flight.Enter(host);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                host.Step();
+                capture.DrawStage(540, 960);
+            }
+
+            using var image = capture.CaptureStage(540, 960);
+
+            List<int> reds = [],
+                greens = [],
+                blues = [];
+            for (var y = 500; y < 900; y += 9)
+            {
+                for (var x = 150; x < 400; x += 7)
+                {
+                    var pixel = image.GetPixel(x, y);
+                    reds.Add(pixel.Red);
+                    greens.Add(pixel.Green);
+                    blues.Add(pixel.Blue);
+                }
+            }
+            var median = new SKColor(Median(reds), Median(greens), Median(blues));
+            Assert.True(
+                Math.Abs(median.Red - water.Red)
+                    + Math.Abs(median.Green - water.Green)
+                    + Math.Abs(median.Blue - water.Blue)
+                    <= 30,
+                $"The sea's middle colour is {median}, not near {water}."
+            );
+        });
+
+    private static byte Median(List<int> values) => (byte)values.Order().ElementAt(values.Count / 2);
+}
