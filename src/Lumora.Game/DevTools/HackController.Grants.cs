@@ -58,7 +58,7 @@ public sealed partial class HackController
         int levels = Math.Clamp(Typed(ipNumLvl), 0, Campaign.Levels);
         int stars = Math.Clamp(Typed(ipNumStar), 0, Campaign.MissionsPerLevel);
         SaveData.SaveLevelReached(levels + 1);
-        int missions = stars is 1 or 2 ? stars : Campaign.MissionsPerLevel;
+        int missions = ConvertValueProgressMission(stars);
         for (int level = 1; level <= levels; level++)
         {
             SaveData.SaveMode(level, 2);
@@ -71,6 +71,9 @@ public sealed partial class HackController
         }
         Reload();
     }
+
+    /// <summary>How many of a level's missions count as done for a star count: one or two stars, as many; else all.</summary>
+    public static int ConvertValueProgressMission(int stars) => stars is 1 or 2 ? stars : Campaign.MissionsPerLevel;
 
     /// <summary>The login bonus is offered again, at the typed day.</summary>
     public void DailyGift()

@@ -93,6 +93,27 @@ public sealed class StoreTests : GameTest
         Assert.False(Host.IsShown("btnConfirm"));
     }
 
+    [Fact]
+    public void ASuccessHandlerThatBreaksIsReportedAsAFailedPurchase()
+    {
+        StartStore();
+        Payment.RegisterListener(
+            null,
+            null,
+            _ => throw new InvalidOperationException("no room"),
+            (id, reason, message) => reports.Add($"failed {id}: {reason}, {message}")
+        );
+        string heap = Manager.GetIDPack(IdPackIap.Heap);
+
+        Payment.PurchaseProduct(heap, "", 0);
+        Host.Step();
+        Host.Click("btnConfirm");
+        Host.Step();
+
+        Assert.Equal($"failed {heap}: PaymentDeclined, Receipt is invalid: no room", reports[^1]);
+        Assert.Contains(Warnings, warning => warning.Contains("no room"));
+    }
+
     private void StartStore()
     {
         Payment.Initialize();

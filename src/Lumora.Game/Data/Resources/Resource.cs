@@ -1,3 +1,5 @@
+using Lumora.Game.Online.Tracking;
+
 namespace Lumora.Game.Data.Resources;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed record Resource(TypeResource Kind, string Name, string Key, int De
     [
         new(TypeResource.Coin, "coins", Helper.Coin, 2000)
         {
-            Report = new("collect_coin_", "spent_coin_", "coin"),
+            Report = new(Analytics.COLLECT_COIN, Analytics.SPENT_COIN, "coin"),
             Counter = TypeUITop.COIN,
             Flight = TypeMoveItem.Coin,
             NotifiesUpgrade = true,
@@ -22,8 +24,7 @@ public sealed record Resource(TypeResource Kind, string Name, string Key, int De
         },
         new(TypeResource.Diamond, "diamonds", Helper.Diamond, 20)
         {
-            // Spent is spelled so in every report so far, which keeps the series whole.
-            Report = new("collect_diamond_", "spent_damond_", "diamond", "Diamond"),
+            Report = new(Analytics.COLLECT_DIAMOND, Analytics.SPENT_DIAMOND, "diamond", "Diamond"),
             Counter = TypeUITop.DIAMOND,
             Flight = TypeMoveItem.Diamond,
         },

@@ -13,7 +13,7 @@ public sealed class IronSourceController : Component, IAdListener
     public required AdManager adsManager;
 
     /// <summary>The ad network's key for this game; a setting, empty where there is none.</summary>
-    public string appKey = "";
+    public string IRONSOURCE_APP_ID = "";
 
     /// <summary>The video that is showing has earned its reward.</summary>
     public bool isRewarded { get; private set; }
@@ -113,7 +113,7 @@ public sealed class IronSourceController : Component, IAdListener
     {
         if (!adsManager.IsAlive || AdManager.Instance != adsManager || Network is not { } network)
             return;
-        network.Init(appKey, App.Current.FindService<IAttribution>()?.InstallId ?? "", this);
+        network.Init(IRONSOURCE_APP_ID, App.Current.FindService<IAttribution>()?.InstallId ?? "", this);
         Run(KeepLoading());
     }
 

@@ -33,7 +33,22 @@ public sealed class PaymentListener(PaymentManager paymentManager) : IStoreListe
     }
 
     // The grant is the shop's: a fault in it is logged, and never reported as a failed purchase that was paid.
-    private void ValidateLocal(StoreProduct product) => Log.Guard(() => paymentManager.ReportSuccess(product));
+    /// <summary>
+    /// Reports the success. The store has taken the money by now, so a success handler that breaks is not left
+    /// silent: the buyer hears of the failure, with what broke.
+    /// </summary>
+    private void ValidateLocal(StoreProduct product)
+    {
+        try
+        {
+            paymentManager.ReportSuccess(product);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"The purchase of {product.definition.id} broke on its way in: {failure}");
+            Report(PurchaseFailureReason.PaymentDeclined, "Receipt is invalid: " + failure.Message);
+        }
+    }
 
     private void Report(PurchaseFailureReason reason, string message) =>
         Log.Guard(() => paymentManager.ReportFailure(processingProduct, reason, message));

@@ -51,6 +51,12 @@ public static partial class Analytics
     public const string DEFENCE = "defence";
     public const string ENERGY = "energy";
     public const string RESET_SHOP = "reset_shop";
+    public const string SPENT_COIN = "spent_coin_";
+
+    /// <summary>Spelled so in every report so far, which keeps the series whole.</summary>
+    public const string SPENT_DIAMOND = "spent_damond_";
+    public const string COLLECT_COIN = "collect_coin_";
+    public const string COLLECT_DIAMOND = "collect_diamond_";
     public const string SELL_DEVICE = "sell_device";
     public const string LEVEL_WIN = "level_win_";
     public const string LEVEL_LOSE = "level_lose_";

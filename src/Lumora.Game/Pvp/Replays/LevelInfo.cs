@@ -27,6 +27,9 @@ public sealed class LevelInfo
     public EventFailed? eFailed;
     public int skin;
     public int rare;
+
+    /// <summary>Shoots the pilot down at <paramref name="t"/> seconds, for the developer panel's failure switch.</summary>
+    public void hack_AddEventFailed(float t) => eFailed = new EventFailed { t = t };
 }
 
 /// <summary>The hit points changed, to the fraction <see cref="h"/> of their maximum.</summary>

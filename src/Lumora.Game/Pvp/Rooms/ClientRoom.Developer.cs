@@ -72,6 +72,6 @@ public sealed partial class ClientRoom
     {
         fetchedReplays++;
         if (HackHelper.nFailed >= fetchedReplays && MayForce)
-            record.eFailed = new EventFailed { t = Dice.Range(5, 15) };
+            record.hack_AddEventFailed(Dice.Range(5, 15));
     }
 }
