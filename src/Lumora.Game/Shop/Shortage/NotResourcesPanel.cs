@@ -36,6 +36,12 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     /// </summary>
     public Dictionary<TypeNotEnough, TextKey> titles = [];
 
+    /// <summary>The texts that offer a video for each resource that one pays.</summary>
+    public const string keygear = "lb_get_gear_video";
+    public const string keyNut = "lb_get_nut_video";
+    public const string keyGas = "lb_get_gas_video";
+    public const string keySoulMedal = "lb_get_soul_medal_video";
+
     /// <summary>Views left today for the resource shown.</summary>
     public int numberVideo { get; private set; }
 
