@@ -125,7 +125,7 @@ public sealed partial class UIOpenChestController
             tmp += Clock.Delta;
             return;
         }
-        if (scroller.lastVisibleIndex != beforeTarget)
+        if (scroller.indexLast != beforeTarget)
             return;
         isRotaion = false;
         tmp = 0;
@@ -143,7 +143,7 @@ public sealed partial class UIOpenChestController
             return;
         }
         tmp += Clock.Delta;
-        if (tmp <= TenRevealGap || scroller.lastVisibleIndex != TenRevealAt)
+        if (tmp <= TenRevealGap || scroller.indexLast != TenRevealAt)
             return;
         if (numSpin - tmpSpin > 1)
         {
