@@ -44,9 +44,9 @@ public sealed partial class Profile
             CountGrant(TypeProgressQuest.AssistantNo1, numSE + numAE);
     }
 
-    public void AddSatellite(int id)
+    public void AddSatellite(int typeStatellite)
     {
-        if (satellites.Grant(id))
+        if (satellites.Grant(typeStatellite))
             CountGrant(TypeProgressQuest.SupporterNo1, numSatellite);
     }
 

@@ -8,10 +8,10 @@ public sealed partial class Profile
     public Dictionary<TypeDailyQuest, DataProfileDailyQuest> listStatisticDailyQuest { get; } = [];
 
     /// <summary>Counts toward a daily quest; the lobby, while it is up, shows the new count and the tab's badge.</summary>
-    public void UpdateDailyQuest(TypeDailyQuest typeQuest, int quantity)
+    public void UpdateDailyQuest(TypeDailyQuest typeQuest, int _quantity)
     {
         var quest = listStatisticDailyQuest[typeQuest];
-        SaveData.SetDailyQuest(typeQuest, quest.progress = Balances.Count(quest.progress, quantity));
+        SaveData.SetDailyQuest(typeQuest, quest.progress = Balances.Count(quest.progress, _quantity));
         InLobby(lobby => lobby.UpdateUIQuest());
     }
 
@@ -27,8 +27,8 @@ public sealed partial class Profile
     public void SetDailyQuestStage(TypeDailyQuest typeQuest, int stage) =>
         SaveData.SetProgressDailyQuest(typeQuest, listStatisticDailyQuest[typeQuest].index = Math.Max(0, stage));
 
-    public void UpdateProgressQuest(TypeProgressQuest typeQuest, int quantity) =>
-        SaveData.SetProgressQuest(typeQuest, Balances.Count(SaveData.GetProgressQuest(typeQuest), quantity));
+    public void UpdateProgressQuest(TypeProgressQuest typeQuest, int _quantity) =>
+        SaveData.SetProgressQuest(typeQuest, Balances.Count(SaveData.GetProgressQuest(typeQuest), _quantity));
 
     /// <summary>Starts a new quest day.</summary>
     public void ResetDailyQuest()

@@ -30,7 +30,8 @@ public sealed partial class Profile
 
     public bool IsBonusFirstTimePvp() => pvpIsBonusFirstTime;
 
-    public void SetBonusFirstTimePvp(bool isDue) => SaveData.SaveBonusFirstTimePvp(pvpIsBonusFirstTime = isDue);
+    public void SetBonusFirstTimePvp(bool isBonusFirstTime) =>
+        SaveData.SaveBonusFirstTimePvp(pvpIsBonusFirstTime = isBonusFirstTime);
 
     public int GetPvpSessionNumber() => pvpSession;
 

@@ -56,19 +56,19 @@ public sealed partial class Profile
 
     /// <param name="storeItem">What analytics files the change under.</param>
     /// <param name="isAnimMove">Icons are flying to the top bar, which will refresh itself when they arrive.</param>
-    public void AddCoin(int amount, string storeItem, bool isAnimMove = false) =>
-        AddResource(TypeResource.Coin, amount, storeItem, isAnimMove);
+    public void AddCoin(int coinBonus, string storeItem, bool isAnimMove = false) =>
+        AddResource(TypeResource.Coin, coinBonus, storeItem, isAnimMove);
 
     public int GetDiamond() => GetResource(TypeResource.Diamond);
 
     /// <inheritdoc cref="AddCoin"/>
-    public void AddDiamond(int amount, string storeItem, bool isAnimMove = false) =>
-        AddResource(TypeResource.Diamond, amount, storeItem, isAnimMove);
+    public void AddDiamond(int diamonBonus, string storeItem, bool isAnimMove = false) =>
+        AddResource(TypeResource.Diamond, diamonBonus, storeItem, isAnimMove);
 
     public int GetEnergy() => GetResource(TypeResource.Energy);
 
-    public void AddEnergy(int amount, bool isAnimMove = false) =>
-        AddResource(TypeResource.Energy, amount, isAnimMove: isAnimMove);
+    public void AddEnergy(int energyBonus, bool isAnimMove = false) =>
+        AddResource(TypeResource.Energy, energyBonus, isAnimMove: isAnimMove);
 
     public int GetMaxEnergy(TypeVip vip) =>
         Manager.dataPlayer.MaxEnergy + (int)Manager.dataVip.listConfigMaxEnergey[(int)vip];
@@ -79,23 +79,23 @@ public sealed partial class Profile
 
     public int GetShield() => GetResource(TypeResource.Shield);
 
-    public void AddShield(int amount) => AddResource(TypeResource.Shield, amount);
+    public void AddShield(int shieldBonus) => AddResource(TypeResource.Shield, shieldBonus);
 
     public int GetMaterialGear() => GetResource(TypeResource.Gear);
 
-    public void AddMaterialGear(int amount) => AddResource(TypeResource.Gear, amount);
+    public void AddMaterialGear(int materialGearBonus) => AddResource(TypeResource.Gear, materialGearBonus);
 
     public int GetNut() => GetResource(TypeResource.Nut);
 
-    public void AddNut(int amount) => AddResource(TypeResource.Nut, amount);
+    public void AddNut(int nutBonus) => AddResource(TypeResource.Nut, nutBonus);
 
     public int GetGas() => GetResource(TypeResource.Gas);
 
-    public void AddGas(int amount) => AddResource(TypeResource.Gas, amount);
+    public void AddGas(int gasBonus) => AddResource(TypeResource.Gas, gasBonus);
 
     public int GetPvPMedal() => GetResource(TypeResource.PvpMedal);
 
-    public void AddPvpMedal(int amount) => AddResource(TypeResource.PvpMedal, amount);
+    public void AddPvpMedal(int medalBonus) => AddResource(TypeResource.PvpMedal, medalBonus);
 
     public int GetWarMedal() => GetResource(TypeResource.WarMedal);
 
@@ -103,11 +103,11 @@ public sealed partial class Profile
 
     public int GetBomb() => GetResource(TypeResource.Bomb);
 
-    public void AddBomb(int amount) => AddResource(TypeResource.Bomb, amount);
+    public void AddBomb(int bombBonus) => AddResource(TypeResource.Bomb, bombBonus);
 
     public int getNumberPow() => GetResource(TypeResource.BoosterPow);
 
-    public void AddPow(int amount) => AddResource(TypeResource.BoosterPow, amount);
+    public void AddPow(int powBonus) => AddResource(TypeResource.BoosterPow, powBonus);
 
     public int getNumberBoosterHP() => GetResource(TypeResource.BoosterHp);
 

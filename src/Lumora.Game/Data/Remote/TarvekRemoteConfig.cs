@@ -39,7 +39,10 @@ public static class TarvekRemoteConfig
     }
 
     /// <summary>Asks for fresh values, and calls back when that has ended, whatever the outcome.</summary>
-    public static void FetchData(Action onDone)
+    public static void FetchData(Action onDone) => FetchDataReal(cacheExpiry, onDone);
+
+    /// <summary>A fetch that the source may answer from values younger than <paramref name="expiry"/>.</summary>
+    private static void FetchDataReal(TimeSpan expiry, Action onDone)
     {
         if (source.Value is not { } values)
         {
@@ -48,7 +51,7 @@ public static class TarvekRemoteConfig
         }
 
         values.Fetch(
-            cacheExpiry,
+            expiry,
             () =>
             {
                 ReportFetch(values);

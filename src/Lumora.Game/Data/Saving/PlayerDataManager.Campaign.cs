@@ -87,7 +87,7 @@ public sealed partial class PlayerDataManager
 
     public bool GetReciveHackT2(int level) => GetBool(Key(Helper.ProbabilityHackT2, level));
 
-    public void SetReciveHackT2(int level, bool value) => SetBool(Key(Helper.ProbabilityHackT2, level), value);
+    public void SetReciveHackT2(int level, bool isRecive) => SetBool(Key(Helper.ProbabilityHackT2, level), isRecive);
 
     /// <summary>-1 while the boss level is closed, 0 once it is open, above 0 once it is won.</summary>
     public int GetLevelBoss(int idLevelBoss) => GetInt(Key(Helper.ModeBoss, idLevelBoss), -1);

@@ -74,7 +74,8 @@ public sealed partial class PlayerDataManager
     /// <summary>Whether the reward was claimed today.</summary>
     public bool IsReviceEpicEndless(int index) => GetBool(Key(Helper.RewardEndlessRecive, index));
 
-    public void SetReciveEpicEndless(int index, bool value) => SetBool(Key(Helper.RewardEndlessRecive, index), value);
+    public void SetReciveEpicEndless(int index, bool isRecive) =>
+        SetBool(Key(Helper.RewardEndlessRecive, index), isRecive);
 
     public string GetTimeLoginModeEndless() => GetString(Helper.CheckNewDayModeEndless);
 

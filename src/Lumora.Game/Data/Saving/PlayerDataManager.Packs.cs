@@ -46,7 +46,7 @@ public sealed partial class PlayerDataManager
     /// <summary>The ids of the packs whose diamonds are doubled, as a JSON list.</summary>
     public string GetIdPackX2() => GetString(Helper.IdPackX2);
 
-    public void SetIdPackX2(string value) => SetString(Helper.IdPackX2, value);
+    public void SetIdPackX2(string listIdPackX2) => SetString(Helper.IdPackX2, listIdPackX2);
 
     public string GetTimeCheckShopIAPNoBuy() => GetString(Helper.TimeResetShopIAPNoBuy);
 

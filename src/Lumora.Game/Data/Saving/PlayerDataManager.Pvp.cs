@@ -44,7 +44,7 @@ public sealed partial class PlayerDataManager
 
     public bool IsBonusFirstTimePvp() => GetBool(Helper.PvpIsBonusFirstTime);
 
-    public void SaveBonusFirstTimePvp(bool value) => SetBool(Helper.PvpIsBonusFirstTime, value);
+    public void SaveBonusFirstTimePvp(bool isBonusFirstTime) => SetBool(Helper.PvpIsBonusFirstTime, isBonusFirstTime);
 
     /// <summary>The session that the turns belong to.</summary>
     public int GetWarSession() => GetInt(Helper.WarSession, -1);

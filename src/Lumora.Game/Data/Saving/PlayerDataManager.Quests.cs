@@ -13,8 +13,8 @@ public sealed partial class PlayerDataManager
     public bool IsClamedProgressQuest(TypeProgressQuest typeQuest) =>
         GetBool(Key(Helper.ClaimedProgressQuest, (int)typeQuest));
 
-    public void SetClamedProgressQuest(TypeProgressQuest typeQuest, bool value) =>
-        SetBool(Key(Helper.ClaimedProgressQuest, (int)typeQuest), value);
+    public void SetClamedProgressQuest(TypeProgressQuest typeQuest, bool isClamed) =>
+        SetBool(Key(Helper.ClaimedProgressQuest, (int)typeQuest), isClamed);
 
     /// <summary>Today's count.</summary>
     public int GetDailyQuest(TypeDailyQuest typeQuest) => GetCount(Key(Helper.DailyQuest, (int)typeQuest));
@@ -31,12 +31,13 @@ public sealed partial class PlayerDataManager
 
     public bool IsClamedDailyQuest(TypeDailyQuest typeQuest) => GetBool(Key(Helper.ClaimedDailyQuest, (int)typeQuest));
 
-    public void SetClamedDailyQuest(TypeDailyQuest typeQuest, bool value) =>
-        SetBool(Key(Helper.ClaimedDailyQuest, (int)typeQuest), value);
+    public void SetClamedDailyQuest(TypeDailyQuest typeQuest, bool isClamed) =>
+        SetBool(Key(Helper.ClaimedDailyQuest, (int)typeQuest), isClamed);
 
     public bool IsClamedGiftDailyQuest(int id) => GetBool(Key(Helper.ClaimedGiftDailyQuest, id));
 
-    public void SetClamedGiftDailyQuest(int id, bool value) => SetBool(Key(Helper.ClaimedGiftDailyQuest, id), value);
+    public void SetClamedGiftDailyQuest(int id, bool isClamed) =>
+        SetBool(Key(Helper.ClaimedGiftDailyQuest, id), isClamed);
 
     public string GetTimeResetDailyQuest() => GetString(Helper.TimeResetDailyQuest);
 

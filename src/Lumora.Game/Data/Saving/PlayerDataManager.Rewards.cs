@@ -43,7 +43,7 @@ public sealed partial class PlayerDataManager
 
     public bool GetClambDiamondFriend(string idUser) => GetBool(Helper.ClambDiamondFriend + idUser);
 
-    public void SaveClambDiamond(string idUser, bool value) => SetBool(Helper.ClambDiamondFriend + idUser, value);
+    public void SaveClambDiamond(string idUser, bool isClamb) => SetBool(Helper.ClambDiamondFriend + idUser, isClamb);
 
     public int GetNumSpinByCoin() => GetInt(Helper.numSpinByCoin);
 

@@ -7,13 +7,13 @@ public sealed partial class PlayerDataManager
 {
     public bool GetStatusProductShopCoin(int idProduct) => GetBool(Key(Helper.StatusProductShopCoin, idProduct));
 
-    public void SetStatusProductShopCoin(int idProduct, bool value) =>
-        SetBool(Key(Helper.StatusProductShopCoin, idProduct), value);
+    public void SetStatusProductShopCoin(int idProduct, bool isPuchased) =>
+        SetBool(Key(Helper.StatusProductShopCoin, idProduct), isPuchased);
 
     public bool GetStatusProductShopDamond(int idProduct) => GetBool(Key(Helper.StatusProductShopDiamond, idProduct));
 
-    public void SetStatusProductShopDamond(int idProduct, bool value) =>
-        SetBool(Key(Helper.StatusProductShopDiamond, idProduct), value);
+    public void SetStatusProductShopDamond(int idProduct, bool isPuchased) =>
+        SetBool(Key(Helper.StatusProductShopDiamond, idProduct), isPuchased);
 
     public string GetTimeResetShop() => GetString(Helper.TimeResetShop);
 
@@ -53,6 +53,6 @@ public sealed partial class PlayerDataManager
 
     public bool IsReceiveGiftVip(TypeVip typeVip) => GetBool(Key(Helper.ReceiveGiftVip, (int)typeVip));
 
-    public void SetReceiveGiftVip(TypeVip typeVip, bool value) =>
-        SetBool(Key(Helper.ReceiveGiftVip, (int)typeVip), value);
+    public void SetReceiveGiftVip(TypeVip typeVip, bool isReceive) =>
+        SetBool(Key(Helper.ReceiveGiftVip, (int)typeVip), isReceive);
 }

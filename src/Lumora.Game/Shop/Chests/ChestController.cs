@@ -58,6 +58,10 @@ public sealed class ChestController : UICanvas
     public float tmpTimeRareAds { get; private set; } = timeRareAds;
     public float tmpTimeEpicAds { get; private set; } = timeEpicAds;
 
+    /// <summary>The waits left, as the timers last showed them.</summary>
+    public TimeSpan timeSpanRare { get; private set; }
+    public TimeSpan timeSpanEpic { get; private set; }
+
     private Vector2 restPosition;
     private float _timeRareAds;
     private float _timeEpicAds;
@@ -394,7 +398,8 @@ public sealed class ChestController : UICanvas
             return;
         tmpTimeRareAds -= _timeRareAds;
         _timeRareAds = 0;
-        var left = TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(tmpTimeRareAds)));
+        timeSpanRare = TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(tmpTimeRareAds)));
+        var left = timeSpanRare;
         if (isShow)
             txtTimeRare.Value = Helper.FormatTime(left.Minutes, left.Seconds, false);
         if (tmpTimeRareAds > 0)
@@ -414,7 +419,8 @@ public sealed class ChestController : UICanvas
             return;
         tmpTimeEpicAds -= _timeEpicAds;
         _timeEpicAds = 0;
-        var left = TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(tmpTimeEpicAds)));
+        timeSpanEpic = TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(tmpTimeEpicAds)));
+        var left = timeSpanEpic;
         if (isShow)
             txtTimeEpic.Value = Helper.FormatTime((int)left.TotalHours, left.Minutes, left.Seconds);
         if (tmpTimeEpicAds > 0)
@@ -426,12 +432,17 @@ public sealed class ChestController : UICanvas
 
     private void ShowRare(Node status)
     {
+        HideAllStatusRareOne();
+        status.SetActive(true);
+    }
+
+    private void HideAllStatusRareOne()
+    {
         rareFree.SetActive(false);
         rareAds.SetActive(false);
         rareCoin.SetActive(false);
         txtTimeRare.Value = "";
         txtTimeEpic.Value = "";
-        status.SetActive(true);
     }
 
     private void ShowEpic(Node status)

@@ -34,7 +34,7 @@ public sealed class ChestReel : Component, IDragListener
     public float position { get; private set; }
 
     /// <summary>The data index of the cell furthest to the right that shows, wholly or in part.</summary>
-    public int lastVisibleIndex { get; private set; }
+    public int indexLast { get; private set; }
 
     public bool isDragging { get; private set; }
 
@@ -110,7 +110,7 @@ public sealed class ChestReel : Component, IDragListener
         float half = View.Width / 2;
         int first = (int)MathF.Floor((-half - position) / cellWidth + 0.5f);
         int last = (int)MathF.Ceiling((half - position) / cellWidth - 0.5f);
-        lastVisibleIndex = FloorMod(last, count);
+        indexLast = FloorMod(last, count);
 
         // Keep the cells whose slot still shows, and hand the others the slots that came into view.
         var free = new Stack<ElementItemChest>();

@@ -99,10 +99,10 @@ public sealed partial class UIOpenChestController
         switch (typeSpin)
         {
             case TypeSpin.ONE_CHEST:
-                MoveOne(indexBeforeTarget, RewardOne);
+                MoveOne();
                 break;
             case TypeSpin.SPECIAL_CHEST:
-                MoveOne(SpecialBeforeTarget, RewardSpecial);
+                MoveSpecial();
                 break;
             default:
                 MoveTen();
@@ -110,8 +110,12 @@ public sealed partial class UIOpenChestController
         }
     }
 
+    private void MoveOne() => SpinDown(indexBeforeTarget, RewardOne);
+
+    private void MoveSpecial() => SpinDown(SpecialBeforeTarget, RewardSpecial);
+
     /// <summary>Slows down, and once it has spun long enough glides onto the prize when a place comes into view.</summary>
-    private void MoveOne(int beforeTarget, Action reveal)
+    private void SpinDown(int beforeTarget, Action reveal)
     {
         if (tmp > SlowingAfter && tmpSpeed > speedHold)
             tmpSpeed -= SlowingStep;
@@ -121,7 +125,7 @@ public sealed partial class UIOpenChestController
             tmp += Clock.Delta;
             return;
         }
-        if (scroller.lastVisibleIndex != beforeTarget)
+        if (scroller.indexLast != beforeTarget)
             return;
         isRotaion = false;
         tmp = 0;
@@ -139,7 +143,7 @@ public sealed partial class UIOpenChestController
             return;
         }
         tmp += Clock.Delta;
-        if (tmp <= TenRevealGap || scroller.lastVisibleIndex != TenRevealAt)
+        if (tmp <= TenRevealGap || scroller.indexLast != TenRevealAt)
             return;
         if (numSpin - tmpSpin > 1)
         {

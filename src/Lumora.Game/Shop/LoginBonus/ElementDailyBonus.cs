@@ -27,13 +27,17 @@ public sealed class ElementDailyBonus : Component
         switch (data.type)
         {
             case TypeDailyBonus.COIN:
-                MoveCollect(TypeMoveItem.Coin, top => top.PosIconCoin());
+                MoveCollectCoin();
                 break;
             case TypeDailyBonus.DIAMON:
-                MoveCollect(TypeMoveItem.Diamond, top => top.PosIconDiamond());
+                MoveCollectDiamond();
                 break;
         }
     }
+
+    public void MoveCollectCoin() => MoveCollect(TypeMoveItem.Coin, top => top.PosIconCoin());
+
+    public void MoveCollectDiamond() => MoveCollect(TypeMoveItem.Diamond, top => top.PosIconDiamond());
 
     private void MoveCollect(TypeMoveItem kind, Func<Lobby.Home.UITopMainMenu, Vector2> target)
     {

@@ -35,6 +35,9 @@ public sealed class ShopCoinController : UICanvas
     /// <summary>Seconds to the next scheduled reset.</summary>
     public float tmpTimeReset { get; private set; }
 
+    /// <summary>The time to the next reset, as the countdown shows it.</summary>
+    public TimeSpan timeSpanReset => ShopSchedule.Span(tmpTimeReset);
+
     private float _time;
 
     /// <summary>Once, right after the screen is made.</summary>
@@ -152,7 +155,7 @@ public sealed class ShopCoinController : UICanvas
             ShopSchedule.SaveReset(last);
         }
         tmpTimeReset = ShopSchedule.SecondsToBoundary(now);
-        txtTime.Value = ShopSchedule.Countdown(tmpTimeReset);
+        txtTime.Value = ShopSchedule.Countdown(timeSpanReset);
     }
 
     /// <summary>Once a second of real time, shown or not: the countdown, and the reset at its end.</summary>
@@ -170,7 +173,7 @@ public sealed class ShopCoinController : UICanvas
             ShopSchedule.SaveReset(Clock.Now);
         }
         if (isShow)
-            txtTime.Value = ShopSchedule.Countdown(tmpTimeReset);
+            txtTime.Value = ShopSchedule.Countdown(timeSpanReset);
     }
 
     /// <summary>The screen is a tab of the tabbed shop, which has its own frame.</summary>

@@ -49,6 +49,9 @@ public sealed class ShopController : UICanvas
     /// <summary>Seconds to the end of the half day.</summary>
     public float tmpTimeReset { get; private set; }
 
+    /// <summary>The time to the next reset, as the countdown shows it.</summary>
+    public TimeSpan timeSpanReset => ShopSchedule.Span(tmpTimeReset);
+
     private float _time;
     private bool isReady;
     private bool isLoadingCoin;
@@ -156,7 +159,7 @@ public sealed class ShopController : UICanvas
     public void GetTimeReset()
     {
         tmpTimeReset = ShopSchedule.SecondsToBoundary(Clock.Now);
-        txtTime.Value = ShopSchedule.Countdown(tmpTimeReset);
+        txtTime.Value = ShopSchedule.Countdown(timeSpanReset);
     }
 
     public void Back() => UIMainMenuController.Instance.ShowShopHost(false);

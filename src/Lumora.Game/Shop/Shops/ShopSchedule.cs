@@ -23,10 +23,10 @@ public static class ShopSchedule
     /// <summary>Seconds from <paramref name="now"/> to the end of its half day.</summary>
     public static float SecondsToBoundary(DateTime now) => (float)(Boundary(now) - now).TotalSeconds;
 
-    /// <summary>A countdown in whole seconds, with whole days folded into the hours: "hh:mm:ss".</summary>
-    public static string Countdown(float seconds)
-    {
-        var span = TimeSpan.FromSeconds(Math.Max(0, Math.Floor(seconds)));
-        return Helper.FormatTime((int)span.TotalHours, span.Minutes, span.Seconds);
-    }
+    /// <summary>Seconds left as whole seconds, never below none.</summary>
+    public static TimeSpan Span(float seconds) => TimeSpan.FromSeconds(Math.Max(0, Math.Floor(seconds)));
+
+    /// <summary>A countdown with whole days folded into the hours: "hh:mm:ss".</summary>
+    public static string Countdown(TimeSpan span) =>
+        Helper.FormatTime((int)span.TotalHours, span.Minutes, span.Seconds);
 }

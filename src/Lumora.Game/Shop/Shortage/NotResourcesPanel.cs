@@ -34,13 +34,19 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     /// <summary>
     /// The panel's title for each shortage; the short resource's picture and name are the registry's.
     /// </summary>
-    public Dictionary<TypeNotEnough, TextKey> titles = [];
+    public Dictionary<TypeNotEnough, TextKey> listTitleNotResource = [];
+
+    /// <summary>The texts that offer a video for each resource that one pays.</summary>
+    public const string keygear = "lb_get_gear_video";
+    public const string keyNut = "lb_get_nut_video";
+    public const string keyGas = "lb_get_gas_video";
+    public const string keySoulMedal = "lb_get_soul_medal_video";
 
     /// <summary>Views left today for the resource shown.</summary>
     public int numberVideo { get; private set; }
 
     public void Validate(ContentCheck check) =>
-        check.HasKeys(titles, Enum.GetValues<TypeNotEnough>().Except([TypeNotEnough.None]));
+        check.HasKeys(listTitleNotResource, Enum.GetValues<TypeNotEnough>().Except([TypeNotEnough.None]));
 
     /// <summary>It waits hidden in the lobby until a shortage calls it.</summary>
     protected override void OnCreate()
@@ -62,7 +68,7 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     /// </summary>
     public void SetTitle(TypeNotEnough type)
     {
-        if (titles.TryGetValue(type, out var title))
+        if (listTitleNotResource.TryGetValue(type, out var title))
             txtTitle.Key = title;
         var kind = ResourceTables.Shortages[type];
         if (kind is { } shortOf)

@@ -15,10 +15,10 @@ public static class ResourceVideos
         var config = Manager.dataPlayer;
         return kind switch
         {
-            TypeResource.Gear => (2, "lb_get_gear_video", config.numberRewardVideo),
-            TypeResource.Nut => (3, "lb_get_nut_video", config.numberRewardVideo),
-            TypeResource.Gas => (4, "lb_get_gas_video", config.numberRewardVideo),
-            TypeResource.SoulMedal => (5, "lb_get_soul_medal_video", config.numberRewardVideo_SoulMedal),
+            TypeResource.Gear => (2, NotResourcesPanel.keygear, config.numberRewardVideo),
+            TypeResource.Nut => (3, NotResourcesPanel.keyNut, config.numberRewardVideo),
+            TypeResource.Gas => (4, NotResourcesPanel.keyGas, config.numberRewardVideo),
+            TypeResource.SoulMedal => (5, NotResourcesPanel.keySoulMedal, config.numberRewardVideo_SoulMedal),
             _ => null,
         };
     }
