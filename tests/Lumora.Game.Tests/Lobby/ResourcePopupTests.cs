@@ -168,13 +168,19 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.False(Host.IsShown("video/btnWatchVideo"));
         Assert.Equal($"0/{Manager.dataPlayer.numberVideoReward}", Host.TextOf("objDisableVideo/txtNumberVideoDisable"));
 
-        // Kinds that have no way to more here offer only their close.
+        // War medals are won in the War zone: the panel's button closes the War shop, which the zone's lobby is under.
+        Hub.OpenPanelShopWar();
+        Host.StepUntil(() => Hub.shopWarZoneController is { isShow: true });
+        Host.StepSeconds(0.5f);
         Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.War_Medail);
         Host.Step();
         Assert.False(Host.IsShown("frame/content/video"));
-        Host.Click("frame/content/btnOk");
+        Assert.False(Host.IsShown("frame/content/btnOk"));
+        Assert.Equal(Texts.Get("btn_play_war"), Host.TextOf("frame/content/btnBuy/label"));
+        Host.Click("frame/content/btnBuy");
+        Host.Step();
         Assert.False(Hub.notResourcesPanel.isShow);
-        Assert.Empty(CloseStack);
+        Assert.False(Hub.shopWarZoneController!.isShow);
     }
 
     [Fact]

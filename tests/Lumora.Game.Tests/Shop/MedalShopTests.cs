@@ -51,7 +51,7 @@ public sealed class MedalShopTests : ShopTest
     }
 
     [Fact]
-    public void TooFewMedalsOpenTheShortagePanelWhichOnlyClosesUntilDuelsPayThem()
+    public void TooFewMedalsOpenTheShortagePanelWhoseButtonLeavesTheShopForTheDuelsThatPayThem()
     {
         var shop = OpenMedalShop(isWar: false);
         var held = Holdings();
@@ -61,8 +61,18 @@ public sealed class MedalShopTests : ShopTest
         Assert.Equal(held, Holdings());
         Assert.Equal(TypeNotEnough.PvPCoin, Hub.typeNotEnoughResource);
         Assert.True(Hub.notResourcesPanel.isShow);
-        Assert.False(Host.IsShown("frame/content/btnBuy"));
-        Assert.True(Host.CanClick("frame/content/btnOk"));
+        Assert.False(Host.IsShown("frame/content/btnOk"));
+        Assert.Equal(Texts.Get("btn_playpvp"), Host.TextOf("frame/content/btnBuy/label"));
+
+        // The way to PvP begins with its gate, which a player below its level meets.
+        SaveData.SaveLevelReached(1);
+        Host.Click("frame/content/btnBuy");
+        Host.Step();
+        Assert.False(Hub.notResourcesPanel.isShow);
+        Assert.False(shop.isShow);
+        Assert.Equal(TypeContentPopup.ConditionUnlockPVP, DialogAttentionController.Instance.typeContentPopup);
+        Assert.True(DialogAttentionController.Instance.isShow);
+        Assert.Equal(held, Holdings());
     }
 
     [Fact]

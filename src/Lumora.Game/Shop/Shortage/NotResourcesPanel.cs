@@ -1,14 +1,15 @@
 using System.Globalization;
 using Lumora.Game.Lobby.Hub;
 using Lumora.Game.Online.Ads;
+using Lumora.Game.Pvp.Session;
 using Lumora.Game.Shop.Resources;
 
 namespace Lumora.Game.Shop.Shortage;
 
 /// <summary>
 /// The one panel that tells the player which resource ran short, and offers the way to more: coins and the three
-/// materials are bought for diamonds, energy and soul medals in their shops, and the materials and soul medals also
-/// come from a few rewarded videos a day.
+/// materials are bought for diamonds, energy and soul medals in their shops, PvP medals are won in the PvP lobby and
+/// War medals in the War zone, and the materials and soul medals also come from a few rewarded videos a day.
 /// </summary>
 public sealed class NotResourcesPanel : UICanvas, IValidated
 {
@@ -19,7 +20,7 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     /// <summary>Closes the panel where there is no way to more here.</summary>
     public required Button btnOk;
 
-    /// <summary>The way out: the buy-resource popup.</summary>
+    /// <summary>The way to more: a shop, or the matches that pay medals.</summary>
     public required Button btnBuy;
     public required Text txtGo;
     public required Node objVideo;
@@ -77,10 +78,15 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
             imgIcon.image = look.icon;
             txtMessage.Show("lb_not_enough", look.name.Text);
         }
-        bool canBuy = kind is { } sold && IsSold(sold);
+        bool canBuy = kind is { } sold && IsSold(sold) || type is TypeNotEnough.PvPCoin or TypeNotEnough.War_Medail;
         btnBuy.Node.SetActive(canBuy);
         btnOk.Node.SetActive(!canBuy);
-        txtGo.Key = "btn_buy";
+        txtGo.Key = type switch
+        {
+            TypeNotEnough.PvPCoin => "btn_playpvp",
+            TypeNotEnough.War_Medail => "btn_play_war",
+            _ => "btn_buy",
+        };
         if (kind is not { } paid || ResourceVideos.Of(paid) is not var (counter, offer, amount))
         {
             objVideo.SetActive(false);
@@ -109,6 +115,20 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         var hub = UIMainMenuController.Instance;
         var type = hub.typeNotEnoughResource;
         hub.ShowNotEnoughResourcesPanel(false, type);
+        // Medals are won, not bought: the medal shop gives way to the matches that pay them.
+        if (type is TypeNotEnough.PvPCoin)
+        {
+            if (hub.shopPVPController is { isShow: true })
+                hub.ClosePanelShopPvP();
+            PVPControler.Instance.ShowLobbyFromMainMenu();
+            return;
+        }
+        if (type is TypeNotEnough.War_Medail)
+        {
+            if (hub.shopWarZoneController is { isShow: true })
+                hub.ClosePanelShopWar();
+            return;
+        }
         switch (ResourceTables.Shortages[type])
         {
             case TypeResource.Energy:
@@ -128,7 +148,7 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
 
     /// <summary>
     /// Coins and materials are bought in the buy-resource popup, energy and soul medals in their shops, diamonds in the
-    /// diamond store. Medals wait for the duels and wars that pay them: those shortages only close.
+    /// diamond store.
     /// </summary>
     private static bool IsSold(TypeResource kind) =>
         kind is TypeResource.Energy or TypeResource.SoulMedal or TypeResource.Diamond || BuyResourcePopup.Sells(kind);
