@@ -280,4 +280,31 @@ public sealed class FightTests()
         Assert.Equal(GameState.GameOver, Game.State);
         Assert.Equal(1, SaveData.GetLevelBoss(2));
     }
+
+    // The lobby's video draws a power or a hull booster for the next campaign level (2 and 3); the run offers it once.
+    [Theory]
+    [InlineData(2, "btnPowCampaign")]
+    [InlineData(3, "btnBoosterHPCampaign")]
+    public void ABoosterThatAVideoDrewIsOneButtonOfTheCampaignRunGoodForOneUse(int drawn, string button)
+    {
+        StartPlaying();
+        Assert.False(Host.IsShown("btnPowCampaign") || Host.IsShown("btnBoosterHPCampaign"));
+        User.idItemVideo = drawn;
+        Replay();
+        Assert.Equal([button], new[] { "btnPowCampaign", "btnBoosterHPCampaign" }.Where(name => Host.IsShown(name)));
+        Ship.currentHp = Ship.maxHp / 10;
+        Host.Click(button);
+        Host.Step();
+        Assert.False(Host.IsShown(button));
+        if (drawn == 2)
+            Assert.True(Ship.parameterShip.isPow);
+        else
+            Assert.Equal(Ship.maxHp * (0.1f + Manager.dataUI.percentBackupVideo), Ship.currentHp, 0.01f);
+
+        // Boss mode's runs have boosters of their own.
+        User.currentGameModeSelect = GameMode.BossMode;
+        User.currentLevelSelect = 2;
+        Replay();
+        Assert.False(Host.IsShown("btnPowCampaign") || Host.IsShown("btnBoosterHPCampaign"));
+    }
 }

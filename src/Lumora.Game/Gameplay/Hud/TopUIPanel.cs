@@ -51,6 +51,7 @@ public sealed partial class TopUIPanel : Component
         InitPvp();
         InitSatelliteButton();
         InitBooster();
+        InitVideoBooster();
         ShowUIScoreModeEndless();
         objBoxDevice.SetActive(false);
         InitUIPumpkin();
