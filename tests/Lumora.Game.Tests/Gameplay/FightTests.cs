@@ -307,4 +307,36 @@ public sealed class FightTests()
         Replay();
         Assert.False(Host.IsShown("btnPowCampaign") || Host.IsShown("btnBoosterHPCampaign"));
     }
+
+    [Fact]
+    public void ABossRunTakesUpToThreeStoredBoostersAndSpendsThemTenSecondsApart()
+    {
+        StartPlaying();
+        Assert.False(Host.IsShown("btnPow"));
+        User.AddPow(5);
+        User.AddBoosterHp(1);
+        User.currentGameModeSelect = GameMode.BossMode;
+        User.currentLevelSelect = 2;
+        Replay();
+        Ship.parameterShip.isImperishable = true;
+        Assert.Equal((3, 1), (Game.data.numPow, Game.data.numBoosterHP));
+        Assert.Equal(("x3", "x1"), (Host.TextOf("txtQuantityPow"), Host.TextOf("txtQuantityBoosterHP")));
+
+        Host.Click("btnPow");
+        Assert.True(Ship.parameterShip.isPow);
+        Assert.Equal((2, 4), (Game.data.numPow, User.getNumberPow()));
+        Assert.False(Host.CanClick("btnPow"));
+        Host.StepSeconds(10.1f);
+        Assert.True(Host.CanClick("btnPow"));
+
+        Ship.currentHp = Ship.maxHp / 10;
+        Host.Click("btnBoosterHP");
+        Assert.Equal(Ship.maxHp * (0.1f + Manager.dataUI.percentBackupVideo), Ship.currentHp, 0.01f);
+        Assert.Equal((0, 0), (Game.data.numBoosterHP, User.getNumberBoosterHP()));
+        Assert.False(Host.IsShown("objIconBoosterHP"));
+        // With none left the button does nothing.
+        Host.StepSeconds(10.1f);
+        Host.Click("btnBoosterHP");
+        Assert.Equal(0, User.getNumberBoosterHP());
+    }
 }
