@@ -339,4 +339,38 @@ public sealed class FightTests()
         Host.Click("btnBoosterHP");
         Assert.Equal(0, User.getNumberBoosterHP());
     }
+
+    [Fact]
+    public void ATrialOfAnAircraftTradesTheShieldButtonForItsHighestLevelOnce()
+    {
+        StartPlaying();
+        Assert.True(Host.IsShown("btnShield") && !Host.IsShown("btnLvlMax"));
+        User.currentGameModeSelect = GameMode.TryShip;
+        User.typeAircraftTrial = TypeAircraft.EagleAircraft;
+        Replay();
+        Assert.False(Host.IsShown("btnShield"));
+        Assert.False(Ship.parameterShip.isMaxLvl);
+        Host.Click("btnLvlMax");
+        Assert.True(Ship.parameterShip.isMaxLvl);
+        Assert.Equal(Ship.maxAoe, Ship.aoe);
+        Assert.False(Host.CanClick("btnLvlMax"));
+    }
+
+    [Fact]
+    public void TheWingmenFetchTheAircraftAtTheEndOfTheLevelThatRevealsThemBeforeTheVictoryPanel()
+    {
+        StartPlaying();
+        Assert.Null(Game.objGroupShip);
+        User.currentLevelSelect = Manager.dataPlayer.levelShowShip;
+        Replay();
+        var group = Game.objGroupShip!;
+        Assert.False(group.ActiveSelf);
+
+        WinLevel();
+        Host.StepUntil(() => group.ActiveSelf, 6);
+        Host.StepUntil(() => Ship.Node.Parent == group, 4);
+        Assert.Equal(Vector2.Zero, Ship.Node.Position);
+        Host.StepUntil(() => Game.uiController.victoryPanel is { isShow: true }, 6);
+        Assert.True(group.Position.Y > Manager.tranSideTop.Position.Y);
+    }
 }

@@ -32,6 +32,9 @@ public sealed partial class TopUIPanel
     public required Image imgIconShield;
     public required Button btnPause;
 
+    /// <summary>Try-a-ship's button, in the shield's place: the aircraft at its highest level for the rest of the run.</summary>
+    public required Button btnLvlMax;
+
     /// <summary>The group of the skill and shield buttons, which the player may put on either side.</summary>
     public required Box transSkill;
 
@@ -56,6 +59,19 @@ public sealed partial class TopUIPanel
         iconDisActiveSkill.image = Manager.dataUI.listIconSkillDisactive[kind];
         SetPositionSkill(User.positionSkill);
         btnPause.Node.SetActive(!User.IsPlayingPvp());
+        bool isTrial = User.currentGameModeSelect == GameMode.TryShip;
+        btnLvlMax.Node.SetActive(isTrial);
+        btnShield.Node.SetActive(!isTrial);
+    }
+
+    /// <summary>Once: a second press would change nothing.</summary>
+    public void OnClickBtnLvlMax()
+    {
+        if (Game.State != GameState.InGame || Game.shipController is not { } ship)
+            return;
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        Game.itemController.ActiveMaxLevel(ship);
+        btnLvlMax.Interactable = false;
     }
 
     /// <summary>How much of the stored stock the run may use, by its mode.</summary>
