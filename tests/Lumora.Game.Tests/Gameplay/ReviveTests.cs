@@ -135,7 +135,7 @@ public sealed class ReviveTests()
         Assert.True(backup.isShow);
         Assert.Equal(Texts.Get("lb_get_more_ship_to_backup"), backup.txtTitle.Value);
         // Aircraft not owned yet show a lock, not calls that look used up.
-        var shown = backup.listBtnShipSelecte.Where(cell => cell.Node.ActiveSelf).ToList();
+        var shown = backup.listElementShipCallback.Where(cell => cell.Node.ActiveSelf).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, cell => Assert.True(cell.objLock.ActiveSelf && !cell.txtRemainingCount.Node.ActiveSelf));
         // The cards in view are whole, however many there are: none is cut off at the panel's edge.
@@ -174,7 +174,7 @@ public sealed class ReviveTests()
         var backup = Game.uiController.callForBackupPanel!;
         Assert.True(backup.isShow);
         Assert.Equal((int)TypeAircraft.LarkAircraft, backup.idShipSelected);
-        Assert.False(backup.listBtnShipSelecte[(int)TypeAircraft.LinnetAircraft].Node.ActiveSelf);
+        Assert.False(backup.listElementShipCallback[(int)TypeAircraft.LinnetAircraft].Node.ActiveSelf);
         Assert.Equal("2/2", Host.TextOf("shipLarkAircraft/txtRemainingCount"));
         Assert.True(Host.IsShown("objDisableReset"));
 

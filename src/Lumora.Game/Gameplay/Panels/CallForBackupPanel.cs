@@ -21,7 +21,7 @@ public sealed class CallForBackupPanel : RunPanel
     public required Node objBtnBackupDisable;
 
     /// <summary>One cell for each aircraft, by id.</summary>
-    public required List<ElementShipCallBack> listBtnShipSelecte;
+    public required List<ElementShipCallBack> listElementShipCallback;
 
     /// <summary>The aircraft to call; −1 for none.</summary>
     public int idShipSelected { get; private set; } = -1;
@@ -38,7 +38,7 @@ public sealed class CallForBackupPanel : RunPanel
     {
         objBtnBackupDisable.SetActive(false);
         idShipSelected = -1;
-        foreach (var cell in listBtnShipSelecte)
+        foreach (var cell in listElementShipCallback)
         {
             int id = (int)cell.type;
             cell.button.onClick.Add(() => SelectShipCallBack(id));
@@ -65,7 +65,7 @@ public sealed class CallForBackupPanel : RunPanel
         (txtEnergy.Value, txtEnergyDisable.Value) = (cost, cost);
         CheckRestCountCallback();
         int flown = User.GetCurrentPlayerSelect();
-        foreach (var cell in listBtnShipSelecte)
+        foreach (var cell in listElementShipCallback)
         {
             cell.Node.SetActive((int)cell.type != flown);
             cell.SetInfo(Owned.Contains((int)cell.type));
@@ -139,7 +139,7 @@ public sealed class CallForBackupPanel : RunPanel
         foreach (int id in Owned)
         {
             SaveData.SaveRemainingCountCallBackShip(id, Manager.dataUI.numberMax);
-            listBtnShipSelecte.Find(cell => (int)cell.type == id)?.SetInfo(true);
+            listElementShipCallback.Find(cell => (int)cell.type == id)?.SetInfo(true);
         }
         if (idShipSelected < 0 && Owned.Count > 0)
             Select(Owned[0]);
@@ -158,7 +158,7 @@ public sealed class CallForBackupPanel : RunPanel
 
     private void Select(int id)
     {
-        foreach (var cell in listBtnShipSelecte)
+        foreach (var cell in listElementShipCallback)
             cell.SetSelected((int)cell.type == id);
         idShipSelected = id;
     }
