@@ -11,6 +11,12 @@ public sealed partial class GameController
     /// <summary>The unit that the levels of <see cref="DataPlayerConfig.levelPlayerSupport"/> ask the player to escort.</summary>
     public required Template prefabsPlayerSupport;
 
+    /// <summary>The wingmen who fetch the aircraft at the end of the level that reveals them.</summary>
+    public required Template prefabGroupShip;
+
+    /// <summary>Made at the start of that level only, and shown as it is won.</summary>
+    public Node? objGroupShip { get; private set; }
+
     /// <summary>The banner of a campaign level whose missions ask for a share of its enemies.</summary>
     public required Node gMission;
 

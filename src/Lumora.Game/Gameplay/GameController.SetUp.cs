@@ -42,6 +42,7 @@ public sealed partial class GameController
         }
         InitLevel();
         InitPlayer(false);
+        CreateGroupShip();
         fsmController.Start(GameState.PrepareStartGame);
         itemController.Init();
         SoundManager.Instance.PlayMusicGamePlay();
@@ -151,6 +152,16 @@ public sealed partial class GameController
         };
         SpawnPlayer(type);
         shipController!.InitInfor();
+    }
+
+    /// <summary>On the level that reveals the wingmen, they wait below the screen for the end of the level.</summary>
+    private void CreateGroupShip()
+    {
+        objGroupShip = null;
+        if (User.currentLevelSelect != Manager.dataPlayer.levelShowShip)
+            return;
+        objGroupShip = prefabGroupShip.Instantiate(Manager.tranSideBottom.Position + Vector2.Down * 4);
+        objGroupShip.SetActive(false);
     }
 
     /// <summary>Makes the aircraft below the screen, from where it flies in.</summary>

@@ -223,6 +223,28 @@ public sealed class EndlessRunTests : RunTest
         EndlessModeController.RestartEndlessMode();
         Assert.InRange(User.currentLevelSelect, 1, Last);
     }
+
+    [Fact]
+    public void TheHudShowsTodaysEndlessPlayOnceAMinuteAndTheRunTakesUpToThreeOfEachBooster()
+    {
+        EnterLobby(reached: 7);
+        User.AddPow(1);
+        User.AddBoosterHp(7);
+        PlayEndless();
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
+        // Played earlier today: the clock goes on from there.
+        SaveData.SaveTotalTimeEndless(3600 + 59 * 60 + 30);
+        StartPlaying();
+        Game.shipController!.parameterShip.isImperishable = true;
+        Assert.Equal("01:59", Host.TextOf("txtTotalTimeEndless"));
+        Assert.Equal(("x1", "x3"), (Host.TextOf("txtQuantityPow"), Host.TextOf("txtQuantityBoosterHP")));
+        Assert.False(Host.IsShown("objPumpkin"));
+
+        Host.StepSeconds(59);
+        Assert.Equal("01:59", Host.TextOf("txtTotalTimeEndless"));
+        Host.StepSeconds(1.5f);
+        Assert.Equal("02:00", Host.TextOf("txtTotalTimeEndless"));
+    }
 }
 
 /// <summary>

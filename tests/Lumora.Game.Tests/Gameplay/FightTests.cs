@@ -280,4 +280,97 @@ public sealed class FightTests()
         Assert.Equal(GameState.GameOver, Game.State);
         Assert.Equal(1, SaveData.GetLevelBoss(2));
     }
+
+    // The lobby's video draws a power or a hull booster for the next campaign level (2 and 3); the run offers it once.
+    [Theory]
+    [InlineData(2, "btnPowCampaign")]
+    [InlineData(3, "btnBoosterHPCampaign")]
+    public void ABoosterThatAVideoDrewIsOneButtonOfTheCampaignRunGoodForOneUse(int drawn, string button)
+    {
+        StartPlaying();
+        Assert.False(Host.IsShown("btnPowCampaign") || Host.IsShown("btnBoosterHPCampaign"));
+        User.idItemVideo = drawn;
+        Replay();
+        Assert.Equal([button], new[] { "btnPowCampaign", "btnBoosterHPCampaign" }.Where(name => Host.IsShown(name)));
+        Ship.currentHp = Ship.maxHp / 10;
+        Host.Click(button);
+        Host.Step();
+        Assert.False(Host.IsShown(button));
+        if (drawn == 2)
+            Assert.True(Ship.parameterShip.isPow);
+        else
+            Assert.Equal(Ship.maxHp * (0.1f + Manager.dataUI.percentBackupVideo), Ship.currentHp, 0.01f);
+
+        // Boss mode's runs have boosters of their own.
+        User.currentGameModeSelect = GameMode.BossMode;
+        User.currentLevelSelect = 2;
+        Replay();
+        Assert.False(Host.IsShown("btnPowCampaign") || Host.IsShown("btnBoosterHPCampaign"));
+    }
+
+    [Fact]
+    public void ABossRunTakesUpToThreeStoredBoostersAndSpendsThemTenSecondsApart()
+    {
+        StartPlaying();
+        Assert.False(Host.IsShown("btnPow"));
+        User.AddPow(5);
+        User.AddBoosterHp(1);
+        User.currentGameModeSelect = GameMode.BossMode;
+        User.currentLevelSelect = 2;
+        Replay();
+        Ship.parameterShip.isImperishable = true;
+        Assert.Equal((3, 1), (Game.data.numPow, Game.data.numBoosterHP));
+        Assert.Equal(("x3", "x1"), (Host.TextOf("txtQuantityPow"), Host.TextOf("txtQuantityBoosterHP")));
+
+        Host.Click("btnPow");
+        Assert.True(Ship.parameterShip.isPow);
+        Assert.Equal((2, 4), (Game.data.numPow, User.getNumberPow()));
+        Assert.False(Host.CanClick("btnPow"));
+        Host.StepSeconds(10.1f);
+        Assert.True(Host.CanClick("btnPow"));
+
+        Ship.currentHp = Ship.maxHp / 10;
+        Host.Click("btnBoosterHP");
+        Assert.Equal(Ship.maxHp * (0.1f + Manager.dataUI.percentBackupVideo), Ship.currentHp, 0.01f);
+        Assert.Equal((0, 0), (Game.data.numBoosterHP, User.getNumberBoosterHP()));
+        Assert.False(Host.IsShown("objIconBoosterHP"));
+        // With none left the button does nothing.
+        Host.StepSeconds(10.1f);
+        Host.Click("btnBoosterHP");
+        Assert.Equal(0, User.getNumberBoosterHP());
+    }
+
+    [Fact]
+    public void ATrialOfAnAircraftTradesTheShieldButtonForItsHighestLevelOnce()
+    {
+        StartPlaying();
+        Assert.True(Host.IsShown("btnShield") && !Host.IsShown("btnLvlMax"));
+        User.currentGameModeSelect = GameMode.TryShip;
+        User.typeAircraftTrial = TypeAircraft.EagleAircraft;
+        Replay();
+        Assert.False(Host.IsShown("btnShield"));
+        Assert.False(Ship.parameterShip.isMaxLvl);
+        Host.Click("btnLvlMax");
+        Assert.True(Ship.parameterShip.isMaxLvl);
+        Assert.Equal(Ship.maxAoe, Ship.aoe);
+        Assert.False(Host.CanClick("btnLvlMax"));
+    }
+
+    [Fact]
+    public void TheWingmenFetchTheAircraftAtTheEndOfTheLevelThatRevealsThemBeforeTheVictoryPanel()
+    {
+        StartPlaying();
+        Assert.Null(Game.objGroupShip);
+        User.currentLevelSelect = Manager.dataPlayer.levelShowShip;
+        Replay();
+        var group = Game.objGroupShip!;
+        Assert.False(group.ActiveSelf);
+
+        WinLevel();
+        Host.StepUntil(() => group.ActiveSelf, 6);
+        Host.StepUntil(() => Ship.Node.Parent == group, 4);
+        Assert.Equal(Vector2.Zero, Ship.Node.Position);
+        Host.StepUntil(() => Game.uiController.victoryPanel is { isShow: true }, 6);
+        Assert.True(group.Position.Y > Manager.tranSideTop.Position.Y);
+    }
 }

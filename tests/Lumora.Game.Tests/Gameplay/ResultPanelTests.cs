@@ -182,12 +182,12 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Host.StepSeconds(1);
         Assert.Equal(
             [IdPackIap.Starter_Pack, IdPackIap.Supply_pack, IdPackIap.Big_Coin_Pack],
-            panel.listBtnSalePack.Select(button => button.pack)
+            panel.btnSales.Select(button => button.pack)
         );
         Assert.Empty(Host.AuditLayout());
 
         int coins = User.GetCoin();
-        Host.Click(panel.listBtnSalePack[0].Node);
+        Host.Click(panel.btnSales[0].Node);
         Host.StepSeconds(0.5f);
         var popup = Ui.popUpShopPackage!;
         Assert.True(popup.isShow);
@@ -205,7 +205,7 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.Equal(1, User.GetCurrentRareShip((int)TypeAircraft.LarkAircraft));
         Assert.Equal(
             [IdPackIap.Supply_pack, IdPackIap.Big_Coin_Pack, null],
-            panel.listBtnSalePack.Select(button => button.Node.ActiveSelf ? button.pack : null)
+            panel.btnSales.Select(button => button.Node.ActiveSelf ? button.pack : null)
         );
     }
 

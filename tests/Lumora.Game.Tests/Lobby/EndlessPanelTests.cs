@@ -32,9 +32,9 @@ public sealed class EndlessPanelTests : LobbyTest
 
         Assert.True(Panel.isShow);
         Assert.Equal(shown, Host.TextOf("played/txtTimeCollected"));
-        Assert.Equal(reached, Panel.listElementRewardEndless.Count(box => box.isReached));
+        Assert.Equal(reached, Panel.listElementRewardEndless.Count(box => box.isCanReciveGift));
         Assert.Equal(fill, Panel.imgPercentReciveGift.Fill, 3);
-        Assert.Equal(reached, Panel.listElementRewardEndless.Count(box => box.objReady.ActiveSelf));
+        Assert.Equal(reached, Panel.listElementRewardEndless.Count(box => box.imgLight.ActiveSelf));
 
         Back();
         Assert.False(Panel.isShow);
@@ -48,13 +48,13 @@ public sealed class EndlessPanelTests : LobbyTest
         OpenEndless(secondsPlayed: 6 * 60);
         int coins = User.GetCoin();
 
-        Host.Click(Panel.listElementRewardEndless[2].btnOpen);
+        Host.Click(Panel.listElementRewardEndless[2].btnClaim);
         Host.StepSeconds(0.5f);
         Assert.Null(Hub.uiEndless.claimRewardEndless);
         Assert.True(DialogAttentionController.Instance.isShow);
         Back();
 
-        Host.Click(Panel.listElementRewardEndless[0].btnOpen);
+        Host.Click(Panel.listElementRewardEndless[0].btnClaim);
         Host.StepSeconds(0.5f);
         var claim = Hub.uiEndless.claimRewardEndless!;
         Assert.True(claim.isShow);
@@ -66,13 +66,13 @@ public sealed class EndlessPanelTests : LobbyTest
         Assert.False(claim.isShow);
         Assert.Equal(coins + 1000, User.GetCoin());
         Assert.True(SaveData.IsReviceEpicEndless(0));
-        Assert.True(Panel.listElementRewardEndless[0].objClaimed.ActiveSelf);
+        Assert.True(Panel.listElementRewardEndless[0].imgTick.ActiveSelf);
 
         Back();
         Host.Click("modes/btnEndless");
         Host.StepSeconds(0.5f);
         Assert.True(Panel.listElementRewardEndless[0].isClaimed);
-        Host.Click(Panel.listElementRewardEndless[0].btnOpen);
+        Host.Click(Panel.listElementRewardEndless[0].btnClaim);
         Host.StepSeconds(0.5f);
         Assert.False(claim.isShow);
         Assert.Equal(coins + 1000, User.GetCoin());

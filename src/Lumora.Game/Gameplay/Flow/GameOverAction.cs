@@ -6,6 +6,9 @@ namespace Lumora.Game.Gameplay.Flow;
 /// <summary>The end of a run: the result panel, and what passing a level unlocks. The world goes on behind a win.</summary>
 public sealed class GameOverAction(FSMState owner) : GameAction(owner)
 {
+    private const float GroupClimbSeconds = 1.5f;
+    private const float JoinSeconds = 0.5f;
+
     // Scaled seconds between a boss win and its panel.
     private const float BossPanelDelay = 1.5f;
 
@@ -140,8 +143,32 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             return;
         }
         Manager.isNoBack = true;
-        Ship.MoveFinished(ShowVictoryPanel);
+        if (User.currentLevelSelect == Manager.dataPlayer.levelShowShip && gameController.objGroupShip is not null)
+            ShowShipOnLevel2(ShowVictoryPanel);
+        else
+            Ship.MoveFinished(ShowVictoryPanel);
         SetRewardPassLevel();
+    }
+
+    /// <summary>The wingmen climb to the middle, the aircraft falls in between them, and the three leave together.</summary>
+    public void ShowShipOnLevel2(Action moveDone)
+    {
+        var group = gameController.objGroupShip!;
+        group.SetActive(true);
+        group
+            .TweenMoveY(0, GroupClimbSeconds)
+            .OnComplete(() =>
+                Ship
+                    .Node.TweenMove(Vector2.Zero, JoinSeconds)
+                    .OnComplete(() =>
+                    {
+                        Ship.Node.SetParent(group);
+                        group
+                            .TweenMoveY(Manager.tranSideTop.Position.Y + 4, GroupClimbSeconds)
+                            .Ease(Ease.InBack)
+                            .OnComplete(moveDone);
+                    })
+            );
     }
 
     /// <summary>The defeat panel, after the end-of-level advert of the campaign and the boss mode.</summary>

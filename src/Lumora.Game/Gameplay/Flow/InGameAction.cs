@@ -12,6 +12,10 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
     private float timePlayEndless;
     private float carriedFraction;
 
+    // Unscaled seconds since the HUD's endless clock was last drawn; it shows minutes, so once a minute is enough.
+    private const float ClockRedrawSeconds = 60;
+    private float _time;
+
     private static bool IsEndless => User.currentGameModeSelect == GameMode.Endless;
 
     public override void OnEnter()
@@ -20,6 +24,7 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         {
             SaveData.SavePointEndless(false);
             timePlayEndless = SaveData.GetTotalTimeEndless() + carriedFraction;
+            Hud.UpdateUiTotalTime((int)timePlayEndless);
         }
         gameController.isActionIngame = true;
         gameController.playerInput.Init();
@@ -61,7 +66,15 @@ public sealed class InGameAction(FSMState owner) : GameAction(owner)
         }
         gameController.skillBomb.UpdateBomb();
         if (IsEndless)
+        {
             timePlayEndless += Clock.UnscaledDelta;
+            _time += Clock.UnscaledDelta;
+            if (_time >= ClockRedrawSeconds)
+            {
+                Hud.UpdateUiTotalTime((int)timePlayEndless);
+                _time = 0;
+            }
+        }
     }
 
     public override void OnFixedUpdate() => gameController.OnFixedUpdateEnemy();

@@ -21,12 +21,17 @@ public sealed class PreGameOverAction(FSMState owner) : GameAction(owner)
         switch (User.currentGameModeSelect)
         {
             case GameMode.PVP_1vs1 or GameMode.PVP_1vs3 or GameMode.PVP_War:
-                Map.isStopBG = true;
-                gameController.GameOver();
+                CheckModePvp();
                 break;
             case GameMode.TryShip:
                 yield return Wait.Seconds(TryShipLeaveSeconds);
                 LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby);
+                break;
+            case GameMode.BossMode:
+                CheckModeBoss();
+                break;
+            case GameMode.Endless:
+                CheckModeEndless();
                 break;
             default:
                 CheckModeCampain();
@@ -34,7 +39,18 @@ public sealed class PreGameOverAction(FSMState owner) : GameAction(owner)
         }
     }
 
-    /// <summary>The revive rule of the campaign, boss, endless and Halloween runs.</summary>
+    /// <summary>A match has no revive: it ends, won or lost.</summary>
+    public void CheckModePvp()
+    {
+        Map.isStopBG = true;
+        gameController.GameOver();
+    }
+
+    public void CheckModeBoss() => CheckModeCampain();
+
+    public void CheckModeEndless() => CheckModeCampain();
+
+    /// <summary>The revive rule of the campaign and Halloween runs, which boss and endless runs share.</summary>
     public void CheckModeCampain()
     {
         if (gameController.isVictory)

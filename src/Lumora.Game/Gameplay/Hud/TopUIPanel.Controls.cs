@@ -7,6 +7,8 @@ public sealed partial class TopUIPanel
 {
     private const int ShieldsTakenIntoRun = 3;
     private const int BombsTakenIntoRun = 1;
+    private const int ShieldsTakenIntoMatch = 1;
+    private const int BombsTakenIntoModeRun = 3;
     private const int numShieldBase = 2;
     private const float timeCountDownShield = 10;
 
@@ -29,6 +31,9 @@ public sealed partial class TopUIPanel
     public required Button btnShield;
     public required Image imgIconShield;
     public required Button btnPause;
+
+    /// <summary>Try-a-ship's button, in the shield's place: the aircraft at its highest level for the rest of the run.</summary>
+    public required Button btnLvlMax;
 
     /// <summary>The group of the skill and shield buttons, which the player may put on either side.</summary>
     public required Box transSkill;
@@ -54,15 +59,81 @@ public sealed partial class TopUIPanel
         iconDisActiveSkill.image = Manager.dataUI.listIconSkillDisactive[kind];
         SetPositionSkill(User.positionSkill);
         btnPause.Node.SetActive(!User.IsPlayingPvp());
+        bool isTrial = User.currentGameModeSelect == GameMode.TryShip;
+        btnLvlMax.Node.SetActive(isTrial);
+        btnShield.Node.SetActive(!isTrial);
     }
 
-    public void InitBooster() => InitPowerup();
+    /// <summary>Once: a second press would change nothing.</summary>
+    public void OnClickBtnLvlMax()
+    {
+        if (Game.State != GameState.InGame || Game.shipController is not { } ship)
+            return;
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        Game.itemController.ActiveMaxLevel(ship);
+        btnLvlMax.Interactable = false;
+    }
+
+    /// <summary>How much of the stored stock the run may use, by its mode.</summary>
+    public void InitBooster()
+    {
+        switch (User.currentGameModeSelect)
+        {
+            case GameMode.PVP_1vs1 or GameMode.PVP_1vs3:
+                InitPowerupPVP();
+                break;
+            case GameMode.Endless:
+                InitBoosterModeEndless();
+                break;
+            case GameMode.BossMode:
+                InitBoosterModeBoss();
+                break;
+            default:
+                InitPowerup();
+                break;
+        }
+    }
 
     /// <summary>The stored bombs and shields that a campaign run may use.</summary>
     public void InitPowerup()
     {
         AddBomb(Math.Min(User.GetBomb(), BombsTakenIntoRun));
         AddShield(Math.Min(User.GetShield(), ShieldsTakenIntoRun));
+    }
+
+    public void InitPowerupPVP()
+    {
+        AddBomb(Math.Min(User.GetBomb(), BombsTakenIntoRun));
+        AddShield(Math.Min(User.GetShield(), ShieldsTakenIntoMatch));
+    }
+
+    /// <summary>A resumed endless run goes on with the bombs and shields it had when it was saved.</summary>
+    public void InitBoosterModeEndless()
+    {
+        if (SaveData.IsSavePointEndless())
+        {
+            AddBomb(SaveData.GetNumberBombIngameEndless());
+            AddShield(SaveData.GetNumberShieldIngameEndless());
+        }
+        else
+        {
+            AddBomb(Math.Min(User.GetBomb(), BombsTakenIntoModeRun));
+            AddShield(Math.Min(User.GetShield(), ShieldsTakenIntoRun));
+        }
+        AddModeBoosters();
+    }
+
+    public void InitBoosterModeBoss()
+    {
+        AddBomb(Math.Min(User.GetBomb(), BombsTakenIntoModeRun));
+        AddShield(Math.Min(User.GetShield(), ShieldsTakenIntoRun));
+        AddModeBoosters();
+    }
+
+    private void AddModeBoosters()
+    {
+        AddPow(Math.Min(User.getNumberPow(), BoostersTakenIntoRun));
+        AddBoosterHP(Math.Min(User.getNumberBoosterHP(), BoostersTakenIntoRun));
     }
 
     public void AddBomb(int count) => Data.numBomb += count;
@@ -75,11 +146,23 @@ public sealed partial class TopUIPanel
         {
             transSkill.anchor = Anchor.Right;
             transSkill.Node.LocalPosition = new(-posXRight, posY);
+            PlaceBoosters(Anchor.Left, posXRight);
         }
         else if (pos == PositionSkill.LEFT)
         {
             transSkill.anchor = Anchor.Left;
             transSkill.Node.LocalPosition = new(posXLeft, posY);
+            PlaceBoosters(Anchor.Right, -posXLeft);
+        }
+    }
+
+    // The booster groups sit on the side that the skill group leaves free.
+    private void PlaceBoosters(Anchor anchor, float x)
+    {
+        foreach (var group in new[] { transSkillModeBoss, transSkillCampaign })
+        {
+            group.anchor = anchor;
+            group.Node.LocalPosition = new(x, posY);
         }
     }
 

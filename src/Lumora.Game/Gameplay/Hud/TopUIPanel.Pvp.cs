@@ -15,8 +15,10 @@ public sealed partial class TopUIPanel
     /// <summary>The same in a match of four, under its four rows.</summary>
     public float pvpLowerBy1vs3 = 244;
 
-    /// <summary>What the exit button runs; the match's controller sets it.</summary>
-    public Action? exitButtonClick { get; set; }
+    // What the exit button runs; the match's controller sets it.
+    private Action? exitButtonClick;
+
+    public void SetExitClickCallback(Action? action) => exitButtonClick = action;
 
     private void InitPvp()
     {
@@ -31,7 +33,7 @@ public sealed partial class TopUIPanel
             node.LocalPosition += Vector2.Down * lowerBy;
     }
 
-    public void OnClickExit()
+    public void OnClickExitGame()
     {
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         exitButtonClick?.Invoke();

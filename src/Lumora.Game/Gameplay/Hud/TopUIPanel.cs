@@ -23,6 +23,8 @@ public sealed partial class TopUIPanel : Component
     public required Text txtCountDown;
     public required Image imgBG;
     public required Node objVictory;
+    public required Node objTotalTimeEndless;
+    public required Text txtTotalTimeEndless;
 
     private int shownCoin = -1;
 
@@ -48,11 +50,13 @@ public sealed partial class TopUIPanel : Component
         gLighting.SetActive(false);
         EventManager.Instance.AddListener<EventUpdateHp>(OnEventUpdateHp);
         InitButton();
+        InitBoosterButtons();
         InitPvp();
         InitSatelliteButton();
         InitBooster();
         ShowUIScoreModeEndless();
         objBoxDevice.SetActive(false);
+        objTotalTimeEndless.SetActive(User.currentGameModeSelect == GameMode.Endless);
         InitUIPumpkin();
         objVictory.SetActive(false);
         txtCountDown.Value = "";
@@ -67,6 +71,10 @@ public sealed partial class TopUIPanel : Component
         if (User.IsPlayingPvp())
             Game.RecordScore(Game.data.score);
     }
+
+    /// <summary>Today's endless play, in hours and minutes.</summary>
+    public void UpdateUiTotalTime(int seconds) =>
+        txtTotalTimeEndless.Value = Helper.FormatTimeIgnorSecond(seconds / 3600, seconds / 60 % 60, false);
 
     /// <summary>An endless run resumed from a save point starts with its saved score.</summary>
     public void ShowUIScoreModeEndless()

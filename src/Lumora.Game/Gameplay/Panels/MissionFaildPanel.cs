@@ -30,7 +30,7 @@ public sealed class MissionFaildPanel : ResultPanel
     public Node? objDisableShare;
 
     /// <summary>Packs offered after a defeat: those of the zone reached, up to one a button.</summary>
-    public List<InfoPackSale> listBtnSalePack = [];
+    public List<InfoPackSale> btnSales = [];
 
     /// <summary>What each zone's defeat offers, in order; zones past the last share its list.</summary>
     private static readonly IdPackIap[][] zonePacks =
@@ -108,7 +108,7 @@ public sealed class MissionFaildPanel : ResultPanel
                 && Helper.isShowPackCanBuyNow(pack)
             )
             .ToList();
-        foreach (var (index, button) in listBtnSalePack.Index())
+        foreach (var (index, button) in btnSales.Index())
         {
             if (index < offered.Count)
                 button.Show(offered[index]);

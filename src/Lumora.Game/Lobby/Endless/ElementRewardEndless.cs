@@ -10,51 +10,54 @@ namespace Lumora.Game.Lobby.Endless;
 /// </summary>
 public sealed class ElementRewardEndless : Component
 {
-    public required Button btnOpen;
-    public required Image imgEpic;
-    public required Text txtTime;
+    public required Button btnClaim;
+    public required Image imgIcon;
+    public required Text txtTimeClaimed;
 
     /// <summary>The glow of a box that can be claimed.</summary>
-    public required Node objReady;
+    public required Node imgLight;
 
     /// <summary>The tick of a box claimed today.</summary>
-    public required Node objClaimed;
+    public required Node imgTick;
 
     public PrestartEndlessMode? controller { get; set; }
 
+    /// <summary>Said by a box that the day's play has not opened yet, with the minutes it asks for.</summary>
+    private const string keyNotenoughTime = "lb_not_enough_time";
+
     public int index { get; private set; }
 
-    public bool isReached { get; private set; }
+    public bool isCanReciveGift { get; private set; }
 
     public bool isClaimed { get; private set; }
 
-    public void SetInfo(int index, bool isReached)
+    public void SetInfo(int index, bool isCanReciveGift)
     {
         this.index = index;
-        this.isReached = isReached;
-        isClaimed = isReached && SaveData.IsReviceEpicEndless(index);
+        this.isCanReciveGift = isCanReciveGift;
+        isClaimed = isCanReciveGift && SaveData.IsReviceEpicEndless(index);
         if (controller is { } panel && index < panel.listSpriteEpic.Count)
-            imgEpic.image = panel.listSpriteEpic[index];
+            imgIcon.image = panel.listSpriteEpic[index];
         var boxes = EndlessModeController.dataReward.listDataRewardEndless;
         int minutes = index < boxes.Count ? boxes[index].timeClaim : 0;
-        txtTime.Value = string.Create(CultureInfo.InvariantCulture, $"{minutes}{Texts.Get("lb_m")}");
-        objReady.SetActive(isReached && !isClaimed);
-        objClaimed.SetActive(isClaimed);
-        imgEpic.Alpha = isClaimed ? 0.55f : 1;
+        txtTimeClaimed.Value = string.Create(CultureInfo.InvariantCulture, $"{minutes}{Texts.Get("lb_m")}");
+        imgLight.SetActive(isCanReciveGift && !isClaimed);
+        imgTick.SetActive(isClaimed);
+        imgIcon.Alpha = isClaimed ? 0.55f : 1;
     }
 
-    public void OnClickBtnOpen()
+    public void OnClickBtnClaim()
     {
         if (isClaimed)
             return;
         var data = EndlessModeController.dataReward;
-        if (!isReached)
+        if (!isCanReciveGift)
         {
             int minutes = data.listDataRewardEndless[index].timeClaim;
             DialogAttentionController.Instance.ShowDialog(
                 TypeTitlePopup.Attention,
                 TypeContentPopup.None,
-                Texts.Format("message_endless_box_time", minutes)
+                Texts.Format(keyNotenoughTime, minutes)
             );
             return;
         }

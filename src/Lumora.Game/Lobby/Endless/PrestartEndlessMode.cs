@@ -81,9 +81,9 @@ public sealed class PrestartEndlessMode : UICanvas, IValidated
         int reached = 0;
         for (int index = 0; index < listElementRewardEndless.Count; index++)
         {
-            bool isReached = index < boxes.Count && minutes >= boxes[index].timeClaim;
-            listElementRewardEndless[index].SetInfo(index, isReached);
-            if (isReached)
+            bool isCanReciveGift = index < boxes.Count && minutes >= boxes[index].timeClaim;
+            listElementRewardEndless[index].SetInfo(index, isCanReciveGift);
+            if (isCanReciveGift)
                 reached++;
         }
         imgPercentReciveGift.Fill = FillOf(reached, listElementRewardEndless.Count);

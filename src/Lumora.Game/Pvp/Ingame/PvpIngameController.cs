@@ -74,7 +74,7 @@ public sealed partial class PvpIngameController : Component
         // The match starts when every player has loaded, in 1vs3 as in 1vs1: left unbound, it would never start.
         room.PvpOnAllPlayerLoadingDone = OnAllPlayerLoadingDone;
         Manager.m_objectCloseStack.Push(OnExitButtonClick);
-        Game.uiController.topUIPanel.exitButtonClick = OnExitButtonClick;
+        Game.uiController.topUIPanel.SetExitClickCallback(OnExitButtonClick);
     }
 
     // What both kinds of match bind alike.
