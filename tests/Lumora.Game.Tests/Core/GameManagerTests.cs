@@ -1,10 +1,27 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Lumora.Game.Tests.Core;
 
 public sealed class GameManagerTests : GameTest
 {
     private static GenaralConfig Config => ServerConfigManager.Instance.Config.genaralConfig;
+
+    [Fact]
+    public void EverySingletonThatMakesItselfHasItsTemplate()
+    {
+        // The hubs of the game scene and the lobby, which their scenes carry.
+        string[] carried = ["AdmobAds", "GameController", "UIMainMenuController"];
+        var named = typeof(GameManager)
+            .Assembly.GetTypes()
+            .Select(type => type.GetCustomAttribute<SingletonAttribute>()?.Name)
+            .OfType<string>()
+            .Except(carried)
+            .ToList();
+
+        Assert.Contains("War/PopupShip", named);
+        Assert.All(named, path => Assert.True(Assets.HasTemplate(path), path));
+    }
 
     [Fact]
     public void EachLaunchAdvertisesTheNextPackAndASurplusManagerIsNoLaunch()

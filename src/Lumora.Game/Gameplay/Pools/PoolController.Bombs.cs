@@ -5,9 +5,9 @@ public sealed partial class PoolController
 {
     public required Template prefabElementBomb;
 
-    private readonly ObjectPooling<ElementBomb> elementBombs = new();
+    private readonly ObjectPooling<ElementBomb> poolElementBomb = new();
 
-    public ElementBomb SpawnElementBomb(Vector2 position) => elementBombs.Spawn(prefabElementBomb, position, Node);
+    public ElementBomb SpawnElementBomb(Vector2 position) => poolElementBomb.Spawn(prefabElementBomb, position, Node);
 
-    public void DestroyElementBomb(ElementBomb bomb) => elementBombs.Return(bomb);
+    public void DestroyElementBomb(ElementBomb bomb) => poolElementBomb.Return(bomb);
 }
