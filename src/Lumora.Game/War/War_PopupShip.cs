@@ -1,7 +1,7 @@
 namespace Lumora.Game.War;
 
 /// <summary>Tells the player which aircraft a zone must be flown with, when he does not own it yet.</summary>
-[Singleton("War/War_PopupShip")]
+[Singleton("War/PopupShip")]
 public sealed class War_PopupShip : SingletonUICanvasAutoClose<War_PopupShip>
 {
     public required Text shipTxt;

@@ -1,4 +1,5 @@
 using Lumora.Engine.Hosting;
+using Lumora.Game.Core.Loading;
 using Lumora.Game.Core.StateMachines;
 
 namespace Lumora.Game.Tests.Core;
@@ -131,6 +132,22 @@ public sealed class FoundationTests : IDisposable
         Assert.Null(GameUtils.GetParentCanvas(screen));
         Assert.Same(screen.Get<Canvas>(), GameUtils.GetParentCanvas(inner));
         Assert.Same(inner.Get<Canvas>(), GameUtils.GetParentCanvas(label));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 36f, 3, 0f)] // the loading scene's spinner waits 0.1 s between its steps
+    [InlineData(0f, 36f, 1, 324f)]
+    [InlineData(0f, 36f, 10, 0f)]
+    [InlineData(0f, 0.4f, 905, 358f)] // the title's halo: a small step every frame, which never lands on 360
+    public void ASpinnerStepsOnItsClockAndStaysWithinOneTurn(float every, float step, int frames, float angle)
+    {
+        var spinner = new Node("spinner").Add<RotationLoading>();
+        spinner.timeRoation = every;
+        spinner.angel = step;
+
+        host.Step(frames);
+
+        Assert.Equal(angle, spinner.Node.Angle, 0.05f);
     }
 
     private void ChangeScene()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Lumora.Game.Shop.Store;
 
 namespace Lumora.Game.Tests.Core;
@@ -6,6 +7,22 @@ namespace Lumora.Game.Tests.Core;
 public sealed class GameManagerTests : GameTest
 {
     private static GenaralConfig Config => ServerConfigManager.Instance.Config.genaralConfig;
+
+    [Fact]
+    public void EverySingletonThatMakesItselfHasItsTemplate()
+    {
+        // The hubs of the game scene and the lobby, which their scenes carry.
+        string[] carried = ["AdmobAds", "GameController", "UIMainMenuController"];
+        var named = typeof(GameManager)
+            .Assembly.GetTypes()
+            .Select(type => type.GetCustomAttribute<SingletonAttribute>()?.Name)
+            .OfType<string>()
+            .Except(carried)
+            .ToList();
+
+        Assert.Contains("War/PopupShip", named);
+        Assert.All(named, path => Assert.True(Assets.HasTemplate(path), path));
+    }
 
     [Fact]
     public void EachLaunchAdvertisesTheNextPackAndASurplusManagerIsNoLaunch()

@@ -66,7 +66,7 @@ public sealed class LightningAndBatTests : AircraftFlight
         var strikes = Stage.FindAll<SkillStormLighting>(includeInactive: true);
         Assert.True(strikes.Count >= 3);
         Assert.DoesNotContain(strikes, strike => strike.Node.ActiveSelf);
-        Assert.Equal(strikes.Count, Game.poolController.poolSkillStormThunder.Count);
+        Assert.Equal(strikes.Count, Game.poolController.poolSkillThunder.Count);
     }
 
     [Fact]

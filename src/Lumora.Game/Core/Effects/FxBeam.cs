@@ -12,8 +12,8 @@ public sealed class FxBeam : Component
     public float targetHeight = 7;
 
     /// <summary>World units across; the power mode's is wider.</summary>
-    public float width = 0.3f;
-    public float widthPow = 0.5f;
+    public float wNormal = 0.3f;
+    public float wPow = 0.5f;
     public BoxCollider? hitBox;
 
     /// <summary>Shown only in the power mode: the glow at the muzzle, say.</summary>
@@ -24,7 +24,7 @@ public sealed class FxBeam : Component
     public void SetPow(bool isPow)
     {
         this.isPow = isPow;
-        line.width = isPow ? widthPow : width;
+        line.width = isPow ? wPow : wNormal;
         powLook?.SetActive(isPow);
     }
 

@@ -18,14 +18,14 @@ public static partial class Helper
     public const string ShareFaild = "Share Failed";
     public const string purchaseSuccess = "Your purchase has completed successfully";
 
-    /// <summary>Reads rrggbb or rrggbbaa, with or without a leading #.</summary>
+    /// <summary>Reads "RRGGBB" or "RRGGBBAA" hexadecimal text, with or without a leading #.</summary>
     public static Color ToColor(string color) => Color.Parse(color);
 
     /// <summary>A count as players read it, with thousands grouped the same way in every language: 12,480.</summary>
     public static string Amount(long value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
     public static string SetColorText(object _str, string _color) =>
-        FormattableString.Invariant($"<color={_color}>{_str}</color>");
+        string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>", _color, _str);
 
     public static string FromDictionaryToJson(Dictionary<string, string> dictionary) => Json.Write(dictionary);
 

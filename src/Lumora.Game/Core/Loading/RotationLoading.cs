@@ -11,12 +11,18 @@ public sealed class RotationLoading : Component
 
     private float tmpTime;
 
+    // Degrees; back to 0 after a whole turn so that the angle never grows without end.
+    private float angleCurrent;
+
     protected override void OnFrame()
     {
         tmpTime += Clock.Delta;
         if (tmpTime < timeRoation)
             return;
-        Node.Angle -= angel;
+        angleCurrent -= angel;
+        if (angleCurrent <= -360)
+            angleCurrent += 360;
+        Node.Angle = angleCurrent;
         tmpTime = 0;
     }
 }

@@ -3,11 +3,11 @@ namespace Lumora.Game.Gameplay.Pools;
 // The bombs of the counter-strike's row.
 public sealed partial class PoolController
 {
-    public required Template prefabElementBomb;
+    public required Template elementBomb;
 
-    private readonly ObjectPooling<ElementBomb> elementBombs = new();
+    private readonly ObjectPooling<ElementBomb> poolElementBomb = new();
 
-    public ElementBomb SpawnElementBomb(Vector2 position) => elementBombs.Spawn(prefabElementBomb, position, Node);
+    public ElementBomb SpawnElementBomb(Vector2 position) => poolElementBomb.Spawn(elementBomb, position, Node);
 
-    public void DestroyElementBomb(ElementBomb bomb) => elementBombs.Return(bomb);
+    public void DestroyElementBomb(ElementBomb bomb) => poolElementBomb.Return(bomb);
 }

@@ -7,7 +7,7 @@ namespace Lumora.Game.Gameplay.Pools;
 public sealed partial class PoolController
 {
     public ObjectPooling<SkillDarkBat> poolSkillDarkBat { get; } = new();
-    public ObjectPooling<SkillStormLighting> poolSkillStormThunder { get; } = new();
+    public ObjectPooling<SkillStormLighting> poolSkillThunder { get; } = new();
 
     public SkillDarkBat GetPoolSkillDarkBat(Vector2 position, Template template) =>
         poolSkillDarkBat.Spawn(template, position, Node);
@@ -15,7 +15,7 @@ public sealed partial class PoolController
     public void DestroySkillDarkBat(SkillDarkBat bat) => poolSkillDarkBat.Return(bat);
 
     public SkillStormLighting SpawnSkillStormThunder(Template template, Vector2 position) =>
-        poolSkillStormThunder.Spawn(template, position, Node);
+        poolSkillThunder.Spawn(template, position, Node);
 
-    public void DestroySkillThuner(SkillStormLighting strike) => poolSkillStormThunder.Return(strike);
+    public void DestroySkillThuner(SkillStormLighting strike) => poolSkillThunder.Return(strike);
 }

@@ -6,7 +6,7 @@ public static class ShipRowOnManager
     private const string ShipRowPath = "Prefabs/ListShip";
 
     // Made once in each scene that asks for it, and gone with that scene.
-    private static readonly PerRun<ListShipLobby?> shipRow = new();
+    private static readonly PerRun<ListShipLobby?> listShipLobby = new();
 
     extension(GameManager manager)
     {
@@ -14,8 +14,8 @@ public static class ShipRowOnManager
         /// <param name="sortingLayer">The drawing order of the model.</param>
         public void ActiveShipLobby(TypeAircraft typeShip, Node transformShip, int sortingLayer)
         {
-            if (shipRow.Value is not { IsAlive: true } row)
-                shipRow.Value = row = Assets.Template(ShipRowPath).Instantiate<ListShipLobby>(transformShip);
+            if (listShipLobby.Value is not { IsAlive: true } row)
+                listShipLobby.Value = row = Assets.Template(ShipRowPath).Instantiate<ListShipLobby>(transformShip);
             row.SetSortingOrder(sortingLayer);
             row.Node.SetParent(transformShip, keepWorldPose: false);
             row.Node.LocalPosition = Vector2.Zero;
@@ -23,6 +23,6 @@ public static class ShipRowOnManager
             row.ActiveAirCraft(typeShip);
         }
 
-        public void HideShipLobby() => shipRow.Value.IfAlive?.HideAll();
+        public void HideShipLobby() => listShipLobby.Value.IfAlive?.HideAll();
     }
 }
