@@ -103,14 +103,14 @@ public static partial class Helper
     public const string UIBigUpdateSkillShip = "UI/UIBigUpdateSkillShip/CanvasBigUpdateSkillShip";
 
     // Equipment.
-    public const string UIMainDevices = "UI/UIEquipment/CanvasDevices";
-    public const string UIUpgradeDevices = "UI/UIEquipment/CanvasUpgradeDevices";
-    public const string UICombineDevices = "UI/UIEquipment/CanvasCombine";
-    public const string UIResultCombine = "UI/UIEquipment/CanvasResultCombine";
-    public const string UISellDevice = "UI/UIEquipment/CanvasSellDevice";
-    public const string UIDetailDeviceCombo = "UI/UIEquipment/CanvasDetailDeviceCombine";
-    public const string UIInfoBoxDevice = "UI/UIEquipment/PopupInfoBoxDevice";
-    public const string UIDetailSetDevices = "UI/UIEquipment/CanvasDetailDevices";
+    public const string UIMainDevices = "UI/UIDevices/CanvasDevices";
+    public const string UIUpgradeDevices = "UI/UIDevices/CanvasUpgradeDevices";
+    public const string UICombineDevices = "UI/UIDevices/CanvasCombine";
+    public const string UIResultCombine = "UI/UIDevices/CanvasResultCombine";
+    public const string UISellDevice = "UI/UIDevices/CanvasSellDevice";
+    public const string UIDetailDeviceCombo = "UI/UIDevices/CanvasDetailDeviceCombine";
+    public const string UIInfoBoxDevice = "UI/UIDevices/PopupInfoBoxDevice";
+    public const string UIDetailSetDevices = "UI/UIDevices/CanvasDetailDevices";
 
     // PvP and War.
     public const string PopUpRecieveSHipPVP = "Pvp/Popup_Recieve_ShipPvP_New";
