@@ -35,7 +35,7 @@ public sealed class StarBoxTests : LobbyTest
         WaitForLobby();
         OpenMap();
         var map = Hub.mapLoader!;
-        Assert.True(map.notiRewardStar.ActiveSelf);
+        Assert.True(map.gNotiStarReward.ActiveSelf);
 
         Host.Click(map.btnRewardStar);
         Host.StepSeconds(0.5f);
@@ -53,7 +53,7 @@ public sealed class StarBoxTests : LobbyTest
         box.Claim();
         Assert.Equal(diamonds + 10, User.GetDiamond());
         Assert.Equal(1, SaveData.GetProgressStarReward());
-        Assert.False(map.notiRewardStar.ActiveSelf);
+        Assert.False(map.gNotiStarReward.ActiveSelf);
 
         Host.Click(map.btnRewardStar);
         Host.StepSeconds(0.5f);

@@ -152,8 +152,8 @@ public sealed class TutorialTests : LobbyTest
             (false, false, false, false),
             (
                 map.btnBackMenu.Node.ActiveSelf,
-                map.btnEndless.Node.ActiveSelf,
-                map.btnBossMode.Node.ActiveSelf,
+                map.btnModeEndless.Node.ActiveSelf,
+                map.btnModeBoss.Node.ActiveSelf,
                 map.modes.ActiveSelf
             )
         );
@@ -166,11 +166,11 @@ public sealed class TutorialTests : LobbyTest
         WaitForLobby();
         OpenMap();
         map = Hub.mapLoader!;
-        Assert.True(map.btnBackMenu.Node.ActiveSelf && map.btnEndless.Node.ActiveSelf);
+        Assert.True(map.btnBackMenu.Node.ActiveSelf && map.btnModeEndless.Node.ActiveSelf);
         Assert.False(map.btnSetting.Node.ActiveSelf);
         // The map's view ends above the mode bar, so no level's marks can lie under its buttons.
         var view = map.scroll.Node.Get<Box>()!.WorldArea;
-        foreach (var button in new[] { map.btnEndless, map.btnBossMode }.Where(b => b.Node.ActiveSelf))
+        foreach (var button in new[] { map.btnModeEndless, map.btnModeBoss }.Where(b => b.Node.ActiveSelf))
             Assert.False(view.Overlaps(button.Node.Get<Box>()!.WorldArea), button.Node.Name);
     }
 

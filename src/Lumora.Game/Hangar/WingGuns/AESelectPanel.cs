@@ -93,12 +93,12 @@ public sealed class AESelectPanel : BaseUpgradeCompanion, IValidated
         RememberBrowsed();
     }
 
-    public void OnClickAELeft() => ChangeSide(true);
+    public void OnClickAELeft() => SetAEWhenChangeSide(true);
 
-    public void OnClickAERight() => ChangeSide(false);
+    public void OnClickAERight() => SetAEWhenChangeSide(false);
 
     /// <summary>The wing left puts its saved gun back on show; the other wing opens on its own saved gun.</summary>
-    private void ChangeSide(bool isLeft)
+    public void SetAEWhenChangeSide(bool isLeft)
     {
         if (IsLeft == isLeft)
             return;

@@ -110,6 +110,6 @@ public sealed class ElementFriendClaim : Component
         SetBtnClamb(false);
         SaveData.SaveClambDiamond(idUser, true);
         SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
-        UIMainMenuController.Instance.uiFriend?.friendsPanel.CheckShowClaimAll();
+        UIMainMenuController.Instance.uiFriendsPanel?.friendsPanel.CheckShowClaimAll();
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Shop.Resources;
 
 namespace Lumora.Game.Lobby.Home;
 
@@ -34,6 +36,12 @@ public sealed partial class UITopMainMenu : Component
     private int tmpCoin;
     private int tmpDiamond;
     private int tmpEnergy;
+
+    /// <summary>The coin plate sells coins for diamonds.</summary>
+    public void OnClickCoin() => BuyResourcePopup.Instance.Show(TypeNotEnoughPopup.Coin, true);
+
+    /// <summary>The energy plate opens the energy shop.</summary>
+    public void OnClickEnergy() => UIMainMenuController.Instance.OpenPanelShopEnergy();
 
     public Vector2 PosIconCoin() => transCoin.Position;
 

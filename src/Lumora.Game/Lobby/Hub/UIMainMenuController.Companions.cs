@@ -79,6 +79,16 @@ public sealed partial class UIMainMenuController
         satellite.SetLook(true);
     }
 
+    /// <summary>Takes support ship <paramref name="index"/> off its hangar spot and stops its drift.</summary>
+    public void DisableSEOnUpgrade(int index)
+    {
+        var support = listSEOnUpgrade[index];
+        support.SetInfo(false);
+        support.Node.SetActive(false);
+    }
+
+    public void DisableSatelliteOnUpgrade(int index) => listElementSatellite[index].Node.SetActive(false);
+
     /// <summary>Each companion's hangar loads in the background and keeps the showcase in sight.</summary>
     private void DeclareCompanion<T>(LobbyScreenSet set, string path)
         where T : BaseUpgradeCompanion =>
@@ -123,13 +133,10 @@ public sealed partial class UIMainMenuController
     private void HideCompanions()
     {
         DisableAllAE();
-        foreach (var support in listSEOnUpgrade)
-        {
-            support.SetInfo(false);
-            support.Node.SetActive(false);
-        }
-        foreach (var satellite in listElementSatellite)
-            satellite.Node.SetActive(false);
+        for (int i = 0; i < listSEOnUpgrade.Count; i++)
+            DisableSEOnUpgrade(i);
+        for (int i = 0; i < listElementSatellite.Count; i++)
+            DisableSatelliteOnUpgrade(i);
         SetChangeSEMainMenu(User.GetCurrentSESelect());
         SetAEMainMenu(User.GetCurrentAELeftSelect(), User.GetCurrentAERightSelect());
         SetChangeSatelliteMainMenu(User.GetCurrentSatelliteSelect());

@@ -29,7 +29,7 @@ public sealed partial class UIMainMenuController
 
     public void OpenProfilePanel(bool isShow) => screens.Show<ProfileController>(LobbyScreens.Profile, isShow);
 
-    public UIFriendsPanel? uiFriend => screens.Find<UIFriendsPanel>(LobbyScreens.Friends);
+    public UIFriendsPanel? uiFriendsPanel => screens.Find<UIFriendsPanel>(LobbyScreens.Friends);
 
     /// <summary>The friends screen, over the profile.</summary>
     public void OpenFrendPanel(bool isShow) => screens.Show<UIFriendsPanel>(LobbyScreens.Friends, isShow);

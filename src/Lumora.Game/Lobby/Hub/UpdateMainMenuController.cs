@@ -13,7 +13,7 @@ public sealed class UpdateMainMenuController : Component
     public float tmpTime_1s { get; private set; }
 
     /// <summary>Seconds of real time since the last tick of the day's clocks.</summary>
-    public float tmpTimeReal_1s { get; private set; }
+    public float tmpTime_Unscaled_1s { get; private set; }
 
     public void UpdateGame()
     {
@@ -25,13 +25,13 @@ public sealed class UpdateMainMenuController : Component
             tmpTime_1s = 0;
         }
         // The day's reset and the video quest's cooldown follow the wall clock, whatever the game's speed.
-        tmpTimeReal_1s += Clock.UnscaledDelta;
-        if (tmpTimeReal_1s >= Second)
+        tmpTime_Unscaled_1s += Clock.UnscaledDelta;
+        if (tmpTime_Unscaled_1s >= Second)
         {
             var quests = UIMainMenuController.Instance.questController;
-            quests.TimeCountDown(tmpTimeReal_1s);
-            quests.TimeCountDownVideo(tmpTimeReal_1s);
-            tmpTimeReal_1s = 0;
+            quests.TimeCountDown(tmpTime_Unscaled_1s);
+            quests.TimeCountDownVideo(tmpTime_Unscaled_1s);
+            tmpTime_Unscaled_1s = 0;
         }
     }
 }

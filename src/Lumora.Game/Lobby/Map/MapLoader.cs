@@ -48,10 +48,10 @@ public sealed class MapLoader : UICanvas, IValidated
     public required Node modes;
 
     /// <summary>Opens endless mode's pre-start panel.</summary>
-    public required Button btnEndless;
+    public required Button btnModeEndless;
 
     /// <summary>Opens boss mode's map; it shows only while a boss can be fought.</summary>
-    public required Button btnBossMode;
+    public required Button btnModeBoss;
 
     /// <summary>Opens the War lobby once War is open; before that it tells the level that opens it.</summary>
     public required Button btnWar;
@@ -60,8 +60,8 @@ public sealed class MapLoader : UICanvas, IValidated
 
     /// <summary>The star box's button, its progress and its badge while a box can be opened.</summary>
     public required Button btnRewardStar;
-    public required Text txtRewardStar;
-    public required Node notiRewardStar;
+    public required Text txtProgressRewardStar;
+    public required Node gNotiStarReward;
 
     /// <summary>Where the floating gift box stands while it is in the lobby.</summary>
     public required Node giftBoxParent;
@@ -115,7 +115,7 @@ public sealed class MapLoader : UICanvas, IValidated
         CheckActiveZone2();
         SetUpLevelMap();
         // The mode bar decides how tall the map's view is, so it goes first, before the map scrolls to its level.
-        ShowModeButtons();
+        CheckActiveIconMode();
         CheckLevel();
         SetProgressRewardStar();
     }
@@ -126,11 +126,11 @@ public sealed class MapLoader : UICanvas, IValidated
         var config = Assets.Load<RewardStarConfig>();
         int opened = SaveData.GetProgressStarReward();
         int needed = StarBox.StarBoxSteps.StarsNeeded(config, opened);
-        txtRewardStar.Value = string.Create(
+        txtProgressRewardStar.Value = string.Create(
             CultureInfo.InvariantCulture,
             $"<color=ffe27a>{User.totalStar}</color>/{needed}"
         );
-        notiRewardStar.SetActive(User.totalStar >= needed);
+        gNotiStarReward.SetActive(User.totalStar >= needed);
     }
 
     /// <summary>Opens the star box with what the next one asks and pays.</summary>
@@ -144,7 +144,7 @@ public sealed class MapLoader : UICanvas, IValidated
         hub.ShowPopupStarsBox(true);
         hub.popupStarsBox!.Init(
             User.totalStar >= needed,
-            txtRewardStar.Value,
+            txtProgressRewardStar.Value,
             StarBox.StarBoxSteps.Diamonds(config, opened)
         );
     }
@@ -153,17 +153,17 @@ public sealed class MapLoader : UICanvas, IValidated
     /// Boss mode's button after the day's refresh of the bosses, shown only when one is on offer, and endless mode's
     /// by its remote switch. A new player sees neither until the first level's lesson has led them here.
     /// </summary>
-    public void ShowModeButtons()
+    public void CheckActiveIconMode()
     {
         ModeBossController.SetupLevelModeBoss();
         bool pastFirstLesson = Manager.tutorialController.IsDone(StepTut.Go_MapLoader_Lvl_1);
-        btnBossMode.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
-        btnEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
+        btnModeBoss.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
+        btnModeEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
         btnWar.Node.SetActive(pastFirstLesson);
         // War shows whether it is open yet; locked, its button still tells what opens it.
         bool isWarOpen = SaveData.GetLevelReached() > Helper.WarConfig.levelUnlock;
         btnWar.Node.Find("icon")?.Get<Image>()?.color = isWarOpen ? Color.White : LockedTint;
-        bool anyMode = btnBossMode.Node.ActiveSelf || btnEndless.Node.ActiveSelf || btnWar.Node.ActiveSelf;
+        bool anyMode = btnModeBoss.Node.ActiveSelf || btnModeEndless.Node.ActiveSelf || btnWar.Node.ActiveSelf;
         modes.SetActive(anyMode);
         var view = scroll.Node.Get<Box>()!;
         view.margin = view.margin with { Bottom = anyMode ? modes.Get<Box>()!.Height : 0 };
@@ -210,7 +210,7 @@ public sealed class MapLoader : UICanvas, IValidated
             LobbyTutorial.Circle(GetElementLevel(2).btnSelectLevel);
     }
 
-    public void OnClickBtnBossMode() => UIMainMenuController.Instance.ShowMapLoaderModeBoss(true);
+    public void OnClickModeBoss() => UIMainMenuController.Instance.ShowMapLoaderModeBoss(true);
 
     /// <summary>War opens past its level: the session is fetched first, and the War lobby shows with it.</summary>
     public void OnClickBtnWar()
@@ -237,7 +237,7 @@ public sealed class MapLoader : UICanvas, IValidated
         );
     }
 
-    public void OnClickBtnEndless() => UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
+    public void OnClickBtnModeEndless() => UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
 
     /// <summary>Opens the levels up to the frontier and closes the gate in front of it, if the stars are short.</summary>
     public void SetUpLevelMap()

@@ -27,7 +27,7 @@ public sealed class UIChangeName : UIPopup
 
     public int priceChangeName { get; private set; } = PriceChangeName;
 
-    public event OnChangeName? OnChangeName;
+    public event OnChangeName? OnChangeName_;
 
     protected override void OnCreate()
     {
@@ -90,7 +90,7 @@ public sealed class UIChangeName : UIPopup
     {
         User.ChaneName(name);
         Pvp.Season.PVP_API.SendStanding();
-        OnChangeName?.Invoke(name);
+        OnChangeName_?.Invoke(name);
         var hub = UIMainMenuController.Instance;
         if (hub.uiProfile is { } profile)
             profile.SetName();

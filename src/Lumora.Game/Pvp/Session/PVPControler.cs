@@ -83,7 +83,7 @@ public sealed partial class PVPControler : Singleton<PVPControler>
             timer.Dispose();
         timers.Clear();
         if (_onChangeName is not null && UIMainMenuController.Find()?.uiChangeName is { } changeName)
-            changeName.OnChangeName -= _onChangeName;
+            changeName.OnChangeName_ -= _onChangeName;
     }
 
     /// <summary>Opens PvP from the lobby: the level gate, the connection, the login, then the PvP lobby.</summary>
@@ -306,7 +306,7 @@ public sealed partial class PVPControler : Singleton<PVPControler>
                 if (PVP_Lobby.Instantiated)
                     PVP_Lobby.Instance.updateDisplay();
             };
-            changeName.OnChangeName += _onChangeName;
+            changeName.OnChangeName_ += _onChangeName;
         }
     }
 

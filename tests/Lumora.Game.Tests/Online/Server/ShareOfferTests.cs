@@ -243,10 +243,10 @@ public sealed class ShareOfferTests : IDisposable
             Host.StepUntil(() => Hub.uiProfile is { isShow: true });
             Host.StepSeconds(0.5f);
             Host.Click("btnFriends");
-            Host.StepUntil(() => Hub.uiFriend is { isShow: true });
+            Host.StepUntil(() => Hub.uiFriendsPanel is { isShow: true });
             Host.StepSeconds(0.5f);
-            Host.Click(Hub.uiFriend!.btnMail);
-            return Hub.uiFriend.mailPanel;
+            Host.Click(Hub.uiFriendsPanel!.btnMail);
+            return Hub.uiFriendsPanel.mailPanel;
         }
     }
 

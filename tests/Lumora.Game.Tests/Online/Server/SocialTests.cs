@@ -87,9 +87,9 @@ public sealed class SocialTests : IDisposable
             Host.StepUntil(() => Hub.uiProfile is { isShow: true });
             Host.StepSeconds(0.5f);
             Host.Click("btnFriends");
-            Host.StepUntil(() => Hub.uiFriend is { isShow: true });
+            Host.StepUntil(() => Hub.uiFriendsPanel is { isShow: true });
             Host.StepSeconds(0.5f);
-            return Hub.uiFriend!;
+            return Hub.uiFriendsPanel!;
         }
 
         public static ServerSocialNetwork Network => (ServerSocialNetwork)App.Current.Service<ISocialNetwork>();
