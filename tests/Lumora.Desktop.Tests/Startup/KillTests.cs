@@ -48,6 +48,9 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
 
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
 
+    /// <summary>The kills from which every kind of step must be seen, a won duel too.</summary>
+    private const int LongForm = 50;
+
     private static int Kills =>
         int.TryParse(Environment.GetEnvironmentVariable("LUMORA_KILLS"), CultureInfo.InvariantCulture, out int kills)
             ? kills
@@ -136,8 +139,9 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
                         Quests: > 0,
                         Activity: > 0,
                         Stakes: > 0,
-                        Duels: > 0,
-                    },
+                    }
+                    // A duel is won late in a life, which the few kills of the short form may all come before.
+                    && (total.Duels > 0 || Kills < LongForm),
                 $"{total.Upgrades} upgrades, {total.Packs} packs, {total.Sales} sales, {total.Purchases} shop purchases, {total.Chests} chest openings, {total.Quests} quest claims, {total.Activity} activity chests, {total.Stakes} duels' stakes, {total.Duels} duels won and {total.Wins} wins"
             );
     }
