@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using System.Text.Json;
 using Lumora.Protocol;
 using Lumora.Server.Accounts;
+using Lumora.Tests;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Server.Tests;
@@ -183,7 +184,7 @@ public class AccountTests
     [Fact]
     public async Task ALoginThatFindsANodeOutOfReachAsksAgainAndOtherwiseClosesItsConnectionForTheNextLogin()
     {
-        var reach = new Unreachable();
+        var reach = new UnreachableLogins();
         await using var server = await LiveServer.StartAsync(services: services =>
             services.AddSingleton<IIncomingGrainCallFilter>(reach)
         );
@@ -207,22 +208,6 @@ public class AccountTests
         var profile = ProtocolJson.Read<ProfileModel>((await next.RequestAsync(Login("roamer", secret))).Body)!;
         Assert.Equal("9", profile.Data!["Gold"].GetRawText());
         Assert.Empty(server.Log.Errors);
-    }
-
-    /// <summary>Fails a device's logins as a node of the cluster that cannot be reached fails them, while armed.</summary>
-    private sealed class Unreachable : IIncomingGrainCallFilter
-    {
-        public volatile int Failures;
-
-        public Task Invoke(IIncomingGrainCallContext context)
-        {
-            if (context.Grain is IDeviceGrain && context.MethodName == nameof(IDeviceGrain.Login) && Failures > 0)
-            {
-                Failures--;
-                throw new SiloUnavailableException("The node of this device is out of reach.");
-            }
-            return context.Invoke();
-        }
     }
 
     // The settings file is read again a moment after it changes.

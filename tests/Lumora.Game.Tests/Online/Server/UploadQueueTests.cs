@@ -1,6 +1,7 @@
 using Lumora.Game.Online.Server;
 using Lumora.Game.Online.Session;
 using Lumora.Server.Accounts;
+using Lumora.Tests;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Game.Tests.Online.Server;
@@ -9,15 +10,15 @@ namespace Lumora.Game.Tests.Online.Server;
 public sealed class UploadQueueTests : GameTest, IDisposable
 {
     private readonly TestServer server;
-    private readonly Unreachable reach;
+    private readonly UnreachableLogins reach;
 
     public UploadQueueTests()
-        : this(new Unreachable()) { }
+        : this(new UnreachableLogins()) { }
 
-    private UploadQueueTests(Unreachable reach)
+    private UploadQueueTests(UnreachableLogins reach)
         : this(reach, new TestServer(services: services => services.AddSingleton<IIncomingGrainCallFilter>(reach))) { }
 
-    private UploadQueueTests(Unreachable reach, TestServer server)
+    private UploadQueueTests(UnreachableLogins reach, TestServer server)
         : base(services: server.Offer) => (this.reach, this.server) = (reach, server);
 
     private static SortedDictionary<string, Protocol.DataField> Queue => UserDataServices.Instance.PrivateDataQueueNew;
@@ -82,21 +83,5 @@ public sealed class UploadQueueTests : GameTest, IDisposable
         Host.StepUntilAnswered(() => TarvekIO.IsLogined && Queue.Count == 0);
         Assert.Equal(0, reach.Failures);
         Assert.Equal("3003", server.Saved(account, secret)[Helper.Coin].Json);
-    }
-
-    /// <summary>Fails the devices' logins as a node of the cluster that cannot be reached fails them, while armed.</summary>
-    private sealed class Unreachable : IIncomingGrainCallFilter
-    {
-        public volatile int Failures;
-
-        public Task Invoke(IIncomingGrainCallContext context)
-        {
-            if (context.Grain is IDeviceGrain && context.MethodName == nameof(IDeviceGrain.Login) && Failures > 0)
-            {
-                Failures--;
-                throw new SiloUnavailableException("The node of this device is out of reach.");
-            }
-            return context.Invoke();
-        }
     }
 }
