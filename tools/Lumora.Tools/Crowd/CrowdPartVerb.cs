@@ -67,6 +67,9 @@ public static class CrowdPartVerb
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A share plays for a minute or more: its methods are compiled optimised at their first call, as the
+        // server's are, so that the players take less of the computer that they share with the nodes.
+        start.Environment["DOTNET_TC_QuickJit"] = "0";
         string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
         foreach (
             string argument in (string[])
