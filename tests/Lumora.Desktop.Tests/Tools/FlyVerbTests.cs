@@ -35,6 +35,20 @@ public sealed class FlyVerbTests
         Assert.Equal(Untimed(Fly(7)), Untimed(Fly(7)));
     }
 
+    /// <summary>
+    /// The hunt is started as a player starts it, past the offers that greet him in the lobby, from the event tab's
+    /// banner and the event's play button; the pumpkins that the run counted are the player's once the lobby is back.
+    /// </summary>
+    [Fact]
+    public void TheHalloweenHuntIsFlownFromTheEventsScreenToAWinAndItsPumpkinsAreCredited()
+    {
+        var report = new Flight(1, "halloween", "easy", 0, "expected", false, false, 1, null).Run();
+
+        Assert.Equal(("won", 0), (report.outcome, report.errors));
+        Assert.True(report.pumpkins > 0);
+        Assert.Equal(report.pumpkins, report.pumpkinsSaved);
+    }
+
     [Fact]
     public void ARunInWhichTheAircraftIsShotDownReachesItsEnd()
     {

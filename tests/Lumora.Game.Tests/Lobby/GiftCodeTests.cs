@@ -83,6 +83,12 @@ public sealed class GiftCodeTests : LobbyTest, IDisposable
         AssertDialog(TypeContentPopup.GiftCode_existing);
         Redeem("NO-SUCH-CODE");
         AssertDialog(TypeContentPopup.GiftCode_NotFound);
+        // A malformed code, with what ends a JSON text or a path, and a full field of blanks, are no codes either.
+        foreach (string malformed in new[] { "\"},\"gift_code\":\"WELCOME", "..\\ñ✓'; --", new string(' ', 32) })
+        {
+            Redeem(malformed);
+            AssertDialog(TypeContentPopup.GiftCode_NotFound);
+        }
         Redeem("launch2026");
         AssertDialog(TypeContentPopup.Giftcode_Expired);
         Redeem("");

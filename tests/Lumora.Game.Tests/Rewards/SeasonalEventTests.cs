@@ -65,6 +65,51 @@ public sealed class SeasonalEventTests : LobbyTest
         AssertLaidOutInBothLanguages();
     }
 
+    /// <summary>
+    /// The banner's countdown goes on after the event's screen, the level map or another page of the lobby has hidden
+    /// the tab, and reads in the language chosen meanwhile: it stood still at what it showed as the tab was hidden.
+    /// </summary>
+    [Fact]
+    public void TheBannersCountdownGoesOnOnceTheEventsScreenIsClosed()
+    {
+        EnterAt(new DateTime(2026, 11, 10, 12, 0, 0));
+        Host.Click("tabEvents");
+        Host.StepSeconds(0.5f);
+        var banner = Stage.Find<ElementBannerEvent>()!;
+        string before = banner.timeTxt.Value;
+        Host.StepSeconds(2);
+        Assert.NotEqual(before, banner.timeTxt.Value);
+
+        foreach (
+            var cover in new Action[] { () => Host.Click(banner.buttonShowEvent), OpenMap, () => Host.Click("tabShop") }
+        )
+        {
+            cover();
+            Host.StepSeconds(1.1f);
+            if (CloseStack.Count > 0)
+                Back();
+            Host.Click("tabEvents");
+            Host.StepSeconds(0.5f);
+            Assert.True(banner.Node.ActiveInHierarchy);
+            before = banner.timeTxt.Value;
+            Host.StepSeconds(2);
+            Assert.NotEqual(before, banner.timeTxt.Value);
+        }
+
+        // A day and more reads in the language of the moment.
+        EnterAt(new DateTime(2026, 10, 25, 12, 0, 0));
+        Host.Click("tabEvents");
+        Host.StepSeconds(0.5f);
+        banner = Stage.Find<ElementBannerEvent>()!;
+        Host.Click(banner.buttonShowEvent);
+        Host.StepSeconds(1.1f);
+        Texts.Language = "es";
+        Back();
+        Host.StepSeconds(1.5f);
+        Assert.EndsWith(Texts.Format("countdown_days", 16), banner.timeTxt.Value);
+        Texts.Language = "en";
+    }
+
     [Fact]
     public void ANewSeasonOffersItsExchangesAfreshWhileARestartWithinOneKeepsTheirCounts()
     {

@@ -532,7 +532,7 @@ public sealed class Flight(
         capture.SaveStage(Path.Combine(shotFolder!, "war-ranking.png"));
     }
 
-    // Through the event's screen: its play button spends a pass and starts the hunt.
+    // Through the event tab's banner and the event's screen: its play button spends a pass and starts the hunt.
     private static void EnterHalloween(HeadlessHost host)
     {
         host.StepUntil(
@@ -542,7 +542,16 @@ public sealed class Flight(
             timeoutSeconds: 60
         );
         host.StepSeconds(1);
-        EventGameManager.Instance.OpenEventUI(TypeEventGame.Halloween);
+        // The lobby greets a returning player with its offers first, over everything; he closes them as a player does.
+        for (int tries = 0; tries < 10 && Manager.m_objectCloseStack.Count > 0; tries++)
+        {
+            host.PressBack();
+            host.StepSeconds(1);
+        }
+        host.Click("tabEvents");
+        host.StepSeconds(0.5f);
+        host.Click(Stage.Find<ElementBannerEvent>()!.buttonShowEvent);
+        host.StepUntil(() => CanvasEventGame.Instance is { isShow: true }, timeoutSeconds: 10);
         host.StepSeconds(0.5f);
         host.Click(CanvasEventGame.Instance!.buttonPlay);
         host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, timeoutSeconds: 60);

@@ -217,12 +217,13 @@ public sealed class Monkey(
         host.Step();
     }
 
-    /// <summary>The scene, the lobby's page, the fight's state and the frontmost screen, in words.</summary>
+    /// <summary>The scene, the lobby's page, the fight's mode and state and the frontmost screen, in words.</summary>
     internal static string ScreenOnTop()
     {
         var scene = Stage.Scene?.Name ?? "no scene";
         var tab = Stage.Find<TabViewController>() is { } tabs ? $", page {tabs.currentIndexChooser}" : "";
-        var fight = Stage.Find<GameController>() is { } hub ? $", {hub.State}" : "";
+        // A fight is named by its mode too, so that a Halloween hunt reads apart from a campaign level.
+        var fight = Stage.Find<GameController>() is { } hub ? $", {User.currentGameModeSelect} {hub.State}" : "";
         var top =
             Stage.Scene is null || !Manager.m_objectCloseStack.TryPeek(out var close)
                 ? ""

@@ -11,6 +11,9 @@ public sealed class ElementBannerEvent : Component
 
     public TypeEventGame typeEvent { get; private set; } = TypeEventGame.None;
 
+    // The last filling, made again whenever the banner shows again: its routines end while a screen hides the tab.
+    private Action? refill;
+
     private static EventActiving? RecordOf(TypeEventGame type) =>
         EventGameManager.Instance.eventsActive.GetValueOrDefault(type);
 
@@ -23,6 +26,7 @@ public sealed class ElementBannerEvent : Component
     )
     {
         this.typeEvent = typeEvent;
+        refill = () => Init(state, typeEvent, iconBanner, action, iconBannerDisable);
         buttonShowEvent.onClick.Clear();
         Helper.AddListenerWithSound(buttonShowEvent, action);
         StopRoutines();
@@ -54,6 +58,8 @@ public sealed class ElementBannerEvent : Component
                 break;
         }
     }
+
+    protected override void OnEnable() => refill?.Invoke();
 
     private bool IsIn(StateEvenGame state) => RecordOf(typeEvent)?.state == state;
 
