@@ -7,8 +7,9 @@ using Lumora.Game.War;
 namespace Lumora.Game.Tests.War;
 
 /// <summary>
-/// A week of War against a real game server: the lobby opened from the level map, a zone's turn flown to a win, the
-/// victory panel paying what its cells show once, the paid turns, and the turn gifts claimed.
+/// A week of War against a real game server: the lobby opened from the level map, every card's turn flown to a win
+/// with its aircraft, the victory panel paying what its cells show once, a turn bought and flown, and the turn gifts
+/// claimed.
 /// </summary>
 public sealed class WarWeekTests : LobbyTest, IDisposable
 {
@@ -141,5 +142,88 @@ public sealed class WarWeekTests : LobbyTest, IDisposable
         Assert.True(gift.objIconGrey.ActiveSelf && !gift.btnGift.Interactable);
         Assert.False(Lobby.popupReceiveWarZone.isShow);
         Assert.DoesNotContain(CloseStack, action => action == Lobby.CloseGift);
+    }
+
+    /// <summary>
+    /// Chooses the card, flies its turn to a win from the given button and checks what the victory panel credited and
+    /// showed. The War lobby is made afresh when the run leads back to it, so cards are found by their place.
+    /// </summary>
+    private void FlyTurnOf(int place, Func<Button> play)
+    {
+        var card = Lobby.zoneItems[place];
+        if (!card.IsOn())
+            Host.Click(card.toggle);
+        Host.StepSeconds(0.3f);
+        Assert.True(card.IsOn() && card.IsShipEnable() && play().Node.ActiveSelf);
+        int zone = card.idZone;
+        int turnsBefore = User.GetWarTurn(zone);
+        int level = zone * 7 + Lobby.listLevelZone[turnsBefore % 7] + 1;
+        Host.Click(play());
+        Host.StepUntil(() => Stage.Scene?.Name == "GamePlay" && GameController.Instance.State == GameState.InGame, 20);
+        Assert.Equal(level, User.currentLevelSelect);
+        Assert.Equal(card.getShipType(), GameController.Instance.shipController!.id);
+        Assert.Equal(turnsBefore + 1, User.GetWarTurn(zone));
+
+        Fly();
+        int coinsBefore = User.GetCoin();
+        int medalsBefore = User.GetWarMedal();
+        int runCoins = GameController.Instance.data.coin;
+        var ui = GameController.Instance.uiController;
+        Host.StepUntil(() => ui.victoryWarZone is { isShow: true }, 10);
+        var panel = ui.victoryWarZone!;
+        var config = Helper.WarConfig.zones[zone];
+        Assert.Equal(runCoins + config.coin, User.GetCoin() - coinsBefore);
+        Assert.Equal($"+{Helper.Amount(runCoins + config.coin)}", panel.txtCurrentCoin.Value);
+        Assert.Equal($"x{Helper.Amount(config.coin)}", panel.listElementRewad[0].txtInfo.Value);
+        Assert.Equal(medalsBefore + config.medal, User.GetWarMedal());
+        Host.StepSeconds(5);
+        Assert.Equal(coinsBefore + runCoins + config.coin, User.GetCoin());
+        Host.Click(panel.btnHome);
+        Host.StepUntilAnswered(() => Stage.Scene?.Name == "MainMenu" && War_Lobby.Instantiated && Lobby.isShow);
+        Host.StepUntilAnswered(() => Lobby.endInTxt.Value != "");
+        Host.StepSeconds(1);
+    }
+
+    [Fact]
+    public void EveryCardOfTheWeekIsFlownWithItsAircraftAndABoughtTurnIsFlownForItsDiamonds()
+    {
+        // Every aircraft that a card may name is owned.
+        foreach (int aircraft in Enum.GetValues<TypeAircraft>().Cast<int>())
+            SaveData.SetCurrentLevelUpgradeShip(aircraft, Math.Max(1, SaveData.GetCurrentLevelShipUpgrade(aircraft)));
+        OpenWar();
+        // The session's level order puts each zone's first levels where the turns flown here fall, and its boss last:
+        // this test's pilot holds out against those in time.
+        int[] order = [0, 2, 3, 1, 4, 5, BossOfZone];
+        foreach (var (index, entry) in order.Index())
+        {
+            Saves.Preferences.SetInt(PreferenceKeys.lvl_war + index, entry);
+            Lobby.listLevelZone[index] = entry;
+        }
+        int cards = Lobby.zoneItems.Count(card => card.Node.ActiveSelf);
+        Assert.Equal(cards, Lobby.zoneItems.Take(cards).Select(card => card.idZone).Distinct().Count());
+
+        for (int place = 0; place < cards; place++)
+        {
+            FlyTurnOf(place, () => Lobby.playButton);
+            var card = Lobby.zoneItems[place];
+            Assert.Equal($"{card.config.maxTurn - 1}/{card.config.maxTurn}", card.turnInfoTxt.Value);
+        }
+
+        // The last card's free plays spent, its next turn is bought for 5 diamonds and flown; the one after costs 10.
+        int last = cards - 1;
+        int zone = Lobby.zoneItems[last].idZone;
+        while (User.GetWarTurn(zone) < Lobby.zoneItems[last].config.maxTurn)
+            User.IncreaseWarTurn(zone);
+        Lobby.updateUI();
+        Host.Click(Lobby.zoneItems[last].toggle);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(5, War_Lobby.currentPrice);
+        Assert.False(Lobby.playButton.Node.ActiveSelf);
+        int diamonds = User.GetDiamond();
+        FlyTurnOf(last, () => Lobby.playButtonDiamond);
+        Assert.Equal(diamonds - 5, User.GetDiamond());
+        Host.Click(Lobby.zoneItems[last].toggle);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(10, War_Lobby.currentPrice);
     }
 }
