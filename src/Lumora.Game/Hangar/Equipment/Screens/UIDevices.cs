@@ -4,7 +4,8 @@ namespace Lumora.Game.Hangar.Equipment.Screens;
 
 /// <summary>
 /// Opens and closes every equipment screen. Each is made on its first opening and kept; while one is open its close
-/// action is on the stack, so the back key closes the topmost.
+/// action is on the stack, so the back key closes the topmost. The equipment screen itself is the hangar's equipment
+/// tab: the hangar's action closes it.
 /// </summary>
 public sealed class UIDevices
 {
@@ -18,11 +19,15 @@ public sealed class UIDevices
             .screens.Declare<CanvasEquipDevices>(
                 LobbyScreens.Equipment,
                 isAsync: true,
+                // It is the hangar's equipment tab, and the hangar's action closes it.
+                isStacked: false,
                 close: CloseMain,
                 onShown: screen =>
                 {
-                    // The screen shows its own still aircraft, so nothing of the main view stays.
+                    // The screen shows its own still aircraft, so nothing of the main view stays, nor the ring
+                    // that the aircraft tab kept in sight.
                     mainController.HideMain(false);
+                    mainController.ojbMainMenu.SetActive(false);
                     screen.SetInfo();
                 }
             )
