@@ -313,15 +313,17 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         }
         AssertLaidOutInBothLanguages();
 
-        // A yellow kind's button opens the War shop; leaving it opens the cell again.
+        // A yellow kind's button opens the War shop; leaving it, by the back key too, opens the cell again, which
+        // shows the fragments held first.
         ListScreen.SetInfo(0);
         Host.Click(ListScreen.listElementFragDeviceGuns.Last(row => row.Node.ActiveInHierarchy).btnSelect);
+        Assert.Equal(-1, ListScreen.listIndexDeviceInCellSelect[0]);
         Host.Click("actions/btnGoShop");
         Host.StepUntil(() => Hub.shopWarZoneController is { isShow: true });
         Host.StepSeconds(0.3f);
         Back();
         Assert.True(ListScreen.isShow);
-        Assert.Equal(0, ListScreen.idCellSelect);
+        Assert.Equal((0, 0), (ListScreen.idCellSelect, ListScreen.listIndexDeviceInCellSelect[0]));
 
         // The others' opens the diamond shop on its diamond list.
         Host.Click(ListScreen.listElementFragDeviceGuns.First(row => row.Node.ActiveInHierarchy).btnSelect);

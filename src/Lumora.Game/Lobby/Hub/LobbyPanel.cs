@@ -115,6 +115,18 @@ public sealed class LobbyPanel<T>
         onCreated?.Invoke(Screen);
     }
 
+    /// <summary>
+    /// Runs the screen's own way back, for a close path that leaves as its back button does; it returns whether the
+    /// screen was shown.
+    /// </summary>
+    public bool Leave(Action<T> back)
+    {
+        if (!IsShown)
+            return false;
+        back(Screen!);
+        return true;
+    }
+
     /// <summary>Hides the screen and removes its action. Nothing happens when it is not shown.</summary>
     public bool Close()
     {

@@ -34,11 +34,11 @@ public sealed class UIDevices
             // The back key leaves these screens as their back buttons do, refreshing the screen beneath.
             .Declare<CanvasUpgradeDevices>(
                 LobbyScreens.UpgradeDevice,
-                close: panel => Leave(panel, screen => screen.OnClickBtnBack())
+                close: panel => panel.Leave(screen => screen.OnClickBtnBack())
             )
             .Declare<CanvasCombineDevices>(
                 LobbyScreens.CombineDevices,
-                close: panel => Leave(panel, screen => screen.OnClickBtnBack())
+                close: panel => panel.Leave(screen => screen.OnClickBtnBack())
             );
     }
 
@@ -104,15 +104,6 @@ public sealed class UIDevices
         );
 
     public void ShowInfoBoxDevice(bool isShow) => screens.Show<InfoBoxDeviceMain>(LobbyScreens.DeviceInfo, isShow);
-
-    private static bool Leave<T>(LobbyPanel<T> panel, Action<T> back)
-        where T : UICanvas
-    {
-        if (!panel.IsShown)
-            return false;
-        back(panel.Screen!);
-        return true;
-    }
 
     private bool CloseMain(LobbyPanel<CanvasEquipDevices> panel)
     {
