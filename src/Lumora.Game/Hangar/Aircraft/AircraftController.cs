@@ -15,6 +15,8 @@ public sealed class AircraftController : UICanvas
     public required Node gSelectAircraft;
     public required Button btnDevice;
     public required Node gSelectDevice;
+
+    /// <summary>Closes the hangar; the aircraft's lesson rings it after the first upgrade, on the way to the wing guns.</summary>
     public required Button btnBack;
     public required Node objNotiDevice;
 
@@ -76,7 +78,4 @@ public sealed class AircraftController : UICanvas
         Hub.ForgetHangar();
         Hub.topUIMenuPanel.CheckConditionTutUpgradeAE();
     }
-
-    /// <summary>Where the lessons point when they lead out of the hangar.</summary>
-    public Vector2 posBtnBack() => btnBack.Node.Position;
 }
