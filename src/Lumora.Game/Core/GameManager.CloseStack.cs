@@ -27,4 +27,25 @@ public sealed partial class GameManager
             actionEndPop?.Invoke();
         }
     }
+
+    /// <summary>
+    /// Takes one screen's action off the stack wherever it lies, keeping the others in order, then pops as a closing
+    /// screen does. Nothing happens when the action is not on the stack.
+    /// </summary>
+    public bool Forget(Action action)
+    {
+        var stack = m_objectCloseStack;
+        if (!stack.Contains(action))
+            return false;
+        if (stack.Peek() != action)
+        {
+            var kept = stack.Where(other => other != action).Reverse().ToList();
+            stack.Clear();
+            foreach (var other in kept)
+                stack.Push(other);
+            stack.Push(action);
+        }
+        PopStack();
+        return true;
+    }
 }

@@ -92,3 +92,10 @@ public enum TypeSetDevices
     Light_Set = 9,
     Dark_Set = 10,
 }
+
+/// <summary>Where the equipment list sends a player who looks at a kind made of fragments not yet held.</summary>
+public enum TypeOpenShop
+{
+    Open_War_Shop = 0,
+    Open_D_Shop = 1,
+}

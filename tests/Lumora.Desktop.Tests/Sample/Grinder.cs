@@ -220,6 +220,13 @@ public sealed class Grinder : Component
     {
         while (true)
         {
+            // The victory panel's home button lands in the hangar, whose back button leads home.
+            yield return Until(
+                () => Hub is { isShowingMainMenu: true } || Hub?.aircraftSelectPanel is { isShow: true },
+                "the lobby"
+            );
+            if (Hub is { isShowingMainMenu: false })
+                yield return Wait.For(Click("top/btnBack"));
             yield return Until(() => Hub is { isShowingMainMenu: true }, "the main view");
             // A big sale greets the first visit of a run: its diamonds are bought once, and it is put away.
             yield return Wait.RealSeconds(0.5f);

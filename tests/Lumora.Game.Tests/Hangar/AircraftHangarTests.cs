@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lumora.Game.Gameplay.Tutorial;
 using Lumora.Game.Hangar.Aircraft;
+using Lumora.Game.Hangar.Equipment.Screens;
 using Lumora.Game.Tests.Lobby;
 
 namespace Lumora.Game.Tests.Hangar;
@@ -18,6 +19,10 @@ public sealed class AircraftHangarTests()
     private const int Lark = (int)TypeAircraft.LarkAircraft;
 
     private static AircraftSelectPanel Panel => Hub.aircraftSelectPanel!;
+
+    private static AircraftController Hangar => Hub.aircraftController;
+
+    private static CanvasEquipDevices? Equipment => Hub.uiDevices.canvasMainDevices;
 
     private void OpenHangar()
     {
@@ -74,6 +79,127 @@ public sealed class AircraftHangarTests()
         OpenHangar();
         Assert.Equal(Linnet, Panel.indexShipSelect);
         Assert.Single(CloseStack);
+    }
+
+    [Fact]
+    public void TheTabsSwapTheHangarsTwoScreensUnderOneBackAndTheEquipmentTabSaysWhatCanBeFitted()
+    {
+        EnterLobby();
+        // A gun that the empty first gun cell could wear.
+        int rare = (int)DeviceStats.Info(CatalogDevices.Gun, 0).typeRare;
+        User.profileDevice.SaveNumberDevices(CatalogDevices.Gun, new BaseInfoDevice(0, rare, star: 1, level: 1));
+        OpenHangar();
+        Assert.True(Hangar.isShow && Hangar.gSelectAircraft.ActiveSelf && !Hangar.gSelectDevice.ActiveSelf);
+        Assert.True(Hangar.objNotiDevice.ActiveInHierarchy);
+        Assert.Single(CloseStack);
+        AssertLaidOutInBothLanguages();
+
+        Host.Click(Hangar.btnDevice);
+        Host.StepUntil(() => Equipment is { isShow: true });
+        Host.StepSeconds(0.5f);
+        Assert.False(Panel.isShow);
+        Assert.True(!Hangar.gSelectAircraft.ActiveSelf && Hangar.gSelectDevice.ActiveSelf);
+        Assert.False(Hangar.objNotiDevice.ActiveSelf);
+        // Only the screen's own still aircraft: the ring of the aircraft tab has gone with it.
+        Assert.False(Hub.ojbMainMenu.ActiveInHierarchy);
+        Assert.Single(CloseStack);
+        AssertLaidOutInBothLanguages();
+
+        // A cell's list lies over the hangar, and the back key closes it alone.
+        Host.Click(Equipment!.listBtnSelect[0]);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(2, CloseStack.Count);
+        Assert.False(Host.CanClick(Hangar.btnAircraft.Node));
+        Back();
+        Assert.Single(CloseStack);
+
+        Host.Click(Hangar.btnAircraft);
+        Host.StepUntil(() => Panel.isShow);
+        Host.StepSeconds(0.5f);
+        Assert.False(Equipment.isShow);
+        Assert.True(Hub.listShipsMainMenu[Linnet].Node.ActiveInHierarchy);
+        Assert.True(Hangar.objNotiDevice.ActiveInHierarchy);
+        Assert.Single(CloseStack);
+
+        Back();
+        Assert.False(Hangar.isShow || Panel.isShow || Equipment.isShow);
+        Assert.Empty(CloseStack);
+        Assert.True(Hub.isShowingMainMenu);
+        Assert.True(Hub.listShipsMainMenu[Linnet].Node.ActiveInHierarchy);
+
+        // The home page's gear button opens the hangar on its equipment tab, and its back button leads home.
+        Host.Click("btnDevices");
+        Host.StepUntil(() => Equipment.isShow);
+        Host.StepSeconds(0.5f);
+        Assert.True(Hangar.isShow && Hangar.gSelectDevice.ActiveSelf);
+        Assert.Single(CloseStack);
+        Host.Click(Hangar.btnBack);
+        Host.StepSeconds(0.5f);
+        Assert.False(Hangar.isShow || Equipment.isShow);
+        Assert.Empty(CloseStack);
+        Assert.True(Hub.isShowingMainMenu);
+        Assert.True(Hub.listShipsMainMenu[Linnet].Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheDefeatPanelsAircraftButtonLeadsIntoTheHangar()
+    {
+        EnterLobby(reached: 3);
+        OpenMap();
+        OpenLevel(1);
+        Host.Click("btnPlay");
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        var ship = GameController.Instance.shipController!;
+        for (int hit = 0; hit < 30 && GameController.Instance.State == GameState.InGame; hit++)
+            ship.HP(ship.maxHp * 10);
+        Host.StepSeconds(1.1f);
+        Host.Click("btnNo");
+        Host.Click("btnGiveUp");
+        Host.StepUntil(() => GameController.Instance.uiController.missionFaildPanel is { isShow: true }, 10);
+
+        Host.Click("btnAir");
+        WaitForLobby();
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+        Assert.True(Hangar.isShow && Hangar.gSelectAircraft.ActiveSelf);
+        Assert.Single(CloseStack);
+        // The lobby's loading cover has gone with the hangar up.
+        Host.Click(Hangar.btnBack);
+        Host.StepSeconds(0.5f);
+        Assert.True(Hub.isShowingMainMenu);
+        Assert.Empty(CloseStack);
+    }
+
+    [Fact]
+    public void ATestDriveComesBackToTheHangarOnTheAircraftTriedAndLaterOpeningsBrowseTheEquippedOne()
+    {
+        EnterLobby();
+        SaveData.SetCurrentLevelUpgradeShip(Lark, 1);
+        OpenHangar();
+        Host.Click(Panel.listBtnSelect[Lark]);
+        Host.Click("btnSkin");
+        Host.StepUntil(() => Hub.uiSkinShip is { isShow: true });
+        Host.StepSeconds(0.3f);
+        Host.Click("actions/btnTestDrive");
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        Assert.Equal(Lark, GameController.Instance.shipController!.id);
+
+        Host.PressBack();
+        Host.StepUntil(() => GameController.Instance.uiController.pauseGamePanel is { isShow: true }, 5);
+        Host.Click("btnHome");
+        WaitForLobby();
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+        Assert.True(Hangar.isShow);
+        Assert.Equal(Lark, Panel.indexShipSelect);
+        Assert.Equal(Linnet, User.GetCurrentPlayerSelect());
+        Assert.False(Manager.isTrySkinShip);
+        Assert.Single(CloseStack);
+
+        Back();
+        Assert.Empty(CloseStack);
+        OpenHangar();
+        Assert.Equal(Linnet, Panel.indexShipSelect);
     }
 
     [Fact]

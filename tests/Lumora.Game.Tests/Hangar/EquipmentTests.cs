@@ -106,7 +106,7 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
     {
         EnterLobby();
         var aircraft = Hub.listShipsMainMenu[User.GetCurrentPlayerSelect()].Node;
-        foreach (var close in new Action[] { () => Host.Click(Screen.btnClose), Back })
+        foreach (var close in new Action[] { () => Host.Click(Hub.aircraftController.btnBack), Back })
         {
             OpenEquipment();
             close();
@@ -279,6 +279,77 @@ public sealed class EquipmentTests(ITestOutputHelper output) : LobbyTest
         Assert.True(Screen.isShow);
         Back();
         Assert.Empty(CloseStack);
+    }
+
+    [Fact]
+    public void EveryKindMadeOfFragmentsIsInReachAndLeadsToTheShopThatSellsItsFragments()
+    {
+        EnterLobby();
+        // Fragments of a blue gun are held, so the gun list opens on them.
+        Inventory.AddFragmentDevice(CatalogDevices.Gun, (int)TypeGunDevices.Iron_Gun_2, 1);
+        OpenEquipment();
+        OpenCell(0);
+        Assert.True(ListScreen.listBaseinfoDevices[0].isCoupon);
+        AssertGoesTo(TypeOpenShop.Open_D_Shop, "btn_dshop");
+
+        foreach (int cell in new[] { 0, 1, 2 })
+        {
+            ListScreen.SetInfo(cell);
+            var rows = ListScreen
+                .listElementFragDeviceGuns.Concat(ListScreen.listElementFragDeviceWings)
+                .Concat(ListScreen.listElementFragDeviceArmors);
+            foreach (var row in rows)
+            {
+                if (!row.Node.ActiveInHierarchy)
+                    continue;
+                // A click reaches every row: a row out of the list's view would refuse it.
+                Host.Click(row.btnSelect);
+                bool isYellow = row.GetRare() == (int)TypeRareDevice.Yellow;
+                AssertGoesTo(
+                    isYellow ? TypeOpenShop.Open_War_Shop : TypeOpenShop.Open_D_Shop,
+                    isYellow ? "btn_wshop" : "btn_dshop"
+                );
+            }
+        }
+        AssertLaidOutInBothLanguages();
+
+        // A yellow kind's button opens the War shop; leaving it, by the back key too, opens the cell again, which
+        // shows the fragments held first.
+        ListScreen.SetInfo(0);
+        Host.Click(ListScreen.listElementFragDeviceGuns.Last(row => row.Node.ActiveInHierarchy).btnSelect);
+        Assert.Equal(-1, ListScreen.listIndexDeviceInCellSelect[0]);
+        Host.Click("actions/btnGoShop");
+        Host.StepUntil(() => Hub.shopWarZoneController is { isShow: true });
+        Host.StepSeconds(0.3f);
+        Back();
+        Assert.True(ListScreen.isShow);
+        Assert.Equal((0, 0), (ListScreen.idCellSelect, ListScreen.listIndexDeviceInCellSelect[0]));
+
+        // The others' opens the diamond shop on its diamond list.
+        Host.Click(ListScreen.listElementFragDeviceGuns.First(row => row.Node.ActiveInHierarchy).btnSelect);
+        Host.Click("actions/btnGoShop");
+        Host.StepUntil(() => Hub.shopCoinController is { isShow: true });
+        Assert.Equal(TypeShop.DSHOP, Hub.shopCoinController!.typeShop);
+        Host.StepSeconds(0.3f);
+        Back();
+
+        // A device of its own shows no shop button.
+        Grant((CatalogDevices.Gun, 0, 1, 1));
+        ListScreen.SetInfo(0);
+        int real = ListScreen.listBaseinfoDevices.FindIndex(entry => !entry.isCoupon);
+        Host.Click(ListScreen.transParentDevices.Children[real]);
+        Assert.False(Host.IsShown("actions/btnGoShop"));
+        Assert.True(Host.CanClick("actions/btnEquip"));
+    }
+
+    /// <summary>The go-shop button shows in the equip place, named for its shop, while equip and upgrade are covered.</summary>
+    private void AssertGoesTo(TypeOpenShop shop, string label)
+    {
+        Assert.True(Host.CanClick("actions/btnGoShop"));
+        Assert.Equal(shop, ListScreen.typeOpenShop);
+        Assert.Equal(Texts.Get(label), Host.TextOf("actions/btnGoShop/txtGoShop"));
+        Assert.False(Host.CanClick("actions/btnUpgrade"));
+        Assert.False(Host.CanClick("actions/btnSell"));
     }
 
     [Fact]

@@ -39,10 +39,11 @@ public sealed class WonDeviceTests : RunTest
         Host.PressBack();
         Host.Step();
 
-        // Home, the gear button, the device's cell, and wear it.
+        // The victory panel's home button leads into the hangar; its equipment tab, the device's cell, and wear it.
         Host.Click("btnHome");
         WaitForLobby();
-        Host.Click("btnDevices");
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Host.Click(Hub.aircraftController.btnDevice);
         var router = Hub.uiDevices;
         Host.StepUntil(() => router.canvasMainDevices is { isShow: true });
         Host.StepSeconds(0.3f);

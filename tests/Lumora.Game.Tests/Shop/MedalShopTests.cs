@@ -94,6 +94,12 @@ public sealed class MedalShopTests : ShopTest
         Assert.Equal(1, backs);
         Assert.False(shop.isShow);
         Assert.Empty(CloseStack);
+        // The back key leaves it the same way.
+        OpenMedalShop(isWar: true);
+        Back();
+        Assert.Equal(2, backs);
+        Assert.False(shop.isShow);
+        Assert.Empty(CloseStack);
 
         // The lobby goes and comes back: what the last visit asked to run on leaving is forgotten.
         OpenMap();

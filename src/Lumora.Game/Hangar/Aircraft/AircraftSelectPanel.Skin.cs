@@ -14,10 +14,24 @@ public sealed partial class AircraftSelectPanel
             isOwned && Manager.dataLevelPlayer.listPlayerData[idShip].isSkin && SaveData.GetSkinShip(idShip) == 0
         );
 
-    /// <summary>Back from a test drive of a skin, the flag that dressed the run goes.</summary>
-    private static void EndTestDrive()
+    /// <summary>The return from a test drive has been handled: only the panel's first showing can be it.</summary>
+    private bool isCheckTrialShip;
+
+    /// <summary>
+    /// Browses the equipped aircraft, as every showing does; back from a test drive of a skin, the panel's first
+    /// showing then moves on to the aircraft that was tried, and the flag that dressed the run goes.
+    /// </summary>
+    private void ShowSelection()
     {
-        if (User.currentGameModeSelect == GameMode.TryShip && Manager.isTrySkinShip)
+        bool isTried = User.currentGameModeSelect == GameMode.TryShip && Manager.isTrySkinShip;
+        bool isTryReturn = isTried && !isCheckTrialShip;
+        isCheckTrialShip = true;
+        var tried = (int)User.typeAircraftTrial;
+        if (isTried)
             Manager.isTrySkinShip = false;
+        RestoreSelection();
+        SetLevelSteps();
+        if (isTryReturn && tried != BrowsedId)
+            OnClickSelect(tried);
     }
 }

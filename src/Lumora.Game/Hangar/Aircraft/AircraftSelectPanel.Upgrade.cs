@@ -19,7 +19,7 @@ public sealed partial class AircraftSelectPanel
         if (isShortOfGear || isShortOfCoins)
         {
             // Gear is tested first: a player short of both is shown the gear.
-            Lobby.Hub.UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(
+            UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(
                 true,
                 isShortOfGear ? TypeNotEnough.Gear : TypeNotEnough.Coin
             );
@@ -31,7 +31,7 @@ public sealed partial class AircraftSelectPanel
         // The aircraft's lesson leads on to the wing guns, by way of the home page.
         var tutorial = Manager.tutorialController;
         if (tutorial.IsRunTut(StepTut.Go_MainAE))
-            LobbyTutorial.Circle(btnBack);
+            LobbyTutorial.Circle(UIMainMenuController.Instance.aircraftController.btnBack);
         else
             tutorial.DoneAllTutorial();
     }
@@ -40,7 +40,7 @@ public sealed partial class AircraftSelectPanel
     {
         if (User.GetDiamond() < Helper.GetDiamondUpgrade(currentLevel, BrowsedId))
         {
-            Lobby.Hub.UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
+            UIMainMenuController.Instance.ShowNotEnoughResourcesPanel(true, TypeNotEnough.Diamond);
             return;
         }
         UpgradeSuccessed(BrowsedId, currentLevel, false);

@@ -45,8 +45,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
             return;
         isInit = true;
         SetInfoAllShip();
-        EndTestDrive();
-        Fill();
+        ShowSelection();
     }
 
     public override void Show(bool isShown, bool isShowAnimation = false)
@@ -59,8 +58,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
             btnSkin.Node.SetActive(false);
             return;
         }
-        EndTestDrive();
-        Fill();
+        ShowSelection();
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
     }
 
@@ -85,12 +83,6 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         EventManager.Instance.RemoveListener<EventNotiUpgrade>(OnWalletChanged);
         UnbindSkills();
         base.OnDestroy();
-    }
-
-    private void Fill()
-    {
-        RestoreSelection();
-        SetLevelSteps();
     }
 
     public override void OnClickSelect(int index)
@@ -140,21 +132,17 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
     /// </summary>
     public override void OnClickUnlock()
     {
-        OnClickBack();
+        UIMainMenuController.Instance.aircraftController.Back();
         UIMainMenuController.Instance.OpenPanelChooseMap();
     }
 
-    /// <summary>Its back button closes the hangar, as the back key does.</summary>
+    /// <summary>
+    /// Lets go of what the panel showed as it hides under the hangar's other tab or its back button: the browsed
+    /// aircraft leaves the ring and the level-up bursts go back to their pool.
+    /// </summary>
     public override void OnClickBack()
     {
         base.OnClickBack();
-        Leave();
-        UIMainMenuController.Instance.OpenAircraftSelectPanel(false);
-    }
-
-    /// <summary>Takes the browsed aircraft out of the ring before the hangar hides.</summary>
-    public void Leave()
-    {
         UIMainMenuController.Instance.DisableShipOnUpgrade(BrowsedId);
         listShips[BrowsedId].SetOnSelect(false);
         StoreAllFX();

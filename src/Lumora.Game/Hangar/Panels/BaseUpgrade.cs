@@ -20,7 +20,6 @@ public abstract class BaseUpgrade : UICanvas
     /// <summary>Cell <c>i</c> shows item <c>i</c>, and select button <c>i</c> selects it.</summary>
     public required List<ElementShip> listShips;
     public required List<Button> listBtnSelect;
-    public required Button btnBack;
     public required Button btnEquip;
     public required Button btnUnlock;
     public required Button btnUpgrade;

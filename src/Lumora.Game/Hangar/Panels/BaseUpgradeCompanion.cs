@@ -18,6 +18,9 @@ public abstract class BaseUpgradeCompanion : BaseUpgrade
 
     public List<Text> listTxtLevel = [];
 
+    /// <summary>The panel's own way out; the aircraft panel's is the hangar's.</summary>
+    public required Button btnBack;
+
     /// <summary>The cards towards the next evolution: own cards, and own cards with the wildcards.</summary>
     public required Button btnBuyFragment;
     public required Text txtFragment;

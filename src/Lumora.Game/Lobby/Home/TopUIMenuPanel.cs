@@ -242,7 +242,22 @@ public sealed class TopUIMenuPanel : Component
     }
 
     /// <summary>Points at the home page's next lesson, once the page has settled.</summary>
-    public void CheckTut() => CallAfter(LobbyTutorial.HintDelay, () => LobbyTutorial.CheckHome(this));
+    public void CheckTut() => Hint(() => LobbyTutorial.CheckHome(this));
+
+    /// <summary>
+    /// As the hangar closes: the wing-gun lesson follows the hangar's. The page's other lessons are asked too, so that
+    /// one left unfinished there (the player went back before the upgrade) rings the hangar's button again.
+    /// </summary>
+    public void CheckConditionTutUpgradeAE() => CheckTut();
+
+    /// <summary>The hint that waits for the page to settle; a later ask replaces it, so a button is ringed once.</summary>
+    private IDisposable? pendingHint;
+
+    private void Hint(Action check)
+    {
+        pendingHint?.Dispose();
+        pendingHint = CallAfter(LobbyTutorial.HintDelay, check);
+    }
 
     public void ActiveFX(bool isActive)
     {
@@ -284,11 +299,12 @@ public sealed class TopUIMenuPanel : Component
 
     public void OnClickBtnHangar()
     {
-        UIMainMenuController.Instance.OpenAircraftSelectPanel(true);
+        UIMainMenuController.Instance.ShowAircraftSelectPanel();
         Manager.tutorialController.SaveStageTut(StepTut.Go_MainAircraft, StageTut.Running);
     }
 
-    public void OnClickBtnDevices() => UIMainMenuController.Instance.uiDevices.ShowCanvasMainDevices(true);
+    /// <summary>The hangar, on its equipment tab.</summary>
+    public void OnClickBtnDevices() => UIMainMenuController.Instance.ShowHangarDevices();
 
     public void OnClickSelectAELeft() => OnClickSelectAE(isLeft: true);
 

@@ -37,6 +37,12 @@ public sealed class LobbyPanel<T>
     /// </summary>
     public Func<LobbyPanel<T>, bool>? close { get; init; }
 
+    /// <summary>
+    /// False for a screen that lies inside another, which alone has an action on the stack and closes it: the screen
+    /// then pushes nothing and its close only hides it.
+    /// </summary>
+    public bool isStacked { get; init; } = true;
+
     /// <summary>Runs once, when the screen has just been made; a made screen starts visible.</summary>
     public Action<T>? onCreated { get; init; }
 
@@ -67,7 +73,7 @@ public sealed class LobbyPanel<T>
             return;
         }
 
-        if (!IsOpen)
+        if (isStacked && !IsOpen)
             Manager.m_objectCloseStack.Push(closeAction);
         if (Screen is not null)
         {
@@ -109,38 +115,36 @@ public sealed class LobbyPanel<T>
         onCreated?.Invoke(Screen);
     }
 
+    /// <summary>
+    /// Runs the screen's own way back, for a close path that leaves as its back button does; it returns whether the
+    /// screen was shown.
+    /// </summary>
+    public bool Leave(Action<T> back)
+    {
+        if (!IsShown)
+            return false;
+        back(Screen!);
+        return true;
+    }
+
     /// <summary>Hides the screen and removes its action. Nothing happens when it is not shown.</summary>
     public bool Close()
     {
         if (!IsShown)
             return false;
-        Forget();
+        if (isStacked)
+            Forget();
         Screen!.Show(false);
         return true;
     }
 
     /// <summary>Takes the screen's action off the stack, wherever it lies, and lets the main view return.</summary>
-    private void Forget()
-    {
-        var stack = Manager.m_objectCloseStack;
-        if (!stack.Contains(closeAction))
-            return;
-        if (stack.Peek() != closeAction)
-        {
-            // Keep the others in order: only this screen's action goes.
-            var kept = stack.Where(action => action != closeAction).Reverse().ToList();
-            stack.Clear();
-            foreach (var action in kept)
-                stack.Push(action);
-            stack.Push(closeAction);
-        }
-        Manager.PopStack();
-    }
+    private void Forget() => Manager.Forget(closeAction);
 
     private void Created(Node node)
     {
         // A load that outlasted the waiting overlay may find its action taken off by the back key meanwhile.
-        if (!IsOpen)
+        if (isStacked && !IsOpen)
             Manager.m_objectCloseStack.Push(closeAction);
         Screen = node.Require<T>();
         if (!Screen.isShow)

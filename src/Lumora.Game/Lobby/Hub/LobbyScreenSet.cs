@@ -16,9 +16,11 @@ public sealed class LobbyScreenSet(UIMainMenuController hub)
     /// <param name="close">The screen's own close path, which the back key takes; it returns whether it hid the screen.</param>
     /// <param name="onCreated">Runs once, when the screen has just been made.</param>
     /// <param name="onShown">Runs at every opening, once the screen exists and is shown.</param>
+    /// <param name="isStacked">False for a screen inside another, whose action alone is on the stack.</param>
     public LobbyScreenSet Declare<T>(
         string path,
         bool isAsync = false,
+        bool isStacked = true,
         Func<LobbyPanel<T>, bool>? close = null,
         Action<T>? onCreated = null,
         Action<T>? onShown = null
@@ -29,6 +31,7 @@ public sealed class LobbyScreenSet(UIMainMenuController hub)
             throw new InvalidOperationException($"The lobby screen \"{path}\" is declared or opened already.");
         panels[path] = new LobbyPanel<T>(hub, path, isAsync)
         {
+            isStacked = isStacked,
             close = close,
             onCreated = onCreated,
             onShown = onShown,

@@ -8,7 +8,37 @@ public sealed partial class UIMainMenuController
 {
     public AircraftSelectPanel? aircraftSelectPanel => screens.Find<AircraftSelectPanel>(LobbyScreens.SelectAircraft);
 
-    /// <summary>Opens the aircraft hangar, or closes it as its back button does.</summary>
+    /// <summary>The hangar's two tabs and its back button, over its aircraft and equipment screens.</summary>
+    public required AircraftController aircraftController;
+
+    /// <summary>The hangar's one action on the close stack while it is open.</summary>
+    private Action CloseHangar => field ??= () => aircraftController.Back();
+
+    /// <summary>Opens the hangar on its aircraft tab.</summary>
+    public void ShowAircraftSelectPanel()
+    {
+        OpenHangar();
+        aircraftController.ShowAircraftSelectPanel(true);
+    }
+
+    /// <summary>Opens the hangar on its equipment tab.</summary>
+    public void ShowHangarDevices()
+    {
+        OpenHangar();
+        aircraftController.ShowCanvasMainDevices(true);
+    }
+
+    private void OpenHangar()
+    {
+        if (!Manager.m_objectCloseStack.Contains(CloseHangar))
+            Manager.m_objectCloseStack.Push(CloseHangar);
+        aircraftController.Show(true);
+    }
+
+    /// <summary>Takes the hangar's action off the stack as it closes, which brings the main view back.</summary>
+    public void ForgetHangar() => Manager.Forget(CloseHangar);
+
+    /// <summary>Shows the aircraft screen under the hangar's tabs, or hides it as the other tab or the back button does.</summary>
     public void OpenAircraftSelectPanel(bool isShow)
     {
         var panel = screens.Of<AircraftSelectPanel>(LobbyScreens.SelectAircraft);
@@ -66,6 +96,8 @@ public sealed partial class UIMainMenuController
 
     private void ShowAircraftView()
     {
+        // A lobby that lands in the hangar covers its first picture until the hangar is up.
+        ActiveLoading(false);
         HideMain(true);
         // The companions wait on the main view; the ring shows the browsed aircraft alone.
         SetDisableSEMainMenu(User.GetCurrentSESelect());
@@ -79,7 +111,7 @@ public sealed partial class UIMainMenuController
     {
         if (!panel.IsShown)
             return false;
-        panel.Screen!.Leave();
+        panel.Screen!.OnClickBack();
         panel.Close();
         ShowMain(false);
         return true;

@@ -54,6 +54,8 @@ public sealed partial class UIMainMenuController
             .Declare<AircraftSelectPanel>(
                 LobbyScreens.SelectAircraft,
                 isAsync: true,
+                // It is the hangar's aircraft tab, and the hangar's action closes it.
+                isStacked: false,
                 close: CloseAircraftSelectPanel,
                 onShown: _ => ShowAircraftView()
             )

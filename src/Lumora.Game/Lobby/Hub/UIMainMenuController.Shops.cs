@@ -93,15 +93,18 @@ public sealed partial class UIMainMenuController
                 }
             )
             .Declare<ShopEnergyController>(LobbyScreens.ShopEnergy, onShown: shop => shop.Init())
+            // The back key leaves the medal shops as their back buttons do, running what their lobby left to run.
             .Declare<ShopPVPController>(
                 LobbyScreens.ShopPvp,
                 isAsync: true,
+                close: panel => panel.Leave(shop => shop.Back()),
                 onCreated: shop => shop.Init(),
                 onShown: shop => shop.Show(true)
             )
             .Declare<ShopWarZoneController>(
                 LobbyScreens.ShopWar,
                 isAsync: true,
+                close: panel => panel.Leave(shop => shop.Back()),
                 onCreated: shop => shop.Init(),
                 onShown: shop => shop.Show(true)
             )

@@ -178,6 +178,14 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
             return;
         }
 
+        // A test drive comes back to the hangar that it started from.
+        if (User.currentGameModeSelect == GameMode.TryShip)
+        {
+            Manager.typeModeLobby = TypeModeLobby.None;
+            ShowAircraftSelectPanel();
+            return;
+        }
+
         // A boss-mode run comes back to boss mode's own map and pre-start panel, which lies over that map.
         bool isBossMode = User.currentGameModeSelect == GameMode.BossMode;
         switch (Manager.typeModeLobby)
@@ -207,6 +215,11 @@ public sealed partial class UIMainMenuController : Singleton<UIMainMenuControlle
                 break;
             case TypeModeLobby.PVPWar:
                 War.War_Lobby.Instance.Show(true);
+                break;
+            // The result panels' aircraft and home buttons lead to the hangar.
+            case TypeModeLobby.UpgradeShip:
+                ActiveLoading(true);
+                ShowAircraftSelectPanel();
                 break;
             case TypeModeLobby.PVPQuickPlay1vs3:
                 PVPControler.Instance.ShowQuickPlay1vs3();

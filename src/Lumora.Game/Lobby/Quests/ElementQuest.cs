@@ -119,7 +119,7 @@ public sealed class ElementQuest : Component
         switch (type)
         {
             case TypeTargerQuest.UpdateAircraif:
-                hub.OpenAircraftSelectPanel(true);
+                hub.ShowAircraftSelectPanel();
                 break;
             case TypeTargerQuest.ChooseMap:
                 hub.OpenPanelChooseMap();

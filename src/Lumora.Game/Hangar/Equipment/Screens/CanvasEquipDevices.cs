@@ -28,7 +28,6 @@ public sealed class CanvasEquipDevices : UICanvas, IValidated
     public required Text txtTotalHp;
     public required Text txtAtkSetBonus;
     public required Text txtHpSetBonus;
-    public required Button btnClose;
     public required Node objNotiBestEquip;
     public required Node objDisableEquippedBest;
 
@@ -169,8 +168,6 @@ public sealed class CanvasEquipDevices : UICanvas, IValidated
             listObjNotiCell[indexCell].SetActive(false);
         UIMainMenuController.Instance.uiDevices.ShowCanvasUpgradeDevices(true, indexCell);
     }
-
-    public void OnClickBtnClose() => UIMainMenuController.Instance.uiDevices.ShowCanvasMainDevices(false);
 
     public void OnClickBtnEquippedBest()
     {

@@ -50,6 +50,10 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     /// <summary>Some device of the catalogue could be combined.</summary>
     public required Node objNotiCombine;
 
+    /// <summary>Shown for a kind made of fragments: the shop that sells them, named on its label.</summary>
+    public required Button btnGoShop;
+    public required Text txtGoShop;
+
     public int idCellDevice { get; private set; }
     public int indexCell { get; private set; }
     public int idDevice { get; private set; }
@@ -61,6 +65,7 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
     public int coinUpgrade { get; private set; }
     public int gearUpgrade { get; private set; }
     public bool isUpgrading { get; private set; }
+    public TypeOpenShop typeOpenShop { get; private set; } = TypeOpenShop.Open_D_Shop;
 
     /// <summary>The list cells made so far, by catalogue; list cell i always shows entry i.</summary>
     private readonly List<ElementDevice>[] listCells =
@@ -313,6 +318,7 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
             objDisableEquip.SetActive(true);
             btnSell.Interactable = false;
             objMaxUpdate.SetActive(false);
+            btnGoShop.Node.SetActive(false);
             if (FirstVisibleFragRow() is { } row)
                 SetSelectDeviceCoupon(FragEntry(row));
             return;
@@ -322,19 +328,35 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
         SetSelectDeviceCoupon(listBaseinfoDevices[shown]);
     }
 
-    /// <summary>A stack of fragments can be neither worn, sold nor upgraded.</summary>
+    /// <summary>
+    /// A stack of fragments can be neither worn, sold nor upgraded; in the equip place it leads to the shop that sells
+    /// its kind's fragments: the War shop for the yellow kinds, the diamond shop for the others.
+    /// </summary>
     private void SetSelectDeviceCoupon(BaseInfoDevice info)
     {
         if (!info.isCoupon)
         {
+            btnGoShop.Node.SetActive(false);
             objDisableUpgrade.SetActive(false);
             return;
         }
+        btnGoShop.Node.SetActive(true);
         SetBtnEquip(false, true);
         btnSell.Interactable = false;
         objDisableUpgrade.SetActive(true);
-        // The equip place would stand empty; its cover says that fragments are not worn.
         objDisableEquip.SetActive(true);
+        bool isWar = info.rare == (int)TypeRareDevice.Yellow;
+        txtGoShop.Key = isWar ? "btn_wshop" : "btn_dshop";
+        typeOpenShop = isWar ? TypeOpenShop.Open_War_Shop : TypeOpenShop.Open_D_Shop;
+    }
+
+    public void OnClickBtnGoShop()
+    {
+        var hub = UIMainMenuController.Instance;
+        if (typeOpenShop == TypeOpenShop.Open_War_Shop)
+            hub.OpenPanelShopWar();
+        else
+            hub.OpenPanelShopDiamond();
     }
 
     /// <summary>The unequip button lies inside the in-use mark, so the two show together.</summary>

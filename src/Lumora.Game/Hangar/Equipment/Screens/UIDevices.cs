@@ -4,7 +4,8 @@ namespace Lumora.Game.Hangar.Equipment.Screens;
 
 /// <summary>
 /// Opens and closes every equipment screen. Each is made on its first opening and kept; while one is open its close
-/// action is on the stack, so the back key closes the topmost.
+/// action is on the stack, so the back key closes the topmost. The equipment screen itself is the hangar's equipment
+/// tab: the hangar's action closes it.
 /// </summary>
 public sealed class UIDevices
 {
@@ -18,22 +19,26 @@ public sealed class UIDevices
             .screens.Declare<CanvasEquipDevices>(
                 LobbyScreens.Equipment,
                 isAsync: true,
+                // It is the hangar's equipment tab, and the hangar's action closes it.
+                isStacked: false,
                 close: CloseMain,
                 onShown: screen =>
                 {
-                    // The screen shows its own still aircraft, so nothing of the main view stays.
+                    // The screen shows its own still aircraft, so nothing of the main view stays, nor the ring
+                    // that the aircraft tab kept in sight.
                     mainController.HideMain(false);
+                    mainController.ojbMainMenu.SetActive(false);
                     screen.SetInfo();
                 }
             )
             // The back key leaves these screens as their back buttons do, refreshing the screen beneath.
             .Declare<CanvasUpgradeDevices>(
                 LobbyScreens.UpgradeDevice,
-                close: panel => Leave(panel, screen => screen.OnClickBtnBack())
+                close: panel => panel.Leave(screen => screen.OnClickBtnBack())
             )
             .Declare<CanvasCombineDevices>(
                 LobbyScreens.CombineDevices,
-                close: panel => Leave(panel, screen => screen.OnClickBtnBack())
+                close: panel => panel.Leave(screen => screen.OnClickBtnBack())
             );
     }
 
@@ -99,15 +104,6 @@ public sealed class UIDevices
         );
 
     public void ShowInfoBoxDevice(bool isShow) => screens.Show<InfoBoxDeviceMain>(LobbyScreens.DeviceInfo, isShow);
-
-    private static bool Leave<T>(LobbyPanel<T> panel, Action<T> back)
-        where T : UICanvas
-    {
-        if (!panel.IsShown)
-            return false;
-        back(panel.Screen!);
-        return true;
-    }
 
     private bool CloseMain(LobbyPanel<CanvasEquipDevices> panel)
     {
