@@ -12,9 +12,6 @@ public sealed class MusicManager : Singleton<MusicManager>
 
     public required SoundSource effectSource;
     public required SoundSource musicSource;
-    public required SoundSource shotSource;
-    public float lowPitchRange = 0.95f;
-    public float highPitchRange = 1.05f;
 
     /// <summary>Seconds before music starts.</summary>
     public float delayTime = 0.5f;
@@ -45,31 +42,7 @@ public sealed class MusicManager : Singleton<MusicManager>
 
     public void SetSoundVolume(float decibels) => SetVolume(mixer.Effects, SOUND_KEY, decibels);
 
-    public void PlaySingle(Sound clip) => Play(effectSource, clip);
-
-    public void PlaySingleOnShotSource(Sound clip) => Play(shotSource, clip);
-
-    public void PlayLoopOnShotSource(Sound clip)
-    {
-        shotSource.loop = true;
-        Play(shotSource, clip);
-    }
-
-    public void StopLoopOnShotSource()
-    {
-        shotSource.loop = false;
-        shotSource.Stop();
-    }
-
     public void PlayOneShot(Sound clip) => effectSource.PlayOneShot(clip);
-
-    /// <summary>Plays one of the clips at a slightly changed pitch.</summary>
-    public void RandomizeSfx(params Sound[] clips)
-    {
-        var clip = AnyOf(clips);
-        effectSource.pitch = Dice.Range(lowPitchRange, highPitchRange);
-        Play(effectSource, clip);
-    }
 
     public void PlayMusic(Sound clip)
     {
@@ -79,13 +52,7 @@ public sealed class MusicManager : Singleton<MusicManager>
         Play(musicSource, clip, delayTime);
     }
 
-    public void RandomizeMusic(params Sound[] clips) => Play(musicSource, AnyOf(clips), delayTime);
-
     public void StopMusic() => musicSource.Stop();
-
-    public void PauseMusic() => musicSource.Pause();
-
-    public void UnPauseMusic() => musicSource.Resume();
 
     protected override void OnAwake()
     {
@@ -95,8 +62,6 @@ public sealed class MusicManager : Singleton<MusicManager>
         // The sound manager applies the player's switches to the buses that these sources play through.
         SoundManager.Instance.Init();
     }
-
-    private static Sound AnyOf(Sound[] clips) => clips[Dice.Range(0, clips.Length)];
 
     private static void SetVolume(SoundBus bus, string key, float decibels)
     {
