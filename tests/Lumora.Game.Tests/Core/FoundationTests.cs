@@ -61,7 +61,7 @@ public sealed class FoundationTests : IDisposable
     [Fact]
     public void ANewSceneDropsTheDispatchersListenersAndTheBusKeepsAllButOwnedOnes()
     {
-        var sceneObject = new Node("object").Add<EventAnimation>();
+        var sceneObject = new Node("object").Add<Listener>();
         sceneObject.RegisterListener(EventID.ActiveWeb, _ => seen.Add("dispatcher"));
         EventManager.Instance.Listen<EventShakingCamera>(sceneObject, _ => seen.Add("owned"));
         EventManager.Instance.AddListener<EventShakingCamera>(_ => seen.Add("bus"));
@@ -146,6 +146,8 @@ public sealed class FoundationTests : IDisposable
     }
 
     private sealed class Stranger : Singleton<Stranger>;
+
+    private sealed class Listener : Component;
 
     private enum Step
     {
