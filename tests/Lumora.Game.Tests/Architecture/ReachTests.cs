@@ -36,6 +36,7 @@ public sealed class ReachTests
         (typeof(Helper), nameof(Helper.NumPackBuy), SaveKey),
         (typeof(TypeNotEnough), nameof(TypeNotEnough.TurnPlayEvent), Number),
         (typeof(PlayerDataManager), nameof(PlayerDataManager.GetCurrentLevelSkillPassive), Accessor),
+        (typeof(PlayerDataManager), nameof(PlayerDataManager.SaveFirstTimePlayPvp), Accessor),
         (typeof(PlayerDataManager), nameof(PlayerDataManager.GetDataListPackIAPNewOneTimeOffer), Accessor),
         (typeof(PlayerDataManager), nameof(PlayerDataManager.SetDataListPackIAPNewOneTimeOffer), Accessor),
         (typeof(PlayerDataManager), nameof(PlayerDataManager.GetIdChangeX2Offer), Accessor),

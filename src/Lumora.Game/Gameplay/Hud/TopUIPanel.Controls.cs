@@ -266,9 +266,6 @@ public sealed partial class TopUIPanel
         btnShield.Interactable = isActive;
     }
 
-    /// <summary>In world units.</summary>
-    public Vector2 GetPosBtnBomb() => btnSkillActive.Node.Position;
-
     private void ShowSkillSeconds() =>
         txtCountDownSkillActive.Value = tmpTimeCountdown.ToString(CultureInfo.InvariantCulture);
 }
