@@ -28,6 +28,7 @@ public sealed class ReachTests
         (typeof(PreferenceKeys), nameof(PreferenceKeys.INVITE_COUNT), SaveKey),
         (typeof(PreferenceKeys), nameof(PreferenceKeys.LAST_DAILY_BONUS), SaveKey),
         (typeof(PreferenceKeys), nameof(PreferenceKeys.PROGRESS), SaveKey),
+        (typeof(PreferenceKeys), nameof(PreferenceKeys.MUSIC_KEY), SaveKey),
         (
             typeof(PreferenceKeys),
             nameof(PreferenceKeys.Current_Difficult),
@@ -107,58 +108,53 @@ public sealed class ReachTests
 
     private static readonly Assembly Game = typeof(GameSetup).Assembly;
 
-    [Fact]
-    public void WhatStaysUnreachedStillExists()
-    {
-        var missing = Stays
-            .Where(stay =>
-                stay.Type.GetMember(stay.Member, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)
-                    is []
-            )
-            .Select(stay => $"{stay.Type.Name}.{stay.Member}")
-            .ToList();
-        Assert.True(
-            missing.Count == 0,
-            "Listed as staying, but gone: take them off the list\n" + string.Join("\n", missing)
-        );
-    }
-
     /// <summary>
-    /// The public methods of these types are reached from the game's code, or stay for a reason above; so are the
-    /// fields of the remote values, from outside their table.
+    /// Of these types, the public methods are reached from the game's code, or stay for a reason above; so are the
+    /// fields of the remote values, from outside their table. What the list keeps and something now reaches leaves it.
     /// </summary>
     [Fact]
-    public void NothingElseOfTheCheckedKindsIsUnreached()
+    public void WhatNothingReachesIsGoneOrListedWithItsReason()
     {
         var uses = TypeReferences.Read(Game.Location, withinTypes: true);
         var outside = TypeReferences.Read(Game.Location);
-        var unreached = Unreached(typeof(Helper), uses, methods: true)
-            .Concat(Unreached(typeof(PlayerDataManager), uses, methods: true))
-            .Concat(Unreached(typeof(Analytics), uses, methods: true))
-            .Concat(Unreached(typeof(RemoteKeys), outside, methods: false))
-            .Where(name => !Stays.Any(stay => $"{stay.Type.Name}.{stay.Member}" == name))
-            .Order(StringComparer.Ordinal)
-            .ToList();
+        (Type Type, bool Methods, IReadOnlySet<TypeReference> Uses)[] kinds =
+        [
+            (typeof(Helper), true, uses),
+            (typeof(PlayerDataManager), true, uses),
+            (typeof(Analytics), true, uses),
+            (typeof(RemoteKeys), false, outside),
+        ];
+        var checkedNames = kinds.SelectMany(kind => Members(kind.Type, kind.Methods)).ToHashSet();
+        var unreached = kinds.SelectMany(kind => Unreached(kind.Type, kind.Uses, kind.Methods)).ToHashSet();
+        var listed = Stays.Select(stay => $"{stay.Type.Name}.{stay.Member}").ToHashSet();
+
+        var unlisted = unreached.Except(listed).Order(StringComparer.Ordinal).ToList();
         Assert.True(
-            unreached.Count == 0,
-            "Nothing reaches these: remove them, or list why they stay\n" + string.Join("\n", unreached)
+            unlisted.Count == 0,
+            "Nothing reaches these: remove them, or list why they stay\n" + string.Join("\n", unlisted)
+        );
+        var reachedNow = listed.Intersect(checkedNames).Except(unreached).Order(StringComparer.Ordinal).ToList();
+        Assert.True(
+            reachedNow.Count == 0,
+            "Listed as unreached, but something reaches these: take them off the list\n" + string.Join("\n", reachedNow)
         );
     }
 
-    private static IEnumerable<string> Unreached(Type type, IReadOnlySet<TypeReference> uses, bool methods)
+    private static IEnumerable<string> Members(Type type, bool methods)
     {
-        var reached = uses.Where(use => use.To.Member is not null && use.To.Type == type.FullName)
-            .Select(use => use.To.Member!)
-            .ToHashSet();
         const BindingFlags Declared =
             BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         IEnumerable<MemberInfo> members = methods
             ? type.GetMethods(Declared).Where(method => !method.IsSpecialName)
             : type.GetFields(Declared).Where(field => !field.IsLiteral);
-        return members
-            .Select(member => member.Name)
-            .Where(name => !reached.Contains(name))
-            .Distinct()
-            .Select(name => $"{type.Name}.{name}");
+        return members.Select(member => $"{type.Name}.{member.Name}").Distinct();
+    }
+
+    private static IEnumerable<string> Unreached(Type type, IReadOnlySet<TypeReference> uses, bool methods)
+    {
+        var reached = uses.Where(use => use.To.Member is not null && use.To.Type == type.FullName)
+            .Select(use => $"{type.Name}.{use.To.Member}")
+            .ToHashSet();
+        return Members(type, methods).Where(name => !reached.Contains(name));
     }
 }
