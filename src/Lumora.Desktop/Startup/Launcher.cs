@@ -140,7 +140,6 @@ internal static class Launcher
             throw;
         }
         app.MakeCurrent();
-        window.DescribeDevice();
         window.Prefetch();
         return window;
     }

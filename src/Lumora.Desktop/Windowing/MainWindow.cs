@@ -172,24 +172,6 @@ internal sealed class MainWindow : Xna.Game
         graphics.CreateDevice();
     }
 
-    /// <summary>Tells the game what the graphics device can do.</summary>
-    // The profile fixes the limits: HiDef means textures of 4096 pixels and volume textures; OpenGL has no compute.
-    public void DescribeDevice()
-    {
-        bool isHiDef = GraphicsDevice.GraphicsProfile == GraphicsProfile.HiDef;
-        var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        app.Provide<GraphicsReport>(
-            new(
-                GraphicsDevice.Adapter.Description ?? "unknown",
-                GraphicsDevice.GraphicsProfile.ToString(),
-                MaxTextureSize: isHiDef ? 4096 : 2048,
-                Supports3DTextures: isHiDef,
-                SupportsComputeShaders: false,
-                ScreenSize: (monitor.Width, monitor.Height)
-            )
-        );
-    }
-
     private void Rest()
     {
         SuppressDraw();

@@ -22,7 +22,6 @@ public static class WindowedRun
         using var window = MainWindow.Open(app, size, () => afterFrame(shown!.ArtCounts, shown.LastFrame));
         shown = window;
         rasterised?.Invoke(window.Rasterised);
-        window.DescribeDevice();
         window.Prefetch();
         window.Run();
     }

@@ -15,17 +15,5 @@ public static class DebugCustom
 
     public static void LogError(params object?[] values) => Engine.Log.Error(Join(values));
 
-    /// <summary>A note whose first value is the colour that a rich-text log shows it in.</summary>
-    [Conditional("DEBUG")]
-    public static void LogColor(params object?[] values) =>
-        Log(values is [string color, .. var rest] ? Helper.SetColorText(string.Join(' ', rest), color) : values);
-
-    /// <summary>A note of values written out as JSON.</summary>
-    [Conditional("DEBUG")]
-    public static void LogJson(params object?[] values) => Log([.. values.Select(value => Json.Write(value))]);
-
-    public static void LogErrorJson(params object?[] values) =>
-        LogError([.. values.Select(value => Json.Write(value))]);
-
     private static string Join(object?[] values) => string.Join(' ', values);
 }

@@ -8,10 +8,6 @@ public sealed partial class GameManager
     /// <summary>The gift list of the oldest gift that waits, as a JSON object of gift kinds and amounts.</summary>
     public string YourGiftQueue => giftPushes.TryPeek(out var gift) ? gift.data : "";
 
-    public string YourGiftMessage => giftPushes.TryPeek(out var gift) ? gift.message : "";
-
-    public string YourGiftUrl => giftPushes.TryPeek(out var gift) ? gift.url : "";
-
     public int GiftPushCount => giftPushes.Count;
 
     public void AddGiftPush(GiftPush gift) => giftPushes.Enqueue(gift);

@@ -54,9 +54,6 @@ public sealed partial class GameManager
             SaveDataListIdPackIAP();
     }
 
-    /// <summary>Some diamond pack still has its one-time offer.</summary>
-    public bool IsCheckIapOneTimeOffer() => !diamondPacks.All(SaveData.GetBuyPackIAPOneTime);
-
     /// <summary>Forgets what was bought since the last draw.</summary>
     public void ResetDataIAPNew()
     {

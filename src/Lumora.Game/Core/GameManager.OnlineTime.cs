@@ -12,8 +12,6 @@ public sealed partial class GameManager
     /// <summary>The day that the rewards belong to.</summary>
     public DateTime dateTimeLogin { get; private set; }
 
-    public DateTime GetDateTimeLogin() => dateTimeLogin;
-
     /// <summary>Takes the saved login date; the given one counts only when there is none.</summary>
     public void SetDateTimeLogin(DateTime dateTime) =>
         SaveLogin(SavedTime.Read(SaveData.GetTimeLoginInDay()) ?? dateTime);

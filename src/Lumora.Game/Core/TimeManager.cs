@@ -5,9 +5,6 @@ namespace Lumora.Game.Core;
 /// <summary>Spans and countdowns in whole seconds, as the seasonal events use them.</summary>
 public static class TimeManager
 {
-    /// <summary>The local time by the game's clock.</summary>
-    public static DateTime GetCurrentRealTime() => Clock.Now;
-
     /// <summary>The whole seconds between two times, whichever comes first.</summary>
     public static long CaculateTime(DateTime oldTime, DateTime newTime) =>
         (newTime - oldTime).Duration().Ticks / TimeSpan.TicksPerSecond;

@@ -24,27 +24,11 @@ public sealed partial class Profile
     /// <summary>The booster that the pre-start video pays, or -1.</summary>
     public int idItemVideo { get; set; } = -1;
 
-    public int GetCurrentZoneSelect() => currentZoneSelect;
-
-    public void SetCurrentZoneSelect(int zone) => currentZoneSelect = zone;
-
-    public int GetCurrentLevelSelect() => currentLevelSelect;
-
     public void SetCurrentLevelSelect(int level) => currentLevelSelect = level;
-
-    public TypeMode GetCurrentModeSelect() => currentModeSelect;
 
     public void SetCurrentModeSelect(TypeMode difficulty) => currentModeSelect = difficulty;
 
-    public GameMode GetCurrentGameModeSelect() => currentGameModeSelect;
-
-    public void SetModeSelect(GameMode mode) => currentGameModeSelect = mode;
-
-    public TypeAircraft GetPlayerBackup() => typeAircraftBackup;
-
     public void SavePlayerBackup(TypeAircraft aircraft) => typeAircraftBackup = aircraft;
-
-    public TypeAircraft GetPlayerTrial() => typeAircraftTrial;
 
     public void SavePlayerTrial(TypeAircraft aircraft) => typeAircraftTrial = aircraft;
 

@@ -34,17 +34,11 @@ public sealed partial class Profile
         return SaveData.GetAvatar() >= 0 ? avatars[idAvatar] : UserProfilePicture ?? avatars[0];
     }
 
-    public Picture? GetAvatarFB() => UserProfilePicture;
-
-    public bool GetOnMusic() => isOnMusic;
-
     public void SaveOnMusic(bool isOn)
     {
         isOnMusic = isOn;
         SaveData.SetMusic(isOn ? 1 : 0);
     }
-
-    public bool GetOnSoundFX() => isOnSound;
 
     public void SaveOnSoundFX(bool isOn)
     {

@@ -25,9 +25,6 @@ public sealed partial class Profile
 
     public bool IsFirstTimePlayPvp() => isFirstTimePlayPvp;
 
-    public void SetFirstTimePlayPvp(bool isFirstTime) =>
-        SaveData.SaveFirstTimePlayPvp(isFirstTimePlayPvp = isFirstTime);
-
     public bool IsBonusFirstTimePvp() => pvpIsBonusFirstTime;
 
     public void SetBonusFirstTimePvp(bool isBonusFirstTime) =>
@@ -85,8 +82,6 @@ public sealed partial class Profile
 
     public void SetPvpReceivedGiftRank(PVPRank rank) =>
         SaveData.SavePvpReceveivedGiftRank(pvpReceveivedGiftRank = rank);
-
-    public bool IsReceivedPvpGiftForCurrentRank() => pvpReceveivedGiftRank >= GetCurrentRank();
 
     /// <summary>Lends the weaker aircraft of a duel the levels that make it fair.</summary>
     public void CheckLevelPvpBonus(int lvlMine, int lvlOpponent)

@@ -23,12 +23,6 @@ public sealed partial class Profile
     /// <summary>Seconds between two doubling videos of coins.</summary>
     public int TimeResetVideoCoinEndgame => coinVideos.PauseSeconds;
 
-    /// <summary>The campaign level from which a run's result offers doubling videos.</summary>
-    public int LevelShowVideoEndgame => VideoLimit.FirstLevel;
-
-    /// <inheritdoc cref="MaxVideoCoinEndgame"/>
-    public int MaxVideoMaterialsEndgame => materialVideos.Maximum;
-
     /// <inheritdoc cref="TimeResetVideoCoinEndgame"/>
     public int TimeResetVideoMaterialsEndgame => materialVideos.PauseSeconds;
 

@@ -129,9 +129,6 @@ public sealed partial class Profile
 
     public void AddMINI_UNICRADS(int amount) => AddResource(TypeResource.MiniUnicards, amount);
 
-    /// <summary>The pumpkins owned when the record was built: where the Halloween screens count up from.</summary>
-    public int GetNumberPumpkin() => numberPumpkin;
-
     /// <summary>Adds to the saved pumpkins.</summary>
     public void SetNumberPumpkin(int amount) => AddResource(TypeResource.Pumpkin, amount);
 

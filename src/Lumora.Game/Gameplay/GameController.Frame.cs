@@ -5,11 +5,6 @@ namespace Lumora.Game.Gameplay;
 // What the hub does every frame and every physics step: it steps the flow, which steps everything else.
 public sealed partial class GameController
 {
-    // Seconds of play between two memory collections.
-    private const float timeCheckGC = 30;
-
-    private float tmpTimeGC;
-
     protected override void OnFrame()
     {
         fsmController.Update();
@@ -72,15 +67,5 @@ public sealed partial class GameController
         }
         tutorial.HideTutorial(true);
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby);
-    }
-
-    /// <summary>Collects memory every so often, in the background so that no frame waits for it.</summary>
-    public void ClearGC()
-    {
-        tmpTimeGC += Clock.Delta;
-        if (tmpTimeGC < timeCheckGC)
-            return;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
-        tmpTimeGC = 0;
     }
 }

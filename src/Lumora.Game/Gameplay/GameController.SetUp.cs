@@ -9,8 +9,6 @@ public sealed partial class GameController
     /// <summary>The ids of the owned aircraft other than the one flown, which a backup call may bring.</summary>
     public List<int> listIdShipOwned { get; } = [];
 
-    public bool IsCallBackup => listIdShipOwned.Count > 0;
-
     protected override void OnAwake()
     {
         if (isDestroy)

@@ -64,9 +64,6 @@ public sealed partial class GameController
 
     public void Win() => fsmController.ChangeState(GameState.PreGameOver);
 
-    /// <summary>The rules of a run lose it only through its own states.</summary>
-    public void CheckLose() { }
-
     private IEnumerator<Wait> SetBeforShowWin()
     {
         yield return Wait.Seconds(WinDelaySeconds);

@@ -47,8 +47,6 @@ public sealed partial class IngameData
 
     public static string SatellitePath(TypeSatellite typeSatellite) => $"01 MiniShip/Satellite/{typeSatellite}";
 
-    public Template GetMonster(TypeEnemy typeMonster) => Assets.Template($"04 Enemy/{typeMonster}");
-
     /// <summary>The explosions, by <see cref="TypeEffectExploision"/>. The water kinds look as the sky kinds.</summary>
     public IReadOnlyList<Template> fxExploision =>
         field ??= [.. Enum.GetValues<TypeEffectExploision>().Select(kind => Assets.Template(ExplosionPath(kind)))];

@@ -83,9 +83,6 @@ public sealed partial class IngameData : Component, IValidated
         );
     }
 
-    /// <summary>The started enemies that can be shot down.</summary>
-    public int GetNumEnemy() => numEnemy - numBody - numStations;
-
     /// <summary>The kills that <see cref="TypeMissionMode.Kill_All_Enemy"/> asks for.</summary>
     public int GetTotalEnemyMission()
     {

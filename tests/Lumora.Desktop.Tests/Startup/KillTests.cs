@@ -31,20 +31,10 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
 
     private static readonly Lock tallyLock = new();
 
-    /// <summary>What the shares that have ended saw, since only all the kills together must see upgrades and wins.</summary>
-    private static (
-        int Upgrades,
-        int Wins,
-        int Packs,
-        int Sales,
-        int Purchases,
-        int Chests,
-        int Quests,
-        int Activity,
-        int Stakes,
-        int Duels,
-        int Shares
-    ) tally;
+    /// <summary>What the shares that have ended saw, by kind, since only all the kills together must see them.</summary>
+    private static readonly Dictionary<string, int> tally = [];
+
+    private static int sharesEnded;
 
     private readonly string folder = Directory.CreateTempSubdirectory("lumora-kill-").FullName;
 
@@ -62,8 +52,7 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
     public void NoPurchaseClaimSettlementOrWinIsHalfSavedWhereverTheGameIsKilled()
     {
         var dice = new Random(Environment.TickCount + share);
-        var (upgrades, wins, packs, offers, sales, purchases) = (0, 0, 0, 0, 0, 0);
-        var (chests, quests, activity, stakes, duelsWon) = (0, 0, 0, 0, 0);
+        var seen = Kinds.ToDictionary(kind => kind.Name, _ => 0);
         var kills = Enumerable.Range(1, Kills).Where(kill => kill % Shares == share).ToList();
         if (kills.Count > 0)
         {
@@ -93,58 +82,31 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
                 Assert.True(!steps.Contains(null), story);
                 // The frame that printed the last state may not have committed it.
                 Assert.True(states.TakeLast(2).Any(state => state.Balances() == saved.Balances()), story);
-                upgrades += steps.Count(step => step == "upgrade");
-                wins += steps.Count(step => step == "win");
-                packs += steps.Count(step => step == "pack");
-                offers += steps.Count(step => step is "premium" or "growth" or "claim");
-                sales += steps.Count(step => step == "sale");
-                purchases += steps.Count(step => step == "shop");
-                chests += steps.Count(step => step == "chest");
-                quests += steps.Count(step => step == "quest");
-                activity += steps.Count(step => step == "activity");
-                stakes += steps.Count(step => step == "stake");
-                duelsWon += steps.Count(step => step == "duel");
+                foreach (string? step in steps)
+                    seen[step!]++;
             }
         }
 
+        Dictionary<string, int> total;
+        bool last;
         lock (tallyLock)
-            tally = (
-                tally.Upgrades + upgrades,
-                tally.Wins + wins,
-                tally.Packs + packs,
-                tally.Sales + sales,
-                tally.Purchases + purchases,
-                tally.Chests + chests,
-                tally.Quests + quests,
-                tally.Activity + activity,
-                tally.Stakes + stakes,
-                tally.Duels + duelsWon,
-                tally.Shares + 1
-            );
-        var total = tally;
-        output.WriteLine(
-            $"{kills.Count} of {Kills} kills, {upgrades} upgrades, {packs} packs, {offers} premium or growth steps, {sales} sales, {purchases} shop purchases, {chests} chest openings, {quests} quest claims, {activity} activity chests, {stakes} duels' stakes, {duelsWon} duels won and {wins} wins"
-        );
+        {
+            foreach (var (kind, count) in seen)
+                tally[kind] = tally.GetValueOrDefault(kind) + count;
+            total = new(tally);
+            last = ++sharesEnded == Shares;
+        }
+        output.WriteLine($"{kills.Count} of {Kills} kills: {Told(seen)}");
         // The last share to end checks them all; a share run alone does not.
-        if (total.Shares == Shares)
-            Assert.True(
-                total
-                    is {
-                        Upgrades: > 0,
-                        Wins: > 0,
-                        Packs: > 0,
-                        Sales: > 0,
-                        Purchases: > 0,
-                        Chests: > 0,
-                        Quests: > 0,
-                        Activity: > 0,
-                        Stakes: > 0,
-                    }
-                    // A duel is won late in a life, which the few kills of the short form may all come before.
-                    && (total.Duels > 0 || Kills < LongForm),
-                $"{total.Upgrades} upgrades, {total.Packs} packs, {total.Sales} sales, {total.Purchases} shop purchases, {total.Chests} chest openings, {total.Quests} quest claims, {total.Activity} activity chests, {total.Stakes} duels' stakes, {total.Duels} duels won and {total.Wins} wins"
-            );
+        if (last)
+            Assert.True(Kinds.Where(MustBeSeen).All(kind => total[kind.Name] > 0), Told(total));
     }
+
+    private static bool MustBeSeen(Kind kind) =>
+        kind.Seen is Seen.Always || (kind.Seen is Seen.InLongForm && Kills >= LongForm);
+
+    private static string Told(Dictionary<string, int> counts) =>
+        string.Join(", ", Kinds.Select(kind => $"{counts[kind.Name]} {kind.Told}"));
 
     private string Program => duels ? SampleProgram.Duelling : SampleProgram.Grinding;
 
@@ -169,117 +131,222 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
         return round;
     }
 
+    /// <summary>Whether all the kills together must see a kind of step.</summary>
+    private enum Seen
+    {
+        Always,
+
+        /// <summary>Only at the long form: a duel is won late in a life, which the few kills of the short form may all come before.</summary>
+        InLongForm,
+        Maybe,
+    }
+
+    /// <summary>What the steps pay or cost, from the game's own tables.</summary>
+    private sealed record Tables(
+        int PremiumDiamonds,
+        List<InfoElementGrowthPack> Claims,
+        ElementShopCoinConfig ShopRow
+    );
+
+    /// <summary>
+    /// A kind of whole step from one saved state to the next: the values that it may move (the hoard and the digest of
+    /// the rest of the record may always move: a win's fragments, say), and what it does to them.
+    /// </summary>
+    private sealed record Kind(
+        string Name,
+        string Told,
+        Seen Seen,
+        string Moves,
+        Func<GrinderState, GrinderState, Tables, bool> Took
+    );
+
+    /// <summary>Every kind of whole step, tried in this order: the first that fits names the step.</summary>
+    private static readonly Kind[] Kinds =
+    [
+        new(
+            "upgrade",
+            "upgrades",
+            Seen.Always,
+            "Upgrade Coins Gear",
+            (was, now, _) =>
+                now.Upgrade == was.Upgrade + 1
+                && now.Coins == was.Coins - Helper.GetPriceUpgrade(was.Upgrade, Linnet)
+                && now.Gear == was.Gear - Helper.GetMaterialUpgrade(was.Upgrade)
+        ),
+        // A repeated win of an early level pays its run's coins and perhaps some gear, materials, diamonds and fragments.
+        new(
+            "win",
+            "wins",
+            Seen.Always,
+            "Wins Coins Gear Diamonds Nuts Gas",
+            (was, now, _) =>
+                now.Wins == was.Wins + 1
+                && Grows(was, now, s => s.Coins, s => s.Gear, s => s.Diamonds, s => s.Nuts, s => s.Gas)
+        ),
+        // A pack of diamonds pays exactly what it counts as bought, and perhaps a purchase bonus of coins, gear and
+        // energy, and the gift of a VIP level that it reaches, such as free chest openings.
+        new(
+            "pack",
+            "packs",
+            Seen.Always,
+            "Diamonds Bought Coins Gear Energy Free",
+            (was, now, _) =>
+                now.Diamonds - was.Diamonds is > 0 and var paid
+                && now.Bought - was.Bought == paid
+                && Grows(was, now, s => s.Coins, s => s.Gear, s => s.Energy, s => s.Free)
+        ),
+        // The premium pack pays its diamonds and energy and starts its days in one save.
+        new(
+            "premium",
+            "premium packs",
+            Seen.Maybe,
+            "Premium Diamonds Energy",
+            (was, now, tables) =>
+                (was.Premium, now.Premium) == (0, 1)
+                && now.Diamonds == was.Diamonds + tables.PremiumDiamonds
+                && Grows(was, now, s => s.Energy)
+        ),
+        new("growth", "growth packs", Seen.Maybe, "Growth", (was, now, _) => (was.Growth, now.Growth) == (0, 1)),
+        // Claims go up the ladder: the next step's coins and diamonds with its mark.
+        new(
+            "claim",
+            "growth claims",
+            Seen.Maybe,
+            "Claims Coins Diamonds",
+            (was, now, tables) =>
+                was.Claims < tables.Claims.Count
+                && now.Claims == was.Claims + 1
+                && now.Coins == was.Coins + tables.Claims[was.Claims].coin
+                && now.Diamonds == was.Diamonds + tables.Claims[was.Claims].diamond
+        ),
+        // The big sale pays exactly its diamonds, which are not counted as bought.
+        new(
+            "sale",
+            "sales",
+            Seen.Always,
+            "Diamonds",
+            (was, now, _) => now.Diamonds == was.Diamonds + GrinderSave.SaleDiamonds
+        ),
+        // The coin shop's row takes its price, gives its goods and is sold out, together.
+        new(
+            "shop",
+            "shop purchases",
+            Seen.Always,
+            "Sold Coins Gear",
+            (was, now, tables) =>
+                (was.Sold, now.Sold) == (0, 1)
+                && now.Coins == was.Coins - tables.ShopRow.price
+                && now.Gear == was.Gear + tables.ShopRow.quantity
+        ),
+        new(
+            "chest",
+            "chest openings",
+            Seen.Always,
+            "Free Diamonds Coins Gear Nuts Gas Energy",
+            (was, now, _) => IsChest(was, now)
+        ),
+        new(
+            "quest",
+            "quest claims",
+            Seen.Always,
+            "Stages Activity Coins Gear Nuts Gas Energy Diamonds",
+            (was, now, _) => IsQuest(was, now)
+        ),
+        // An activity chest of the quest page: its mark with its coins, diamonds and VIP points, and the gift of a VIP
+        // level that they reach.
+        new(
+            "activity",
+            "activity chests",
+            Seen.Always,
+            "Gifts Coins Diamonds Bought Free",
+            (was, now, _) =>
+                now.Gifts != was.Gifts
+                && (now.Gifts & was.Gifts) == was.Gifts
+                && int.IsPow2(now.Gifts - was.Gifts)
+                && Grows(was, now, s => s.Coins, s => s.Diamonds, s => s.Bought, s => s.Free)
+                && (now.Coins > was.Coins || now.Diamonds > was.Diamonds)
+        ),
+        // The energy that a level takes as it starts, and the bombs and shields that a fight uses.
+        new(
+            "spend",
+            "spends",
+            Seen.Maybe,
+            "Energy",
+            (was, now, _) => now.Energy <= was.Energy && now.Hoard <= was.Hoard
+        ),
+        // A duel's start: the match counted, its stake taken and its provisional loss of points, together.
+        new(
+            "stake",
+            "duels' stakes",
+            Seen.Always,
+            "Matches Coins Points",
+            (was, now, _) => now.Matches == was.Matches + 1 && now.Coins <= was.Coins && now.Points <= was.Points
+        ),
+        // A duel won, settled in one save: the win counted, the provisional loss given back with the win's points, both
+        // stakes paid, a medal, and the reward of a rank that the points rise past.
+        new(
+            "duel",
+            "duels won",
+            Seen.InLongForm,
+            "Victories Coins Points RankGift Diamonds Gear Nuts Gas",
+            (was, now, _) =>
+                now.Victories == was.Victories + 1
+                && now.Coins > was.Coins
+                && Grows(
+                    was,
+                    now,
+                    s => s.Points,
+                    s => s.Hoard,
+                    s => s.RankGift,
+                    s => s.Diamonds,
+                    s => s.Gear,
+                    s => s.Nuts,
+                    s => s.Gas
+                )
+        ),
+    ];
+
+    /// <summary>The state's values by name.</summary>
+    private static readonly Dictionary<string, Func<GrinderState, int>> Values = typeof(GrinderState)
+        .GetProperties()
+        .Where(property => property.PropertyType == typeof(int))
+        .ToDictionary(
+            property => property.Name,
+            property => (Func<GrinderState, int>)(s => (int)property.GetValue(s)!)
+        );
+
     /// <summary>Names what took one state to the next, or null when it was no whole purchase, claim or win.</summary>
     private static List<string?> Classify(List<GrinderState> states)
     {
-        int premiumDiamonds = Manager
-            .iapConfig.dictInfoPackage[IdPackIap.Premium_Pack]
-            .listRewardPack.Where(row => row.type == TypeRewardIapPack.Diamond)
-            .Sum(row => row.amount);
-        var steps = Assets.Load<GrowthPackDataConfig>().info;
-        var shopRow = Assets.Load<DataShopCoinConfig>("ShopCoin").listDataShopCoin[Grinder.ShopRow];
+        var tables = new Tables(
+            Manager
+                .iapConfig.dictInfoPackage[IdPackIap.Premium_Pack]
+                .listRewardPack.Where(row => row.type == TypeRewardIapPack.Diamond)
+                .Sum(row => row.amount),
+            Assets.Load<GrowthPackDataConfig>().info,
+            Assets.Load<DataShopCoinConfig>("ShopCoin").listDataShopCoin[Grinder.ShopRow]
+        );
         return
         [
             .. states
                 .Zip(states.Skip(1))
                 .Select(pair =>
-                {
-                    var (was, now) = pair;
-                    // Only a chest is judged by the hoard and the rest of the record: the other steps may move them (a
-                    // win's fragments, say).
-                    var rest = now with
-                    {
-                        Hoard = was.Hoard,
-                        Rest = was.Rest,
-                    };
-                    bool isUpgrade =
-                        rest
-                        == was with
-                        {
-                            Upgrade = was.Upgrade + 1,
-                            Coins = was.Coins - Helper.GetPriceUpgrade(was.Upgrade, Linnet),
-                            Gear = was.Gear - Helper.GetMaterialUpgrade(was.Upgrade),
-                        };
-                    // A repeated win of an early level pays its run's coins and perhaps some gear, materials, diamonds
-                    // and fragments.
-                    bool isWin =
-                        now.Wins == was.Wins + 1
-                        && Grows(was, now, s => s.Coins, s => s.Gear, s => s.Diamonds, s => s.Nuts, s => s.Gas)
-                        && rest with
-                        {
-                            Coins = was.Coins,
-                            Gear = was.Gear,
-                            Diamonds = was.Diamonds,
-                            Nuts = was.Nuts,
-                            Gas = was.Gas,
-                            Wins = was.Wins,
-                        } == was;
-                    // A pack of diamonds pays exactly what it counts as bought, and perhaps a purchase bonus of coins,
-                    // gear and energy, and the gift of a VIP level that it reaches, such as free chest openings.
-                    bool isPack =
-                        now.Diamonds - was.Diamonds is > 0 and var paid
-                        && now.Bought - was.Bought == paid
-                        && Grows(was, now, s => s.Coins, s => s.Gear, s => s.Energy, s => s.Free)
-                        && rest with
-                        {
-                            Coins = was.Coins,
-                            Gear = was.Gear,
-                            Energy = was.Energy,
-                            Free = was.Free,
-                            Diamonds = was.Diamonds,
-                            Bought = was.Bought,
-                        } == was;
-                    // The premium pack pays its diamonds and energy and starts its days in one save.
-                    bool isPremium =
-                        was.Premium == 0
-                        && Grows(was, now, s => s.Energy)
-                        && rest
-                            == was with
-                            {
-                                Diamonds = was.Diamonds + premiumDiamonds,
-                                Premium = 1,
-                                Energy = now.Energy,
-                            };
-                    bool isGrowth = rest == was with { Growth = 1 } && was.Growth == 0;
-                    // Claims go up the ladder: the next step's coins and diamonds with its mark.
-                    bool isClaim =
-                        was.Claims < steps.Count
-                        && rest
-                            == was with
-                            {
-                                Claims = was.Claims + 1,
-                                Coins = was.Coins + steps[was.Claims].coin,
-                                Diamonds = was.Diamonds + steps[was.Claims].diamond,
-                            };
-                    // The big sale pays exactly its diamonds, which are not counted as bought.
-                    bool isSale = rest == was with { Diamonds = was.Diamonds + GrinderSave.SaleDiamonds };
-                    // The coin shop's row takes its price, gives its goods and is sold out, together.
-                    bool isShop =
-                        was.Sold == 0
-                        && rest
-                            == was with
-                            {
-                                Coins = was.Coins - shopRow.price,
-                                Gear = was.Gear + shopRow.quantity,
-                                Sold = 1,
-                            };
-                    return isUpgrade ? "upgrade"
-                        : isWin ? "win"
-                        : isPack ? "pack"
-                        : isPremium ? "premium"
-                        : isGrowth ? "growth"
-                        : isClaim ? "claim"
-                        : isSale ? "sale"
-                        : isShop ? "shop"
-                        : IsChest(was, now) ? "chest"
-                        : IsQuest(was, now) ? "quest"
-                        : IsActivityChest(was, now) ? "activity"
-                        : IsSpend(was, now) ? "spend"
-                        : IsStake(was, now) ? "stake"
-                        : IsDuelWon(was, now) ? "duel"
-                        : null;
-                }),
+                    Kinds
+                        .FirstOrDefault(kind =>
+                            MovesOnly(pair.First, pair.Second, kind.Moves) && kind.Took(pair.First, pair.Second, tables)
+                        )
+                        ?.Name
+                ),
         ];
+    }
+
+    /// <summary>Whether every value but these, the hoard and the digest of the rest is as it was.</summary>
+    private static bool MovesOnly(GrinderState was, GrinderState now, string moves)
+    {
+        string[] moved = [.. moves.Split(' '), nameof(GrinderState.Hoard), nameof(GrinderState.Rest)];
+        if (moved.FirstOrDefault(name => !Values.ContainsKey(name)) is { } unknown)
+            throw new ArgumentException($"The state has no value {unknown}.");
+        return Values.All(value => moved.Contains(value.Key) || value.Value(was) == value.Value(now));
     }
 
     /// <summary>Every one of the values is at least what it was.</summary>
@@ -303,18 +370,6 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
             s => s.Gas,
             s => s.Energy,
         };
-        var kept = was with
-        {
-            Coins = now.Coins,
-            Gear = now.Gear,
-            Nuts = now.Nuts,
-            Gas = now.Gas,
-            Energy = now.Energy,
-            Hoard = now.Hoard,
-            Rest = now.Rest,
-            Diamonds = now.Diamonds,
-            Free = now.Free,
-        };
         bool hasPrize =
             prizes.Any(value => value(now) > value(was))
             || now.Rest != was.Rest
@@ -322,8 +377,7 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
         return (isFree || isBought)
             && Grows(was, now, prizes)
             && (isBought || now.Diamonds >= was.Diamonds)
-            && hasPrize
-            && kept == now;
+            && hasPrize;
     }
 
     /// <summary>One stage of one of the day's quests: its mark, a claim counted toward the day's activity, and its pay.</summary>
@@ -341,96 +395,8 @@ public abstract class KillTests(int share, ITestOutputHelper output, bool duels 
             s => s.Diamonds,
         };
         var paid = pays.Where(value => value(now) != value(was)).ToList();
-        return now.Activity == was.Activity + 1
-            && paid is [var pay]
-            && pay(now) > pay(was)
-            && now with
-            {
-                Coins = was.Coins,
-                Gear = was.Gear,
-                Nuts = was.Nuts,
-                Gas = was.Gas,
-                Energy = was.Energy,
-                Diamonds = was.Diamonds,
-                Stages = was.Stages,
-                Activity = was.Activity,
-                Hoard = was.Hoard,
-                Rest = was.Rest,
-            } == was;
+        return now.Activity == was.Activity + 1 && paid is [var pay] && pay(now) > pay(was);
     }
-
-    /// <summary>
-    /// An activity chest of the quest page: its mark with its coins, diamonds and VIP points, and the gift of a VIP level
-    /// that they reach.
-    /// </summary>
-    private static bool IsActivityChest(GrinderState was, GrinderState now) =>
-        now.Gifts != was.Gifts
-        && (now.Gifts & was.Gifts) == was.Gifts
-        && int.IsPow2(now.Gifts - was.Gifts)
-        && Grows(was, now, s => s.Coins, s => s.Diamonds, s => s.Bought, s => s.Free)
-        && (now.Coins > was.Coins || now.Diamonds > was.Diamonds)
-        && now with
-        {
-            Coins = was.Coins,
-            Diamonds = was.Diamonds,
-            Bought = was.Bought,
-            Free = was.Free,
-            Gifts = was.Gifts,
-            Hoard = was.Hoard,
-            Rest = was.Rest,
-        } == was;
-
-    /// <summary>A duel's start: the match counted, its stake taken and its provisional loss of points, together.</summary>
-    private static bool IsStake(GrinderState was, GrinderState now) =>
-        now.Matches == was.Matches + 1
-        && now.Coins <= was.Coins
-        && now.Points <= was.Points
-        && now with
-        {
-            Coins = was.Coins,
-            Points = was.Points,
-            Matches = was.Matches,
-            Hoard = was.Hoard,
-            Rest = was.Rest,
-        } == was;
-
-    /// <summary>
-    /// A duel won, settled in one save: the win counted, the provisional loss given back with the win's points, both
-    /// stakes paid, a medal, and the reward of a rank that the points rise past.
-    /// </summary>
-    private static bool IsDuelWon(GrinderState was, GrinderState now) =>
-        now.Victories == was.Victories + 1
-        && now.Coins > was.Coins
-        && Grows(
-            was,
-            now,
-            s => s.Points,
-            s => s.Hoard,
-            s => s.RankGift,
-            s => s.Diamonds,
-            s => s.Gear,
-            s => s.Nuts,
-            s => s.Gas
-        )
-        && now with
-        {
-            Coins = was.Coins,
-            Points = was.Points,
-            Victories = was.Victories,
-            Hoard = was.Hoard,
-            Rest = was.Rest,
-            RankGift = was.RankGift,
-            Diamonds = was.Diamonds,
-            Gear = was.Gear,
-            Nuts = was.Nuts,
-            Gas = was.Gas,
-        } == was;
-
-    /// <summary>The energy that a level takes as it starts, and the bombs and shields that a fight uses.</summary>
-    private static bool IsSpend(GrinderState was, GrinderState now) =>
-        now.Energy <= was.Energy
-        && now.Hoard <= was.Hoard
-        && now with { Energy = was.Energy, Hoard = was.Hoard, Rest = was.Rest } == was;
 }
 
 public sealed class KillTests1(ITestOutputHelper output) : KillTests(0, output);

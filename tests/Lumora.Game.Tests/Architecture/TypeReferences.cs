@@ -35,7 +35,8 @@ public static class TypeReferences
     /// that it was written in, and a use of a member also counts as a use of its type. The file of a use in a method
     /// comes from the assembly's portable PDB beside it, if there is one.
     /// </summary>
-    public static IReadOnlySet<TypeReference> Read(string assemblyPath)
+    /// <param name="withinTypes">Also a type's uses of its own members, which tell what is reached at all.</param>
+    public static IReadOnlySet<TypeReference> Read(string assemblyPath, bool withinTypes = false)
     {
         using var pe = new PEReader(File.OpenRead(assemblyPath));
         pe.TryOpenAssociatedPortablePdb(
@@ -45,10 +46,10 @@ public static class TypeReferences
             out _
         );
         using (pdb)
-            return new Reader(pe, pdb?.GetMetadataReader()).All();
+            return new Reader(pe, pdb?.GetMetadataReader(), withinTypes).All();
     }
 
-    private sealed class Reader(PEReader pe, MetadataReader? pdb)
+    private sealed class Reader(PEReader pe, MetadataReader? pdb, bool withinTypes)
     {
         private readonly MetadataReader metadata = pe.GetMetadataReader();
         private readonly HashSet<TypeReference> found = [];
@@ -138,7 +139,7 @@ public static class TypeReferences
         {
             Use(owner);
             var type = DeclaredOf(Writer(owner));
-            if (type != from)
+            if (type != from || withinTypes)
                 found.Add(new(from, type with { Exposed = type.Exposed && exposed, Member = name }, file));
         }
 

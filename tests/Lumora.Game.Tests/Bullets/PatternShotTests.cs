@@ -103,12 +103,6 @@ public sealed class PatternShotTests : BulletRange
                 [200, 200]
             },
             {
-                "the enemy fan's two identical lines",
-                () => Shot<WaveBulletEnemyBase5>(s => (s.m_bulletNum, s.m_wayNum) = (10, 5)),
-                [160, 170, 180, 190, 200],
-                [160, 170, 180, 190, 200, 160, 170, 180, 190, 200]
-            },
-            {
                 "a swinging fan leaves in lines like a fan",
                 () => Shot<PyxSinWaveBulletNwayShot>(s => (s.m_wayNum, s.m_bulletNum) = (3, 6)),
                 [170, 180, 190],
@@ -119,12 +113,6 @@ public sealed class PatternShotTests : BulletRange
                 () => Shot<PyxHomingShot>(s => (s.m_setTargetFromTag, s.m_bulletNum) = (false, 2)),
                 [0],
                 [0, 0]
-            },
-            {
-                "the enemy fan from a fixed point, lines 0.1 s apart",
-                () => Shot<WaveBulletNShoot>(s => (s.m_bulletNum, s.m_wayNum, s.m_betweenAngle) = (4, 2, 20)),
-                [170, 190],
-                [170, 190, 170, 190]
             },
             {
                 "a fan aimed before each bullet, all at once",
@@ -398,25 +386,6 @@ public sealed class PatternShotTests : BulletRange
     }
 
     [Fact]
-    public void EnemyFansLeaveFromTheirShotOrFromThePointTheirOwnerWrites()
-    {
-        var far = new Vector2(-3, 2);
-        var fromShot = Shot<WaveBulletNShoot>(s => (s.m_bulletNum, s.m_wayNum) = (2, 2));
-        fromShot.Shot();
-        Assert.All(Flying, bullet => Assert.Equal(Muzzle, bullet.Node.Position));
-        PyxBulletManager.instance.RemoveAllBulletAppear();
-
-        var fromPoint = Shot<WaveBulletNShoot>(s => (s.m_bulletNum, s.m_wayNum, s.posShot) = (2, 2, far));
-        fromPoint.Shot();
-        Assert.All(Flying, bullet => Assert.Equal(far, bullet.Node.Position));
-        PyxBulletManager.instance.RemoveAllBulletAppear();
-
-        var hand = Shot<WaveBulletEnemyBase6>(s => (s.m_bulletNum, s.m_wayNum, s.posShoot) = (2, 2, far));
-        hand.Shot();
-        Assert.All(Flying, bullet => Assert.Equal(far, bullet.Node.Position));
-    }
-
-    [Fact]
     public void AFanThatFollowsTheAircraftAimsAfreshAndTakesItsEnemysBulletSpeed()
     {
         // One bullet flies straight at the aircraft, at the speed of the enemy rather than of the template.
@@ -458,26 +427,6 @@ public sealed class PatternShotTests : BulletRange
         cloaker.Shot();
         var needle = Assert.Single(Flying);
         Assert.Equal((180f, 6f), (needle.m_angle, needle.m_speed));
-    }
-
-    [Fact]
-    public void AFanWhoseCentreSweepsStaysWithinItsRangeAndDoesSweep()
-    {
-        // The zone-11 mini-boss's defaults: a 40° sweep about 180, five ways 5° apart.
-        var sweep = Shot<SinWaveBulletEnemyMB2Z11>(s => (s.m_bulletNum, s.m_nextLineDelay) = (5, 0));
-        var centres = new List<float>();
-        for (int volley = 0; volley < 40; volley++)
-        {
-            sweep.Shot();
-            var headings = Headings();
-            Assert.Equal(5, headings.Length);
-            Assert.Equal(20, headings[^1] - headings[0], 0.01f);
-            centres.Add(headings.Average());
-            PyxBulletManager.instance.RemoveAllBulletAppear();
-            Host.StepSeconds(0.1f);
-        }
-        Assert.All(centres, centre => Assert.InRange(centre, 160, 200));
-        Assert.True(centres.Max() - centres.Min() > 30, $"{centres.Min()} to {centres.Max()}");
     }
 
     [Fact]

@@ -28,11 +28,6 @@ public sealed class StopHomingBulletTests : BulletRange
         Host.StepSeconds(0.2f);
         Assert.False(ball.m_homing);
         Assert.Equal(10, called);
-
-        var plain = Ball<BBZ11CustomElectricBallBullet>();
-        plain.SetAutoStopHoming(0.2f);
-        Host.StepSeconds(0.25f);
-        Assert.False(plain.m_homing);
     }
 
     [Fact]
@@ -47,11 +42,5 @@ public sealed class StopHomingBulletTests : BulletRange
         Host.StepSeconds(0.5f);
         Assert.True(ball.m_homing);
         Assert.Equal(0, called);
-
-        var plain = Ball<BBZ11CustomElectricBallBullet>();
-        plain.SetAutoStopHoming(0.3f);
-        plain.ClearCallback();
-        Host.StepSeconds(0.5f);
-        Assert.True(plain.m_homing);
     }
 }

@@ -29,13 +29,12 @@ public sealed class CalendarTests : SaveTest
     }
 
     [Fact]
-    public void SpansAndWeekdaysFollowTheLocalClock()
+    public void SpansFollowTheLocalClock()
     {
         var sunday = new DateTime(2026, 3, 8);
         Host.WallClock.Now = sunday.AddHours(23);
         string saved = SavedTime.Now;
         Assert.Equal(3600, Helper.TotalTimeReset());
-        Assert.Equal((sunday, sunday.AddDays(-6)), (Helper.DateTimeDayOfWeek(0), Helper.DateTimeDayOfWeek(1)));
 
         Host.WallClock.Advance(TimeSpan.FromSeconds(1.9));
         Assert.Equal(1, Helper.GetSeconds(saved));
@@ -60,26 +59,6 @@ public sealed class CalendarTests : SaveTest
         Assert.Equal("05m 07s", Helper.FormatTime(5, 7, isSpaceSpecial: true));
         Assert.Equal("01:30", Helper.FormatTimeIgnorSecond(1, 30, isSpaceSpecial: false));
     }
-
-    [Theory]
-    [InlineData("2026-03-31 23:59:00", "2026-04-01 00:00:00", true)]
-    [InlineData("2026-03-01 00:00:00", "2026-03-31 23:59:59", false)]
-    [InlineData("2026-03-15 12:00:00", "2027-03-15 12:00:00", true)]
-    [InlineData("not a time", "2026-03-15 12:00:00", true)]
-    public void AMonthIsNewInAnyLaterMonthEvenOfTheSameName(string saved, string now, bool isNew)
-    {
-        Host.WallClock.Now = SavedTime.Read(now)!.Value;
-        Assert.Equal(isNew, Helper.IsNewMonth(saved));
-    }
-
-    [Theory]
-    [InlineData("2026-03-01", 4)] // a Sunday, before March's first Monday: the last week of February
-    [InlineData("2026-03-02", 1)]
-    [InlineData("2026-03-08", 1)]
-    [InlineData("2026-03-09", 2)]
-    [InlineData("2026-03-31", 5)]
-    public void WeeksOfAMonthStartOnItsFirstMonday(string date, int week) =>
-        Assert.Equal(week, Helper.GetWeekNumberOfMonth(SavedTime.Read(date + " 15:00:00")!.Value));
 
     [Theory]
     [InlineData(7, "7s")]

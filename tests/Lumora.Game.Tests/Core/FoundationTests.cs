@@ -61,7 +61,7 @@ public sealed class FoundationTests : IDisposable
     [Fact]
     public void ANewSceneDropsTheDispatchersListenersAndTheBusKeepsAllButOwnedOnes()
     {
-        var sceneObject = new Node("object").Add<EventAnimation>();
+        var sceneObject = new Node("object").Add<Listener>();
         sceneObject.RegisterListener(EventID.ActiveWeb, _ => seen.Add("dispatcher"));
         EventManager.Instance.Listen<EventShakingCamera>(sceneObject, _ => seen.Add("owned"));
         EventManager.Instance.AddListener<EventShakingCamera>(_ => seen.Add("bus"));
@@ -113,27 +113,6 @@ public sealed class FoundationTests : IDisposable
         Assert.IsType<NotSupportedException>(refused.InnerException);
     }
 
-    [Fact]
-    public void AnInstanceIsFoundOrMadeFromItsTemplateAndACanvasIsSoughtAboveANode()
-    {
-        var made = Helper.GetInstance<Keeper>();
-        Assert.Equal("Keeper", made?.Node.Name);
-        Assert.Same(made, Helper.GetInstance<Keeper>());
-        Assert.Null(Helper.GetInstance<Stranger>());
-
-        var screen = new Node("screen");
-        screen.Add<Canvas>();
-        var inner = new Node("inner");
-        inner.Add<Canvas>();
-        inner.SetParent(screen);
-        var label = new Node("label");
-        label.SetParent(inner);
-
-        Assert.Null(GameUtils.GetParentCanvas(screen));
-        Assert.Same(screen.Get<Canvas>(), GameUtils.GetParentCanvas(inner));
-        Assert.Same(inner.Get<Canvas>(), GameUtils.GetParentCanvas(label));
-    }
-
     [Theory]
     [InlineData(0.1f, 36f, 3, 0f)] // the loading scene's spinner waits 0.1 s between its steps
     [InlineData(0f, 36f, 1, 324f)]
@@ -167,6 +146,8 @@ public sealed class FoundationTests : IDisposable
     }
 
     private sealed class Stranger : Singleton<Stranger>;
+
+    private sealed class Listener : Component;
 
     private enum Step
     {

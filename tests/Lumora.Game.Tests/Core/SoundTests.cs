@@ -5,7 +5,6 @@ namespace Lumora.Game.Tests.Core;
 public sealed class SoundTests : IDisposable
 {
     private const string Chime = """
-        PlayOnAwake: effects/coin
         Button: {}
         PlaySoundOnClick: effects/click
         """;
@@ -66,7 +65,7 @@ public sealed class SoundTests : IDisposable
 
         string[] expected = musicOn
             ? ["lobby"]
-            : ["alert", "siren", "power-up", "combo-1", "combo-1", "rocket-hostile", "coin", "click"];
+            : ["alert", "siren", "power-up", "combo-1", "combo-1", "rocket-hostile", "click"];
         Assert.Equal(expected, played.Where(play => play.Gain > 0).Select(play => Path.GetFileName(play.Sound.Path)));
     }
 
@@ -93,13 +92,12 @@ public sealed class SoundTests : IDisposable
 
         for (int frame = 0; frame < 2; frame++)
         {
-            Assets.Template("Chime").Instantiate();
             SoundManager.Instance.PlayMusicMainMenu();
             SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
             host.Step();
         }
 
-        Assert.Equal(new float[6], played.Select(play => play.Gain));
+        Assert.Equal(new float[4], played.Select(play => play.Gain));
     }
 
     [Fact]
@@ -151,20 +149,6 @@ public sealed class SoundTests : IDisposable
 
         Assert.Contains("'Main Menu 1'", Assert.Single(host.TakeErrors()));
         Assert.True(sounds.bgMusic.IsPlaying);
-    }
-
-    [Fact]
-    public void BusVolumesComeBackAfterARestart()
-    {
-        MusicManager.Instance.MusicVolume = -20;
-        host.Restart();
-        host.App.Audio.Played += played.Add;
-
-        var music = MusicManager.Instance;
-        host.Step();
-        music.PlayMusic(Sound.Load("music/map"));
-
-        Assert.Equal(0.02f, played[^1].Gain, 0.0001f);
     }
 
     [Theory]

@@ -52,7 +52,6 @@ public sealed class ResourceTests : GameTest
     {
         AssertGrants(ResourceTables.Gifts, kind => Helper.SaveGift(kind, 3, "test"));
         AssertGrants(ResourceTables.GiftCodes, kind => Helper.SaveGift(kind, 3));
-        AssertGrants(ResourceTables.Spin, kind => Helper.SaveGiftSpin(kind, 3));
         // The epic chest's gift is drawn, and a unit that is owned already pays back its unlock price; the other rows
         // that no resource names grant units, skins or evolutions.
         AssertGrants(

@@ -175,7 +175,6 @@ public sealed class ResourcePopupTests : LobbyTest
         Hub.ShowNotEnoughResourcesPanel(true, TypeNotEnough.War_Medail);
         Host.Step();
         Assert.False(Host.IsShown("frame/content/video"));
-        Assert.False(Host.IsShown("frame/content/btnOk"));
         Assert.Equal(Texts.Get("btn_play_war"), Host.TextOf("frame/content/btnBuy/label"));
         Host.Click("frame/content/btnBuy");
         Host.Step();

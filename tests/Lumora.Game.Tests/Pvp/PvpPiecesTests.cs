@@ -416,25 +416,6 @@ public sealed class PvpPiecesTests : GameTest
     }
 
     [Fact]
-    public void ACountdownTicksEachRealSecondAndEndsOnItsLastTick()
-    {
-        var clock = new Node("clock").Add<CountDownTimer>();
-        var ticks = new List<int>();
-        int timeouts = 0;
-        clock.SetTickCallback(() => ticks.Add(clock.getCurrentTime()));
-        clock.SetTimeOutCallback(() => timeouts++);
-        clock.StartCount(3);
-        Host.StepSeconds(1.5f);
-        clock.StartCount(10);
-        Assert.Equal((1, 2), (clock.getCurrentTime(), clock.getCountDownTime()));
-        Host.StepSeconds(2);
-        Assert.Equal([1, 2, 3], ticks);
-        Assert.Equal((1, CountDownState.TIMEOUT), (timeouts, clock.state));
-        Host.StepSeconds(2);
-        Assert.Equal(3, ticks.Count);
-    }
-
-    [Fact]
     public void ThePlayersCountryIsUnknownUntilSetAndThenKept()
     {
         Assert.Equal("unknown", PlayfabHelper.CountryCode);

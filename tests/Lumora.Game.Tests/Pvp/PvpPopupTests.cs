@@ -2,7 +2,7 @@ using Lumora.Game.Pvp.Popups;
 
 namespace Lumora.Game.Tests.Pvp;
 
-/// <summary>The PvP message, question and invitation popups, driven by real clicks and the back key.</summary>
+/// <summary>The PvP message and question popups, driven by real clicks and the back key.</summary>
 public sealed class PvpPopupTests : GameTest
 {
     private static Stack<Action> CloseStack => Manager.m_objectCloseStack;
@@ -110,36 +110,6 @@ public sealed class PvpPopupTests : GameTest
         Host.Click(popup.exitButton);
         Settle();
         Assert.Equal(["ok", "cancel", "cancel"], answers);
-        Assert.Empty(CloseStack);
-    }
-
-    [Fact]
-    public void TheInvitationClosesItselfAndThenOpensPvp()
-    {
-        var popup = Assets.Template(Helper.PopUpStatrPvp).Instantiate().Require<PopUpStartPvP>();
-        int opened = 0;
-        PopUpStartPvP.OnPlayPvP = () =>
-        {
-            Assert.False(popup.isShow);
-            opened++;
-        };
-        popup.Show(true);
-        CloseStack.Push(popup.ClosePopup);
-        Settle();
-        AssertLaidOutInBothLanguages();
-
-        Host.Click(popup.btnPlay);
-        Settle();
-        Assert.Equal(1, opened);
-        Assert.Empty(CloseStack);
-        Assert.False(Host.CanClick(popup.btnPlay.Node));
-
-        popup.Show(true);
-        CloseStack.Push(popup.ClosePopup);
-        Settle();
-        Host.Click(popup.btnClose);
-        Settle();
-        Assert.Equal(1, opened);
         Assert.Empty(CloseStack);
     }
 }

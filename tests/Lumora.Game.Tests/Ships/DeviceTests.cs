@@ -109,27 +109,6 @@ public sealed class DeviceTests : AircraftFlight
         Assert.False(ring.shooting);
     }
 
-    [Fact]
-    public void TheMatchPatternOfTheSupportShipTagsItsShotsAsTheSupportShipsAndTheyHurtByItsDamage()
-    {
-        Own(Kind.Support, (int)TypeSE.Bee, level: 1, skillLevel: 1);
-        var ship = Fly<ShipController>(TypeAircraft.LinnetAircraft);
-        var support = ship.seController!;
-        var shot = new Node("shot").Add<WaveSE1PVP>(wave =>
-        {
-            wave.m_bulletPrefab = Assets.Template("01 MiniShip/Bullets/Droplet");
-            wave.m_bulletNum = 3;
-            wave.m_centerAngle = 0;
-            wave.m_nextLineDelay = 0;
-        });
-        shot.Init(support, false);
-        Assert.False(shot.isAELeft);
-        shot.Shot();
-        var fired = PyxBulletManager.instance.Bullets.Where(b => b.Node.Name.StartsWith("Droplet")).ToList();
-        Assert.Equal(3, fired.Count);
-        Assert.All(fired, bullet => Assert.Equal(Tags.SEBullet, bullet.Node.Tag));
-    }
-
     [Theory]
     [InlineData(GameMode.Campain)]
     [InlineData(GameMode.PVP_1vs1)]

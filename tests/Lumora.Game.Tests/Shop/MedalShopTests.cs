@@ -61,7 +61,6 @@ public sealed class MedalShopTests : ShopTest
         Assert.Equal(held, Holdings());
         Assert.Equal(TypeNotEnough.PvPCoin, Hub.typeNotEnoughResource);
         Assert.True(Hub.notResourcesPanel.isShow);
-        Assert.False(Host.IsShown("frame/content/btnOk"));
         Assert.Equal(Texts.Get("btn_playpvp"), Host.TextOf("frame/content/btnBuy/label"));
 
         // The way to PvP begins with its gate, which a player below its level meets.

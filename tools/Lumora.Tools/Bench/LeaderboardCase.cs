@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Lumora.Server;
 using Lumora.Server.Leaderboards;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace Lumora.Tools.Bench;
 
@@ -27,18 +26,7 @@ public sealed class LeaderboardCase : IBenchCase
         string folder = Directory.CreateTempSubdirectory("lumora-bench-board-").FullName;
         try
         {
-            await using var server = await ServerHost.StartAsync(
-                new ServerLaunch
-                {
-                    DataFolder = folder,
-                    Overrides = new Dictionary<string, string?>
-                    {
-                        ["Lumora:SiloPort"] = "0",
-                        ["Lumora:GatewayPort"] = "0",
-                    },
-                    Logging = logging => logging.SetMinimumLevel(LogLevel.Error),
-                }
-            );
+            await using var server = await ServerHost.StartAsync(ServerCase.Launch(folder));
             var board = server.Services.GetRequiredService<IGrainFactory>().GetGrain<ILeaderboardGrain>("WorldScore");
             await Spread(Players, i => board.Enter($"p{i}", new BoardUpdate(i * 7919 % 5000, $"P{i}", "1", null)));
 

@@ -22,16 +22,7 @@ public sealed class ResidentCase : IBenchCase
         var folder = Directory.CreateTempSubdirectory("lumora-bench-");
         try
         {
-            using var process = Process.Start(
-                new ProcessStartInfo(game, ["--data-dir", folder.FullName])
-                {
-                    RedirectStandardError = true,
-                    RedirectStandardOutput = true,
-                    Environment = { [ErrorBox.OffVariable] = "1" },
-                }
-            )!;
-            process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
+            using var process = StartupCase.Start(game, folder.FullName);
             var log = Path.Combine(folder.FullName, "logs");
             var watch = Stopwatch.StartNew();
             while (!StartupCase.LogSays(log, "Level 1 begins") && watch.Elapsed < Patience && !process.HasExited)

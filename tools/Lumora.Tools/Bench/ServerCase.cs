@@ -25,6 +25,15 @@ public sealed class ServerCase : IBenchCase
 
     public Measurement Run() => RunAsync().GetAwaiter().GetResult();
 
+    /// <summary>A server of a bench's own on free ports of the loopback address, which logs only its errors.</summary>
+    internal static ServerLaunch Launch(string folder) =>
+        new()
+        {
+            DataFolder = folder,
+            Overrides = new Dictionary<string, string?> { ["Lumora:SiloPort"] = "0", ["Lumora:GatewayPort"] = "0" },
+            Logging = logging => logging.SetMinimumLevel(LogLevel.Error),
+        };
+
     private async Task<Measurement> RunAsync()
     {
         string folder = Directory.CreateTempSubdirectory("lumora-bench-server-").FullName;
@@ -33,18 +42,7 @@ public sealed class ServerCase : IBenchCase
         int loggedIn = 0;
         try
         {
-            await using var server = await ServerHost.StartAsync(
-                new ServerLaunch
-                {
-                    DataFolder = folder,
-                    Overrides = new Dictionary<string, string?>
-                    {
-                        ["Lumora:SiloPort"] = "0",
-                        ["Lumora:GatewayPort"] = "0",
-                    },
-                    Logging = logging => logging.SetMinimumLevel(LogLevel.Error),
-                }
-            );
+            await using var server = await ServerHost.StartAsync(ServerCase.Launch(folder));
             using var stop = new CancellationTokenSource();
             var clock = Stopwatch.StartNew();
             var crowd = Enumerable

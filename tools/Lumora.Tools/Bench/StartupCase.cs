@@ -47,6 +47,23 @@ public sealed partial class StartupCase : IBenchCase
     }
 
     /// <summary>Whether a log file in the folder holds the text.</summary>
+    /// <summary>Starts the published game on a data folder of its own, its output read and dropped.</summary>
+    internal static Process Start(string game, string dataFolder)
+    {
+        var process = Process.Start(
+            new ProcessStartInfo(game, ["--data-dir", dataFolder])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                // A failed start would otherwise wait in a message box for a person.
+                Environment = { [ErrorBox.OffVariable] = "1" },
+            }
+        )!;
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        return process;
+    }
+
     internal static bool LogSays(string logFolder, string text) =>
         Directory.Exists(logFolder) && Directory.GetFiles(logFolder).Any(file => ReadShared(file).Contains(text));
 
@@ -61,17 +78,7 @@ public sealed partial class StartupCase : IBenchCase
         var folder = Directory.CreateTempSubdirectory("lumora-bench-");
         try
         {
-            using var process = Process.Start(
-                new ProcessStartInfo(game, ["--data-dir", folder.FullName])
-                {
-                    RedirectStandardError = true,
-                    RedirectStandardOutput = true,
-                    // A failed start would otherwise wait in a message box for a person.
-                    Environment = { [ErrorBox.OffVariable] = "1" },
-                }
-            )!;
-            process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
+            using var process = Start(game, folder.FullName);
             var log = Path.Combine(folder.FullName, "logs");
             var watch = Stopwatch.StartNew();
             double? ms = null;

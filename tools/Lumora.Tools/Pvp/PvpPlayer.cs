@@ -16,6 +16,7 @@ using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Session;
 using Lumora.Services;
 using Lumora.Tools.Fly;
+using Lumora.Tools.Saves;
 
 namespace Lumora.Tools.Pvp;
 
@@ -150,14 +151,7 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
     {
         host.Step();
         SaveData.SaveLevelReached(20);
-        foreach (var step in Enum.GetValues<StepTut>())
-            SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
-        SaveData.SaveTimeLogin(SavedTime.Now);
-        Lumora.Engine.Storage.Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
-        Lumora.Engine.Storage.Saves.Preferences.SetInt(
-            PreferenceKeys.Num_DontShowSupperOffToDay,
-            Game.Shop.Offers.SupperOfferDiamond.MaxRefusals
-        );
+        SaveKind.PastTheWelcome();
         // Enough for every stake, twice over.
         SaveData.SaveCoin(50000);
         User.AddDiamond(50, "pvp tool");

@@ -7,6 +7,22 @@ public static class SaveKind
 {
     public static readonly string[] Names = ["new", "advanced", "rich"];
 
+    /// <summary>
+    /// The lessons had, today's login counted and the popups of a first visit seen, so that the next launch opens on
+    /// the lobby's home page.
+    /// </summary>
+    public static void PastTheWelcome()
+    {
+        foreach (var step in Enum.GetValues<StepTut>())
+            SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
+        SaveData.SaveTimeLogin(SavedTime.Now);
+        Lumora.Engine.Storage.Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
+        Lumora.Engine.Storage.Saves.Preferences.SetInt(
+            PreferenceKeys.Num_DontShowSupperOffToDay,
+            Game.Shop.Offers.SupperOfferDiamond.MaxRefusals
+        );
+    }
+
     /// <summary>Fills the save of a game that has just started. The game must launch again to read it.</summary>
     public static void Prepare(string kind)
     {

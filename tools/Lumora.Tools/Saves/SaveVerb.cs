@@ -62,14 +62,7 @@ public static class SaveVerb
         // Logged in first: what is saved before the first login is never mirrored to the server.
         WaitForLogin(host, inLobby: false);
         SaveKind.Prepare("rich");
-        foreach (var step in Enum.GetValues<StepTut>())
-            SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
-        SaveData.SaveTimeLogin(SavedTime.Now);
-        Lumora.Engine.Storage.Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
-        Lumora.Engine.Storage.Saves.Preferences.SetInt(
-            PreferenceKeys.Num_DontShowSupperOffToDay,
-            Game.Shop.Offers.SupperOfferDiamond.MaxRefusals
-        );
+        SaveKind.PastTheWelcome();
         GameLanguage.Current = language;
         SaveData.SaveUseName(name);
         // A name of his own, which the account's does not replace at login.

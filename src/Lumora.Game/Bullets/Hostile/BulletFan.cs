@@ -12,6 +12,3 @@ public class BulletFan : PyxBullet
         atk = enemy?.atk ?? 0;
     }
 }
-
-/// <summary>A side gun's pellet. It carries no damage of its own: its template gives it what it should hurt.</summary>
-public sealed class BulletGunSideTank : PyxBullet;

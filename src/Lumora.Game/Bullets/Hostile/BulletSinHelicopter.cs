@@ -35,6 +35,3 @@ public class BulletSinHelicopter : EnemyBullet
         g?.SetActive(false);
     }
 }
-
-/// <summary>The mid-boss's gun bullet, which shows late in the same way.</summary>
-public sealed class BulletGunMidBoss2 : BulletSinHelicopter;

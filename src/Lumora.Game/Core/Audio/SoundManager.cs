@@ -51,11 +51,7 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
     /// <summary>Plays a clip that content names by its file, as a named effect plays.</summary>
     public void PlayFxSound(Sound clip) => fxSound.PlayOneShot(clip);
 
-    public void StopFxSound() => fxSound.Stop();
-
     public void PlayFxSoundItem(string nameFx) => PlayOneShot(fxSoundEatItem, nameFx);
-
-    public void StopFxSoundItem() => fxSoundEatItem.Stop();
 
     /// <summary>Plays a combo call twice at once. The next call cuts off one of the two, and so stands out.</summary>
     public void PlayFxSoundTxtCombo(string nameFx)
@@ -63,8 +59,6 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
         PlayOneShot(fxSoundTxtCombo, nameFx);
         Play(fxSoundTxtCombo, efxClips.GetValueOrDefault(nameFx), isLoop: false);
     }
-
-    public void StopFxSoundTxtCombo() => fxSoundTxtCombo.Stop();
 
     public void SoundChangeTap() =>
         PlayFxSound(Dice.Range(0, 2) == 0 ? Helper.FxSound_ChangeTap1 : Helper.FxSound_ChangeTap2);
@@ -90,14 +84,6 @@ public sealed class SoundManager : Singleton<SoundManager>, IValidated
         PlayMusic(Helper.FxSound_Sound_Stat, false);
         gameMusicRoutine = Run(PlayGameMusicAfterStinger());
     }
-
-    public void PlaySoundNormalMode() => PlayMusicGamePlay();
-
-    public void PlayMusicGamePlayEndless() => PlayMusic(Helper.Music_GamePlay_Endless, true);
-
-    public void PlayMusicGamePlayPVP() => PlayMusic(Helper.Music_GamePlay_PVP, true);
-
-    public void PlaySoundHallowenMode() => PlayMusic(Helper.Music_GamePlay_Halloween, true);
 
     /// <summary>Plays a clip of the music list, such as the boss siren, over the music.</summary>
     public void PlaySpecialSound(string nameMusic, bool isLoop) =>

@@ -9,8 +9,6 @@ public sealed class EventManager : SingletonClass<EventManager>
     private readonly Dictionary<Type, Action<GameEvent>?> delegates = [];
     private readonly Dictionary<Delegate, Action<GameEvent>> delegateLookup = [];
 
-    public int DelegateLookupCount => delegateLookup.Count;
-
     /// <summary>Adding the same method of the same object again does nothing.</summary>
     public void AddListener<T>(EventDelegate<T> listener)
         where T : GameEvent

@@ -8,21 +8,17 @@ public static partial class Helper
     public const string ANI_SKEW_LEFT = "isSkewLeft";
     public const string ANI_SKEW_RIGHT = "isSkewRight";
     public const string ANI_START = "isStart";
-    public const string lazeShoot = "isLazeShoot";
     public const string shaking = "isShaking";
     public const string SpawnEnemy = "isSpawnEnemy";
     public const string Shoot = "isShoot";
 
     // Triggers and the parameters of single guns.
-    public const string ANI_ATTACK_TRIGGER = "attack";
-    public const string destroyLazeBoss = "destroy";
     public const string gun = "gun";
     public const string gunRotate = "gunRotate";
     public const string spawnEnemy = "spawnEnemy";
     public const string moveUp = "moveUp";
     public const string stop = "stop";
     public const string gunSmall = "gunSmall";
-    public const string gunSmallShoot = "attackGun";
     public const string rocketLGun = "rocketLGun";
     public const string start = "start";
     public const string rocketRGun = "rocketRGun";
@@ -33,8 +29,4 @@ public static partial class Helper
     public const string bigGun = "bigGun";
     public const string gunLeftRight = "gunLeftRight";
     public const string gunTop = "gunTop";
-
-    // The clips of the online reward's button.
-    public const string OnlineRewardAniIdle = "idle";
-    public const string OnlineRewardAniNoti = "jump";
 }

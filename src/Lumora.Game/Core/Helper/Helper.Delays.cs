@@ -51,12 +51,6 @@ public static partial class Helper
         actionStop?.Invoke();
     }
 
-    public static IEnumerator<Wait> WaitForRealSeconds(float delay)
-    {
-        if (delay > 0)
-            yield return Wait.RealSeconds(delay);
-    }
-
     /// <summary>Eases an object's local angle to within 8° of a target.</summary>
     public static IEnumerator<Wait> DOLocalRotateQuaternion(
         float endValue,
@@ -89,8 +83,6 @@ public static partial class Helper
             yield return Wait.Seconds(FlyingIconGap);
         }
     }
-
-    public static float GetUnscaledDeltaTime() => Clock.UnscaledDelta;
 
     public static void SetTimeScale(float timeScale) => Clock.Scale = timeScale;
 

@@ -45,19 +45,6 @@ public static partial class Helper
     /// <summary>Despite the name, true while it can still evolve.</summary>
     public static bool IsEvolveMax(int idShip) => User.GetCurrentRareShip(idShip) < (int)TypeRare.Red;
 
-    /// <inheritdoc cref="IsEvolveMax"/>
-    public static bool IsEvolveAEMax(int idAE) => User.GetCurrentRareAE(idAE) < (int)TypeRare.Orange;
-
-    /// <inheritdoc cref="IsEvolveMax"/>
-    public static bool IsEvolveSEMax(int idSE) => User.GetCurrentRareSE(idSE) < (int)TypeRare.Orange;
-
-    /// <inheritdoc cref="IsEvolveMax"/>
-    public static bool IsEvolveSatelliteMax(int idSatellite) =>
-        User.GetCurrentRareSatellite(idSatellite) < (int)TypeRare.Orange;
-
-    /// <summary>True when an aircraft's rarity lies below the one that it comes with.</summary>
-    public static bool IsEvolve(int idShip) => User.GetCurrentRareShip(idShip) < BaseRare(idShip);
-
     /// <summary>The cards that the next evolution takes.</summary>
     public static int GetFragmentEvolve(int idShip) =>
         Fleet.listMaterialEvolveRare[User.GetCurrentRareShip(idShip) + 1].fragmentShip;

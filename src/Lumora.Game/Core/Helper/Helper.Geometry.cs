@@ -56,18 +56,6 @@ public static partial class Helper
             ?? TurnByTangent(turn is > 90 and < 270 ? -vectorP : vectorP, turn, positionStart);
     }
 
-    /// <summary>Where two lines, each a direction and a point, cross. Parallel lines give the origin.</summary>
-    public static Vector2 GetPointCut(Vector2 u_d1, Vector2 pointIn_d1, Vector2 u_d2, Vector2 pointIn_d2)
-    {
-        float determinant = u_d2.Y * u_d1.X - u_d1.Y * u_d2.X;
-        if (determinant == 0)
-            return Vector2.Zero;
-
-        float first = u_d1.Y * pointIn_d1.X - pointIn_d1.Y * u_d1.X;
-        float second = u_d2.Y * pointIn_d2.X - pointIn_d2.Y * u_d2.X;
-        return (second * u_d1 - first * u_d2) / determinant;
-    }
-
     /// <summary>The point at a distance to the right of the middle of A→B; a negative distance is to the left.</summary>
     public static Vector2 GetPointInMediumLine(Vector2 pointA, Vector2 pointB, float distance) =>
         GetPointDistanceFromObject(distance, RightOf(pointB - pointA).Normalized, (pointA + pointB) / 2);
@@ -80,9 +68,6 @@ public static partial class Helper
         float b = -2 * a * x;
         return [a, b, y - a * x * x - x * b];
     }
-
-    /// <summary>Whether the camera sees a point.</summary>
-    public static bool CheckPosInScreen(Vector2 posCheck) => Camera.View.Contains(posCheck);
 
     /// <summary>Whether a point lies in the play area. Homing shots and skills pick only such enemies.</summary>
     public static bool isCheckEnemyTarget(Vector2 pos) =>

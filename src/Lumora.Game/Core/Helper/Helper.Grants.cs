@@ -6,18 +6,6 @@ public static partial class Helper
     // The sources that grants of coins and diamonds are reported under.
     public const string SourceTreasure = "treasure";
     public const string SourceEndlessReward = "endless_reward";
-    public const string SourceLuckySpin = "Lucky Spin";
-
-    // The aircraft whose cards the wheel pays, from HawkT2 to PH90.
-    private static readonly TypeAircraft[] spinCards =
-    [
-        TypeAircraft.HawkT2,
-        TypeAircraft.LinnetAircraft,
-        TypeAircraft.LarkAircraft,
-        TypeAircraft.SwallowAircraft,
-        TypeAircraft.EagleAircraft,
-        TypeAircraft.PH90,
-    ];
 
     /// <summary>Grants a reward of a level or a chest. A chest or a box itself grants nothing until it is opened.</summary>
     /// <param name="analytic">The source that coins and diamonds are reported under.</param>
@@ -26,18 +14,6 @@ public static partial class Helper
 
     /// <summary>Grants a gift. An open kind, such as any material, must first be drawn with its Get_ function.</summary>
     public static void SaveGift(GiftCodeType giftType, int quantity) => GiftCodeGrants.Grant(giftType, quantity);
-
-    /// <summary>
-    /// Grants a prize of the lucky wheel. Its coins, diamonds and energy fly to their counters, except the special
-    /// diamonds.
-    /// </summary>
-    public static void SaveGiftSpin(TypeRewardSpin typeGift, int quantity)
-    {
-        if (ResourceTables.Spin[typeGift] is { } resource)
-            User.AddResource(resource, quantity, SourceLuckySpin, typeGift != TypeRewardSpin.SpecialDiamod);
-        else if (typeGift is >= TypeRewardSpin.HawkT2 and <= TypeRewardSpin.PH90)
-            User.AddFragment(spinCards[typeGift - TypeRewardSpin.HawkT2], quantity);
-    }
 
     /// <summary>How many of an item the player holds; 0 for kinds that are not counted.</summary>
     public static int GetQuantityItem(TypeTitleInfo typeReward) =>

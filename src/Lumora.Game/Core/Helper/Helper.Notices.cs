@@ -30,10 +30,6 @@ public static partial class Helper
         );
     }
 
-    /// <summary>True while no wing gun is chosen for that side.</summary>
-    public static bool IsFirstSelectedAE(bool isLeft) =>
-        (isLeft ? SaveData.GetCurrentAELeftSelect() : SaveData.GetCurrentAERightSelect()) == NoneChosen;
-
     public static bool IsShowNotiUpgradeSE() =>
         NeedsAttention(
             OwnedIds(Manager.listSEData.listSEData.Count, SaveData.GetCurrentLevelSE),
@@ -47,14 +43,6 @@ public static partial class Helper
             User.GetCurrentSatelliteSelect(),
             CanUpgradeSatellite
         );
-
-    /// <summary>Whether any part of the fleet can be upgraded or fitted: wing guns, satellite, support ship, aircraft.</summary>
-    public static bool IsNotiUpgrade() =>
-        IsShowNotiUpgradeAE(isLeft: true)
-        || IsShowNotiUpgradeAE(isLeft: false)
-        || IsShowNotiUpgradeSatellite()
-        || IsShowNotiUpgradeSE()
-        || IsShowNotiUpgradeShip();
 
     public static bool IsNotiEquipDevice() => Enumerable.Range(0, ProfileDevice.CellCount).Any(IsNotiCellEquipDevices);
 

@@ -4,8 +4,6 @@ namespace Lumora.Game.Core;
 public static partial class Helper
 {
     // Levels. A path that ends in an underscore takes the level's number.
-    public const string Path_LevelMapEditor = "PrefabEditor/Level";
-    public const string Path_Path = "PrefabEditor/Path";
     public const string Path_LevelMap = "LevelMap/Level_";
     public const string Path_LevelMapPvP = "LevelMap_PvP/Level_";
     public const string Path_NewLevelMap = "LevelMap_Vosk/Level_";
@@ -13,17 +11,9 @@ public static partial class Helper
     public const string Path_LevelModeBoss = "LevelBoss/LevelBoss_";
     public const string Path_levelHalloween = "LevelHalloween/LevelHalloween";
 
-    // Shields.
-    public const string PathShieldTimeCountDown = "Prefabs/FX/ShieldTimeCountDown";
-    public const string PathShield = "Prefabs/FX/Shield";
-    public const string PathShieldImmortal = "Prefabs/FX/ImmortalShield";
-
     // Shops and sales.
-    public const string UIShopPurchaseNew = "UI/UIShop/UIShopPurchase/CanvasShopPurchase2";
     public const string UIShopEnergy = "UI/UIShop/UIShopEnergy/CanvasShopEnergy";
-    public const string UIShopCoinTop = "UI/UIShop/CanvasBuyResourcePopup";
     public const string UIShopPurchase = "UI/UIShop/UIShopPurchase/CanvasShopPurchase";
-    public const string UIDailyPremium = "UI/UIPremium/CanvasPremium";
     public const string UISupperOfferDiamond = "UI/UIBigSale/CanvasSaleShopIAP";
     public const string UIGrowthpack = "UI/CanvasGrowthPack";
     public const string PopupBigsaleBlackFriday = "UI/CanvasBlackFriday";
@@ -36,20 +26,13 @@ public static partial class Helper
     public const string UIOpenChestNew = "UI/UIChest/CanvasOpenChestNew";
     public const string UIDailyBonus = "UI/UIDailyBonus/CanvasDailyBonus";
     public const string UIQuest = "UI/UIQuest/CanvasQuest";
-    public const string UIDailyQuest = "UI/UIQuest/CanvasDailyQuest";
     public const string UIGiftDailyQuest = "UI/UIQuest/CanvasGiftDailyQuest";
-    public const string UIProgressQuest = "UI/UIQuest/CanvasProgressQuest";
     public const string UIOnlineReward = "UI/OnlineReward/CanvasOnlineReward";
-    public const string UILuckyWhell = "UI/UISpin/CanvasLuckyWheld";
-    public const string UIRewardSpin = "UI/UISpinReward/CanvasRewardSpin";
     public const string UIBigEventGame = "UI/UIEventGame/CanvasBigEvent";
     public const string UIPopupBuyItemEvent = "UI/UIEventGame/PopupBuyItemEvent";
-    public const string PopupBuyTurnEvent = "UI/UIEventGame/PopupBuyTurn";
 
     // Choosing a level.
-    public const string UIChooseLevel = "UI/UIChooseMap/CanvasSelectLevel";
     public const string UIChooseLevelBoss = "UI/UIChooseMap/CanvasSelectBossMode";
-    public const string UIChooseMode = "UI/UIChooseMap/CanvasPreStartGame";
     public const string UIChooseModeBoss = "UI/UIChooseMap/CanvasPreStartModeBoss";
     public const string UIPrestartEndless = "UI/UIChooseMap/CanvasPreStartEndless";
     public const string UIClaimRewardEndless = "UI/UIChooseMap/CanvasRewardEndless";
@@ -57,23 +40,13 @@ public static partial class Helper
     public const string PopupInfoRewardShip = "UI/UIChooseMap/PopupInfoShip";
 
     // In a run.
-    public const string UIVictoryModeBoss = "UI/Ingame/Victory/CanvasVictoryModeBoss";
     public const string UIVictoryWarzone = "UI/Ingame/Victory/CanvasVictoryWarZone";
     public const string UIShopIngame = "UI/UIShop/UIShopIngame/CanvasShop";
     public const string UIShopCoin = "UI/UIShop/UIShopIngame/CanvasShopCoin";
     public const string UIShopDiamond = "UI/UIShop/UIShopIngame/CanvasShopDiamond";
-    public const string UIShopPack = "UI/UIShop/UIShopIngame/CanvasShopPack";
     public const string UIShopPvP = "UI/UIShop/UIShopIngame/CanvasShopPvp";
     public const string UIShopWar = "UI/UIShop/UIShopIngame/CanvasShopWasZone";
     public const string UIShopSoulMedal = "UI/UIShop/UIShopIngame/CanvasShopSoulMedal";
-    public const string UIVictoryCampaign = "UI/Ingame/Victory/CanvasVictoryCampaign";
-    public const string UIMissionFailedCampaign = "UI/Ingame/MissionFailed/CanvasMissionFailedCampaign";
-    public const string UICallForBackup = "UI/Ingame/CanvasCallForBackup";
-    public const string UINeedBackup = "UI/Ingame/CanvasNeedBackup";
-    public const string UINeedBackup2 = "UI/Ingame/CanvasNeedBackup2";
-    public const string UIShopCoinIngame = "UI/Ingame/CanvasShopCoin";
-    public const string UINotEnoughDiamond = "UI/Ingame/CanvasNotEnoughDiamond";
-    public const string UIPause = "UI/Ingame/CanvasPause";
 
     // Profile, settings and dialogs.
     public const string UIProfile = "UI/UIProfile/CanvasProfile";
@@ -86,15 +59,6 @@ public static partial class Helper
     public const string UIRateGame = "UI/UIRateGame/CanvasRateGame";
 
     // The hangar.
-    public const string UISelectSE = "UI/UISE/CanvasSelectSE";
-    public const string UIUnlockSE = "UI/UISE/CanvasUnlockSE";
-    public const string UISelectAE = "UI/UIAE/CanvasSelectAE";
-    public const string UIUnlockAE = "UI/UIAE/CanvasUnlockAE";
-    public const string UISelectSatellite = "UI/UISatellite/CanvasSelectSatellite";
-    public const string UIUnlockSatellite = "UI/UISatellite/CanvasUnlockSatellite";
-    public const string UISelectShip = "UI/UIShip/CanvasSelectAircraft";
-    public const string UIUnlockShip = "UI/UIShip/CanvasUnlockShip";
-    public const string UIPopupInfoEvoleShip = "UI/UIShip/PopupInfoEvolveShip";
     public const string UIPreviewSoulMedal = "UI/UIUpgradeSkill/CanvasPreviewSoulMedal";
     public const string UIUpgradeSkillActive = "UI/UIUpgradeSkill/CanvasUpgrdeActiveSkill";
     public const string UIUpgradeSkillPassive = "UI/UIUpgradeSkill/CanvasUpgrdePassiveSkill";
@@ -114,6 +78,5 @@ public static partial class Helper
 
     // PvP and War.
     public const string PopUpRecieveSHipPVP = "Pvp/Popup_Recieve_ShipPvP_New";
-    public const string PopUpStatrPvp = "Pvp/PopUpBeginPvP";
     public const string UIGiftWarZone = "War/CanvasRewardWarZone";
 }

@@ -7,8 +7,6 @@ public static partial class Helper
 {
     /// <summary>Matches are flown on the levels up to this one that no boss closes.</summary>
     public const int LastPvpLevel = 62;
-    private const int LevelsPerWarZone = 7;
-    private const int HighestShipLevelOnEasy = 12;
 
     // The square of the score gap at which a replay's extra chance has fallen to 1/e.
     private const double ReplayFalloff = 800000;
@@ -114,18 +112,8 @@ public static partial class Helper
         return new(Core.Developer.HackHelper.ForcedLevel ?? level, TypeMode.Easy);
     }
 
-    /// <summary>Draws the level of a War match in a zone, counted from 0.</summary>
-    public static Level_Mode GetLevelMode_War(int levelShip, int idZone) =>
-        new(
-            DrawLevelWithoutBoss(idZone * LevelsPerWarZone + 1, (idZone + 1) * LevelsPerWarZone),
-            levelShip is >= 1 and <= HighestShipLevelOnEasy ? TypeMode.Easy : TypeMode.Normal
-        );
-
     /// <summary>Whether a boss closes a level.</summary>
     public static bool IsLevelBot(int level) => Enum.IsDefined((TypeBoss)level);
-
-    /// <inheritdoc cref="IsLevelBot"/>
-    public static bool isLevelMiniboss(int lvl) => IsLevelBot(lvl);
 
     /// <summary>Every aircraft may be chosen for PvP, owned or not.</summary>
     public static bool IsOwnedPvPShip(int id) => true;

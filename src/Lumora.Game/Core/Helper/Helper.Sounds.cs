@@ -6,21 +6,16 @@ public static partial class Helper
     public const string Music_MainMenu1 = "main menu 1";
     public const string Music_MainMenu2 = "main menu 2";
     public const string Music_GamePlay_Start1 = "Start Game BG 1";
-    public const string Music_GamePlay_Loop1 = "Game BG 1 Loop";
     public const string Music_GamePlay_Start2 = "Star Game BG 2";
     public const string Music_GamePlay_Loop2 = "Game BG 2 Loop";
-    public const string Music_GamePlay_Halloween = "bg_haloween";
     public const string Music_ChooseLevelMap = "Scene ChooseMap";
     public const string Music_Warning = "warning";
     public const string Music_Win = "win";
     public const string Music_Lose = "lose";
-    public const string Music_GamePlay_Endless = "BG Endless";
-    public const string Music_GamePlay_PVP = "BG PVP";
 
     public const string SpecialSound_Repare_Station = "station";
 
     public const string FxSound_Button = "button-click 1";
-    public const string FxSound_Spin = "vong quay_mixdown";
     public const string FxSound_GetCoin = "get-coin";
     public const string FxSound_GetItem = "getitem";
     public const string FxSound_Equip = "equip";
@@ -30,8 +25,6 @@ public static partial class Helper
     public const string FxSound_Exploision = "boom";
     public const string FxSound_ExploisionBattleShip = "soundBattleExplosion";
     public const string FxSound_ExploisionBoss = "soundBossExplosion";
-    public const string FxSound_Lose = "lose";
-    public const string FxSound_Win = "win";
     public const string FxSound_ChangeTap1 = "trandision_mixdown_1";
     public const string FxSound_ChangeTap2 = "trandision_mixdown_2";
     public const string FxSound_Sound_Stat = "Sound_Stat";
@@ -47,7 +40,6 @@ public static partial class Helper
     public const string FxSound_Great = "Great";
     public const string FxSound_Incredible = "Incredible";
     public const string FxSound_Perfect = "Perfect";
-    public const string FxSound_Protect = "Protect";
     public const string FxSound_Victory = "Victory";
     public const string FxSound_Warning = "Warning";
     public const string FxSound_spin = "spinning";

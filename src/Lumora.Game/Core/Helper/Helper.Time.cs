@@ -5,8 +5,6 @@ namespace Lumora.Game.Core;
 // Calendar questions about saved times, by the local clock, and countdown texts. An unreadable time counts as empty.
 public static partial class Helper
 {
-    private const int DaysPerWeek = 7;
-
     /// <summary>True for an empty time and for one of an earlier calendar day.</summary>
     public static bool CheckNewDay(string? stringTimeCheck) => CheckDistanceDay(stringTimeCheck, 1);
 
@@ -14,37 +12,12 @@ public static partial class Helper
     public static bool CheckDistanceDay(string? stringTimeCheck, int distanceDay) =>
         SavedTime.Read(stringTimeCheck) is not { } time || (Clock.Now - time.Date).TotalDays >= distanceDay;
 
-    /// <summary>The weekly form of <see cref="CheckNewDay"/>, which a weekly reset asks.</summary>
-    public static bool IsResetDayInWeek(string? stringTimeCheck) => CheckNewDay(stringTimeCheck);
-
-    /// <summary>True for an empty time and for one of an earlier calendar month, in this year or before.</summary>
-    public static bool IsNewMonth(string? stringTimeCheck) =>
-        SavedTime.Read(stringTimeCheck) is not { } time || (time.Year, time.Month) != (Clock.Now.Year, Clock.Now.Month);
-
-    /// <summary>The week of a date, from 1, where weeks begin on Monday; days before a month's first Monday belong to the month before.</summary>
-    public static int GetWeekNumberOfMonth(DateTime date)
-    {
-        date = date.Date;
-        var firstMonday = FirstMondayOf(new DateTime(date.Year, date.Month, 1));
-        if (firstMonday > date)
-            firstMonday = FirstMondayOf(new DateTime(date.Year, date.Month, 1).AddMonths(-1));
-        return (date - firstMonday).Days / DaysPerWeek + 1;
-    }
-
     /// <summary>The whole seconds since a time, or -1 for an empty one.</summary>
     public static int GetSeconds(string? stringTimeCheck) =>
         SavedTime.Read(stringTimeCheck) is { } time ? (int)(Clock.Now - time).TotalSeconds : -1;
 
     /// <summary>The seconds left until midnight.</summary>
     public static float TotalTimeReset() => (float)(TimeSpan.SecondsPerDay - Clock.Now.TimeOfDay.TotalSeconds);
-
-    /// <summary>The latest date, today included, that falls on a weekday (Sunday is 0).</summary>
-    public static DateTime DateTimeDayOfWeek(int dayOfWeek)
-    {
-        var today = Clock.Now.Date;
-        int daysAgo = (int)today.DayOfWeek - dayOfWeek;
-        return today.AddDays(-(daysAgo < 0 ? daysAgo + DaysPerWeek : daysAgo));
-    }
 
     /// <summary>"01:05:09".</summary>
     public static string FormatTime(int hour, int minute, int second) =>
@@ -62,9 +35,6 @@ public static partial class Helper
         withUnits
             ? $"{TwoDigits(large)}{largeUnit.Text} {TwoDigits(small)}{smallUnit.Text}"
             : $"{TwoDigits(large)}:{TwoDigits(small)}";
-
-    private static DateTime FirstMondayOf(DateTime firstOfMonth) =>
-        firstOfMonth.AddDays((8 - (int)firstOfMonth.DayOfWeek) % DaysPerWeek);
 
     private static string TwoDigits(int number) => number.ToString("00", CultureInfo.InvariantCulture);
 }

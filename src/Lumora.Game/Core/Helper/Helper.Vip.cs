@@ -5,8 +5,6 @@ public static partial class Helper
 {
     private const int UsualEnergyPurchases = 3;
 
-    public static bool CheckConditionVIP2() => User.typeVip >= TypeVip.VIP_2;
-
     /// <summary>A chest's price after the discount of the highest tier reached.</summary>
     public static int GetPriceChest(int value) =>
         User.typeVip switch

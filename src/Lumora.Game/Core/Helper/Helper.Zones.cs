@@ -18,9 +18,6 @@ public static partial class Helper
     /// <summary>The zone of the selected level, or the last one open if that comes earlier.</summary>
     public static int CurrentZoneSelected() => Math.Min(currentZoneIgnoreStar(), StarGatesPassed());
 
-    /// <summary>The number of zones in the campaign.</summary>
-    public static int getNumberZone() => Manager.dataPlayer.MaxLevelMap / Manager.dataPlayer.MaxLevelZone;
-
     /// <summary>Whether the selected level ends a zone with its boss.</summary>
     public static bool IsLevelBoss() => Manager.dataPlayer.levelsBoss.Contains(User.currentLevelSelect);
 

@@ -12,7 +12,4 @@ public sealed class ObjectPooling<T>
     public T? New() => m_objectStack.TryPop(out var stored) ? stored : null;
 
     public void Store(T obj) => m_objectStack.Push(obj);
-
-    /// <summary>True while the pool holds something, whatever the name suggests.</summary>
-    public bool IsStackPoolNull() => Count > 0;
 }

@@ -39,8 +39,6 @@ public class UICanvas : Component
 
     public virtual void UpdateUI() { }
 
-    public void OnUpdateCanvasAlpha(float alpha) => canvasGroup?.Alpha = alpha;
-
     protected override void OnCreate() => isShow = canvas?.Enabled == true;
 
     protected virtual void OnEnableCanvas() { }

@@ -52,24 +52,6 @@ public static class ResourceTables
             [GiftCodeType.MINI_UNICRADS] = TypeResource.MiniUnicards,
         };
 
-    /// <summary>The wheel's prizes; the special ones are the same resources, drawn on a rarer slot.</summary>
-    public static ResourceTable<TypeRewardSpin> Spin { get; } =
-        new()
-        {
-            [TypeRewardSpin.Coin] = TypeResource.Coin,
-            [TypeRewardSpin.SpecialCoin] = TypeResource.Coin,
-            [TypeRewardSpin.Diamond] = TypeResource.Diamond,
-            [TypeRewardSpin.SpecialDiamod] = TypeResource.Diamond,
-            [TypeRewardSpin.MaterialGear] = TypeResource.Gear,
-            [TypeRewardSpin.Shield] = TypeResource.Shield,
-            [TypeRewardSpin.Bomb] = TypeResource.Bomb,
-            [TypeRewardSpin.Nut] = TypeResource.Nut,
-            [TypeRewardSpin.Gas] = TypeResource.Gas,
-            [TypeRewardSpin.PvPCoin] = TypeResource.PvpMedal,
-            [TypeRewardSpin.SpecialPvPMedal] = TypeResource.PvpMedal,
-            [TypeRewardSpin.Enegri] = TypeResource.Energy,
-        };
-
     public static ResourceTable<TypeRewardIapPack> PackRows { get; } =
         new()
         {

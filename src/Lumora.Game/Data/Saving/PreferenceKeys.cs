@@ -107,7 +107,7 @@ public static class PreferenceKeys
     public const string INSTALL_VERSION = "INSTALL_VERSION";
     public const string INVITE_COUNT = "INVITE_COUNT";
     public const string SHARE_COUNT = "SHARE_COUNT";
-    public const string MUSIC_KEY = MusicManager.MUSIC_KEY;
+    public const string MUSIC_KEY = "MUSIC_KEY";
     public const string gift_offline = "gift_offline";
     public const string LAST_DAILY_BONUS = "LAST_DAILY_BONUS";
     public const string LAST_INVITE = "LAST_INVITE";

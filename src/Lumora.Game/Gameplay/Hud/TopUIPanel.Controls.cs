@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Lumora.Game.Gameplay.Hud;
@@ -67,11 +68,22 @@ public sealed partial class TopUIPanel
     /// <summary>Once: a second press would change nothing.</summary>
     public void OnClickBtnLvlMax()
     {
-        if (Game.State != GameState.InGame || Game.shipController is not { } ship)
+        if (!ClickedInPlay(out var ship))
             return;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         Game.itemController.ActiveMaxLevel(ship);
         btnLvlMax.Interactable = false;
+    }
+
+    /// <summary>
+    /// Whether a button of the aircraft may act now: in play, with the aircraft flying. Only then is its click heard.
+    /// </summary>
+    private static bool ClickedInPlay([NotNullWhen(true)] out ShipController? ship)
+    {
+        ship = Game.State == GameState.InGame ? Game.shipController : null;
+        if (ship is null)
+            return false;
+        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
+        return true;
     }
 
     /// <summary>How much of the stored stock the run may use, by its mode.</summary>
@@ -253,9 +265,6 @@ public sealed partial class TopUIPanel
         btnSkillActive.Interactable = isActive;
         btnShield.Interactable = isActive;
     }
-
-    /// <summary>In world units.</summary>
-    public Vector2 GetPosBtnBomb() => btnSkillActive.Node.Position;
 
     private void ShowSkillSeconds() =>
         txtCountDownSkillActive.Value = tmpTimeCountdown.ToString(CultureInfo.InvariantCulture);

@@ -51,9 +51,8 @@ public sealed partial class TopUIPanel
 
     public void UseBoosterPow()
     {
-        if (Data.numPow <= 0 || Game.State != GameState.InGame || Game.shipController is not { } ship)
+        if (Data.numPow <= 0 || !ClickedInPlay(out var ship))
             return;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         AddPow(-1);
         User.AddPow(-1);
         Run(CountDownBoosterPow());
@@ -62,9 +61,8 @@ public sealed partial class TopUIPanel
 
     public void UseBoosterHP()
     {
-        if (Data.numBoosterHP <= 0 || Game.State != GameState.InGame || Game.shipController is not { } ship)
+        if (Data.numBoosterHP <= 0 || !ClickedInPlay(out var ship))
             return;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         AddBoosterHP(-1);
         User.AddBoosterHp(-1);
         Run(CountDownBoosterHP());
@@ -77,18 +75,16 @@ public sealed partial class TopUIPanel
 
     public void UseBoosterPowCampaign()
     {
-        if (Game.State != GameState.InGame || Game.shipController is not { } ship)
+        if (!ClickedInPlay(out var ship))
             return;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         Game.itemController.ActivePowItem(ship);
         btnPowCampaign.Node.SetActive(false);
     }
 
     public void UseBoosterHPCampaign()
     {
-        if (Game.State != GameState.InGame || Game.shipController is not { } ship)
+        if (!ClickedInPlay(out var ship))
             return;
-        SoundManager.Instance.PlayFxSound(Helper.FxSound_Button);
         Game.itemController.ActiveHealthItem(ship, Manager.dataUI.percentBackupVideo * ship.maxHp);
         btnBoosterHPCampaign.Node.SetActive(false);
     }

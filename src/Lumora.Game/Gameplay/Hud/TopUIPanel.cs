@@ -112,14 +112,6 @@ public sealed partial class TopUIPanel : Component
         Game.data.isActiveTimePlay = false;
     }
 
-    /// <summary>Clears the screen of enemy bullets after a second.</summary>
-    public IEnumerator<Wait> ClearAllBullet()
-    {
-        yield return Wait.Seconds(1);
-        PyxBulletManager.instance.RemoveAllBulletAppear();
-        Game.poolController.RemoveBulletNotPyxEnemy();
-    }
-
     protected override void OnLateFrame()
     {
         if (Game.shipController is { } ship)

@@ -77,8 +77,6 @@ public sealed partial class ItemController : Component
 
     public void SetBoxDevice(int count) => numberBoxDevice += count;
 
-    public int GetNumBoxDevice() => numberBoxDevice;
-
     /// <summary>Five seconds, and more at the VIP tiers that grant it.</summary>
     public static float GetTimePow()
     {

@@ -25,10 +25,6 @@ public sealed partial class MapController
     /// <summary>True once the last wave has started: only from then on can the level be won.</summary>
     public bool isWaveEnd { get; private set; }
 
-    public int GetWaveCount() => waveCount;
-
-    public int GetWaveCurrent() => currentWave;
-
     public void AddPathMiniboss(Spline spline) => listPathMiniboss.Add(spline);
 
     /// <summary>Every frame of play, after the map has scrolled. At most one wave starts in a frame.</summary>

@@ -113,7 +113,6 @@ public sealed class TopUIMenuPanel : Component
         SetStar();
         SetNextLevel();
         SetRank();
-        PopUpStartPvP.OnPlayPvP = OnClickBtnPvp;
         UpdateUIVip(User.typeVip);
         CheckShowNotiUpgrade();
         CheckSaleLeft(true);

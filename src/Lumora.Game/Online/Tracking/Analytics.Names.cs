@@ -3,17 +3,8 @@ namespace Lumora.Game.Online.Tracking;
 // The vocabulary of events: prefixes that others complete, and the source tags that grants pass back in.
 public static partial class Analytics
 {
-    public const string LEVEL_PLAY_PVP = "play_pvp";
-    public const string LEVEL_PLAY_WB = "play_wb";
-    public const string LEVEL_PLAY_TRIAL = "play_trial";
     public const string LEVEL_PLAY_ENDLESS = "play_endless";
-    public const string LEVEL_PLAY_MISSION = "play_mission";
-    public const string LEVEL_PLAY_EVENT = "play_event";
-    public const string RESPAWN = "respawn_";
     public const string COIN = "coin";
-    public const string VIDEO = "video";
-    public const string SKIN_SHIP = "skin_ship";
-    public const string HEARTH = "hearth";
 
     public const string FIRST_WIN_CAMPAIGN = "first_win_campaign";
     public const string PLAY_CAMPAIGN = "play_campaign";
@@ -21,29 +12,20 @@ public static partial class Analytics
     public const string EVOLE_AE = "evole_AE";
     public const string EVOLE_Satellite = "evole_Satellite";
     public const string EVOLE_SHIP = "evole_ship";
-    public const string EVOLE_SHIP_PACK = "evole_ship_pack";
-    public const string EVOLE_SHIP_PACK_SALE = "evole_ship_pack_sale";
-    public const string LEVEL_PLAY = "level_play_";
-    public const string I_BUYITEM = "buy_item_";
-    public const string I_UPGRADE_SHIP = "upgrade_ship_";
-    public const string BUY_SHIP = "buy_ship";
     public const string DAILY_QUEST = "daily_quest";
     public const string PROGRESS_QUEST = "progress_quest";
-    public const string MISSION = "mission";
     public const string POPUP = "popup";
     public const string COMBINE = "combine_device";
     public const string UPGRADE_DEVICE = "upgrade_device";
     public const string WIN = "win";
     public const string LOSE = "lose";
     public const string BOSS_MODE = "Boss_Mode_";
-    public const string SHOW_POPUP_SALE_GAMEOVER = "sale_gameover";
     public const string BUY_SHOP = "buy_shop";
     public const string DSHOP = "dshop";
     public const string CSHOP = "cshop";
     public const string BOMB = "bomb";
     public const string STARSBOX = "stars_box";
     public const string SHIELD = "shield";
-    public const string POW = "pow";
     public const string BOOSTER_HP = "boosterHP";
     public const string GEAR = "gear";
     public const string NUT = "nut";
@@ -64,11 +46,9 @@ public static partial class Analytics
     /// <summary>By difficulty: easy, normal, heroic.</summary>
     public static readonly IReadOnlyList<string> listMode = ["easy_", "normal_", "heroic_"];
 
-    public const string LEVEL_WIN_MODE_BOSS = "level_win_mode_boss_";
     public const string UP_AIRCRAFT = "up_aircraft";
     public const string UNLOCK_AIRCRAFT = "unlock_aircraft";
     public const string UP_SKILL_AIRCRAFT = "up_skill_aircraft";
-    public const string UP_ACTIVE_SKILL_AIRCRAFT = "up_active_skill_aircraft";
     public const string UP_AE = "up_ae";
     public const string UNLOCK_AE = "unlock_ae";
     public const string UP_SE = "up_se";
@@ -80,11 +60,8 @@ public static partial class Analytics
     public const string TREASURE_EPIC = "treasure_epic";
     public const string TREASURE = "treasure";
     public const string DAILY_GIFT = "daily_gift";
-    public const string PURCHASE = "purchase";
-    public const string TUT = "tutorial_done";
     public const string VIP = "VIP_";
     public const string click_iap_init_fail = "click_iap_init_fail";
-    public const string TimeFirstLogin = "timeFirstLogin";
     public const string MONEY_PVP = "money_pvp";
     public const string PLAY_PVP = "play_pvp";
     public const string PLAY_PVP_1VS3 = "play_pvp_1vs3";
@@ -96,24 +73,12 @@ public static partial class Analytics
     public const string show_hotgirl = "show_hotgirl";
     public const string watch_hotgirl = "watch_hotgirl";
     public const string click_video = "click_video";
-    public const string video_gear = "gear";
-    public const string video_nut = "nut";
-    public const string video_gas = "gas";
-    public const string video_soul_medal = "soul_medal";
-    public const string video_popup_coin = "coin";
     public const string video_energy = "energy";
-    public const string video_girl = "girl";
-    public const string video_endgame = "endgamex2";
-    public const string video_endgame_coin = "endgamex2_coin";
-    public const string video_endgame_materials = "endgamex2_materials";
     public const string video_daily_quest = "daily_quest";
-    public const string video_lucky_wheel = "lucky_wheel";
     public const string video_chest_epic = "chest_epic";
     public const string video_chest_rare = "chest_rare";
-    public const string video_respawn = "respawn";
     public const string video_shop_materials = "shop_materials";
     public const string video_shop_money = "shop_money";
     public const string video_shop_fragment = "shop_fragment";
     public const string video_shop_special = "shop_special";
-    public const string video_play_with_item = "play_with_item";
 }

@@ -36,20 +36,6 @@ public static partial class Analytics
     public static void LogSpent(ResourceReport report, string storeItem, int value) =>
         Gated(report.Spent + storeItem, Of(report.Parameter, value));
 
-    public static void LogCollectCoin(string storeItem, int value) =>
-        LogCollected(Resource.Of(TypeResource.Coin).Report!, storeItem, value);
-
-    public static void LogCollectDiamond(string storeItem, int value) =>
-        LogCollected(Resource.Of(TypeResource.Diamond).Report!, storeItem, value);
-
-    /// <inheritdoc cref="LogSpent"/>
-    public static void LogSpentCoin(string storeItem, int value) =>
-        LogSpent(Resource.Of(TypeResource.Coin).Report!, storeItem, value);
-
-    /// <inheritdoc cref="LogSpent"/>
-    public static void LogSpentDiamond(string storeItem, int value) =>
-        LogSpent(Resource.Of(TypeResource.Diamond).Report!, storeItem, value);
-
     public static void LogBuyShop(ElementShopCoinConfig data) =>
         Send(
             BUY_SHOP,

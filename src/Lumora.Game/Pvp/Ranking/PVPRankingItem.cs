@@ -96,39 +96,10 @@ public sealed class PVPRankingItem : Component
         flagLoader.LoadFlag(PlayfabHelper.UnknownCountry);
     }
 
-    /// <summary>
-    /// The player's own picture, a picture from the web, or a built-in avatar by its number; no picture, a number that
-    /// cannot be read, or a negative one, shows the first avatar.
-    /// </summary>
+    /// <summary>The player's own picture, or another pilot's (<see cref="SpriteLoader.ShowAvatar"/>).</summary>
     public void updateAvatar(string? link, bool isMe)
     {
         avatarAsked = link;
-        if (isMe)
-            avatar.image = User.GetAvatar();
-        // Another pilot who has no picture on the board shows the first avatar, never the player's own.
-        else if (string.IsNullOrEmpty(link))
-            avatar.image = SpriteLoader.AvatarAt(0);
-        else if (link.StartsWith("http", StringComparison.OrdinalIgnoreCase))
-        {
-            avatar.image = SpriteLoader.AvatarAt(0);
-            // A row that has scrolled on to another player keeps its new picture.
-            SpriteLoader.GetSprite(
-                link,
-                picture =>
-                {
-                    if (avatarAsked == link && Node.IsAlive)
-                        avatar.image = picture;
-                },
-                null
-            );
-        }
-        else
-            avatar.image = SpriteLoader.AvatarAt(AvatarIndex(link));
+        SpriteLoader.ShowAvatar(avatar, link, isMe, () => avatarAsked == link && Node.IsAlive);
     }
-
-    /// <summary>A built-in avatar's number from another player's text; 0 for anything but a whole number of 0 or more.</summary>
-    public static int AvatarIndex(string? text) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int index) && index >= 0
-            ? index
-            : 0;
 }

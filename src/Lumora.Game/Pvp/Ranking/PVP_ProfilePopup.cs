@@ -127,33 +127,11 @@ public sealed class PVP_ProfilePopup : SingletonUIPopupAutoClose<PVP_ProfilePopu
         }
     }
 
-    /// <summary>
-    /// The player's own picture, a picture from the web, or a built-in avatar by its number; no picture, a number that
-    /// cannot be read, or a negative one, shows the first avatar.
-    /// </summary>
+    /// <summary>The player's own picture, or another pilot's (<see cref="SpriteLoader.ShowAvatar"/>).</summary>
     public void updateAvatar(string? avatarUrl, bool isMe)
     {
         avatarAsked = avatarUrl;
-        if (isMe)
-            Avatar.image = User.GetAvatar();
-        // Another pilot who has no picture on the board shows the first avatar, never the player's own.
-        else if (string.IsNullOrEmpty(avatarUrl))
-            Avatar.image = SpriteLoader.AvatarAt(0);
-        else if (avatarUrl.StartsWith("http", StringComparison.OrdinalIgnoreCase))
-        {
-            Avatar.image = SpriteLoader.AvatarAt(0);
-            SpriteLoader.GetSprite(
-                avatarUrl,
-                picture =>
-                {
-                    if (avatarAsked == avatarUrl && Node.IsAlive)
-                        Avatar.image = picture;
-                },
-                null
-            );
-        }
-        else
-            Avatar.image = SpriteLoader.AvatarAt(PVPRankingItem.AvatarIndex(avatarUrl));
+        SpriteLoader.ShowAvatar(Avatar, avatarUrl, isMe, () => avatarAsked == avatarUrl && Node.IsAlive);
     }
 
     public void updateFlag(DataElementLeaderboard entry, bool isMe) =>

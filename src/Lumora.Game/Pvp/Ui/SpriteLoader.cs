@@ -68,6 +68,39 @@ public static class SpriteLoader
 
     public static bool IsSpriteLoaded(string url) => spriteCache.Value.ContainsKey(url);
 
+    /// <summary>
+    /// Shows a pilot's picture: the player's own, one from the web, or a built-in avatar by its number; no picture, a
+    /// number that cannot be read, or a negative one shows the first avatar, never the player's own. A picture from the
+    /// web that comes once <paramref name="stillWanted"/> is false is dropped, as when a row has scrolled on to another
+    /// player.
+    /// </summary>
+    public static void ShowAvatar(Image image, string? link, bool isMe, Func<bool> stillWanted)
+    {
+        if (isMe)
+            image.image = User.GetAvatar();
+        else if (link is not null && link.StartsWith("http", StringComparison.OrdinalIgnoreCase))
+        {
+            image.image = AvatarAt(0);
+            GetSprite(
+                link,
+                picture =>
+                {
+                    if (stillWanted())
+                        image.image = picture;
+                },
+                null
+            );
+        }
+        else
+            image.image = AvatarAt(AvatarIndex(link));
+    }
+
+    /// <summary>A built-in avatar's number from another player's text; 0 for anything but a whole number of 0 or more.</summary>
+    public static int AvatarIndex(string? text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int index) && index >= 0
+            ? index
+            : 0;
+
     /// <summary>The built-in avatar of a number, by its place in the list; 0 for a number that cannot be read.</summary>
     public static Picture AvatarAt(int index)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lumora.Game.Rewards.Sales;
 
 /// <summary>
@@ -10,21 +8,4 @@ public sealed class InfoEventSaleShip
 {
     public int[] date = [];
     public int[] idShip = [];
-}
-
-/// <summary>A sale as a record: whether it runs, from which level it shows, its discount, ship and dates.</summary>
-public sealed class DataEventSale
-{
-    private const string Format = "yyyy/MM/dd HH:mm:ss";
-
-    public bool isSale;
-    public int minLevelShow;
-    public int percentSaleOff;
-    public int typeShip;
-    public string startDate = "";
-    public string endDate = "";
-
-    public DateTime GetStartDate() => DateTime.ParseExact(startDate, Format, CultureInfo.InvariantCulture);
-
-    public DateTime GetEndDate() => DateTime.ParseExact(endDate, Format, CultureInfo.InvariantCulture);
 }

@@ -17,9 +17,6 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     public required Text txtMessage;
     public required Text txtTitle;
 
-    /// <summary>Closes the panel where there is no way to more here.</summary>
-    public required Button btnOk;
-
     /// <summary>The way to more: a shop, or the matches that pay medals.</summary>
     public required Button btnBuy;
     public required Text txtGo;
@@ -80,7 +77,6 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         }
         bool canBuy = kind is { } sold && IsSold(sold) || type is TypeNotEnough.PvPCoin or TypeNotEnough.War_Medail;
         btnBuy.Node.SetActive(canBuy);
-        btnOk.Node.SetActive(!canBuy);
         txtGo.Key = type switch
         {
             TypeNotEnough.PvPCoin => "btn_playpvp",

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumora.Game.Pvp.Ranking;
 using Lumora.Game.Pvp.Ui;
 using Lumora.Protocol;
 
@@ -76,26 +75,9 @@ public sealed class War_Ranking_Item : Component
         flagLoader.LoadFlag(PlayfabHelper.UnknownCountry);
     }
 
-    // The player's own picture on his row; another's from the web, or a built-in one by its number.
     private void ShowAvatar(string? link)
     {
         avatarAsked = link;
-        if (isMe)
-            avatar.image = User.GetAvatar();
-        else if (link is not null && link.StartsWith("http", StringComparison.OrdinalIgnoreCase))
-        {
-            avatar.image = SpriteLoader.AvatarAt(0);
-            SpriteLoader.GetSprite(
-                link,
-                picture =>
-                {
-                    if (avatarAsked == link && Node.IsAlive)
-                        avatar.image = picture;
-                },
-                null
-            );
-        }
-        else
-            avatar.image = SpriteLoader.AvatarAt(PVPRankingItem.AvatarIndex(link));
+        SpriteLoader.ShowAvatar(avatar, link, isMe, () => avatarAsked == link && Node.IsAlive);
     }
 }

@@ -24,8 +24,6 @@ public sealed class GeometryTests : SaveTest
     [Fact]
     public void LinesAndCurvesPassThroughTheirPoints()
     {
-        AssertNear(new(3, 4), Helper.GetPointCut(new(1, 1), new(0, 1), new(0, 2), new(3, -7)));
-        AssertNear(Vector2.Zero, Helper.GetPointCut(new(1, 1), new(0, 1), new(2, 2), new(3, -7)));
         AssertNear(new(1, -1), Helper.GetPointInMediumLine(Vector2.Zero, new(2, 0), 1));
         AssertNear(new(5, 1), Helper.GetPointDistanceFromObject(2, new(3, 0), new(1, 1)));
         Assert.Equal([-1, 4, 1], Helper.GetParapol(new(2, 5), new(3, 4)));

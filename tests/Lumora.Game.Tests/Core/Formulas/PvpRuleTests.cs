@@ -15,12 +15,7 @@ public sealed class PvpRuleTests : SaveTest
     public void MatchesAreNeverFoughtOnBossLevels()
     {
         var draws = Enumerable.Range(0, 200);
-        Assert.Equal([8, 10, 11, 13], draws.Select(_ => Helper.GetLevelMode_War(12, 1).level).Distinct().Order());
         Assert.DoesNotContain(draws, _ => Helper.IsLevelBot(Helper.GetLevelMode().level));
-        Assert.Equal(
-            (TypeMode.Easy, TypeMode.Normal),
-            (Helper.GetLevelMode_War(12, 0).mode, Helper.GetLevelMode_War(13, 0).mode)
-        );
     }
 
     [Theory]

@@ -24,22 +24,6 @@ public sealed class RewardTests : SaveTest
     }
 
     [Fact]
-    public void TheWheelPaysItsPrizesAndItsCards()
-    {
-        int coins = User.GetCoin();
-        int diamonds = User.GetDiamond();
-        int medals = User.GetPvPMedal();
-        Helper.SaveGiftSpin(TypeRewardSpin.SpecialCoin, 300);
-        Helper.SaveGiftSpin(TypeRewardSpin.SpecialDiamod, 5);
-        Helper.SaveGiftSpin(TypeRewardSpin.SpecialPvPMedal, 7);
-        Helper.SaveGiftSpin(TypeRewardSpin.HawkT2, 2);
-        Helper.SaveGiftSpin(TypeRewardSpin.PH90, 3);
-
-        Assert.Equal((coins + 300, diamonds + 5, medals + 7), (User.GetCoin(), User.GetDiamond(), User.GetPvPMedal()));
-        Assert.Equal((2, 3), (User.GetFragment(TypeAircraft.HawkT2), User.GetFragment(TypeAircraft.PH90)));
-    }
-
-    [Fact]
     public void AReplayPaysATenthRoundedToEven()
     {
         (Manager.rewardCompletelevel.coinBase, Manager.rewardCompletelevel.coinBonus) = (105, 10);

@@ -46,9 +46,3 @@ public class BBZ11CustomStopHomingAfterTime : HomingForAWhile
 {
     public void SetAutoStopHoming(float time, Action? actionCallback) => StopHomingLater(time, actionCallback);
 }
-
-/// <summary>An electric ball of the citadel's great dragon: it homes for a while, then flies straight on.</summary>
-public sealed class BBZ11CustomElectricBallBullet : HomingForAWhile
-{
-    public void SetAutoStopHoming(float time) => StopHomingLater(time, null);
-}
