@@ -96,11 +96,6 @@ public sealed class ReachTests
         ),
         (
             typeof(Helper),
-            nameof(Helper.IsNotiEquipDevice),
-            "the hangar's notice of an equipment cell to fill reads it, which is under way"
-        ),
-        (
-            typeof(Helper),
             nameof(Helper.GetIndexDevice),
             "the order of the inventory's saved counts, which its tests index"
         ),
