@@ -154,6 +154,7 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
             SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
         SaveData.SaveTimeLogin(SavedTime.Now);
         Lumora.Engine.Storage.Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
+        Saves.SaveKind.MarkModeNoticesSeen();
         Lumora.Engine.Storage.Saves.Preferences.SetInt(
             PreferenceKeys.Num_DontShowSupperOffToDay,
             Game.Shop.Offers.SupperOfferDiamond.MaxRefusals
