@@ -66,6 +66,7 @@ public static class SaveVerb
             SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
         SaveData.SaveTimeLogin(SavedTime.Now);
         Lumora.Engine.Storage.Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
+        SaveKind.MarkModeNoticesSeen();
         Lumora.Engine.Storage.Saves.Preferences.SetInt(
             PreferenceKeys.Num_DontShowSupperOffToDay,
             Game.Shop.Offers.SupperOfferDiamond.MaxRefusals
