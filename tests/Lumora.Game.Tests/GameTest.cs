@@ -55,6 +55,15 @@ public abstract class GameTest : IDisposable
     /// The player has also been through the first-play lessons, and has come to the lobby earlier today, so that the
     /// login bonus waits for tomorrow, and has seen the lobby's greeting popups.
     /// </param>
+    /// <summary>The once-ever notices that a mode has opened: PvP's in the lobby, the others on the level map.</summary>
+    protected static readonly string[] ModeNotices =
+    [
+        PreferenceKeys.NotiPVP,
+        PreferenceKeys.NotiEndless,
+        PreferenceKeys.NotiModeBoss,
+        PreferenceKeys.NotiWarZone,
+    ];
+
     protected void RestartAtLevel(int reached, bool hadLessons = true)
     {
         SaveData.SaveLevelReached(reached);
@@ -65,8 +74,11 @@ public abstract class GameTest : IDisposable
             foreach (var step in Enum.GetValues<StepTut>())
                 SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
             SaveData.SaveTimeLogin(SavedTime.Now);
-            // Such a player has read the update notice and turned the super offer down for good.
+            // Such a player has read the update notice and turned the super offer down for good, and has been told of
+            // each mode as it opened.
             Saves.Preferences.SetInt(PreferenceKeys.WatchedBigUpdatePopup, 1);
+            foreach (var notice in ModeNotices)
+                Saves.Preferences.SetInt(notice, 1);
             Saves.Preferences.SetInt(
                 PreferenceKeys.Num_DontShowSupperOffToDay,
                 Game.Shop.Offers.SupperOfferDiamond.MaxRefusals

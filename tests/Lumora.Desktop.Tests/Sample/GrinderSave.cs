@@ -26,6 +26,17 @@ internal static class GrinderSave
             foreach (var step in Enum.GetValues<StepTut>())
                 SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
         }
+        // A player this far has been told of each mode as it opened.
+        foreach (
+            var notice in new[]
+            {
+                PreferenceKeys.NotiPVP,
+                PreferenceKeys.NotiEndless,
+                PreferenceKeys.NotiModeBoss,
+                PreferenceKeys.NotiWarZone,
+            }
+        )
+            Saves.Preferences.SetInt(notice, 1);
         // The game that plays the save reads the system's clock, not this host's.
         SaveData.SaveTimeLogin(SavedTime.Write(TimeProvider.System.GetLocalNow().DateTime));
         SaveData.SaveCoin(100_000_000);

@@ -5,6 +5,9 @@ namespace Lumora.Game.Tests.Gameplay;
 /// <summary>Endless runs from the lobby: one level after another, a save point, and a run continued after a quit.</summary>
 public sealed class EndlessRunTests : RunTest
 {
+    /// <summary>Endless mode opens once the level after its own is reached.</summary>
+    internal const int PastEndlessLevel = 15;
+
     private static int Last => Math.Min(EndlessModeController.LastLevel, Manager.dataPlayer.MaxLevelMap);
 
     private void PlayEndless()
@@ -19,7 +22,7 @@ public sealed class EndlessRunTests : RunTest
     [Fact]
     public void AWonLevelLeadsToAStrongerOneAndAQuitRunGoesOnAtItsLevelAndDifficulty()
     {
-        EnterLobby(reached: 7);
+        EnterLobby(reached: PastEndlessLevel);
         PlayEndless();
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
         StartPlaying();
@@ -87,7 +90,7 @@ public sealed class EndlessRunTests : RunTest
     [Fact]
     public void ARunContinuedAfterABackupGoesOnWithItAndKeepsItsRevivesUsed()
     {
-        EnterLobby(reached: 7);
+        EnterLobby(reached: PastEndlessLevel);
         User.AddAircraft(TypeAircraft.EagleAircraft);
         SaveData.SavePointEndless(true);
         SaveData.SetLevelToPlayEndless(2);
@@ -121,7 +124,7 @@ public sealed class EndlessRunTests : RunTest
     [Fact]
     public void ALevelOfAnotherZoneBringsItsOwnIslandsAndCloudsAndAReturnShowsTheKeptOnes()
     {
-        EnterLobby(reached: 14);
+        EnterLobby(reached: PastEndlessLevel);
         SaveData.SavePointEndless(true);
         SaveData.SetLevelToPlayEndless(3);
         PlayEndless();
@@ -177,7 +180,7 @@ public sealed class EndlessRunTests : RunTest
     [Fact]
     public void TheLevelChangeDoesNothingMoreOnceTheRunHasEndedDuringIt()
     {
-        EnterLobby(reached: 7);
+        EnterLobby(reached: PastEndlessLevel);
         PlayEndless();
         Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Game, 10);
         StartPlaying();
@@ -196,7 +199,7 @@ public sealed class EndlessRunTests : RunTest
     [Fact]
     public void ACycleDrawsEveryLevelOnceAndTheSavedLevelSurvivesAUsedUpCycle()
     {
-        EnterLobby(reached: 7);
+        EnterLobby(reached: PastEndlessLevel);
         EndlessModeController.RestartEndlessMode();
         var drawn = new List<int> { User.currentLevelSelect };
         for (int i = 1; i < Last; i++)
@@ -227,7 +230,7 @@ public sealed class EndlessRunTests : RunTest
     [Fact]
     public void TheHudShowsTodaysEndlessPlayOnceAMinuteAndTheRunTakesUpToThreeOfEachBooster()
     {
-        EnterLobby(reached: 7);
+        EnterLobby(reached: PastEndlessLevel);
         User.AddPow(1);
         User.AddBoosterHp(7);
         PlayEndless();
@@ -259,7 +262,7 @@ public sealed class EndlessLackingLevelTests()
     [Fact]
     public void ASavedCycleKeepsTheLevelsThatThisGameLacksAndDrawsOnlyThoseItHas()
     {
-        EnterLobby(reached: 7);
+        EnterLobby(reached: EndlessRunTests.PastEndlessLevel);
         int beyond = EndlessModeController.LastLevel;
         Assert.False(Assets.HasTemplate("LevelMap/Level_" + beyond));
         SaveData.SetDataListLevelEndless($"[3,{beyond},5]");

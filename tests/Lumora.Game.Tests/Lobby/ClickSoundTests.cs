@@ -108,6 +108,8 @@ public sealed class ClickSoundTests : LobbyTest
         ["sale"] = () => Hub.uiDevices.ShowCanvasSellDevice(true, 0, AGun),
         ["slot"] = () => Hub.uiDevices.ShowCanvasDetailDeviceCombo(true, 0, AGun),
         ["opening"] = () => Hub.ShowPanelGiftChestNew(3, TypeSpin.TEN_CHEST),
+        // Endless mode's pre-start panel, which the map opens only past a level that neither player has reached.
+        ["endless"] = () => Hub.uiEndless.ShowPrestartEndlessPanel(true),
         // PvP's message, which a poor player, short of the level that opens PvP, never meets from the home page.
         ["pvp message"] = () => Game.Pvp.Popups.Popup.Instance.Show("", ""),
         ["gifts"] = () =>

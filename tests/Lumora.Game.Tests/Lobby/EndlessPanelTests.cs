@@ -4,9 +4,12 @@ namespace Lumora.Game.Tests.Lobby;
 
 public sealed class EndlessPanelTests : LobbyTest
 {
+    /// <summary>Endless mode opens once the level after its own is reached.</summary>
+    private const int PastEndlessLevel = 15;
+
     private static PrestartEndlessMode Panel => Hub.uiEndless.prestartEndlessMode!;
 
-    private void OpenEndless(int reached = 8, int secondsPlayed = 0)
+    private void OpenEndless(int reached = PastEndlessLevel, int secondsPlayed = 0)
     {
         EnterLobby(reached);
         SaveData.SetTimeLoginModeEndless(SavedTime.Now);
@@ -81,7 +84,7 @@ public sealed class EndlessPanelTests : LobbyTest
     [Fact]
     public void MidnightEmptiesTheDayOnceAndKeepsWhatIsPlayedAfterIt()
     {
-        EnterLobby(8);
+        EnterLobby(PastEndlessLevel);
         var now = Host.WallClock.Now;
         Host.WallClock.Now = now.Date.AddDays(1).AddSeconds(-2.5);
         SaveData.SetTimeLoginModeEndless(SavedTime.Now);
@@ -148,7 +151,10 @@ public sealed class EndlessPanelTests : LobbyTest
     [Fact]
     public void PlayIsLockedEarlyThenStartsAnewOrAsksAboutTheSavedRun()
     {
-        OpenEndless(reached: 5);
+        // The map opens the panel only well past this level; the panel's own lock still holds when it shows.
+        EnterLobby(5);
+        Hub.uiEndless.ShowPrestartEndlessPanel(true);
+        Host.StepSeconds(0.5f);
         Host.Click("frame/content/btnPlay");
         Host.StepSeconds(0.5f);
         Assert.True(DialogAttentionController.Instance.isShow);

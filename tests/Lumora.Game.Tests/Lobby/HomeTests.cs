@@ -136,4 +136,43 @@ public sealed class HomeTests : LobbyTest
             );
         }
     }
+
+    [Theory]
+    [InlineData(3, false, IdPackIap.Starter_Pack)]
+    [InlineData(8, true, IdPackIap.Fantastic3)]
+    [InlineData(16, false, IdPackIap.Golden_Pack)]
+    [InlineData(24, false, IdPackIap.BlueturnPack)]
+    public void TheLobbysSalePackIsTheFirstOfUseAmongItsZones(int reached, bool hasBlueLark, IdPackIap expected)
+    {
+        RestartAtLevel(reached);
+        if (hasBlueLark)
+            SaveData.SetCurrentRareShip((int)TypeAircraft.LarkAircraft, (int)TypeRare.Blue);
+        Restart();
+        WaitForLobby();
+        Assert.Equal(expected, Manager.idPackSaleLobby);
+    }
+
+    [Fact]
+    public void PastTheZonesOfTheirOwnTheSalePacksOfUseTakeTurnsWithTheVisits()
+    {
+        RestartAtLevel(40);
+        User.AddAircraft(TypeAircraft.DarkBatAircraft);
+        User.AddAircraft(TypeAircraft.Tr15);
+        Restart();
+        WaitForLobby();
+        Assert.Equal([IdPackIap.DarkBat_Pack, IdPackIap.Ocean_Pack], Panel.listIdPackSale);
+
+        // A turn past the end of the list falls to its first.
+        List<(int, IdPackIap)> turns = [];
+        for (int visit = 0; visit < 3; visit++)
+        {
+            Manager.NextIdShowPack();
+            Panel.CheckSalePack(false);
+            turns.Add((Manager.idShowPackMainMenu, Manager.idPackSaleLobby));
+        }
+        Assert.Equal(
+            [(0, IdPackIap.DarkBat_Pack), (1, IdPackIap.Ocean_Pack), (2, IdPackIap.DarkBat_Pack)],
+            turns.Order()
+        );
+    }
 }

@@ -64,6 +64,44 @@ public sealed class OnlineRewardTests : LobbyTest
         Assert.True(Manager.isClaimedAllReward);
     }
 
+    [Fact]
+    public void AWaitingRewardSlidesItsButtonBesidePlayOnceAVisitAndItsClickSendsItBack()
+    {
+        var home = Hub.topUIMenuPanel;
+        var button = Hub.onlineRewardButton.Node;
+        var column = home.animPanelLeft.Node;
+        var gear = column.Find("btnDevices")!;
+        Assert.Equal(0, button.SiblingIndex);
+        Assert.True(button.Position.Y > gear.Position.Y);
+
+        // Half a second short of the first reward's five minutes raises nothing; the minute itself does.
+        Manager.timeOnlineInGame = 5 * 60 - 1.5f;
+        Host.StepSeconds(1.05f);
+        Assert.False(home.objNotiOnlineReward.ActiveSelf);
+        Host.StepUntil(() => home.objNotiOnlineReward.ActiveSelf, 2);
+        Assert.True(Manager.timeOnlineInGame >= 5 * 60);
+        Assert.Equal(column.Children.Count - 1, button.SiblingIndex);
+        // It slides down the column rather than jumping, and comes to rest at its foot, below the equipment.
+        Assert.True(button.Position.Y > gear.Position.Y);
+        Host.StepSeconds(0.5f);
+        Assert.True(button.Position.Y < gear.Position.Y);
+        Assert.True(Host.CanClick(button));
+        Assert.Empty(Host.AuditLayout());
+
+        Open();
+        Assert.False(home.objNotiOnlineReward.ActiveSelf);
+        Back();
+        Host.StepSeconds(2);
+        Assert.Equal(0, button.SiblingIndex);
+        Assert.True(button.Position.Y > gear.Position.Y);
+        Assert.False(home.objNotiOnlineReward.ActiveSelf);
+
+        // The reward still waits: the next visit raises the badge again, at once.
+        Restart();
+        WaitForLobby();
+        Assert.True(Hub.topUIMenuPanel.objNotiOnlineReward.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(23, false)]
     [InlineData(24, true)]

@@ -93,6 +93,7 @@ public sealed class Flight(
             foreach (var step in Enum.GetValues<StepTut>())
                 SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
             SaveData.SaveTimeLogin(SavedTime.Now);
+            Saves.SaveKind.MarkModeNoticesSeen();
             host.Restart();
             host.App.ErrorLogged += errors.Add;
             Watch.Listen(host.App);

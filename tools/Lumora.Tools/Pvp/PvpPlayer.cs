@@ -152,6 +152,7 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         host.Step();
         SaveData.SaveLevelReached(20);
         SaveKind.PastTheWelcome();
+        SaveKind.MarkModeNoticesSeen();
         // Enough for every stake, twice over.
         SaveData.SaveCoin(50000);
         User.AddDiamond(50, "pvp tool");

@@ -66,6 +66,24 @@ public static class SaveKind
         }
     }
 
+    /// <summary>
+    /// Records that the player was told of each mode as it opened, for a save made past those levels at one go: the
+    /// notices would otherwise stand over the lobby and the level map at the first visit.
+    /// </summary>
+    public static void MarkModeNoticesSeen()
+    {
+        foreach (
+            var notice in new[]
+            {
+                PreferenceKeys.NotiPVP,
+                PreferenceKeys.NotiEndless,
+                PreferenceKeys.NotiModeBoss,
+                PreferenceKeys.NotiWarZone,
+            }
+        )
+            Lumora.Engine.Storage.Saves.Preferences.SetInt(notice, 1);
+    }
+
     // Every level below the one reached is won, as the cloud's snapshot of a level records it.
     private static void WinLevels(int reached, int stars, int difficulties)
     {

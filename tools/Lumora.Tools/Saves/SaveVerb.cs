@@ -63,6 +63,7 @@ public static class SaveVerb
         WaitForLogin(host, inLobby: false);
         SaveKind.Prepare("rich");
         SaveKind.PastTheWelcome();
+        SaveKind.MarkModeNoticesSeen();
         GameLanguage.Current = language;
         SaveData.SaveUseName(name);
         // A name of his own, which the account's does not replace at login.

@@ -81,9 +81,12 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
     {
         if (!gameController.isVictory)
             return;
-        if (!RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds())
-            AdmobAds.Find()?.ShowInterstitial(null, null);
+        var answer =
+            !RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds()
+                ? AdmobAds.Find()?.ShowInterstitial(null, null)
+                : null;
         gameController.uiController.ShowVictoryModeBoss(true);
+        AnswerEndOfLevelAd(answer);
     }
 
     /// <summary>
@@ -174,15 +177,39 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
     /// <summary>The defeat panel, after the end-of-level advert of the campaign and the boss mode.</summary>
     public void ShowMissionFaildPanel()
     {
+        EndgameAction? answer = null;
         if (User.currentGameModeSelect is GameMode.Campain or GameMode.BossMode && GameController.CheckShowAds())
         {
-            // A sale offered instead of the advert comes with the shop's packs.
-            if (RemoteKeys.ShowPopupsaleLose.Value)
-                AdmobAds.Find()?.ShowInterstitialLose(null, null);
-            else
-                AdmobAds.Find()?.ShowInterstitial(null, null);
+            var ads = AdmobAds.Find();
+            answer = RemoteKeys.ShowPopupsaleLose.Value
+                ? ads?.ShowInterstitialLose(null, null)
+                : ads?.ShowInterstitial(null, null);
         }
         gameController.uiController.ShowMissionFaildPanel(true);
+        AnswerEndOfLevelAd(answer);
+    }
+
+    /// <summary>
+    /// An end-of-level advert may answer with the lobby's sale pack in its place. It comes after the result panel, so
+    /// that it stands over the panel and is the first that the back key puts away.
+    /// </summary>
+    private void AnswerEndOfLevelAd(EndgameAction? answer)
+    {
+        if (answer == EndgameAction.Sale)
+            ShowPopupSale();
+    }
+
+    /// <summary>
+    /// Offers the lobby's sale pack over the result panel, unless there is none, it has been bought, or it is of no
+    /// use to the player as the fleet stands.
+    /// </summary>
+    public void ShowPopupSale()
+    {
+        var pack = Manager.idPackSaleLobby;
+        if (pack == Helper.NoPack || SaveData.GetPurchaseSuccessPack(pack) || !Helper.isShowPack(pack))
+            return;
+        if (Manager.listPack.TryGetValue(pack, out int row))
+            gameController.uiController.ShowPack(row);
     }
 
     /// <summary>
@@ -193,8 +220,10 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
     {
         if (!gameController.isVictory)
             return;
-        if (!RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds())
-            AdmobAds.Find()?.ShowInterstitial(null, null);
+        var answer =
+            !RemoteKeys.ShowPopupsaleLose.Value && GameController.CheckShowAds()
+                ? AdmobAds.Find()?.ShowInterstitial(null, null)
+                : null;
         int id = IdReceiveAircraft();
         if (id >= 1)
         {
@@ -202,6 +231,7 @@ public sealed class GameOverAction(FSMState owner) : GameAction(owner)
             gameController.uiController.OpenPopUpRecieveShipPvP((TypeAircraft)id);
         }
         gameController.uiController.ShowVictoryPanel(true);
+        AnswerEndOfLevelAd(answer);
     }
 
     /// <summary>The first aircraft not yet owned that this level and difficulty unlock; −1 when there is none.</summary>

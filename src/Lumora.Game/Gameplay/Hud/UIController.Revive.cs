@@ -58,8 +58,10 @@ public sealed partial class UIController
     public void ShowPack(int idPack)
     {
         var row = Manager.dataShopPack.listDataShopPack[idPack];
+        // A popup made just now counts as shown already, but its close is not on the stack yet.
+        bool wasShown = popUpShopPackage is { isShow: true };
         var popup = popUpShopPackage ??= Create<PopUpShopPackage>(PopUpShopPackage.Path);
-        if (!popup.isShow)
+        if (!wasShown)
             Manager.m_objectCloseStack.Push(popup.Close);
         var pack = PopUpShopPackage.CheckSale(row.typePack) ? IdPackIap.BigSaleShip : row.typePack;
         popup.Init(() => Manager.iapController.PurchaseProduct(pack, false), row);

@@ -104,10 +104,34 @@ public sealed class TopUIMenuPanel : Component
     /// <summary>Effects that come and go with the panel.</summary>
     public List<Node> listFx = [];
 
+    /// <summary>The lobby's sale pack, which a run's end may offer, is chosen from these by the zone reached.</summary>
+    public List<IdPackIap> arrPack1 = [];
+    public List<IdPackIap> arrPack2 = [];
+    public List<IdPackIap> arrPack3 = [];
+
+    /// <summary>The packs that the lobby's sale pack takes turns among past the zones of the lists above.</summary>
+    public List<IdPackIap> listIdPackSale { get; } = [];
+
+    /// <summary>The column of buttons up the left side, beside Play at its foot.</summary>
+    public required AnimMove animPanelLeft;
+
+    /// <summary>The online rewards' button and its badge, raised once a visit when a reward waits.</summary>
+    public required Node btnOnlineRewward;
+    public required Node objNotiOnlineReward;
+
+    /// <summary>The online rewards' badge is up.</summary>
+    public bool isNoti_OnlineRewward { get; private set; }
+
+    /// <summary>The online rewards' badge has been raised during this visit of the lobby.</summary>
+    public bool isShowNoti { get; private set; }
+
     protected override void OnStart()
     {
         // How often the beginner pack sells is a tunable value.
         Manager.dataPlayer.limitPackBegniner = RemoteKeys.MaxNumPackBeginer.Value;
+        // The lobby's sale pack takes its turn with each visit.
+        Manager.NextIdShowPack();
+        CheckSalePack(false);
         SetName();
         SetAvatar();
         SetStar();
@@ -124,7 +148,20 @@ public sealed class TopUIMenuPanel : Component
         EventManager.Instance.AddListener<EventAvatarFB>(EventSetAvatarFB);
         EventManager.Instance.AddListener<EventTextUserName>(EventSetName);
         EventManager.Instance.AddListener<EventNotiUpgrade>(OnNotiUpgrade);
+        ShowNotiUnlockPvp();
         CheckTut();
+    }
+
+    /// <summary>Once ever, past PvP's level: the notice that PvP is open.</summary>
+    private static void ShowNotiUnlockPvp()
+    {
+        if (
+            SaveData.GetLevelReached() <= ServerConfig.PvpConfig.levelUnlock
+            || Saves.Preferences.GetInt(PreferenceKeys.NotiPVP) != 0
+        )
+            return;
+        Saves.Preferences.SetInt(PreferenceKeys.NotiPVP, 1);
+        DialogAttentionController.Instance.ShowDialog(TypeTitlePopup.Attention, TypeContentPopup.NotiUnlockPVP);
     }
 
     protected override void OnDestroy()
@@ -193,6 +230,87 @@ public sealed class TopUIMenuPanel : Component
         int turn = Math.Clamp(Manager.idShowPackMainMenu, 0, leftPacks.Length - 1);
         var offered = leftPacks[turn..].Concat(leftPacks[..turn]).Where(IsOffered);
         Offer(btnPack1, offered);
+    }
+
+    /// <summary>
+    /// Chooses the lobby's sale pack: in the first zones the first of their list that may be sold now; past them, or
+    /// when none of the list may, the turn's pack among those that may, and otherwise the pack chosen before.
+    /// </summary>
+    public void CheckSalePack(bool isBuySuccessedPack)
+    {
+        listIdPackSale.Clear();
+        var zonePacks = Helper.CurrentZoneReached() switch
+        {
+            0 or 1 => arrPack1,
+            2 => arrPack2,
+            3 => arrPack3,
+            _ => null,
+        };
+        if (zonePacks is not null && GetIDPackSale(zonePacks) is var pack && pack != Helper.NoPack)
+        {
+            Manager.idPackSaleLobby = pack;
+            return;
+        }
+        foreach (var candidate in leftPacks)
+            if (Helper.isShowPack(candidate))
+                listIdPackSale.Add(candidate);
+        if (listIdPackSale.Count == 0)
+            return;
+        int turn = Manager.idShowPackMainMenu;
+        Manager.idPackSaleLobby = listIdPackSale[turn >= 0 && turn < listIdPackSale.Count ? turn : 0];
+    }
+
+    /// <summary>The first pack of the list that is not bought and may be sold now, or <see cref="Helper.NoPack"/>.</summary>
+    public static IdPackIap GetIDPackSale(IReadOnlyList<IdPackIap> packs)
+    {
+        foreach (var pack in packs)
+            if (!SaveData.GetPurchaseSuccessPack(pack) && Helper.isShowPack(pack))
+                return pack;
+        return Helper.NoPack;
+    }
+
+    /// <summary>The lobby's one-second tick: the online rewards' time, and their badge once one waits.</summary>
+    public void TimeCountDownReward()
+    {
+        Node.GetInParent<UIMainMenuController>()!.onlineRewardButton.Refresh();
+        CheckNotiOnlineReward();
+    }
+
+    /// <summary>Raises the online rewards' badge, once a visit, as soon as a reward waits to be claimed.</summary>
+    public void CheckNotiOnlineReward()
+    {
+        if (isShowNoti)
+            return;
+        var minutes = Assets.Load<DataLobby>().listTimeRewarded;
+        for (int index = 0; index < minutes.Count; index++)
+        {
+            if (Manager.timeOnlineInGame >= minutes[index] * 60 && !SaveData.GetClaimedOnlineReward(index))
+            {
+                isShowNoti = true;
+                ActiveNotiOnlineReward(true);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Raises or lowers the online rewards' badge. A waiting reward takes its button to the foot of the left column,
+    /// beside Play; lowered, it goes back to the column's head, and the column slides into its new order.
+    /// </summary>
+    public void ActiveNotiOnlineReward(bool isActive)
+    {
+        isNoti_OnlineRewward = isActive;
+        objNotiOnlineReward.SetActive(isActive);
+        btnOnlineRewward.SiblingIndex = isActive ? int.MaxValue : 0;
+        animPanelLeft.MoveNoti();
+    }
+
+    /// <summary>Lowers the badge and opens the online rewards.</summary>
+    public void OnClickBtnOnlineReward()
+    {
+        if (isNoti_OnlineRewward)
+            ActiveNotiOnlineReward(false);
+        UIMainMenuController.Instance.ShowOnlineRewardPanel(true);
     }
 
     /// <summary>The first pack of the right's list that may be sold now.</summary>

@@ -20,7 +20,7 @@ public sealed partial class UIMainMenuController
         if (Helper.CheckNewDay(SaveData.GetTimeLoginInDay()))
             Manager.ResetOnlineReward(dateTimeCurrent);
         Manager.isClaimedAllReward = Helper.IsClaimAllOnlineReward();
-        onlineRewardButton.Refresh();
+        topUIMenuPanel.TimeCountDownReward();
     }
 
     public void ShowOnlineRewardPanel(bool isShow)

@@ -21,7 +21,7 @@ public sealed class UpdateMainMenuController : Component
         if (tmpTime_1s >= Second)
         {
             uiTopMainMenu.TimeCountDownEnergy(tmpTime_1s);
-            UIMainMenuController.Instance.onlineRewardButton.Refresh();
+            UIMainMenuController.Instance.topUIMenuPanel.TimeCountDownReward();
             tmpTime_1s = 0;
         }
         // The day's reset and the video quest's cooldown follow the wall clock, whatever the game's speed.

@@ -105,20 +105,92 @@ public sealed class MapLoader : UICanvas, IValidated
         btnBackMenu.Node.SetActive(pastFirstLesson);
         btnSetting.Node.SetActive(!pastFirstLesson);
         Init();
+        // A map made to be shown is shown already, so its first showing does not pass the hook that listens.
+        EventManager.Instance.AddListener<EventCloseRateGame>(OnCloseRateGame);
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
         Manager.giftBox.CheckShowGiftBox(giftBoxParent);
     }
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveListener<EventCloseRateGame>(OnCloseRateGame);
 
     public void Init()
     {
         CheckResetReceiveFragShip();
         CheckActiveZone2();
         SetUpLevelMap();
+        SetProgressRewardStar();
         // The mode bar decides how tall the map's view is, so it goes first, before the map scrolls to its level.
         CheckActiveIconMode();
         CheckLevel();
-        SetProgressRewardStar();
+        ShowNotiUnlockModes();
     }
+
+    /// <summary>The notices of the modes that have opened, unless the rating prompt is due: they wait for it.</summary>
+    private void ShowNotiUnlockModes()
+    {
+        CheckShowNotiUnlockEndlessMode();
+        if (isShowRate())
+            return;
+        ShowNotiUnlockBossMode();
+        ShowNotiUnlockWarZone();
+    }
+
+    /// <summary>
+    /// The rating prompt is due, or up: the notices wait until it has been put away. The lobby clears its request as
+    /// it opens the prompt, which may be before this map is made.
+    /// </summary>
+    private static bool isShowRate() =>
+        Manager.isShowRateGame && Saves.Preferences.GetInt(Helper.RateGame) != Rating.RateGamePanel.NeverAgain
+        || UIMainMenuController.Instance.screens.Find<Rating.RateGamePanel>(LobbyScreens.RateGame) is { isShow: true };
+
+    /// <summary>Endless mode's notice, while the remote switch offers the mode.</summary>
+    public void CheckShowNotiUnlockEndlessMode()
+    {
+        if (!isShowRate() && RemoteKeys.ShowModeEndless.Value)
+            ShowNotiUnlockEndless();
+    }
+
+    public static void ShowNotiUnlockEndless() =>
+        ShowNotiUnlock(Genaral.lvlEndlessMode, PreferenceKeys.NotiEndless, TypeContentPopup.NotiUnlockEndless);
+
+    public static void ShowNotiUnlockBossMode() =>
+        ShowNotiUnlock(Genaral.lvlBossMode, PreferenceKeys.NotiModeBoss, TypeContentPopup.UnlockBossMode);
+
+    public static void ShowNotiUnlockWarZone() =>
+        ShowNotiUnlock(
+            Helper.WarConfig.levelUnlock,
+            PreferenceKeys.NotiWarZone,
+            TypeContentPopup.UnlockWarZone,
+            Texts.Get(WarNoticeKey)
+        );
+
+    /// <summary>The War notice's own text; its officer is that of the War messages.</summary>
+    public const string WarNoticeKey = "lb_noti_unlock_war_mode";
+
+    /// <summary>Once ever, past the mode's level: the notice that it is open.</summary>
+    private static void ShowNotiUnlock(int level, string seenKey, TypeContentPopup content, string? text = null)
+    {
+        if (SaveData.GetLevelReached() <= level || Saves.Preferences.GetInt(seenKey) != 0)
+            return;
+        Saves.Preferences.SetInt(seenKey, 1);
+        var dialog = DialogAttentionController.Instance;
+        if (text is null)
+            dialog.ShowDialog(TypeTitlePopup.Attention, content);
+        else
+            dialog.ShowDialog(TypeTitlePopup.Attention, content, text);
+    }
+
+    /// <summary>The rating prompt has been put away: the notices that waited for it come now, if the map shows.</summary>
+    private void OnCloseRateGame(EventCloseRateGame e)
+    {
+        if (!isShow)
+            return;
+        ShowNotiUnlockEndless();
+        ShowNotiUnlockBossMode();
+        ShowNotiUnlockWarZone();
+    }
+
+    private static GenaralConfig Genaral => ServerConfigManager.Instance.Config.genaralConfig;
 
     /// <summary>The stars toward the next box, the total in gold, and the badge once they are enough.</summary>
     public void SetProgressRewardStar()
@@ -160,9 +232,11 @@ public sealed class MapLoader : UICanvas, IValidated
         btnModeBoss.Node.SetActive(pastFirstLesson && ModeBossController.AnyOffered());
         btnModeEndless.Node.SetActive(pastFirstLesson && RemoteKeys.ShowModeEndless.Value);
         btnWar.Node.SetActive(pastFirstLesson);
-        // War shows whether it is open yet; locked, its button still tells what opens it.
+        // War and endless mode show whether they are open yet; locked, their buttons still tell what opens them.
         bool isWarOpen = SaveData.GetLevelReached() > Helper.WarConfig.levelUnlock;
         btnWar.Node.Find("icon")?.Get<Image>()?.color = isWarOpen ? Color.White : LockedTint;
+        bool isEndlessOpen = SaveData.GetLevelReached() > Genaral.lvlEndlessMode;
+        btnModeEndless.Node.Find("icon")?.Get<Image>()?.color = isEndlessOpen ? Color.White : LockedTint;
         bool anyMode = btnModeBoss.Node.ActiveSelf || btnModeEndless.Node.ActiveSelf || btnWar.Node.ActiveSelf;
         modes.SetActive(anyMode);
         var view = scroll.Node.Get<Box>()!;
@@ -191,8 +265,17 @@ public sealed class MapLoader : UICanvas, IValidated
     protected override void OnEnableCanvas()
     {
         base.OnEnableCanvas();
+        EventManager.Instance.AddListener<EventCloseRateGame>(OnCloseRateGame);
+        // Each notice shows once ever, so asking again on every showing repeats none.
+        ShowNotiUnlockModes();
         Manager.giftBox.CheckShowGiftBox(giftBoxParent);
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
+    }
+
+    protected override void OnDisableCanvas()
+    {
+        base.OnDisableCanvas();
+        EventManager.Instance.RemoveListener<EventCloseRateGame>(OnCloseRateGame);
     }
 
     /// <summary>The map leads home after the first level, and to level 2 once the hangar lessons are over.</summary>
@@ -237,7 +320,22 @@ public sealed class MapLoader : UICanvas, IValidated
         );
     }
 
-    public void OnClickBtnModeEndless() => UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
+    /// <summary>Endless mode opens past its level; before that its button tells the level that opens it.</summary>
+    public void OnClickBtnModeEndless()
+    {
+        int unlock = Genaral.lvlEndlessMode;
+        if (SaveData.GetLevelReached() > unlock)
+        {
+            UIMainMenuController.Instance.uiEndless.ShowPrestartEndlessPanel(true);
+            return;
+        }
+        var text = Manager.txtCollection.dictContentPopup[TypeContentPopup.UnlockEndless].Text;
+        DialogAttentionController.Instance.ShowDialog(
+            TypeTitlePopup.Attention,
+            TypeContentPopup.UnlockEndless,
+            string.Format(CultureInfo.InvariantCulture, text, unlock)
+        );
+    }
 
     /// <summary>Opens the levels up to the frontier and closes the gate in front of it, if the stars are short.</summary>
     public void SetUpLevelMap()

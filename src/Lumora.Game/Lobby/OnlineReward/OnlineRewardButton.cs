@@ -2,13 +2,15 @@ using Lumora.Game.Lobby.Hub;
 
 namespace Lumora.Game.Lobby.OnlineReward;
 
-/// <summary>The home page's way to the online rewards: the time to the next one, or a badge once one waits.</summary>
+/// <summary>
+/// The home page's way to the online rewards: the time to the next one, or that one waits. Its badge is the home
+/// page's, which also moves the button.
+/// </summary>
 public sealed class OnlineRewardButton : Component
 {
     public required Text txtTime;
-    public required Node noti;
 
-    public void OnClick() => UIMainMenuController.Instance.ShowOnlineRewardPanel(true);
+    public void OnClick() => UIMainMenuController.Instance.topUIMenuPanel.OnClickBtnOnlineReward();
 
     /// <summary>The lobby's one-second tick.</summary>
     public void Refresh()
@@ -26,7 +28,6 @@ public sealed class OnlineRewardButton : Component
             else
                 next ??= minutes[step] * 60;
         }
-        noti.SetActive(waiting);
         if (waiting)
             txtTime.Key = "btn_claim";
         else if (next is { } mark)
