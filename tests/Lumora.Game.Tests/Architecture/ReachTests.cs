@@ -15,7 +15,7 @@ public sealed class ReachTests
 {
     private const string SaveKey = "save key: a save holds it";
     private const string Accessor = "save key: a save holds it, and this is its accessor";
-    private const string NoticeKey = Accessor + ", for the notice of a zone passed, which is under way";
+    private const string NoticeKey = Accessor + ", for the notice of a zone passed, which no screen shows";
     private const string Remote = "remote value: a remote configuration file may set it";
     private const string Number = "enumeration number: saves and tables hold the numbers after it";
 
@@ -89,11 +89,6 @@ public sealed class ReachTests
         (typeof(RemoteKeys), nameof(RemoteKeys.LogClientDataHandle), Remote),
         (typeof(RemoteKeys), nameof(RemoteKeys.PopupSaleConfig), Remote),
         (typeof(RemoteKeys), nameof(RemoteKeys.ShowStartBox), Remote),
-        (
-            typeof(Helper),
-            nameof(Helper.CurrentZoneReached),
-            "the lobby's sale of packs by zone reads it, which is under way"
-        ),
         (
             typeof(Helper),
             nameof(Helper.GetIndexDevice),
