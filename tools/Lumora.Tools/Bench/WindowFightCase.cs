@@ -143,7 +143,10 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 {
                     double ms = (now - last).TotalMilliseconds;
                     frames.Add(ms);
-                    if (ms > LongFrameMs && (longFrames.Count < MostLongFrames || ms > longFrames.Min(f => f.Ms)))
+                    if (
+                        ms > LongFrameMs
+                        && (longFrames.Count < MostLongFrames || ms > longFrames[Shortest(longFrames)].Ms)
+                    )
                     {
                         var drawn = counts - lastArt;
                         var lettered = texts.Skip(lastTexts).ToList();
@@ -163,7 +166,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                             )
                         );
                         if (longFrames.Count > MostLongFrames)
-                            longFrames.Remove(longFrames.MinBy(f => f.Ms)!);
+                            longFrames.RemoveAt(Shortest(longFrames));
                     }
                 }
                 else
@@ -229,6 +232,18 @@ public sealed class WindowFightCase(int? level) : IBenchCase
     private const int MostLongFrames = 5;
 
     private readonly record struct LongFrame(double Ms, string Text, DateTime From, DateTime To);
+
+    // By index: finding the frame by value would have the runtime compile an equality comparer in the fight.
+    private static int Shortest(List<LongFrame> frames)
+    {
+        var shortest = 0;
+        for (var i = 1; i < frames.Count; i++)
+        {
+            if (frames[i].Ms < frames[shortest].Ms)
+                shortest = i;
+        }
+        return shortest;
+    }
 
     private static (int, int, int) Collections() =>
         (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
