@@ -13,8 +13,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private static readonly TimeSpan resizeSettleTime = TimeSpan.FromSeconds(0.3);
 
     /// <summary>
-    /// The characters rasterised behind a frame at the size that a stand-in showed them at: each takes a millisecond
-    /// or two.
+    /// The characters rasterised before a frame at the size that a stand-in showed them at in the frame before: each
+    /// takes a millisecond or two.
     /// </summary>
     private const int CharactersAFrame = 2;
 
@@ -26,6 +26,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private Resources? resources;
     private ArtCounts retiredCounts;
     private readonly List<string> begun = [];
+    private readonly List<string> letteredTexts = [];
     private float lastDensity;
     private long lastResize;
 
@@ -44,6 +45,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// <summary>The copies of pictures begun, as their path and level of detail, in order: one for each rasterised.</summary>
     public IReadOnlyList<string> Rasterised => begun;
 
+    /// <summary>
+    /// The runs of text that had characters rasterised as a frame drew them, rather than ahead, with their size in
+    /// pixels, in order.
+    /// </summary>
+    public IReadOnlyList<string> RasterisedTexts => letteredTexts;
+
     /// <summary>Draws the current application's stage. The rest of the target becomes black.</summary>
     public void Draw(Xna.Rectangle viewport)
     {
@@ -57,6 +64,10 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             return;
         var scale = new Vector2(viewport.Width, viewport.Height) / list.ViewSize;
         var (library, textures, text) = ResourcesFor(scale.Y);
+        // Before anything of this frame is drawn: filling the text's texture once this frame's quads use it would
+        // make the graphics driver finish drawing them first, which held frames of a fight up by 20 ms and more.
+        if (!Exact)
+            text.CatchUp(CharactersAFrame);
         textures.Prepare(list.Quads, Exact);
         GetAhead(textures, text, scale);
 
@@ -87,10 +98,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         // Only now, so that the pictures that the game has loaded meanwhile are rasterised behind the next frames
         // rather than beside this one.
         if (!Exact)
-        {
             textures.Prefetch(library.Loaded);
-            text.CatchUp(CharactersAFrame);
-        }
     }
 
     /// <summary>
@@ -245,7 +253,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             resources.Dispose();
         }
         var textures = new PictureTextures(device, new Rasteriser(Assets.Files), density, begun.Add);
-        return resources = new Resources(library, textures, new TextPainter(device, batch) { Exact = Exact });
+        var text = new TextPainter(device, batch) { Exact = Exact, Lettered = letteredTexts.Add };
+        return resources = new Resources(library, textures, text);
     }
 
     private static ArtCounts CountsOf(Resources? resources) =>

@@ -42,6 +42,9 @@ public sealed class OffscreenCapture : IDisposable
     /// <inheritdoc cref="FrameRenderer.Rasterised"/>
     public IReadOnlyList<string> Rasterised => renderer.Rasterised;
 
+    /// <inheritdoc cref="FrameRenderer.RasterisedTexts"/>
+    public IReadOnlyList<string> RasterisedTexts => renderer.RasterisedTexts;
+
     /// <summary>Gets on with what the game has asked to have ready, as a window does between pictures.</summary>
     public void Tend(int width = Screen.Width, int height = Screen.Height) =>
         renderer.Tend(new Xna.Rectangle(0, 0, width, height));
@@ -83,9 +86,12 @@ public sealed class OffscreenCapture : IDisposable
     }
 
     /// <summary>Draws the stage and waits until the graphics card has finished, for timing.</summary>
-    public void DrawStage(int width, int height)
+    /// <param name="layers">Only these layers are drawn; by default all of them.</param>
+    public void DrawStage(int width, int height, Predicate<SortLayer>? layers = null)
     {
+        sorter.Layers = layers;
         sorter.DrawStage(stage);
+        sorter.Layers = null;
         Render(stage, width, height);
         // Reading a pixel makes the card catch up; reading it from the target itself would copy the whole picture.
         game.GraphicsDevice.GetBackBufferData(new Xna.Rectangle(0, 0, 1, 1), onePixel, 0, 1);

@@ -58,6 +58,9 @@ internal sealed class MainWindow : Xna.Game
     /// <inheritdoc cref="FrameRenderer.Rasterised"/>
     public IReadOnlyList<string> Rasterised => renderer.Rasterised;
 
+    /// <inheritdoc cref="FrameRenderer.RasterisedTexts"/>
+    public IReadOnlyList<string> RasterisedTexts => renderer.RasterisedTexts;
+
     /// <summary>Gets the drawing ready while the game is still starting.</summary>
     public void WarmUp(byte[] font) => renderer.WarmUp(font);
 

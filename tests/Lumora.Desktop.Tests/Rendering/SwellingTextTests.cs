@@ -6,7 +6,9 @@ namespace Lumora.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Text that swells meets a new size each frame. As a window draws it, a character already rasterised at another size
-/// stands in for it, and two characters a frame are rasterised behind the frames, so that no frame is held up by a word.
+/// stands in for it, and two characters a frame are rasterised between the frames, so that no frame is held up by a word.
+/// The renderer names the text whose characters a frame had to rasterise as it drew them, which the window's benches
+/// report for their longest frames.
 /// </summary>
 public sealed class SwellingTextTests
 {
@@ -29,6 +31,7 @@ public sealed class SwellingTextTests
                 capture.DrawStage(360, 640);
                 var first = capture.ArtCounts.Glyphs;
                 Assert.Equal(6, first);
+                Assert.StartsWith("\"WARNING\" at ", Assert.Single(capture.RasterisedTexts));
 
                 word.size = 60;
                 host.Step();
@@ -42,8 +45,10 @@ public sealed class SwellingTextTests
                         pixel => pixel.Red > 200 && pixel.Green > 200 && pixel.Blue > 200
                     );
                 }
-                // Each frame rasterises two behind it, until the six letters of the word (N comes twice) are there.
-                Assert.Equal([2, 4, 6, 6, 6, 6], counts);
+                // Each frame rasterises two of those that stood in the frame before, before it draws, until the six
+                // letters of the word (N comes twice) are there; none of them held a frame up.
+                Assert.Equal([0, 2, 4, 6, 6, 6], counts);
+                Assert.Single(capture.RasterisedTexts);
             },
             exact: false
         );

@@ -33,6 +33,11 @@ public static class BenchVerb
             Description =
                 "Keeps some of the frames that draw-fight-boss4 draws in this folder, or compares them with those kept there before.",
         };
+        var layers = new Option<string?>("--layers")
+        {
+            Description =
+                "Has draw-fight-boss4 draw only these sorting layers, such as Ground,HostileShots, or none of them: none.",
+        };
         var command = new Command("bench", "Measures time and allocation; one JSON line a case.")
         {
             filter,
@@ -40,10 +45,23 @@ public static class BenchVerb
             size,
             bosses,
             frames,
+            layers,
         };
         command.SetAction(parsed =>
         {
             DrawFightCase.FramesFolder = parsed.GetValue(frames);
+            if (parsed.GetValue(layers) is { } named)
+            {
+                if (ParseLayers(named) is not { } chosen)
+                {
+                    Console.Error.WriteLine(
+                        $"--layers takes sorting layers ({string.Join(", ", Enum.GetNames<SortLayer>().Skip(1))}) "
+                            + $"apart by commas, or none, not {named}."
+                    );
+                    return 1;
+                }
+                DrawFightCase.Layers = chosen;
+            }
             return parsed.GetValue(bosses)
                 ? BossSurvey.Run()
                 : Run(parsed.GetRequiredValue(filter), parsed.GetValue(level), parsed.GetRequiredValue(size));
@@ -95,6 +113,25 @@ public static class BenchVerb
             Console.WriteLine(JsonSerializer.Serialize(line));
         }
         return 0;
+    }
+
+    private static HashSet<SortLayer>? ParseLayers(string named)
+    {
+        if (named == "none")
+            return [];
+        var chosen = new HashSet<SortLayer>();
+        foreach (var name in named.Split(',', StringSplitOptions.TrimEntries))
+        {
+            // The names alone: the parser would take numbers too.
+            if (
+                int.TryParse(name, out _)
+                || !Enum.TryParse<SortLayer>(name, ignoreCase: true, out var layer)
+                || layer == SortLayer.Inherited
+            )
+                return null;
+            chosen.Add(layer);
+        }
+        return chosen;
     }
 
     private static List<IBenchCase> FindCases() =>

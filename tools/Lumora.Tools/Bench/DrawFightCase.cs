@@ -32,6 +32,9 @@ public sealed class DrawFightCase : IBenchCase
 
     private const int FramesApart = 100;
 
+    /// <summary>The layers drawn, to weigh what each costs (<c>bench --layers</c>); all of them by default.</summary>
+    public static IReadOnlySet<SortLayer>? Layers { get; set; }
+
     public Measurement Run()
     {
         var (width, height) = WindowFightCase.Size;
@@ -54,7 +57,7 @@ public sealed class DrawFightCase : IBenchCase
                 continue;
             var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             var busy = Environment.CpuUsage.TotalTime;
-            capture.DrawStage(width, height);
+            capture.DrawStage(width, height, Layers is { } drawn ? drawn.Contains : null);
             processorMs += (Environment.CpuUsage.TotalTime - busy).TotalMilliseconds;
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -63,10 +66,11 @@ public sealed class DrawFightCase : IBenchCase
         }
         if (times.Count == 0)
             throw new InvalidOperationException("The fight ended before its frames were drawn.");
+        Console.Error.WriteLine($"{Name} at {width} × {height}, its last frame: {LayerPixels.Of(width, height)}");
         times.Sort();
         var median = times[times.Count / 2];
         Console.Error.WriteLine(
-            $"{Name} at {width} × {height}: {median:0.00} ms a frame in the middle, {times[^1]:0.00} ms at most, "
+            $"{Name} at {width} × {height}{(Layers is { } only ? $", {(only.Count == 0 ? "nothing but the clear" : $"only {string.Join(", ", only)}")}" : "")}: {median:0.00} ms a frame in the middle, {times[^1]:0.00} ms at most, "
                 + $"over {times.Count} frames, {processorMs / times.Count:0.00} ms of processor time a frame"
         );
         foreach (var difference in differences)

@@ -106,16 +106,17 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         using var process = Process.GetCurrentProcess();
         var busySince = TimeSpan.Zero;
         var (atFight, art) = (default(ArtCounts), default(ArtCounts));
-        // What each long frame had in it: the collections that ran and how long they paused the program, and the
-        // methods that the runtime compiled meanwhile, on any thread.
-        var longFrames = new List<string>();
-        var longFrameTimes = new List<(DateTime From, DateTime To)>();
+        // What the longest frames had in it: the collections that ran and how long they paused the program, the
+        // methods that the runtime compiled meanwhile, on any thread, and the pictures and text rasterised in them.
+        var longFrames = new List<LongFrame>();
         var lastAt = DateTime.UtcNow;
         var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
         var (jitted, jitTime) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         TimeSpan? settling = null;
         IReadOnlyList<string> rasterised = [];
+        IReadOnlyList<string> texts = [];
         var rasterisedAtFight = 0;
+        var (lastArt, lastTexts) = (default(ArtCounts), 0);
         WindowedRun.Show(
             host.App,
             Size,
@@ -142,16 +143,30 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 {
                     double ms = (now - last).TotalMilliseconds;
                     frames.Add(ms);
-                    if (ms > LongFrameMs && longFrames.Count < 5)
+                    if (
+                        ms > LongFrameMs
+                        && (longFrames.Count < MostLongFrames || ms > longFrames[Shortest(longFrames)].Ms)
+                    )
                     {
-                        longFrameTimes.Add((lastAt, at));
+                        var drawn = counts - lastArt;
+                        var lettered = texts.Skip(lastTexts).ToList();
                         longFrames.Add(
-                            $"{ms:0.0} ms at {(now - settled).TotalSeconds:0.0} s "
-                                + $"(stepping {times.Stepping.TotalMilliseconds:0.0} ms, "
-                                + $"drawing {times.Drawing.TotalMilliseconds:0.0} ms, collections {Difference(collections, collectionsNow)}, "
-                                + $"paused {(pausedNow - paused).TotalMilliseconds:0.0} ms, "
-                                + $"{jittedNow - jitted} methods compiled in {(jitTimeNow - jitTime).TotalMilliseconds:0.0} ms)"
+                            new(
+                                ms,
+                                $"{ms:0.0} ms at {(now - settled).TotalSeconds:0.0} s "
+                                    + $"(stepping {times.Stepping.TotalMilliseconds:0.0} ms, "
+                                    + $"drawing {times.Drawing.TotalMilliseconds:0.0} ms, collections {Difference(collections, collectionsNow)}, "
+                                    + $"paused {(pausedNow - paused).TotalMilliseconds:0.0} ms, "
+                                    + $"{jittedNow - jitted} methods compiled in {(jitTimeNow - jitTime).TotalMilliseconds:0.0} ms"
+                                    + (drawn.IsNone ? "" : $", {drawn}")
+                                    + (lettered.Count > 0 ? $", text rasterised: {string.Join(", ", lettered)}" : "")
+                                    + ")",
+                                lastAt,
+                                at
+                            )
                         );
+                        if (longFrames.Count > MostLongFrames)
+                            longFrames.RemoveAt(Shortest(longFrames));
                     }
                 }
                 else
@@ -163,6 +178,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 }
                 if (settles)
                     settling = now;
+                (lastArt, lastTexts) = (counts, texts.Count);
                 (last, lastAt, collections, paused, jitted, jitTime) = (
                     now,
                     at,
@@ -173,30 +189,34 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 );
                 return (settling is null || now < settling + measured) && hub.State != GameState.GameOver;
             },
-            names => rasterised = names
+            names => rasterised = names,
+            lines => texts = lines
         );
         if (errors.Count > 0)
             throw new InvalidOperationException($"The fight logged errors: {errors[0]}");
         // The runtime's events arrive a little after they happen.
         Thread.Sleep(TimeSpan.FromSeconds(2));
-        for (int i = 0; i < longFrameTimes.Count; i++)
-        {
-            var (from, to) = longFrameTimes[i];
-            var happened = trace.Between(from, to);
-            if (happened.Count > 0)
-                longFrames[i] += $": {string.Join(", ", happened.Take(12))}{(happened.Count > 12 ? ", …" : "")}";
-        }
+        var longest = longFrames
+            .OrderBy(frame => frame.From)
+            .Select(frame =>
+            {
+                var happened = trace.Between(frame.From, frame.To);
+                return happened.Count == 0
+                    ? frame.Text
+                    : $"{frame.Text}: {string.Join(", ", happened.Take(12))}{(happened.Count > 12 ? ", …" : "")}";
+            })
+            .ToList();
 
         double seconds = frames.Sum() / 1000;
         var sorted = frames.Order().ToList();
         double p99 = sorted.Count == 0 ? 0 : sorted[(int)Math.Min(sorted.Count - 1, sorted.Count * 0.99)];
-        double longest = sorted.Count == 0 ? 0 : sorted[^1];
+        double longestMs = sorted.Count == 0 ? 0 : sorted[^1];
         process.Refresh();
         // Every thread of the process counts, the graphics driver's among them: a software renderer draws on several.
         double cores = (process.TotalProcessorTime - busySince).TotalSeconds / Math.Max(seconds, 1e-9);
         Console.Error.WriteLine(
             $"{Name} at {Size.Width} × {Size.Height}: {frames.Count / Math.Max(seconds, 1e-9):0.0} frames a second "
-                + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longest:0.0} ms, "
+                + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longestMs:0.0} ms, "
                 + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy, settled after {settling?.TotalSeconds ?? 0:0.0} s; "
                 + $"peak resident {process.PeakWorkingSet64 >> 20} MB; after the settling {art - atFight}"
                 + (
@@ -204,9 +224,25 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                         ? $" ({string.Join(", ", rasterised.Skip(rasterisedAtFight))})"
                         : ""
                 )
-                + (longFrames.Count > 0 ? $"; long frames: {string.Join("; ", longFrames)}" : "")
+                + (longest.Count > 0 ? $"; the longest frames over {LongFrameMs} ms: {string.Join("; ", longest)}" : "")
         );
-        return new Measurement(longest, process.PeakWorkingSet64);
+        return new Measurement(longestMs, process.PeakWorkingSet64);
+    }
+
+    private const int MostLongFrames = 5;
+
+    private readonly record struct LongFrame(double Ms, string Text, DateTime From, DateTime To);
+
+    // By index: finding the frame by value would have the runtime compile an equality comparer in the fight.
+    private static int Shortest(List<LongFrame> frames)
+    {
+        var shortest = 0;
+        for (var i = 1; i < frames.Count; i++)
+        {
+            if (frames[i].Ms < frames[shortest].Ms)
+                shortest = i;
+        }
+        return shortest;
     }
 
     private static (int, int, int) Collections() =>

@@ -17,6 +17,9 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
     /// <summary>Every character at its own size at once, rather than a stand-in until it is rasterised.</summary>
     public bool Exact { get; init; }
 
+    /// <summary>Hears each run of text that had characters rasterised as it was drawn, with the size.</summary>
+    public Action<string>? Lettered { get; init; }
+
     public void Draw(ReadOnlySpan<char> text, in TextRun run)
     {
         var style = run.Style;
@@ -25,12 +28,15 @@ public sealed class TextPainter(GraphicsDevice device, QuadBatch batch) : IDispo
         if (RasterSize(style, zoom) is not { } rasterSize)
             return;
 
+        var before = glyphs.Rasterised;
         var line = new Line(text, style, matrix, rasterSize);
         if (style.Shadow.A > 0)
             Draw(line, style.ShadowOffset, style.Shadow.WithAlpha(style.Shadow.A * style.Color.A));
         if (style.Outline.A > 0 && style.OutlineWidth > 0)
             DrawOutline(line, style.OutlineWidth * zoom);
         Draw(line, Vector2.Zero, style.Color);
+        if (glyphs.Rasterised > before)
+            Lettered?.Invoke($"\"{text}\" at {rasterSize} px");
     }
 
     /// <inheritdoc cref="GlyphCache.CatchUp"/>
