@@ -49,7 +49,7 @@ public sealed class HandshakeTests : RoomTest
     {
         var rival = Peer(2);
         var room = Room(2, rival);
-        string levels = ClientRoom.WriteLevels([new(12, TypeMode.Easy), new(30, TypeMode.Easy)]);
+        string levels = ClientRoom.WriteLevels([new(13, TypeMode.Easy), new(31, TypeMode.Easy)]);
 
         room.SendReady("");
         Publish(rival, PlayerState.READY);
@@ -57,13 +57,13 @@ public sealed class HandshakeTests : RoomTest
         Assert.Equal([$"{FakeRoomService.LocalId},"], Said("_sendLevel"));
         rooms.PeerCalls(rival, "_sendLevel", 2, levels);
         Host.Step();
-        Assert.Contains("AllReady(12,0)", Heard);
+        Assert.Contains("AllReady(13,0)", Heard);
         Assert.Equal(ClientRoomState.PLAYING, room.roomState);
-        Assert.Equal(30, room.listLevelModePvP[1].level);
-        rooms.PeerCalls(rival, "_sendLevel", 2, ClientRoom.WriteLevels([new(1, TypeMode.Easy), new(2, TypeMode.Easy)]));
+        Assert.Equal(31, room.listLevelModePvP[1].level);
+        rooms.PeerCalls(rival, "_sendLevel", 2, ClientRoom.WriteLevels([new(1, TypeMode.Easy), new(3, TypeMode.Easy)]));
         rooms.PeerCalls(rival, "_sendLevel", 2, "[{\"level\":\"x\"}]");
         Host.Step();
-        Assert.Equal(30, room.listLevelModePvP[1].level);
+        Assert.Equal(31, room.listLevelModePvP[1].level);
 
         room.SendPlayerLoadingDone();
         Host.Step();
@@ -93,7 +93,7 @@ public sealed class HandshakeTests : RoomTest
         Host.Step();
         rooms.PeerCalls(rival, "_sendLevel", 2, "");
         Host.Step();
-        Assert.Equal(["AllReady(12,0)"], Heard);
+        Assert.Equal(["AllReady(13,0)"], Heard);
         Assert.Equal(0, room.PlayerManager.GetPlayerInfo(1).score);
     }
 
@@ -143,7 +143,7 @@ public sealed class HandshakeTests : RoomTest
     {
         RoomPlayer[] peers = [Peer(2, "A"), Peer(3, "B"), Peer(4, "C")];
         var room = Room(4, peers);
-        room.sendReady(5, 0);
+        room.sendReady(6, 0);
         foreach (var peer in peers)
             rooms.PeerCalls(peer, "_sendReady", peer.ActorId, -1, -1);
         Host.Step();
