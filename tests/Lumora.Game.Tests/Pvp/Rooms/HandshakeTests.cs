@@ -193,4 +193,35 @@ public sealed class HandshakeTests : RoomTest
         Assert.True(left);
         Assert.Null(ClientRoom.instance);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_of_four_ends_when_its_last_pilot_is_shot_down_or_leaves_after_the_others_have_ended(bool leaves)
+    {
+        RoomPlayer[] peers = [Peer(2, "A"), Peer(3, "B"), Peer(4, "C")];
+        var room = Room(4, peers);
+        room.sendReady(6, 0);
+        foreach (var peer in peers)
+            rooms.PeerCalls(peer, "_sendReady", peer.ActorId, -1, -1);
+        Host.Step();
+        room.SendPlayerLoadingDone();
+        Host.Step();
+
+        // The clocks of two run out; one pilot is shot down; the last is still flying.
+        room.EndGame(500);
+        Publish(peers[0], PlayerState.ENDGAME);
+        rooms.PeerCalls(peers[0], "_EndGame", 300, 2);
+        rooms.PeerCalls(peers[1], "_Fail", 3);
+        Host.Step();
+        Assert.DoesNotContain("AllEnd", Heard);
+
+        if (leaves)
+            rooms.PeerLeaves(peers[2]);
+        else
+            rooms.PeerCalls(peers[2], "_Fail", 4);
+        Host.Step();
+        Assert.Single(Heard, heard => heard == "AllEnd");
+        Assert.Equal(ClientRoomState.ENDGAME, room.roomState);
+    }
 }
