@@ -120,6 +120,17 @@ public sealed class HomeTests : LobbyTest
     }
 
     [Fact]
+    public void EveryButtonOfTheHomePageTakesAPressInItsMiddle()
+    {
+        EnterLobby(20);
+        foreach (var control in Host.ReachableControls())
+        {
+            var hit = Lumora.Engine.UI.Inspection.WidgetFinder.WidgetAt(control.Node.Require<Box>().WorldCenter);
+            Assert.True(hit?.IsWithin(control.Node) == true, $"{control.Node.Path} is covered by {hit?.Path}");
+        }
+    }
+
+    [Fact]
     public void ThePvpButtonReadsEveryLeaguesColourOnItsDarkStrip()
     {
         EnterLobby();

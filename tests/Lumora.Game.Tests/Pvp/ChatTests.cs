@@ -149,6 +149,19 @@ public sealed class ChatTests : LobbyTest, IDisposable
     }
 
     [Fact]
+    public void PostsThatCameWhileThePanelWasClosedShowAtTheirOwnHeightWhenItOpens()
+    {
+        ConnectRival();
+        RivalPosts(new MessageInfo(1, null, 1, "Where are you from?", TypeChat.SendMessage).ToJson());
+        Pump(() => FromRival.Any() || Chat.listElementMessage.Any(entry => entry.txtName.Value == Rival.Name));
+        OpenPanel();
+        var entry = Chat.listElementMessage.Last(entry => entry.txtName.Value == Rival.Name);
+        Assert.True(entry.Node.ActiveSelf);
+        Assert.Equal(entry.txtMessage.PreferredHeight + entry.offset, entry.heightMess, 0.01f);
+        Assert.True(entry.heightMess < 2 * entry.offset, $"a one-line post is {entry.heightMess} high");
+    }
+
+    [Fact]
     public void EmoticonsAndEmptyTextsAndTheBackKeyBehaveAsThePanelShows()
     {
         ConnectRival();

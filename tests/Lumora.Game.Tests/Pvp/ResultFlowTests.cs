@@ -76,4 +76,31 @@ public sealed class ResultFlowTests : RoomTest
         else
             Assert.Equal("-2000", result.playerCoins.Value);
     }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(4, false)]
+    public void APilotShotDownIsOfferedARematchOnlyInADuel(byte seats, bool rematch)
+    {
+        var room = Room(seats, [.. Enumerable.Range(2, seats - 1).Select(id => Peer(id, $"Pilot {id}"))]);
+        User.isPlayPvpByCreateRoom = false;
+        User.AddCoin(20000, "test");
+        SaveData.SavePvpPoint(50);
+        PVPRoomInfo.Set(TypeMoney.Coin, seats == 2 ? 2000 : 10000);
+        PvpSettlement.ChargeAllReady(seats, PVPRoomInfo.typeMoney, PVPRoomInfo.n);
+        foreach (var seat in room.PlayerManager.players)
+            seat.score = 300;
+        room.PlayerManager.GetPlayerInfo(0).score = PlayerInfo.FAIL_SCORE;
+
+        if (seats == 2)
+            PvpResults.OnAllEndGame1vs1(room, null, null);
+        else
+            PvpResults.OnAllEndGame1vs3(room);
+        Host.StepSeconds(0.5f);
+
+        var result = PVP_Result1vs1.Instance;
+        Assert.True(result.isShow);
+        Assert.Equal(rematch, result.rematchButton.Node.ActiveSelf);
+        Assert.True(result.quickplayButton.Node.ActiveSelf);
+    }
 }

@@ -182,6 +182,13 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         {
             case "create":
                 host.Click("frame/actions/btnCreate");
+                // A room of four is made for a stake, chosen before its name.
+                if (plan.Match == "four")
+                {
+                    WaitUntil(() => PVP_ChooseLevel1vs3.Instance.isShow);
+                    StepSeconds(0.3f);
+                    host.Click("stakes/" + plan.Bet);
+                }
                 WaitUntil(() => PVP_CreateRoom.Instance.isShow);
                 PVP_CreateRoom.Instance.roomName.Value = plan.Room;
                 host.Click(PVP_CreateRoom.Instance.createRoomButton);

@@ -41,6 +41,13 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             "shared",
             [new("four", "play", "coins", "", "back", false), new("four", "poised", "coins", "", "back", false)]
         ),
+        new(
+            "friends",
+            [
+                new("four", "create", "coins", "Four30", "back", false),
+                .. Enumerable.Repeat(new PvpPlayer.Plan("four", "join", "coins", "Four30", "back", false), 3),
+            ]
+        ),
         new("rematch", [Duel("free", "rematch"), Duel("free", "rematch")]),
         new("quick", [Duel("free", "quick"), Duel("free", "quick")]),
         new("reconnect", [Duel("free"), Duel("free")], DropsFirst: true),
@@ -257,19 +264,32 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
     }
 
     /// <summary>
-    /// Two real players in a match of four, the other seats filled with bots or replays: both games must show the
-    /// same four pilots in the same places with the same scores and payouts.
+    /// Real players in one match of four, the seats that nobody took filled with bots or replays: every game must
+    /// show the same four pilots in the same places with the same scores and payouts.
     /// </summary>
     private void CheckSharedTable(List<GameProcess> games, List<string> errors)
     {
-        if (Plans.Length != 2 || Plans[0].Match != "four")
+        // Players who press Play in turn meet only by chance; those poised on the stakes or joining by name meet.
+        if (Plans.Length < 2 || Plans[0].Match != "four" || !Plans.Skip(1).All(plan => plan.Way is "poised" or "join"))
             return;
-        var first = Tables(games[0]);
-        var second = Tables(games[1]);
+        int compared = 0;
+        for (int i = 0; i < games.Count; i++)
+        for (int j = i + 1; j < games.Count; j++)
+            compared += CompareTables(games[i], games[j], errors);
+        // A pilot shot down is shown his defeat instead of the table: with him, there may be no two to compare.
+        if (compared == 0 && !games.Any(game => Tables(game).Any(table => table.Length == 0)))
+            errors.Add("No match of four ended with two players' tables to compare.");
+    }
+
+    // The matches whose tables both games showed, compared.
+    private static int CompareTables(GameProcess firstGame, GameProcess secondGame, List<string> errors)
+    {
+        var first = Tables(firstGame);
+        var second = Tables(secondGame);
         if (first.Count != second.Count || first.Count == 0)
         {
-            errors.Add($"The two players saw {first.Count} and {second.Count} results of four.");
-            return;
+            errors.Add($"{firstGame.Name} and {secondGame.Name} saw {first.Count} and {second.Count} results of four.");
+            return 0;
         }
         int compared = 0;
         for (int i = 0; i < first.Count; i++)
@@ -281,7 +301,9 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             string one = string.Join(" | ", first[i]);
             string other = string.Join(" | ", second[i]);
             if (first[i].Length != 4 || one != other)
-                errors.Add($"Match {i + 1}: the players saw different tables: [{one}] and [{other}].");
+                errors.Add(
+                    $"Match {i + 1}: {firstGame.Name} and {secondGame.Name} saw different tables: [{one}] and [{other}]."
+                );
             // What the first two places win is what the last two lose.
             int paid = first[i]
                 .Sum(row =>
@@ -297,8 +319,7 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
             if (paid != 0)
                 errors.Add($"Match {i + 1}: the table's payouts add up to {paid}, not 0.");
         }
-        if (compared == 0)
-            errors.Add("No match of four ended with both players' tables to compare.");
+        return compared;
     }
 
     private static List<PvpRow[]> Tables(GameProcess game) =>

@@ -112,6 +112,9 @@ public static partial class Helper
         return new(Core.Developer.HackHelper.ForcedLevel ?? level, TypeMode.Easy);
     }
 
+    /// <summary>Whether matches fly this level: one up to <see cref="LastPvpLevel"/> that no boss closes.</summary>
+    public static bool IsMatchLevel(int level) => level is >= 1 and <= LastPvpLevel && !IsLevelBot(level);
+
     /// <summary>Whether a boss closes a level.</summary>
     public static bool IsLevelBot(int level) => Enum.IsDefined((TypeBoss)level);
 

@@ -265,6 +265,8 @@ public sealed class ChatController : Component, IChatClientListener, IValidated
         background.KillTweens();
         background.TweenLocalMove(posConnected, SlideSeconds).Unscaled().For(background);
         isOpened = true;
+        // Posts that came while the panel was hidden were measured without its width: now it has one again.
+        ShowChannel(selectedChannelName);
         chatBot?.OnPanelOpened();
         imgDim?.SetActive(true);
         SetOrder(OrderOpen);

@@ -150,6 +150,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
 
         playerCard.ShowNoEffect(data.playerInfo);
         opponentCard.ShowNoEffect(data.opponentInfo);
+        rematchButton.Node.SetActive(true);
         rematchButton.Interactable = data.opponentInfo.state != PlayerState.EXITED;
         quickplayButton.Node.SetActive(!User.isPlayPvpByCreateRoom);
     }
@@ -192,6 +193,8 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         playerScore.Value = seat.tempScore.ToString(CultureInfo.InvariantCulture);
         playerScore.color = ResultScreens.Grey;
         playerLuckyScore.Value = "";
+        // A match of four has no rematch: only a duel is played again by the same two.
+        rematchButton.Node.SetActive(!is1vs3);
         quickplayButton.Node.SetActive(!User.isPlayPvpByCreateRoom);
     }
 

@@ -26,9 +26,11 @@ public sealed partial class ClientRoom
         var info = _playerManager.GetPlayerInfoByID(ID);
         if (info is null)
             return;
-        if (level != -1)
+        // Another player's game proposes the level: one that no match flies, or a difficulty that does not exist,
+        // would leave every game of the room without a level to load, so it counts as no proposal.
+        if (Helper.IsMatchLevel(level))
             this.level = level;
-        if (mode != -1)
+        if (Enum.IsDefined((TypeMode)mode))
             this.mode = mode;
         if (info.state != PlayerState.CONNECTED && roomState != ClientRoomState.ENDGAME)
             return;
@@ -88,8 +90,12 @@ public sealed partial class ClientRoom
         if (isCheckReady && !string.IsNullOrEmpty(infoLevel) && ParseLevels(infoLevel) is { } levels)
             listLevelModePvP = levels;
         info.isSendReadyToPlay = true;
-        if (!_playerManager.CheckFullAndAllSendReady() || listLevelModePvP.Count == 0)
+        if (!_playerManager.CheckFullAndAllSendReady())
             return;
+        // Every seat has sent and the master client's list did not read: this game draws its own levels rather than
+        // wait for ever behind a count-down that has locked the way out.
+        if (listLevelModePvP.Count == 0)
+            listLevelModePvP = [Helper.GetLevelMode(), Helper.GetLevelMode()];
         isCheckReady = false;
         roomState = ClientRoomState.PLAYING;
         StartMatch(listLevelModePvP[0].level, (int)listLevelModePvP[0].mode);
@@ -185,7 +191,7 @@ public sealed partial class ClientRoom
         var list = new List<Helper.Level_Mode>(levels.Count);
         foreach (var entry in levels)
         {
-            if (entry is null || entry.level < 1 || !Enum.IsDefined((TypeMode)entry.mode))
+            if (entry is null || !Helper.IsMatchLevel(entry.level) || !Enum.IsDefined((TypeMode)entry.mode))
                 return null;
             list.Add(new Helper.Level_Mode(entry.level, (TypeMode)entry.mode));
         }

@@ -290,6 +290,8 @@ public sealed partial class ClientRoom
             case ClientRoomState.PLAYING:
                 if (_playerManager.CheckAllFailOrExitButMe())
                     EndLocalWithOwnScore();
+                else
+                    EndIfAllEnded();
                 break;
             case ClientRoomState.CONNECTED:
                 if (_playerManager.GetStateLocalPlayer() == PlayerState.READY)

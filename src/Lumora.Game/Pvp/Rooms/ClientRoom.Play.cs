@@ -125,11 +125,17 @@ public sealed partial class ClientRoom
             return;
         ShareAct(ID, "_EndGame", score, ID);
         _playerManager.EndGame(ID, score);
-        if (_playerManager.CheckAllEndGameOrExit())
-        {
-            roomState = ClientRoomState.ENDGAME;
-            PvpOnAllEndGame?.Invoke();
-        }
+        EndIfAllEnded();
+    }
+
+    // Every seat still in the room has ended: the match is over here, whichever seat's end, failure or departure
+    // came last. In a match of four the last may be a pilot shot down after the others' clocks ran out.
+    private void EndIfAllEnded()
+    {
+        if (!IsPlaying || !_playerManager.CheckAllEndGameOrExit())
+            return;
+        roomState = ClientRoomState.ENDGAME;
+        PvpOnAllEndGame?.Invoke();
     }
 
     /// <summary>The local aircraft was shot down.</summary>
@@ -162,6 +168,8 @@ public sealed partial class ClientRoom
             EndLocalWithOwnScore();
             StartOpponentRematchTimer();
         }
+        else
+            EndIfAllEnded();
     }
 
     /// <summary>

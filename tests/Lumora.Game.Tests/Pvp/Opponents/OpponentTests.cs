@@ -14,7 +14,7 @@ public sealed class OpponentTests : RoomTest
         Host.Step();
         seat(room);
         Host.Step();
-        room.sendReady(5, 0);
+        room.sendReady(6, 0);
         room.SendPlayerLoadingDone();
         Host.Step();
         Assert.Contains("AllLoaded", Heard);
@@ -140,12 +140,12 @@ public sealed class OpponentTests : RoomTest
         room.EnableBot1vs1();
         Host.Step();
 
-        room.SendReady(ClientRoom.WriteLevels([new(9, TypeMode.Easy), new(20, TypeMode.Easy)]));
+        room.SendReady(ClientRoom.WriteLevels([new(10, TypeMode.Easy), new(20, TypeMode.Easy)]));
         Host.Step();
 
-        Assert.Contains("AllReady(9,0)", Heard);
+        Assert.Contains("AllReady(10,0)", Heard);
         Assert.Equal(
-            [$"{FakeRoomService.LocalId},[{{\"level\":9,\"mode\":0}},{{\"level\":20,\"mode\":0}}]"],
+            [$"{FakeRoomService.LocalId},[{{\"level\":10,\"mode\":0}},{{\"level\":20,\"mode\":0}}]"],
             Said("_sendLevel")
         );
     }
@@ -188,7 +188,7 @@ public sealed class OpponentTests : RoomTest
     [Fact]
     public void A_replay_that_agreed_to_a_rematch_is_ready_as_soon_as_the_local_player_is()
     {
-        var record = new LevelInfo { level = 7 };
+        var record = new LevelInfo { level = 8 };
         var room = PlayingAgainst(room =>
             room.PlayerManager.AddPlayers(new FakePhotonPlayer(room, -2, "Ghost", record))
         );
@@ -199,7 +199,7 @@ public sealed class OpponentTests : RoomTest
 
         room.sendReady(record.level, (int)record.mode);
 
-        Assert.Equal("AllReady(7,0)", Heard[^1]);
+        Assert.Equal("AllReady(8,0)", Heard[^1]);
         Assert.Equal(ClientRoomState.PLAYING, room.roomState);
     }
 

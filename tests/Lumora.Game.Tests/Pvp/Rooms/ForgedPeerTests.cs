@@ -13,7 +13,7 @@ public sealed class ForgedPeerTests : RoomTest
     private ClientRoom Playing()
     {
         var room = Room(4, master, cheat, other);
-        room.sendReady(5, 0);
+        room.sendReady(6, 0);
         foreach (var peer in new[] { master, cheat, other })
             rooms.PeerCalls(peer, "_sendReady", peer.ActorId, -1, -1);
         Host.Step();
@@ -83,6 +83,42 @@ public sealed class ForgedPeerTests : RoomTest
         Host.Step();
 
         Assert.Equal(["Item(2,3)", "Shield(2,10)", "Fail(2)"], Heard);
+    }
+
+    // Levels that no match flies, and difficulties that do not exist; 7 is closed by a boss.
+    [Theory]
+    [InlineData(9999, 0)]
+    [InlineData(0, 0)]
+    [InlineData(-5, 0)]
+    [InlineData(7, 0)]
+    [InlineData(17, 9)]
+    [InlineData(17, -3)]
+    public void A_proposed_level_that_no_match_flies_never_becomes_the_level_of_anyones_match(int level, int mode)
+    {
+        var room = Room(4, master, cheat, other);
+        room.sendReady(-1, -1);
+        rooms.PeerCalls(master, "_sendReady", master.ActorId, 17, 0);
+        rooms.PeerCalls(cheat, "_sendReady", cheat.ActorId, level, mode);
+        rooms.PeerCalls(other, "_sendReady", other.ActorId, -1, -1);
+        Host.Step();
+        Assert.Contains("AllReady(17,0)", Heard);
+        Assert.All(room.listLevelModePvP, pick => Assert.Equal(new Helper.Level_Mode(17, TypeMode.Easy), pick));
+    }
+
+    [Fact]
+    public void A_duels_level_list_that_does_not_read_leaves_the_game_its_own_levels_rather_than_waiting_for_ever()
+    {
+        var room = Room(2, master);
+        room.SendReady("");
+        Publish(master, PlayerState.READY);
+        Host.Step();
+        rooms.PeerCalls(master, "_sendLevel", master.ActorId, """[{"level":12,"mode":0},{"level":9999,"mode":0}]""");
+        Host.Step();
+
+        Assert.Single(Heard, heard => heard.StartsWith("AllReady(", StringComparison.Ordinal));
+        Assert.Equal(2, room.listLevelModePvP.Count);
+        Assert.All(room.listLevelModePvP, pick => Assert.True(Helper.IsMatchLevel(pick.level)));
+        Assert.Equal(ClientRoomState.PLAYING, room.roomState);
     }
 
     public static TheoryData<string, object> BadValues =>

@@ -49,7 +49,7 @@ public sealed class HandshakeTests : RoomTest
     {
         var rival = Peer(2);
         var room = Room(2, rival);
-        string levels = ClientRoom.WriteLevels([new(12, TypeMode.Easy), new(30, TypeMode.Easy)]);
+        string levels = ClientRoom.WriteLevels([new(13, TypeMode.Easy), new(31, TypeMode.Easy)]);
 
         room.SendReady("");
         Publish(rival, PlayerState.READY);
@@ -57,13 +57,13 @@ public sealed class HandshakeTests : RoomTest
         Assert.Equal([$"{FakeRoomService.LocalId},"], Said("_sendLevel"));
         rooms.PeerCalls(rival, "_sendLevel", 2, levels);
         Host.Step();
-        Assert.Contains("AllReady(12,0)", Heard);
+        Assert.Contains("AllReady(13,0)", Heard);
         Assert.Equal(ClientRoomState.PLAYING, room.roomState);
-        Assert.Equal(30, room.listLevelModePvP[1].level);
-        rooms.PeerCalls(rival, "_sendLevel", 2, ClientRoom.WriteLevels([new(1, TypeMode.Easy), new(2, TypeMode.Easy)]));
+        Assert.Equal(31, room.listLevelModePvP[1].level);
+        rooms.PeerCalls(rival, "_sendLevel", 2, ClientRoom.WriteLevels([new(1, TypeMode.Easy), new(3, TypeMode.Easy)]));
         rooms.PeerCalls(rival, "_sendLevel", 2, "[{\"level\":\"x\"}]");
         Host.Step();
-        Assert.Equal(30, room.listLevelModePvP[1].level);
+        Assert.Equal(31, room.listLevelModePvP[1].level);
 
         room.SendPlayerLoadingDone();
         Host.Step();
@@ -93,7 +93,7 @@ public sealed class HandshakeTests : RoomTest
         Host.Step();
         rooms.PeerCalls(rival, "_sendLevel", 2, "");
         Host.Step();
-        Assert.Equal(["AllReady(12,0)"], Heard);
+        Assert.Equal(["AllReady(13,0)"], Heard);
         Assert.Equal(0, room.PlayerManager.GetPlayerInfo(1).score);
     }
 
@@ -143,7 +143,7 @@ public sealed class HandshakeTests : RoomTest
     {
         RoomPlayer[] peers = [Peer(2, "A"), Peer(3, "B"), Peer(4, "C")];
         var room = Room(4, peers);
-        room.sendReady(5, 0);
+        room.sendReady(6, 0);
         foreach (var peer in peers)
             rooms.PeerCalls(peer, "_sendReady", peer.ActorId, -1, -1);
         Host.Step();
@@ -192,5 +192,36 @@ public sealed class HandshakeTests : RoomTest
         Host.StepSeconds(0.2f);
         Assert.True(left);
         Assert.Null(ClientRoom.instance);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_of_four_ends_when_its_last_pilot_is_shot_down_or_leaves_after_the_others_have_ended(bool leaves)
+    {
+        RoomPlayer[] peers = [Peer(2, "A"), Peer(3, "B"), Peer(4, "C")];
+        var room = Room(4, peers);
+        room.sendReady(6, 0);
+        foreach (var peer in peers)
+            rooms.PeerCalls(peer, "_sendReady", peer.ActorId, -1, -1);
+        Host.Step();
+        room.SendPlayerLoadingDone();
+        Host.Step();
+
+        // The clocks of two run out; one pilot is shot down; the last is still flying.
+        room.EndGame(500);
+        Publish(peers[0], PlayerState.ENDGAME);
+        rooms.PeerCalls(peers[0], "_EndGame", 300, 2);
+        rooms.PeerCalls(peers[1], "_Fail", 3);
+        Host.Step();
+        Assert.DoesNotContain("AllEnd", Heard);
+
+        if (leaves)
+            rooms.PeerLeaves(peers[2]);
+        else
+            rooms.PeerCalls(peers[2], "_Fail", 4);
+        Host.Step();
+        Assert.Single(Heard, heard => heard == "AllEnd");
+        Assert.Equal(ClientRoomState.ENDGAME, room.roomState);
     }
 }

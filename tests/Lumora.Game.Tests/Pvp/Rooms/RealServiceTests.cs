@@ -56,7 +56,7 @@ public sealed class RealServiceTests : GameTest, IDisposable
         room.EnableBot1vs1();
         StepUntil(() => room.IsFull());
         Assert.IsType<BotPhotonPlayer>(room.PlayerManager.GetPhotonPlayer(1));
-        room.sendReady(5, 0);
+        room.sendReady(6, 0);
         room.SendPlayerLoadingDone();
         StepUntil(() => heard.Contains("AllLoaded"));
 

@@ -37,7 +37,7 @@ public sealed class SharedOpponentTests : RoomTest
 
         // Ready: this game readies the shared seats as it does its own bots, and the match starts with the master.
         room.sendReady(-1, -1);
-        rooms.PeerCalls(master, "_sendReady", 2, 5, 0);
+        rooms.PeerCalls(master, "_sendReady", 2, 6, 0);
         Host.Step();
         room.SendPlayerLoadingDone();
         Publish(master, PlayerState.PLAYING);
@@ -97,7 +97,7 @@ public sealed class SharedOpponentTests : RoomTest
     {
         var room = Waiting();
         room.sendReady(-1, -1);
-        rooms.PeerCalls(master, "_sendReady", 2, 5, 0);
+        rooms.PeerCalls(master, "_sendReady", 2, 6, 0);
         Host.Step();
         room.SendPlayerLoadingDone();
         Publish(master, PlayerState.PLAYING);

@@ -43,7 +43,7 @@ public sealed class TwoPlayerTests : IDisposable
         // Each sees himself in seat 0; the winner is first on both sides.
         On(first, () => Assert.Equal(0, ClientRoom.instance!.PlayerManager.GetPlayerInfo(0).order));
         On(second, () => Assert.Equal(1, ClientRoom.instance!.PlayerManager.GetPlayerInfo(0).order));
-        On(second, () => Assert.Equal(21, ClientRoom.instance!.listLevelModePvP[1].level));
+        On(second, () => Assert.Equal(20, ClientRoom.instance!.listLevelModePvP[1].level));
         Assert.All(heard.Values, events => Assert.Equal(1, events.Count(heard => heard == "AllEnd")));
     }
 
@@ -76,10 +76,10 @@ public sealed class TwoPlayerTests : IDisposable
         On(second, () => Join(heard[second]));
         Until(() => ClientRoom.instance?.IsFull() == true);
 
-        string levels = ClientRoom.WriteLevels([new(14, TypeMode.Easy), new(21, TypeMode.Easy)]);
+        string levels = ClientRoom.WriteLevels([new(15, TypeMode.Easy), new(20, TypeMode.Easy)]);
         On(first, () => ClientRoom.instance!.SendReady(levels));
         On(second, () => ClientRoom.instance!.SendReady(""));
-        Until(() => Heard(heard).Contains("AllReady(14,0)"));
+        Until(() => Heard(heard).Contains("AllReady(15,0)"));
         foreach (var host in new[] { first, second })
             On(host, () => ClientRoom.instance!.SendPlayerLoadingDone());
         Until(() => Heard(heard).Contains("AllLoaded"));

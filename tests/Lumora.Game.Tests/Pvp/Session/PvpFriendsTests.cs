@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Lumora.Engine.Hosting;
+using Lumora.Game.Lobby.Hub;
+using Lumora.Game.Online.Server;
 using Lumora.Game.Pvp;
+using Lumora.Game.Pvp.Chat;
 using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
 using Lumora.Game.Pvp.Session;
@@ -133,7 +136,7 @@ public sealed class PvpFriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_challenge_from_the_chat_logs_the_friend_in_and_seats_him_in_the_named_room_once()
+    public void A_challenge_posted_from_a_named_duel_reaches_the_friend_in_the_chat_and_its_button_seats_him_once()
     {
         maker.OpenPvpLobby();
         maker.Do(() => maker.Host.Click("frame/actions/btnCreate"));
@@ -144,12 +147,39 @@ public sealed class PvpFriendsTests : IDisposable
             maker.Host.Click(PVP_CreateRoom.Instance.createRoomButton);
         });
         StepBothUntil(() => maker.Do(() => PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow));
+        // The matching screen posts its room once the world chat is in and the room's waiting cover has gone.
+        StepBothUntil(() =>
+            maker.Do(() =>
+                PVP_Matching1vs1.Instance.btnChallenge.Interactable
+                && !(WaitingCanvasNetwork.Instantiated && WaitingCanvasNetwork.Instance.isShow)
+            )
+        );
+        maker.Do(() => maker.Host.Click(PVP_Matching1vs1.Instance.btnChallenge));
 
         friend.EnterHome();
-        friend.Do(() => PVPControler.Instance.LoginAndJoinRoomChallenge("Chal1"));
+        friend.Do(() => friend.Host.Click("btnChat"));
+        ElementMessage? challenge = null;
+        StepBothUntil(() =>
+            friend.Do(() =>
+                (
+                    challenge = UIMainMenuController.Instance.chatController!.listElementMessage.LastOrDefault(entry =>
+                        entry.Node.ActiveSelf && entry.gWarPvp.ActiveSelf && entry.nameRoom == "Chal1"
+                    )
+                )
+                    is not null
+            )
+        );
+        for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+            friend.Do(() => friend.Host.Step());
+        friend.Do(() =>
+        {
+            Assert.True(challenge!.btnWarPvp.Interactable);
+            friend.Host.Click(challenge.btnWarPvp);
+        });
         StepBothUntil(() => friend.Do(() => PVP_Matching1vs1.Instantiated && PVP_Matching1vs1.Instance.isShow));
         friend.Do(() =>
         {
+            Assert.False(UIMainMenuController.Instance.chatController!.isOpened);
             Assert.True(User.isPlayPvpByCreateRoom);
             Assert.Equal("Chal1", PVP_Matching1vs1.Instance.roomName.Value);
             // A second challenge while this one is under way is refused.
