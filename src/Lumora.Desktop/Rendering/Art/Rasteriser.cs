@@ -17,6 +17,15 @@ public sealed class Rasteriser(ContentFiles files)
     /// </summary>
     private const long PixelsAtOnce = 2_000_000;
 
+    /// <summary>
+    /// What Skia may keep of the blurs and filters it has drawn, in bytes. It keeps them for a picture drawn again,
+    /// which none of ours is, and a picture with many blurred parts filled its cache with tens of megabytes of them
+    /// while it was drawn, the largest part of the memory that a fight's loading held for a moment.
+    /// </summary>
+    private const long SkiaCacheBytes = 2 << 20;
+
+    static Rasteriser() => SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
+
     private readonly SvgComposer composer = new(files);
     private readonly object gate = new();
     private long drawing;
