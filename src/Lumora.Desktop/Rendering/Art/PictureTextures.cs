@@ -15,8 +15,9 @@ public sealed class PictureTextures : IDisposable
     private const int PixelsUploadedPerFrame = 1_000_000;
 
     /// <summary>
-    /// Pixels rasterised in the background and not yet uploaded, at most, beyond one picture: the frames upload only so
-    /// many, and a fight's loading otherwise rasterised far ahead of them, some 45 MB of pixels held for a moment.
+    /// Pixels handed to the background and not yet uploaded, at most, beyond one picture: the frames upload only a
+    /// million a frame, and a loading could otherwise rasterise any number of pictures ahead of them, each held in
+    /// memory until its upload.
     /// </summary>
     private const long PixelsInFlight = 4_000_000;
 

@@ -18,9 +18,8 @@ public sealed class Rasteriser(ContentFiles files)
     private const long PixelsAtOnce = 2_000_000;
 
     /// <summary>
-    /// What Skia may keep of the blurs and filters it has drawn, in bytes. It keeps them for a picture drawn again,
-    /// which none of ours is, and a picture with many blurred parts filled its cache with tens of megabytes of them
-    /// while it was drawn, the largest part of the memory that a fight's loading held for a moment.
+    /// What Skia may keep of the blurs and filters that it has drawn, in bytes, between the purges after each picture:
+    /// it keeps them for a picture drawn again, which none of ours is, up to 128 MB by default.
     /// </summary>
     private const long SkiaCacheBytes = 2 << 20;
 
