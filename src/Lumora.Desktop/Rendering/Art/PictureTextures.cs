@@ -14,6 +14,19 @@ public sealed class PictureTextures : IDisposable
 
     private const int PixelsUploadedPerFrame = 1_000_000;
 
+    /// <summary>
+    /// Pixels handed to the background and not yet uploaded, at most, beyond one picture: the frames upload only a
+    /// million a frame, and a loading could otherwise rasterise any number of pictures ahead of them, each held in
+    /// memory until its upload.
+    /// </summary>
+    private const long PixelsInFlight = 4_000_000;
+
+    /// <summary>
+    /// Frames without a new copy begun, once the art that play has asked for ahead is ready, before what it will not
+    /// draw is given back: by then the screen that the request was made behind has gone.
+    /// </summary>
+    private const int QuietFramesBeforeSettling = 60;
+
     private readonly GraphicsDevice device;
     private readonly Rasteriser rasteriser;
     private readonly Atlas atlas;
@@ -22,11 +35,15 @@ public sealed class PictureTextures : IDisposable
     private readonly List<Copy> large = [];
     private readonly List<Copy> ahead = [];
     private readonly ConcurrentQueue<Copy> finished = new();
+    private readonly Queue<Copy> waiting = new();
     private readonly CancellationTokenSource disposal = new();
     private readonly TaskFactory background;
     private readonly Action<string>? begun;
     private Copy?[] copyOfQuad = [];
     private int prefetched;
+    private long inFlight;
+    private int settledRequest;
+    private long lastBegun;
 
     // Copies begun and not yet uploaded, wherever they are rasterised.
     private int unfinished;
@@ -135,8 +152,22 @@ public sealed class PictureTextures : IDisposable
         frame++;
         var pixels = 0;
         while (pixels < PixelsUploadedPerFrame && finished.TryDequeue(out var copy))
+        {
+            inFlight -= copy.Estimate;
             pixels += Upload(copy);
+        }
         Counts = Counts with { PixelsUploaded = Counts.PixelsUploaded + pixels };
+        StartWaiting();
+        if (
+            settledRequest != aheadRequest
+            && frame - lastBegun > QuietFramesBeforeSettling
+            && unfinished == 0
+            && ahead.TrueForAll(copy => copy.Region is not null)
+        )
+        {
+            settledRequest = aheadRequest;
+            Settle();
+        }
 
         if (copyOfQuad.Length < quads.Length)
             copyOfQuad = new Copy[quads.Length * 2];
@@ -184,16 +215,47 @@ public sealed class PictureTextures : IDisposable
     private Copy Start(Picture picture, int level)
     {
         var density = PixelsPerUnit * (picture.Detail ?? 1) * DetailLevel.Scale(level);
-        var copy = new Copy(picture, level, () => rasteriser.Rasterise(picture, density)) { LastSeen = frame - 1 };
+        var copy = new Copy(picture, level, () => rasteriser.Rasterise(picture, density))
+        {
+            LastSeen = frame - 1,
+            Estimate = Math.Max(1, (long)(picture.Size.X * density) * (long)(picture.Size.Y * density)),
+        };
         Counts = Counts with { Rasterised = Counts.Rasterised + 1 };
         unfinished++;
+        lastBegun = frame;
         begun?.Invoke($"{picture.Path} at {level}");
-        background.StartNew(() =>
-        {
-            copy.Rasterise();
-            finished.Enqueue(copy);
-        });
+        waiting.Enqueue(copy);
+        StartWaiting();
         return copy;
+    }
+
+    /// <summary>Hands waiting copies to the background while the pixels rasterised ahead of the uploads allow.</summary>
+    private void StartWaiting()
+    {
+        while (waiting.TryPeek(out var copy) && (inFlight == 0 || inFlight + copy.Estimate <= PixelsInFlight))
+        {
+            waiting.Dequeue();
+            // A frame or a request that could not wait has rasterised it already.
+            if (copy.Region is not null)
+                continue;
+            inFlight += copy.Estimate;
+            background.StartNew(() =>
+            {
+                copy.Rasterise();
+                finished.Enqueue(copy);
+            });
+        }
+    }
+
+    /// <summary>
+    /// Once the art asked for ahead of play (a fight's, behind its loading screen) is in and nothing new has come for a
+    /// while, lets go of the large pictures that the request did not ask for and that have not been shown meanwhile,
+    /// such as the title's: the fight shows none of them. One that is shown again is rasterised again.
+    /// </summary>
+    private void Settle()
+    {
+        foreach (var copy in large.FindAll(copy => !copy.IsKept && frame - copy.LastSeen > QuietFramesBeforeSettling))
+            Drop(copy);
     }
 
     private void FinishAwaited()
@@ -236,11 +298,15 @@ public sealed class PictureTextures : IDisposable
             if (!copy.IsKept && copy.LastSeen < (oldest?.LastSeen ?? frame))
                 oldest = copy;
         }
-        if (pixels <= LargePixelBudget || oldest is null)
-            return;
-        large.Remove(oldest);
-        oldest.Region!.Texture.Dispose();
-        copies[oldest.Picture][oldest.Level - DetailLevel.Coarsest] = null;
+        if (pixels > LargePixelBudget && oldest is not null)
+            Drop(oldest);
+    }
+
+    private void Drop(Copy copy)
+    {
+        large.Remove(copy);
+        copy.Region!.Texture.Dispose();
+        copies[copy.Picture][copy.Level - DetailLevel.Coarsest] = null;
     }
 
     /// <summary>One picture at one level of detail. Whichever thread gets to it first rasterises it.</summary>
@@ -258,6 +324,9 @@ public sealed class PictureTextures : IDisposable
 
         /// <summary>Asked for ahead of play, and so never dropped.</summary>
         public bool IsKept { get; set; }
+
+        /// <summary>About how many pixels it rasterises to.</summary>
+        public long Estimate { get; init; }
 
         public void Rasterise()
         {

@@ -17,6 +17,14 @@ public sealed class Rasteriser(ContentFiles files)
     /// </summary>
     private const long PixelsAtOnce = 2_000_000;
 
+    /// <summary>
+    /// What Skia may keep of the blurs and filters that it has drawn, in bytes, between the purges after each picture:
+    /// it keeps them for a picture drawn again, which none of ours is, up to 128 MB by default.
+    /// </summary>
+    private const long SkiaCacheBytes = 2 << 20;
+
+    static Rasteriser() => SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
+
     private readonly SvgComposer composer = new(files);
     private readonly object gate = new();
     private long drawing;

@@ -56,12 +56,14 @@ public static class LevelArt
 
     /// <summary>
     /// Collects what the loading has left behind (parsed templates, pixels handed to the graphics driver) while the
-    /// loading screen still shows, so that the fight's first seconds do not pause for it.
+    /// loading screen still shows, so that the fight's first seconds do not pause for it. The collection also gives
+    /// the memory that it frees back to the system: a fight allocates so little that the collector would otherwise
+    /// keep some 20 MB of empty heap committed for the whole fight.
     /// </summary>
     public static void SweepUp()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
 
