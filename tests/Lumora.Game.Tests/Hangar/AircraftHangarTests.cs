@@ -437,4 +437,116 @@ public sealed class AircraftHangarTests()
         Assert.Equal(Manager.dataUI.GetIconShip(Swallow), swallow.Find("ship")!.Require<Image>().image);
         Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(Swallow));
     }
+
+    [Fact]
+    public void ALockedAircraftOffersATryOutAndThePackThatHoldsItWhichTakeTheDiamondRowAndTheGearOffer()
+    {
+        EnterLobby();
+        OpenHangar();
+        Assert.False(Host.IsShown("btnTryShip") || Host.IsShown("diamondRow/btnBuyNow"));
+        Assert.True(Host.IsShown("gear"));
+
+        int parrot = (int)TypeAircraft.Parrot;
+        Host.Click(Panel.listBtnSelect[parrot]);
+        Assert.True(Host.CanClick("btnTryShip"));
+        Assert.False(Host.IsShown("btnSkin"));
+        Assert.True(Host.CanClick("diamondRow/btnBuyNow"));
+        Assert.False(Host.IsShown("diamondRow/lockDiamond") || Host.IsShown("diamondRow/btnUpgradeDiamonds"));
+        Assert.False(Host.IsShown("gear"));
+        Assert.Equal(IdPackIap.Parrot_Pack, Panel.idPackShip);
+        AssertLaidOutInBothLanguages();
+
+        Host.Click("diamondRow/btnBuyNow");
+        Host.StepUntil(() => Hub.popUpShopPackage is { isShow: true });
+        var popup = Hub.popUpShopPackage!;
+        Assert.Equal(IdPackIap.Parrot_Pack, popup.listDataPack[popup.id].typePack);
+        Back();
+        Assert.False(popup.isShow);
+        Assert.True(Panel.isShow);
+
+        // No pack holds the Hawk: its diamond row stays covered, and the gear shows.
+        Host.Click(Panel.listBtnSelect[(int)TypeAircraft.HawkT2]);
+        Assert.False(Host.IsShown("diamondRow/btnBuyNow"));
+        Assert.True(Host.IsShown("diamondRow/lockDiamond") && Host.IsShown("gear"));
+        Assert.True(Host.CanClick("btnTryShip"));
+
+        // Owned, it offers neither.
+        SaveData.SetCurrentLevelUpgradeShip(parrot, 1);
+        Host.Click(Panel.listBtnSelect[parrot]);
+        Assert.False(Host.IsShown("btnTryShip") || Host.IsShown("diamondRow/btnBuyNow"));
+        Assert.True(Host.CanClick("diamondRow/btnUpgradeDiamonds") && Host.IsShown("gear"));
+    }
+
+    [Fact]
+    public void ATryOutFliesTheBrowsedLockedAircraftWithoutOwningItAndComesBackToTheHangar()
+    {
+        EnterLobby();
+        OpenHangar();
+        int parrot = (int)TypeAircraft.Parrot;
+        Host.Click(Panel.listBtnSelect[parrot]);
+        Host.Click("btnTryShip");
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        Assert.Equal(GameMode.TryShip, User.currentGameModeSelect);
+        Assert.Equal(parrot, GameController.Instance.shipController!.id);
+
+        Host.PressBack();
+        Host.StepUntil(() => GameController.Instance.uiController.pauseGamePanel is { isShow: true }, 5);
+        Host.Click("btnHome");
+        WaitForLobby();
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+        Assert.True(Hangar.isShow);
+        Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(parrot));
+        Assert.Equal(Linnet, User.GetCurrentPlayerSelect());
+        // Only a skin's test drive comes back on the aircraft tried; this one browses the equipped aircraft.
+        Assert.Equal(Linnet, Panel.indexShipSelect);
+        Assert.False(Host.IsShown("btnTryShip"));
+        Assert.Single(CloseStack);
+    }
+
+    [Theory]
+    [InlineData(TypeAircraft.Dragonfly, 2, "btn_chest")]
+    [InlineData(TypeAircraft.PH90, 2, "lb_unlock_lvl")]
+    [InlineData(TypeAircraft.PH90, 12, "btn_shop")]
+    public void TheAircraftWonOutsideTheCampaignLeadWhereTheyAreWonWhileLocked(
+        TypeAircraft aircraft,
+        int reached,
+        string label
+    )
+    {
+        EnterLobby(reached);
+        OpenHangar();
+        Host.Click(Panel.listBtnSelect[(int)aircraft]);
+        Assert.True(Host.CanClick("actions/btnPvpShop"));
+        Assert.False(Host.IsShown("actions/btnUnlock"));
+        string level = label == "lb_unlock_lvl" ? " " + Manager.dataPlayer.lvlUnlockShipPvP : "";
+        Assert.Equal(Texts.Get(label) + level, Host.TextOf("actions/btnPvpShop/label"));
+        Texts.Language = "es";
+        Host.Step();
+        Assert.Equal(Texts.Get(label) + level, Host.TextOf("actions/btnPvpShop/label"));
+        AssertLaidOutInBothLanguages();
+
+        // Owned, it shows the equip button like any other aircraft.
+        SaveData.SetCurrentLevelUpgradeShip((int)aircraft, 1);
+        Hub.UpdateInfoShip();
+        Assert.False(Host.IsShown("actions/btnPvpShop"));
+        SaveData.SetCurrentLevelUpgradeShip((int)aircraft, 0);
+        Hub.UpdateInfoShip();
+
+        Host.Click("actions/btnPvpShop");
+        Host.StepSeconds(0.5f);
+        switch (label)
+        {
+            case "btn_chest":
+                Assert.True(Hub.chestController is { isShow: true });
+                break;
+            case "btn_shop":
+                Assert.True(Hub.shopPVPController is { isShow: true });
+                break;
+            default:
+                Assert.True(Hub.mapLoader is { isShow: true });
+                Assert.False(Panel.isShow);
+                break;
+        }
+    }
 }

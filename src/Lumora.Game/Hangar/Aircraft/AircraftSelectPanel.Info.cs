@@ -29,9 +29,6 @@ public sealed partial class AircraftSelectPanel
         TypeAircraft.Parrot,
     ];
 
-    /// <summary>Leads a locked aircraft that is won elsewhere than in the campaign to where it is won.</summary>
-    public required Button btnPvpShop;
-
     /// <summary>What the player holds, beside the prices: the lobby's own counters are hidden here.</summary>
     public required Text txtCoinOwned;
     public required Text txtDiamondOwned;
@@ -61,17 +58,15 @@ public sealed partial class AircraftSelectPanel
         SetAttributeForShip(index);
         SetGains(index, level, max);
         LockUpgrade(!isOwned);
+        SetBuyNow(index, isOwned);
         SetBtnUnequip(!isOwned, index, User.GetCurrentPlayerSelect());
-        bool isFromChests = !isOwned && index == (int)TypeAircraft.Dragonfly;
-        btnPvpShop.Node.SetActive(isFromChests);
-        if (isFromChests)
-            btnUnlock.Node.SetActive(false);
+        SetPvpShop(index, isOwned);
         // An aircraft won before its flight model is in the game keeps its levels, but the Linnet flies meanwhile.
         if (!IngameData.CanFly((TypeAircraft)index))
             btnEquip.Node.SetActive(false);
         SetAniBtnUpgrade(IsEnoughConditionUpgrade(index));
         SetUpgradeMax(level >= max, index);
-        SetSkinButton(index, isOwned);
+        SetTryAndSkin(index, isOwned);
         SetWallet();
     }
 

@@ -31,7 +31,10 @@ public sealed partial class AircraftSelectPanel
             Manager.isTrySkinShip = false;
         RestoreSelection();
         SetLevelSteps();
-        if (isTryReturn && tried != BrowsedId)
+        if (!isTryReturn)
+            return;
+        btnTryShip.Node.SetActive(true);
+        if (tried != BrowsedId)
             OnClickSelect(tried);
     }
 }

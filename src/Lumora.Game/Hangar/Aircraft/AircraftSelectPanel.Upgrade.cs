@@ -94,7 +94,10 @@ public sealed partial class AircraftSelectPanel
         bool isOwned = listShips[idShip].IsUnlocked();
         SetEvolve(isMax, idShip);
         btnUpgrade.Node.SetActive(isOwned && !isMax);
-        btnUpgradeDiamonds?.Node.SetActive(!isMax);
+        // The pack of a locked aircraft takes the diamond row, and the gear offer gives way to it.
+        bool isBuyNow = btnBuyNow.Node.ActiveSelf;
+        btnUpgradeDiamonds?.Node.SetActive(!isBuyNow && !isMax);
+        gFreeGear.SetActive(!isBuyNow);
         if (isMax)
             ShowMaterialMax();
     }

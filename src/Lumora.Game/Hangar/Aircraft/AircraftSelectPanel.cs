@@ -58,6 +58,7 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
             btnSkin.Node.SetActive(false);
             return;
         }
+        btnTryShip.Node.SetActive(false);
         ShowSelection();
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
     }
@@ -76,11 +77,13 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         AfterRealSeconds(LobbyTutorial.HintDelay, CheckTut);
         BindSkills();
         EventManager.Instance.AddListener<EventNotiUpgrade>(OnWalletChanged);
+        Texts.Changed.Add(OnLanguageChanged);
     }
 
     protected override void OnDestroy()
     {
         EventManager.Instance.RemoveListener<EventNotiUpgrade>(OnWalletChanged);
+        Texts.Changed.Remove(OnLanguageChanged);
         UnbindSkills();
         base.OnDestroy();
     }
@@ -117,13 +120,6 @@ public sealed partial class AircraftSelectPanel : BaseUpgrade, IValidated
         User.SaveCurrentPlayerSelect(BrowsedId);
         SetBtnUnequip(false, 1, 1);
         idshipEquiped = BrowsedId;
-    }
-
-    /// <summary>The chests, where the Dragonfly's cards are won.</summary>
-    public void OnClickBtnPvpShop()
-    {
-        if (BrowsedId == (int)TypeAircraft.Dragonfly)
-            UIMainMenuController.Instance.OpenPanelChest();
     }
 
     /// <summary>
