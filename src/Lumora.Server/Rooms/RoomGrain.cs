@@ -375,7 +375,8 @@ public sealed class RoomGrain(
             ProtocolJson.Write(shown),
             whole,
             made,
-            seats.Count(seat => seat.Member is not null)
+            seats.Count(seat => seat.Member is not null),
+            node.SiloAddress
         );
     }
 

@@ -143,7 +143,8 @@ public sealed partial class RoomMessages(
             return Refuse(link.Session, RoomFailure.BadRequest, "gave a filter that is refused: " + problem);
         if (filter is not null && request.LobbyKind != 1)
             return Refuse(link.Session, RoomFailure.BadRequest, "gave a filter in a lobby that does not filter");
-        foreach (string name in await grains.GetGrain<ILobbyGrain>(key).Candidates(request.ExpectedMaxPlayers, filter))
+        var lobby = grains.GetGrain<ILobbyGrain>(key);
+        foreach (string name in await lobby.Candidates(request.ExpectedMaxPlayers, filter, nodes.Here))
         {
             string room = RoomKeys.Room(link.Version, name);
             var entry = await grains.GetGrain<IRoomGrain>(room).Join(joiner);

@@ -44,8 +44,8 @@ public sealed record RoomEntry(
 }
 
 /// <summary>
-/// A room as its lobby keeps it: what the list shows, its whole-number properties for filters, and how many of its
-/// players are active (a random join never lands in a room whose players are all away).
+/// A room as its lobby keeps it: what the list shows, its whole-number properties for filters, how many of its
+/// players are active (a random join never lands in a room whose players are all away) and the node that it runs on.
 /// </summary>
 [GenerateSerializer, Immutable]
 public sealed record LobbyRoom(
@@ -57,7 +57,8 @@ public sealed record LobbyRoom(
     [property: Id(5)] string PropertiesJson,
     [property: Id(6)] IReadOnlyDictionary<string, long> Whole,
     [property: Id(7)] long Made,
-    [property: Id(8)] int ActiveCount
+    [property: Id(8)] int ActiveCount,
+    [property: Id(9)] SiloAddress? Node
 );
 
 /// <summary>The keys of the grains: a version's rooms and lobbies are its own.</summary>
