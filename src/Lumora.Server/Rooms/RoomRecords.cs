@@ -12,6 +12,10 @@ public sealed record RoomJoiner(
     [property: Id(3)] SiloAddress Node
 );
 
+/// <summary>The outcome of a publication (a <see cref="Protocol.Rooms.RoomFailure"/> or 0) and the publisher's own notice.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomPublished([property: Id(0)] int Failure, [property: Id(1)] string? OwnNotice);
+
 /// <summary>How a room is made, already checked against the limits.</summary>
 [GenerateSerializer, Immutable]
 public sealed record RoomMade(

@@ -73,9 +73,13 @@ public class ClusterTests(TestPostgres postgres)
         Assert.True((await bob.RoomAsync("""{"Op":"props","Properties":{"hp":["f",0.5]}}""")).Ok);
         var published = await ann.NoticeAsync(RoomNoticeKinds.Properties, joined.Actor);
         Assert.Equal("[\"f\",0.5]", published.Properties!["hp"].GetRawText());
+        // The publisher on the other node hears his own publication too, numbered before the room's next notice.
+        var own = await bob.NoticeAsync(RoomNoticeKinds.Properties, joined.Actor);
+        Assert.Equal("[\"f\",0.5]", own.Properties!["hp"].GetRawText());
         Assert.True((await ann.RoomAsync("""{"Op":"call","Method":"_sendLevel","Target":0,"Args":[["i",12]]}""")).Ok);
         var call = await bob.NoticeAsync(RoomNoticeKinds.Call, made.Actor);
         Assert.Equal(("_sendLevel", "[\"i\",12]"), (call.Method, call.Args!.Single().GetRawText()));
+        Assert.Equal(own.Seq + 1, call.Seq);
 
         // Another room, made on node 3, with a player from node 1.
         var dee = await Peer.ConnectAsync(node3);
