@@ -17,10 +17,12 @@ public interface ILobbyGrain : IGrainWithStringKey
     Task Remove(string name);
 
     /// <summary>
-    /// The open, visible rooms with a free seat and someone active in them, of that size (0: any) and passing the filter, fullest first and then
-    /// oldest first: the order in which a random join tries them.
+    /// The open, visible rooms with a free seat and someone active in them, of that size (0: any) and passing the
+    /// filter, fullest first, then those that run on the asking node, then oldest first: the order in which a random
+    /// join tries them. Among rooms as full as each other, one on the joiner's node keeps the room's traffic to him on
+    /// that node.
     /// </summary>
-    Task<IReadOnlyList<string>> Candidates(int expectedMaxPlayers, RoomFilter? filter);
+    Task<IReadOnlyList<string>> Candidates(int expectedMaxPlayers, RoomFilter? filter, SiloAddress? near);
 
     /// <summary>
     /// The connection, held by that node, hears the list now and at every change, until it stops watching or the
@@ -77,7 +79,7 @@ public sealed class LobbyGrain(
         return Task.CompletedTask;
     }
 
-    public Task<IReadOnlyList<string>> Candidates(int expectedMaxPlayers, RoomFilter? filter)
+    public Task<IReadOnlyList<string>> Candidates(int expectedMaxPlayers, RoomFilter? filter, SiloAddress? near)
     {
         Purge();
         IReadOnlyList<string> found =
@@ -93,6 +95,7 @@ public sealed class LobbyGrain(
                     && (filter is null || filter.Passes(room.Whole))
                 )
                 .OrderByDescending(room => room.PlayerCount)
+                .ThenByDescending(room => near is not null && near.Equals(room.Node))
                 .ThenBy(room => room.Made)
                 .Take(8)
                 .Select(room => room.Name),

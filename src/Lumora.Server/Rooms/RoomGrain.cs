@@ -23,8 +23,12 @@ public interface IRoomGrain : IGrainWithStringKey
     /// </summary>
     Task Leave(int actor, bool inactive, IRoomMember member);
 
-    /// <summary>Merges the checked pairs into the player's table and tells every active player; a failure or 0.</summary>
-    Task<int> Publish(int actor, string changesJson);
+    /// <summary>
+    /// Merges the checked pairs into the player's table and tells every active player. The publisher's own notice, when
+    /// the connection that sits in his seat published, comes back with the outcome for that connection's node to hand
+    /// over, rather than as a message of its own.
+    /// </summary>
+    Task<RoomPublished> Publish(int actor, string changesJson, IRoomMember member);
 
     /// <summary>Hands a checked call to the other active players, stamped with its sender.</summary>
     Task<int> Call(int actor, string method, string argsJson);
@@ -158,13 +162,13 @@ public sealed class RoomGrain(
             emptySince = Environment.TickCount64;
     }
 
-    public Task<int> Publish(int actor, string changesJson)
+    public Task<RoomPublished> Publish(int actor, string changesJson, IRoomMember member)
     {
-        if (Find(actor) is not { Member: not null } seat)
-            return Failed(RoomFailure.NotConnected);
+        if (Find(actor) is not { Member: { } sitting } seat)
+            return Task.FromResult(new RoomPublished((int)RoomFailure.NotConnected, null));
         var changes = Table(changesJson);
         if (seat.Table.Keys.Union(changes.Keys).Count() > settings.CurrentValue.Rooms.MaxKeys)
-            return Failed(RoomFailure.BadRequest);
+            return Task.FromResult(new RoomPublished((int)RoomFailure.BadRequest, null));
         foreach (var (key, value) in changes)
             seat.Table[key] = value;
         var notice = new RoomNotice
@@ -173,8 +177,12 @@ public sealed class RoomGrain(
             Actor = actor,
             Properties = changes,
         };
+        string? own = null;
         foreach (var other in seats)
-            Tell(other, notice);
+            if (other == seat && sitting.Equals(member))
+                own = Numbered(other, notice);
+            else
+                Tell(other, notice);
         if (traffic is not null)
             traffic.PropertiesPublished(
                 Name,
@@ -184,7 +192,7 @@ public sealed class RoomGrain(
                 Values(seat.Table),
                 DateTimeOffset.UtcNow
             );
-        return Failed(RoomFailure.None);
+        return Task.FromResult(new RoomPublished(0, own));
     }
 
     public Task<int> Call(int actor, string method, string argsJson)
@@ -375,7 +383,8 @@ public sealed class RoomGrain(
             ProtocolJson.Write(shown),
             whole,
             made,
-            seats.Count(seat => seat.Member is not null)
+            seats.Count(seat => seat.Member is not null),
+            node.SiloAddress
         );
     }
 
@@ -388,11 +397,16 @@ public sealed class RoomGrain(
 
     private void Tell(Seat seat, RoomNotice notice)
     {
-        if (seat.Member is not { } member)
-            return;
+        if (seat.Member is { } member)
+            member.Notice(Numbered(seat, notice));
+    }
+
+    // The notice as the seat's next one.
+    private string Numbered(Seat seat, RoomNotice notice)
+    {
         notice.Room = Name;
         notice.Seq = ++seat.Seq;
-        member.Notice(ProtocolJson.Write(notice));
+        return ProtocolJson.Write(notice);
     }
 
     private Seat? Find(int actor) => seats.Find(seat => seat.Actor == actor);

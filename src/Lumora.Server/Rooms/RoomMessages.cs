@@ -143,7 +143,8 @@ public sealed partial class RoomMessages(
             return Refuse(link.Session, RoomFailure.BadRequest, "gave a filter that is refused: " + problem);
         if (filter is not null && request.LobbyKind != 1)
             return Refuse(link.Session, RoomFailure.BadRequest, "gave a filter in a lobby that does not filter");
-        foreach (string name in await grains.GetGrain<ILobbyGrain>(key).Candidates(request.ExpectedMaxPlayers, filter))
+        var lobby = grains.GetGrain<ILobbyGrain>(key);
+        foreach (string name in await lobby.Candidates(request.ExpectedMaxPlayers, filter, nodes.Here))
         {
             string room = RoomKeys.Room(link.Version, name);
             var entry = await grains.GetGrain<IRoomGrain>(room).Join(joiner);
@@ -232,10 +233,15 @@ public sealed partial class RoomMessages(
             return Busy(link);
         if (request.Properties is not { Count: > 0 } changes || !CheckTable(changes, out string problem))
             return Refuse(link.Session, RoomFailure.BadRequest, "published properties that are refused");
-        int failure = await grains.GetGrain<IRoomGrain>(room).Publish(link.Actor, ProtocolJson.Write(changes));
-        return failure == 0
+        var published = await grains
+            .GetGrain<IRoomGrain>(room)
+            .Publish(link.Actor, ProtocolJson.Write(changes), link.Reference);
+        // The publisher hears his own publication from here, numbered among the room's other notices to him.
+        if (published.OwnNotice is { } own)
+            link.Notice(own);
+        return published.Failure == 0
             ? RoomReply.Success()
-            : Refuse(link.Session, (RoomFailure)failure, "published past the room's limits");
+            : Refuse(link.Session, (RoomFailure)published.Failure, "published past the room's limits");
     }
 
     private async Task<RoomReply> CallAsync(RoomLink link, RoomRequest request)

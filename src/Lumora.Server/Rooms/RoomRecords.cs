@@ -12,6 +12,10 @@ public sealed record RoomJoiner(
     [property: Id(3)] SiloAddress Node
 );
 
+/// <summary>The outcome of a publication (a <see cref="Protocol.Rooms.RoomFailure"/> or 0) and the publisher's own notice.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomPublished([property: Id(0)] int Failure, [property: Id(1)] string? OwnNotice);
+
 /// <summary>How a room is made, already checked against the limits.</summary>
 [GenerateSerializer, Immutable]
 public sealed record RoomMade(
@@ -44,8 +48,8 @@ public sealed record RoomEntry(
 }
 
 /// <summary>
-/// A room as its lobby keeps it: what the list shows, its whole-number properties for filters, and how many of its
-/// players are active (a random join never lands in a room whose players are all away).
+/// A room as its lobby keeps it: what the list shows, its whole-number properties for filters, how many of its
+/// players are active (a random join never lands in a room whose players are all away) and the node that it runs on.
 /// </summary>
 [GenerateSerializer, Immutable]
 public sealed record LobbyRoom(
@@ -57,7 +61,8 @@ public sealed record LobbyRoom(
     [property: Id(5)] string PropertiesJson,
     [property: Id(6)] IReadOnlyDictionary<string, long> Whole,
     [property: Id(7)] long Made,
-    [property: Id(8)] int ActiveCount
+    [property: Id(8)] int ActiveCount,
+    [property: Id(9)] SiloAddress? Node
 );
 
 /// <summary>The keys of the grains: a version's rooms and lobbies are its own.</summary>

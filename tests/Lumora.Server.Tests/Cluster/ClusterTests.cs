@@ -73,9 +73,13 @@ public class ClusterTests(TestPostgres postgres)
         Assert.True((await bob.RoomAsync("""{"Op":"props","Properties":{"hp":["f",0.5]}}""")).Ok);
         var published = await ann.NoticeAsync(RoomNoticeKinds.Properties, joined.Actor);
         Assert.Equal("[\"f\",0.5]", published.Properties!["hp"].GetRawText());
+        // The publisher on the other node hears his own publication too, numbered before the room's next notice.
+        var own = await bob.NoticeAsync(RoomNoticeKinds.Properties, joined.Actor);
+        Assert.Equal("[\"f\",0.5]", own.Properties!["hp"].GetRawText());
         Assert.True((await ann.RoomAsync("""{"Op":"call","Method":"_sendLevel","Target":0,"Args":[["i",12]]}""")).Ok);
         var call = await bob.NoticeAsync(RoomNoticeKinds.Call, made.Actor);
         Assert.Equal(("_sendLevel", "[\"i\",12]"), (call.Method, call.Args!.Single().GetRawText()));
+        Assert.Equal(own.Seq + 1, call.Seq);
 
         // Another room, made on node 3, with a player from node 1.
         var dee = await Peer.ConnectAsync(node3);
@@ -84,6 +88,33 @@ public class ClusterTests(TestPostgres postgres)
         var far = await dee.RoomAsync("""{"Op":"create","Room":"far","Setup":{"MaxPlayers":2,"PlayerTtl":60000}}""");
         var farSeat = await cy.RoomAsync("""{"Op":"join","Room":"far"}""");
         Assert.True(far.Ok && farSeat.Ok, far.Message + farSeat.Message);
+
+        // A random join takes, among the fullest rooms, one on its own node before an older one elsewhere, and
+        // otherwise the oldest.
+        string joinPick = """{"Op":"random","Lobby":"pick","ExpectedMaxPlayers":2}""";
+        var seated = new List<Peer>();
+        foreach (var (node, room) in new[] { (node1, "old"), (node1, "new"), (node2, "near") })
+        {
+            var maker = await Peer.ConnectAsync(node);
+            seated.Add(maker);
+            Assert.True((await maker.RoomAsync(Hello)).Ok);
+            var pick = await maker.RoomAsync(
+                $$$"""{"Op":"create","Lobby":"pick","Room":"{{{room}}}","Setup":{"MaxPlayers":2,"PlayerTtl":60000}}"""
+            );
+            Assert.True(pick.Ok, pick.Message);
+            await Task.Delay(20);
+        }
+        foreach (var (node, room) in new[] { (node2, "near"), (node3, "old") })
+        {
+            var joiner = await Peer.ConnectAsync(node);
+            seated.Add(joiner);
+            Assert.True((await joiner.RoomAsync(Hello)).Ok);
+            var pick = await joiner.RoomAsync(joinPick);
+            Assert.True(pick.Ok, pick.Message);
+            Assert.Equal(room, pick.Room!.Name);
+        }
+        foreach (var peer in seated)
+            await peer.DisposeAsync();
 
         // One chat channel: each post reaches both nodes' players, under the names that their saves hold.
         await JoinChatAsync(ann, "Ann");
