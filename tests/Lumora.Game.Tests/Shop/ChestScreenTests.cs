@@ -75,6 +75,8 @@ public class ChestScreenTests(ContentFiles? files = null) : LobbyTest(files)
                 Assert.Equal(own, own.Intersection(over));
             }
         );
+        // Nor does the screen beneath show through, such as the count's badge at the corner of its own button.
+        Assert.Equal(1, Opener.Node.Find("shade")!.Require<Image>().color.A);
         Back();
         Assert.True(Host.IsShown("gDiamond_OneChest"));
         Assert.False(Hub.topUIMenuPanel.notiVideoChest.ActiveSelf);
