@@ -7,6 +7,7 @@ public sealed class PurchaseSheet : UIPopup
 {
     public required Text txtProduct;
     public required Text txtPrice;
+    public required Image imgProduct;
 
     private Action<bool>? onEnd;
     private bool heldNoBack;
@@ -15,8 +16,11 @@ public sealed class PurchaseSheet : UIPopup
     /// Shows the sheet, naming the product by its text in the game's language where it has one. It ends by calling
     /// back once, with whether the player confirmed.
     /// </summary>
-    public void Ask(StoreProduct product, TextKey? title, Action<bool> onEnd)
+    public void Ask(StoreProduct product, StoreItem? shelved, Action<bool> onEnd)
     {
+        var title = shelved?.title;
+        if (shelved?.picture is { } picture)
+            imgProduct.image = picture;
         this.onEnd = onEnd;
         // The shelf's title was read in the language of the start, which the player may have changed since.
         if (title is { IsEmpty: false } key)

@@ -54,9 +54,7 @@ public sealed class SimulatedStore(IReachability network) : IStore, IStoreContro
         sheet = node.Require<PurchaseSheet>();
         sheet.Ask(
             product,
-            Assets.Load<StorePrices>().products.TryGetValue(product.definition.id, out var item)
-                ? item.title
-                : default(TextKey?),
+            Assets.Load<StorePrices>().products.GetValueOrDefault(product.definition.id),
             confirmed =>
             {
                 if (confirmed)

@@ -19,4 +19,7 @@ public sealed class StoreItem
 
     /// <summary>US dollars.</summary>
     public decimal price;
+
+    /// <summary>What the sheet shows of it; a gift where none is named.</summary>
+    public Picture? picture;
 }

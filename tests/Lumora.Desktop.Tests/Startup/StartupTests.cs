@@ -37,27 +37,48 @@ public sealed class StartupTests : IDisposable
     [LinuxFact]
     public void NoDisplayIsRefused() => AssertRefused("needs a display", "--data-dir", folder);
 
+    /// <summary>The row of the screen's middle column where a message box begins; the screen is black or white before.</summary>
+    private static int? BoxRow(VirtualScreen screen) =>
+        Enumerable
+            .Range(0, screen.Height / 10)
+            .Select(row => row * 10)
+            .Cast<int?>()
+            .FirstOrDefault(row => screen.Pixel(screen.Width / 2, row!.Value) is not (0 or 0xffffff));
+
     [LinuxFact]
     public void ARefusalWaitsInAMessageBoxUntilThePlayerClosesIt()
     {
         using var screen = new VirtualScreen();
         using var game = GameProcess.StartShowingMessageBoxes(screen, "--data-dir", UnwritableFolder());
-        int x = screen.Width / 2;
-        // The box opens across the middle of the screen, which is black or white before.
-        int? BoxRow() =>
-            Enumerable
-                .Range(0, screen.Height / 10)
-                .Select(row => row * 10)
-                .Cast<int?>()
-                .FirstOrDefault(row => screen.Pixel(x, row!.Value) is not (0 or 0xffffff));
-        game.WaitUntil(() => BoxRow() is not null, "its message box");
+        game.WaitUntil(() => BoxRow(screen) is not null, "its message box");
 
         // Keys go to the window under the pointer, as there is no window manager.
-        screen.Xdotool("mousemove", x, BoxRow()!.Value);
+        screen.Xdotool("mousemove", screen.Width / 2, BoxRow(screen)!.Value);
         screen.Xdotool("key", "Return");
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains("cannot be written", Assert.Single(game.Errors));
         Assert.Empty(game.Output);
+    }
+
+    // A second game, refused, is asked to end while its box shows: the box goes with it.
+    [LinuxFact]
+    public void AMessageBoxEndsWithTheGameWhenItIsAskedToClose()
+    {
+        using var screen = new VirtualScreen();
+        using var first = GameProcess.Start(screen, "--data-dir", folder);
+        first.WaitUntil(() => ReadLog().Contains("First picture"), "its first picture");
+        string Windows() => screen.Xdotool("search", "--onlyvisible", "--class", "");
+        var gameWindow = Windows();
+        using var second = GameProcess.StartShowingMessageBoxes(screen, "--data-dir", folder);
+        second.WaitUntil(() => Windows() != gameWindow, "its message box");
+
+        Assert.Equal(1, second.Close());
+        Assert.Contains("already running", Assert.Single(second.Errors));
+        var closing = System.Diagnostics.Stopwatch.StartNew();
+        while (Windows() != gameWindow && closing.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(50);
+        Assert.Equal(gameWindow, Windows());
+        Assert.Equal(0, first.Close());
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public sealed class LevelMapTests : LobbyTest
         AssertArrowOn(7);
         Assert.True(Map.arrow.gLvlBoss.ActiveSelf);
         Assert.Equal("6/7", Map.txtStarPassZone.Value);
+        // The header's count says that it counts the stars to the next zone.
+        Assert.Equal("Next zone", Host.TextOf("header/stars/caption"));
+        AssertLaidOutInBothLanguages();
 
         Host.Click(gate.btnSelectLevel);
         Host.StepSeconds(0.5f);

@@ -257,6 +257,14 @@ public sealed class TutorialTests : LobbyTest
             inSight.Contains(hand.Min) && inSight.Contains(hand.Max),
             $"the hand pointing at {target.Name} is cut"
         );
+        // Nor does the hand cover the label of what it points at.
+        var handNode = ring.Find("hand")!;
+        var underHand = target
+            .GetAllInChildren<Text>()
+            .Where(text => Canvas.Shows(text.Node) && Covers(handNode, text))
+            .Select(text => $"{text.Node.Path} \"{text.Value}\"")
+            .ToList();
+        Assert.True(underHand.Count == 0, $"the hand covers {string.Join(", ", underHand)}");
         if (View.prompt is { ActiveInHierarchy: true } prompt)
         {
             var line = prompt.Require<Box>().WorldArea;

@@ -75,6 +75,8 @@ public class ChestScreenTests(ContentFiles? files = null) : LobbyTest(files)
                 Assert.Equal(own, own.Intersection(over));
             }
         );
+        // Nor does the screen beneath show through, such as the count's badge at the corner of its own button.
+        Assert.Equal(1, Opener.Node.Find("shade")!.Require<Image>().color.A);
         Back();
         Assert.True(Host.IsShown("gDiamond_OneChest"));
         Assert.False(Hub.topUIMenuPanel.notiVideoChest.ActiveSelf);
@@ -212,6 +214,32 @@ public class ChestScreenTests(ContentFiles? files = null) : LobbyTest(files)
         Back();
         Assert.False(Host.IsShown("droprate"));
         Assert.True(Chests.isShow);
+    }
+
+    // A player waits for the reel: one chest and the special chest come to rest on the prize within a few seconds.
+    [Theory]
+    [InlineData("normal/buttons/btnOneChest")]
+    [InlineData("gEnoughKey/btnSpecialChest")]
+    public void OneChestAndTheSpecialChestComeToRestWithinAFewSeconds(string button)
+    {
+        User.AddKeyChest(20);
+        EnterLobby();
+        SaveData.SaveDiamond(300);
+        SaveData.SaveTimeShowVideoOpenChestRare(SavedTime.Now);
+        OpenChestScreen();
+        Host.Click(button);
+        Host.Step();
+        int shown = 0,
+            frames = 0;
+        for (; Opener.isSpinning && frames < 60 * 30; frames++)
+        {
+            if (shown == 0 && Opener.cellView.Node.ActiveInHierarchy)
+                shown = frames;
+            Host.Step();
+        }
+        // The prize pops up after a short spin, and the buttons answer once it has settled.
+        Assert.InRange(shown / 60f, 2, 4.5f);
+        Assert.InRange(frames / 60f, shown / 60f + 1, 6);
     }
 }
 

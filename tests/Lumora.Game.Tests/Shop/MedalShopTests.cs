@@ -134,6 +134,11 @@ public sealed class MedalShopTests : ShopTest
             Host.Click(row.btnBuy);
             Host.StepSeconds(0.2f);
             Assert.Equal(row.txtName.Value, Host.TextOf("CanvasPurchaseSheet/txtProduct"), ignoreCase: true);
+            // The sheet shows the medals that it sells, not a gift.
+            Assert.StartsWith(
+                "icons/items/soul-medals-",
+                Host.Widget("CanvasPurchaseSheet/product/icon").Require<Image>().image!.Path
+            );
             Host.Click("btnConfirm");
             Host.StepSeconds(0.2f);
             if (DialogBehaviour.Instance.isShow)
