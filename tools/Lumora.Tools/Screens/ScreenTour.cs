@@ -59,6 +59,9 @@ public sealed class ScreenTour(HeadlessHost host, Func<double> step)
         host.Start();
         host.Step();
         SaveKind.Prepare(save);
+        // The notices of the modes that a save past their levels opens stand over the home at the first visit; they
+        // are a screen of their own, not one that the home reaches.
+        SaveKind.MarkModeNoticesSeen();
         host.Restart();
         new ScreenTour(host, () => Step(host)).WaitForHome();
         return host;
