@@ -72,7 +72,11 @@ public sealed class EngineIoConnection(
                 await Task.WhenAny(Quietly(writing), Task.Delay(TimeSpan.FromSeconds(5), CancellationToken.None));
             await ending.CancelAsync();
             await Task.WhenAll(Quietly(writing), Quietly(pinging));
-            if (!session.EndsAfterReply && socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            // A server that stops drops its connections rather than closing them: the game's socket tells a dropped
+            // connection as lost and comes back once the server does, but takes a close for the end of the talk.
+            if (stopping.IsCancellationRequested && socket.State == WebSocketState.Open)
+                socket.Abort();
+            else if (!session.EndsAfterReply && socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
                 await Quietly(
                     socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None)
                 );
