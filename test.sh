@@ -22,13 +22,13 @@ count() {
     awk '{ sum += $1 } END { print sum + 0 }'
 }
 
-# The cluster's tests share one PostgreSQL server of our own on the loopback address, stopped when the run ends; each
+# The cluster's tests share one PostgreSQL server of our own on the loopback address, removed when the run ends; each
 # test makes a database of its own on it. LUMORA_POSTGRES_PORT moves it off 55432.
 start_postgres() {
   local folder=artifacts/postgres
   scripts/postgres.sh start "$folder" "${LUMORA_POSTGRES_PORT:-55432}" || return 1
   # In place of the virtual screen's own, which it keeps.
-  trap 'scripts/postgres.sh stop artifacts/postgres; [[ -z ${screen_pid:-} ]] || kill "$screen_pid" 2>/dev/null || true' EXIT
+  trap 'scripts/postgres.sh remove artifacts/postgres; [[ -z ${screen_pid:-} ]] || kill "$screen_pid" 2>/dev/null || true' EXIT
   LUMORA_TEST_POSTGRES=$(<"$folder/postgres.connection")
   export LUMORA_TEST_POSTGRES
 }

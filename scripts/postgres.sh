@@ -80,8 +80,8 @@ start() {
   bin=$(bin_folder)
   mkdir -p "$folder"
   folder=$(cd "$folder" && pwd)
-  stop "$folder"
-  rm -rf "$folder/postgres" "$folder/postgres.data"
+  # The last start's data goes first, wherever it was: a folder under /tmp would otherwise stay behind each run.
+  remove "$folder"
   data=$folder/postgres
   if ((EUID == 0)); then
     id postgres &>/dev/null || useradd --system --home-dir /var/lib/postgresql --shell /usr/sbin/nologin postgres
