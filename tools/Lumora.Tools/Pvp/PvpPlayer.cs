@@ -436,8 +436,26 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         StepSeconds(0.3f);
     }
 
-    /// <summary>Steps no faster than three times real time, so that the game's time-outs never outrun the replies.</summary>
-    private static void Pace() => Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond / 3));
+    /// <summary>
+    /// Steps no faster than three times real time, and no faster than real time while the game waits on a reply with a
+    /// time-out of its own: a request to the server under its waiting cover, or the ready handshake behind a matching
+    /// screen's locked exit. Those time-outs are meant as real seconds, and a server slowed by a busy machine, such as
+    /// one that shares a test run's threads, may take a good part of them; at three times the pace it would seem to
+    /// have failed.
+    /// </summary>
+    private static void Pace() =>
+        Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond / (WaitsOnReply() ? 1 : 3)));
+
+    private static bool WaitsOnReply() =>
+        (WaitingCanvasNetwork.Instantiated && WaitingCanvasNetwork.Instance.isShow)
+        || (
+            PVP_Matching1vs1.Instantiated
+            && PVP_Matching1vs1.Instance is { isShow: true, exitButton.Interactable: false }
+        )
+        || (
+            PVP_Matching1vs3.Instantiated
+            && PVP_Matching1vs3.Instance is { isShow: true, exitButton.Interactable: false }
+        );
 
     private void StepSeconds(float seconds)
     {
@@ -460,12 +478,25 @@ public sealed class PvpPlayer(PvpPlayer.Plan plan, string dataFolder, Uri server
         {
             if (watch.Elapsed.TotalSeconds > patience)
                 throw new TimeoutException(
-                    $"Still false after {patience} real seconds in {Stage.Scene?.Name} ({GameController.Find()?.State.ToString() ?? "no play"}, room {ClientRoom.instance?.roomState.ToString() ?? "none"}{Seats()}): {description}"
+                    $"Still false after {patience} real seconds in {Stage.Scene?.Name} ({GameController.Find()?.State.ToString() ?? "no play"}, room {ClientRoom.instance?.roomState.ToString() ?? "none"}{Seats()}{InTheWay()}): {description}"
                 );
             host.Step();
             Pace();
         }
     }
+
+    // The message or the waiting cover that stands in the way, if any.
+    private static string InTheWay() =>
+        (
+            Popup.Instantiated && Popup.Instance.isShow
+                ? $", message \"{Popup.Instance.title.Value}: {Popup.Instance.content.Value}\""
+                : ""
+        )
+        + (
+            WaitingCanvasNetwork.Instantiated && WaitingCanvasNetwork.Instance.isShow
+                ? $", waiting on \"{WaitingCanvasNetwork.Instance.text.Value}\""
+                : ""
+        );
 
     // The seats' states as this game sees them, for a match that waits on them.
     private static string Seats() =>

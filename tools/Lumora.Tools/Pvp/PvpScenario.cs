@@ -146,7 +146,7 @@ public sealed record PvpScenario(string Name, PvpPlayer.Plan[] Plans, bool Drops
         }
         games[0].Go();
         if (games[0].WaitFor("matching", TimeSpan.FromSeconds(90)) is null)
-            errors.Add($"{games[0].Name} never reached a matching screen.");
+            errors.Add($"{games[0].Name} never reached a matching screen; its steps: {Steps(games[0])}.");
         foreach (var game in games.Skip(1))
             game.Go();
         if (!DropsFirst && MidMatch is null)
