@@ -19,6 +19,13 @@ public abstract class PvpMatchingScreen<T> : SingletonUICanvasAutoClose<T>
 
     private const int CountFrom = 3;
 
+    /// <summary>
+    /// Seconds that the others may take to answer this game's ready signal. Their games answer within moments; one
+    /// that never does, such as a room master that keeps back its level list, would otherwise hold the player behind
+    /// the exit that the count-down locked.
+    /// </summary>
+    public const float ReadyWait = 30;
+
     private static readonly PerRun<Action?> exitAction = new();
 
     public required Button exitButton;
@@ -30,6 +37,7 @@ public abstract class PvpMatchingScreen<T> : SingletonUICanvasAutoClose<T>
     protected ClientRoom? clientRoom;
     protected IDisposable? countDownObservable;
     protected Tween? tweenerClock;
+    private IDisposable? readyWait;
 
     /// <summary>Leaves the room and closes; set by the session controller and by the match's controller.</summary>
     public static Action? onExitButtonClick
@@ -78,6 +86,7 @@ public abstract class PvpMatchingScreen<T> : SingletonUICanvasAutoClose<T>
     /// <summary>Every seat is ready: the stake and the provisional points are taken, and the match loads.</summary>
     public void OnAllReady(int level, int mode)
     {
+        StopReadyWait();
         PvpSettlement.ChargeAllReady(Slots, PVPRoomInfo.typeMoney, PVPRoomInfo.n);
         User.currentLevelSelect = level;
         User.currentModeSelect = (TypeMode)mode;
@@ -85,7 +94,11 @@ public abstract class PvpMatchingScreen<T> : SingletonUICanvasAutoClose<T>
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Game, false, false);
     }
 
-    public virtual void OnCancelReady() => exitButton.Interactable = true;
+    public virtual void OnCancelReady()
+    {
+        StopReadyWait();
+        exitButton.Interactable = true;
+    }
 
     protected override void OnEnableCanvas()
     {
@@ -107,6 +120,7 @@ public abstract class PvpMatchingScreen<T> : SingletonUICanvasAutoClose<T>
         base.OnDisableCanvas();
         StopTimers();
         DisposeCountDown();
+        StopReadyWait();
         tweenerClock?.Kill();
         tweenerClock = null;
         // A room that outlives the screen reports to whoever shows next, not to this screen.
@@ -181,8 +195,31 @@ public abstract class PvpMatchingScreen<T> : SingletonUICanvasAutoClose<T>
         exitButton.Interactable = false;
         if (PVPControler.Find() is { } controller && !controller.checkInternet())
             return;
-        if (clientRoom is { } room && room.IsAlive)
-            SendReady(room);
+        if (clientRoom is not { } room || !room.IsAlive)
+            return;
+        SendReady(room);
+        StopReadyWait();
+        readyWait = Later(ReadyWait, () => OnReadyUnanswered(room));
+    }
+
+    /// <summary>
+    /// The others never answered the ready signal: the player leaves the room as by the exit, and is told why. Nothing
+    /// was charged, since the stake is taken only when every seat is ready.
+    /// </summary>
+    private void OnReadyUnanswered(ClientRoom room)
+    {
+        readyWait = null;
+        if (!isShow || !room.IsAlive || room.roomState != ClientRoomState.CONNECTED)
+            return;
+        GameManager.Find()?.isNoBack = false;
+        OnExitButtonClick();
+        Popups.Popup.Instance.Show(LocalizePvp.timeOut, Texts.Get("lb_ready_unanswered"), true);
+    }
+
+    private void StopReadyWait()
+    {
+        readyWait?.Dispose();
+        readyWait = null;
     }
 
     protected abstract void SendReady(ClientRoom room);

@@ -9,6 +9,7 @@ using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Session;
 using Lumora.Game.Tests.Lobby;
 using Lumora.Game.Tests.Online.Server;
+using Lumora.Game.Tests.Pvp.Rooms;
 using Lumora.Services.Platform;
 
 namespace Lumora.Game.Tests.Pvp.Session;
@@ -277,6 +278,88 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
         Assert.Equal(PVPState.EXITED, PVPControler.Instance.state);
         Assert.False(PVP_Lobby.Instance.isShow);
         server.Resume();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_room_master_that_keeps_back_its_levels_cannot_hold_the_other_player_behind_the_locked_exit(
+        bool saysReady
+    )
+    {
+        // The master's game makes a named duel, as the game's own would, and then never sends its list of levels;
+        // one kind does not even say that it is ready.
+        using var master = new CraftedPeer(server.Address, "Holder");
+        master.Service.Connect(ClientRoom.GameVersion, autoJoinLobby: true);
+        StepWith(master, () => master.Service.InLobby);
+        master.Service.SetLocalProperties(
+            new Dictionary<string, object>
+            {
+                [Helper.PvPPlayer_State] = (byte)PlayerState.CONNECTED,
+                [Helper.PvPPlayer_Score] = 0,
+                [Helper.PvPPlayer_Hp] = 1f,
+            }
+        );
+        master.Service.CreateRoom(
+            "Hold42",
+            new RoomOptions
+            {
+                MaxPlayers = 2,
+                Properties = Helper.RoomProperties(TypeMoney.Coin, 0, false, 1),
+                LobbyProperties = Helper.LobbyProperties_CustomRoom,
+                PlayerTtl = 10_000,
+                EmptyRoomTtl = 10_000,
+            }
+        );
+        StepWith(master, () => master.Service.CurrentRoom is not null);
+
+        SaveData.SaveCoin(5000);
+        OpenPvpLobby();
+        Host.Click("frame/actions/btnJoin");
+        StepWith(master, () => PVP_JoinRoom.Instance.isShow && PVPControler.Instance.getRoomInfo("Hold42") is not null);
+        PVP_JoinRoom.Instance.roomName.Value = "Hold42";
+        Host.Click(PVP_JoinRoom.Instance.joinRoomButton);
+        StepWith(master, () => Matching.isShow && master.Heard.Contains("Entered(" + User.username + ")"));
+        if (saysReady)
+            master.Service.SetLocalProperties(
+                new Dictionary<string, object> { [Helper.PvPPlayer_State] = (byte)PlayerState.READY }
+            );
+
+        // The count-down has run out and this game has said that it is ready: the exit is locked while it waits.
+        StepWith(master, seconds: 10);
+        Assert.True(Matching.isShow);
+        Assert.Equal(PlayerState.READY, ClientRoom.instance!.PlayerManager.GetPlayerInfo(0).state);
+        Assert.False(Host.CanClick(Matching.exitButton.Node));
+
+        // After the wait the player is out of the room and back in the PvP lobby, told why, and nothing was charged.
+        StepWith(master, () => !Matching.isShow && ClientRoom.instance is null && PVP_Lobby.Instance.isShow);
+        Host.StepSeconds(0.5f);
+        Assert.True(Popup.Instance.isShow);
+        Assert.Equal(Texts.Get("lb_ready_unanswered"), Popup.Instance.content.Value);
+        AssertLaidOutInBothLanguages();
+        Assert.Equal(5000, User.GetCoin());
+        Assert.Equal(0, User.GetPvpTotalTurn());
+        Assert.NotEqual(GameMode.PVP_1vs1, User.currentGameModeSelect);
+        StepWith(master, () => master.Heard.Contains("PlayerLeft(" + User.username + ")"));
+
+        // The message goes with a press, and the lobby answers again.
+        Host.Click(Popup.Instance.confirmButton);
+        Host.StepSeconds(0.5f);
+        Assert.True(Host.CanClick(PVP_Lobby.Instance.tog1vs3.Node));
+    }
+
+    /// <summary>Steps the game, paced as the server's replies need, and lets the crafted peer hear its reports.</summary>
+    private void StepWith(CraftedPeer peer, Func<bool>? done = null, float seconds = 0)
+    {
+        Host.App.MakeCurrent();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; done is null ? frame < seconds * Clock.FramesPerSecond : !done(); frame++)
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < 90, "The game or the peer never got there.");
+            peer.Pump();
+            Host.Step();
+            Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond / 3));
+        }
     }
 
     private void OpenPvpLobby()
