@@ -10,7 +10,7 @@ namespace Lumora.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A duel against a bot drawn through the real renderer, in both languages: the overlay's clock, the pilots' names
-/// and a face sent by the opponent are on the screen over the fight. <c>LUMORA_SHOTS</c> names a folder for the
+/// and the faces sent by either pilot are on the screen over the fight. <c>LUMORA_SHOTS</c> names a folder for the
 /// pictures.
 /// </summary>
 public sealed class MatchHudPixelTests
@@ -23,6 +23,8 @@ public sealed class MatchHudPixelTests
             StartDuel(host);
             var duel = PVP_CanvasIngame1vs1.Instance;
             ClientRoom.instance!.PvpOnRunEmotionFace!(1, 3);
+            duel.OnClickBtnChat();
+            duel.OnClickBtnIconEmotions(0);
             host.StepSeconds(0.5f);
             foreach (var language in new[] { "en", "es" })
             {
@@ -35,8 +37,10 @@ public sealed class MatchHudPixelTests
                 // The gold digits of the clock and the opponent's face stand out from the navy plates under them.
                 float clock = Warmth(picture, duel.txtTime.Box.WorldArea);
                 float face = Warmth(picture, duel.imgOppenentFace.Box.WorldArea);
+                float sent = Warmth(picture, duel.imgMineFace.Box.WorldArea);
                 Assert.True(clock > 0.04f, $"no clock in {language}: {clock}");
                 Assert.True(face > 0.3f, $"no face in {language}: {face}");
+                Assert.True(sent > 0.3f, $"no face sent in {language}: {sent}");
                 Assert.NotEqual("", duel.opponent.Name.Value);
             }
             Texts.Language = "en";

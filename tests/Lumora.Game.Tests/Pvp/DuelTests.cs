@@ -150,4 +150,49 @@ public sealed class DuelTests : MatchTest
         Assert.Equal(coins, User.GetCoin());
         Assert.Null(ClientRoom.instance);
     }
+
+    [Theory]
+    [InlineData(PositionSkill.LEFT)]
+    [InlineData(PositionSkill.RIGHT)]
+    public void TheFacesThatThePilotsSendCoverNothingOfThePanelsTheCountersOrTheButtons(PositionSkill skills)
+    {
+        EnterLobby(reached: 5);
+        User.SavePositionSkill(skills);
+        StartMatch(players: 2, inLobby: true);
+        StartPlaying();
+        var duel = Duel;
+        duel.OnClickBtnChat();
+        Host.Click(duel.listBtnClickIconEmotions[3]);
+        Room.PvpOnRunEmotionFace!(1, 2);
+        // Past the pulse with which each face arrives.
+        Host.StepSeconds(0.5f);
+        Host.Step();
+        var screen = Stage.Find<Canvas>()!.Bounds.Size;
+        foreach (var face in new[] { duel.objMineFace, duel.objOppenentFace })
+        {
+            Assert.True(face.ActiveInHierarchy);
+            var area = face.Require<Box>().WorldArea;
+            // Everything shown but the faces' own pictures, what holds them, and the layers as large as the screen.
+            string[] covered =
+            [
+                .. Stage
+                    .AllNodes()
+                    .Where(node =>
+                        (node.Get<Image>() is not null || node.Get<Text>() is { Value.Length: > 0 })
+                        && Canvas.Shows(node)
+                        && !node.IsWithin(face)
+                        && !face.IsWithin(node)
+                        && node.Get<Box>() is { } box
+                        && box.WorldArea.Overlaps(area)
+                        && box.WorldArea.Size.X < screen.X * 0.9f
+                    )
+                    .Select(node => node.Path),
+            ];
+            Assert.True(covered.Length == 0, $"{face.Name} covers {string.Join(", ", covered)}");
+        }
+        // The row of faces opens where this pilot's own face was: it goes first.
+        duel.OnClickBtnChat();
+        Assert.False(duel.objMineFace.ActiveSelf);
+        Assert.True(duel.objOppenentFace.ActiveSelf);
+    }
 }

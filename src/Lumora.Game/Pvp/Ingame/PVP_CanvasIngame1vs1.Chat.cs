@@ -72,6 +72,9 @@ public sealed partial class PVP_CanvasIngame1vs1
     public void OnClickBtnChat()
     {
         isOpenChat = !isOpenChat;
+        // The face just sent sits where the row of faces opens.
+        if (isOpenChat)
+            HideFace(objMineFace, mineFace);
         objContainChat.SetActive(isOpenChat);
         objOpenChat.SetActive(!isOpenChat);
         objCloseChat.SetActive(isOpenChat);
@@ -108,6 +111,13 @@ public sealed partial class PVP_CanvasIngame1vs1
             .Then(face.TweenScale(Vector2.One, FaceGrowSeconds).Ease(Ease.InSine));
         shown.hide?.Dispose();
         shown.hide = Own(Timers.After(FaceShownSeconds, () => face.SetActive(false)));
+    }
+
+    private static void HideFace(Node face, ShownFace shown)
+    {
+        shown.pulse?.Kill();
+        shown.hide?.Dispose();
+        face.SetActive(false);
     }
 
     // A face's running pulse and its pending hide, which a newer face of the same side replaces.
