@@ -20,6 +20,10 @@ public sealed class LobbyWatch(IGrainFactory grains, Cluster.Nodes nodes, ILogge
     // The lobbies by key; it also guards each lobby's connections and last list.
     private readonly Dictionary<string, Watched> lobbies = [];
 
+    // Watches that a lobby could not be told to end: held here, since the runtime holds a reference's object only
+    // weakly, so that what the lobby still sends them is heard by nobody rather than addressed to nothing.
+    private readonly List<Watched> stranded = [];
+
     public async Task WatchAsync(RoomLink link, string key)
     {
         Watched watched;
@@ -60,30 +64,54 @@ public sealed class LobbyWatch(IGrainFactory grains, Cluster.Nodes nodes, ILogge
             return;
         // The next connection to watch this lobby watches it afresh, with a reference of its own. A list may still be
         // on its way to the old one: it is kept a little longer, telling nobody, so that none is addressed to a
-        // reference that no longer exists.
+        // reference that no longer exists. A lobby that could not be told keeps the reference for good.
         try
         {
             await gone.Ready;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The last watch failed; an earlier one may stand all the same, and unwatching costs nothing.
+        }
+        try
+        {
             await grains.GetGrain<ILobbyGrain>(key).Unwatch(gone.Reference);
         }
-        finally
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
-            _ = Task.Delay(Linger)
-                .ContinueWith(_ => grains.DeleteObjectReference<IRoomMember>(gone.Reference), TaskScheduler.Default);
+            log.LogWarning(
+                "The lobby {Lobby} could not be told that it is no longer watched: {Message}",
+                key,
+                error.Message
+            );
+            lock (lobbies)
+                stranded.Add(gone);
+            return;
         }
+        _ = Task.Delay(Linger)
+            .ContinueWith(_ => grains.DeleteObjectReference<IRoomMember>(gone.Reference), TaskScheduler.Default);
     }
 
     /// <summary>The cluster has lost a node: a lobby watched there is watched again where it starts anew.</summary>
     public async Task RewatchAsync(IClusterMembershipService membership)
     {
-        Watched[] watched;
+        // Each lobby still watched is watched again as its next watch, all at once: a connection that stops watching
+        // one meanwhile unwatches it only once the watch stands, rather than before it, and a lobby that nobody here
+        // watches any more is not watched again. Either way the lobby would keep a watcher that no one unwatches.
+        var again = new List<(Watched Lobby, Task Ready)>();
         lock (lobbies)
-            watched = [.. lobbies.Values];
-        foreach (var lobby in watched.Where(lobby => Cluster.Nodes.IsDead(membership, lobby.Node)))
+        {
+            foreach (var lobby in lobbies.Values.Where(lobby => Cluster.Nodes.IsDead(membership, lobby.Node)))
+            {
+                lobby.Ready = WatchLobbyAsync(lobby);
+                again.Add((lobby, lobby.Ready));
+            }
+        }
+        foreach (var (lobby, ready) in again)
         {
             try
             {
-                await WatchLobbyAsync(lobby);
+                await ready;
             }
             catch (Exception error) when (error is not OutOfMemoryException)
             {
