@@ -42,6 +42,25 @@ public sealed class DeveloperPanelTests : LobbyTest
     }
 
     [Fact]
+    public void TheOpenerLiesUnderTheScreensAndPopupsOverTheLobby()
+    {
+        DeveloperGame.AskForPanel();
+        EnterLobby();
+        Assert.True(Host.CanClick("btnHack1"));
+
+        Host.Click("btnSetting");
+        Host.StepSeconds(0.5f);
+        Assert.False(Host.CanClick("btnHack1"));
+        Back();
+        Host.Click("btnPlay");
+        Host.StepSeconds(0.5f);
+        Assert.True(Host.CanClick("btnHack1"));
+        Hub.ShowPopupStarsBox(true);
+        Host.StepSeconds(0.5f);
+        Assert.False(Host.CanClick("btnHack1"));
+    }
+
+    [Fact]
     public void TheButtonsGrantUnlockFillTheMapAndOfferTheBonusAndTheMenuIsMadeOnceARun()
     {
         DeveloperGame.AskForPanel();

@@ -71,6 +71,22 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
     }
 
     [Fact]
+    public void TheWinsButtonToTheHangarShowsTheHangarAndLeadsThere()
+    {
+        SkipLessons();
+        StartPlaying();
+        Fly(untilEnd: true);
+        Host.StepUntil(() => Ui.victoryPanel is { isShow: true }, 10);
+        Host.StepSeconds(3);
+        var button = Ui.victoryPanel!.btnHome;
+        Assert.Equal("icons/menu/hangar", button.Node.Find("icon")?.Get<Image>()?.image?.Path);
+
+        Host.Click(button);
+        Host.StepUntil(() => Stage.Scene?.Index == GameScenes.Lobby, 10);
+        Host.StepUntil(() => UIMainMenuController.Instance.aircraftSelectPanel is { isShow: true }, 10);
+    }
+
+    [Fact]
     public void LeavingAWinBeforeItsTitleEndsLeavesTheBackKeyWorkingAndTheWinBookedOnce()
     {
         StartPlaying();

@@ -186,8 +186,16 @@ public sealed class AircraftHangarTests()
 
         Host.PressBack();
         Host.StepUntil(() => GameController.Instance.uiController.pauseGamePanel is { isShow: true }, 5);
+        // The pause panel's bomb and shield go to the stock, as in any run, and stay there after the try-out.
+        int bomb = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
+        int shield = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
+        User.AddCoin(bomb + shield - User.GetCoin(), "test");
+        var (bombs, shields) = (User.GetBomb(), User.GetShield());
+        Host.Click("btnBuyBomb");
+        Host.Click("btnBuyShield");
         Host.Click("btnHome");
         WaitForLobby();
+        Assert.Equal((0, bombs + 1, shields + 1), (User.GetCoin(), User.GetBomb(), User.GetShield()));
         Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
         Host.StepSeconds(0.5f);
         Assert.True(Hangar.isShow);
@@ -478,7 +486,7 @@ public sealed class AircraftHangarTests()
     }
 
     [Fact]
-    public void ATryOutFliesTheBrowsedLockedAircraftWithoutOwningItAndComesBackToTheHangar()
+    public void ATryOutFliesTheBrowsedLockedAircraftWithoutOwningItAndComesBackToTheHangarWithWhatItsPauseSold()
     {
         EnterLobby();
         OpenHangar();
@@ -491,8 +499,16 @@ public sealed class AircraftHangarTests()
 
         Host.PressBack();
         Host.StepUntil(() => GameController.Instance.uiController.pauseGamePanel is { isShow: true }, 5);
+        // The pause panel's bomb and shield go to the stock, as in any run, and stay there after the try-out.
+        int bomb = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
+        int shield = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
+        User.AddCoin(bomb + shield - User.GetCoin(), "test");
+        var (bombs, shields) = (User.GetBomb(), User.GetShield());
+        Host.Click("btnBuyBomb");
+        Host.Click("btnBuyShield");
         Host.Click("btnHome");
         WaitForLobby();
+        Assert.Equal((0, bombs + 1, shields + 1), (User.GetCoin(), User.GetBomb(), User.GetShield()));
         Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
         Host.StepSeconds(0.5f);
         Assert.True(Hangar.isShow);

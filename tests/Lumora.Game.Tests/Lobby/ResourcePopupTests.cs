@@ -149,6 +149,25 @@ public sealed class ResourcePopupTests : LobbyTest
         Assert.Empty(CloseStack);
     }
 
+    // The way to more follows the message, or the video row when the resource has one, after a short gap.
+    [Theory]
+    [InlineData(TypeNotEnough.Diamond, false)]
+    [InlineData(TypeNotEnough.Coin, false)]
+    [InlineData(TypeNotEnough.Nut, true)]
+    [InlineData(TypeNotEnough.Soul_Medal, true)]
+    public void TheShortagePanelFitsItsRows(TypeNotEnough type, bool hasVideo)
+    {
+        EnterLobby();
+        Hub.ShowNotEnoughResourcesPanel(true, type);
+        Host.StepSeconds(0.5f);
+        var content = Hub.notResourcesPanel.Node.Find("frame/content")!;
+        Assert.Equal(hasVideo, content.Find("video")!.ActiveSelf);
+        var above = content.Find(hasVideo ? "video" : "txtMessage")!.Require<Box>().WorldArea;
+        float gap = above.Min.Y - content.Find("btnBuy")!.Require<Box>().WorldArea.Max.Y;
+        Assert.InRange(gap * Screen.PixelsPerUnit, 4, 100);
+        AssertLaidOutInBothLanguages();
+    }
+
     [Fact]
     public void AVideoGivesABatchAndCountsTheDayButNoViewsLeftShowsTheDisabledForm()
     {

@@ -96,7 +96,7 @@ public sealed class SeasonalEventTests : LobbyTest
             Assert.NotEqual(before, banner.timeTxt.Value);
         }
 
-        // A day and more reads in the language of the moment.
+        // A day and more reads in the language of the moment, on the banner and on the event's screen.
         EnterAt(new DateTime(2026, 10, 25, 12, 0, 0));
         Host.Click("tabEvents");
         Host.StepSeconds(0.5f);
@@ -106,7 +106,10 @@ public sealed class SeasonalEventTests : LobbyTest
         Texts.Language = "es";
         Back();
         Host.StepSeconds(1.5f);
-        Assert.EndsWith(Texts.Format("countdown_days", 16), banner.timeTxt.Value);
+        Assert.Equal("Termina en: 16 d", banner.timeTxt.Value);
+        Host.Click(banner.buttonShowEvent);
+        Host.StepSeconds(1.1f);
+        Assert.Equal("Termina en: 16 d", Stage.Find<CanvasEventGame>()!.timeText.Value);
         Texts.Language = "en";
     }
 

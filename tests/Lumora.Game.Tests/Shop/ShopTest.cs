@@ -62,7 +62,12 @@ public abstract class ShopTest : LobbyTest
         Host.Click(row.btnBuy);
         Host.StepSeconds(0.3f);
         Assert.True(Hub.popUpShop is { isShow: true }, row.data.Name.ToString());
-        Host.Click(Hub.popUpShop!.Node.Find("frame/content/btnBuy")!);
+        // The price follows the last line of text closely, with or without the note on fragments.
+        var content = Hub.popUpShop!.Node.Find("frame/content")!;
+        var text = content.Find("txtDescription") is { ActiveSelf: true } note ? note : content.Find("txtQuestion")!;
+        float gap = text.Require<Box>().WorldArea.Min.Y - content.Find("btnBuy")!.Require<Box>().WorldArea.Max.Y;
+        Assert.InRange(gap * Screen.PixelsPerUnit, 4, 90);
+        Host.Click(content.Find("btnBuy")!);
         Host.StepSeconds(0.3f);
     }
 

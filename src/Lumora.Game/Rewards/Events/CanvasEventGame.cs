@@ -91,7 +91,7 @@ public sealed class CanvasEventGame : UICanvas
                     eventAct.numPlayPass <= 0
                         ? Texts.Get("lb_PLAY")
                         : $"{Texts.Get("lb_PLAY")} {eventAct.numPlayPass}/{eventAct.numMaxPlay}";
-                ticker = Run(CountDown(eventAct, "End In: ", StateEvenGame.End));
+                ticker = Run(CountDown(eventAct, "lb_event_end_in", StateEvenGame.End));
                 buttonPlay.Interactable = true;
                 Helper.AddListenerWithSound(buttonPlay, actionPlay);
                 if (eventAct.isCanChangeDiamod)
@@ -101,7 +101,7 @@ public sealed class CanvasEventGame : UICanvas
                 bannerEvent.image = dataConfig.bannerEvent;
                 ShowPasses(eventAct.numMaxPlay, eventAct.numMaxPlay);
                 buttonPlay.Interactable = false;
-                ticker = Run(CountDown(eventAct, "Comming: ", StateEvenGame.Activing));
+                ticker = Run(CountDown(eventAct, "lb_event_coming", StateEvenGame.Activing));
                 break;
         }
 
@@ -129,14 +129,14 @@ public sealed class CanvasEventGame : UICanvas
     public void ShowPasses(int left, int max) => numTurnPlayText.Value = $"{Texts.Get("lb_PLAY")} {left}/{max}";
 
     // The countdown of the stored record, once a second, until the record reaches the state that ends it.
-    private IEnumerator<Wait> CountDown(EventActiving shown, string prefix, StateEvenGame until)
+    private IEnumerator<Wait> CountDown(EventActiving shown, string label, StateEvenGame until)
     {
         while (true)
         {
             var record = Events.eventsActive.GetValueOrDefault(shown.typeEvent, shown);
             if (record.state == until)
                 yield break;
-            timeText.Value = prefix + TimeManager.ShowTimeOnlyDay((long)Math.Max(0, record.timeLeftEndEvent));
+            timeText.Show(label, TimeManager.ShowTimeOnlyDay((long)Math.Max(0, record.timeLeftEndEvent)));
             yield return Wait.RealSeconds(Tick);
         }
     }

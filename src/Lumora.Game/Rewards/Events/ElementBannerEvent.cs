@@ -34,7 +34,7 @@ public sealed class ElementBannerEvent : Component
         {
             case StateEvenGame.InComming:
                 BannerImg.image = iconBanner;
-                Run(CountDown("Comming: ", StateEvenGame.Activing));
+                Run(CountDown("lb_event_coming", StateEvenGame.Activing));
                 Run(
                     Helper.StartAction(
                         () => Init(state, typeEvent, iconBanner, action, iconBannerDisable),
@@ -44,7 +44,7 @@ public sealed class ElementBannerEvent : Component
                 break;
             case StateEvenGame.Activing:
                 BannerImg.image = iconBanner;
-                Run(CountDown("End In: ", StateEvenGame.End));
+                Run(CountDown("lb_event_end_in", StateEvenGame.End));
                 Run(
                     Helper.StartAction(
                         () => Init(state, typeEvent, iconBanner, action, iconBannerDisable),
@@ -54,7 +54,7 @@ public sealed class ElementBannerEvent : Component
                 break;
             case StateEvenGame.End:
                 BannerImg.image = iconBannerDisable;
-                timeTxt.Value = "Ended";
+                timeTxt.Show("lb_Ended");
                 break;
         }
     }
@@ -63,11 +63,11 @@ public sealed class ElementBannerEvent : Component
 
     private bool IsIn(StateEvenGame state) => RecordOf(typeEvent)?.state == state;
 
-    private IEnumerator<Wait> CountDown(string prefix, StateEvenGame until)
+    private IEnumerator<Wait> CountDown(string label, StateEvenGame until)
     {
         while (!IsIn(until) && RecordOf(typeEvent) is { } record)
         {
-            timeTxt.Value = prefix + TimeManager.ShowTimeOnlyDay((long)Math.Max(0, record.timeLeftEndEvent));
+            timeTxt.Show(label, TimeManager.ShowTimeOnlyDay((long)Math.Max(0, record.timeLeftEndEvent)));
             yield return Wait.RealSeconds(Tick);
         }
     }

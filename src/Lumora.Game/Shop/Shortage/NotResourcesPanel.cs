@@ -43,12 +43,20 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
     /// <summary>Views left today for the resource shown.</summary>
     public int numberVideo { get; private set; }
 
+    /// <summary>The space between the message and the video row, in the canvas's pixels.</summary>
+    private const float VideoRowGap = 10;
+
+    // The frame's height with the video row; without the row it is that much shorter, so that the way to more follows
+    // the message closely.
+    private float heightWithVideo;
+
     public void Validate(ContentCheck check) =>
         check.HasKeys(listTitleNotResource, Enum.GetValues<TypeNotEnough>().Except([TypeNotEnough.None]));
 
     /// <summary>It waits hidden in the lobby until a shortage calls it.</summary>
     protected override void OnCreate()
     {
+        heightWithVideo = Frame.Height;
         canvas?.Enabled = false;
         canvasGroup?.Interactable = false;
         base.OnCreate();
@@ -85,13 +93,21 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         };
         if (kind is not { } paid || ResourceVideos.Of(paid) is not var (counter, offer, amount))
         {
-            objVideo.SetActive(false);
+            ShowVideoRow(false);
             return;
         }
-        objVideo.SetActive(true);
+        ShowVideoRow(true);
         numberVideo = SaveData.GetNumberWatchVideo(counter);
         SetInfoBtnVideo();
         txtDesRewardVideo.Show(offer, amount);
+    }
+
+    private Box Frame => objVideo.Parent!.Parent!.Require<Box>();
+
+    private void ShowVideoRow(bool isShown)
+    {
+        objVideo.SetActive(isShown);
+        Frame.Height = isShown ? heightWithVideo : heightWithVideo - objVideo.Require<Box>().Height - VideoRowGap;
     }
 
     public void SetInfoBtnVideo()
