@@ -28,14 +28,10 @@ public sealed partial class Profile
 
     public bool IsShowVideoX2CoinEndGame() => coinVideos.MayOffer();
 
-    public int GetCountVideoCoinEndgame() => coinVideos.Count;
-
     /// <summary>Adds to today's watched videos.</summary>
     public void SetCountVideoCoinEndgame(int countBonus) => coinVideos.Add(countBonus);
 
     public bool IsShowVideoX2MaterialsEndGame() => materialVideos.MayOffer();
-
-    public int GetCountVideoMaterialsEndgame() => materialVideos.Count;
 
     /// <summary>Adds to today's watched videos.</summary>
     public void SetCountVideoMaterialsEndgame(int countBonus) => materialVideos.Add(countBonus);

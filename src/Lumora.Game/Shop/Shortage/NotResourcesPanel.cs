@@ -47,12 +47,7 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         check.HasKeys(listTitleNotResource, Enum.GetValues<TypeNotEnough>().Except([TypeNotEnough.None]));
 
     /// <summary>It waits hidden in the lobby until a shortage calls it.</summary>
-    protected override void OnCreate()
-    {
-        canvas?.Enabled = false;
-        canvasGroup?.Interactable = false;
-        base.OnCreate();
-    }
+    protected override bool startsHidden => true;
 
     public override void Show(bool isShown, bool isShowAnimation = false)
     {
