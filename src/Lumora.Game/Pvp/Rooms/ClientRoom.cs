@@ -101,9 +101,6 @@ public sealed partial class ClientRoom : Component, IRoomServiceEvents
 
     public PvP_PlayerManager PlayerManager => _playerManager;
 
-    /// <inheritdoc cref="PlayerManager"/>
-    public PvP_PlayerManager playerManager => _playerManager;
-
     public IRoomService? Service => service;
 
     private int OwnId => service?.LocalPlayer.ActorId ?? 0;
