@@ -17,9 +17,6 @@ public sealed partial class Profile
         RemoteKeys.TimeResetVideoMaterialsEndgame
     );
 
-    /// <summary>The doubling videos of coins that may be watched in a day, and one more.</summary>
-    public int MaxVideoCoinEndgame => coinVideos.Maximum;
-
     /// <summary>Seconds between two doubling videos of coins.</summary>
     public int TimeResetVideoCoinEndgame => coinVideos.PauseSeconds;
 

@@ -91,9 +91,6 @@ public sealed partial class MiniBoss1Z12Controller
         return 0;
     }
 
-    /// <summary>Starts the squad's coming out or going away.</summary>
-    public void ShowHideCreep(bool isShow) => Run(IEShowHideCreep(isShow));
-
     /// <summary>
     /// Out: the squad is called. Away: each creep in turn stops attacking, straightens and flies back to the hangar,
     /// where it is put away.

@@ -90,7 +90,6 @@ public sealed class BossOctopusController : CycleBoss, IValidated
     public FSMBoss _fsm => FsmBoss;
     public MultiBulletController? _multiBulletController => bulletController;
     public Animator? _animator => animator;
-    public Collider? _colliderBody => boxBody;
     public DataExplosion _explosion => dataExplosion;
     public MoveLineAction _moveController => moveController;
 

@@ -166,9 +166,6 @@ public sealed partial class MinibossT2Controller : BossAttackSequen, IValidated
     private static readonly Vector2 BigExplosionPlace = new(0, -0.092f);
     private static readonly Vector2 HolyExplosionPlace = new(2.18f, -3.28f);
 
-    /// <summary>The guns in the order of <see cref="GunMiniBossT2.TypeGun"/>.</summary>
-    public GunMiniBossT2 GunOf(GunMiniBossT2.TypeGun type) => (GunMiniBossT2)listGuns[(int)type];
-
     protected override void OnCreate()
     {
         base.OnCreate();
