@@ -159,8 +159,6 @@ public sealed partial class ClientRoom : Component, IRoomServiceEvents
                 room.joinRoom(name, numberPlayers, roomProperties, lobbyProperties, successCallback, failedCallback)
             );
 
-    public static ClientRoom? getCurrentRoom() => instance;
-
     /// <summary>Destroys "__pvp__" if there is one, and leaves the room if the client is in one.</summary>
     public static void cleanClientRoomIfNeeded()
     {

@@ -205,8 +205,6 @@ public sealed partial class MiniBoss1Z12Controller
         );
     }
 
-    public void RandomCreepAndAttack(int creepLineIndex) => Run(IERandomCreepAndAttack(creepLineIndex));
-
     /// <summary>
     /// Three creeps of lines 0 and 1, two of line 2, each drawn at random from the living creeps of the line's kind,
     /// 0.1 s apart; a creep that died meanwhile is passed over without the wait.

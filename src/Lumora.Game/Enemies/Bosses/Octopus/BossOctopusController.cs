@@ -104,9 +104,6 @@ public sealed class BossOctopusController : CycleBoss, IValidated
     // The head's own clock starts the fight as it rises, not the end of the entry.
     protected override bool StartsFightClock => false;
 
-    public OctopusTentaclePart? TentacleAt(int index) =>
-        index + 1 < listGuns.Count ? listGuns[index + 1] as OctopusTentaclePart : null;
-
     public override void InitInfor(InfoWave? infoWave)
     {
         isBodyDead = false;

@@ -320,12 +320,6 @@ public sealed partial class MinibossT2Controller : BossAttackSequen, IValidated
         }
     }
 
-    public void Gun1Appear() => Unfold(1);
-
-    public void Gun2Appear() => Unfold(2);
-
-    public void Gun3Appear() => Unfold(3);
-
     /// <summary>A gun has fallen; once its pair is down, the hull opens and takes up its attacks a second later.</summary>
     public void GunDie(GunMiniBossT2.TypeGun typeGun)
     {
