@@ -50,11 +50,6 @@ public abstract class GameTest : IDisposable
         Host.App.SetPaused(false);
     }
 
-    /// <summary>Launches again as a player who has won every earlier level on easy, with one star.</summary>
-    /// <param name="hadLessons">
-    /// The player has also been through the first-play lessons, and has come to the lobby earlier today, so that the
-    /// login bonus waits for tomorrow, and has seen the lobby's greeting popups.
-    /// </param>
     /// <summary>The once-ever notices that a mode has opened: PvP's in the lobby, the others on the level map.</summary>
     protected static readonly string[] ModeNotices =
     [
@@ -64,6 +59,11 @@ public abstract class GameTest : IDisposable
         PreferenceKeys.NotiWarZone,
     ];
 
+    /// <summary>Launches again as a player who has won every earlier level on easy, with one star.</summary>
+    /// <param name="hadLessons">
+    /// The player has also been through the first-play lessons, and has come to the lobby earlier today, so that the
+    /// login bonus waits for tomorrow, and has seen the lobby's greeting popups.
+    /// </param>
     protected void RestartAtLevel(int reached, bool hadLessons = true)
     {
         SaveData.SaveLevelReached(reached);

@@ -129,13 +129,7 @@ public sealed class RawClient : IAsyncDisposable
     public static async Task<RawClient> ConnectAsync(Uri server)
     {
         var client = new RawClient();
-        var address = new UriBuilder(server)
-        {
-            Scheme = "ws",
-            Path = "/socket.io/",
-            Query = "EIO=4&transport=websocket",
-        };
-        await client.socket.ConnectAsync(address.Uri, Timeout());
+        await client.socket.ConnectAsync(EngineIoSocket.AddressOf(server), Timeout());
         string open = await client.ReceiveAsync();
         Assert.StartsWith("0{", open);
         await client.SendAsync("40");
@@ -153,19 +147,12 @@ public sealed class RawClient : IAsyncDisposable
     /// <summary>The next message other than a ping, which it answers.</summary>
     public async Task<string> ReceiveAsync()
     {
+        var chunk = new byte[64 * 1024];
         while (true)
         {
-            using var text = new MemoryStream();
-            WebSocketReceiveResult result;
-            var chunk = new byte[64 * 1024];
-            do
-            {
-                result = await socket.ReceiveAsync(chunk, Timeout());
-                text.Write(chunk, 0, result.Count);
-            } while (!result.EndOfMessage);
-            if (result.MessageType == WebSocketMessageType.Close)
-                throw new WebSocketException("The server closed the connection.");
-            string message = Encoding.UTF8.GetString(text.ToArray());
+            string message =
+                await EngineIoSocket.ReceiveAsync(socket, chunk, Timeout())
+                ?? throw new WebSocketException("The server closed the connection.");
             if (message == "2")
             {
                 await SendAsync("3");

@@ -36,9 +36,6 @@ public sealed partial class GameManager
     /// <summary>What the purchase in progress pays when it succeeds.</summary>
     public int diamondBought { get; set; }
 
-    /// <summary>The permanent pack is off sale; those who own it keep its rewards.</summary>
-    public bool isActivePackPermanent => false;
-
     // These two popups show once a run.
     public bool isShowBigSale { get; set; }
     public bool isShowSupperOffer { get; set; }

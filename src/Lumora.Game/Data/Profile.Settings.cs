@@ -50,8 +50,6 @@ public sealed partial class Profile
 
     public void SaveTypeControl(TypeControl control) => SaveData.SaveTypeControl(_typeControl = control);
 
-    public PositionSkill GetPositionSkill() => positionSkill;
-
     public void SavePositionSkill(PositionSkill side) => SaveData.SavePositionSkill(positionSkill = side);
 
     private void LoadSettings()

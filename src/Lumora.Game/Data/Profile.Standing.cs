@@ -105,9 +105,6 @@ public sealed partial class Profile
 
     public void SetWarSessionNumber(int session) => SaveData.SaveWarSession(warSession = session);
 
-    /// <summary>The turns played in each zone, as far as the last zone played.</summary>
-    public IReadOnlyList<int> GetWarTurns() => warTurns;
-
     public int GetWarTurn(int idZone) => warTurns.ElementAtOrDefault(idZone);
 
     public int GetWarTurnAllZone() => Balances.Total(warTurns);

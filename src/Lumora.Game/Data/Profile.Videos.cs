@@ -17,9 +17,6 @@ public sealed partial class Profile
         RemoteKeys.TimeResetVideoMaterialsEndgame
     );
 
-    /// <summary>The doubling videos of coins that may be watched in a day, and one more.</summary>
-    public int MaxVideoCoinEndgame => coinVideos.Maximum;
-
     /// <summary>Seconds between two doubling videos of coins.</summary>
     public int TimeResetVideoCoinEndgame => coinVideos.PauseSeconds;
 
@@ -28,14 +25,10 @@ public sealed partial class Profile
 
     public bool IsShowVideoX2CoinEndGame() => coinVideos.MayOffer();
 
-    public int GetCountVideoCoinEndgame() => coinVideos.Count;
-
     /// <summary>Adds to today's watched videos.</summary>
     public void SetCountVideoCoinEndgame(int countBonus) => coinVideos.Add(countBonus);
 
     public bool IsShowVideoX2MaterialsEndGame() => materialVideos.MayOffer();
-
-    public int GetCountVideoMaterialsEndgame() => materialVideos.Count;
 
     /// <summary>Adds to today's watched videos.</summary>
     public void SetCountVideoMaterialsEndgame(int countBonus) => materialVideos.Add(countBonus);

@@ -30,10 +30,6 @@ public sealed partial class Profile
     public bool CheckShowBigSaleBlackFriday() =>
         Helper.IsBigSaleBlackFriday() && Helper.GetIdSaleBlackFriday().Count > 0;
 
-    public TypeVip GetTypeVip() => typeVip;
-
-    public int GetNumberDiamondsBought() => numberDiamondsBought;
-
     /// <summary>Adds to the diamonds bought, and sets the VIP level that the new total earns.</summary>
     public void SetNumberDiamondsBought(int diamonds)
     {

@@ -70,9 +70,6 @@ public class AnimationShipController : Component, IValidated
             PowOff();
     }
 
-    /// <summary>Drops the power-up form at once.</summary>
-    public void ClearPow() => skeletonAnimation.Stop(PowerTrack);
-
     public void SkewLeft() => Bank(left: true);
 
     public void SkewRight() => Bank(left: false);

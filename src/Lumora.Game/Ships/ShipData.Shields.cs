@@ -49,10 +49,6 @@ public sealed partial class ShipData
 
     public void ActiveShieldRivive(bool isActive) => shieldRivive.SetActive(isActive);
 
-    public void SetShieldWhenRivive(bool isActive) => isShieldWhenRivive = isActive;
-
-    public bool GetShieldWhenRivive() => isShieldWhenRivive;
-
     private void ShowShields(Node bubble, bool isHeld)
     {
         bubble.SetActive(isHeld);

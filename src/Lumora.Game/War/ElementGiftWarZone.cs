@@ -32,8 +32,6 @@ public sealed class ElementGiftWarZone : Component
                 : [];
     }
 
-    public void ReloadLayout() => SetLayout();
-
     public void SetLayout()
     {
         var rewards = Helper.WarConfig.rewards;

@@ -101,13 +101,9 @@ public sealed class War_ZoneItem : Component
 
     public bool IsOn() => toggle.IsOn;
 
-    public bool IsEnable() => isShipEnable && isTurnEnable;
-
     public bool IsShipEnable() => isShipEnable;
 
     public bool IsTurnEnable() => isTurnEnable;
 
     public int getShipType() => shipType;
-
-    public bool IsOnAndEnable() => IsOn() && IsEnable();
 }

@@ -172,9 +172,6 @@ public sealed class ServerSocialNetwork(App app) : ISocialNetwork
             onDone
         );
 
-    /// <summary>A desktop game is opened by no link.</summary>
-    public void GetAppLink(Action<SocialResult> onDone) => Answer(onDone, SocialResult.Failure("No app link."));
-
     private const string NotSecure = "The social network is reached only over TLS or on this computer.";
 
     private void Post(string path, string json, Action<SocialResult> onDone)

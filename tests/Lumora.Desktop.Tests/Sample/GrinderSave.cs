@@ -27,16 +27,7 @@ internal static class GrinderSave
                 SaveData.SaveStateTutorial((int)step, (int)StageTut.Done);
         }
         // A player this far has been told of each mode as it opened.
-        foreach (
-            var notice in new[]
-            {
-                PreferenceKeys.NotiPVP,
-                PreferenceKeys.NotiEndless,
-                PreferenceKeys.NotiModeBoss,
-                PreferenceKeys.NotiWarZone,
-            }
-        )
-            Saves.Preferences.SetInt(notice, 1);
+        Lumora.Tools.Saves.SaveKind.MarkModeNoticesSeen();
         // The game that plays the save reads the system's clock, not this host's.
         SaveData.SaveTimeLogin(SavedTime.Write(TimeProvider.System.GetLocalNow().DateTime));
         SaveData.SaveCoin(100_000_000);

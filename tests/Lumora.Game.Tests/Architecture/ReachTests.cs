@@ -8,8 +8,8 @@ namespace Lumora.Game.Tests.Architecture;
 /// <summary>
 /// What the game keeps though none of its code or content reaches it, and why: a save, a server or a remote value may
 /// hold it, or its number is one that saves and tables hold. Anything else that nothing reaches is removed, and for the
-/// kinds whose uses the compiled code shows (the formulas, the save's accessors, the analytics reports and the remote
-/// values) a new one that nothing reaches fails here.
+/// kinds whose uses the compiled code shows (the formulas, the save's accessors, the player's record, the analytics
+/// reports and the remote values) a new one that nothing reaches fails here.
 /// </summary>
 public sealed class ReachTests
 {
@@ -83,6 +83,11 @@ public sealed class ReachTests
         (typeof(PlayerDataManager), nameof(PlayerDataManager.IsFirstLoginPlayfabDeviceID), Accessor),
         (typeof(PlayerDataManager), nameof(PlayerDataManager.SaveFirstLoginPlayFabDeviceID), Accessor),
         (typeof(PlayerDataManager), nameof(PlayerDataManager.IsShowNotiPassZone), NoticeKey),
+        (
+            typeof(Profile),
+            nameof(Profile.SetNumberExpandLvlUpgradeShip),
+            Accessor + " with the cache; the game takes a raised cap only from a restored save, and the tests raise it"
+        ),
         (typeof(PlayerDataManager), nameof(PlayerDataManager.SetShowNotiPassZone), NoticeKey),
         (typeof(RemoteKeys), nameof(RemoteKeys.DayResetOneTimeOffer), Remote),
         (typeof(RemoteKeys), nameof(RemoteKeys.LinkFlag), Remote),
@@ -111,6 +116,7 @@ public sealed class ReachTests
         [
             (typeof(Helper), true, uses),
             (typeof(PlayerDataManager), true, uses),
+            (typeof(Profile), true, uses),
             (typeof(Analytics), true, uses),
             (typeof(RemoteKeys), false, outside),
         ];

@@ -153,7 +153,6 @@ public sealed class ProfileTests : GameTest
         Saves.Preferences.SetString("TimeResetMaterialsCoinEndgame", stamp);
 
         Assert.True(User.IsShowVideoX2MaterialsEndGame());
-        Assert.Equal(0, User.GetCountVideoMaterialsEndgame());
     }
 
     [Theory]

@@ -151,9 +151,14 @@ public sealed class RestartTests : GameTest
             (User.isOnMusic, User.isOnSound, User.positionSkill, User.GetTypeControl()),
             (User.typeVip, User.maxEnergy, User.totalStar, User.numShip, User.numAE, User.numSatellite),
             (User.GetCurrentPlayerSelect(), User.GetCurrentSESelect(), User.GetCurrentSatelliteSelect()),
-            (User.GetWinRate(), User.GetPvpReceivedGiftRank(), User.GetWarTurns(), SaveData.GetListHonor()),
+            (
+                User.GetWinRate(),
+                User.GetPvpReceivedGiftRank(),
+                Enumerable.Range(0, 4).Select(User.GetWarTurn),
+                SaveData.GetListHonor()
+            ),
             (User.GetQuantityFreeOpenChest(TypeTreasure.Rare), User.GetInfoClaimRewardGrowthPack(2)),
-            (User.IsShowVideoX2CoinEndGame(), User.GetCountVideoCoinEndgame(), User.infoShipEvole),
+            (User.IsShowVideoX2CoinEndGame(), User.infoShipEvole),
             ships.Select(ship => (User.GetFragment(ship), User.GetCurrentRareShip((int)ship))),
             User.listStatisticDailyQuest,
             User.profileDevice.listDeviceWingsOwned.Count,

@@ -49,7 +49,7 @@ public sealed class ShortagePanelTests : RunTest
         Host.Click("btnConfirm");
         Host.Step();
         Assert.Equal(60, User.GetDiamond());
-        Assert.Equal(50, User.GetNumberDiamondsBought());
+        Assert.Equal(50, User.numberDiamondsBought);
         Assert.Equal(1, Saves.Preferences.GetInt(Helper.IsFirstPurchaseDiamond));
         // The first diamonds ever bought bring their bonus; a second purchase today brings none.
         var bonus = Manager.iapConfig.firstPurchase.listRewardPack.Find(row => row.type == TypeRewardIapPack.Coin)!;

@@ -38,6 +38,31 @@ public sealed class AircraftHangarTests()
         SaveData.SaveDiamond(diamonds);
     }
 
+    /// <summary>
+    /// A run that the hangar started flies the aircraft given; going home from its pause panel comes back to the hangar.
+    /// </summary>
+    private void FlyHomeToTheHangar(int flown)
+    {
+        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
+        Assert.Equal(flown, GameController.Instance.shipController!.id);
+
+        Host.PressBack();
+        Host.StepUntil(() => GameController.Instance.uiController.pauseGamePanel is { isShow: true }, 5);
+        // The pause panel's bomb and shield go to the stock, as in any run, and stay there after the try-out.
+        int bomb = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
+        int shield = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
+        User.AddCoin(bomb + shield - User.GetCoin(), "test");
+        var (bombs, shields) = (User.GetBomb(), User.GetShield());
+        Host.Click("btnBuyBomb");
+        Host.Click("btnBuyShield");
+        Host.Click("btnHome");
+        WaitForLobby();
+        Assert.Equal((0, bombs + 1, shields + 1), (User.GetCoin(), User.GetBomb(), User.GetShield()));
+        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+        Assert.True(Hangar.isShow);
+    }
+
     private static int Shown(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 
     [Fact]
@@ -181,24 +206,7 @@ public sealed class AircraftHangarTests()
         Host.StepUntil(() => Hub.uiSkinShip is { isShow: true });
         Host.StepSeconds(0.3f);
         Host.Click("actions/btnTestDrive");
-        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
-        Assert.Equal(Lark, GameController.Instance.shipController!.id);
-
-        Host.PressBack();
-        Host.StepUntil(() => GameController.Instance.uiController.pauseGamePanel is { isShow: true }, 5);
-        // The pause panel's bomb and shield go to the stock, as in any run, and stay there after the try-out.
-        int bomb = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
-        int shield = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
-        User.AddCoin(bomb + shield - User.GetCoin(), "test");
-        var (bombs, shields) = (User.GetBomb(), User.GetShield());
-        Host.Click("btnBuyBomb");
-        Host.Click("btnBuyShield");
-        Host.Click("btnHome");
-        WaitForLobby();
-        Assert.Equal((0, bombs + 1, shields + 1), (User.GetCoin(), User.GetBomb(), User.GetShield()));
-        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
-        Host.StepSeconds(0.5f);
-        Assert.True(Hangar.isShow);
+        FlyHomeToTheHangar(Lark);
         Assert.Equal(Lark, Panel.indexShipSelect);
         Assert.Equal(Linnet, User.GetCurrentPlayerSelect());
         Assert.False(Manager.isTrySkinShip);
@@ -493,25 +501,8 @@ public sealed class AircraftHangarTests()
         int parrot = (int)TypeAircraft.Parrot;
         Host.Click(Panel.listBtnSelect[parrot]);
         Host.Click("btnTryShip");
-        Host.StepUntil(() => GameController.Find()?.State == GameState.InGame, 60);
         Assert.Equal(GameMode.TryShip, User.currentGameModeSelect);
-        Assert.Equal(parrot, GameController.Instance.shipController!.id);
-
-        Host.PressBack();
-        Host.StepUntil(() => GameController.Instance.uiController.pauseGamePanel is { isShow: true }, 5);
-        // The pause panel's bomb and shield go to the stock, as in any run, and stay there after the try-out.
-        int bomb = Helper.GetPricePowup(Manager.dataPlayer.priceBomb);
-        int shield = Helper.GetPricePowup(Manager.dataPlayer.priceShield);
-        User.AddCoin(bomb + shield - User.GetCoin(), "test");
-        var (bombs, shields) = (User.GetBomb(), User.GetShield());
-        Host.Click("btnBuyBomb");
-        Host.Click("btnBuyShield");
-        Host.Click("btnHome");
-        WaitForLobby();
-        Assert.Equal((0, bombs + 1, shields + 1), (User.GetCoin(), User.GetBomb(), User.GetShield()));
-        Host.StepUntil(() => Hub.aircraftSelectPanel is { isShow: true });
-        Host.StepSeconds(0.5f);
-        Assert.True(Hangar.isShow);
+        FlyHomeToTheHangar(parrot);
         Assert.Equal(0, SaveData.GetCurrentLevelShipUpgrade(parrot));
         Assert.Equal(Linnet, User.GetCurrentPlayerSelect());
         // Only a skin's test drive comes back on the aircraft tried; this one browses the equipped aircraft.

@@ -23,14 +23,8 @@ public sealed class Peer : IAsyncDisposable
     public static async Task<Peer> ConnectAsync(Uri server)
     {
         var peer = new Peer();
-        var address = new UriBuilder(server)
-        {
-            Scheme = "ws",
-            Path = "/socket.io/",
-            Query = "EIO=4&transport=websocket",
-        };
         using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        await peer.socket.ConnectAsync(address.Uri, limit.Token);
+        await peer.socket.ConnectAsync(EngineIoSocket.AddressOf(server), limit.Token);
         var opened = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (peer.waiting)
             peer.waiting[-1] = opened;
@@ -122,19 +116,8 @@ public sealed class Peer : IAsyncDisposable
         var chunk = new byte[64 * 1024];
         try
         {
-            while (true)
-            {
-                using var text = new MemoryStream();
-                WebSocketReceiveResult result;
-                do
-                {
-                    result = await socket.ReceiveAsync(chunk, closing.Token);
-                    text.Write(chunk, 0, result.Count);
-                } while (!result.EndOfMessage);
-                if (result.MessageType == WebSocketMessageType.Close)
-                    return;
-                Take(Encoding.UTF8.GetString(text.ToArray()));
-            }
+            while (await EngineIoSocket.ReceiveAsync(socket, chunk, closing.Token) is { } message)
+                Take(message);
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException)
         {

@@ -25,8 +25,6 @@ public sealed class BulletSkillShipDragonfly : HomingMissile
         (tmpTime, isStart) = (0, false);
     }
 
-    public void GetSpeedReal(float _speedReal) => speedReal = _speedReal;
-
     public override void UpdateMove()
     {
         if (!shooting)

@@ -69,7 +69,7 @@ internal sealed class CloseEntry
         // An entry whose screen has gone would hold the back key and the lobby's main view for good.
         if (screen is not { isShow: true } shown)
         {
-            Remove(Back);
+            Manager.Forget(Back);
             return;
         }
         (ownBackAction?.Invoke() ?? (() => shown.Show(false)))();
@@ -80,28 +80,10 @@ internal sealed class CloseEntry
         // Until the push has happened, the top of the stack belongs to another screen.
         pendingPush?.Dispose();
         pendingPush = null;
+        // The entry comes off wherever it lies: a screen opened over this one keeps its own, and an entry that a change
+        // of scene has cleared already takes nothing of another screen's.
         if (pushed is { } entry)
-            Remove(entry);
+            Manager.Forget(entry);
         pushed = null;
-    }
-
-    /// <summary>
-    /// Takes this screen's entry off wherever it lies: a screen opened over this one keeps its own, and an entry that a
-    /// change of scene has cleared already takes nothing of another screen's.
-    /// </summary>
-    private static void Remove(Action entry)
-    {
-        var stack = Manager.m_objectCloseStack;
-        if (!stack.Contains(entry))
-            return;
-        if (stack.Peek() != entry)
-        {
-            var kept = stack.Where(action => action != entry).Reverse().ToList();
-            stack.Clear();
-            foreach (var action in kept)
-                stack.Push(action);
-            stack.Push(entry);
-        }
-        Manager.PopStack();
     }
 }

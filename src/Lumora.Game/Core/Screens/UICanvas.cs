@@ -39,7 +39,18 @@ public class UICanvas : Component
 
     public virtual void UpdateUI() { }
 
-    protected override void OnCreate() => isShow = canvas?.Enabled == true;
+    /// <summary>The screen lies in its scene hidden until something shows it, whatever its template says.</summary>
+    protected virtual bool startsHidden => false;
+
+    protected override void OnCreate()
+    {
+        if (startsHidden)
+        {
+            canvas?.Enabled = false;
+            canvasGroup?.Interactable = false;
+        }
+        isShow = canvas?.Enabled == true;
+    }
 
     protected virtual void OnEnableCanvas() { }
 

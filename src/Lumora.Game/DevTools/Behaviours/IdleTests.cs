@@ -4,10 +4,7 @@ namespace Lumora.Game.DevTools.Behaviours;
 // timer, so that a scene can be built around them.
 
 /// <summary>Its button is kept on test scenes; pressing it does nothing.</summary>
-public sealed class Test : Component
-{
-    public void ShowMediationTestSuite() { }
-}
+public sealed class Test : Component { }
 
 /// <summary>Marks a test scene's flag corner.</summary>
 public sealed class TestFlag : Component;

@@ -3,8 +3,7 @@ using System.Globalization;
 namespace Lumora.Game.DevTools.Behaviours;
 
 /// <summary>
-/// Buttons for the back end's scripts. Their calls are made by hand; here only the fake accounts are built, each with
-/// a test name, an id and an avatar, and handed to no one.
+/// The test scene's batch of fake accounts: each gets a test name, an id and an avatar, and is handed to no one.
 /// </summary>
 public sealed class TestCloudScript : Component
 {
@@ -13,32 +12,6 @@ public sealed class TestCloudScript : Component
 
     /// <summary>The accounts built so far, last one last.</summary>
     public List<(string name, string id, string avatar)> Built { get; } = [];
-
-    public void test9_GetSessionInfo() { }
-
-    public void testCase1_UpdateAvatar() { }
-
-    public void test2_UpdateName() { }
-
-    public void test3_UpdatePvpPoint() { }
-
-    public void test4_LeaderBoard() { }
-
-    public void test5_LeaderBoardAroundUser() { }
-
-    public void test6_LeaderBoardAroundNewUser() { }
-
-    public void test7_GetTime() { }
-
-    public void test8_GetTimeCloudScript() { }
-
-    public void test10_testServerInterval() { }
-
-    public void UpdateName(string name) { }
-
-    public void UpdatePvpPoint(int point) { }
-
-    public void UpdateAvatar(string avatarUrl) { }
 
     public void do_fakeAccount()
     {
@@ -53,11 +26,8 @@ public sealed class TestCloudScript : Component
         string id = "id" + Dice.Range(100000, 999999).ToString(CultureInfo.InvariantCulture);
         string avatar = "avatar" + Dice.Range(0, 5).ToString(CultureInfo.InvariantCulture);
         Built.Add(("test" + number, id, avatar));
-        _createAccount();
         _next(i);
     }
-
-    private void _createAccount() { }
 
     private void _next(int i)
     {

@@ -101,8 +101,6 @@ public class EnemyBombAI : EnemyMoveStraight
             bulletController.Shoot();
     }
 
-    public void ExplodeEnemy() => Die();
-
     public override void Die()
     {
         FXExploision();

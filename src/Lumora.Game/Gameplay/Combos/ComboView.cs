@@ -75,10 +75,4 @@ public sealed class ComboView : Component, IValidated
     }
 
     public void RunAniCombo() => aniCombo.Play(PopClip);
-
-    public void RunAniComboAppear(bool isAppear)
-    {
-        if (isAppear)
-            RunAniCombo();
-    }
 }

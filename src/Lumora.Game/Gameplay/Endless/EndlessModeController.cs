@@ -59,8 +59,6 @@ public static class EndlessModeController
         coefficientHP = 0;
     }
 
-    public static void ResetEndless() => Levels.Clear();
-
     /// <summary>
     /// The saved cycle, or while it is empty a new one from <paramref name="levelStart"/>. A new cycle holds the levels
     /// that the game has, up to the campaign's last level. A saved cycle keeps every level of the mode, also one that

@@ -4,7 +4,4 @@ namespace Lumora.Game.Gameplay.Map;
 /// One side of the border around the play area. Shots that touch it vanish, which the layer table settles; its tag
 /// tells them what they touched.
 /// </summary>
-public sealed class DestroyArea : Component
-{
-    public BoxCollider m_col => field ??= Node.Require<BoxCollider>();
-}
+public sealed class DestroyArea : Component { }

@@ -119,10 +119,6 @@ public sealed partial class VictoryPanel : VictoryResultPanel
         }
     }
 
-    public Vector2 posBtnHome() => btnHome.Node.Position;
-
-    public Node objBtnHome() => btnHome.Node;
-
     protected override void OnFrame()
     {
         base.OnFrame();

@@ -148,8 +148,6 @@ public sealed class TutorialController : Component, ITutorialStages
 
     public void RunTutShowHand() => Guard(() => ShowTutorialHandle(posTut));
 
-    public void RunTutGoMaploaderLvl1() => Guard(() => ShowTutorialCircle(posTut));
-
     public void ShowTutorial(Node ojb) => tutorialView.Show(true, ojb);
 
     public void ShowTutorialCircle(Vector2 pos)

@@ -23,12 +23,7 @@ public sealed class AircraftController : UICanvas
     private static UIMainMenuController Hub => UIMainMenuController.Instance;
 
     /// <summary>The hangar lies in the lobby hidden until the hub opens it.</summary>
-    protected override void OnCreate()
-    {
-        canvas?.Enabled = false;
-        canvasGroup?.Interactable = false;
-        base.OnCreate();
-    }
+    protected override bool startsHidden => true;
 
     public override void Show(bool isShown, bool isShowAnimation = false)
     {

@@ -86,12 +86,6 @@ public sealed class EquippedBest
         return available.Count == 0 ? [first] : [first, GetIdSetAtkHighest(available)];
     }
 
-    public int GetIndexDeviceGunATKHighestOnSet(int idSet) => FirstOfSet(Inventory.listDeviceGunsOwned, idSet);
-
-    public int GetIndexDeviceWingATKHighestOnSet(int idSet) => FirstOfSet(Inventory.listDeviceWingsOwned, idSet);
-
-    public int GetIndexDeviceArmorATKHighestOnSet(int idSet) => FirstOfSet(Inventory.listDeviceArmorsOwned, idSet);
-
     /// <summary>
     /// The strongest of the run of devices that share the first eligible one's star and level; the lists are ordered
     /// by rarity, star and level, so that run holds the best candidates.

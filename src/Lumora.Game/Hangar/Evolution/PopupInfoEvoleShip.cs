@@ -91,8 +91,6 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
     /// <summary>The hangar panel refreshed after an evolution; the lobby sets it as it shows the popup.</summary>
     public BaseUpgrade? opener { get; set; }
 
-    public int GetIdShipSelected() => idShip;
-
     /// <summary>The evolve pack of the aircraft shown, at the day's sale price.</summary>
     public void OnClickEvolNow() => UIMainMenuController.Instance.ShowPackEvol(idShip);
 
@@ -144,19 +142,7 @@ public sealed partial class PopupInfoEvoleShip : UIPopup
     // The rarity frames and lights of one unit, by its kind.
     public void SetRareShip(int id) => SetRare(User.GetCurrentRareShip(id), isAircraft: true);
 
-    public void SetRareAE(int id) => SetRare(User.GetCurrentRareAE(id), isAircraft: false);
-
-    public void SetRareSE(int id) => SetRare(User.GetCurrentRareSE(id), isAircraft: false);
-
-    public void SetRareSatellite(int id) => SetRare(User.GetCurrentRareSatellite(id), isAircraft: false);
-
     public void SetLightShip(int id) => SetLight(User.GetCurrentRareShip(id));
-
-    public void SetLightAE(int id) => SetLight(User.GetCurrentRareAE(id));
-
-    public void SetLightSE(int id) => SetLight(User.GetCurrentRareSE(id));
-
-    public void SetLightSatellite(int id) => SetLight(User.GetCurrentRareSatellite(id));
 
     /// <summary>Lights the present rarity above Blue, and the next one.</summary>
     private void SetLight(int rare)

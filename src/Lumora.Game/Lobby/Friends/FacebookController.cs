@@ -21,35 +21,8 @@ public sealed class FacebookController : Component
 
     public bool IsLogin() => Facade.IsLoggedIn();
 
-    public void LoginFacebook() =>
-        Facade.LoginWithReadPermission(success =>
-        {
-            if (!success)
-                return;
-            Facade.GetUserInfomation(OnGetUserInforSuccess, OnGetUserInforFail);
-            if (Stage.Scene?.Index == GameScenes.Lobby)
-                UIMainMenuController.Instance.settingPanel?.SetIconLoginFB(true);
-        });
-
-    public void OnGetUserInforSuccess(FbUserInfo info)
-    {
-        User.idUser = info.Id;
-        Facade.GetCurrentUserProfilePicture(SetAvatar, null);
-        if (SaveData.GetFreeChangeProfile())
-            return;
-        SaveData.SaveUseName(info.Name);
-        if (Stage.Scene?.Index != GameScenes.Lobby)
-            return;
-        if (UIMainMenuController.Instance.uiProfile is { } profile)
-            profile.SetName();
-        else
-            UIMainMenuController.Instance.topUIMenuPanel.SetName();
-    }
-
     /// <summary>The picture is the profile's business: it arrives with the game server's link.</summary>
     public void SetAvatar(Picture picture) { }
-
-    public void OnGetUserInforFail(string message) { }
 
     /// <summary>The friends who play, at most a hundred; signs the player in first when needed.</summary>
     public void GetFriends()
@@ -124,10 +97,4 @@ public sealed class FacebookController : Component
         Facade.Logout();
         UIMainMenuController.Instance.settingPanel?.SetIconLoginFB(false);
     }
-
-    public void ShowLeaderboard() { }
-
-    public void OnGetLeaderBoardSuccess(List<FbUserInfo> list) { }
-
-    public void OnGetLeaderBoardFail(string message) { }
 }

@@ -71,8 +71,6 @@ public sealed class GiftBoxController : Component, IManagerPart
             box.SetActive(isActive);
     }
 
-    public void ResetTimeCountDown() => tmpTimeCount = Hour;
-
     protected override void OnFrame()
     {
         tmpTimeCount -= Clock.Delta;

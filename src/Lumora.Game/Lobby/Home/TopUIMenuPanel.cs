@@ -471,10 +471,6 @@ public sealed class TopUIMenuPanel : Component
 
     public void UpdateUIVip(TypeVip typeVip) => txtVip.Value = ((int)typeVip).ToString(CultureInfo.InvariantCulture);
 
-    public Vector2 GetPosStart() => btnPlay.Node.Position;
-
-    public Node ObjStart() => btnPlay.Node;
-
     public static Vector2 GetPosAvatar() => PosAvatar;
 
     /// <summary>The social picture stands in only for a player who chose it: 0 is a built-in avatar.</summary>

@@ -5,8 +5,6 @@ namespace Lumora.Game.Lobby.Hub;
 // The seasonal event's screen and its two purchase popups.
 public sealed partial class UIMainMenuController
 {
-    public CanvasEventGame? uiEventGame => screens.Find<CanvasEventGame>(LobbyScreens.EventGame);
-
     public UIPopupBuyItemEvent? uiPopupBuyItemEvent => screens.Find<UIPopupBuyItemEvent>(LobbyScreens.EventBuyItem);
 
     public UIPopupBuyTurn? uIPopupBuyTurn => screens.Find<UIPopupBuyTurn>(LobbyScreens.EventBuyTurn);

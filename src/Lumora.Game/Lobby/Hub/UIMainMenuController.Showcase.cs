@@ -71,15 +71,6 @@ public sealed partial class UIMainMenuController
         satellite.SetLook(false);
     }
 
-    /// <summary>Hides the equipped set before a screen of the hangar takes over.</summary>
-    public void DisableShipOnMainMenu()
-    {
-        listShipsMainMenu[User.GetCurrentPlayerSelect()].Node.SetActive(false);
-        SetDisableSEMainMenu(User.GetCurrentSESelect());
-        SetDisableSatelliteMainMenu(User.GetCurrentSatelliteSelect());
-        DisableAllAE();
-    }
-
     public void SetDisableSEMainMenu(int id)
     {
         if (id >= 0)

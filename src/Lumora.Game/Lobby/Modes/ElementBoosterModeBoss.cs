@@ -50,14 +50,6 @@ public sealed class ElementBoosterModeBoss : Component, IValidated
         objBtnDisable.SetActive(count >= cap);
     }
 
-    public void SetupShield() => count = User.GetShield();
-
-    public void SetupMissile() => count = User.GetBomb();
-
-    public void SetupPow() => count = User.getNumberPow();
-
-    public void SetupHP() => count = User.getNumberBoosterHP();
-
     public void OnClickBtnBuy()
     {
         var currency = typeBoosterIngame == TypeBooster.Missle ? TypeResource.Diamond : TypeResource.Coin;

@@ -109,6 +109,4 @@ public sealed class OnlineRewardPanel : UIPopup, IValidated
     }
 
     public bool IsNewDay() => timeSpan.TotalDays >= 1;
-
-    public static bool IsClaimedAll() => Helper.IsClaimAllOnlineReward();
 }

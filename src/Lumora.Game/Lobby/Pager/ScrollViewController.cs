@@ -71,14 +71,6 @@ public sealed class ScrollViewController : Component
         scrollViewStateController.TransitionToState(scrollViewStateController.stateMoveToTarget);
     }
 
-    /// <summary>Jumps to a page at once.</summary>
-    public void SetElementMain(int index)
-    {
-        rectScrollAll.Stop();
-        PosX = GetPosNext(index);
-        indexCurrentScroll = index;
-    }
-
     /// <summary>The content's x that shows a page.</summary>
     public float GetPosNext(int index) => StartX - sizeWith * index;
 

@@ -130,9 +130,6 @@ public sealed class QuestController : Component
 
     public void CheckNotiDailyQuest() => gNotiDailyQuest.SetActive(Home.TopUIMenuPanel.CheckNotiDailyQuest());
 
-    /// <summary>The honours carry no badge.</summary>
-    public void CheckNotiProgressQuest() { }
-
     /// <summary>The page has come into view; the quest tab opens it on the daily list.</summary>
     public void OnEnableCanvas(bool opening = false)
     {

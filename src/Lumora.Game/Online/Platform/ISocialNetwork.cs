@@ -55,9 +55,6 @@ public interface ISocialNetwork
         Action<SocialResult> onDone
     );
 
-    /// <summary>The link that opened the game, such as one of an invitation; an error when there is none.</summary>
-    void GetAppLink(Action<SocialResult> onDone);
-
     /// <summary>Where the graph is, for the links of members' pictures; empty while unknown.</summary>
     string GraphHost { get; }
 }

@@ -18,8 +18,4 @@ public static class TarvekObservable
 
     /// <summary>The server's daily-login notice.</summary>
     public static Subject<OnUserLogin> OnUserLogin => onUserLogin.Value;
-
-    /// <summary>Yields at once when logged in, else at the next login.</summary>
-    public static Observable<Unit> LoginSubject =>
-        TarvekIO.IsLogined ? Observable.Return(Unit.Default) : TarvekLoginObservable.Select(_ => Unit.Default);
 }

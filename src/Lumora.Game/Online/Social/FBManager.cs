@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using Lumora.Game.Online.Platform;
 using R3;
 
@@ -8,42 +7,25 @@ namespace Lumora.Game.Online.Social;
 
 /// <summary>
 /// The game server's client's window on the social network: it signs the player in, and reports the login, the game
-/// server's link and the logout as streams. Beside them it offers invitations, a link share, the friends lists with
-/// paging, the player's picture link and the reading of invitations that opened the game, each answering through a
-/// callback that a screen sets.
+/// server's link and the logout as streams. Beside them it offers invitations, the invitable friends with paging and
+/// the player's picture link, each answering through a callback that a screen sets.
 /// </summary>
 public sealed partial class FBManager
 {
     public const string NextInvitableKey = PreferenceKeys.FBNextInvitableFriends;
-
-    /// <summary>The maker's page on the network, whose like the game can check; none is set.</summary>
-    public string socialPageId = "";
-
-    /// <summary>The store's short link and a picture of the game, which a share carries; none is set.</summary>
-    public string shareLink = "";
-
-    public string sharePicture = "";
 
     private readonly FacebookWrapper _facebookWrapper = new();
 
     /// <summary>The one result list of the list queries: each empties and refills it, and hands it on.</summary>
     private readonly List<JsonNode> _listNode = [];
 
-    public event Action? OnInitSuccess;
-
     public Action? SendInviteSuccessAction;
     public Action? SendInviteCancelledAction;
     public Action<string>? SendInviteFailAction;
-    public Action<List<JsonNode>>? AppRequestSuccessAction;
-    public Action<string>? AppRequestFailAction;
     public Action<string>? GetAvatarLinkSuccessAction;
     public Action<string>? GetAvatarLinkFailAction;
-    public Action<List<JsonNode>>? GetAllFriendsSuccessAction;
-    public Action<string>? GetAllFriendsFailAction;
     public Action<List<JsonNode>>? GetInvitableFriendsSuccessAction;
     public Action<string>? GetInvitableFriendsFailAction;
-    public Action<List<JsonNode>>? CheckUserLike;
-    public Action<SocialResult>? GetShareResult;
 
     private static ISocialNetwork? Sdk => App.Current.FindService<ISocialNetwork>();
 
@@ -72,11 +54,6 @@ public sealed partial class FBManager
 
     public Observable<LoginEvent> LoginObservable() => _facebookWrapper.EventStream<LoginEvent>();
 
-    public Observable<Unit> LoginFBObservable() =>
-        _facebookWrapper.EventStream<LoginFBEvent>().Select(_ => Unit.Default);
-
-    public Observable<Unit> LogoutObservable() => _facebookWrapper.EventStream<LogoutEvent>().Select(_ => Unit.Default);
-
     public void OnLoginFBObservable() => _facebookWrapper.OnEventStream(new LoginFBEvent());
 
     public void Logout()
@@ -87,32 +64,6 @@ public sealed partial class FBManager
 
     public void GetAvatarLink() =>
         Sdk?.Graph("/me/?fields=picture.width(100).height(100),name", GraphMethod.GET, null, HandleAvatarQuery);
-
-    public Observable<Unit> InitObservable() =>
-        Observable.Create<Unit>(observer =>
-        {
-            void Raised() => observer.OnNext(Unit.Default);
-            OnInitSuccess += Raised;
-            return Disposable.Create(() => OnInitSuccess -= Raised);
-        });
-
-    public void FirstInit()
-    {
-        if (Sdk is not { } sdk)
-            return;
-        if (sdk.IsInitialized)
-            sdk.ActivateApp();
-        else
-            sdk.Init(() =>
-            {
-                sdk.ActivateApp();
-                OnInitSuccess?.Invoke();
-            });
-    }
-
-    /// <summary>The member allowed this, exactly as spelled.</summary>
-    public bool CheckPermisssion(string permToCheck) =>
-        Sdk?.CurrentToken?.Permissions.Contains(permToCheck, StringComparer.Ordinal) == true;
 
     private void HandleLogin(SocialResult result)
     {
@@ -157,7 +108,4 @@ public sealed partial class FBManager
             return null;
         }
     }
-
-    [GeneratedRegex(@"[\?&](([^&=]+)=([^&=#]*))")]
-    private static partial Regex QueryParameter();
 }

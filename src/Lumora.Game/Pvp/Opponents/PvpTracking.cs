@@ -39,8 +39,6 @@ public static class PvpTracking
     /// <summary>The match in progress.</summary>
     public static PvpTrackInfo currentTrack => current.Value;
 
-    public static PvpTrackInfo getCurrentTrackInfo() => currentTrack;
-
     /// <summary>Files the match in progress and starts a new one.</summary>
     public static void SaveCurrentTrackInfo()
     {

@@ -101,9 +101,6 @@ public sealed partial class ClientRoom : Component, IRoomServiceEvents
 
     public PvP_PlayerManager PlayerManager => _playerManager;
 
-    /// <inheritdoc cref="PlayerManager"/>
-    public PvP_PlayerManager playerManager => _playerManager;
-
     public IRoomService? Service => service;
 
     private int OwnId => service?.LocalPlayer.ActorId ?? 0;
@@ -161,8 +158,6 @@ public sealed partial class ClientRoom : Component, IRoomServiceEvents
             ?.Then(room =>
                 room.joinRoom(name, numberPlayers, roomProperties, lobbyProperties, successCallback, failedCallback)
             );
-
-    public static ClientRoom? getCurrentRoom() => instance;
 
     /// <summary>Destroys "__pvp__" if there is one, and leaves the room if the client is in one.</summary>
     public static void cleanClientRoomIfNeeded()

@@ -60,10 +60,6 @@ public sealed partial class PvP_PlayerManager
 
     public int getNumberPlayerMissing() => SIZE - getNumberPlayer();
 
-    public int getOrder(int pos) => players[pos].order;
-
-    public PlayerInfo? getPlayerByOrder(int order) => Array.Find(players, info => info.order == order);
-
     public bool IsBot(int pos) => GetPhotonPlayer(pos) is BotPhotonPlayer;
 
     public bool IsFake(int pos) => GetPhotonPlayer(pos) is FakePhotonPlayer;
@@ -109,37 +105,13 @@ public sealed partial class PvP_PlayerManager
         return -1;
     }
 
-    public void SetState(int ID, PlayerState state)
-    {
-        if (GetPlayerInfoByID(ID) is { } info)
-            info.state = state;
-    }
-
-    public PlayerState GetState(int ID) => GetPlayerInfoByID(ID)?.state ?? PlayerState.EXITED;
-
     public void SetStateLocalPlayer(PlayerState state) => players[0].state = state;
 
     public PlayerState GetStateLocalPlayer() => players[0].state;
 
-    public bool IsSendReady(int id) => GetPlayerInfoByID(id)?.isSendReadyToPlay == true;
-
-    public void SetSendReady(int ID, bool isSend)
-    {
-        if (GetPlayerInfoByID(ID) is { } info)
-            info.isSendReadyToPlay = isSend;
-    }
-
     public void ResetAllSendReady() => ForSeated(info => info.isSendReadyToPlay = false);
 
-    public void ResetReady()
-    {
-        foreach (var info in players)
-            info.isSendReadyToPlay = false;
-    }
-
     public void setAllPlaying() => ForSeated(info => info.state = PlayerState.PLAYING);
-
-    public void SetAllPlayerLoading() => ForSeated(info => info.state = PlayerState.LOADING_GAMEPLAY);
 
     public void setAllConnected() => ForSeated(info => info.state = PlayerState.CONNECTED);
 

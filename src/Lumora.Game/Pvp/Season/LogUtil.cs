@@ -19,19 +19,5 @@ public sealed class LogUtil : SingletonUICanvas<LogUtil>
     protected override void OnStart() => canvas?.layer = SortLayer.Overlay;
 
 #if DEBUG
-    public void MakeToast(string str)
-    {
-        Show(true);
-        var toast = logPrefab.Instantiate(Node);
-        var text = toast.GetInChildren<Text>()!;
-        text.Value = str;
-        text.color = new Color(1, 0, 0, 0);
-        toast.TweenLocalMoveY(toast.LocalPosition.Y + Rise, RiseSeconds).Unscaled();
-        text.TweenAlpha(1, FadeInSeconds)
-            .Unscaled()
-            .OnComplete(() =>
-                text.TweenAlpha(0, FadeOutSeconds).Delay(StaySeconds).Unscaled().OnComplete(() => toast.Destroy())
-            );
-    }
 #endif
 }

@@ -28,9 +28,6 @@ public sealed class FlagLoader : Component
         GetTexture(_countryCode, flag => _image?.image = flag);
     }
 
-    /// <summary>Finds a flag for later.</summary>
-    public static void CacheFlag(string? countryCode) => GetTexture(Normalise(countryCode), null);
-
     /// <summary>Two ASCII letters in lower case, or "unknown" for anything else.</summary>
     public static string Normalise(string? countryCode) =>
         countryCode is [var first, var second] && char.IsAsciiLetter(first) && char.IsAsciiLetter(second)

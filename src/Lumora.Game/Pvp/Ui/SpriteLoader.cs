@@ -63,9 +63,6 @@ public static class SpriteLoader
             );
     }
 
-    /// <summary>Loads a picture for later.</summary>
-    public static void CacheSprite(string url) => GetSprite(url, null, null);
-
     public static bool IsSpriteLoaded(string url) => spriteCache.Value.ContainsKey(url);
 
     /// <summary>

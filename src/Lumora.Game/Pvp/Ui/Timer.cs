@@ -5,9 +5,6 @@ public sealed class Timer : Component
 {
     public Routine setTimeout(Action? callback, float time) => Run(Once(callback, time));
 
-    public Routine setInterval(Action? callback, float intevalTime, float delayTime) =>
-        Run(Every(callback, intevalTime, delayTime));
-
     private static IEnumerator<Wait> Once(Action? callback, float time)
     {
         yield return Wait.Seconds(time);

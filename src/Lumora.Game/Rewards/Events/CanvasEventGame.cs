@@ -171,16 +171,6 @@ public sealed class CanvasEventGame : UICanvas
         numItemText.Value = Helper.Amount(count);
     }
 
-    public void KillShopExchange()
-    {
-        bannerEvent.Node.SetActive(false);
-        botCanvas.SetActive(false);
-        foreach (var cell in cells)
-            cell.Node.Destroy();
-        cells.Clear();
-        lisObjectExchange.Clear();
-    }
-
     // Only a pumpkin that lands counts the currency up.
     private void OnIconArrived(EventAniItemMoveFinish arrived)
     {

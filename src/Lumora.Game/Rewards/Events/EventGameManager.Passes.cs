@@ -42,19 +42,6 @@ public sealed partial class EventGameManager
         Analytics.LogPlayHalloween(ship, SaveData.GetCurrentLevelShipUpgrade(ship));
     }
 
-    /// <summary>Each running event's allowances, loaded and scheduled anew.</summary>
-    public void ReCheckTurns()
-    {
-        foreach (var record in eventsActive.Values.ToList())
-        {
-            if (record.state != StateEvenGame.Activing)
-                continue;
-            CheckResetTurnBuyTurnPlay(record, true);
-            if (record.isCanChangeDiamod)
-                CheckResetTurnBuyItem(record, true);
-        }
-    }
-
     /// <summary>The last minute of the event's first day, and how many days the next reset lies after it.</summary>
     private static (DateTime dayStart, int dayPass) Window(EventActiving record)
     {

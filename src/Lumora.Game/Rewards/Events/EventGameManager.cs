@@ -337,34 +337,6 @@ public sealed partial class EventGameManager : Singleton<EventGameManager>
         PreferenceKeys.PlayPass,
     ];
 
-    /// <summary>Puts Halloween back as a new player has it, exchange counts and pumpkins included.</summary>
-    public static void ResetLocalData()
-    {
-        const TypeEventGame type = TypeEventGame.Halloween;
-        var store = Saves.Preferences;
-        SaveData.AddPunkin(-SaveData.GetPunkin());
-        store.SetInt(EventSchedule.Key(type, PreferenceKeys.TurnBoughtItem), 0);
-        store.SetInt(EventSchedule.Key(type, PreferenceKeys.TurnBoughtTurnPlay), 0);
-        store.SetInt(EventSchedule.Key(type, PreferenceKeys.PlayPass), -1);
-        foreach (
-            string suffix in (string[])
-                [
-                    PreferenceKeys.TimeReset,
-                    PreferenceKeys.Timebought,
-                    PreferenceKeys.TimeResetTurnPlay,
-                    PreferenceKeys.TimeboughtTurnPlay,
-                ]
-        )
-            store.SetString(EventSchedule.Key(type, suffix), "");
-        foreach (var kind in EventGameData.PaidKinds)
-            store.SetInt(EventSchedule.ExchangeKey(type, kind), 0);
-    }
-
-    public void StopAllCoroutine() => StopRoutines();
-
-    /// <summary>Nothing to check: an event can always be played while it runs.</summary>
-    public void CheckConditionToPlayEvent() { }
-
     /// <summary>Flies the icons of a claimed reward to the counter that shows it.</summary>
     public void MoveItemClaim(string type, Vector2 posSpawn, Vector2 posCome, int numItemMove)
     {

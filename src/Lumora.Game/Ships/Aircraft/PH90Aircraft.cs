@@ -89,9 +89,6 @@ public sealed partial class PH90Aircraft : ShipController, IValidated
         shipData.animationShipController.Pow(isActive);
     }
 
-    /// <summary>What a hit of the blades deals.</summary>
-    public float GetDamageSupport() => dameSkillPassive;
-
     public override void SetMaxSkillPassiveModeTrial() => aoe = maxAoe;
 
     public override void HP(float atk, bool isDamagePerSecond = false, Node? obj = null)

@@ -28,7 +28,4 @@ public sealed class ButterflySE : SEController
         if (opened is { } open)
             isShot = open;
     }
-
-    /// <summary>Closes the beam.</summary>
-    public void nDisable() => gBullet.SetActive(false);
 }

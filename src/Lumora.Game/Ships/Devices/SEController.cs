@@ -37,12 +37,6 @@ public class SEController : BaseShip
         bulletController?.InitBullet(this, false);
     }
 
-    public void InitSE(ShipController shipControlelr)
-    {
-        InitInfor();
-        SetUpMove();
-    }
-
     /// <summary>The two patrol points, inset from the bottom corners, and the first leg to the farther.</summary>
     public void SetUpMove()
     {

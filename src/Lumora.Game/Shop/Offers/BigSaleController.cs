@@ -52,12 +52,7 @@ public sealed class BigSaleController : UIPopup
     private static IapController Iap => Manager.iapController;
 
     /// <summary>It waits hidden in the lobby until the sale shows it.</summary>
-    protected override void OnCreate()
-    {
-        canvas?.Enabled = false;
-        canvasGroup?.Interactable = false;
-        base.OnCreate();
-    }
+    protected override bool startsHidden => true;
 
     protected override void OnStart()
     {

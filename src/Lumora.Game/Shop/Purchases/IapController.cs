@@ -365,20 +365,6 @@ public sealed partial class IapController : Component, IManagerPart
         Manager.RemoveIdPackBought(pack);
     }
 
-    /// <summary>Grants a pack as if the store had delivered it. Only for testing the packs by hand.</summary>
-    public void TestIAPSuccess(IdPackIap idPack)
-    {
-        SetItemBuySuccessed(idPack);
-        CheckPackageNonConsumable(idPack);
-        if (Manager.IsShowDialogRestorePurchase)
-            DialogBehaviour.Instance.ShowDialog(
-                TypeTitlePopup.Thanks,
-                TypeContentPopup.PuchaseSuccess,
-                () => FlyRewards(idPack),
-                TypeButtonPopup.Blue
-            );
-    }
-
     private void Raise(IdPackIap pack)
     {
         eventBuySuccess ??= new EventBuySuccess(pack);

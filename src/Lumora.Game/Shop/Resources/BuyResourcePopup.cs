@@ -110,8 +110,6 @@ public sealed class BuyResourcePopup : SingletonUIPopupAutoClose<BuyResourcePopu
     /// <summary>Coins and the three materials; soul medals have a shop of their own.</summary>
     public static bool Sells(TypeResource kind) => kind == TypeResource.Coin || Resource.Of(kind).IsMaterial;
 
-    public void SetTypePopup(TypeNotEnoughPopup type) => this.type = type;
-
     public void Init()
     {
         if (isInited)

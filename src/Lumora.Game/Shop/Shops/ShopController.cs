@@ -115,12 +115,6 @@ public sealed class ShopController : UICanvas
 
     public void UpdateShopDiamod() => shopDiamondController?.UpdateShopDiamod();
 
-    public void CloseAll()
-    {
-        shopCoinController?.Show(false);
-        shopDiamondController?.Show(false);
-    }
-
     /// <summary>The reset is offered while a row of the tab shown is sold out.</summary>
     public void CheckResetShop()
     {

@@ -54,11 +54,11 @@ public sealed class NotResourcesPanel : UICanvas, IValidated
         check.HasKeys(listTitleNotResource, Enum.GetValues<TypeNotEnough>().Except([TypeNotEnough.None]));
 
     /// <summary>It waits hidden in the lobby until a shortage calls it.</summary>
+    protected override bool startsHidden => true;
+
     protected override void OnCreate()
     {
         heightWithVideo = Frame.Height;
-        canvas?.Enabled = false;
-        canvasGroup?.Interactable = false;
         base.OnCreate();
     }
 

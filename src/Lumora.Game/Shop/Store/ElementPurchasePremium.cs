@@ -21,10 +21,6 @@ public sealed class ElementPurchasePremium : Component
     public Node? content;
     public Template? prefabItem;
 
-    /// <summary>The pack's row of the catalogue, whose popup sells it.</summary>
-    public ElementShopPackConfig? dataPremium =>
-        Manager.listPack.TryGetValue(type, out int row) ? Manager.dataShopPack.listDataShopPack[row] : null;
-
     protected override void OnStart()
     {
         EventManager.Instance.AddListener<EventBuySuccess>(OnBuySuccess);

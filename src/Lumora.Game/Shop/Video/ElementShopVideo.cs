@@ -113,12 +113,6 @@ public abstract class ElementShopVideo : Component
         }
     }
 
-    public void ResetVideo()
-    {
-        tmpCountVideo = 0;
-        ActiveVideo();
-    }
-
     public virtual void OnClickVideo()
     {
         if (isAsking || !isActiveVideo)

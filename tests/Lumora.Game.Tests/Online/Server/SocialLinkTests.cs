@@ -68,8 +68,6 @@ public sealed class SocialLinkTests
             string linkPicture,
             Action<SocialResult> onDone
         ) => Graph("", GraphMethod.POST, null, onDone);
-
-        public void GetAppLink(Action<SocialResult> onDone) => Graph("", GraphMethod.GET, null, onDone);
     }
 
     private sealed class Game : GameTest

@@ -142,13 +142,7 @@ public sealed class HandshakeTests : RoomTest
     public void In_one_versus_three_the_match_ends_for_a_player_only_when_every_other_has_ended_or_left()
     {
         RoomPlayer[] peers = [Peer(2, "A"), Peer(3, "B"), Peer(4, "C")];
-        var room = Room(4, peers);
-        room.sendReady(6, 0);
-        foreach (var peer in peers)
-            rooms.PeerCalls(peer, "_sendReady", peer.ActorId, -1, -1);
-        Host.Step();
-        room.SendPlayerLoadingDone();
-        Host.Step();
+        var room = InPlay(4, peers);
 
         rooms.PeerLeaves(peers[2]);
         Host.Step();
@@ -166,12 +160,7 @@ public sealed class HandshakeTests : RoomTest
     public void A_shot_down_pilot_ends_his_own_match_and_the_last_survivor_wins_when_the_others_fall()
     {
         var rival = Peer(2);
-        var room = Room(2, rival);
-        room.sendReady(3, 0);
-        rooms.PeerCalls(rival, "_sendReady", 2, -1, -1);
-        Host.Step();
-        room.SendPlayerLoadingDone();
-        Host.Step();
+        var room = InPlay(2, rival);
 
         rooms.PeerCalls(rival, "_Fail", 2);
         Host.Step();
@@ -200,13 +189,7 @@ public sealed class HandshakeTests : RoomTest
     public void A_match_of_four_ends_when_its_last_pilot_is_shot_down_or_leaves_after_the_others_have_ended(bool leaves)
     {
         RoomPlayer[] peers = [Peer(2, "A"), Peer(3, "B"), Peer(4, "C")];
-        var room = Room(4, peers);
-        room.sendReady(6, 0);
-        foreach (var peer in peers)
-            rooms.PeerCalls(peer, "_sendReady", peer.ActorId, -1, -1);
-        Host.Step();
-        room.SendPlayerLoadingDone();
-        Host.Step();
+        var room = InPlay(4, peers);
 
         // The clocks of two run out; one pilot is shot down; the last is still flying.
         room.EndGame(500);
@@ -223,5 +206,18 @@ public sealed class HandshakeTests : RoomTest
         Host.Step();
         Assert.Single(Heard, heard => heard == "AllEnd");
         Assert.Equal(ClientRoomState.ENDGAME, room.roomState);
+    }
+
+    /// <summary>A room whose players have all readied on the local player's level and loaded it: the match is on.</summary>
+    private ClientRoom InPlay(byte size, params RoomPlayer[] peers)
+    {
+        var room = Room(size, peers);
+        room.sendReady(6, 0);
+        foreach (var peer in peers)
+            rooms.PeerCalls(peer, "_sendReady", peer.ActorId, -1, -1);
+        Host.Step();
+        room.SendPlayerLoadingDone();
+        Host.Step();
+        return room;
     }
 }

@@ -75,20 +75,6 @@ public class BulletBigBoss4 : BulletNotPyx
             speedMove = _speedMove;
     }
 
-    /// <summary>Starts homing after some seconds, also if it was sent forward only.</summary>
-    public void ChangeStateMoveFollow(float timeStart) =>
-        Helper.StartActionNotUseCorutines(
-            () =>
-            {
-                if (!Node.ActiveSelf)
-                    return;
-                isMoveForwardOnly = false;
-                if (stateMove != StateMove.MoveFolow)
-                    StartFollowing();
-            },
-            timeStart
-        );
-
     public void StopMoveFollow() => stateMove = StateMove.MoveOutScreen;
 
     public override void ShowExploision()

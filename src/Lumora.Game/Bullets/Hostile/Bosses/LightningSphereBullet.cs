@@ -16,8 +16,6 @@ public sealed class LightningSphereBullet : BulletNotPyx
         atk = PlayerSide.PercentOfHull(damage);
     }
 
-    public void DeActiveObject() => Node.SetActive(false);
-
     protected override void OnFrame() => Node.Position += new Vector2(0, -speedMove * Clock.Delta);
 
     protected override void OnContactEnter(Collider other)

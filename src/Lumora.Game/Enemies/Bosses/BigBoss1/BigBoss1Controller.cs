@@ -77,9 +77,6 @@ public sealed class BigBoss1Controller : BossShip, IValidated
     public IReadOnlyList<Vector2> listPointTarget =>
         [pointTarget1, pointTarget2, pointTarget3, pointTarget4, pointTarget5];
 
-    /// <summary>The points not yet visited in this round.</summary>
-    public IReadOnlyList<Vector2> pointsLeft => listTmpPointTarget;
-
     public float timeWave1 { get; private set; }
     public float timeWave2 { get; private set; }
     public float timeShootLaze { get; private set; }

@@ -171,8 +171,6 @@ public sealed class BigBoss2 : BossShip
 
     public void SetAnimGoUp() => animBoss?.Trigger(strAnimGo_Up);
 
-    public void SetAnimGoDown() => animBoss?.Trigger(strAnimGo_Down);
-
     public void SetAnimTransform() => animBoss?.Trigger(strAnimTransform);
 
     public void SetAnimShotGunMid1() => animBoss?.Trigger(strAnimShotGunMid1);
@@ -180,8 +178,6 @@ public sealed class BigBoss2 : BossShip
     public void SetAnimShotGunMid2() => animBoss?.Trigger(strAnimShotGunMid2);
 
     public void SetAnimShotGunMid3() => animBoss?.Trigger(strAnimShotGunMid3);
-
-    public void SetAnimFXShot(bool isFXShot) => animBoss?.SetFlag(strAnimShotFX, isFXShot);
 
     public void ActiveFXT1() => parT1?.SetActive(true);
 

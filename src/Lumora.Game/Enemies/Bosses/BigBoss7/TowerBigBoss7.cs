@@ -87,11 +87,4 @@ public class TowerBigBoss7 : EnemyE3
     }
 
     protected virtual void PostEventWhenDie() { }
-
-    /// <summary>Kills the tower, if its door is open.</summary>
-    public void BossDie()
-    {
-        if (!isDie)
-            HP(hpMax);
-    }
 }

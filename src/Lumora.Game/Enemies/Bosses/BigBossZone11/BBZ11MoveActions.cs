@@ -3,19 +3,8 @@ using Lumora.Game.Enemies.Bosses.Common;
 namespace Lumora.Game.Enemies.Bosses.BigBossZone11;
 
 /// <summary>A state of the great dragon's machine, with the dragon's head at hand as <see cref="_controller"/>.</summary>
-public abstract class BBZ11Action : FSMActionBoss
+public abstract class BBZ11Action : BossAction<BigBossZone11Controller>
 {
-    private BigBossZone11Controller? head;
-
-    public BigBossZone11Controller _controller =>
-        head ?? throw new InvalidOperationException($"{Node.Path} serves no dragon.");
-
-    public override void Init(EnemyController enemy)
-    {
-        base.Init(enemy);
-        head = enemy as BigBossZone11Controller;
-    }
-
     /// <summary>Starts the attack's routine now, or as play resumes if it is held.</summary>
     protected void Begin(Func<IEnumerator<Wait>> routine) => _controller.StartAttack(this, () => Run(routine()));
 

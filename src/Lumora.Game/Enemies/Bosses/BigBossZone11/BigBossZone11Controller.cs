@@ -434,8 +434,6 @@ public sealed class BigBossZone11Controller : BossShip, IValidated
 
     public List<BigBossZone11Part> GetAllGunPart() => _bodyGunParts;
 
-    public BigBossZone11Part? GetArmPart() => _armPart;
-
     /// <summary>
     /// The death: the course stops, every segment and every decoy in sight bursts, and the head pays and is counted
     /// before the level looks for victory. The wreck goes back to its pool 2.5 s of real time later.

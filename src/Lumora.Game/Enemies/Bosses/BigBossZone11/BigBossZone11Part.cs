@@ -205,8 +205,6 @@ public sealed class BigBossZone11FakeDragon : BigBossZone11Part
 
     public List<BigBossZone11Part> GetAllGunPart() => _bodyGunParts;
 
-    public List<EnemyController> GetAllBody() => listBossParts;
-
     /// <summary>Lies across the screen: -90 degrees for a sign of +1.</summary>
     public void RotateBySide(int sign) => Node.Angle = -90 * sign;
 

@@ -122,9 +122,6 @@ public sealed class BossCrabController : CycleBoss, IValidated
 
     public override void FXExploision() => dataExplosion.ActiveExplosion();
 
-    /// <summary>Hurts the aircraft by so many hit points, as a blow and not over time.</summary>
-    public void HitDamageToPlayer(float damage) => PlayerSide.Aircraft?.HP(damage);
-
     void IValidated.Validate(ContentCheck check)
     {
         for (int id = 0; id <= (int)EAttackStateBossCrab.Attack_Pincers; id++)

@@ -5,19 +5,8 @@ using Lumora.Game.Enemies.Bosses.Common;
 namespace Lumora.Game.Enemies.Bosses.Fortress;
 
 /// <summary>A step of the fortress's machines, with the fortress at hand as <see cref="_controller"/>.</summary>
-public abstract class BBZ12Action : FSMActionBoss
+public abstract class BBZ12Action : BossAction<BigBossZone12Controller>
 {
-    private BigBossZone12Controller? boss;
-
-    protected BigBossZone12Controller _controller =>
-        boss ?? throw new InvalidOperationException($"{Node.Path} serves no star fortress.");
-
-    public override void Init(EnemyController enemy)
-    {
-        base.Init(enemy);
-        boss = enemy as BigBossZone12Controller;
-    }
-
     /// <summary>The attack is over: the next path follows the attack delay.</summary>
     protected void Finish() => _controller.FinishAttackState();
 

@@ -152,9 +152,6 @@ public sealed partial class MiniBossG1Controller : BossShip
             Dice.Range(ScreenPoint.Y(0.5f), ScreenPoint.Y(0.7f))
         );
 
-    /// <summary>An animation event: the second idle has played once.</summary>
-    public void GunIdle2Apeared() => Anim?.SetFlag(IdleFlag, true);
-
     // The entry ends half way down: the body roams and fires, and the drones can be hit.
     private void EndG1Entry()
     {

@@ -5,20 +5,9 @@ using Lumora.Game.Enemies.Bosses.Common;
 namespace Lumora.Game.Enemies.Bosses.MiniBoss1Z12;
 
 /// <summary>A state of the nebula carrier, with its boss at hand as <see cref="_controller"/>.</summary>
-public abstract class MB1Z12Action : FSMActionBoss
+public abstract class MB1Z12Action : BossAction<MiniBoss1Z12Controller>
 {
-    private MiniBoss1Z12Controller? boss;
-
-    protected MiniBoss1Z12Controller _controller =>
-        boss ?? throw new InvalidOperationException($"{Node.Path} serves no nebula carrier.");
-
     protected Animator? Animator => _controller._animator;
-
-    public override void Init(EnemyController enemy)
-    {
-        base.Init(enemy);
-        boss = enemy as MiniBoss1Z12Controller;
-    }
 
     /// <summary>The four body guns fire once each.</summary>
     protected void FireBodyGuns()

@@ -91,9 +91,6 @@ public sealed partial class MiniBoss1Z12Controller
         return 0;
     }
 
-    /// <summary>Starts the squad's coming out or going away.</summary>
-    public void ShowHideCreep(bool isShow) => Run(IEShowHideCreep(isShow));
-
     /// <summary>
     /// Out: the squad is called. Away: each creep in turn stops attacking, straightens and flies back to the hangar,
     /// where it is put away.
@@ -207,8 +204,6 @@ public sealed partial class MiniBoss1Z12Controller
             LineWaitsForSquad
         );
     }
-
-    public void RandomCreepAndAttack(int creepLineIndex) => Run(IERandomCreepAndAttack(creepLineIndex));
 
     /// <summary>
     /// Three creeps of lines 0 and 1, two of line 2, each drawn at random from the living creeps of the line's kind,

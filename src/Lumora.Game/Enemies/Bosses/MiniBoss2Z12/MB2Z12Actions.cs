@@ -417,19 +417,6 @@ public sealed class MB2Z12MatrixBulletAction : MB2Z12AttackAction
         isSetAngleDone = true;
     }
 
-    /// <summary>Turns every lower gun back to rest, its shot 1 straight down.</summary>
-    public void ResetGunRotation()
-    {
-        isSetAngleDone = false;
-        foreach (var gun in guns)
-        {
-            gun.rotationEnemy?.KillTweens();
-            gun.rotationEnemy?.TweenLocalAngle(0, AimSeconds);
-            if (OwnShot(gun, 1) is WaveBulletEnemyBase1 row)
-                row.m_angle = 180;
-        }
-    }
-
     // The heading from a point across the aircraft: past it sideways by the share of the horizontal distance, and
     // above it by the share of the vertical one, towards the tower's other side.
     private float CrossingAim(Vector2 from)

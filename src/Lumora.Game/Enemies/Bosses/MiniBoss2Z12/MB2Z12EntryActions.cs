@@ -3,20 +3,9 @@ using Lumora.Game.Enemies.Bosses.Common;
 namespace Lumora.Game.Enemies.Bosses.MiniBoss2Z12;
 
 /// <summary>A state of the spire's machine, with the tower at hand as <see cref="_controller"/>.</summary>
-public abstract class MB2Z12Action : FSMActionBoss
+public abstract class MB2Z12Action : BossAction<MiniBoss2Z12Controller>
 {
-    private MiniBoss2Z12Controller? boss;
-
-    protected MiniBoss2Z12Controller _controller =>
-        boss ?? throw new InvalidOperationException($"{Node.Path} serves no {nameof(MiniBoss2Z12Controller)}.");
-
     protected static GameController Game => GameController.Instance;
-
-    public override void Init(EnemyController enemy)
-    {
-        base.Init(enemy);
-        boss = enemy as MiniBoss2Z12Controller;
-    }
 
     /// <summary>The heading, about z, that points a mount's downward axis from <paramref name="from"/> to the point.</summary>
     public static float AimAngle(Vector2 from, Vector2 point) => (point - from).Angle + 90;

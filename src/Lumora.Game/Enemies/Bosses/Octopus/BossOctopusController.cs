@@ -90,7 +90,6 @@ public sealed class BossOctopusController : CycleBoss, IValidated
     public FSMBoss _fsm => FsmBoss;
     public MultiBulletController? _multiBulletController => bulletController;
     public Animator? _animator => animator;
-    public Collider? _colliderBody => boxBody;
     public DataExplosion _explosion => dataExplosion;
     public MoveLineAction _moveController => moveController;
 
@@ -104,9 +103,6 @@ public sealed class BossOctopusController : CycleBoss, IValidated
 
     // The head's own clock starts the fight as it rises, not the end of the entry.
     protected override bool StartsFightClock => false;
-
-    public OctopusTentaclePart? TentacleAt(int index) =>
-        index + 1 < listGuns.Count ? listGuns[index + 1] as OctopusTentaclePart : null;
 
     public override void InitInfor(InfoWave? infoWave)
     {

@@ -3,22 +3,8 @@ using Lumora.Game.Enemies.Bosses.Common;
 namespace Lumora.Game.Enemies.Bosses.Octopus;
 
 /// <summary>A step of the octopus's machines, with the boss at hand as <see cref="_controller"/>.</summary>
-public abstract class OctopusAction : FSMActionBoss
+public abstract class OctopusAction : CycleAction<BossOctopusController>
 {
-    private BossOctopusController? boss;
-
-    protected BossOctopusController _controller =>
-        boss ?? throw new InvalidOperationException($"{Node.Path} serves no octopus.");
-
-    public override void Init(EnemyController enemy)
-    {
-        base.Init(enemy);
-        boss = enemy as BossOctopusController;
-    }
-
-    /// <summary>The attack is over: the next turn begins.</summary>
-    protected void Finish() => _controller.ChangeAttackState();
-
     protected MultiBulletController Shots =>
         _controller._multiBulletController ?? throw new InvalidOperationException("The octopus has no shot set.");
 }

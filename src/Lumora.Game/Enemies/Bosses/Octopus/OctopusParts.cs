@@ -153,8 +153,6 @@ public sealed class OctopusTentaclePart : PartEnemy
     }
 
     public Animator? GetAnimator() => animatorGun;
-
-    public Node? GetFxWater() => fxWater;
 }
 
 /// <summary>The octopus's glowing body under its head: hit points that guard the head, and never aims or fires.</summary>

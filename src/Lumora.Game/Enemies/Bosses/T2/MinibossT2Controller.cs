@@ -166,9 +166,6 @@ public sealed partial class MinibossT2Controller : BossAttackSequen, IValidated
     private static readonly Vector2 BigExplosionPlace = new(0, -0.092f);
     private static readonly Vector2 HolyExplosionPlace = new(2.18f, -3.28f);
 
-    /// <summary>The guns in the order of <see cref="GunMiniBossT2.TypeGun"/>.</summary>
-    public GunMiniBossT2 GunOf(GunMiniBossT2.TypeGun type) => (GunMiniBossT2)listGuns[(int)type];
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -322,12 +319,6 @@ public sealed partial class MinibossT2Controller : BossAttackSequen, IValidated
             ActiveBoxBody(false);
         }
     }
-
-    public void Gun1Appear() => Unfold(1);
-
-    public void Gun2Appear() => Unfold(2);
-
-    public void Gun3Appear() => Unfold(3);
 
     /// <summary>A gun has fallen; once its pair is down, the hull opens and takes up its attacks a second later.</summary>
     public void GunDie(GunMiniBossT2.TypeGun typeGun)

@@ -66,8 +66,6 @@ public sealed class MinibossTankGunAction(FSMState owner, MinibossTank controlle
     private float timeCheckGunSide;
     private float timeCheckGunTop;
 
-    /// <summary>The laser's timer: its quiet, then its warning.</summary>
-    public float laserTimer => timeCheckLaze;
     public bool isWarning { get; private set; }
     public PostionPlayer posPlayer { get; private set; } = PostionPlayer.MIDDLE;
 

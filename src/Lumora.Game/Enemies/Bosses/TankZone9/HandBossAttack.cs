@@ -40,8 +40,6 @@ public sealed class HandBossAttack : PartEnemy
         ShakeCamera();
     }
 
-    public Node? GetPosHand() => transGun;
-
     /// <summary>Whether the hand fires: while the level is in play. Callers fire only standing hands.</summary>
     public bool IsShoot() => isDie || Game.isActionIngame;
 

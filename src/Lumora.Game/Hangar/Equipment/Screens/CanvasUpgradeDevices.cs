@@ -178,10 +178,6 @@ public sealed partial class CanvasUpgradeDevices : UICanvas, IValidated
         CheckButtons();
     }
 
-    public int GetCellSelected() => idCellSelect;
-
-    public void ActiveBtnSell(bool isActive) => btnSell.Interactable = isActive;
-
     public static int GetCoinUpgrade(int catalog, BaseInfoDevice info) =>
         DeviceStats.CoinUpgrade((CatalogDevices)catalog, info);
 

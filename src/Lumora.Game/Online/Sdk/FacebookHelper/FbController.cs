@@ -22,7 +22,6 @@ public sealed class FbController : Singleton<FbController>
     public required FbGetUserInfor fbGetUserInfor;
     public required FbShare fbShare;
     public required FbInviteFriend fbInviteFriend;
-    public required FbLeaderboard fbLeaderboard;
 
     /// <summary>The member signed in through this facade, or restored by the SDK; null while signed out.</summary>
     public FbUserInfo? LoggedInUserInfo { get; internal set; }
@@ -37,16 +36,9 @@ public sealed class FbController : Singleton<FbController>
     protected override void OnAwake()
     {
         IsSendingDataToFacebook = false;
-        fbLogin.controller =
-            fbGetUserInfor.controller =
-            fbShare.controller =
-            fbInviteFriend.controller =
-            fbLeaderboard.controller =
-                this;
+        fbLogin.controller = fbGetUserInfor.controller = fbShare.controller = fbInviteFriend.controller = this;
         fbLogin.InitFacebook(null);
     }
-
-    public void InitFacebook(Action? callback) => fbLogin.InitFacebook(callback);
 
     public void LoginWithReadPermission(Action<bool>? callback) => fbLogin.LoginWithReadPermission(callback);
 
@@ -128,23 +120,6 @@ public sealed class FbController : Singleton<FbController>
         );
     }
 
-    public void GetProfilePictureById(string fbId, Action<Picture>? callback) =>
-        GetProfilePicture(PictureLink(fbId), callback);
-
-    /// <summary>D4.</summary>
-    public void SetProfilePicture(string imageURL, Image avatar) =>
-        Download(
-            imageURL,
-            picture =>
-            {
-                if (avatar.Node.IsAlive)
-                    avatar.image = picture;
-            },
-            null
-        );
-
-    public void SetProfilePictureById(string fbId, Image avatar) => SetProfilePicture(PictureLink(fbId), avatar);
-
     /// <summary>
     /// Has the next frame drawn written to the screenshot file; <paramref name="done"/> hears whether it was, and
     /// false at once where nothing draws the screen.
@@ -171,17 +146,6 @@ public sealed class FbController : Singleton<FbController>
         fbShare.UploadPhoto(message, FBUtils.GetScreenshot, callback);
     }
 
-    /// <summary>Shares a picture with the member's friends as a photo with its message.</summary>
-    public void ShareImage(string message, Picture? image, Action<bool>? callback)
-    {
-        if (IsSendingDataToFacebook || image is null || !IsLoggedIn())
-        {
-            callback?.Invoke(false);
-            return;
-        }
-        fbShare.UploadPhoto(message, () => image, callback);
-    }
-
     public void FeedShare(
         string link,
         string linkName,
@@ -197,16 +161,6 @@ public sealed class FbController : Singleton<FbController>
             return;
         }
         fbShare.FeedShare(link, linkName, linkCaption, linkDescription, linkPicture, callback);
-    }
-
-    public void ShareLink(string link, Action<bool>? callback)
-    {
-        if (!IsLoggedIn())
-        {
-            callback?.Invoke(false);
-            return;
-        }
-        fbShare.ShareLink(link, callback);
     }
 
     /// <summary>Friends who play (or members who could be invited), at most <paramref name="numberFriend"/>.</summary>
@@ -236,34 +190,6 @@ public sealed class FbController : Singleton<FbController>
             return;
         }
         fbInviteFriend.InviteFriends(message, friendList, callback);
-    }
-
-    public void GetLeaderboardScoreData(int top, Action<List<FbUserInfo>>? onSuccess, Action<string>? onFail)
-    {
-        if (!IsLoggedIn())
-            onFail?.Invoke(NotLoggedIn);
-        else if (top <= 0)
-            onFail?.Invoke("top <= 0");
-        else if (onSuccess is null)
-            onFail?.Invoke(NoSuccess);
-        else
-            fbLeaderboard.GetLeaderboardScoreData(top, onSuccess, onFail);
-    }
-
-    public void PostScoreToFacebook(int score, Action<bool>? callback)
-    {
-        if (!IsLoggedIn())
-        {
-            callback?.Invoke(false);
-            return;
-        }
-        EnsureMember();
-        if (score <= LoggedInUserInfo!.Score)
-        {
-            callback?.Invoke(true);
-            return;
-        }
-        fbLeaderboard.PostScoreToFacebook(score, callback);
     }
 
     /// <summary>The facade's own friends query; a failure answers nothing.</summary>
@@ -300,77 +226,6 @@ public sealed class FbController : Singleton<FbController>
                 if (result.IsSuccess && callback is not null)
                     callback(Reached(result) ?? 0);
             }
-        );
-    }
-
-    public void SendDataToFriendViaAppRequest(
-        string message,
-        IReadOnlyList<string>? friendList,
-        string data,
-        Action<int>? callback
-    ) => InviteFriends(message, friendList, data, callback);
-
-    /// <summary>The invitations received that carry data; no list when the request failed.</summary>
-    public void GetDataFromFriendAppRequest(Action<List<FbAppRequestData>?>? callback)
-    {
-        if (!IsLoggedIn() || callback is null)
-            return;
-        Sdk!.Graph(
-            "/me/apprequests?fields=id,data,from",
-            GraphMethod.GET,
-            null,
-            result =>
-            {
-                if (!result.IsSuccess)
-                {
-                    callback(null);
-                    return;
-                }
-                var list = new List<FbAppRequestData>();
-                foreach (var entry in FBManager.Parse(result.RawResult)?["data"] as JsonArray ?? [])
-                    if (entry?["data"] is JsonValue data && data.TryGetValue(out string? text))
-                        list.Add(
-                            new FbAppRequestData(
-                                (string?)entry["id"] ?? "",
-                                text,
-                                (string?)entry["from"]?["name"] ?? "",
-                                (string?)entry["from"]?["id"] ?? ""
-                            )
-                        );
-                callback(list);
-            }
-        );
-    }
-
-    /// <summary>Deletes invitations received, and names those that went; no list when the request failed.</summary>
-    public void DeleteDataFromFriendAppRequest(IReadOnlyList<string>? requestIds, Action<List<string>?>? callback)
-    {
-        if (!IsLoggedIn() || requestIds is not { Count: > 0 })
-            return;
-        Sdk!.Graph(
-            "?ids=" + Uri.EscapeDataString(JsonSerializer.Serialize(requestIds)) + "&method=delete",
-            GraphMethod.GET,
-            null,
-            result => callback?.Invoke(result.IsSuccess ? Deleted(result.RawResult) : null)
-        );
-    }
-
-    /// <summary>
-    /// The same batch delete; the token goes in the request's header as in every other, never in its link, where
-    /// logs on the way would keep it.
-    /// </summary>
-    public void SendDeleteRequest(IReadOnlyList<string> requestIds, Action<List<string>?>? callback)
-    {
-        if (Sdk is not { IsLoggedIn: true } sdk)
-        {
-            callback?.Invoke(null);
-            return;
-        }
-        sdk.Graph(
-            "?ids=" + Uri.EscapeDataString(JsonSerializer.Serialize(requestIds)) + "&method=delete",
-            GraphMethod.GET,
-            null,
-            result => callback?.Invoke(result.IsSuccess ? Deleted(result.RawResult) : null)
         );
     }
 
@@ -464,15 +319,5 @@ public sealed class FbController : Singleton<FbController>
                         onFail?.Invoke();
                 }
             );
-    }
-
-    private static List<string> Deleted(string? raw)
-    {
-        var names = new List<string>();
-        if (FBManager.Parse(raw) is JsonObject answer)
-            foreach (var (name, value) in answer)
-                if (value is JsonValue flag && flag.TryGetValue(out bool deleted) && deleted)
-                    names.Add(name.Split(':')[0]);
-        return names;
     }
 }

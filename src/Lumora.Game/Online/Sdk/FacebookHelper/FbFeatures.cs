@@ -225,9 +225,6 @@ public sealed class FbShare : Component
             linkPicture,
             result => callback?.Invoke(result.IsSuccess)
         );
-
-    public void ShareLink(string link, Action<bool>? callback) =>
-        FbController.Sdk?.FeedShare(link, "", "", "", "", result => callback?.Invoke(result.IsSuccess));
 }
 
 /// <summary>The friends lists and invitations.</summary>
@@ -278,54 +275,6 @@ public sealed class FbInviteFriend : Component
                 if (callback is not null && FbController.Reached(result) is { } count)
                     callback(count);
             }
-        );
-}
-
-/// <summary>The scores of the member and its friends.</summary>
-public sealed class FbLeaderboard : Component
-{
-    internal FbController controller = null!;
-
-    public void GetLeaderboardScoreData(int top, Action<List<FbUserInfo>> onSuccess, Action<string>? onFail) =>
-        FbController.Sdk?.Graph(
-            "/app/scores?limit=" + top.ToString(CultureInfo.InvariantCulture),
-            GraphMethod.GET,
-            null,
-            result =>
-            {
-                if (FbController.Failed(result, onFail))
-                    return;
-                try
-                {
-                    var list = new List<FbUserInfo>();
-                    foreach (var entry in FBManager.Parse(result.RawResult)?["data"] as JsonArray ?? [])
-                    {
-                        string id = (string?)entry?["user"]?["id"] ?? "";
-                        list.Add(
-                            new FbUserInfo(
-                                id,
-                                (string?)entry?["user"]?["name"] ?? "",
-                                "",
-                                (int?)entry?["score"] ?? 0,
-                                controller.PictureLink(id)
-                            )
-                        );
-                    }
-                    onSuccess(list);
-                }
-                catch (Exception error) when (error is FormatException or InvalidOperationException)
-                {
-                    onFail?.Invoke("Exception = " + error.Message);
-                }
-            }
-        );
-
-    public void PostScoreToFacebook(int score, Action<bool>? callback) =>
-        FbController.Sdk?.Graph(
-            "/me/scores",
-            GraphMethod.POST,
-            new Dictionary<string, string> { ["score"] = score.ToString(CultureInfo.InvariantCulture) },
-            result => callback?.Invoke(result.IsSuccess)
         );
 }
 

@@ -42,37 +42,3 @@ public sealed class FbUserInfo
             Score
         );
 }
-
-/// <summary>An invitation received, with what it carries and who sent it.</summary>
-public sealed class FbAppRequestData
-{
-    public string requestId = "";
-
-    /// <summary>The id up to its first "_", or the whole id.</summary>
-    public string requestIdPrefix = "";
-    public string data = "";
-    public string senderName = "";
-    public string senderId = "";
-
-    public FbAppRequestData() { }
-
-    public FbAppRequestData(string requestId, string data, string senderName, string senderId)
-    {
-        this.requestId = requestId;
-        this.data = data;
-        this.senderName = senderName;
-        this.senderId = senderId;
-        int cut = requestId.IndexOf('_', StringComparison.Ordinal);
-        requestIdPrefix = cut < 0 ? requestId : requestId[..cut];
-    }
-
-    public override string ToString() =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            "Request ID: {0}, Sender ID: {1}, Sender Name: {2}, Data: {3}",
-            requestId,
-            senderId,
-            senderName,
-            data
-        );
-}
