@@ -23,10 +23,11 @@ internal sealed class CoverFinder
     private const int MostBoxes = 24;
 
     /// <summary>
-    /// Returns the command and the quad from which drawing must start, so that nothing earlier shows; (0, 0) when the
-    /// whole list shows. Only opaque, unblended, axis-aligned quads count as cover.
+    /// Returns the command and the quad from which drawing must start, so that nothing earlier shows, and whether the
+    /// quads from there on hide the whole viewport; (0, 0, false) when the whole list shows and leaves some of it bare.
+    /// Only opaque, unblended, axis-aligned quads count as cover.
     /// </summary>
-    public (int Command, int Quad) FirstSeen(
+    public (int Command, int Quad, bool IsCovered) FirstSeen(
         DrawList list,
         Vector2 scale,
         Xna.Rectangle viewport,
@@ -51,12 +52,12 @@ internal sealed class CoverFinder
                     continue;
                 boxes.Add(box);
                 if (IsCovered(viewport.Width, viewport.Height))
-                    return (c, i);
+                    return (c, i, true);
                 if (boxes.Count == MostBoxes)
-                    return (0, 0);
+                    return (0, 0, false);
             }
         }
-        return (0, 0);
+        return (0, 0, false);
     }
 
     private static Box? Solid(in Quad quad, Region region, in Matrix3x2 worldToPixels)

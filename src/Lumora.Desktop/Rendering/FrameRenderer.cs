@@ -73,8 +73,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 
         if (!hasMetEveryWay)
             MeetEveryWay(viewport, textures.White);
-        Clear(list.Background, viewport, textures.White);
-        var (firstCommand, firstQuad) = covers.FirstSeen(list, scale, viewport, textures);
+        var (firstCommand, firstQuad, isCovered) = covers.FirstSeen(list, scale, viewport, textures);
+        Clear(list.Background, viewport, textures.White, isCovered);
         var commands = list.Commands;
         for (var c = firstCommand; c < commands.Length; c++)
         {
@@ -194,12 +194,17 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         hasMetEveryWay = true;
     }
 
-    private void Clear(Color color, Xna.Rectangle viewport, Region white)
+    /// <param name="isCovered">
+    /// Whether the frame's own solid ground hides all of the viewport, so that a clear would only be painted over.
+    /// </param>
+    private void Clear(Color color, Xna.Rectangle viewport, Region white, bool isCovered)
     {
         var hasBars = viewport.Location != Xna.Point.Zero;
-        device.Clear(hasBars ? Xna.Color.Black : new Xna.Color(color.R, color.G, color.B));
+        // A software driver fills every pixel of a clear as it fills those of a quad.
+        if (!isCovered || hasBars)
+            device.Clear(hasBars ? Xna.Color.Black : new Xna.Color(color.R, color.G, color.B));
         batch.Begin(viewport);
-        if (!hasBars)
+        if (!hasBars || isCovered)
             return;
 
         // The device can only clear the whole target.

@@ -23,6 +23,7 @@ internal sealed class MainWindow : Xna.Game
     private bool hasDrawn;
     private bool hasStepped;
     private TimeSpan stepping;
+    private TimeSpan presenting;
 
     private readonly (int Width, int Height)? size;
     private readonly Func<bool>? afterFrame;
@@ -135,7 +136,7 @@ internal sealed class MainWindow : Xna.Game
         var viewport = Letterbox.Fit(target.BackBufferWidth, target.BackBufferHeight).Viewport;
         renderer.Draw(viewport);
         capture?.AfterDraw(GraphicsDevice, viewport);
-        LastFrame = new FrameTimes(stepping, Stopwatch.GetElapsedTime(start));
+        LastFrame = new FrameTimes(stepping, Stopwatch.GetElapsedTime(start), presenting);
         stepping = TimeSpan.Zero;
         if (afterFrame?.Invoke() == false)
             isToldToClose = true;
@@ -145,6 +146,13 @@ internal sealed class MainWindow : Xna.Game
         using var process = Process.GetCurrentProcess();
         Log.Info($"First picture after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
         FirstPicture?.Invoke();
+    }
+
+    protected override void EndDraw()
+    {
+        var start = Stopwatch.GetTimestamp();
+        base.EndDraw();
+        presenting = Stopwatch.GetElapsedTime(start);
     }
 
     protected override void Dispose(bool disposing)
@@ -197,6 +205,10 @@ internal sealed class MainWindow : Xna.Game
 
 /// <summary>
 /// The main thread's time in a frame: stepping the game (every step since the last picture) and handing the picture to
-/// the graphics driver. The driver draws it while the window presents it, which is not counted here.
+/// the graphics driver, and presenting the frame before, which waits for the driver to finish drawing it.
 /// </summary>
-public readonly record struct FrameTimes(TimeSpan Stepping, TimeSpan Drawing);
+public readonly record struct FrameTimes(TimeSpan Stepping, TimeSpan Drawing, TimeSpan Presenting)
+{
+    public static FrameTimes operator +(FrameTimes a, FrameTimes b) =>
+        new(a.Stepping + b.Stepping, a.Drawing + b.Drawing, a.Presenting + b.Presenting);
+}

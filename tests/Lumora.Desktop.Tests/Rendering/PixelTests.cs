@@ -169,7 +169,7 @@ public sealed class PixelTests
     }
 
     // Large solid tiles, reaching past the edges, over a red floor: first with a strip bare between them, then meeting;
-    // a faint disc over them.
+    // a faint disc over them. Then the strip bare again, with no floor, over the background.
     private static void SolidGroundHidesOnlyWhatItCovers(OffscreenCapture capture)
     {
         var (tile, disc) = (Picture.Load("test/sea"), Picture.Load("test/disc"));
@@ -187,6 +187,14 @@ public sealed class PixelTests
             AssertNear(sea, image.GetPixel(200, 700));
             AssertNear(new SKColor(128, 0, 64), image.GetPixel(750, 250));
         }
+
+        // A covered frame leaves the target unwiped; one that leaves a strip bare after it must wipe it again.
+        var bare = new DrawList(new Vector2(2)) { Background = new Color(0, 1, 0) };
+        bare.Add(tile, new Area(new(-1.5f), new(-0.1f, 1.5f)), Matrix3x2.Identity, Color.White);
+        bare.Add(tile, new Area(new(0, -1.5f), new(1.5f)), Matrix3x2.Identity, Color.White);
+        using var afterCover = capture.Capture(bare, 1000, 1000);
+        AssertNear(green, afterCover.GetPixel(475, 700));
+        AssertNear(sea, afterCover.GetPixel(200, 700));
     }
 
     // A large disc, turned, is drawn only round its ink, which must all show over the sea: along the diagonal, where

@@ -116,6 +116,8 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         IReadOnlyList<string> rasterised = [];
         IReadOnlyList<string> texts = [];
         var rasterisedAtFight = 0;
+        // The main thread's time over the measured frames.
+        var spent = default(FrameTimes);
         var (lastArt, lastTexts) = (default(ArtCounts), 0);
         WindowedRun.Show(
             host.App,
@@ -143,6 +145,7 @@ public sealed class WindowFightCase(int? level) : IBenchCase
                 {
                     double ms = (now - last).TotalMilliseconds;
                     frames.Add(ms);
+                    spent += times;
                     if (
                         ms > LongFrameMs
                         && (longFrames.Count < MostLongFrames || ms > longFrames[Shortest(longFrames)].Ms)
@@ -217,7 +220,12 @@ public sealed class WindowFightCase(int? level) : IBenchCase
         Console.Error.WriteLine(
             $"{Name} at {Size.Width} × {Size.Height}: {frames.Count / Math.Max(seconds, 1e-9):0.0} frames a second "
                 + $"over {seconds:0} s, 99th percentile {p99:0.0} ms, longest {longestMs:0.0} ms, "
-                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy, settled after {settling?.TotalSeconds ?? 0:0.0} s; "
+                + $"{frames.Count(ms => ms > LongFrameMs)} over {LongFrameMs} ms, {cores:0.00} cores busy "
+                + $"({cores * 1000 / Math.Max(frames.Count / Math.Max(seconds, 1e-9), 1e-9):0.0} ms of processor time a frame; "
+                + $"the main thread's frame: stepping {spent.Stepping.TotalMilliseconds / Math.Max(frames.Count, 1):0.00} ms, "
+                + $"drawing {spent.Drawing.TotalMilliseconds / Math.Max(frames.Count, 1):0.00}, "
+                + $"presenting {spent.Presenting.TotalMilliseconds / Math.Max(frames.Count, 1):0.00}), "
+                + $"settled after {settling?.TotalSeconds ?? 0:0.0} s; "
                 + $"peak resident {process.PeakWorkingSet64 >> 20} MB; after the settling {art - atFight}"
                 + (
                     rasterised.Count > rasterisedAtFight
