@@ -42,6 +42,7 @@ public sealed class PictureTextures : IDisposable
     private int prefetched;
     private long inFlight;
     private int settledRequest;
+    private int trimmedRequest;
     private long lastBegun;
 
     // Copies begun and not yet uploaded, wherever they are rasterised.
@@ -147,7 +148,14 @@ public sealed class PictureTextures : IDisposable
             Parallel.ForEach(ahead, copy => copy.Rasterise());
             ahead.ForEach(copy => Counts = Counts with { PixelsUploaded = Counts.PixelsUploaded + Upload(copy) });
         }
-        return ahead.TrueForAll(copy => copy.Region is not null) && (now || unfinished == 0);
+        var isReady = ahead.TrueForAll(copy => copy.Region is not null) && (now || unfinished == 0);
+        // The rasterising is over, and with it the small blocks of its threads, which the C library would keep.
+        if (isReady && trimmedRequest != request)
+        {
+            trimmedRequest = request;
+            Platform.NativeHeap.GiveBack();
+        }
+        return isReady;
     }
 
     /// <summary>Gets a texture ready for every quad.</summary>
