@@ -90,6 +90,30 @@ game=$root/artifacts/play/game
 build_game() {
   build_if_stale play --content-copy "$game/content" publish src/Lumora.Desktop --artifacts-path artifacts/play \
     --output "$game" --use-current-runtime --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true
+  if is_linux; then write_launcher "$game"; fi
+}
+
+# The runtime takes some of its settings only from the environment, so on Linux the game starts through a script that
+# sets them and then becomes the program itself (the same process), which it renames Lumora.bin: a first generation of
+# 4 MB rather than one sized to the processor's cache (16 MB here), since the fight allocates so little that a larger
+# one only holds resident memory. A setting of the player's own is kept.
+write_launcher() {
+  local folder=$1 program=$root/artifacts/play/obj/Lumora.Desktop/release/apphost
+  if [[ $(head -c 4 "$folder/Lumora") == $'\x7fELF' ]]; then
+    mv -f "$folder/Lumora" "$folder/Lumora.bin"
+  fi
+  # A publish leaves the launcher in place, as newer than the program that it would copy there.
+  if [[ -e $program && $program -nt $folder/Lumora.bin ]]; then
+    cp -p "$program" "$folder/Lumora.bin"
+  fi
+  cat >"$folder/Lumora.next" <<'LAUNCHER'
+#!/bin/sh
+# Starts Lumora with the runtime settings that only the environment carries; see scripts/common.sh.
+export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x400000}"
+exec "$(dirname "$(readlink -f "$0")")/Lumora.bin" "$@"
+LAUNCHER
+  chmod +x "$folder/Lumora.next"
+  mv -f "$folder/Lumora.next" "$folder/Lumora"
 }
 
 # Provides a virtual screen until the script ends, unless there is a display already.

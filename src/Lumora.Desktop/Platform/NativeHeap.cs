@@ -44,6 +44,27 @@ internal static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands back to the system the free pages among the C library's live blocks, in every pool: after a loading has
+    /// rasterised hundreds of pictures, some 5 MB of them.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library keeps its own ways.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int Trim(nuint keep);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int SetOption(int option, int value);
 }

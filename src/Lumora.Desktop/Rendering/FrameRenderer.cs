@@ -96,8 +96,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         }
         batch.Flush();
         // Only now, so that the pictures that the game has loaded meanwhile are rasterised behind the next frames
-        // rather than beside this one.
-        if (!Exact)
+        // rather than beside this one. A fight asks for all that it shows; the rest waits for the next scene.
+        if (!Exact && !ArtAhead.Current.IsFocused)
             textures.Prefetch(library.Loaded);
     }
 

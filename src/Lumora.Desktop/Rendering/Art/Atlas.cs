@@ -46,16 +46,14 @@ public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, b
     }
 }
 
-/// <summary>Packs small rasters onto shelves in shared textures, so that they are drawn in few batches.</summary>
+/// <summary>Packs small rasters into shared textures, so that they are drawn in few batches.</summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     private const int FirstPageSize = 1024;
     private const int PageSize = 2048;
     private const int LargestArea = 400 * 400;
 
-    private readonly List<Texture2D> pages = [];
-    private readonly List<Shelf> shelves = [];
-    private int usedHeight;
+    private readonly List<(Texture2D Texture, Skyline Space)> pages = [];
 
     public static bool Takes(Raster raster) =>
         raster.Width * raster.Height <= LargestArea
@@ -64,33 +62,17 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public Region Add(Raster raster)
     {
-        // Heights go in steps, so that pictures of about the same size share a shelf.
-        var step = raster.Height <= 128 ? 16 : 64;
-        var height = (raster.Height + step - 1) / step * step;
-        var shelf =
-            shelves.Find(s => s.Height == height && s.UsedWidth + raster.Width <= s.Page.Width) ?? AddShelf(height);
-        var region = Region.Upload(raster, shelf.Page, shelf.UsedWidth, shelf.Top);
-        shelf.UsedWidth += raster.Width;
-        return region;
-    }
-
-    public void Dispose() => pages.ForEach(page => page.Dispose());
-
-    private Shelf AddShelf(int height)
-    {
-        if (pages.Count == 0 || usedHeight + height > pages[^1].Height)
+        // An earlier page first: a small picture often fits in what a larger one left.
+        foreach (var (texture, space) in pages)
         {
-            var size = pages.Count == 0 ? FirstPageSize : PageSize;
-            pages.Add(new Texture2D(device, size, size));
-            usedHeight = 0;
+            if (space.Place(raster.Width, raster.Height) is var (x, y))
+                return Region.Upload(raster, texture, x, y);
         }
-        shelves.Add(new Shelf(pages[^1], usedHeight, height));
-        usedHeight += height;
-        return shelves[^1];
+        var size = pages.Count == 0 ? FirstPageSize : PageSize;
+        pages.Add((new Texture2D(device, size, size), new Skyline(size, size)));
+        var (atX, atY) = pages[^1].Space.Place(raster.Width, raster.Height)!.Value;
+        return Region.Upload(raster, pages[^1].Texture, atX, atY);
     }
 
-    private sealed record Shelf(Texture2D Page, int Top, int Height)
-    {
-        public int UsedWidth { get; set; }
-    }
+    public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
 }

@@ -15,11 +15,10 @@ public sealed class PictureTextures : IDisposable
     private const int PixelsUploadedPerFrame = 1_000_000;
 
     /// <summary>
-    /// Pixels handed to the background and not yet uploaded, at most, beyond one picture: the frames upload only a
-    /// million a frame, and a loading could otherwise rasterise any number of pictures ahead of them, each held in
-    /// memory until its upload.
+    /// Pixels handed to the background and not yet uploaded, at most, beyond one picture: as many as a frame uploads.
+    /// A loading could otherwise rasterise any number of pictures ahead of the uploads, each held in memory until then.
     /// </summary>
-    private const long PixelsInFlight = 4_000_000;
+    private const long PixelsInFlight = PixelsUploadedPerFrame;
 
     /// <summary>
     /// Frames without a new copy begun, once the art that play has asked for ahead is ready, before what it will not
@@ -43,6 +42,7 @@ public sealed class PictureTextures : IDisposable
     private int prefetched;
     private long inFlight;
     private int settledRequest;
+    private int trimmedRequest;
     private long lastBegun;
 
     // Copies begun and not yet uploaded, wherever they are rasterised.
@@ -92,11 +92,17 @@ public sealed class PictureTextures : IDisposable
         }
     }
 
-    /// <summary>Starts on the pictures that were loaded since the last call.</summary>
+    /// <summary>
+    /// Starts on the pictures that were loaded since the last call and have no copy yet: one that has been shown or
+    /// asked for ahead has the detail that it is shown at.
+    /// </summary>
     public void Prefetch(IReadOnlyList<Picture> loaded)
     {
         for (; prefetched < loaded.Count; prefetched++)
-            Request(loaded[prefetched], 0);
+        {
+            if (!copies.ContainsKey(loaded[prefetched]))
+                Request(loaded[prefetched], 0);
+        }
     }
 
     /// <summary>
@@ -142,7 +148,14 @@ public sealed class PictureTextures : IDisposable
             Parallel.ForEach(ahead, copy => copy.Rasterise());
             ahead.ForEach(copy => Counts = Counts with { PixelsUploaded = Counts.PixelsUploaded + Upload(copy) });
         }
-        return ahead.TrueForAll(copy => copy.Region is not null) && (now || unfinished == 0);
+        var isReady = ahead.TrueForAll(copy => copy.Region is not null) && (now || unfinished == 0);
+        // The rasterising is over, and with it the small blocks of its threads, which the C library would keep.
+        if (isReady && trimmedRequest != request)
+        {
+            trimmedRequest = request;
+            Platform.NativeHeap.GiveBack();
+        }
+        return isReady;
     }
 
     /// <summary>Gets a texture ready for every quad.</summary>

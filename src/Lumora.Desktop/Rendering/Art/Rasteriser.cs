@@ -11,11 +11,20 @@ public sealed class Rasteriser(ContentFiles files)
     private const int LongestSide = 4096 - 2 * Raster.Padding;
 
     /// <summary>
-    /// Pixels drawn at once, at most, over all threads: a picture's blurs and filters take layers of its size while it
-    /// is drawn, and a fight's loading drew its large pictures side by side, some 50 MB more resident memory for a
-    /// moment than the game holds afterwards. A picture larger than this is drawn alone.
+    /// Pixels drawn at once, at most, over all threads, those of a picture with filters counted several times over
+    /// (<see cref="LayersPerFilter"/>): a fight's loading drew its large pictures side by side, some 50 MB more
+    /// resident memory for a moment than the game holds afterwards. A picture larger than this is drawn alone.
     /// </summary>
     private const long PixelsAtOnce = 2_000_000;
+
+    /// <summary>
+    /// The layers that each filter of a picture (a blur, a colour matrix, a drop shadow) takes at about its size while
+    /// it is drawn, and the filters counted at most: counted by their pixels alone, the pictures drawn at once during a
+    /// fight's loading held some 60 MB of such layers.
+    /// </summary>
+    private const int LayersPerFilter = 3;
+
+    private const int FiltersCounted = 4;
 
     /// <summary>
     /// What Skia may keep of the blurs and filters that it has drawn, in bytes, between the purges after each picture:
@@ -54,7 +63,10 @@ public sealed class Rasteriser(ContentFiles files)
     public SKBitmap Draw(Picture picture, float pixelsPerUnit)
     {
         var (width, height) = (Pixels(picture.Size.X), Pixels(picture.Size.Y));
+        var document = picture.Source is SvgSource svg ? composer.Compose(svg) : null;
         long pixels = (long)width * height;
+        if (document is not null)
+            pixels *= 1 + LayersPerFilter * Math.Min(FiltersCounted, Filters(document));
         Begin(pixels);
         try
         {
@@ -63,9 +75,9 @@ public sealed class Rasteriser(ContentFiles files)
             canvas.Clear();
             switch (picture.Source)
             {
-                case SvgSource source:
+                case SvgSource:
                     canvas.Scale(width / picture.PixelSize.X, height / picture.PixelSize.Y);
-                    DrawSvg(canvas, source);
+                    DrawSvg(canvas, document!);
                     break;
                 case ImageSource source:
                     DrawImage(canvas, source, new SKRect(0, 0, width, height));
@@ -109,10 +121,21 @@ public sealed class Rasteriser(ContentFiles files)
             canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
     }
 
-    private void DrawSvg(SKCanvas canvas, SvgSource source)
+    /// <summary>How many times the document applies a filter.</summary>
+    private static int Filters(string document)
+    {
+        var (count, at) = (0, 0);
+        while ((at = document.IndexOf(FilterUse, at, StringComparison.Ordinal)) >= 0)
+            (count, at) = (count + 1, at + FilterUse.Length);
+        return count;
+    }
+
+    private const string FilterUse = "filter=\"url(#";
+
+    private void DrawSvg(SKCanvas canvas, string document)
     {
         using (var svg = new SKSvg())
-            canvas.DrawPicture(svg.FromSvg(composer.Compose(source)) ?? throw new FormatException("it draws nothing"));
+            canvas.DrawPicture(svg.FromSvg(document) ?? throw new FormatException("it draws nothing"));
         // Skia keeps the result of every blur and colour filter in a cache of its own, up to 128 MB, for a picture that
         // is drawn again; none of ours is, so what it kept is only resident memory.
         SKGraphics.PurgeAllCaches();

@@ -43,6 +43,16 @@ public sealed class ArtAhead
 
     public bool IsReady => !HasRenderer || Readied == Asked;
 
+    /// <summary>
+    /// Whether the stretch of play under way has asked, or will ask, for all the art that it shows: a renderer then
+    /// gets ready only what the requests name, rather than every picture that the game loads meanwhile (the tables of
+    /// the lobby's icons, say), which would take room that it never gives back.
+    /// </summary>
+    public bool IsFocused { get; private set; }
+
+    /// <summary>Called as a scene begins to load, with whether that scene asks for its art ahead.</summary>
+    public void Focus(bool asksAhead) => IsFocused = asksAhead;
+
     /// <summary>Draws these hierarchies as they stand, inactive parts included, in place of what was asked before.</summary>
     public void Ask(IEnumerable<Node> roots)
     {

@@ -9,6 +9,7 @@ public abstract class SceneLoader : Component
     /// <summary>Loads, waits some seconds more, then runs the bar between two fills.</summary>
     protected IEnumerator<Wait> Load(int scene, float pause, float from, float to, float seconds)
     {
+        ArtAhead.Current.Focus(App.Current.FindService<ISceneArt>()?.HasArt(scene) == true);
         var asyncOperation = Stage.Load(scene);
         asyncOperation.Hold = true;
         if (App.Current.FindService<IReadAhead>() is { } ahead && ahead.Templates(scene) is [_, ..] templates)

@@ -70,5 +70,7 @@ public static class LevelArt
 /// <summary>The fight's art, for the loading screen that leads into it.</summary>
 public sealed class LevelArtAhead : ISceneArt
 {
-    public IEnumerator<Wait>? GetReady(int scene) => scene == GameScenes.Game ? LevelArt.GetReady() : null;
+    public IEnumerator<Wait>? GetReady(int scene) => HasArt(scene) ? LevelArt.GetReady() : null;
+
+    public bool HasArt(int scene) => scene == GameScenes.Game;
 }
