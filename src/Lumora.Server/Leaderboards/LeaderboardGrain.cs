@@ -12,6 +12,12 @@ public interface ILeaderboardGrain : IGrainWithStringKey
     /// </summary>
     Task<BoardPlace?> Enter(string tarvekId, BoardUpdate update, string nameIfNew = "");
 
+    /// <summary>
+    /// Makes or changes several entries in turn, as <see cref="Enter"/> does each, with one write to storage for
+    /// them all: the places answer the entries in their order, each as it stood after its own change.
+    /// </summary>
+    Task<IReadOnlyList<BoardPlace?>> EnterAll(IReadOnlyList<BoardEntering> entries);
+
     /// <summary>The first places, and the player's own.</summary>
     Task<BoardView> Top(string tarvekId, int count);
 
@@ -73,12 +79,37 @@ public sealed class LeaderboardGrain(
     public async Task<BoardPlace?> Enter(string tarvekId, BoardUpdate update, string nameIfNew = "")
     {
         await RollAsync();
+        var (place, changed) = Apply(tarvekId, update, nameIfNew);
+        if (changed)
+            await StoreAsync();
+        return place;
+    }
+
+    public async Task<IReadOnlyList<BoardPlace?>> EnterAll(IReadOnlyList<BoardEntering> entries)
+    {
+        await RollAsync();
+        var places = new BoardPlace?[entries.Count];
+        bool changed = false;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var entering = entries[i];
+            (places[i], bool one) = Apply(entering.TarvekId, entering.Update, entering.NameIfNew);
+            changed |= one;
+        }
+        if (changed)
+            await StoreAsync();
+        return places;
+    }
+
+    // One entry's change in memory: its place after it, and whether storage must hear of it.
+    private (BoardPlace? Place, bool Changed) Apply(string tarvekId, BoardUpdate update, string nameIfNew)
+    {
         bool changed = !Entries.TryGetValue(tarvekId, out var entry);
         bool created = entry is null;
         if (entry is null)
         {
             if (update.Score is null && !IsSeasonal)
-                return null;
+                return (null, false);
             Entries[tarvekId] = entry = new BoardEntry { SinceUtc = Now, DisplayName = nameIfNew };
             Moved(Insert(tarvekId));
         }
@@ -95,9 +126,8 @@ public sealed class LeaderboardGrain(
         shown |= Set(update.Country, entry.Country, text => entry.Country = text);
         if (shown)
             Moved(IndexOf(tarvekId));
-        if (changed || shown)
-            await StoreAsync();
-        return shown || created ? PlaceOf(tarvekId)! with { FaceChanged = true } : PlaceOf(tarvekId);
+        var place = shown || created ? PlaceOf(tarvekId)! with { FaceChanged = true } : PlaceOf(tarvekId);
+        return (place, changed || shown);
     }
 
     public async Task<BoardView> Top(string tarvekId, int count)

@@ -13,6 +13,14 @@ public sealed record BoardUpdate(
     [property: Id(4)] bool KeepHigher = false
 );
 
+/// <summary>One change of a batch of entries: whose, what, and the name that a new entry takes without one.</summary>
+[GenerateSerializer, Immutable]
+public sealed record BoardEntering(
+    [property: Id(0)] string TarvekId,
+    [property: Id(1)] BoardUpdate Update,
+    [property: Id(2)] string NameIfNew = ""
+);
+
 /// <summary>
 /// A player's place: from 1 at the top. As an entry's answer, <see cref="FaceChanged"/> tells whether the entry is new
 /// or now shows another name, picture or country.
