@@ -42,6 +42,8 @@ public interface ILeaderboardGrain : IGrainWithStringKey
 /// of the order, not a sort of the board. Reads interleave with the writes to storage, and the changes that arrive
 /// while one write is under way all go out in the next: a change is answered once the write that holds it is done,
 /// so an answered change is never lost, and a busy board writes itself once per write's time, not once per change.
+/// Since a write copies the whole board, a big busy board also leaves a gap between the starts of its writes that
+/// grows with its entries (<see cref="WriteGapPerEntry"/>), which bounds what it writes in a second.
 /// </remarks>
 [Orleans.Concurrency.Reentrant]
 public sealed class LeaderboardGrain(
@@ -56,9 +58,13 @@ public sealed class LeaderboardGrain(
     /// <summary>The first places, as the last read made them, until a change reaches them.</summary>
     private BoardPlace[] top = [];
 
-    /// <summary>The write under way, and what the changes made since wait for: the write that follows it.</summary>
+    /// <summary>
+    /// The write under way, and the one that follows it, which the changes made meanwhile wait for until it takes its
+    /// copy of the board; when the last write started.
+    /// </summary>
     private Task? writing;
-    private TaskCompletionSource? next;
+    private TaskCompletionSource? gathering;
+    private long lastWriteAt = long.MinValue / 2;
 
     /// <summary>
     /// The board as it stands, which changes while a write is under way: storage is handed a copy of it, which
@@ -199,62 +205,76 @@ public sealed class LeaderboardGrain(
         await StoreAsync();
     }
 
-    // Waits until storage holds every change made so far: joins the next write, which starts when the one under
-    // way is done and takes every change made by then.
+    /// <summary>
+    /// The least time between the starts of two writes for each entry on the board: a write copies the whole board,
+    /// so a busy board of many players writes itself less often, each write taking more changes, and a quiet board
+    /// still writes at once.
+    /// </summary>
+    public static readonly TimeSpan WriteGapPerEntry = TimeSpan.FromMicroseconds(20);
+
+    /// <summary>The longest that a change waits for the write that takes it, besides the write under way.</summary>
+    public static readonly TimeSpan LongestWriteGap = TimeSpan.FromMilliseconds(50);
+
+    // Waits until storage holds every change made so far: joins the write that has not yet taken its copy of the
+    // board, which starts once the one under way is done and the gap since it started has passed.
     private Task StoreAsync()
     {
-        if (writing is null || writing.IsCompleted)
-            return writing = WriteAsync();
-        next ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (gathering is { } open)
+            return open.Task;
+        var next = gathering = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = FollowAsync(next);
         return next.Task;
     }
 
-    private async Task WriteAsync()
-    {
-        try
-        {
-            board.State = new BoardState
-            {
-                Version = State.Version,
-                SeasonEndUtc = State.SeasonEndUtc,
-                Entries = Entries.ToDictionary(
-                    entry => entry.Key,
-                    entry => new BoardEntry
-                    {
-                        Score = entry.Value.Score,
-                        DisplayName = entry.Value.DisplayName,
-                        Avatar = entry.Value.Avatar,
-                        Country = entry.Value.Country,
-                        SinceUtc = entry.Value.SinceUtc,
-                    }
-                ),
-            };
-            await board.WriteStateAsync();
-        }
-        finally
-        {
-            if (next is { } waiting)
-            {
-                next = null;
-                writing = FollowAsync(waiting);
-            }
-        }
-    }
-
-    // The write that the changes made meanwhile wait for; a failure reaches each of them.
+    // The next write; a failure reaches each change that waited for it.
     private async Task FollowAsync(TaskCompletionSource waiting)
     {
-        // Let the failed or finished write's own callers see it first.
-        await Task.Yield();
         try
         {
-            await WriteAsync();
+            // Let the write under way, failed or finished, answer its own changes first.
+            if (writing is { IsCompleted: false } under)
+                await under.ConfigureAwait(
+                    ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+                );
+            else
+                await Task.Yield();
+            var gap = Math.Min(Entries.Count * WriteGapPerEntry.TotalMilliseconds, LongestWriteGap.TotalMilliseconds);
+            long wait = lastWriteAt + (long)gap - Environment.TickCount64;
+            if (wait > 0)
+                await Task.Delay(TimeSpan.FromMilliseconds(wait));
+            // The changes from here on wait for the write after this one.
+            gathering = null;
+            lastWriteAt = Environment.TickCount64;
+            var write = WriteAsync();
+            writing = write;
+            await write;
             waiting.SetResult();
         }
         catch (Exception failure)
         {
             waiting.SetException(failure);
         }
+    }
+
+    private Task WriteAsync()
+    {
+        board.State = new BoardState
+        {
+            Version = State.Version,
+            SeasonEndUtc = State.SeasonEndUtc,
+            Entries = Entries.ToDictionary(
+                entry => entry.Key,
+                entry => new BoardEntry
+                {
+                    Score = entry.Value.Score,
+                    DisplayName = entry.Value.DisplayName,
+                    Avatar = entry.Value.Avatar,
+                    Country = entry.Value.Country,
+                    SinceUtc = entry.Value.SinceUtc,
+                }
+            ),
+        };
+        return board.WriteStateAsync();
     }
 
     private int Compare(string a, string b)
