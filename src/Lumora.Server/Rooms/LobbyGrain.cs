@@ -35,7 +35,8 @@ public interface ILobbyGrain : IGrainWithStringKey
 
 /// <summary>
 /// One lobby of one game version: the rooms made in it and the connections that watch its list. A room that has not
-/// said it is there for a minute is taken off the list, so that a lost room cannot stay listed.
+/// said it is there for a minute is taken off the list, so that a lost room cannot stay listed. The watchers hear
+/// the list as it changes, at most once every <see cref="ListGap"/>, the last list always.
 /// </summary>
 public sealed class LobbyGrain(
     IOptionsMonitor<ServerSettings> settings,
@@ -44,6 +45,16 @@ public sealed class LobbyGrain(
 ) : Grain, ILobbyGrain
 {
     private static readonly TimeSpan Stale = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// The least time between two lists told to the watchers: a busy lobby changes many times a second, and each list
+    /// goes to every watching connection of every node.
+    /// </summary>
+    public static readonly TimeSpan ListGap = TimeSpan.FromMilliseconds(100);
+
+    // When the watchers last heard the list, and the timer of the list due after the gap.
+    private long lastListAt = long.MinValue / 2;
+    private IGrainTimer? listDue;
 
     private readonly Dictionary<string, (LobbyRoom Room, long Seen)> rooms = [];
     private readonly Dictionary<IRoomMember, SiloAddress> watchers = [];
@@ -129,14 +140,39 @@ public sealed class LobbyGrain(
             Changed();
     }
 
+    // The list has changed: the watchers hear it at once, unless a list went out less than ListGap ago; then the
+    // list of that moment goes out once the gap has passed, with every change made meanwhile.
     private void Changed()
     {
         version++;
+        if (listDue is not null)
+            return;
+        long wait = lastListAt + (long)ListGap.TotalMilliseconds - Environment.TickCount64;
+        if (wait <= 0)
+        {
+            TellList();
+            return;
+        }
+        listDue = this.RegisterGrainTimer(
+            () =>
+            {
+                listDue?.Dispose();
+                listDue = null;
+                TellList();
+                return Task.CompletedTask;
+            },
+            new GrainTimerCreationOptions(TimeSpan.FromMilliseconds(wait), Timeout.InfiniteTimeSpan)
+        );
+    }
+
+    private void TellList()
+    {
         foreach (var (watcher, node) in watchers.ToList())
             if (Cluster.Nodes.IsDead(membership, node))
                 watchers.Remove(watcher);
         if (watchers.Count == 0)
             return;
+        lastListAt = Environment.TickCount64;
         string notice = ListNotice();
         foreach (var watcher in watchers.Keys)
             watcher.Notice(notice);
