@@ -192,7 +192,6 @@ public class RoomTests
         await using var watcher = await server.ConnectAsync();
         Assert.True((await Ask(watcher, Hello)).Ok);
         Assert.True((await Ask(watcher, """{"Op":"lobby","Lobby":"busy"}""")).Ok);
-        Assert.Empty((await Notice(watcher, RoomNoticeKinds.List)).Rooms!);
 
         var makers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => server.ConnectAsync()));
         var watch = System.Diagnostics.Stopwatch.StartNew();

@@ -36,7 +36,7 @@ public interface ILobbyGrain : IGrainWithStringKey
 /// <summary>
 /// One lobby of one game version: the rooms made in it and the connections that watch its list. A room that has not
 /// said it is there for a minute is taken off the list, so that a lost room cannot stay listed. The watchers hear
-/// the list as it changes, at most once every <see cref="ListGap"/>, the last list always.
+/// the list <see cref="ListGap"/> after it changes, with every change made in that time.
 /// </summary>
 public sealed class LobbyGrain(
     IOptionsMonitor<ServerSettings> settings,
@@ -47,13 +47,12 @@ public sealed class LobbyGrain(
     private static readonly TimeSpan Stale = TimeSpan.FromMinutes(1);
 
     /// <summary>
-    /// The least time between two lists told to the watchers: a busy lobby changes many times a second, and each list
-    /// goes to every watching connection of every node.
+    /// How long the watchers hear a change late, so that the changes of that time go in one list: a busy lobby changes
+    /// many times a second, and each list goes to every watching connection of every node.
     /// </summary>
     public static readonly TimeSpan ListGap = TimeSpan.FromMilliseconds(100);
 
-    // When the watchers last heard the list, and the timer of the list due after the gap.
-    private long lastListAt = long.MinValue / 2;
+    // The list due a gap after the first change that it holds.
     private IGrainTimer? listDue;
 
     private readonly Dictionary<string, (LobbyRoom Room, long Seen)> rooms = [];
@@ -140,19 +139,13 @@ public sealed class LobbyGrain(
             Changed();
     }
 
-    // The list has changed: the watchers hear it at once, unless a list went out less than ListGap ago; then the
-    // list of that moment goes out once the gap has passed, with every change made meanwhile.
+    // The list has changed: the watchers hear it a gap later, with every change made meanwhile, as a room's making
+    // and its maker's seat; so they hear a busy lobby's list at most once a gap.
     private void Changed()
     {
         version++;
-        if (listDue is not null)
+        if (listDue is not null || watchers.Count == 0)
             return;
-        long wait = lastListAt + (long)ListGap.TotalMilliseconds - Environment.TickCount64;
-        if (wait <= 0)
-        {
-            TellList();
-            return;
-        }
         listDue = this.RegisterGrainTimer(
             () =>
             {
@@ -161,7 +154,7 @@ public sealed class LobbyGrain(
                 TellList();
                 return Task.CompletedTask;
             },
-            new GrainTimerCreationOptions(TimeSpan.FromMilliseconds(wait), Timeout.InfiniteTimeSpan)
+            new GrainTimerCreationOptions(ListGap, Timeout.InfiniteTimeSpan)
         );
     }
 
@@ -172,7 +165,6 @@ public sealed class LobbyGrain(
                 watchers.Remove(watcher);
         if (watchers.Count == 0)
             return;
-        lastListAt = Environment.TickCount64;
         string notice = ListNotice();
         foreach (var watcher in watchers.Keys)
             watcher.Notice(notice);
