@@ -210,7 +210,7 @@ public sealed class LeaderboardGrain(
     /// so a busy board of many players writes itself less often, each write taking more changes, and a quiet board
     /// still writes at once.
     /// </summary>
-    public static readonly TimeSpan WriteGapPerEntry = TimeSpan.FromMicroseconds(20);
+    public static readonly TimeSpan WriteGapPerEntry = TimeSpan.FromMicroseconds(10);
 
     /// <summary>The longest that a change waits for the write that takes it, besides the write under way.</summary>
     public static readonly TimeSpan LongestWriteGap = TimeSpan.FromMilliseconds(50);
