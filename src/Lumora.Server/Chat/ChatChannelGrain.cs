@@ -1,4 +1,5 @@
 using Lumora.Server.Settings;
+using Lumora.Server.Storage;
 using Microsoft.Extensions.Options;
 using Orleans.Concurrency;
 
@@ -61,10 +62,6 @@ public sealed class ChatChannelGrain(
     private ChatChannelState State => live ??= channel.State;
     private ChatChannelState? live;
 
-    /// <summary>The write under way, and the next one, which the posts made meanwhile wait for.</summary>
-    private Task? writing;
-    private TaskCompletionSource? gathering;
-
     public async Task<ChatEntry> Publish(string senderId, string sender, string text)
     {
         var state = State;
@@ -114,42 +111,16 @@ public sealed class ChatChannelGrain(
         return Task.FromResult<IReadOnlyList<ChatEntry>>([.. posts.Skip(posts.Count - take)]);
     }
 
-    // Waits until storage holds every post made so far: joins the write that has not yet taken its copy of the
-    // history, which starts once the one under way is done.
-    private Task StoreAsync()
-    {
-        if (gathering is { } open)
-            return open.Task;
-        var next = gathering = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        _ = FollowAsync(next);
-        return next.Task;
-    }
+    private GatheredWrites Writes => writes ??= new GatheredWrites(WriteAsync);
+    private GatheredWrites? writes;
 
-    // The next write; a failure reaches each post that waited for it.
-    private async Task FollowAsync(TaskCompletionSource waiting)
+    private Task StoreAsync() => Writes.StoreAsync();
+
+    private Task WriteAsync()
     {
-        try
-        {
-            // Let the write under way, failed or finished, answer its own posts first.
-            if (writing is { IsCompleted: false } under)
-                await under.ConfigureAwait(
-                    ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
-                );
-            else
-                await Task.Yield();
-            // The posts from here on wait for the write after this one.
-            gathering = null;
-            var state = State;
-            channel.State = new ChatChannelState { Next = state.Next, Posts = [.. state.Posts] };
-            var write = channel.WriteStateAsync();
-            writing = write;
-            await write;
-            waiting.SetResult();
-        }
-        catch (Exception failure)
-        {
-            waiting.SetException(failure);
-        }
+        var state = State;
+        channel.State = new ChatChannelState { Next = state.Next, Posts = [.. state.Posts] };
+        return channel.WriteStateAsync();
     }
 
     public Task<SiloAddress> Watch(IChatChannelObserver observer, SiloAddress node)

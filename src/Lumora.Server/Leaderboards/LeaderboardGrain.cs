@@ -1,4 +1,5 @@
 using Lumora.Server.Settings;
+using Lumora.Server.Storage;
 using Microsoft.Extensions.Options;
 
 namespace Lumora.Server.Leaderboards;
@@ -57,14 +58,6 @@ public sealed class LeaderboardGrain(
 
     /// <summary>The first places, as the last read made them, until a change reaches them.</summary>
     private BoardPlace[] top = [];
-
-    /// <summary>
-    /// The write under way, and the one that follows it, which the changes made meanwhile wait for until it takes its
-    /// copy of the board; when the last write started.
-    /// </summary>
-    private Task? writing;
-    private TaskCompletionSource? gathering;
-    private long lastWriteAt = long.MinValue / 2;
 
     /// <summary>
     /// The board as it stands, which changes while a write is under way: storage is handed a copy of it, which
@@ -215,46 +208,17 @@ public sealed class LeaderboardGrain(
     /// <summary>The longest that a change waits for the write that takes it, besides the write under way.</summary>
     public static readonly TimeSpan LongestWriteGap = TimeSpan.FromMilliseconds(50);
 
-    // Waits until storage holds every change made so far: joins the write that has not yet taken its copy of the
-    // board, which starts once the one under way is done and the gap since it started has passed.
-    private Task StoreAsync()
-    {
-        if (gathering is { } open)
-            return open.Task;
-        var next = gathering = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        _ = FollowAsync(next);
-        return next.Task;
-    }
+    private GatheredWrites Writes =>
+        writes ??= new GatheredWrites(
+            WriteAsync,
+            () =>
+                TimeSpan.FromMilliseconds(
+                    Math.Min(Entries.Count * WriteGapPerEntry.TotalMilliseconds, LongestWriteGap.TotalMilliseconds)
+                )
+        );
+    private GatheredWrites? writes;
 
-    // The next write; a failure reaches each change that waited for it.
-    private async Task FollowAsync(TaskCompletionSource waiting)
-    {
-        try
-        {
-            // Let the write under way, failed or finished, answer its own changes first.
-            if (writing is { IsCompleted: false } under)
-                await under.ConfigureAwait(
-                    ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
-                );
-            else
-                await Task.Yield();
-            var gap = Math.Min(Entries.Count * WriteGapPerEntry.TotalMilliseconds, LongestWriteGap.TotalMilliseconds);
-            long wait = lastWriteAt + (long)gap - Environment.TickCount64;
-            if (wait > 0)
-                await Task.Delay(TimeSpan.FromMilliseconds(wait));
-            // The changes from here on wait for the write after this one.
-            gathering = null;
-            lastWriteAt = Environment.TickCount64;
-            var write = WriteAsync();
-            writing = write;
-            await write;
-            waiting.SetResult();
-        }
-        catch (Exception failure)
-        {
-            waiting.SetException(failure);
-        }
-    }
+    private Task StoreAsync() => Writes.StoreAsync();
 
     private Task WriteAsync()
     {
