@@ -117,6 +117,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddHostedService(services => services.GetRequiredService<Lumora.Server.Cluster.Nodes>());
         builder.Services.AddSingleton(new Leaderboards.SeasonClock(launch.Clock));
         builder.Services.AddSingleton<AccountMessages>();
+        builder.Services.AddSingleton<Leaderboards.BoardEntries>();
         builder.Services.AddSingleton<LeaderboardMessages>();
         builder.Services.AddSingleton<SaveMessages>();
         builder.Services.AddSingleton<SocialMessages>();

@@ -86,6 +86,45 @@ public class ChatTests
     }
 
     [Fact]
+    public async Task PostsSentAtOnceAreEachNumberedOnceToldToAllAndKeptThroughACrash()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var peers = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => ChatPeer.JoinAsync(server, $"P{i}")));
+        try
+        {
+            // Posts that arrive while the history is being written go into the next write together.
+            await Task.WhenAll(
+                peers.Select(
+                    async (peer, i) =>
+                    {
+                        foreach (int n in new[] { 1, 2, 3 })
+                            Assert.True((await peer.PublishAsync("world", $"{i}.{n}")).IsSuccess);
+                    }
+                )
+            );
+            var heard = new List<ChatPush>();
+            for (int i = 0; i < 24; i++)
+                heard.Add((await peers[0].NextPushAsync())!);
+            Assert.Equal(Enumerable.Range(1, 24).Select(n => (long)n), heard.Select(push => push.Post!.Number).Order());
+            string[] sent = [.. Enumerable.Range(0, 8).SelectMany(i => new[] { 1, 2, 3 }.Select(n => $"{i}.{n}"))];
+            Assert.Equal(sent.Order(), heard.Select(push => push.Post!.Text!).Order());
+
+            await server.CrashAsync();
+            await using var late = await ChatPeer.ConnectAsync(server, "Late");
+            var kept = (await late.SubscribeAsync(["world"], history: 30)).Channels!.Single().Posts!;
+            Assert.Equal(
+                heard.OrderBy(push => push.Post!.Number).Select(push => push.Post!.Text),
+                kept.Select(post => post.Text)
+            );
+        }
+        finally
+        {
+            foreach (var peer in peers)
+                await peer.DisposeAsync();
+        }
+    }
+
+    [Fact]
     public async Task EveryRequestOutsideTheRulesIsRefusedWithItsReasonAndChangesNothing()
     {
         await using var server = await LiveServer.StartAsync();

@@ -1,4 +1,6 @@
 using Lumora.Protocol;
+using Lumora.Server.Leaderboards;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Server.Tests;
 
@@ -175,6 +177,29 @@ public class LeaderboardTests
             foreach (var (client, _) in players)
                 await client.DisposeAsync();
         }
+    }
+
+    [Fact]
+    public async Task ChangesGatheredForOneCallAreEachAnsweredWithTheirOwnPlaceAndTheLastOneStands()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var entries = server.Host.Services.GetRequiredService<BoardEntries>();
+        // Two hundred changes at once, more than one call carries: each player twice, the second change his last.
+        var answers = await Task.WhenAll(
+            Enumerable
+                .Range(0, 200)
+                .Select(i => entries.Enter(Board, $"p{i % 100}", new BoardUpdate(i, $"P{i % 100}", null, null)))
+        );
+        // Each answer is the player's place just after his own change, which took him above all before it.
+        Assert.Equal(
+            Enumerable.Range(0, 200).Select(i => $"p{i % 100} {i} 1"),
+            answers.Select(place => $"{place!.TarvekId} {place.Score} {place.Rank}")
+        );
+        var top = await server
+            .Host.Services.GetRequiredService<IGrainFactory>()
+            .GetGrain<ILeaderboardGrain>(Board)
+            .Top("", 3);
+        Assert.Equal(["p99 199", "p98 198", "p97 197"], top.Places.Select(p => $"{p.TarvekId} {p.Score}"));
     }
 
     [Fact]

@@ -185,6 +185,45 @@ public class RoomTests
         Assert.True((await Ask(client, """{"Op":"props","Properties":{"score":["i",1]}}""")).Ok);
     }
 
+    [Fact]
+    public async Task ABusyLobbyTellsItsListAtMostOnceAGapWithEveryChangeInTheLast()
+    {
+        await using var server = await LiveServer.StartAsync();
+        await using var watcher = await server.ConnectAsync();
+        Assert.True((await Ask(watcher, Hello)).Ok);
+        Assert.True((await Ask(watcher, """{"Op":"lobby","Lobby":"busy"}""")).Ok);
+
+        var makers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => server.ConnectAsync()));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            await Task.WhenAll(
+                makers.Select(
+                    async (maker, i) =>
+                    {
+                        Assert.True((await Ask(maker, Hello)).Ok);
+                        var made = await Ask(
+                            maker,
+                            $$$"""{"Op":"create","Lobby":"busy","Room":"r{{{i}}}","Setup":{"MaxPlayers":2}}"""
+                        );
+                        Assert.True(made.Ok, made.Message);
+                    }
+                )
+            );
+            // Twelve rooms made at once: the lists follow one another a gap apart, and the last holds them all.
+            int lists = 0;
+            for (int held = 0; held < 12; lists++)
+                held = (await Notice(watcher, RoomNoticeKinds.List)).Rooms!.Count;
+            double gaps = watch.Elapsed.TotalMilliseconds / LobbyGrain.ListGap.TotalMilliseconds;
+            Assert.InRange(lists, 1, 1 + (int)gaps);
+        }
+        finally
+        {
+            foreach (var maker in makers)
+                await maker.DisposeAsync();
+        }
+    }
+
     private static string Create(string properties) =>
         "{\"Op\":\"create\",\"Setup\":{\"Properties\":{" + properties + "}}}";
 

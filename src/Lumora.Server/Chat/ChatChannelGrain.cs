@@ -1,4 +1,5 @@
 using Lumora.Server.Settings;
+using Lumora.Server.Storage;
 using Microsoft.Extensions.Options;
 using Orleans.Concurrency;
 
@@ -41,6 +42,12 @@ public static class ChatChannelKey
 /// A channel: its history of a set length, kept in storage, and the nodes that watch it. A watcher that cannot be
 /// reached is dropped; it watches again when one of its connections next subscribes.
 /// </summary>
+/// <remarks>
+/// The posts that arrive while the history is being written all go into the next write, and each is told and
+/// answered once the write that holds it is done: a post that its sender saw kept is in storage, and a busy channel
+/// writes once per write's time rather than once per post, which took the whole world's chat one after another.
+/// </remarks>
+[Reentrant]
 public sealed class ChatChannelGrain(
     [PersistentState("chat", ServerHost.Storage)] IPersistentState<ChatChannelState> channel,
     IOptionsMonitor<ServerSettings> settings,
@@ -51,15 +58,19 @@ public sealed class ChatChannelGrain(
 {
     private readonly Dictionary<IChatChannelObserver, SiloAddress> watchers = [];
 
+    /// <summary>The history as it stands; storage is handed a copy of it, which nothing changes while it is written.</summary>
+    private ChatChannelState State => live ??= channel.State;
+    private ChatChannelState? live;
+
     public async Task<ChatEntry> Publish(string senderId, string sender, string text)
     {
-        var state = channel.State;
+        var state = State;
         var post = new ChatEntry(state.Next++, senderId, sender, text, DateTime.UtcNow);
         state.Posts.Add(post);
         int kept = settings.CurrentValue.Chat.KeptPosts;
         if (state.Posts.Count > kept)
             state.Posts.RemoveRange(0, state.Posts.Count - kept);
-        await channel.WriteStateAsync();
+        await StoreAsync();
 
         string key = this.GetPrimaryKeyString();
         // Every node hears the post at once rather than one after another, so that a post waits for the slowest node
@@ -95,9 +106,21 @@ public sealed class ChatChannelGrain(
 
     public Task<IReadOnlyList<ChatEntry>> History(int count)
     {
-        var posts = channel.State.Posts;
+        var posts = State.Posts;
         int take = Math.Clamp(count, 0, posts.Count);
         return Task.FromResult<IReadOnlyList<ChatEntry>>([.. posts.Skip(posts.Count - take)]);
+    }
+
+    private GatheredWrites Writes => writes ??= new GatheredWrites(WriteAsync);
+    private GatheredWrites? writes;
+
+    private Task StoreAsync() => Writes.StoreAsync();
+
+    private Task WriteAsync()
+    {
+        var state = State;
+        channel.State = new ChatChannelState { Next = state.Next, Posts = [.. state.Posts] };
+        return channel.WriteStateAsync();
     }
 
     public Task<SiloAddress> Watch(IChatChannelObserver observer, SiloAddress node)

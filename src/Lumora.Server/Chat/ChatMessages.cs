@@ -97,9 +97,12 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
     {
         if (!listeners.TryGetValue(key, out var here))
             return Task.CompletedTask;
-        string push = ProtocolJson.Write(new ChatPush { Channel = ChatChannelKey.Channel(key), Post = Wire(post) });
+        string push = Session.EventPacket(
+            ChatRequest.Event,
+            ProtocolJson.Write(new ChatPush { Channel = ChatChannelKey.Channel(key), Post = Wire(post) })
+        );
         foreach (var member in here.Values)
-            member.Session.Emit(ChatRequest.Event, push);
+            member.Session.EmitPacket(push);
         return Task.CompletedTask;
     }
 

@@ -1,4 +1,5 @@
 using Lumora.Server.Settings;
+using Lumora.Server.Storage;
 using Microsoft.Extensions.Options;
 
 namespace Lumora.Server.Leaderboards;
@@ -11,6 +12,12 @@ public interface ILeaderboardGrain : IGrainWithStringKey
     /// change is in storage once this returns.
     /// </summary>
     Task<BoardPlace?> Enter(string tarvekId, BoardUpdate update, string nameIfNew = "");
+
+    /// <summary>
+    /// Makes or changes several entries in turn, as <see cref="Enter"/> does each, with one write to storage for
+    /// them all: the places answer the entries in their order, each as it stood after its own change.
+    /// </summary>
+    Task<IReadOnlyList<BoardPlace?>> EnterAll(IReadOnlyList<BoardEntering> entries);
 
     /// <summary>The first places, and the player's own.</summary>
     Task<BoardView> Top(string tarvekId, int count);
@@ -36,6 +43,8 @@ public interface ILeaderboardGrain : IGrainWithStringKey
 /// of the order, not a sort of the board. Reads interleave with the writes to storage, and the changes that arrive
 /// while one write is under way all go out in the next: a change is answered once the write that holds it is done,
 /// so an answered change is never lost, and a busy board writes itself once per write's time, not once per change.
+/// Since a write copies the whole board, a big busy board also leaves a gap between the starts of its writes that
+/// grows with its entries (<see cref="WriteGapPerEntry"/>), which bounds what it writes in a second.
 /// </remarks>
 [Orleans.Concurrency.Reentrant]
 public sealed class LeaderboardGrain(
@@ -49,10 +58,6 @@ public sealed class LeaderboardGrain(
 
     /// <summary>The first places, as the last read made them, until a change reaches them.</summary>
     private BoardPlace[] top = [];
-
-    /// <summary>The write under way, and what the changes made since wait for: the write that follows it.</summary>
-    private Task? writing;
-    private TaskCompletionSource? next;
 
     /// <summary>
     /// The board as it stands, which changes while a write is under way: storage is handed a copy of it, which
@@ -73,12 +78,37 @@ public sealed class LeaderboardGrain(
     public async Task<BoardPlace?> Enter(string tarvekId, BoardUpdate update, string nameIfNew = "")
     {
         await RollAsync();
+        var (place, changed) = Apply(tarvekId, update, nameIfNew);
+        if (changed)
+            await StoreAsync();
+        return place;
+    }
+
+    public async Task<IReadOnlyList<BoardPlace?>> EnterAll(IReadOnlyList<BoardEntering> entries)
+    {
+        await RollAsync();
+        var places = new BoardPlace?[entries.Count];
+        bool changed = false;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var entering = entries[i];
+            (places[i], bool one) = Apply(entering.TarvekId, entering.Update, entering.NameIfNew);
+            changed |= one;
+        }
+        if (changed)
+            await StoreAsync();
+        return places;
+    }
+
+    // One entry's change in memory: its place after it, and whether storage must hear of it.
+    private (BoardPlace? Place, bool Changed) Apply(string tarvekId, BoardUpdate update, string nameIfNew)
+    {
         bool changed = !Entries.TryGetValue(tarvekId, out var entry);
         bool created = entry is null;
         if (entry is null)
         {
             if (update.Score is null && !IsSeasonal)
-                return null;
+                return (null, false);
             Entries[tarvekId] = entry = new BoardEntry { SinceUtc = Now, DisplayName = nameIfNew };
             Moved(Insert(tarvekId));
         }
@@ -95,9 +125,8 @@ public sealed class LeaderboardGrain(
         shown |= Set(update.Country, entry.Country, text => entry.Country = text);
         if (shown)
             Moved(IndexOf(tarvekId));
-        if (changed || shown)
-            await StoreAsync();
-        return shown || created ? PlaceOf(tarvekId)! with { FaceChanged = true } : PlaceOf(tarvekId);
+        var place = shown || created ? PlaceOf(tarvekId)! with { FaceChanged = true } : PlaceOf(tarvekId);
+        return (place, changed || shown);
     }
 
     public async Task<BoardView> Top(string tarvekId, int count)
@@ -169,62 +198,47 @@ public sealed class LeaderboardGrain(
         await StoreAsync();
     }
 
-    // Waits until storage holds every change made so far: joins the next write, which starts when the one under
-    // way is done and takes every change made by then.
-    private Task StoreAsync()
-    {
-        if (writing is null || writing.IsCompleted)
-            return writing = WriteAsync();
-        next ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        return next.Task;
-    }
+    /// <summary>
+    /// The least time between the starts of two writes for each entry on the board: a write copies the whole board,
+    /// so a busy board of many players writes itself less often, each write taking more changes, and a quiet board
+    /// still writes at once.
+    /// </summary>
+    public static readonly TimeSpan WriteGapPerEntry = TimeSpan.FromMicroseconds(10);
 
-    private async Task WriteAsync()
-    {
-        try
-        {
-            board.State = new BoardState
-            {
-                Version = State.Version,
-                SeasonEndUtc = State.SeasonEndUtc,
-                Entries = Entries.ToDictionary(
-                    entry => entry.Key,
-                    entry => new BoardEntry
-                    {
-                        Score = entry.Value.Score,
-                        DisplayName = entry.Value.DisplayName,
-                        Avatar = entry.Value.Avatar,
-                        Country = entry.Value.Country,
-                        SinceUtc = entry.Value.SinceUtc,
-                    }
-                ),
-            };
-            await board.WriteStateAsync();
-        }
-        finally
-        {
-            if (next is { } waiting)
-            {
-                next = null;
-                writing = FollowAsync(waiting);
-            }
-        }
-    }
+    /// <summary>The longest that a change waits for the write that takes it, besides the write under way.</summary>
+    public static readonly TimeSpan LongestWriteGap = TimeSpan.FromMilliseconds(50);
 
-    // The write that the changes made meanwhile wait for; a failure reaches each of them.
-    private async Task FollowAsync(TaskCompletionSource waiting)
+    private GatheredWrites Writes =>
+        writes ??= new GatheredWrites(
+            WriteAsync,
+            () =>
+                TimeSpan.FromMilliseconds(
+                    Math.Min(Entries.Count * WriteGapPerEntry.TotalMilliseconds, LongestWriteGap.TotalMilliseconds)
+                )
+        );
+    private GatheredWrites? writes;
+
+    private Task StoreAsync() => Writes.StoreAsync();
+
+    private Task WriteAsync()
     {
-        // Let the failed or finished write's own callers see it first.
-        await Task.Yield();
-        try
+        board.State = new BoardState
         {
-            await WriteAsync();
-            waiting.SetResult();
-        }
-        catch (Exception failure)
-        {
-            waiting.SetException(failure);
-        }
+            Version = State.Version,
+            SeasonEndUtc = State.SeasonEndUtc,
+            Entries = Entries.ToDictionary(
+                entry => entry.Key,
+                entry => new BoardEntry
+                {
+                    Score = entry.Value.Score,
+                    DisplayName = entry.Value.DisplayName,
+                    Avatar = entry.Value.Avatar,
+                    Country = entry.Value.Country,
+                    SinceUtc = entry.Value.SinceUtc,
+                }
+            ),
+        };
+        return board.WriteStateAsync();
     }
 
     private int Compare(string a, string b)

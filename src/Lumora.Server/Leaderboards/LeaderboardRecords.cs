@@ -13,6 +13,14 @@ public sealed record BoardUpdate(
     [property: Id(4)] bool KeepHigher = false
 );
 
+/// <summary>One change of a batch of entries: whose, what, and the name that a new entry takes without one.</summary>
+[GenerateSerializer, Immutable]
+public sealed record BoardEntering(
+    [property: Id(0)] string TarvekId,
+    [property: Id(1)] BoardUpdate Update,
+    [property: Id(2)] string NameIfNew = ""
+);
+
 /// <summary>
 /// A player's place: from 1 at the top. As an entry's answer, <see cref="FaceChanged"/> tells whether the entry is new
 /// or now shows another name, picture or country.
@@ -36,22 +44,40 @@ public sealed record BoardView([property: Id(0)] IReadOnlyList<BoardPlace> Place
 [GenerateSerializer, Immutable]
 public sealed record BoardSeason([property: Id(0)] int Version, [property: Id(1)] DateTime EndsUtc);
 
-/// <summary>The board's durable state.</summary>
+/// <summary>
+/// The board's durable state. Storage keeps it as JSON; the runtime's own codec carries it with the board when a
+/// stopping node hands the board to another.
+/// </summary>
+[GenerateSerializer]
 public sealed class BoardState
 {
+    [Id(0)]
     public int Version { get; set; }
+
+    [Id(1)]
     public DateTime SeasonEndUtc { get; set; }
+
+    [Id(2)]
     public Dictionary<string, BoardEntry> Entries { get; set; } = [];
 }
 
+[GenerateSerializer]
 public sealed class BoardEntry
 {
+    [Id(0)]
     public int Score { get; set; }
+
+    [Id(1)]
     public string DisplayName { get; set; } = "";
+
+    [Id(2)]
     public string Avatar { get; set; } = "";
+
+    [Id(3)]
     public string Country { get; set; } = "";
 
     /// <summary>When the entry reached its score: of two equal scores, the earlier ranks higher.</summary>
+    [Id(4)]
     public DateTime SinceUtc { get; set; }
 }
 

@@ -16,6 +16,7 @@ namespace Lumora.Server.Messages;
 /// </summary>
 public sealed class LeaderboardMessages(
     IGrainFactory grains,
+    BoardEntries entries,
     IOptionsMonitor<ServerSettings> settings,
     ILogger<LeaderboardMessages> log
 )
@@ -69,7 +70,8 @@ public sealed class LeaderboardMessages(
             || !IsShown(request.Avatar, MaxAvatarLength)
         )
             return Refuse(session, "sent a score, a name or a picture out of bounds");
-        var place = await Board.Enter(
+        var place = await entries.Enter(
+            LeaderboardSettings.Name,
             account,
             new BoardUpdate(request.Score, request.DisplayName, request.Avatar, null)
         );
@@ -83,8 +85,11 @@ public sealed class LeaderboardMessages(
                 Entered(
                     board.Board,
                     account,
-                    await BoardNamed(board.Board)
-                        .Enter(account, new BoardUpdate(null, request.DisplayName, request.Avatar, null))
+                    await entries.Enter(
+                        board.Board,
+                        account,
+                        new BoardUpdate(null, request.DisplayName, request.Avatar, null)
+                    )
                 )
             )
         );
@@ -194,7 +199,8 @@ public sealed class LeaderboardMessages(
             name = null;
         }
         // A name that the player gave on the board is kept until the save names another.
-        var self = await Board.Enter(
+        var self = await entries.Enter(
+            LeaderboardSettings.Name,
             tarvekId,
             new BoardUpdate(score is >= 0 ? score : null, name, await AvatarAsync(tarvekId, values), null),
             shown.DisplayName
@@ -225,12 +231,12 @@ public sealed class LeaderboardMessages(
             );
             held = null;
         }
-        var place = await BoardNamed(board)
-            .Enter(
-                tarvekId,
-                new BoardUpdate(held, self?.DisplayName, self?.Avatar, self?.Country, value.Best),
-                self?.DisplayName ?? ""
-            );
+        var place = await entries.Enter(
+            board,
+            tarvekId,
+            new BoardUpdate(held, self?.DisplayName, self?.Avatar, self?.Country, value.Best),
+            self?.DisplayName ?? ""
+        );
         Entered(board, tarvekId, place);
     }
 

@@ -35,7 +35,8 @@ public interface ILobbyGrain : IGrainWithStringKey
 
 /// <summary>
 /// One lobby of one game version: the rooms made in it and the connections that watch its list. A room that has not
-/// said it is there for a minute is taken off the list, so that a lost room cannot stay listed.
+/// said it is there for a minute is taken off the list, so that a lost room cannot stay listed. The watchers hear
+/// the list <see cref="ListGap"/> after it changes, with every change made in that time.
 /// </summary>
 public sealed class LobbyGrain(
     IOptionsMonitor<ServerSettings> settings,
@@ -44,6 +45,15 @@ public sealed class LobbyGrain(
 ) : Grain, ILobbyGrain
 {
     private static readonly TimeSpan Stale = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// How long the watchers hear a change late, so that the changes of that time go in one list: a busy lobby changes
+    /// many times a second, and each list goes to every watching connection of every node.
+    /// </summary>
+    public static readonly TimeSpan ListGap = TimeSpan.FromMilliseconds(100);
+
+    // The list due a gap after the first change that it holds.
+    private IGrainTimer? listDue;
 
     private readonly Dictionary<string, (LobbyRoom Room, long Seen)> rooms = [];
     private readonly Dictionary<IRoomMember, SiloAddress> watchers = [];
@@ -129,9 +139,27 @@ public sealed class LobbyGrain(
             Changed();
     }
 
+    // The list has changed: the watchers hear it a gap later, with every change made meanwhile, as a room's making
+    // and its maker's seat; so they hear a busy lobby's list at most once a gap.
     private void Changed()
     {
         version++;
+        if (listDue is not null || watchers.Count == 0)
+            return;
+        listDue = this.RegisterGrainTimer(
+            () =>
+            {
+                listDue?.Dispose();
+                listDue = null;
+                TellList();
+                return Task.CompletedTask;
+            },
+            new GrainTimerCreationOptions(ListGap, Timeout.InfiniteTimeSpan)
+        );
+    }
+
+    private void TellList()
+    {
         foreach (var (watcher, node) in watchers.ToList())
             if (Cluster.Nodes.IsDead(membership, node))
                 watchers.Remove(watcher);

@@ -1,3 +1,6 @@
+using Lumora.Protocol.Rooms;
+using Lumora.Server.Sockets;
+
 namespace Lumora.Server.Rooms;
 
 /// <summary>
@@ -162,8 +165,11 @@ public sealed class LobbyWatch(IGrainFactory grains, Cluster.Nodes nodes, ILogge
                 Last = json;
                 links = [.. Links];
             }
+            if (links.Length == 0)
+                return;
+            string packet = Session.EventPacket(RoomRequest.Event, json);
             foreach (var link in links)
-                link.Notice(json);
+                link.NoticePacket(packet);
         }
     }
 }

@@ -88,7 +88,9 @@ public sealed class RoomGrain(
         (playerTtl, emptyRoomTtl) = (room.PlayerTtl, room.EmptyRoomTtl);
         properties = Table(room.PropertiesJson);
         lobbyProperties = room.LobbyProperties;
-        made = Environment.TickCount64;
+        // The lobby orders rooms made on every node by it: the wall clock, which the nodes share, not a node's own
+        // count of time since it started.
+        made = DateTime.UtcNow.Ticks;
         if (!await Lobby.Register(Listing()))
         {
             DeactivateOnIdle();

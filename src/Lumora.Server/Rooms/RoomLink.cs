@@ -37,6 +37,13 @@ public sealed class RoomLink(Session session, string version, string nickName) :
             Session.Emit(RoomRequest.Event, json);
     }
 
+    /// <summary>A notice already made into its packet (<see cref="Session.EventPacket"/>), for many connections.</summary>
+    public void NoticePacket(string packet)
+    {
+        if (!Closed)
+            Session.EmitPacket(packet);
+    }
+
     /// <summary>Whether one more publication or call fits the rate: a bucket that refills by the rate every second.</summary>
     public bool MaySend(int perSecond)
     {

@@ -50,6 +50,7 @@ public sealed record RoomEntry(
 /// <summary>
 /// A room as its lobby keeps it: what the list shows, its whole-number properties for filters, how many of its
 /// players are active (a random join never lands in a room whose players are all away) and the node that it runs on.
+/// <see cref="Made"/> is when it was made, in UTC ticks, which order the rooms of all the nodes alike.
 /// </summary>
 [GenerateSerializer, Immutable]
 public sealed record LobbyRoom(

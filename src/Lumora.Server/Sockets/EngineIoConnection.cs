@@ -243,8 +243,21 @@ public sealed class EngineIoConnection(
 
     private async Task WriteAsync(CancellationToken stopping)
     {
+        // Each message is encoded into a pooled buffer rather than one of its own: every chat post, for one, goes out
+        // to every player.
         await foreach (string message in outgoing.Reader.ReadAllAsync(stopping))
-            await socket.SendAsync(Encoding.UTF8.GetBytes(message), WebSocketMessageType.Text, true, stopping);
+        {
+            byte[] buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(message.Length));
+            try
+            {
+                int length = Encoding.UTF8.GetBytes(message, buffer);
+                await socket.SendAsync(buffer.AsMemory(0, length), WebSocketMessageType.Text, true, stopping);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
     }
 
     private async Task PingAsync(CancellationToken stopping)

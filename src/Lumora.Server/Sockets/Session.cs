@@ -50,8 +50,17 @@ public sealed class Session(string id, Channel<string> outgoing, Action? end = n
     public void Push(string name, object body) => outgoing.Writer.TryWrite(Packet(name, body));
 
     /// <summary>Emits an event of its own name with one argument, given as its JSON text.</summary>
-    public void Emit(string eventName, string json) =>
-        outgoing.Writer.TryWrite("42[" + System.Text.Json.JsonSerializer.Serialize(eventName) + "," + json + "]");
+    public void Emit(string eventName, string json) => outgoing.Writer.TryWrite(EventPacket(eventName, json));
+
+    /// <summary>
+    /// The packet of an event of its own name with one argument, given as its JSON text, for
+    /// <see cref="EmitPacket"/>: one event told to many connections is made once.
+    /// </summary>
+    public static string EventPacket(string eventName, string json) =>
+        "42[" + System.Text.Json.JsonSerializer.Serialize(eventName) + "," + json + "]";
+
+    /// <summary>Emits a packet that <see cref="EventPacket"/> made.</summary>
+    public void EmitPacket(string packet) => outgoing.Writer.TryWrite(packet);
 
     /// <summary>Pushes once the reply to the message in hand has gone out.</summary>
     public void PushAfterReply(string name, object body) => afterReply.Add(Packet(name, body));

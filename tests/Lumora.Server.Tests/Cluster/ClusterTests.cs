@@ -90,10 +90,10 @@ public class ClusterTests(TestPostgres postgres)
         Assert.True(far.Ok && farSeat.Ok, far.Message + farSeat.Message);
 
         // A random join takes, among the fullest rooms, one on its own node before an older one elsewhere, and
-        // otherwise the oldest.
+        // otherwise the oldest, whichever node made it: the node in its own process made "old".
         string joinPick = """{"Op":"random","Lobby":"pick","ExpectedMaxPlayers":2}""";
         var seated = new List<Peer>();
-        foreach (var (node, room) in new[] { (node1, "old"), (node1, "new"), (node2, "near") })
+        foreach (var (node, room) in new[] { (node3, "old"), (node1, "new"), (node2, "near") })
         {
             var maker = await Peer.ConnectAsync(node);
             seated.Add(maker);
@@ -104,7 +104,7 @@ public class ClusterTests(TestPostgres postgres)
             Assert.True(pick.Ok, pick.Message);
             await Task.Delay(20);
         }
-        foreach (var (node, room) in new[] { (node2, "near"), (node3, "old") })
+        foreach (var (node, room) in new[] { (node2, "near"), (node2, "old") })
         {
             var joiner = await Peer.ConnectAsync(node);
             seated.Add(joiner);

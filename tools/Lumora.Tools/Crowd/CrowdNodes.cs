@@ -226,7 +226,7 @@ public sealed class CrowdNodes : IAsyncDisposable
             process.Dispose();
         }
         if (database is not null)
-            await RunAsync(Path.Combine(Root(), "scripts", "postgres.sh"), "stop", database);
+            await RunAsync(Path.Combine(Root(), "scripts", "postgres.sh"), "remove", database);
         try
         {
             Directory.Delete(folder, recursive: true);

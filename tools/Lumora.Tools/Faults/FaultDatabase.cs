@@ -4,7 +4,7 @@ namespace Lumora.Tools.Faults;
 
 /// <summary>
 /// The PostgreSQL server of a fault run's cluster, on a free port of the loopback address, with a fresh data folder;
-/// <c>scripts/postgres.sh</c> installs, starts and stops it.
+/// <c>scripts/postgres.sh</c> installs, starts and removes it.
 /// </summary>
 public sealed class FaultDatabase : IDisposable
 {
@@ -26,7 +26,8 @@ public sealed class FaultDatabase : IDisposable
         return new FaultDatabase(folder, File.ReadAllText(Path.Combine(folder, "postgres.connection")).Trim());
     }
 
-    public void Dispose() => Script("stop", folder);
+    // The run's data goes with it: run as root, PostgreSQL keeps it in a folder of its own under /tmp.
+    public void Dispose() => Script("remove", folder);
 
     private static void Script(params string[] arguments)
     {
