@@ -60,6 +60,8 @@ public sealed class ScreensCase : IBenchCase
         host.Start();
         host.Step();
         SaveKind.Prepare("rich");
+        // The notices of the modes that the save has opened would stand over the home; they are not what it reaches.
+        SaveKind.MarkModeNoticesSeen();
         host.Restart();
         // The title and the loading screen are drawn too: the window rasterises art behind them.
         using var offscreen = new OffscreenCapture(exact: false);
@@ -72,6 +74,11 @@ public sealed class ScreensCase : IBenchCase
         };
         tour.WaitForHome();
         tour.Run((screen, _, ms) => Record((screen, ms)));
+        // A home that something covers opens nothing, which would pass for a fast one.
+        if (worstByScreen.Count == 0)
+            throw new InvalidOperationException(
+                $"The tour opened no screen from the home; on top: {Monkey.Monkey.ScreenOnTop()}."
+            );
         // The received popup comes up on a grant, not a click: the save is given an aircraft and a wing gun it lacks.
         if (tour.ReturnHome() && Unowned(SaveData.GetCurrentLevelShipUpgrade, User.totalShip) is { } aircraft)
             Record(Granting(() => User.AddAircraft((TypeAircraft)aircraft)));
