@@ -2,7 +2,7 @@ namespace Lumora.Game.Tests.Gameplay;
 
 /// <summary>
 /// The buttons of the first level's panels play the click once: the pause panel's, each from a fresh pause, and the
-/// result panels' video offers. The result panels offer no leaderboard: there is none to open from a run.
+/// result panels' video offers and rankings.
 /// </summary>
 public sealed class PanelClickTests : RunTest
 {
@@ -32,7 +32,7 @@ public sealed class PanelClickTests : RunTest
     }
 
     [Fact]
-    public void TheResultPanelsVideoOffersPlayTheClickOnceAndNoneOffersARanking()
+    public void TheResultPanelsVideoOffersAndRankingsPlayTheClickOnce()
     {
         // Past the lessons, which would ring the victory panel's map button over the rest.
         EnterLobby(reached: 3);
@@ -42,8 +42,7 @@ public sealed class PanelClickTests : RunTest
         WinLevel();
         Host.StepUntil(() => Game.uiController.victoryPanel is { isShow: true }, 10);
         Host.StepSeconds(3);
-        Assert.Empty(Rankings());
-        int[] victory = [Clicked("objX2Coin/button"), Clicked("objX2Materials/button")];
+        int[] victory = [Clicked("objX2Coin/button"), Clicked("objX2Materials/button"), Clicked("buttons/btnRank")];
 
         Replay();
         // Coins and a score won, which the failure panel offers to double.
@@ -55,19 +54,10 @@ public sealed class PanelClickTests : RunTest
         Host.Click("btnGiveUp");
         Host.StepUntil(() => Game.uiController.missionFaildPanel is { isShow: true }, 10);
         Host.StepSeconds(3);
-        Assert.Empty(Rankings());
-        int[] failure = [Clicked("objX2Coins/button")];
+        int[] failure = [Clicked("objX2Coins/button"), Clicked("btnRank")];
 
-        Assert.Equal([1, 1, 1], [.. victory, .. failure]);
+        Assert.Equal([1, 1, 1, 1, 1], [.. victory, .. failure]);
     }
-
-    /// <summary>The controls on show that would open a leaderboard, by their trophy.</summary>
-    private List<string> Rankings() =>
-        [
-            .. Host.ReachableControls()
-                .Where(control => control.Node.Find("icon")?.Get<Image>()?.image?.Path.EndsWith("trophy") == true)
-                .Select(control => control.Node.Path),
-        ];
 
     private int Clicked(string path)
     {

@@ -20,6 +20,7 @@ public sealed class MissionFaildPanel : ResultPanel
     public required Button btnAir;
     public required Button btnLevelMap;
     public required Button btnWatchVideo;
+    public Button? btnRank;
     public SkullMissionFaild? skull;
     public Node? objDisableX2Coin;
     public Node? objX2Coins;

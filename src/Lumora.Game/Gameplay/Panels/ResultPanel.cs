@@ -152,6 +152,8 @@ public abstract class ResultPanel : RunPanel
         LoadingManager.Instance.LoadLevelAsync(GameScenes.Lobby, isSync: true);
     }
 
+    public void OnClickBtnRank() => Context.ShowLeaderBoard();
+
     /// <summary>The coin video of a win; its reward comes to <paramref name="onReward"/>.</summary>
     protected IEnumerator<Wait> ActionWatchVideoX2Coin(Action<int> onReward) =>
         WatchVideo(TypeRewardVideoIngame.X2_Coin, "endgamex2_coin", onReward);

@@ -18,6 +18,7 @@ public sealed class VictoryModeBoss : VictoryResultPanel
     public Node? objDisableBtnNext;
     public required Button btnHome;
     public required Button btnSelectLevel;
+    public Button? btnRank;
     public List<ElementGiftBossMode> listElementGift = [];
     public Node? transRewardCoin;
     public Node? objX2Coin;

@@ -29,6 +29,7 @@ public sealed partial class VictoryPanel : VictoryResultPanel
     public required Button btnHome;
     public required Button btnSelectLevel;
     public required Button btnReplay;
+    public Button? btnRank;
     public StarVictory? starVictory;
     public List<ElementReward> listElementRewad = [];
     public List<ElementMission> listMission = [];

@@ -44,4 +44,10 @@ public static class Context
         }
         isInit.Value = true;
     }
+
+    /// <summary>There is no leaderboard of the platform yet: the player is told that one is coming.</summary>
+    public static void ShowLeaderBoard() =>
+        DialogAttentionController
+            .Find()
+            ?.ShowDialog(TypeTitlePopup.Attention, TypeContentPopup.CommingSoon, TypeButtonPopup.Blue, 99);
 }
