@@ -171,20 +171,23 @@ public static class Answers
 
     /// <summary>
     /// Steps until the condition holds, no faster than three times real time, so that the game's time-outs (a login
-    /// waits 10 s for its connection) never outrun the real replies; fails after <see cref="Patience"/> real seconds.
+    /// waits 10 s for its connection) never outrun the real replies; fails after <paramref name="patience"/> real
+    /// seconds, <see cref="Patience"/> unless the wait holds game time of its own, such as retries that wait between
+    /// them, which a busy computer's slow frames stretch in real time.
     /// </summary>
     public static void StepUntilAnswered(
         this HeadlessHost host,
         Func<bool> condition,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = ""
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "",
+        double patience = Patience
     )
     {
         host.App.MakeCurrent();
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            if (watch.Elapsed.TotalSeconds > Patience)
-                throw new TimeoutException($"Still false after {Patience} real seconds: {description}");
+            if (watch.Elapsed.TotalSeconds > patience)
+                throw new TimeoutException($"Still false after {patience} real seconds: {description}");
             host.Step();
             Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond / 3));
         }

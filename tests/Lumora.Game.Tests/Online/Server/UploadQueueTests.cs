@@ -80,7 +80,8 @@ public sealed class UploadQueueTests : GameTest, IDisposable
         // More failures than one connection's login waits through: the game must come back on another connection.
         reach.Failures = 8;
         server.Resume();
-        Host.StepUntilAnswered(() => TarvekIO.IsLogined && Queue.Count == 0);
+        // The logins that fail wait between them: about 30 s of the game's time, 10 s of real time on a quiet computer.
+        Host.StepUntilAnswered(() => TarvekIO.IsLogined && Queue.Count == 0, patience: 3 * Answers.Patience);
         Assert.Equal(0, reach.Failures);
         Assert.Equal("3003", server.Saved(account, secret)[Helper.Coin].Json);
     }
