@@ -39,40 +39,60 @@ public sealed record AccountShown(
 );
 
 /// <summary>The account's durable state.</summary>
+[GenerateSerializer]
 public sealed class AccountState
 {
+    [Id(0)]
     public string DeviceId { get; set; } = "";
+
+    [Id(1)]
     public string DisplayName { get; set; } = "";
 
     /// <summary>The social picture's path on this server; a reply makes it absolute.</summary>
+    [Id(2)]
     public string AvatarUrl { get; set; } = "";
 
     /// <summary>The linked social account, empty while there is none.</summary>
+    [Id(3)]
     public string FacebookId { get; set; } = "";
 
     /// <summary>The SHA-256 of the secret, in hexadecimal.</summary>
+    [Id(4)]
     public string SecretHash { get; set; } = "";
 
     /// <summary>The secret itself, kept only until a login shows it, in case the reply that gave it was lost.</summary>
+    [Id(5)]
     public string? UnconfirmedSecret { get; set; }
 
     /// <summary>The SHA-256 of each secret given to a device that joined through the social account.</summary>
+    [Id(6)]
     public List<string> DeviceSecretHashes { get; set; } = [];
 
+    [Id(7)]
     public int DataVersion { get; set; }
+
+    [Id(8)]
     public Dictionary<string, SavedValue> Data { get; set; } = [];
 
     /// <summary>The counter of the change that each key of <see cref="Data"/> holds; a key missing here holds none.</summary>
+    [Id(9)]
     public Dictionary<string, long> Counters { get; set; } = [];
+
+    [Id(10)]
     public DateTime Created { get; set; }
+
+    [Id(11)]
     public DateTime LastLogin { get; set; }
 
     /// <summary>The gift codes that the account has redeemed, in upper case: each pays once.</summary>
+    [Id(12)]
     public HashSet<string> RedeemedCodes { get; set; } = [];
 }
 
 /// <summary>Which account a device belongs to.</summary>
+[GenerateSerializer]
 public sealed class DeviceState
 {
+    [Id(0)]
     public string TarvekId { get; set; } = "";
 }

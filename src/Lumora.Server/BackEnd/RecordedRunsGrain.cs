@@ -16,16 +16,21 @@ public interface IRecordedRunsGrain : IGrainWithStringKey
 }
 
 /// <summary>What a level's grain stores: its runs, oldest first.</summary>
+[GenerateSerializer]
 public sealed class RecordedRunsState
 {
+    [Id(0)]
     public List<StoredRun> Runs { get; set; } = [];
 }
 
+[GenerateSerializer]
 public sealed class StoredRun
 {
+    [Id(0)]
     public LevelInfo Run { get; set; } = new();
 
     /// <summary>One of the server's own first recordings, which real ones replace first.</summary>
+    [Id(1)]
     public bool Seed { get; set; }
 }
 

@@ -42,9 +42,15 @@ public sealed class SocialPhotoGrain(
     }
 }
 
+[GenerateSerializer]
 public sealed class SocialPhotoState
 {
+    [Id(0)]
     public string Owner { get; set; } = "";
+
+    [Id(1)]
     public byte[] Jpeg { get; set; } = [];
+
+    [Id(2)]
     public DateTime Created { get; set; }
 }

@@ -47,42 +47,72 @@ public enum SignInOutcome
     Locked,
 }
 
+[GenerateSerializer]
 public sealed class SocialUserState
 {
+    [Id(0)]
     public string Name { get; set; } = "";
 
     /// <summary>The password's salted slow hash, its salt and its cost; the password itself is never kept.</summary>
+    [Id(1)]
     public string PasswordHash { get; set; } = "";
+
+    [Id(2)]
     public string PasswordSalt { get; set; } = "";
+
+    [Id(3)]
     public int Iterations { get; set; }
 
+    [Id(4)]
     public int FailedSignIns { get; set; }
+
+    [Id(5)]
     public DateTime LockedUntil { get; set; }
 
+    [Id(6)]
     public HashSet<string> Friends { get; set; } = [];
+
+    [Id(7)]
     public Dictionary<string, StoredRequest> Requests { get; set; } = [];
+
+    [Id(8)]
     public List<StoredPost> Posts { get; set; } = [];
+
+    [Id(9)]
     public int Score { get; set; }
 
     /// <summary>The game account that this member plays as; empty until the game links one.</summary>
+    [Id(10)]
     public string TarvekId { get; set; } = "";
+
+    [Id(11)]
     public DateTime Created { get; set; }
 }
 
+[GenerateSerializer]
 public sealed class SocialNameState
 {
+    [Id(0)]
     public string UserId { get; set; } = "";
 }
 
+[GenerateSerializer]
 public sealed class SocialTokenState
 {
+    [Id(0)]
     public string UserId { get; set; } = "";
+
+    [Id(1)]
     public List<string> Permissions { get; set; } = [];
+
+    [Id(2)]
     public DateTime Expires { get; set; }
 }
 
+[GenerateSerializer]
 public sealed class SocialDirectoryState
 {
     /// <summary>Every member, in the order of joining.</summary>
+    [Id(0)]
     public List<string> Members { get; set; } = [];
 }
