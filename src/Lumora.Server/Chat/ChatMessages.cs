@@ -38,6 +38,7 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
     private readonly ConcurrentDictionary<string, SiloAddress> watchedOn = new();
     private readonly Timer renewing;
     private IChatChannelObserver? self;
+    private readonly Lock making = new();
 
     private readonly Cluster.Nodes nodes;
     private readonly IClusterMembershipService membership;
@@ -60,7 +61,16 @@ public sealed class ChatMessages : IChatChannelObserver, IDisposable
 
     private ChatSettings Limits => settings.CurrentValue.Chat;
 
-    private IChatChannelObserver Self => self ??= grains.CreateObjectReference<IChatChannelObserver>(this);
+    // Made once, under a lock: connections that subscribe at once would otherwise each make a reference of their own,
+    // and a channel that two of them watched would tell this node every post twice.
+    private IChatChannelObserver Self
+    {
+        get
+        {
+            lock (making)
+                return self ??= grains.CreateObjectReference<IChatChannelObserver>(this);
+        }
+    }
 
     public void Dispose() => renewing.Dispose();
 
