@@ -13,6 +13,18 @@ public sealed class CountingLog : ILoggerProvider, ILogger
 
     public ConcurrentQueue<string> Lines { get; } = new();
 
+    private volatile bool stopping;
+
+    /// <summary>
+    /// Set while the server stops: a message still on its way then may find its grain's home already closed, which
+    /// the runtime reports as an error though nothing is lost that the stop would not lose anyway.
+    /// </summary>
+    public bool Stopping
+    {
+        get => stopping;
+        set => stopping = value;
+    }
+
     public int Warnings => Volatile.Read(ref warnings);
     public ConcurrentQueue<string> Errors { get; } = new();
 
@@ -34,7 +46,10 @@ public sealed class CountingLog : ILoggerProvider, ILogger
         if (KeepLines)
             Lines.Enqueue(formatter(state, exception) + exception);
         string text = formatter(state, exception);
-        if (logLevel == LogLevel.Warning || logLevel >= LogLevel.Error && IsLoneSiloStopping(text))
+        if (
+            logLevel == LogLevel.Warning
+            || logLevel >= LogLevel.Error && (IsLoneSiloStopping(text) || stopping && IsUnaddressed(text))
+        )
             Interlocked.Increment(ref warnings);
         else if (logLevel >= LogLevel.Error)
             Errors.Enqueue(text + exception);
@@ -47,6 +62,9 @@ public sealed class CountingLog : ILoggerProvider, ILogger
     private static bool IsLoneSiloStopping(string text) =>
         text.StartsWith("Error while selecting a migration destination", StringComparison.Ordinal)
         || text.StartsWith("Error while cancelling", StringComparison.Ordinal);
+
+    private static bool IsUnaddressed(string text) =>
+        text.StartsWith("Failed to address message", StringComparison.Ordinal);
 
     public void Dispose() { }
 }

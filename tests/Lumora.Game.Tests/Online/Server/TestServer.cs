@@ -47,8 +47,17 @@ public sealed class TestServer : IDisposable
     {
         var stopping = host;
         host = null;
-        if (stopping is not null)
+        if (stopping is null)
+            return;
+        log.Stopping = true;
+        try
+        {
             Task.Run(() => stopping.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            log.Stopping = false;
+        }
     }
 
     /// <summary>Comes back on the same data and port.</summary>
