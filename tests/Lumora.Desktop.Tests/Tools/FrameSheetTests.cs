@@ -64,6 +64,15 @@ public sealed class FrameSheetTests : IDisposable
         Assert.Contains("There is no template, picture or folder", missing.Transcript);
     }
 
+    [LinuxFact]
+    public void TheLevelMapIsDrawnWithoutTheLobbyAroundIt()
+    {
+        var shot = Path.Combine(folder, "map.png");
+        Assert.Equal(0, Run("shot", "UI/UIChooseMap/CanvasSelectLevel", "--out", shot));
+        using var picture = SKBitmap.Decode(shot);
+        Assert.Equal((720, 1280), (picture.Width, picture.Height));
+    }
+
     private GameProcess Start(params string[] arguments) => GameProcess.StartTools(screen, arguments);
 
     private int Run(params string[] arguments)

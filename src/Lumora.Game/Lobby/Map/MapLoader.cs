@@ -137,11 +137,11 @@ public sealed class MapLoader : UICanvas, IValidated
 
     /// <summary>
     /// The rating prompt is due, or up: the notices wait until it has been put away. The lobby clears its request as
-    /// it opens the prompt, which may be before this map is made.
+    /// it opens the prompt, which may be before this map is made. A map drawn without its lobby has no prompt.
     /// </summary>
     private static bool isShowRate() =>
         Manager.isShowRateGame && Saves.Preferences.GetInt(Helper.RateGame) != Rating.RateGamePanel.NeverAgain
-        || UIMainMenuController.Instance.screens.Find<Rating.RateGamePanel>(LobbyScreens.RateGame) is { isShow: true };
+        || UIMainMenuController.Find()?.screens.Find<Rating.RateGamePanel>(LobbyScreens.RateGame) is { isShow: true };
 
     /// <summary>Endless mode's notice, while the remote switch offers the mode.</summary>
     public void CheckShowNotiUnlockEndlessMode()
