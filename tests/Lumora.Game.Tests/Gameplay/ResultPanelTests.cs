@@ -37,6 +37,13 @@ public sealed class ResultPanelTests() : GameTest(withScenes: true)
         Assert.Equal(Game.data.score, SaveData.GetBestScore((int)GameMode.Campain));
         Assert.Equal("0", panel.txtCurrentScore.Value);
         Assert.True(panel.listObjStars[missionsMet - 1].ActiveSelf);
+        // Whatever the count, the lit stars fill the row from the left, as the level map's do.
+        var slots = panel.listObjStars[0].Parent!.Children.Where(child => child.Name.StartsWith("slot")).ToList();
+        for (int count = 1; count <= 3; count++)
+            Assert.Equal(
+                slots.Take(count).Select(slot => slot.Require<Box>().WorldCenter),
+                panel.listObjStars[count - 1].Children.Select(star => star.Require<Box>().WorldCenter)
+            );
 
         // The back key, pressed through the title and the count-up, leaves the panel alone and books nothing again.
         bool hasCounted = false;
