@@ -72,9 +72,9 @@ public sealed class ResultFlowTests : RoomTest
         bool won = end != End.ShotDown;
         Assert.Equal(won ? coins + 2000 : coins - 2000, User.GetCoin());
         if (won)
-            Assert.Equal(("+2000", "Nadia Ferreira"), (result.playerCoins.Value, result.data!.opponentInfo.name));
+            Assert.Equal(("+2,000", "Nadia Ferreira"), (result.playerCoins.Value, result.data!.opponentInfo.name));
         else
-            Assert.Equal("-2000", result.playerCoins.Value);
+            Assert.Equal("-2,000", result.playerCoins.Value);
     }
 
     [Theory]

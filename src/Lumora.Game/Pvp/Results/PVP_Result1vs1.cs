@@ -110,7 +110,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         ShowOpponent(true);
         updateMoneyLabel();
 
-        playerScore.Value = data.playerScore.ToString(CultureInfo.InvariantCulture);
+        playerScore.Value = Helper.Amount(data.playerScore);
         playerScore.color = Color.White;
         if (data.opponentScore == PvP_PlayerManager.DISCONNECTED_SCORE)
         {
@@ -124,7 +124,7 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         }
         else
         {
-            opponentScore.Value = data.opponentScore.ToString(CultureInfo.InvariantCulture);
+            opponentScore.Value = Helper.Amount(data.opponentScore);
             opponentScore.color = Color.White;
         }
         ShowLucky(playerLuckyScore, data.playerLuckyScore);
@@ -189,8 +189,8 @@ public sealed class PVP_Result1vs1 : SingletonUICanvasAutoClose<PVP_Result1vs1>
         objResultCoinPlayer.SetActive(staked);
         objResultCoinOpponent.SetActive(staked);
         playerMedals.Value = "0";
-        playerCoins.Value = "-" + PVPRoomInfo.n.ToString(CultureInfo.InvariantCulture);
-        playerScore.Value = seat.tempScore.ToString(CultureInfo.InvariantCulture);
+        playerCoins.Value = "-" + Helper.Amount(PVPRoomInfo.n);
+        playerScore.Value = Helper.Amount(seat.tempScore);
         playerScore.color = ResultScreens.Grey;
         playerLuckyScore.Value = "";
         // A match of four has no rematch: only a duel is played again by the same two.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumora.Game.Gameplay;
 
 namespace Lumora.Game.Pvp.Results;
@@ -12,12 +11,12 @@ public static class ResultScreens
     /// <summary>Seconds before a clip starts or a label follows the currency, once the screen is shown.</summary>
     public const float SettleDelay = 0.01f;
 
-    /// <summary>A gain reads "+5"; nothing and a loss read as they are: 0, −3.</summary>
+    /// <summary>
+    /// A gain reads "+5"; nothing and a loss read as they are: 0, −3. Thousands are grouped as in every other amount
+    /// of the game: +2,000.
+    /// </summary>
     public static void _setText(Text text, int number) =>
-        text.Value =
-            number > 0
-                ? string.Create(CultureInfo.InvariantCulture, $"+{number}")
-                : number.ToString(CultureInfo.InvariantCulture);
+        text.Value = number > 0 ? "+" + Helper.Amount(number) : Helper.Amount(number);
 
     /// <summary>The fight's balances stay in view above the result.</summary>
     public static void ShowTopBar()
