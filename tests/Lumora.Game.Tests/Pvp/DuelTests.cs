@@ -18,6 +18,13 @@ public sealed class DuelTests : MatchTest
         Assert.Equal(coins - 2000, User.GetCoin());
         Assert.True(Duel.txtWaitingOtherPlayer.ActiveSelf);
         Assert.Equal("02:30", Duel.txtTime.Value);
+        // The notice pulses clear of the chat button, which would hide its last words.
+        var chat = Duel.btnChat.Node.Require<Box>().WorldArea;
+        for (int frame = 0; frame < Clock.FramesPerSecond && Duel.txtWaitingOtherPlayer.ActiveSelf; frame++)
+        {
+            Assert.False(Duel.txtWaitingOtherPlayer.Require<Box>().WorldArea.Overlaps(chat));
+            Host.Step();
+        }
         StartPlaying();
         Assert.False(Duel.txtWaitingOtherPlayer.ActiveSelf);
         Assert.Equal(PlayerState.PLAYING, Room.PlayerManager.GetPlayerInfo(0).state);
