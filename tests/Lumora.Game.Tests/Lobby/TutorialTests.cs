@@ -265,6 +265,27 @@ public sealed class TutorialTests : LobbyTest
             .Select(text => $"{text.Node.Path} \"{text.Value}\"")
             .ToList();
         Assert.True(underHand.Count == 0, $"the hand covers {string.Join(", ", underHand)}");
+        CheckPrompt(target, around, hand, screen);
+        // The screen under the cover goes on settling, as a hangar's stats fill in: a second later, when the player
+        // reads it, the line still covers none of it.
+        Host.StepSeconds(1);
+        CheckPrompt(target, around, hand, screen);
+        // A control's own hint stands clear of the ring and of every other text, such as the offers above the buttons.
+        if (target.GetInChildren<TutorialHint>() is { } hint)
+        {
+            Assert.False(
+                hint.Node.Require<Box>().WorldArea.Overlaps(around),
+                $"the hint covers the ring round {target.Name}"
+            );
+            Assert.Empty(TextsUnder(hint.Node, hint.Node));
+        }
+        Host.ClickAt(Screen.ToPixels(ring.Require<Box>().WorldCenter));
+        Host.StepSeconds(0.2f);
+        return target;
+    }
+
+    private static void CheckPrompt(Node target, Area around, Area hand, Area screen)
+    {
         if (View.prompt is { ActiveInHierarchy: true } prompt)
         {
             var line = prompt.Require<Box>().WorldArea;
@@ -281,17 +302,5 @@ public sealed class TutorialTests : LobbyTest
                 .ToList();
             Assert.True(covered.Count == 0, $"the prompt by {target.Name} covers {string.Join(", ", covered)}");
         }
-        // A control's own hint stands clear of the ring and of every other text, such as the offers above the buttons.
-        if (target.GetInChildren<TutorialHint>() is { } hint)
-        {
-            Assert.False(
-                hint.Node.Require<Box>().WorldArea.Overlaps(around),
-                $"the hint covers the ring round {target.Name}"
-            );
-            Assert.Empty(TextsUnder(hint.Node, hint.Node));
-        }
-        Host.ClickAt(Screen.ToPixels(ring.Require<Box>().WorldCenter));
-        Host.StepSeconds(0.2f);
-        return target;
     }
 }
