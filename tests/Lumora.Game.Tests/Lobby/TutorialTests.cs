@@ -201,6 +201,28 @@ public sealed class TutorialTests : LobbyTest
             .Where(text => Covers(plate, text))
             .Select(text => $"{text.Node.Path} \"{text.Value}\"");
 
+    /// <summary>The rows of shown texts, other than the overlay's and those within <paramref name="own"/>, that a plate covers.</summary>
+    private static IEnumerable<string> RowsUnder(Node plate, Node own) =>
+        Stage
+            .FindAll<Text>()
+            .Where(text => Canvas.Shows(text.Node) && text.Value.Length > 0)
+            .Where(text => !text.Node.IsWithin(View.Node) && !text.Node.IsWithin(own))
+            .Where(text => RowOf(text.Node) is { } row && plate.Require<Box>().WorldArea.Overlaps(row))
+            .Select(text => text.Node.Parent!.Path)
+            .Distinct();
+
+    /// <summary>A text's row: its parent when that is a small bare box, neither a control, a plate nor a screen.</summary>
+    private static Area? RowOf(Node text) =>
+        text.Parent is { } row
+        && row.Get<Box>() is { } box
+        && row.Get<Button>() is null
+        && row.Get<Image>() is null
+        && row.Get<Canvas>() is null
+        && box.WorldArea.Size.X * box.WorldArea.Size.Y
+            < Screen.Size.X * Screen.Size.Y / 8 / Screen.PixelsPerUnit / Screen.PixelsPerUnit
+            ? box.WorldArea
+            : null;
+
     /// <summary>The shown controls, other than the overlay's, the ringed one and those round it, that a plate covers.</summary>
     private static IEnumerable<string> ControlsUnder(Node plate, Node target) =>
         Stage
@@ -292,8 +314,10 @@ public sealed class TutorialTests : LobbyTest
             Assert.False(line.Overlaps(around), $"the prompt covers the ring round {target.Name}");
             Assert.False(line.Overlaps(hand), $"the hand covers the prompt by {target.Name}");
             Assert.Equal(line, line.Intersection(screen));
-            // Nor does it cover any text of the screen, such as a level that the last lesson raised.
+            // Nor does it cover any text of the screen, such as a level that the last lesson raised, nor the row
+            // that a text reads in, such as a stat's bar between its name and its value.
             Assert.Empty(TextsUnder(prompt, target));
+            Assert.Empty(RowsUnder(prompt, target));
             // Nor any other control, such as a list's cells or the map's reward boxes; the map's levels fill its
             // page, and its row of other modes spans it above Play, so the line may lie over one of those, though
             // never over a level's number.

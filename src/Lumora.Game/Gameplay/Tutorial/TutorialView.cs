@@ -233,7 +233,10 @@ public sealed class TutorialView : UICanvas
             .Where(area => area.Size.X * area.Size.Y < screen.X * screen.Y / 4);
     }
 
-    /// <summary>The lines of the shown texts that are not the overlay's own or the lifted control's.</summary>
+    /// <summary>
+    /// The lines of the shown texts that are not the overlay's own or the lifted control's, and the rows that hold
+    /// them, such as a stat's row with its label, bar and value: the line would hide what the row reads.
+    /// </summary>
     private List<Area> TextsInSight() =>
         [
             .. Stage
@@ -241,8 +244,25 @@ public sealed class TutorialView : UICanvas
                 .Where(node => node.Get<Text>() is { Enabled: true, Value.Length: > 0 } && Canvas.Shows(node))
                 .Where(node => !node.IsWithin(Node) && (Target is null || !node.IsWithin(Target)))
                 .Where(Uncovered)
-                .SelectMany(node => node.Require<Text>().LineAreas()),
+                .SelectMany(node =>
+                    node.Require<Text>().LineAreas().Concat(RowOf(node) is { } row ? [row] : Array.Empty<Area>())
+                ),
         ];
+
+    /// <summary>
+    /// The row that a text lies in: its parent, when that is a small bare box rather than a control, a plate or a
+    /// screen. Null otherwise.
+    /// </summary>
+    public static Area? RowOf(Node text)
+    {
+        var screen = Screen.Size / Screen.PixelsPerUnit;
+        if (text.Parent is not { } row || row.Get<Box>() is not { } box)
+            return null;
+        if (row.Get<Button>() is not null || row.Get<Image>() is not null || row.Get<Canvas>() is not null)
+            return null;
+        var area = box.WorldArea;
+        return area.Size.X * area.Size.Y < screen.X * screen.Y / 8 ? area : null;
+    }
 
     /// <summary>
     /// Whether no other screen lies over the middle of a widget: what the pointer would reach there, the overlay's
