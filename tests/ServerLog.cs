@@ -25,6 +25,18 @@ public sealed class CountingLog : ILoggerProvider, ILogger
         set => stopping = value;
     }
 
+    private volatile bool resuming;
+
+    /// <summary>
+    /// Set while a stopped server starts again on its port, which another program may hold for a moment: a start that
+    /// fails for it is tried again, and what it logged of its failure is the retry's to judge.
+    /// </summary>
+    public bool Resuming
+    {
+        get => resuming;
+        set => resuming = value;
+    }
+
     public int Warnings => Volatile.Read(ref warnings);
     public ConcurrentQueue<string> Errors { get; } = new();
 
@@ -48,7 +60,8 @@ public sealed class CountingLog : ILoggerProvider, ILogger
         string text = formatter(state, exception);
         if (
             logLevel == LogLevel.Warning
-            || logLevel >= LogLevel.Error && (IsLoneSiloStopping(text) || stopping && IsUnaddressed(text))
+            || logLevel >= LogLevel.Error
+                && (IsLoneSiloStopping(text) || stopping && IsUnaddressed(text) || resuming && IsFailedStart(text))
         )
             Interlocked.Increment(ref warnings);
         else if (logLevel >= LogLevel.Error)
@@ -65,6 +78,9 @@ public sealed class CountingLog : ILoggerProvider, ILogger
 
     private static bool IsUnaddressed(string text) =>
         text.StartsWith("Failed to address message", StringComparison.Ordinal);
+
+    private static bool IsFailedStart(string text) =>
+        text.StartsWith("Hosting failed to start", StringComparison.Ordinal);
 
     public void Dispose() { }
 }
