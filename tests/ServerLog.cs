@@ -61,7 +61,12 @@ public sealed class CountingLog : ILoggerProvider, ILogger
         if (
             logLevel == LogLevel.Warning
             || logLevel >= LogLevel.Error
-                && (IsLoneSiloStopping(text) || stopping && IsUnaddressed(text) || resuming && IsFailedStart(text))
+                && (
+                    IsLoneSiloStopping(text)
+                    || stopping && IsUnaddressed(text)
+                    || resuming && IsFailedStart(text)
+                    || IsPickedPortTaken(exception)
+                )
         )
             Interlocked.Increment(ref warnings);
         else if (logLevel >= LogLevel.Error)
@@ -78,6 +83,17 @@ public sealed class CountingLog : ILoggerProvider, ILogger
 
     private static bool IsUnaddressed(string text) =>
         text.StartsWith("Failed to address message", StringComparison.Ordinal);
+
+    // The server starts again on other ports when one that it picked for its silo or gateway was taken before it bound
+    // it; the web server's own port, which it binds itself, is another matter.
+    private static bool IsPickedPortTaken(Exception? exception) =>
+        exception switch
+        {
+            null => false,
+            IOException { InnerException: Microsoft.AspNetCore.Connections.AddressInUseException } => false,
+            Microsoft.AspNetCore.Connections.AddressInUseException => true,
+            _ => IsPickedPortTaken(exception.InnerException),
+        };
 
     private static bool IsFailedStart(string text) =>
         text.StartsWith("Hosting failed to start", StringComparison.Ordinal);

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Lumora.Protocol;
+using Lumora.Tests;
+using Microsoft.Extensions.Logging;
 
 namespace Lumora.Server.Tests;
 
@@ -19,11 +21,12 @@ public class PortTests
         {
             // The first two picks, the silo's and the gateway's, are the port that the test holds.
             int picks = 0;
+            var log = new CountingLog();
             var launch = new ServerLaunch
             {
                 DataFolder = folder,
                 Overrides = new Dictionary<string, string?> { ["Lumora:SiloPort"] = "0", ["Lumora:GatewayPort"] = "0" },
-                Logging = _ => { },
+                Logging = logging => logging.AddProvider(log),
                 PickPort = () => ++picks <= 2 ? takenPort : FreePort(),
             };
             await using (var server = await ServerHost.StartAsync(launch))
@@ -35,6 +38,9 @@ public class PortTests
                 Assert.True(login.IsSuccess);
             }
             Assert.Equal(4, picks);
+            // The attempt on the taken port reports it, and the tests' log takes that for what the retry mends.
+            Assert.Empty(log.Errors);
+            Assert.True(log.Warnings > 0);
 
             // A port that the settings name is the operator's to free: the start fails, and nothing is picked.
             var fixedPorts = launch with
