@@ -25,6 +25,18 @@ public sealed class CountingLog : ILoggerProvider, ILogger
         set => stopping = value;
     }
 
+    private volatile bool resuming;
+
+    /// <summary>
+    /// Set while a stopped server starts again on its port, which another program may hold for a moment: a start that
+    /// fails for it is tried again, and what it logged of its failure is the retry's to judge.
+    /// </summary>
+    public bool Resuming
+    {
+        get => resuming;
+        set => resuming = value;
+    }
+
     public int Warnings => Volatile.Read(ref warnings);
     public ConcurrentQueue<string> Errors { get; } = new();
 
@@ -48,7 +60,13 @@ public sealed class CountingLog : ILoggerProvider, ILogger
         string text = formatter(state, exception);
         if (
             logLevel == LogLevel.Warning
-            || logLevel >= LogLevel.Error && (IsLoneSiloStopping(text) || stopping && IsUnaddressed(text))
+            || logLevel >= LogLevel.Error
+                && (
+                    IsLoneSiloStopping(text)
+                    || stopping && IsUnaddressed(text)
+                    || resuming && IsFailedStart(text)
+                    || IsPickedPortTaken(exception)
+                )
         )
             Interlocked.Increment(ref warnings);
         else if (logLevel >= LogLevel.Error)
@@ -65,6 +83,20 @@ public sealed class CountingLog : ILoggerProvider, ILogger
 
     private static bool IsUnaddressed(string text) =>
         text.StartsWith("Failed to address message", StringComparison.Ordinal);
+
+    // The server starts again on other ports when one that it picked for its silo or gateway was taken before it bound
+    // it; the web server's own port, which it binds itself, is another matter.
+    private static bool IsPickedPortTaken(Exception? exception) =>
+        exception switch
+        {
+            null => false,
+            IOException { InnerException: Microsoft.AspNetCore.Connections.AddressInUseException } => false,
+            Microsoft.AspNetCore.Connections.AddressInUseException => true,
+            _ => IsPickedPortTaken(exception.InnerException),
+        };
+
+    private static bool IsFailedStart(string text) =>
+        text.StartsWith("Hosting failed to start", StringComparison.Ordinal);
 
     public void Dispose() { }
 }

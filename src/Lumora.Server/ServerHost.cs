@@ -38,6 +38,12 @@ public sealed record ServerLaunch
 
     /// <summary>Services added after the server's own, such as a listener to the rooms' traffic.</summary>
     public Action<IServiceCollection>? Services { get; init; }
+
+    /// <summary>
+    /// Picks a free port for the silo or its gateway set to 0: one that the operating system has just given out and
+    /// taken back, unless a test gives another.
+    /// </summary>
+    public Func<int>? PickPort { get; init; }
 }
 
 /// <summary>
@@ -66,7 +72,41 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>The cluster that this node has joined, or null for a single node.</summary>
     public string? Cluster { get; }
 
+    /// <summary>How often a node whose picked ports were taken before it bound them picks others.</summary>
+    private const int PortAttempts = 5;
+
     public static async Task<ServerHost> StartAsync(ServerLaunch launch, CancellationToken cancel = default)
+    {
+        // The silo must know its ports before it binds them, so a port set to 0 is picked here, and on a busy computer
+        // another program may take it meanwhile (an outgoing connection, say): the node then starts on others.
+        for (int attempt = 1; ; attempt++)
+        {
+            var ports = new PickedPorts(launch.PickPort);
+            try
+            {
+                return await StartOnceAsync(launch, ports, cancel);
+            }
+            catch (Exception failure) when (ports.Any && attempt < PortAttempts && IsAddressInUse(failure)) { }
+        }
+    }
+
+    private static bool IsAddressInUse(Exception? failure) =>
+        failure switch
+        {
+            null => false,
+            // The web server binds its own port, which is the settings' or one that it picks as it binds.
+            IOException { InnerException: Microsoft.AspNetCore.Connections.AddressInUseException } => false,
+            Microsoft.AspNetCore.Connections.AddressInUseException => true,
+            SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse } => true,
+            AggregateException all => all.InnerExceptions.Any(IsAddressInUse),
+            _ => IsAddressInUse(failure.InnerException),
+        };
+
+    private static async Task<ServerHost> StartOnceAsync(
+        ServerLaunch launch,
+        PickedPorts ports,
+        CancellationToken cancel
+    )
     {
         var builder = WebApplication.CreateSlimBuilder(
             new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] }
@@ -106,10 +146,10 @@ public sealed class ServerHost : IAsyncDisposable
         builder.UseOrleans(silo =>
         {
             if (cluster.Enabled)
-                JoinCluster(silo, cluster);
+                JoinCluster(silo, cluster, ports);
             else
             {
-                silo.UseLocalhostClustering(Free(settings.SiloPort), Free(settings.GatewayPort));
+                silo.UseLocalhostClustering(ports.Free(settings.SiloPort), ports.Free(settings.GatewayPort));
                 silo.Services.AddKeyedSingleton<IGrainStorage>(Storage, (_, _) => new SqliteGrainStorage(database));
             }
         });
@@ -144,7 +184,16 @@ public sealed class ServerHost : IAsyncDisposable
         Social.SocialEndpoints.Map(app);
         GiftCodes.GiftCodeEndpoint.Map(app, Path.Combine(AppContext.BaseDirectory, settings.GiftCodesFile));
         BackEnd.BackEndApi.Map(app);
-        await app.StartAsync(cancel);
+        try
+        {
+            await app.StartAsync(cancel);
+        }
+        catch
+        {
+            // What did start, such as the database's connections, ends with the failed start.
+            await app.DisposeAsync();
+            throw;
+        }
 
         string bound = app
             .Services.GetRequiredService<IServer>()
@@ -196,7 +245,7 @@ public sealed class ServerHost : IAsyncDisposable
     }
 
     // A node of a cluster: its membership and every grain's state in the shared PostgreSQL database.
-    private static void JoinCluster(ISiloBuilder silo, ClusterSettings cluster)
+    private static void JoinCluster(ISiloBuilder silo, ClusterSettings cluster, PickedPorts ports)
     {
         if (!IPAddress.TryParse(cluster.AdvertisedAddress, out var advertised))
             throw new InvalidOperationException(
@@ -209,8 +258,8 @@ public sealed class ServerHost : IAsyncDisposable
         });
         silo.ConfigureEndpoints(
             advertised,
-            Free(cluster.SiloPort),
-            Free(cluster.GatewayPort),
+            ports.Free(cluster.SiloPort),
+            ports.Free(cluster.GatewayPort),
             listenOnAnyHostAddress: false
         );
         silo.UseAdoNetClustering(options =>
@@ -261,12 +310,22 @@ public sealed class ServerHost : IAsyncDisposable
         );
 
     // Port 0 is a free port on the loopback address, found now.
-    private static int Free(int port)
+    /// <summary>The ports that one start picks for those set to 0.</summary>
+    private sealed class PickedPorts(Func<int>? pick)
     {
-        if (port != 0)
-            return port;
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        /// <summary>Whether it picked any.</summary>
+        public bool Any { get; private set; }
+
+        public int Free(int port)
+        {
+            if (port != 0)
+                return port;
+            Any = true;
+            if (pick is not null)
+                return pick();
+            using var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            return ((IPEndPoint)probe.LocalEndpoint).Port;
+        }
     }
 }

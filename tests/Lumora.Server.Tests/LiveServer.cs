@@ -53,7 +53,7 @@ public sealed class LiveServer : IAsyncDisposable
     /// <summary>Stops the server and starts another on the same data, as an operator's restart does.</summary>
     public async Task RestartAsync()
     {
-        await Host.DisposeAsync();
+        await StopAsync(Host);
         Host = await Launch(Folder, Log, fastPings, clock, services);
     }
 
@@ -73,7 +73,24 @@ public sealed class LiveServer : IAsyncDisposable
         }
         var crashed = Host;
         Host = await Launch(copy, Log, fastPings, clock, services);
-        await crashed.DisposeAsync();
+        await StopAsync(crashed);
+    }
+
+    /// <summary>
+    /// Stops a server of this test's, during which a message still on its way may find its grain's home closed: the
+    /// log counts that as the stop's own doing.
+    /// </summary>
+    private async Task StopAsync(ServerHost host)
+    {
+        Log.Stopping = true;
+        try
+        {
+            await host.DisposeAsync();
+        }
+        finally
+        {
+            Log.Stopping = false;
+        }
     }
 
     private readonly List<string> copies = [];

@@ -26,7 +26,7 @@ public sealed class EngineIoConnection(
         new BoundedChannelOptions(1024) { FullMode = BoundedChannelFullMode.DropWrite }
     );
     private readonly string id = Convert.ToBase64String(Guid.NewGuid().ToByteArray()).TrimEnd('=').Replace('/', '_');
-    private long lastPong = Environment.TickCount64;
+    private TaskCompletionSource? pong;
     private bool connected;
 
     public async Task RunAsync(CancellationToken stopping)
@@ -143,7 +143,7 @@ public sealed class EngineIoConnection(
                 outgoing.Writer.TryWrite("3" + text[1..]);
                 return true;
             case '3':
-                Interlocked.Exchange(ref lastPong, Environment.TickCount64);
+                Volatile.Read(ref pong)?.TrySetResult();
                 return true;
             case '4':
                 await HandlePacketAsync(session, text[1..]);
@@ -260,15 +260,21 @@ public sealed class EngineIoConnection(
         }
     }
 
+    // The client waits the interval and the time-out together for each next ping, so the next goes an interval after
+    // the answer: sent only once the time-out had run out as well, it came just as the client gave up waiting.
     private async Task PingAsync(CancellationToken stopping)
     {
         while (!stopping.IsCancellationRequested)
         {
             await Task.Delay(settings.PingInterval, stopping);
-            long sent = Environment.TickCount64;
+            var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            Volatile.Write(ref pong, answered);
             outgoing.Writer.TryWrite("2");
-            await Task.Delay(settings.PingTimeout, stopping);
-            if (Interlocked.Read(ref lastPong) < sent)
+            try
+            {
+                await answered.Task.WaitAsync(TimeSpan.FromMilliseconds(settings.PingTimeout), stopping);
+            }
+            catch (TimeoutException)
             {
                 log.LogInformation("Connection {Id} did not answer a ping and is closed.", id);
                 socket.Abort();

@@ -60,8 +60,40 @@ public sealed class TestServer : IDisposable
         }
     }
 
-    /// <summary>Comes back on the same data and port.</summary>
-    public void Resume() => Start(Address.ToString());
+    /// <summary>Longer than another program holds a port that it was given as the server stopped, however busy the computer.</summary>
+    private static readonly TimeSpan PortPatience = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Comes back on the same data and port. The port was free while the server was stopped, so another program may
+    /// have been given it for a connection of its own: the server waits until it is free again.
+    /// </summary>
+    public void Resume()
+    {
+        var watch = Stopwatch.StartNew();
+        log.Resuming = true;
+        try
+        {
+            while (true)
+            {
+                try
+                {
+                    Start(Address.ToString());
+                    return;
+                }
+                catch (IOException taken)
+                    when (taken.InnerException is Microsoft.AspNetCore.Connections.AddressInUseException
+                        && watch.Elapsed < PortPatience
+                    )
+                {
+                    Thread.Sleep(200);
+                }
+            }
+        }
+        finally
+        {
+            log.Resuming = false;
+        }
+    }
 
     /// <summary>What the server keeps of an account, read as a device that knows its secret reads it.</summary>
     public IReadOnlyDictionary<string, SavedValue> Saved(string tarvekId, string secret)
