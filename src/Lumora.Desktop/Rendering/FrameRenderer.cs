@@ -23,9 +23,6 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private readonly QuadBatch batch = new(device);
     private bool hasMetEveryWay;
     private readonly CoverFinder covers = new();
-    private readonly ScreenCache screenCache = new(device);
-    private readonly QuadRecording screenQuads = new();
-    private Action<Xna.Rectangle, Region>? meetEveryWay;
     private Resources? resources;
     private ArtCounts retiredCounts;
     private readonly List<string> begun = [];
@@ -54,10 +51,6 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// </summary>
     public IReadOnlyList<string> RasterisedTexts => letteredTexts;
 
-    /// <inheritdoc cref="ScreenCache.LastFrame"/>
-    /// <remarks>None when the frame drew those layers itself.</remarks>
-    public (int Painted, int Shown, int Drawn) ScreenTiles { get; private set; }
-
     /// <summary>Draws the current application's stage. The rest of the target becomes black.</summary>
     public void Draw(Xna.Rectangle viewport)
     {
@@ -81,52 +74,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         if (!hasMetEveryWay)
             MeetEveryWay(viewport, textures.White);
         var (firstCommand, firstQuad, isCovered) = covers.FirstSeen(list, scale, viewport, textures);
-        var screenStart = list.ScreenStart;
-        // The screen's layers are painted first, into their own texture, which is put over the world at the end.
-        var isCached = firstCommand < screenStart && screenStart < list.Commands.Length;
-        if (isCached)
-        {
-            screenQuads.Clear(viewport.Location);
-            batch.Recording = screenQuads;
-            Draw(list, screenStart, 0, list.Commands.Length, scale, viewport, textures, text);
-            batch.Recording = null;
-            isCached = screenCache.Update(screenQuads, viewport, batch, textures.White, meetEveryWay ??= MeetEveryWay);
-        }
         Clear(list.Background, viewport, textures.White, isCovered);
-        Draw(
-            list,
-            firstCommand,
-            firstQuad,
-            isCached ? screenStart : list.Commands.Length,
-            scale,
-            viewport,
-            textures,
-            text
-        );
-        batch.Flush();
-        if (isCached)
-            screenCache.Show(screenQuads, batch, viewport);
-        ScreenTiles = isCached ? screenCache.LastFrame : default;
-        // Only now, so that the pictures that the game has loaded meanwhile are rasterised behind the next frames
-        // rather than beside this one. A fight asks for all that it shows; the rest waits for the next scene.
-        if (!Exact && !ArtAhead.Current.IsFocused)
-            textures.Prefetch(library.Loaded);
-    }
-
-    /// <summary>Hands the commands of a list from one quad of the first to the end of the last over to the batch.</summary>
-    private void Draw(
-        DrawList list,
-        int firstCommand,
-        int firstQuad,
-        int end,
-        Vector2 scale,
-        Xna.Rectangle viewport,
-        PictureTextures textures,
-        TextPainter text
-    )
-    {
         var commands = list.Commands;
-        for (var c = firstCommand; c < end; c++)
+        for (var c = firstCommand; c < commands.Length; c++)
         {
             var command = commands[c];
             var topLeft = command.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
@@ -144,6 +94,11 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
                     batch.Add(list.Quads[i], textures.RegionOf(i));
             }
         }
+        batch.Flush();
+        // Only now, so that the pictures that the game has loaded meanwhile are rasterised behind the next frames
+        // rather than beside this one. A fight asks for all that it shows; the rest waits for the next scene.
+        if (!Exact && !ArtAhead.Current.IsFocused)
+            textures.Prefetch(library.Loaded);
     }
 
     /// <summary>
@@ -199,7 +154,6 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         resources?.Dispose();
-        screenCache.Dispose();
         batch.Dispose();
     }
 
@@ -237,9 +191,6 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
                 batch.Flush();
             }
         }
-        // The screen's layers are put on the frame texel for texel.
-        batch.AddPixels(new Xna.Rectangle(0, 0, 1, 1), white.Texture);
-        batch.Flush();
         hasMetEveryWay = true;
     }
 

@@ -39,9 +39,6 @@ public sealed class OffscreenCapture : IDisposable
     /// <summary>What the capture has done with pictures so far.</summary>
     public Art.ArtCounts ArtCounts => renderer.ArtCounts;
 
-    /// <inheritdoc cref="FrameRenderer.ScreenTiles"/>
-    public (int Painted, int Shown, int Drawn) ScreenTiles => renderer.ScreenTiles;
-
     /// <inheritdoc cref="FrameRenderer.Rasterised"/>
     public IReadOnlyList<string> Rasterised => renderer.Rasterised;
 

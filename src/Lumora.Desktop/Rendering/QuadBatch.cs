@@ -18,12 +18,8 @@ public sealed class QuadBatch : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity * 4];
     private readonly short[] indices = new short[Capacity * 6];
     private readonly OutlineTrimmer trimmer = new();
-    private QuadState state;
+    private State state;
     private int count;
-    private QuadRecording? recording;
-
-    // The clip in force, in pixels of the render target.
-    private Xna.Rectangle scissor;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -57,105 +53,10 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Confines what is added next to a rectangle of the render target.</summary>
     public void Clip(Xna.Rectangle pixels)
     {
-        if (pixels == (recording is null ? device.ScissorRectangle : scissor))
+        if (pixels == device.ScissorRectangle)
             return;
         Flush();
-        scissor = pixels;
-        if (recording is null)
-            device.ScissorRectangle = pixels;
-    }
-
-    /// <summary>
-    /// While set, what is added is kept there, as the graphics card would have been given it, instead of being drawn,
-    /// and the device is left alone.
-    /// </summary>
-    public QuadRecording? Recording
-    {
-        get => recording;
-        set
-        {
-            Flush();
-            recording = value;
-        }
-    }
-
-    /// <summary>
-    /// Draws again the recorded quads that reach into an area of the viewport, confined to it, as they were drawn.
-    /// </summary>
-    /// <param name="area">In pixels from the viewport's top left.</param>
-    /// <param name="viewport">Where the viewport's top left lies in the present render target.</param>
-    public void Replay(QuadRecording recorded, Xna.Rectangle area, Xna.Point viewport)
-    {
-        Flush();
-        var vertices = recorded.Vertices;
-        foreach (var (kept, clip, first, quads) in recorded.Batches)
-        {
-            var local = new Xna.Rectangle(clip.Location - recorded.Viewport, clip.Size);
-            var inside = Xna.Rectangle.Intersect(local, area);
-            if (inside.Width <= 0 || inside.Height <= 0)
-                continue;
-            var shown = new Xna.Rectangle(inside.Location + viewport, inside.Size);
-            for (var quad = first; quad < first + quads; quad++)
-            {
-                if (!recorded.Bounds[quad].Intersects(area))
-                    continue;
-                if (count == Capacity || (count > 0 && (kept != state || shown != scissor)))
-                    Flush();
-                if (count == 0)
-                {
-                    state = kept;
-                    if (shown != device.ScissorRectangle)
-                        device.ScissorRectangle = shown;
-                    scissor = shown;
-                }
-                vertices.Slice(quad * 4, 4).CopyTo(this.vertices.AsSpan(count++ * 4));
-            }
-        }
-        Flush();
-    }
-
-    /// <summary>Makes an area of the render target clear, with no colour and no alpha.</summary>
-    public void Erase(Xna.Rectangle area, Region white)
-    {
-        Flush();
-        device.ScissorRectangle = scissor = area;
-        state = new QuadState(white.Texture, IsSolid: true, default);
-        var uv = white.Origin + white.Extent / 2;
-        AddCorners(area, new Xna.Vector2(uv.X, uv.Y), Xna.Vector2.Zero, Xna.Color.Transparent);
-        Flush();
-    }
-
-    /// <summary>
-    /// Puts the texels of a picture of the target's own size on the same pixels of the viewport, one on one, blended.
-    /// </summary>
-    public void AddPixels(Xna.Rectangle area, Texture2D texture)
-    {
-        var next = new QuadState(texture, IsSolid: false, default, IsPointSampled: true);
-        if (next != state || count == Capacity)
-        {
-            Flush();
-            state = next;
-        }
-        var size = new Xna.Vector2(texture.Width, texture.Height);
-        AddCorners(area, area.Location.ToVector2() / size, area.Size.ToVector2() / size, Xna.Color.White);
-    }
-
-    private void AddCorners(Xna.Rectangle area, Xna.Vector2 uv, Xna.Vector2 uvSize, Xna.Color color)
-    {
-        var at = count++ * 4;
-        var (left, top, right, bottom) = (area.Left, area.Top, area.Right, area.Bottom);
-        vertices[at] = new VertexPositionColorTexture(new Xna.Vector3(left, top, 0), color, uv);
-        vertices[at + 1] = new VertexPositionColorTexture(
-            new Xna.Vector3(right, top, 0),
-            color,
-            uv + new Xna.Vector2(uvSize.X, 0)
-        );
-        vertices[at + 2] = new VertexPositionColorTexture(new Xna.Vector3(right, bottom, 0), color, uv + uvSize);
-        vertices[at + 3] = new VertexPositionColorTexture(
-            new Xna.Vector3(left, bottom, 0),
-            color,
-            uv + new Xna.Vector2(0, uvSize.Y)
-        );
+        device.ScissorRectangle = pixels;
     }
 
     public void Add(in Quad quad, Region region)
@@ -177,7 +78,7 @@ public sealed class QuadBatch : IDisposable
             region.IsOpaque
             && !paint.Additive
             && quad.A.Color.A + quad.B.Color.A + quad.C.Color.A + quad.D.Color.A >= 4;
-        var next = new QuadState(
+        var next = new State(
             region.Texture,
             isSolid,
             paint.Fill.A > 0 && !paint.Additive ? paint.Fill.WithAlpha(1) : default
@@ -199,14 +100,7 @@ public sealed class QuadBatch : IDisposable
     {
         if (count == 0)
             return;
-        if (recording is not null)
-        {
-            recording.Add(state, scissor, vertices.AsSpan(0, count * 4));
-            count = 0;
-            return;
-        }
         device.BlendState = state.IsSolid ? BlendState.Opaque : BlendState.AlphaBlend;
-        device.SamplerStates[0] = state.IsPointSampled ? SamplerState.PointClamp : SamplerState.LinearClamp;
         // The device skips binding a texture that it thinks is bound already, but making or filling a texture, as
         // text and art do between two draws, binds that one behind its back.
         device.Textures[0] = null;
@@ -235,8 +129,6 @@ public sealed class QuadBatch : IDisposable
             new Xna.Vector2(uv.X, uv.Y)
         );
     }
-}
 
-/// <summary>How the quads of one call are drawn.</summary>
-/// <param name="IsPointSampled">Takes the nearest texel: for pictures put on the pixels one on one.</param>
-public readonly record struct QuadState(Texture2D Texture, bool IsSolid, Color Fill, bool IsPointSampled = false);
+    private readonly record struct State(Texture2D Texture, bool IsSolid, Color Fill);
+}

@@ -173,19 +173,14 @@ internal sealed class MainWindow : Xna.Game
     {
         var monitor = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var (width, height) = size ?? Letterbox.WindowSizeFor(monitor.Width, monitor.Height);
-        var manager = new Xna.GraphicsDeviceManager(this)
+        Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
         };
-        // The renderer paints the head-up display into a texture of its own at the start of a frame; coming back to
-        // the window's surface would otherwise clear it, a screen of pixels for nothing.
-        manager.PreparingDeviceSettings += (_, settings) =>
-            settings.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage =
-                RenderTargetUsage.PreserveContents;
-        ((Xna.IGraphicsDeviceManager)manager).CreateDevice();
+        graphics.CreateDevice();
     }
 
     private void Rest()

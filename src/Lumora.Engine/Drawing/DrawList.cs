@@ -17,9 +17,6 @@ public sealed partial class DrawList
     private readonly Stack<Area> outerClips = [];
     private readonly Vector2 viewSize;
     private Vector2 center;
-    private bool isOnScreen;
-    private bool isCut;
-    private int screenStart;
 
     /// <summary>A list for the game's screen.</summary>
     public DrawList()
@@ -41,13 +38,6 @@ public sealed partial class DrawList
     public Area Clip { get; private set; }
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
-
-    /// <summary>
-    /// The first command of what is drawn in the layers fixed to the screen (the head-up display and what lies over it),
-    /// when nothing of the world's layers follows it; <see cref="Commands"/>' length otherwise.
-    /// </summary>
-    public int ScreenStart => Math.Min(screenStart, commands.Count);
-
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
     public ReadOnlySpan<TextRun> Runs => CollectionsMarshal.AsSpan(runs);
 
@@ -60,21 +50,7 @@ public sealed partial class DrawList
         quads.Clear();
         runs.Clear();
         characters.Clear();
-        (isOnScreen, isCut, screenStart) = (false, false, int.MaxValue);
         LookAt(Vector2.Zero);
-    }
-
-    /// <summary>
-    /// Says whether what is added next belongs to the layers fixed to the screen. The screen's part starts a command of
-    /// its own, so that a renderer can tell it from the world's.
-    /// </summary>
-    public void MarkScreen(bool isScreen)
-    {
-        if (isScreen == isOnScreen)
-            return;
-        isOnScreen = isScreen;
-        isCut = true;
-        screenStart = isScreen ? commands.Count : int.MaxValue;
     }
 
     /// <summary>Centres the view on a world point for what is added next, and ends any clipping.</summary>
@@ -148,12 +124,7 @@ public sealed partial class DrawList
 
     private void Record(bool isText, int index)
     {
-        if (isCut)
-        {
-            isCut = false;
-            screenStart = isOnScreen ? commands.Count : int.MaxValue;
-        }
-        else if (commands.Count > 0)
+        if (commands.Count > 0)
         {
             ref var last = ref CollectionsMarshal.AsSpan(commands)[^1];
             if (last.IsText == isText && last.Clip == Clip && last.Center == center)

@@ -141,10 +141,7 @@ public sealed class SceneSorter
                 continue;
 
             if (centers is var (world, screen))
-            {
                 list.LookAt(place.Layer >= SortLayer.UI ? screen : world);
-                list.MarkScreen(place.Layer >= SortLayer.UI);
-            }
             try
             {
                 renderer.Draw(list);

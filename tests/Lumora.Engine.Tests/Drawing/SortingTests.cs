@@ -117,30 +117,6 @@ public sealed class SortingTests
         Assert.Equal(0, Allocations.Fewest(() => sorter.DrawStage(list)));
     }
 
-    // A renderer may keep the layers fixed to the screen apart, so they start a command of their own even where the
-    // world's view and clip are the same.
-    [Fact]
-    public void TheScreensLayersStartACommandOfTheirOwn()
-    {
-        using var host = Show(
-            """
-            children:
-              panel: { Sprite: { image: n/c, layer: UI } }
-              sea: { Sprite: { image: n/a, layer: Ground } }
-              shot: { Sprite: { image: n/b, layer: HostileShots } }
-              flash: { Sprite: { image: n/d, layer: Overlay } }
-            """
-        );
-
-        Assert.Equal("abcd", Drawn());
-        Assert.Equal(2, list.Commands[list.ScreenStart].Start);
-        Assert.Equal(2, list.Commands[list.ScreenStart..].ToArray().Sum(command => command.Count));
-
-        sorter.Layers = layer => layer < SortLayer.UI;
-        Assert.Equal("ab", Drawn());
-        Assert.Equal(list.Commands.Length, list.ScreenStart);
-    }
-
     private static HeadlessHost Show(string template)
     {
         var host = new HeadlessHost(new AppSettings { Files = art.With("templates/Subject.yaml", template) });

@@ -48,7 +48,6 @@ public sealed class DrawFightCase : IBenchCase
         var differences = new List<string>();
         long allocated = 0;
         double processorMs = 0;
-        var (painted, shown, direct) = (0L, 0L, 0L);
         for (var frame = 0; frame < FramesBefore + Frames && hub.State != GameState.GameOver; frame++)
         {
             if (hub.shipController is { } aircraft)
@@ -61,8 +60,6 @@ public sealed class DrawFightCase : IBenchCase
             capture.DrawStage(width, height, Layers is { } drawn ? drawn.Contains : null);
             processorMs += (Environment.CpuUsage.TotalTime - busy).TotalMilliseconds;
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            var tiles = capture.ScreenTiles;
-            (painted, shown, direct) = (painted + tiles.Painted, shown + tiles.Shown, direct + tiles.Drawn);
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             if (FramesFolder is { } folder && (frame - FramesBefore) % FramesApart == 0)
                 differences.Add(KeepOrCompare(capture, folder, $"{Name}-{width}x{height}-{frame}.png", width, height));
@@ -75,9 +72,6 @@ public sealed class DrawFightCase : IBenchCase
         Console.Error.WriteLine(
             $"{Name} at {width} × {height}{(Layers is { } only ? $", {(only.Count == 0 ? "nothing but the clear" : $"only {string.Join(", ", only)}")}" : "")}: {median:0.00} ms a frame in the middle, {times[^1]:0.00} ms at most, "
                 + $"over {times.Count} frames, {processorMs / times.Count:0.00} ms of processor time a frame"
-        );
-        Console.Error.WriteLine(
-            $"{Name}: of the tiles of {ScreenCache.TileSize} pixels that the screen's layers drew on, {shown / (double)times.Count:0} a frame came from their texture ({painted / (double)times.Count:0.0} of them painted again) and {direct / (double)times.Count:0} were drawn directly"
         );
         foreach (var difference in differences)
             Console.Error.WriteLine(difference);
