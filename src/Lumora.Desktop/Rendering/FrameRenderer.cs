@@ -39,6 +39,13 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// </summary>
     public bool Exact { get; init; }
 
+    /// <inheritdoc cref="QuadBatch.CutsIntoCells"/>
+    public bool CutsIntoCells
+    {
+        get => batch.CutsIntoCells;
+        set => batch.CutsIntoCells = value;
+    }
+
     /// <summary>What this renderer has done with pictures since it was made, at every size and in every run.</summary>
     public ArtCounts ArtCounts => retiredCounts + CountsOf(resources);
 

@@ -36,6 +36,13 @@ public sealed class OffscreenCapture : IDisposable
     /// <summary>The graphics device that it draws with.</summary>
     public GraphicsDevice Device => game.GraphicsDevice;
 
+    /// <inheritdoc cref="QuadBatch.CutsIntoCells"/>
+    public bool CutsIntoCells
+    {
+        get => renderer.CutsIntoCells;
+        set => renderer.CutsIntoCells = value;
+    }
+
     /// <summary>What the capture has done with pictures so far.</summary>
     public Art.ArtCounts ArtCounts => renderer.ArtCounts;
 

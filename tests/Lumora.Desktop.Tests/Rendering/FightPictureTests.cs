@@ -1,3 +1,4 @@
+using Lumora.Desktop.Rendering.Art;
 using Lumora.Engine.Hosting;
 using Lumora.Services;
 using Lumora.Tools.Fly;
@@ -52,6 +53,48 @@ public sealed class FightPictureTests
                     + Math.Abs(median.Blue - water.Blue)
                     <= 30,
                 $"The sea's middle colour is {median}, not near {water}."
+            );
+        });
+
+    /// <summary>
+    /// The last level of the citadel, drawn with its quads over large pictures cut into the cells that hold ink, and
+    /// then whole: the cut must leave every pixel as it was. Its ground pieces are tiles of mostly clear picture whose
+    /// works run off their ends, so that no outline can leave anything out of them.
+    /// </summary>
+    [Fact]
+    public void CuttingQuadsIntoCellsLeavesEveryPixelOfAFightAsItWas() =>
+        DrawingThread.Run(capture =>
+        {
+            var flight = new Flight(77, "campaign", "heroic", 0, "max", idle: true, invulnerable: true, seed: 1, null);
+            using var host = new HeadlessHost(Composition.Settings() with { Seed = 1 }, start: false);
+            host.Stepped += () => capture.Tend(540, 960);
+            host.Start();
+            flight.Enter(host);
+            host.Step(120);
+
+            using var cut = capture.CaptureStage(540, 960);
+            capture.CutsIntoCells = false;
+            using var whole = capture.CaptureStage(540, 960);
+            capture.CutsIntoCells = true;
+
+            var differing = 0;
+            for (var y = 0; y < 960; y++)
+            {
+                for (var x = 0; x < 540; x++)
+                    differing += cut.GetPixel(x, y) == whole.GetPixel(x, y) ? 0 : 1;
+            }
+            Assert.Equal(0, differing);
+            // The cut has something to leave out: a picture of the frame has clear cells at this size.
+            var list = new DrawList();
+            new SceneSorter().DrawStage(list);
+            var rasteriser = new Rasteriser(Assets.Files);
+            Assert.Contains(
+                list.Quads.ToArray().Select(quad => quad.Picture).OfType<Picture>().Distinct(),
+                picture =>
+                {
+                    using var raster = rasteriser.Rasterise(picture, 540 / Camera.Width);
+                    return raster.Cells is not null;
+                }
             );
         });
 

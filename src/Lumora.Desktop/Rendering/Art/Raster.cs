@@ -31,6 +31,7 @@ public sealed unsafe class Raster : IDisposable
         }
         IsOpaque = !image.ContainsAnyExceptInRange(0xff000000, uint.MaxValue);
         Outline = IsOpaque ? null : InkOutline.Of(all, Width, Height, Padding);
+        Cells = IsOpaque ? null : InkCells.Of(all, Width, Height, Padding);
     }
 
     ~Raster() => Free();
@@ -48,6 +49,9 @@ public sealed unsafe class Raster : IDisposable
 
     /// <summary>Where a quad that shows the picture need be drawn; null where the whole of it must.</summary>
     public InkOutline? Outline { get; }
+
+    /// <summary>The cells of the picture that hold ink; null where a quad that shows it must be drawn whole.</summary>
+    public InkCells? Cells { get; }
 
     public static Raster Solid(uint pixel) => new([pixel], 1, 1);
 
