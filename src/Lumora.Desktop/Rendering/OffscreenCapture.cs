@@ -36,6 +36,16 @@ public sealed class OffscreenCapture : IDisposable
     /// <summary>The graphics device that it draws with.</summary>
     public GraphicsDevice Device => game.GraphicsDevice;
 
+    /// <inheritdoc cref="FrameRenderer.HidesCovered"/>
+    public bool HidesCovered
+    {
+        get => renderer.HidesCovered;
+        set => renderer.HidesCovered = value;
+    }
+
+    /// <inheritdoc cref="FrameRenderer.RowsShown"/>
+    public int RowsShown => renderer.RowsShown;
+
     /// <inheritdoc cref="QuadBatch.CutsIntoCells"/>
     public bool CutsIntoCells
     {

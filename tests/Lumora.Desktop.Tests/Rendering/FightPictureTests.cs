@@ -57,12 +57,13 @@ public sealed class FightPictureTests
         });
 
     /// <summary>
-    /// The last level of the citadel, drawn with its quads over large pictures cut into the cells that hold ink, and
-    /// then whole: the cut must leave every pixel as it was. Its ground pieces are tiles of mostly clear picture whose
-    /// works run off their ends, so that no outline can leave anything out of them.
+    /// The last level of the citadel, drawn with its quads over large pictures cut into the cells that hold ink and
+    /// without the ground under the solid bands of its deck plates, and then whole: neither may change a pixel. Its
+    /// ground pieces are tiles of mostly clear picture whose works run off their ends, so that no outline can leave
+    /// anything out of them, and tiles of plates solid but for their faded ends.
     /// </summary>
     [Fact]
-    public void CuttingQuadsIntoCellsLeavesEveryPixelOfAFightAsItWas() =>
+    public void CuttingQuadsIntoCellsAndHidingCoveredGroundLeaveEveryPixelOfAFightAsItWas() =>
         DrawingThread.Run(capture =>
         {
             var flight = new Flight(77, "campaign", "heroic", 0, "max", idle: true, invulnerable: true, seed: 1, null);
@@ -70,12 +71,18 @@ public sealed class FightPictureTests
             host.Stepped += () => capture.Tend(540, 960);
             host.Start();
             flight.Enter(host);
-            host.Step(120);
+            // On until a tile of plates hides some of the ground, half a second at a time.
+            for (var look = 0; look < 120 && capture.RowsShown is 0 or 960; look++)
+            {
+                host.Step(30);
+                capture.DrawStage(540, 960);
+            }
 
             using var cut = capture.CaptureStage(540, 960);
-            capture.CutsIntoCells = false;
+            var rowsShown = capture.RowsShown;
+            (capture.CutsIntoCells, capture.HidesCovered) = (false, false);
             using var whole = capture.CaptureStage(540, 960);
-            capture.CutsIntoCells = true;
+            (capture.CutsIntoCells, capture.HidesCovered) = (true, true);
 
             var differing = 0;
             for (var y = 0; y < 960; y++)
@@ -84,7 +91,8 @@ public sealed class FightPictureTests
                     differing += cut.GetPixel(x, y) == whole.GetPixel(x, y) ? 0 : 1;
             }
             Assert.Equal(0, differing);
-            // The cut has something to leave out: a picture of the frame has clear cells at this size.
+            // Both have something to leave out: rows of the ground are hidden, and a picture has clear cells.
+            Assert.InRange(rowsShown, 1, 960 - 100);
             var list = new DrawList();
             new SceneSorter().DrawStage(list);
             var rasteriser = new Rasteriser(Assets.Files);

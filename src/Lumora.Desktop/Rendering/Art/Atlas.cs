@@ -15,6 +15,9 @@ public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, b
     /// <summary>Which cells of a large picture a quad that shows it need be drawn over; null where all of them.</summary>
     public InkCells? Cells { get; init; }
 
+    /// <inheritdoc cref="Raster.SolidBand"/>
+    public (float Bottom, float Top)? SolidBand { get; init; }
+
     /// <summary>The pixels that go to the graphics driver in one call: the texture takes only arrays.</summary>
     private const int StripPixels = 256 * 1024;
 
@@ -46,6 +49,7 @@ public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, b
         {
             Outline = raster.Outline,
             Cells = raster.Cells,
+            SolidBand = raster.SolidBand,
         };
     }
 }
