@@ -6,20 +6,24 @@ build_if_stale tools build tools/Lumora.Tools
 tools=(dotnet "$root/artifacts/bin/Lumora.Tools/release/Lumora.Tools.dll")
 
 # Whether a bench with these arguments times frames as a player meets them: a fight in the real window or the lobby's
-# screens opening, any whose filter is part of such a case's name, and any that names a level.
+# screens opening, any whose filter is part of such a case's name, and any that names a level but the off-screen draw
+# bench's.
 times_frames() {
-  local argument filter="" skip=""
+  local argument filter="" skip="" level=""
   for argument; do
     if [[ -n $skip ]]; then
       skip=""
     elif [[ $argument == --level || $argument == --level=* ]]; then
-      return 0
-    elif [[ $argument == --size || $argument == --frames ]]; then
+      level=1
+      [[ $argument == *=* ]] || skip=1
+    elif [[ $argument == --size || $argument == --frames || $argument == --layers ]]; then
       skip=1
     elif [[ $argument != -* && -z $filter ]]; then
       filter=$argument
     fi
   done
+  [[ $filter != draw* ]] || return 1
+  [[ -z $level ]] || return 0
   [[ "window-fight-boss4-heroic window-zone-ends-heroic screens-open" == *"$filter"* ]]
 }
 

@@ -60,6 +60,115 @@ internal sealed class CoverFinder
         return (0, 0, false);
     }
 
+    private readonly List<(int Top, int Bottom)> hidden = [];
+
+    /// <summary>The rows of the viewport, from its top, in which the quads before the one that <see cref="Hiding"/> names are drawn.</summary>
+    public List<(int Top, int Bottom)> Shown { get; } = [];
+
+    /// <summary>
+    /// Finds the whole rows of the viewport that solid bands of later pictures (the middle of a tile of deck plates,
+    /// a rampart across a tile) hide from everything drawn before the first of them, after the quad at
+    /// <paramref name="command"/> and <paramref name="quad"/>. Returns the command and the quad before which only the
+    /// rows in <see cref="Shown"/> need be drawn, or null when nothing is hidden. Only upright quads that show their
+    /// picture whole across, solid, unblended and over the whole viewport's width count, and only rows that lie a
+    /// pixel inside such a band.
+    /// </summary>
+    public (int Command, int Quad)? Hiding(
+        DrawList list,
+        Vector2 scale,
+        Xna.Rectangle viewport,
+        PictureTextures textures,
+        int command,
+        int quad
+    )
+    {
+        hidden.Clear();
+        Shown.Clear();
+        var commands = list.Commands;
+        var quads = list.Quads;
+        (int Command, int Quad)? first = null;
+        for (var c = commands.Length - 1; c >= command && hidden.Count < MostBoxes; c--)
+        {
+            var each = commands[c];
+            if (each.IsText)
+                continue;
+            var topLeft = each.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
+            var worldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
+            if (!FrameRenderer.ToTarget(each.Clip.Transformed(worldToPixels), viewport).Contains(viewport))
+                continue;
+            var least = c == command ? Math.Max(each.Start, quad) + 1 : each.Start;
+            for (var i = each.Start + each.Count - 1; i >= least && hidden.Count < MostBoxes; i--)
+            {
+                if (Band(quads[i], textures.RegionOf(i), worldToPixels, viewport) is not { } rows)
+                    continue;
+                hidden.Add(rows);
+                first = (c, i);
+            }
+        }
+        if (first is not { } from)
+            return null;
+        // Nothing drawn in strips may be text, which would be drawn more than once.
+        for (var c = command; c <= from.Command; c++)
+        {
+            if (commands[c].IsText)
+                return null;
+        }
+        hidden.Sort();
+        var shownFrom = 0;
+        foreach (var (top, bottom) in hidden)
+        {
+            if (top > shownFrom)
+                Shown.Add((shownFrom, top));
+            shownFrom = Math.Max(shownFrom, bottom);
+        }
+        if (shownFrom < viewport.Height)
+            Shown.Add((shownFrom, viewport.Height));
+        return from;
+    }
+
+    /// <summary>The whole rows of the viewport that a quad's solid band hides, a pixel inside it.</summary>
+    private static (int Top, int Bottom)? Band(
+        in Quad quad,
+        Region region,
+        in Matrix3x2 worldToPixels,
+        Xna.Rectangle viewport
+    )
+    {
+        if (region.SolidBand is not { } band || quad.Paint.Additive)
+            return null;
+        if (quad.A.Color.A < 1 || quad.B.Color.A < 1 || quad.C.Color.A < 1 || quad.D.Color.A < 1)
+            return null;
+        var (a, b, c, d) = (quad.A, quad.B, quad.C, quad.D);
+        // The picture runs along the sides, across in full, and the quad stands upright.
+        if (a.Uv.Y != b.Uv.Y || a.Uv.X != d.Uv.X || c.Uv.X != b.Uv.X || c.Uv.Y != d.Uv.Y || a.Uv.Y == d.Uv.Y)
+            return null;
+        if (Math.Min(a.Uv.X, b.Uv.X) != 0 || Math.Max(a.Uv.X, b.Uv.X) != 1)
+            return null;
+        var (p, q, r, s) = (
+            Vector2.Transform(a.Position, worldToPixels),
+            Vector2.Transform(b.Position, worldToPixels),
+            Vector2.Transform(c.Position, worldToPixels),
+            Vector2.Transform(d.Position, worldToPixels)
+        );
+        if (p.Y != q.Y || s.Y != r.Y || p.X != s.X || q.X != r.X)
+            return null;
+        if (Math.Min(p.X, q.X) > -1 || Math.Max(p.X, q.X) < viewport.Width + 1)
+            return null;
+        var (from, to) = (
+            Math.Max(band.Bottom, Math.Min(a.Uv.Y, d.Uv.Y)),
+            Math.Min(band.Top, Math.Max(a.Uv.Y, d.Uv.Y))
+        );
+        if (from >= to)
+            return null;
+        var (y0, y1) = (At(from), At(to));
+        var top = (int)MathF.Ceiling(MathF.Min(y0, y1) + 1);
+        var bottom = (int)MathF.Floor(MathF.Max(y0, y1) - 1);
+        (top, bottom) = (Math.Max(top, 0), Math.Min(bottom, viewport.Height));
+        return bottom > top ? (top, bottom) : null;
+
+        float At(float v) => p.Y + (s.Y - p.Y) * ((v - a.Uv.Y) / (d.Uv.Y - a.Uv.Y));
+    }
+
     private static Box? Solid(in Quad quad, Region region, in Matrix3x2 worldToPixels)
     {
         if (!region.IsOpaque || quad.Paint.Additive || quad.Paint.Fill.A > 0)

@@ -39,6 +39,22 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// </summary>
     public bool Exact { get; init; }
 
+    /// <summary>
+    /// Whether what lies under the solid bands of later pictures is left undrawn there (see
+    /// <see cref="CoverFinder.Hiding"/>); on but to check that this leaves every pixel as it was.
+    /// </summary>
+    public bool HidesCovered { get; set; } = true;
+
+    /// <summary>The rows of the viewport in which the last frame drew what lies under such bands.</summary>
+    public int RowsShown { get; private set; }
+
+    /// <inheritdoc cref="QuadBatch.CutsIntoCells"/>
+    public bool CutsIntoCells
+    {
+        get => batch.CutsIntoCells;
+        set => batch.CutsIntoCells = value;
+    }
+
     /// <summary>What this renderer has done with pictures since it was made, at every size and in every run.</summary>
     public ArtCounts ArtCounts => retiredCounts + CountsOf(resources);
 
@@ -76,29 +92,69 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         var (firstCommand, firstQuad, isCovered) = covers.FirstSeen(list, scale, viewport, textures);
         Clear(list.Background, viewport, textures.White, isCovered);
         var commands = list.Commands;
-        for (var c = firstCommand; c < commands.Length; c++)
+        // What lies under the solid bands of later pictures is drawn only in the rows between them.
+        var hidden = HidesCovered ? covers.Hiding(list, scale, viewport, textures, firstCommand, firstQuad) : null;
+        var (restCommand, restQuad) = hidden ?? (firstCommand, firstQuad);
+        RowsShown = viewport.Height;
+        if (hidden is { } until)
         {
-            var command = commands[c];
-            var topLeft = command.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
-            batch.WorldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
-            batch.Clip(ToTarget(command.Clip.Transformed(batch.WorldToPixels), viewport));
-            for (
-                var i = c == firstCommand ? Math.Max(command.Start, firstQuad) : command.Start;
-                i < command.Start + command.Count;
-                i++
-            )
+            RowsShown = 0;
+            foreach (var (top, bottom) in covers.Shown)
             {
-                if (command.IsText)
-                    text.Draw(list.TextOf(list.Runs[i]), list.Runs[i]);
-                else
-                    batch.Add(list.Quads[i], textures.RegionOf(i));
+                RowsShown += bottom - top;
+                var rows = new Xna.Rectangle(viewport.X, viewport.Y + top, viewport.Width, bottom - top);
+                for (var c = firstCommand; c <= until.Command; c++)
+                {
+                    var (from, to) = (
+                        c == firstCommand ? firstQuad : 0,
+                        c == until.Command ? until.Quad : int.MaxValue
+                    );
+                    DrawCommand(list, c, from, to, scale, viewport, rows, textures, text);
+                }
             }
         }
+        for (var c = restCommand; c < commands.Length; c++)
+            DrawCommand(
+                list,
+                c,
+                c == restCommand ? restQuad : 0,
+                int.MaxValue,
+                scale,
+                viewport,
+                viewport,
+                textures,
+                text
+            );
         batch.Flush();
         // Only now, so that the pictures that the game has loaded meanwhile are rasterised behind the next frames
         // rather than beside this one. A fight asks for all that it shows; the rest waits for the next scene.
         if (!Exact && !ArtAhead.Current.IsFocused)
             textures.Prefetch(library.Loaded);
+    }
+
+    private void DrawCommand(
+        DrawList list,
+        int c,
+        int firstQuad,
+        int endQuad,
+        Vector2 scale,
+        Xna.Rectangle viewport,
+        Xna.Rectangle rows,
+        PictureTextures textures,
+        TextPainter text
+    )
+    {
+        var command = list.Commands[c];
+        var topLeft = command.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
+        batch.WorldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
+        batch.Clip(Xna.Rectangle.Intersect(ToTarget(command.Clip.Transformed(batch.WorldToPixels), viewport), rows));
+        for (var i = Math.Max(command.Start, firstQuad); i < Math.Min(command.Start + command.Count, endQuad); i++)
+        {
+            if (command.IsText)
+                text.Draw(list.TextOf(list.Runs[i]), list.Runs[i]);
+            else
+                batch.Add(list.Quads[i], textures.RegionOf(i));
+        }
     }
 
     /// <summary>

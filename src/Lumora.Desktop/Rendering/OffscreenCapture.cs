@@ -36,6 +36,23 @@ public sealed class OffscreenCapture : IDisposable
     /// <summary>The graphics device that it draws with.</summary>
     public GraphicsDevice Device => game.GraphicsDevice;
 
+    /// <inheritdoc cref="FrameRenderer.HidesCovered"/>
+    public bool HidesCovered
+    {
+        get => renderer.HidesCovered;
+        set => renderer.HidesCovered = value;
+    }
+
+    /// <inheritdoc cref="FrameRenderer.RowsShown"/>
+    public int RowsShown => renderer.RowsShown;
+
+    /// <inheritdoc cref="QuadBatch.CutsIntoCells"/>
+    public bool CutsIntoCells
+    {
+        get => renderer.CutsIntoCells;
+        set => renderer.CutsIntoCells = value;
+    }
+
     /// <summary>What the capture has done with pictures so far.</summary>
     public Art.ArtCounts ArtCounts => renderer.ArtCounts;
 

@@ -38,6 +38,12 @@ public sealed class QuadBatch : IDisposable
             indices[i] = (short)(i / 6 * 4 + corners[i % 6]);
     }
 
+    /// <summary>
+    /// Whether a quad over a large picture is drawn only over the cells of it that hold ink (see
+    /// <see cref="OutlineTrimmer.SplitCells"/>); on but to check that the cut leaves every pixel as it was.
+    /// </summary>
+    public bool CutsIntoCells { get; set; } = true;
+
     /// <summary>Takes world points to pixels from the top left of the viewport.</summary>
     public Matrix3x2 WorldToPixels { get; set; }
 
@@ -62,7 +68,13 @@ public sealed class QuadBatch : IDisposable
     public void Add(in Quad quad, Region region)
     {
         // A fill colours clear texels too, so such a quad is drawn whole.
-        if (region.Outline is { } outline && quad.Paint.Fill.A <= 0 && trimmer.Split(quad, outline))
+        if (
+            quad.Paint.Fill.A <= 0
+            && (
+                region.Outline is { } outline && trimmer.Split(quad, outline)
+                || CutsIntoCells && region.Cells is { } cells && trimmer.SplitCells(quad, cells)
+            )
+        )
         {
             foreach (ref readonly var part in trimmer.Parts)
                 AddWhole(part, region);

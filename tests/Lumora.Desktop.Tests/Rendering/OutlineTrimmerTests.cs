@@ -8,6 +8,18 @@ public sealed class OutlineTrimmerTests
 {
     private const int Side = 64;
 
+    // A tile of ground pieces, four cells by five: a track that runs off its top and bottom in the second column, and a
+    // speck of ink in the last column, on the lowest texel row of the third row of cells from the top, whose filtering
+    // reaches into the row below. The rest is clear.
+    private const int TileWidth = InkCells.CellTexels * 4 - 10;
+    private const int TileHeight = InkCells.CellTexels * 5;
+    private static readonly Raster tile = Picture(
+        TileWidth,
+        TileHeight,
+        (x, y) =>
+            x >= 80 && x < 100 || (x, y) == (TileWidth - 3, TileHeight - 2 * InkCells.CellTexels - 1) ? 0x40302010u : 0
+    );
+
     // A soft blob in the upper right quarter of a square picture, and a speck of ink near its left edge.
     private static readonly Raster blob = Picture(
         (x, y) => Vector2.Distance(new(x, y), new(44, 18)) < 9 || (x, y) == (6, 40) ? 0x40302010u : 0
@@ -105,15 +117,101 @@ public sealed class OutlineTrimmerTests
         Assert.All(uncut, each => Assert.False(trimmer.Split(each, outline)));
     }
 
-    private static Raster Picture(Func<int, int, uint> texel)
+    [Fact]
+    public void EveryCellThatAFilteredSampleCanTakeInkFromIsInked()
     {
-        var pixels = new uint[Side * Side];
-        for (var y = 0; y < Side; y++)
+        var cells = tile.Cells!;
+
+        // Rows from the bottom.
+        bool[,] expected =
         {
-            for (var x = 0; x < Side; x++)
-                pixels[y * Side + x] = texel(x, y);
+            { false, true, false, false },
+            { false, true, false, true },
+            { false, true, false, true },
+            { false, true, false, false },
+            { false, true, false, false },
+        };
+        for (var row = 0; row < 5; row++)
+        {
+            for (var column = 0; column < 4; column++)
+                Assert.True(expected[row, column] == cells.IsInked(column, row), $"cell {column}, {row}");
         }
-        return new Raster(pixels, Side, Side);
+        Assert.Equal(1, cells.Columns[^1]);
+        Assert.Equal(1, cells.Rows[^1]);
+        // A picture that is ink nearly all over, or too small, has no cells to leave out.
+        Assert.Null(Picture(TileWidth, TileHeight, (x, _) => x < 200 ? 1u : 0).Cells);
+        Assert.Null(Picture((x, _) => x < 2 ? 1u : 0).Cells);
+    }
+
+    [Fact]
+    public void AnUprightQuadIsCutIntoRectanglesOverItsInkedCellsThatMeetExactly()
+    {
+        var trimmer = new OutlineTrimmer();
+        var matrix = Matrix3x2.CreateScale(2.37f, -1.91f) * Matrix3x2.CreateTranslation(0.313f, 5.17f);
+        // The lower four fifths of the tile, its left edge cut off: a tiled sprite's part.
+        var shown = new Area(new(0.1f, 0), new(1, 0.8f));
+        var quad = Quad.Over(null, new Area(Vector2.Zero, Vector2.One), shown, matrix, Color.White);
+
+        Assert.True(trimmer.SplitCells(quad, tile.Cells!));
+
+        var parts = trimmer.Parts.ToArray();
+        // The track in three rectangles, one for each band of rows with the same runs of ink, and the speck's two cells
+        // in one.
+        Assert.Equal(4, parts.Length);
+        var xs = parts.SelectMany(Corners).Select(corner => corner.Position.X).ToHashSet();
+        var ys = parts.SelectMany(Corners).Select(corner => corner.Position.Y).ToHashSet();
+        // Every corner is a corner of the quad's own along an axis, or lies on a line that all the parts share.
+        Assert.Contains(quad.A.Position.Y, ys);
+        Assert.Contains(quad.D.Position.Y, ys);
+        Assert.Contains(quad.B.Position.X, xs);
+        Assert.DoesNotContain(quad.A.Position.X, xs);
+        Assert.Equal(4, xs.Count);
+        Assert.Equal(4, ys.Count);
+        foreach (var vertex in parts.SelectMany(Corners))
+        {
+            var local = (vertex.Uv - shown.Min) / shown.Size;
+            Assert.True(Vector2.Distance(Vector2.Transform(local, matrix), vertex.Position) < 1e-4f);
+            Assert.InRange(vertex.Uv.X, shown.Min.X, shown.Max.X);
+            Assert.InRange(vertex.Uv.Y, shown.Min.Y, shown.Max.Y);
+        }
+    }
+
+    [Fact]
+    public void OnlyAnUprightQuadInOneColourIsCutIntoCells()
+    {
+        var trimmer = new OutlineTrimmer();
+        var whole = new Area(Vector2.Zero, Vector2.One);
+        var quad = Quad.Over(null, whole, whole, Matrix3x2.CreateScale(3), Color.White);
+
+        Quad[] uncut =
+        [
+            Quad.Over(null, whole, whole, Matrix3x2.CreateRotation(0.01f), Color.White),
+            quad with
+            {
+                C = quad.C with { Color = Color.White.WithAlpha(0.5f) },
+            },
+            Quad.Over(null, whole, new Area(Vector2.Zero, new(2, 1)), Matrix3x2.Identity, Color.White),
+            // Only the track's cells, which hold ink all over.
+            Quad.Over(null, whole, new Area(new(0.3f, 0), new(0.45f, 1)), Matrix3x2.Identity, Color.White),
+        ];
+
+        Assert.All(uncut, each => Assert.False(trimmer.SplitCells(each, tile.Cells!)));
+        Assert.True(trimmer.SplitCells(quad, tile.Cells!));
+    }
+
+    private static Vertex[] Corners(Quad quad) => [quad.A, quad.B, quad.C, quad.D];
+
+    private static Raster Picture(Func<int, int, uint> texel) => Picture(Side, Side, texel);
+
+    private static Raster Picture(int width, int height, Func<int, int, uint> texel)
+    {
+        var pixels = new uint[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = texel(x, y);
+        }
+        return new Raster(pixels, width, height);
     }
 
     // From texels of the padded raster, y down, to the picture's coordinates.

@@ -16,7 +16,8 @@ public static class BenchVerb
         var level = new Option<int?>("--level")
         {
             Description =
-                "Flies this campaign level in the real window (Heroic, top loadout) in place of the boss fight.",
+                "Flies this campaign level in the real window (Heroic, top loadout) in place of the boss fight; with "
+                + "draw-fight, draws it off screen from the moment that its boss has come.",
         };
         var size = new Option<string>("--size")
         {
@@ -31,12 +32,13 @@ public static class BenchVerb
         var frames = new Option<string?>("--frames")
         {
             Description =
-                "Keeps some of the frames that draw-fight-boss4 draws in this folder, or compares them with those kept there before.",
+                "Keeps some of the frames that draw-fight draws in this folder, or compares them with those kept there before.",
         };
         var layers = new Option<string?>("--layers")
         {
             Description =
-                "Has draw-fight-boss4 draw only these sorting layers, such as Ground,HostileShots, or none of them: none.",
+                "Has draw-fight draw only these sorting layers, such as Ground,HostileShots, or none of them: none; or "
+                + "each: each layer alone too, after every frame, to print what each costs.",
         };
         var command = new Command("bench", "Measures time and allocation; one JSON line a case.")
         {
@@ -50,13 +52,15 @@ public static class BenchVerb
         command.SetAction(parsed =>
         {
             DrawFightCase.FramesFolder = parsed.GetValue(frames);
-            if (parsed.GetValue(layers) is { } named)
+            if (parsed.GetValue(layers) is "each")
+                DrawFightCase.EachLayer = true;
+            else if (parsed.GetValue(layers) is { } named)
             {
                 if (ParseLayers(named) is not { } chosen)
                 {
                     Console.Error.WriteLine(
                         $"--layers takes sorting layers ({string.Join(", ", Enum.GetNames<SortLayer>().Skip(1))}) "
-                            + $"apart by commas, or none, not {named}."
+                            + $"apart by commas, none or each, not {named}."
                     );
                     return 1;
                 }
@@ -90,7 +94,12 @@ public static class BenchVerb
             );
             return 1;
         }
-        List<IBenchCase> all = level is { } number ? [new WindowFightCase(number)] : FindCases();
+        // A level alone is flown in the window, as it always was; the draw bench draws it only when named.
+        List<IBenchCase> all = level is { } number
+            ? filter.StartsWith("draw", StringComparison.OrdinalIgnoreCase)
+                ? [new DrawFightCase(number)]
+                : [new WindowFightCase(number)]
+            : FindCases();
         var chosen = all.FindAll(benchCase => benchCase.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
         if (chosen.Count == 0)
         {

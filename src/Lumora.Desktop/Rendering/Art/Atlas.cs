@@ -12,6 +12,12 @@ public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, b
     /// <summary>Where a quad that shows the picture need be drawn; null where the whole of it must.</summary>
     public InkOutline? Outline { get; init; }
 
+    /// <summary>Which cells of a large picture a quad that shows it need be drawn over; null where all of them.</summary>
+    public InkCells? Cells { get; init; }
+
+    /// <inheritdoc cref="Raster.SolidBand"/>
+    public (float Bottom, float Top)? SolidBand { get; init; }
+
     /// <summary>The pixels that go to the graphics driver in one call: the texture takes only arrays.</summary>
     private const int StripPixels = 256 * 1024;
 
@@ -42,6 +48,8 @@ public sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, b
         )
         {
             Outline = raster.Outline,
+            Cells = raster.Cells,
+            SolidBand = raster.SolidBand,
         };
     }
 }
