@@ -11,7 +11,8 @@ namespace Lumora.Desktop.Rendering;
 /// </summary>
 public sealed class OffscreenCapture : IDisposable
 {
-    private readonly Xna.Game game = new();
+    private readonly Xna.Game game;
+    private readonly bool ownsGame;
     private readonly FrameRenderer renderer;
     private readonly SceneSorter sorter = new();
     private readonly DrawList stage = new();
@@ -23,14 +24,33 @@ public sealed class OffscreenCapture : IDisposable
     /// do with what is ready and rasterises what the game has loaded in the background.
     /// </param>
     public OffscreenCapture(bool exact = true)
+        : this(CreateGame(), ownsGame: true, exact) { }
+
+    /// <summary>
+    /// A capture that draws with a game and graphics device made by <see cref="CreateGame"/> and kept by the caller, for
+    /// a process that takes many captures in turn: the graphics library does not bear a device made and ended again
+    /// and again on one thread.
+    /// </summary>
+    public OffscreenCapture(Xna.Game shared, bool exact = true)
+        : this(shared, ownsGame: false, exact) { }
+
+    private OffscreenCapture(Xna.Game game, bool ownsGame, bool exact)
+    {
+        (this.game, this.ownsGame) = (game, ownsGame);
+        renderer = new FrameRenderer(game.GraphicsDevice) { Exact = exact };
+    }
+
+    /// <summary>A game without a window whose graphics device the captures draw with.</summary>
+    public static Xna.Game CreateGame()
     {
         Platform.SoftwareDriver.Prepare();
+        var game = new Xna.Game();
         Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(game)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         graphics.CreateDevice();
-        renderer = new FrameRenderer(game.GraphicsDevice) { Exact = exact };
+        return game;
     }
 
     /// <summary>The graphics device that it draws with.</summary>
@@ -116,11 +136,17 @@ public sealed class OffscreenCapture : IDisposable
 
     public void Dispose()
     {
-        target?.Dispose();
+        if (target is not null)
+        {
+            game.GraphicsDevice.SetRenderTarget(null);
+            target.Dispose();
+        }
         renderer.Dispose();
-        // As for the window: the software renderer must be idle before the display closes.
+        // As for the window: the software renderer must be idle before the display closes, which for a shared game
+        // may be when the process ends.
         Windowing.Sdl.FinishDrawing();
-        game.Dispose();
+        if (ownsGame)
+            game.Dispose();
     }
 
     private RenderTarget2D Render(DrawList list, int width, int height)

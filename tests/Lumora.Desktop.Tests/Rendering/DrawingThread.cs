@@ -6,11 +6,13 @@ namespace Lumora.Desktop.Tests.Rendering;
 /// <summary>
 /// The one thread on which this test process draws, since the graphics library ties a process's drawing to the thread
 /// that drew first. The tests that take pictures hand it their whole run, which it takes in turn with a capture of its
-/// own.
+/// own. The captures share one graphics device, made when the first test draws and kept for the process: the graphics
+/// library, given a device made and ended for every test, in time called code of an ended one and crashed the process.
 /// </summary>
 internal static class DrawingThread
 {
     private static readonly BlockingCollection<Action> jobs = [];
+    private static Microsoft.Xna.Framework.Game? game;
 
     static DrawingThread()
     {
@@ -35,7 +37,8 @@ internal static class DrawingThread
         {
             try
             {
-                using var capture = new OffscreenCapture(exact);
+                game ??= OffscreenCapture.CreateGame();
+                using var capture = new OffscreenCapture(game, exact);
                 test(capture);
                 done.SetResult();
             }
