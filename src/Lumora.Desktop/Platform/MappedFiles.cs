@@ -25,23 +25,21 @@ public static class MappedFiles
 
     /// <summary>
     /// Lets go of the pages of the program's own files (its code, assemblies and libraries) and of the system's
-    /// libraries on another thread, unless that is already under way. Linux only.
+    /// libraries, unless that is already under way on another thread; returns their bytes. Linux only. It takes some
+    /// milliseconds, and the pages that the caller's threads run next come back as they run.
     /// </summary>
-    public static void LetGoBehind()
+    public static long LetGo()
     {
         if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref isLettingGo, 1) == 1)
-            return;
-        Task.Run(() =>
+            return 0;
+        try
         {
-            try
-            {
-                LetGo(AppContext.BaseDirectory);
-            }
-            finally
-            {
-                Volatile.Write(ref isLettingGo, 0);
-            }
-        });
+            return LetGo(AppContext.BaseDirectory);
+        }
+        finally
+        {
+            Volatile.Write(ref isLettingGo, 0);
+        }
     }
 
     /// <summary>

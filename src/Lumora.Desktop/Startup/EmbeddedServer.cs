@@ -82,7 +82,7 @@ internal sealed class EmbeddedServer(string dataFolder, ILogger log) : IDisposab
             log.LogInformation("The game's server listens at {Address}.", host.Address);
             address.TrySetResult(host.Address);
             // The server's setting up is done, and none of its code runs again.
-            MappedFiles.LetGoBehind();
+            MappedFiles.LetGo();
             return host;
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)

@@ -123,7 +123,8 @@ public sealed class PictureTextures : IDisposable
             ahead.ForEach(copy => copy.IsKept = false);
             ahead.Clear();
             // What came before (the start, the last fight) has left its code mapped; the loading's own goes later.
-            Platform.MappedFiles.LetGoBehind();
+            // Here, on the loading's frame, since a busy computer could hold a thread of its own back into play.
+            Platform.MappedFiles.LetGo();
         }
         if (request != aheadRequest)
         {
@@ -161,7 +162,7 @@ public sealed class PictureTextures : IDisposable
             if (readyStart != aheadStart)
             {
                 readyStart = aheadStart;
-                Platform.MappedFiles.LetGoBehind();
+                Platform.MappedFiles.LetGo();
             }
         }
         return isReady;
