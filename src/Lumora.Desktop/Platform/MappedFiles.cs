@@ -21,26 +21,12 @@ public static class MappedFiles
     private const int DontNeed = 4;
     private const string Listing = "/proc/self/smaps";
 
-    private static int isLettingGo;
-
     /// <summary>
     /// Lets go of the pages of the program's own files (its code, assemblies and libraries) and of the system's
-    /// libraries, unless that is already under way on another thread; returns their bytes. Linux only. It takes some
-    /// milliseconds, and the pages that the caller's threads run next come back as they run.
+    /// libraries; returns their bytes. Linux only. It takes some milliseconds, and the pages that the threads run next
+    /// come back as they run. Two threads may do it at once: a page is let go of twice.
     /// </summary>
-    public static long LetGo()
-    {
-        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref isLettingGo, 1) == 1)
-            return 0;
-        try
-        {
-            return LetGo(AppContext.BaseDirectory);
-        }
-        finally
-        {
-            Volatile.Write(ref isLettingGo, 0);
-        }
-    }
+    public static long LetGo() => LetGo(AppContext.BaseDirectory);
 
     /// <summary>
     /// Lets go of the resident pages of mappings that only read a file in the folder or below it, or a shared library;
