@@ -1,3 +1,4 @@
+using Lumora.Desktop.Platform;
 using Lumora.Server;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
@@ -80,6 +81,8 @@ internal sealed class EmbeddedServer(string dataFolder, ILogger log) : IDisposab
             );
             log.LogInformation("The game's server listens at {Address}.", host.Address);
             address.TrySetResult(host.Address);
+            // The server's setting up is done, and none of its code runs again.
+            MappedFiles.LetGo();
             return host;
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)

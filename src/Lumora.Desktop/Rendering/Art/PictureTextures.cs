@@ -43,6 +43,7 @@ public sealed class PictureTextures : IDisposable
     private long inFlight;
     private int settledRequest;
     private int trimmedRequest;
+    private int readyStart;
     private long lastBegun;
 
     // Copies begun and not yet uploaded, wherever they are rasterised.
@@ -121,6 +122,9 @@ public sealed class PictureTextures : IDisposable
             aheadQuads = 0;
             ahead.ForEach(copy => copy.IsKept = false);
             ahead.Clear();
+            // What came before (the start, the last fight) has left its code mapped; the loading's own goes later.
+            // Here, on the loading's frame, since a busy computer could hold a thread of its own back into play.
+            Platform.MappedFiles.LetGo();
         }
         if (request != aheadRequest)
         {
@@ -154,6 +158,12 @@ public sealed class PictureTextures : IDisposable
         {
             trimmedRequest = request;
             Platform.NativeHeap.GiveBack();
+            // The loading's reading and rasterising is over too; what play runs comes back as it is run.
+            if (readyStart != aheadStart)
+            {
+                readyStart = aheadStart;
+                Platform.MappedFiles.LetGo();
+            }
         }
         return isReady;
     }
