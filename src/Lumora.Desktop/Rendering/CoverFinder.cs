@@ -42,9 +42,7 @@ internal sealed class CoverFinder
             var command = commands[c];
             if (command.IsText)
                 continue;
-            var topLeft = command.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
-            var worldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
-            if (!FrameRenderer.ToTarget(command.Clip.Transformed(worldToPixels), viewport).Contains(viewport))
+            if (!ClipsNothing(list, command, scale, viewport, out var worldToPixels))
                 continue;
             for (var i = command.Start + command.Count - 1; i >= command.Start; i--)
             {
@@ -92,9 +90,7 @@ internal sealed class CoverFinder
             var each = commands[c];
             if (each.IsText)
                 continue;
-            var topLeft = each.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
-            var worldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
-            if (!FrameRenderer.ToTarget(each.Clip.Transformed(worldToPixels), viewport).Contains(viewport))
+            if (!ClipsNothing(list, each, scale, viewport, out var worldToPixels))
                 continue;
             var least = c == command ? Math.Max(each.Start, quad) + 1 : each.Start;
             for (var i = each.Start + each.Count - 1; i >= least && hidden.Count < MostBoxes; i--)
@@ -124,6 +120,20 @@ internal sealed class CoverFinder
         if (shownFrom < viewport.Height)
             Shown.Add((shownFrom, viewport.Height));
         return from;
+    }
+
+    // Whether the command's clip leaves the whole viewport open, and how its world maps to the viewport's pixels.
+    private static bool ClipsNothing(
+        DrawList list,
+        in DrawCommand command,
+        Vector2 scale,
+        Xna.Rectangle viewport,
+        out Matrix3x2 worldToPixels
+    )
+    {
+        var topLeft = command.Center + list.ViewSize * new Vector2(-0.5f, 0.5f);
+        worldToPixels = Matrix3x2.CreateTranslation(-topLeft) * Matrix3x2.CreateScale(scale.X, -scale.Y);
+        return FrameRenderer.ToTarget(command.Clip.Transformed(worldToPixels), viewport).Contains(viewport);
     }
 
     /// <summary>The whole rows of the viewport that a quad's solid band hides, a pixel inside it.</summary>

@@ -25,6 +25,22 @@ public sealed class OutlineTrimmer
     /// </summary>
     public ReadOnlySpan<Quad> Parts => parts.AsSpan(0, count);
 
+    // One colour at every corner, and a picture whose edges run along the quad's sides and that it does not squash to a
+    // line: the only quads whose parts can show what the whole showed.
+    private static bool IsOneColourAlongItsSides(in Quad whole)
+    {
+        var (a, b, c, d) = (whole.A, whole.B, whole.C, whole.D);
+        return a.Color == b.Color
+            && a.Color == c.Color
+            && a.Color == d.Color
+            && a.Uv.Y == b.Uv.Y
+            && a.Uv.X == d.Uv.X
+            && c.Uv.X == b.Uv.X
+            && c.Uv.Y == d.Uv.Y
+            && a.Uv.X != b.Uv.X
+            && a.Uv.Y != d.Uv.Y;
+    }
+
     /// <summary>
     /// Cuts the quad to the outline. False when that would leave out too little, when the ink reaches the quad's edge,
     /// or when the quad is not a parallelogram in one colour whose picture runs along its sides, the only kind whose
@@ -33,11 +49,7 @@ public sealed class OutlineTrimmer
     public bool Split(in Quad whole, InkOutline outline)
     {
         var (a, b, c, d) = (whole.A, whole.B, whole.C, whole.D);
-        if (a.Color != b.Color || a.Color != c.Color || a.Color != d.Color)
-            return false;
-        if (a.Uv.Y != b.Uv.Y || a.Uv.X != d.Uv.X || c.Uv.X != b.Uv.X || c.Uv.Y != d.Uv.Y)
-            return false;
-        if (a.Uv.X == b.Uv.X || a.Uv.Y == d.Uv.Y)
+        if (!IsOneColourAlongItsSides(whole))
             return false;
         var sides = (b.Position - a.Position).Length() + (d.Position - a.Position).Length();
         if ((a.Position + c.Position - b.Position - d.Position).Length() > ParallelTolerance * sides)
@@ -90,11 +102,7 @@ public sealed class OutlineTrimmer
     public bool SplitCells(in Quad whole, InkCells cells)
     {
         var (a, b, c, d) = (whole.A, whole.B, whole.C, whole.D);
-        if (a.Color != b.Color || a.Color != c.Color || a.Color != d.Color)
-            return false;
-        if (a.Uv.Y != b.Uv.Y || a.Uv.X != d.Uv.X || c.Uv.X != b.Uv.X || c.Uv.Y != d.Uv.Y)
-            return false;
-        if (a.Uv.X == b.Uv.X || a.Uv.Y == d.Uv.Y)
+        if (!IsOneColourAlongItsSides(whole))
             return false;
         var (p, q, r, s) = (a.Position, b.Position, c.Position, d.Position);
         if (p.Y != q.Y || s.Y != r.Y || p.X != s.X || q.X != r.X)
