@@ -227,26 +227,47 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// <summary>
     /// The graphics driver builds its code for each way of drawing (blended or not, with a fill or without, into the
     /// window's own surface) the first time that it meets it, which can hold a frame up by a tenth of a second in the
-    /// middle of a fight. The first frame draws each way once into one pixel that its clear then wipes.
+    /// middle of a fight. It builds it again for a texture of another kind of shape (one side a power of two and the
+    /// other not, as a large picture's own texture can be; the atlas's pages are square powers of two), 30 to 60 ms
+    /// each time on a busy computer, the first time that a picture of that kind is drawn in that way. The first frame
+    /// draws each way once with a texture of each kind into one pixel that its clear then wipes.
     /// </summary>
     private void MeetEveryWay(Xna.Rectangle viewport, Region white)
     {
         batch.Begin(viewport);
         batch.WorldToPixels = Matrix3x2.Identity;
         batch.Clip(new Xna.Rectangle(viewport.X, viewport.Y, 1, 1));
-        foreach (var region in (Region[])[white with { IsOpaque = false }, white with { IsOpaque = true }])
+        // With the raster's padding these make textures of 3 x 3, 3 x 4 and 4 x 3.
+        ReadOnlySpan<(int Width, int Height)> odd = [(1, 1), (1, 2), (2, 1)];
+        var textures = new List<Texture2D>();
+        var pictures = new List<Region> { white };
+        foreach (var (width, height) in odd)
         {
-            foreach (var fill in (Color[])[default, Color.White])
+            using var raster = new Raster(Enumerable.Repeat(uint.MaxValue, width * height).ToArray(), width, height);
+            var texture = new Texture2D(device, raster.Width, raster.Height);
+            textures.Add(texture);
+            pictures.Add(Region.Upload(raster, texture, 0, 0));
+        }
+        foreach (var picture in pictures)
+        {
+            foreach (var region in (Region[])[picture with { IsOpaque = false }, picture with { IsOpaque = true }])
             {
-                var pixel = new Area(Vector2.Zero, Vector2.One);
-                var paint = new Paint(Fill: fill);
-                batch.Add(
-                    Quad.Over(null, pixel, DrawList.WholePicture, Matrix3x2.Identity, Color.White, paint),
-                    region
-                );
-                batch.Flush();
+                foreach (var fill in (Color[])[default, Color.White])
+                {
+                    var pixel = new Area(Vector2.Zero, Vector2.One);
+                    var paint = new Paint(Fill: fill);
+                    batch.Add(
+                        Quad.Over(null, pixel, DrawList.WholePicture, Matrix3x2.Identity, Color.White, paint),
+                        region
+                    );
+                    batch.Flush();
+                }
             }
         }
+        // The driver keeps what it built; the textures themselves go once it has drawn with them.
+        device.Textures[0] = null;
+        foreach (var texture in textures)
+            texture.Dispose();
         hasMetEveryWay = true;
     }
 
