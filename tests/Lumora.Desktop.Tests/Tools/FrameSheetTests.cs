@@ -73,6 +73,27 @@ public sealed class FrameSheetTests : IDisposable
         Assert.Equal((720, 1280), (picture.Width, picture.Height));
     }
 
+    /// <summary>
+    /// A template shown with its behaviours wakes the game's manager, which applies the save's language, or the
+    /// device's on a new save: the running panel reads in the language asked as the bare one does, not in English.
+    /// </summary>
+    [LinuxFact]
+    public void AScreenIsDrawnInTheLanguageAskedAlsoWhenItRunsItsBehaviours()
+    {
+        string Shot(string name, params string[] options)
+        {
+            var shot = Path.Combine(folder, name);
+            Run(["shot", "UI/Ingame/CanvasPause", "--size", "360", .. options, "--out", shot]);
+            return shot;
+        }
+        using var english = SKBitmap.Decode(Shot("en.png"));
+        using var spanish = SKBitmap.Decode(Shot("es.png", "--language", "es"));
+        using var bare = SKBitmap.Decode(Shot("es-bare.png", "--language", "es", "--bare"));
+
+        Assert.NotEqual(english.Bytes, spanish.Bytes);
+        Assert.Equal(bare.Bytes, spanish.Bytes);
+    }
+
     private GameProcess Start(params string[] arguments) => GameProcess.StartTools(screen, arguments);
 
     private int Run(params string[] arguments)

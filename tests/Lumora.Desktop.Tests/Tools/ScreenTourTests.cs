@@ -32,6 +32,10 @@ public sealed class ScreenTourTests
         );
 
         Assert.True(screens.Count >= 20, $"only {screens.Count} screens: {string.Join("; ", screens)}");
+        // The level map and the chests come after a pack's buy button, whose store sheet is no screen of the game's
+        // but must be backed out of too.
+        foreach (var later in new[] { "on top MapLoader", "on top UIChestController" })
+            Assert.Contains(screens, screen => screen.EndsWith(later, StringComparison.Ordinal));
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Order()));
     }
 }

@@ -192,6 +192,7 @@ public sealed class LoaderTests
     [InlineData("Hauler: -Infinity", "expected a finite number, not '-Infinity'")]
     [InlineData("Hauler: 1e39", "'1e39' is too large for this number")]
     [InlineData("Hauler: { route: [[0, 1e39]] }", "'1e39' is too large for this number")]
+    [InlineData("children: { plate: { Text: {}, Image: {} } }", "this Image would cover the node's Text")]
     public void AMistakeIsReportedWithItsFileAndLine(string line, string message)
     {
         using var host = TestHost.Boot(("templates/Broken.yaml", $"active: true\n{line}\n"));

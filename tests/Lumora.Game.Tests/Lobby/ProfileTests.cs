@@ -91,6 +91,19 @@ public sealed class ProfileTests : LobbyTest
         Assert.False(Hub.topUIMenuPanel.txtName.colorTags);
     }
 
+    /// <summary>The friends screen opens over the profile with its close button where the profile's was, hiding it.</summary>
+    [Fact]
+    public void TheFriendsScreenClosesWhereTheProfileDoes()
+    {
+        OpenProfile();
+        Host.Click("btnFriends");
+        Host.StepUntil(() => Hub.uiFriendsPanel is { isShow: true });
+        Host.StepSeconds(0.5f);
+
+        Area Close(Component screen) => screen.Node.Find("frame/btnClose")!.Require<Box>().WorldArea;
+        Assert.Equal(Close(Profile), Close(Hub.uiFriendsPanel!));
+    }
+
     [Fact]
     public void ChoosingAnAvatarMovesTheMarkAndSavesIt()
     {

@@ -150,7 +150,15 @@ public sealed class StoreScreenTests : ShopTest
         var popup = Hub.popUpShopPackage!;
         var rows = Manager.iapConfig.dictInfoPackage[pack].listRewardPack;
         var before = Holdings();
-        Host.Click(popup.gBtnOld.ActiveInHierarchy ? popup.btnBuy : popup.btnBuyNew);
+        var buy = popup.gBtnOld.ActiveInHierarchy ? popup.btnBuy : popup.btnBuyNew;
+        // Every row of the pack lies clear of the buy button, however many rows it has.
+        var button = buy.Node.Require<Box>().WorldArea;
+        var covered = popup
+            .panels.GetAllInChildren<Box>()
+            .Where(cell => cell.Node.Name.StartsWith("PackItem", StringComparison.Ordinal))
+            .Count(cell => cell.WorldArea.Overlaps(button));
+        Assert.True(covered == 0, $"{pack}: the buy button lies over {covered} of its rows");
+        Host.Click(buy);
         ConfirmSheet();
         bought.Add(pack);
         var expected = new Dictionary<string, int>(before);

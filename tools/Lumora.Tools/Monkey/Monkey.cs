@@ -260,8 +260,10 @@ public sealed class Monkey(
         return isPanel;
     }
 
+    // The store's sheet is the store's, not one of the game's screens, so the game's close stack does not hold it.
     internal static bool IsLobbyHome() =>
         Stage.Scene?.Index == GameScenes.Lobby
         && Manager.m_objectCloseStack.Count == 0
-        && Stage.Find<TabViewController>() is { currentIndexChooser: TabViewController.HomePage };
+        && Stage.Find<TabViewController>() is { currentIndexChooser: TabViewController.HomePage }
+        && Stage.Find<Lumora.Services.Store.PurchaseSheet>() is null;
 }

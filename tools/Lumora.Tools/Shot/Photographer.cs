@@ -32,11 +32,23 @@ internal sealed class Photographer(AppSettings settings, ShotOptions options, Of
         var ownScene = settings.Scenes.FirstOrDefault(scene => !options.Bare && scene.TemplatePath == subject.Path);
         var first = ownScene ?? settings.Scenes.FirstOrDefault(scene => scene.Name == options.Scene);
         var scenes = first is null ? [] : settings.Scenes.OrderBy(scene => scene != first).ToList();
-        using var host = new HeadlessHost(settings with { Scenes = scenes }, start: false) { FailOnError = false };
+        // The game's manager applies the saved language when it wakes, or the device's on a save that names none, as
+        // on a first run; it may wake only once the subject is shown, so the device speaks the language asked.
+        using var host = new HeadlessHost(
+            settings with
+            {
+                Scenes = scenes,
+                DeviceLanguage = options.Language,
+            },
+            start: false
+        )
+        {
+            FailOnError = false,
+        };
         host.App.ErrorLogged += error => Errors.Add($"{subject.Path}: {error}");
         if (options.Clock is { } now)
             host.WallClock.Now = now;
-        // The game's start applies the saved language, which is the default one here, in the first frame.
+        // A subject that wakes no manager keeps the language set here.
         Texts.Language = options.Language;
         host.Start();
         host.Step();

@@ -110,6 +110,23 @@ internal sealed class TreeBuilder(ContentLibrary library)
 
     private void AddComponents(Node node, List<(Type Type, YamlMap Fields)> components, Scope scope)
     {
+        // A canvas draws a node's graphics in the order of its components, so a picture after a text, such as a plate
+        // that a style's text was given, covers the text.
+        int text = components.FindIndex(component => component.Type == typeof(UI.Graphics.Text));
+        if (
+            text >= 0
+            && components
+                .Skip(text + 1)
+                .FirstOrDefault(component => component.Type.IsAssignableTo(typeof(UI.Graphics.Graphic)))
+                is { Type: not null } cover
+        )
+        {
+            library.Attempt(() =>
+                throw cover.Fields.Fail(
+                    $"this {cover.Type.Name} would cover the node's Text; give the text a child of its own"
+                )
+            );
+        }
         foreach (var (type, fields) in components)
             Add(type, fields);
 

@@ -5,6 +5,7 @@ using Lumora.Game.Pvp.Lobby;
 using Lumora.Game.Pvp.Matching;
 using Lumora.Game.Pvp.Opponents;
 using Lumora.Game.Pvp.Popups;
+using Lumora.Game.Pvp.Ranking;
 using Lumora.Game.Pvp.Rooms;
 using Lumora.Game.Pvp.Session;
 using Lumora.Game.Tests.Lobby;
@@ -360,6 +361,37 @@ public sealed class PvpLobbyTests : LobbyTest, IDisposable
             Host.Step();
             Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond / 3));
         }
+    }
+
+    /// <summary>
+    /// The lobby's Spanish tab names the duel as the matching screen's title does, and its ranking button as the
+    /// screen that it opens.
+    /// </summary>
+    [Fact]
+    public void The_lobby_names_the_duel_and_the_ranking_as_the_screens_that_they_open_do()
+    {
+        OpenPvpLobby();
+        GameLanguage.Current = LanguageName.Spanish;
+        Host.Step();
+        var tab = Host.TextOf("modes/tab1vs1");
+        var ranking = Host.TextOf("entries/btnRanking");
+
+        Host.Click("frame/actions/btnPlay");
+        Host.StepUntil(() => PVP_ChooseLevel1vs1.Instance.isShow);
+        Host.Click("stakes/free");
+        Host.StepUntilAnswered(() =>
+            Matching.isShow && ClientRoom.instance is { roomState: ClientRoomState.CONNECTED }
+        );
+        Assert.Equal(tab, Matching.roomName.Value);
+        Host.StepUntil(() => Host.CanClick(Matching.exitButton.Node));
+        Host.Click(Matching.exitButton);
+        Host.StepUntilAnswered(() => !Matching.isShow && PVP_Lobby.Instance.isShow);
+
+        Host.StepUntilAnswered(() => Host.CanClick(Host.Widget("entries/btnRanking")));
+        Host.Click("entries/btnRanking");
+        Host.StepUntilAnswered(() => PVP_RankingReward.Instantiated && PVP_RankingReward.Instance.isShow);
+        var title = Host.TextOf("bar/txtTitle");
+        Assert.Contains(ranking.ToUpperInvariant(), title.ToUpperInvariant());
     }
 
     private void OpenPvpLobby()
