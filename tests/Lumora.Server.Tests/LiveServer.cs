@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -28,25 +29,28 @@ public sealed class LiveServer : IAsyncDisposable
     /// <param name="clock">The time that its seasons follow, when a test moves it on.</param>
     /// <param name="keepLines">The log keeps every line, for a test that reads what it says.</param>
     /// <param name="services">Services that the test adds to the server's own.</param>
+    /// <param name="pings">The pings' interval and time-out in milliseconds, in place of either of the above.</param>
     public static async Task<LiveServer> StartAsync(
         bool fastPings = false,
         TimeProvider? clock = null,
         bool keepLines = false,
-        Action<IServiceCollection>? services = null
+        Action<IServiceCollection>? services = null,
+        (int Interval, int TimeOut)? pings = null
     )
     {
+        var chosen = pings ?? (fastPings ? (2000, 6000) : (25000, 20000));
         string folder = Directory.CreateTempSubdirectory("lumora-server-").FullName;
         var log = new CountingLog { KeepLines = keepLines };
         clock ??= TimeProvider.System;
-        return new LiveServer(await Launch(folder, log, fastPings, clock, services), folder, log)
+        return new LiveServer(await Launch(folder, log, chosen, clock, services), folder, log)
         {
-            fastPings = fastPings,
+            pings = chosen,
             clock = clock,
             services = services,
         };
     }
 
-    private bool fastPings;
+    private (int Interval, int TimeOut) pings;
     private TimeProvider clock = TimeProvider.System;
     private Action<IServiceCollection>? services;
 
@@ -54,7 +58,7 @@ public sealed class LiveServer : IAsyncDisposable
     public async Task RestartAsync()
     {
         await StopAsync(Host);
-        Host = await Launch(Folder, Log, fastPings, clock, services);
+        Host = await Launch(Folder, Log, pings, clock, services);
     }
 
     /// <summary>
@@ -72,7 +76,7 @@ public sealed class LiveServer : IAsyncDisposable
             File.Copy(file, to);
         }
         var crashed = Host;
-        Host = await Launch(copy, Log, fastPings, clock, services);
+        Host = await Launch(copy, Log, pings, clock, services);
         await StopAsync(crashed);
     }
 
@@ -114,7 +118,7 @@ public sealed class LiveServer : IAsyncDisposable
     private static Task<ServerHost> Launch(
         string folder,
         CountingLog log,
-        bool fastPings,
+        (int Interval, int TimeOut) pings,
         TimeProvider clock,
         Action<IServiceCollection>? services
     ) =>
@@ -127,8 +131,8 @@ public sealed class LiveServer : IAsyncDisposable
                 {
                     ["Lumora:SiloPort"] = "0",
                     ["Lumora:GatewayPort"] = "0",
-                    ["Lumora:PingInterval"] = fastPings ? "2000" : "25000",
-                    ["Lumora:PingTimeout"] = fastPings ? "6000" : "20000",
+                    ["Lumora:PingInterval"] = pings.Interval.ToString(CultureInfo.InvariantCulture),
+                    ["Lumora:PingTimeout"] = pings.TimeOut.ToString(CultureInfo.InvariantCulture),
                 },
                 Logging = logging => logging.AddProvider(log),
                 Clock = clock,

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
+using Lumora.Protocol;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Server.Tests;
 
 /// <summary>
 /// The server's pings, every 2 s with 6 s to answer here: a client waits that interval and that time-out together for
-/// each next ping before it gives the connection up, and the server closes a connection that leaves a ping unanswered.
+/// each next ping before it gives the connection up, and the server closes a connection that leaves a ping unanswered,
+/// but hears the answers while it handles a request, however long that takes.
 /// </summary>
 public class PingTests
 {
@@ -37,6 +40,46 @@ public class PingTests
         Assert.True(closedAfter >= TimeOut * 0.9, $"Closed {closedAfter:F1} s after the unanswered ping.");
         Assert.Equal(WebSocketState.Open, answering.State);
         Assert.Empty(server.Log.Errors);
+    }
+
+    [Fact]
+    public async Task ARequestThatOutlastsAPingAndItsTimeOutIsAnsweredOnItsConnectionWhichStaysOpen()
+    {
+        // Pings every 0.2 s with 0.3 s to answer, and a board that takes a second to answer, as one of a cluster
+        // whose node was just lost may.
+        var slow = new SlowBoards { Delay = TimeSpan.FromSeconds(1) };
+        await using var server = await LiveServer.StartAsync(
+            services: services => services.AddSingleton<IIncomingGrainCallFilter>(slow),
+            pings: (200, 300)
+        );
+        await using var client = await server.ConnectAsync();
+        Assert.True((await client.RequestAsync(new MobileLoginRequest { DeviceId = "patient" })).IsSuccess);
+
+        // The client answers each ping while it waits, and the server hears those answers meanwhile.
+        var board = new LeaderBoardAroundMeRequest { LeaderboardName = "WorldScore" };
+        Assert.True((await client.RequestAsync(board)).IsSuccess);
+        Assert.True(slow.Calls > 0);
+        slow.Delay = TimeSpan.Zero;
+        Assert.True((await client.RequestAsync(board)).IsSuccess);
+        Assert.True(client.IsOpen);
+        Assert.Empty(server.Log.Errors);
+    }
+
+    /// <summary>Holds every call to a leaderboard for a while before it runs.</summary>
+    private sealed class SlowBoards : IIncomingGrainCallFilter
+    {
+        public TimeSpan Delay;
+        public int Calls;
+
+        public async Task Invoke(IIncomingGrainCallContext context)
+        {
+            if (context.Grain is Leaderboards.ILeaderboardGrain && Delay > TimeSpan.Zero)
+            {
+                Interlocked.Increment(ref Calls);
+                await Task.Delay(Delay);
+            }
+            await context.Invoke();
+        }
     }
 
     /// <summary>Reads and never answers: the seconds from the first ping until the server drops the connection.</summary>

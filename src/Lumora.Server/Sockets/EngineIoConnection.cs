@@ -26,6 +26,17 @@ public sealed class EngineIoConnection(
         new BoundedChannelOptions(1024) { FullMode = BoundedChannelFullMode.DropWrite }
     );
     private readonly string id = Convert.ToBase64String(Guid.NewGuid().ToByteArray()).TrimEnd('=').Replace('/', '_');
+
+    // The socket.io packets read and not yet handled, in their order: they are handled one after another while the
+    // reading goes on, so that a pong is still heard while a slow request is under way.
+    private readonly Channel<string> incoming = Channel.CreateBounded<string>(
+        new BoundedChannelOptions(64)
+        {
+            SingleReader = true,
+            SingleWriter = true,
+            FullMode = BoundedChannelFullMode.Wait,
+        }
+    );
     private TaskCompletionSource? pong;
     private bool connected;
 
@@ -53,9 +64,26 @@ public sealed class EngineIoConnection(
                     }
                 )
         );
+        var handling = HandleEventsAsync(session, ending.Token);
+        // The reading ends with the rest, but for a connection that a reply ends: a read cancelled under way would
+        // abort the connection, and the reply with it, before the client has read it.
+        using var listening = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        using var endsReading = ending.Token.Register(() =>
+        {
+            if (!session.EndsAfterReply)
+                listening.Cancel();
+        });
+        var reading = ReadAsync(listening.Token);
         try
         {
-            await ReadAsync(session, ending.Token);
+            // The connection ends with the client's side, once what it sent before is handled, or after a reply that
+            // ends it.
+            if (await Task.WhenAny(reading, handling) == reading)
+            {
+                incoming.Writer.TryComplete();
+                await reading;
+            }
+            await handling;
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException)
         {
@@ -63,6 +91,10 @@ public sealed class EngineIoConnection(
         }
         finally
         {
+            // What the client sent before its side ended is still handled: a save, say, is kept though its reply
+            // cannot go out.
+            incoming.Writer.TryComplete();
+            await Quietly(handling);
             await router.ClosedAsync(session);
             outgoing.Writer.TryComplete();
             // A connection that the server ends after a reply lets that reply go out first. It ends without a close
@@ -72,6 +104,10 @@ public sealed class EngineIoConnection(
                 await Task.WhenAny(Quietly(writing), Task.Delay(TimeSpan.FromSeconds(5), CancellationToken.None));
             await ending.CancelAsync();
             await Task.WhenAll(Quietly(writing), Quietly(pinging));
+            if (session.EndsAfterReply)
+                _ = reading.ContinueWith(read => read.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            else
+                await Quietly(reading);
             // A server that stops drops its connections rather than closing them: the game's socket tells a dropped
             // connection as lost and comes back once the server does, but takes a close for the end of the talk.
             if (stopping.IsCancellationRequested && socket.State == WebSocketState.Open)
@@ -83,7 +119,7 @@ public sealed class EngineIoConnection(
         }
     }
 
-    private async Task ReadAsync(Session session, CancellationToken stopping)
+    private async Task ReadAsync(CancellationToken stopping)
     {
         var buffer = new ArrayBufferWriter<byte>();
         while (socket.State == WebSocketState.Open)
@@ -104,7 +140,7 @@ public sealed class EngineIoConnection(
                 RefuseTooLong(text);
                 continue;
             }
-            if (!await HandleAsync(session, text))
+            if (!await HandleAsync(text, stopping))
                 return;
         }
     }
@@ -131,8 +167,8 @@ public sealed class EngineIoConnection(
         }
     }
 
-    /// <summary>Handles one Engine.IO message; false ends the connection.</summary>
-    private async Task<bool> HandleAsync(Session session, string text)
+    /// <summary>Handles one Engine.IO message, or queues its socket.io packet; false ends the connection.</summary>
+    private async Task<bool> HandleAsync(string text, CancellationToken stopping)
     {
         switch (text.Length > 0 ? text[0] : ' ')
         {
@@ -146,13 +182,24 @@ public sealed class EngineIoConnection(
                 Volatile.Read(ref pong)?.TrySetResult();
                 return true;
             case '4':
-                await HandlePacketAsync(session, text[1..]);
-                return !session.EndsAfterReply;
+                await incoming.Writer.WriteAsync(text[1..], stopping);
+                return true;
             case '6':
                 return true;
             default:
                 log.LogWarning("Connection {Id} sent a message of no known type: {Start}", id, Start(text));
                 return true;
+        }
+    }
+
+    /// <summary>Handles the queued packets in their order, until the reading ends or a reply ends the connection.</summary>
+    private async Task HandleEventsAsync(Session session, CancellationToken stopping)
+    {
+        await foreach (string packet in incoming.Reader.ReadAllAsync(stopping))
+        {
+            await HandlePacketAsync(session, packet);
+            if (session.EndsAfterReply)
+                return;
         }
     }
 

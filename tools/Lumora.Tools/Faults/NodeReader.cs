@@ -20,11 +20,11 @@ public static class NodeReader
     /// <summary>The account of the device as the node holds it; throws with what failed.</summary>
     public static async Task<CloudCopy> ReadAsync(Uri node, string deviceId, string secret)
     {
-        using var socket = await ConnectAsync(node);
+        using var link = await ConnectAsync(node);
         // A login that has counted nothing takes the whole saved copy.
         var profile = Body<ProfileModel>(
             await RequestAsync(
-                socket,
+                link,
                 new MobileLoginRequest
                 {
                     DeviceId = deviceId,
@@ -36,11 +36,11 @@ public static class NodeReader
             "the login"
         );
         var around = Body<DataLeaderboardPVP>(
-            await RequestAsync(socket, new LeaderBoardAroundMeRequest { LeaderboardName = Board }),
+            await RequestAsync(link, new LeaderBoardAroundMeRequest { LeaderboardName = Board }),
             "the board"
         );
         var season = Body<DataEndTimePVP>(
-            await RequestAsync(socket, new EndtimePVP { LeaderboardName = Board }),
+            await RequestAsync(link, new EndtimePVP { LeaderboardName = Board }),
             "the season"
         );
         return new CloudCopy(
@@ -60,10 +60,10 @@ public static class NodeReader
         {
             string device = "fault-check-" + Guid.NewGuid().ToString("N");
             string secret;
-            using (var socket = await ConnectAsync(node))
+            using (var link = await ConnectAsync(node))
             {
                 var login = new MobileLoginRequest { DeviceId = device, AppVersion = 200163 };
-                secret = Body<ProfileModel>(await RequestAsync(socket, login), "a new device's login").Secret!;
+                secret = Body<ProfileModel>(await RequestAsync(link, login), "a new device's login").Secret!;
                 var save = new UpdatePrivateDataV1Request
                 {
                     Data = new()
@@ -71,7 +71,7 @@ public static class NodeReader
                         ["1"] = new DataField { Key = "coin", Val = 77 },
                     },
                 };
-                if (await RequestAsync(socket, save) is not { Status: MessageResponse.Succeeded } saved)
+                if (await RequestAsync(link, save) is not { Status: MessageResponse.Succeeded } saved)
                     return "a new device's save was refused";
                 _ = saved;
             }
@@ -86,7 +86,7 @@ public static class NodeReader
         }
     }
 
-    private static async Task<SocketIoGameSocket> ConnectAsync(Uri node)
+    private static async Task<Link> ConnectAsync(Uri node)
     {
         var gate = new Lock();
         var socket = new SocketIoGameSocket(callback =>
@@ -94,23 +94,28 @@ public static class NodeReader
             lock (gate)
                 callback();
         });
-        var connected = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        socket.Connect(node, new Connection(connected));
-        if (await Task.WhenAny(connected.Task, Task.Delay(replyLimit)) != connected.Task)
+        var events = new Connection();
+        socket.Connect(node, events);
+        if (await Task.WhenAny(events.Connected.Task, Task.Delay(replyLimit)) != events.Connected.Task)
         {
             socket.Dispose();
             throw new TimeoutException($"{node} took no connection within {replyLimit.TotalSeconds:0} s");
         }
-        return socket;
+        return new Link(socket, events);
     }
 
-    private static async Task<MessageResponse?> RequestAsync(SocketIoGameSocket socket, MessageRequest request)
+    /// <summary>
+    /// The reply, or null when none came within the patience; a connection that the node lost or closed before the
+    /// reply is told as a failure of its own, since the reply cannot come then.
+    /// </summary>
+    private static async Task<MessageResponse?> RequestAsync(Link link, MessageRequest request)
     {
         var answered = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        socket.Emit("msg", ProtocolJson.Write(new MessageData(request)), answered.SetResult);
-        if (await Task.WhenAny(answered.Task, Task.Delay(replyLimit)) != answered.Task)
-            return null;
-        return ProtocolJson.Read<MessageResponse>(await answered.Task);
+        link.Socket.Emit("msg", ProtocolJson.Write(new MessageData(request)), answered.SetResult);
+        var first = await Task.WhenAny(answered.Task, link.Events.Lost.Task, Task.Delay(replyLimit));
+        if (first == link.Events.Lost.Task)
+            return MessageResponse.Failure(TarvekErrorCode.Unknown, "the connection was lost before its reply");
+        return first == answered.Task ? ProtocolJson.Read<MessageResponse>(await answered.Task) : null;
     }
 
     private static T Body<T>(MessageResponse? reply, string what)
@@ -118,15 +123,27 @@ public static class NodeReader
         reply is { Status: MessageResponse.Succeeded } && ProtocolJson.Read<T>(reply.Body) is { } body
             ? body
             : throw new InvalidOperationException(
-                $"{what} failed: {(reply is null ? "no reply" : reply.Error?.ErrorMessage ?? reply.Msg)}"
+                $"{what} failed: {(reply is null ? $"no reply within {replyLimit.TotalSeconds:0} s" : reply.Error?.ErrorMessage ?? reply.Msg)}"
             );
 
-    private sealed class Connection(TaskCompletionSource connected) : IGameSocketEvents
+    /// <summary>A connection of the reader's own, and what it told.</summary>
+    private sealed record Link(SocketIoGameSocket Socket, Connection Events) : IDisposable
     {
+        public void Dispose() => Socket.Dispose();
+    }
+
+    private sealed class Connection : IGameSocketEvents
+    {
+        public TaskCompletionSource Connected { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public TaskCompletionSource Lost { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
         public void OnConnectionEvent(string eventName, string? detail)
         {
             if (eventName == "connect")
-                connected.TrySetResult();
+                Connected.TrySetResult();
+            else if (eventName == "disconnect")
+                Lost.TrySetResult();
         }
 
         public void OnMessage(string eventName, string json) { }
