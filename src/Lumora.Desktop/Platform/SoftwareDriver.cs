@@ -18,15 +18,16 @@ internal static class SoftwareDriver
     private const string Threads = "LP_NUM_THREADS";
 
     /// <summary>
-    /// Its shortcut for quads whose picture is only filtered and tinted drew the winter sea's faint drifting copy off
-    /// screen as a flat pale veil when the program could run on four processors (the sea and the panels over it came
-    /// out grey), and in the window the busiest fight took a third or more processor time a frame with it than
-    /// without: the ordinary way draws what the art says, for less. Its pictures differ from the ordinary way's at the
-    /// edges of sprites, which it places a fraction of a pixel otherwise.
+    /// Its switches for speed. Told <c>no_linear</c>, it filters no picture between texels but takes the nearest texel
+    /// whatever it is asked for. Filtering drew the winter sea's faint drifting copy off screen as a flat pale veil when
+    /// the program could run on four processors (the sea and the panels over it came out grey), and in the window the
+    /// busiest fight took a third or more processor time a frame with it than without. The renderer asks for the
+    /// nearest texel itself (<see cref="Rendering.QuadBatch.Begin"/>), which draws the same pixels; the switch stays, so
+    /// that the driver's other ways of filling quads are left as they were.
     /// </summary>
-    private const string Shortcuts = "LP_PERF";
+    private const string Switches = "LP_PERF";
 
-    private const string NoShortcut = "no_linear";
+    private const string NoFiltering = "no_linear";
 
     public static void Prepare()
     {
@@ -34,7 +35,7 @@ internal static class SoftwareDriver
             return;
         // The runtime counts the processors that the program may use, not all of the computer's.
         Set(Threads, Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture));
-        Set(Shortcuts, NoShortcut);
+        Set(Switches, NoFiltering);
     }
 
     private static void Set(string variable, string value)

@@ -52,7 +52,12 @@ public sealed class QuadBatch : IDisposable
         device.Viewport = new Viewport(viewport);
         device.RasterizerState = rasterizer;
         device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        // Each pixel takes the texel nearest its middle. The pictures are rasterised at about the size that they are
+        // drawn at, and the game has always been drawn so: the software driver, told to leave out its filtering
+        // (see SoftwareDriver), took the nearest texel whatever was asked for. Filtering between four texels there
+        // cost up to a tenth more for the sea and a fifth more for a frame of the busiest fight at 1080 by 1920, and
+        // on four drawing threads drew the sea's faint drifting copy as a flat pale veil.
+        device.SamplerStates[0] = SamplerState.PointClamp;
         effect.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, -2, 2);
     }
 

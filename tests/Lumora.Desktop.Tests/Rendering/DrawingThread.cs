@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Lumora.Desktop.Rendering;
 
 namespace Lumora.Desktop.Tests.Rendering;
@@ -28,6 +29,23 @@ internal static class DrawingThread
         thread.Start();
     }
 
+    /// <summary>
+    /// A game whose software driver keeps its own ways but for its threads, so that the pictures show what the renderer
+    /// asks for: the game's own switch (<c>SoftwareDriver</c>) has the driver take the nearest texel whatever it is
+    /// asked, which would hide a renderer that asked it to filter between texels.
+    /// </summary>
+    private static Microsoft.Xna.Framework.Game CreateGame()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(DriverSwitches) is null)
+            SetEnvironment(DriverSwitches, "", overwrite: 0);
+        return OffscreenCapture.CreateGame();
+    }
+
+    private const string DriverSwitches = "LP_PERF";
+
+    [DllImport("libc", EntryPoint = "setenv", CharSet = CharSet.Ansi)]
+    private static extern int SetEnvironment(string name, string value, int overwrite);
+
     /// <summary>Runs a test's pictures, and whatever game they show, on the drawing thread; its failure is the test's.</summary>
     /// <param name="exact">Whether the capture waits for every picture and character at its own size.</param>
     public static void Run(Action<OffscreenCapture> test, bool exact = true)
@@ -37,7 +55,7 @@ internal static class DrawingThread
         {
             try
             {
-                game ??= OffscreenCapture.CreateGame();
+                game ??= CreateGame();
                 using var capture = new OffscreenCapture(game, exact);
                 test(capture);
                 done.SetResult();

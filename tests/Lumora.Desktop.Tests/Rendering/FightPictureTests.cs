@@ -8,8 +8,8 @@ namespace Lumora.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A fight drawn off screen frame after frame, as the draw bench draws it, shows its art's own colours. The software
-/// driver's shortcut for large, faint quads once drew the winter sea's drifting copy there as a flat grey veil, so
-/// that the sea and the panels over it came out pale, and the bench timed a picture that no window showed.
+/// driver, filtering between texels on four threads, once drew the winter sea's drifting copy there as a flat grey
+/// veil, so that the sea and the panels over it came out pale, and the bench timed a picture that no window showed.
 /// </summary>
 public sealed class FightPictureTests
 {

@@ -46,6 +46,7 @@ public sealed class PixelTests
             EnlargedArtStaysSharp(capture);
             TextLiesWhereItWasMeasured(capture);
             DownloadedImagesShow(capture);
+            EnlargedTexelsStayWhole(capture);
             SolidGroundHidesOnlyWhatItCovers(capture);
             ACutQuadShowsAllOfItsInk(capture);
         });
@@ -166,6 +167,28 @@ public sealed class PixelTests
         using var image = capture.Capture(list, 20, 20);
 
         AssertNear(green, image.GetPixel(10, 10));
+    }
+
+    // A picture of 2 by 2 texels, stretched tenfold: each pixel takes the one nearest it, none a mix of two, as
+    // everything has been drawn; the software driver filtering between texels drew a faint sea as a pale veil.
+    private static void EnlargedTexelsStayWhole(OffscreenCapture capture)
+    {
+        using var checker = new SKBitmap(2, 2);
+        checker.Erase(red);
+        checker.SetPixel(1, 0, green);
+        checker.SetPixel(0, 1, green);
+        var list = new DrawList(Vector2.One);
+        list.Add(
+            Picture.FromImage(checker.Encode(SKEncodedImageFormat.Png, 100).ToArray()),
+            list.Clip,
+            At(0),
+            Color.White
+        );
+
+        using var image = capture.Capture(list, 20, 20);
+
+        for (var x = 0; x < 20; x++)
+            Assert.Equal(x < 10 ? red : green, image.GetPixel(x, 4));
     }
 
     // Large solid tiles, reaching past the edges, over a red floor: first with a strip bare between them, then meeting;
