@@ -7,7 +7,8 @@ namespace Lumora.Services.Online;
 
 /// <summary>
 /// The game server's socket over the SocketIOClient package, WebSocket only. It reconnects after every loss, a
-/// few seconds apart, and hands every event to the game's thread.
+/// few seconds apart, and hands every event to the game's thread. Every acknowledgement asked for is answered once:
+/// with the server's reply, or with null when the connection is lost or the socket disposed before it came.
 /// </summary>
 /// <param name="post">Runs a callback on the thread that owns the listener.</param>
 public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisposable
@@ -16,6 +17,7 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
         : this(app.Post) { }
 
     private SocketIO? client;
+    private Waiting waiting = new();
     private IGameSocketEvents? events;
     private volatile bool disposed;
 
@@ -23,6 +25,8 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
     {
         events = listener;
         client?.Dispose();
+        waiting.Close(post);
+        var replies = waiting = new Waiting();
         var options = new SocketIOOptions
         {
             Transport = TransportProtocol.WebSocket,
@@ -31,10 +35,16 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
             Path = "/socket.io",
         };
         client = new SocketIO(server, options);
-        client.OnConnected += (_, _) => Tell("connect", null);
+        client.OnConnected += (_, _) =>
+        {
+            replies.Open();
+            Tell("connect", null);
+        };
         client.OnDisconnected += (_, _) =>
         {
             Tell("disconnect", null);
+            // What was still waiting for a reply can no longer have one, and hears so once the loss is told.
+            replies.Close(post);
             _ = KeepConnectingAsync(afterLoss: true);
         };
         client.On(
@@ -58,7 +68,40 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
             return;
         }
         object[] arguments = [JsonDocument.Parse(json).RootElement.Clone()];
-        Task sending = acknowledged is null
+        var replies = waiting;
+        long ack = 0;
+        if (acknowledged is not null && (ack = replies.Add(acknowledged)) == 0)
+        {
+            // The connection was lost a moment ago.
+            post(() => acknowledged(null));
+            return;
+        }
+        Task sending;
+        try
+        {
+            sending = Send(open, eventName, arguments, replies, ack);
+        }
+        catch
+        {
+            // The caller hears of the failure, and its acknowledgement is answered as one that had no reply.
+            replies.Answer(ack, null, post);
+            throw;
+        }
+        sending.ContinueWith(
+            failed =>
+            {
+                post(() =>
+                    Log.Warning($"A message to the server failed: {failed.Exception?.GetBaseException().Message}")
+                );
+                // A message that did not go out has no reply coming.
+                replies.Answer(ack, null, post);
+            },
+            TaskContinuationOptions.OnlyOnFaulted
+        );
+    }
+
+    private Task Send(SocketIO open, string eventName, object[] arguments, Waiting replies, long ack) =>
+        ack == 0
             ? open.EmitAsync(eventName, arguments)
             : open.EmitAsync(
                 eventName,
@@ -80,23 +123,16 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
                     {
                         // An acknowledgement that does not read is answered as the empty error.
                     }
-                    post(() => acknowledged(text));
+                    replies.Answer(ack, text, post);
                     return Task.CompletedTask;
                 }
             );
-        sending.ContinueWith(
-            failed =>
-                post(() =>
-                    Log.Warning($"A message to the server failed: {failed.Exception?.GetBaseException().Message}")
-                ),
-            TaskContinuationOptions.OnlyOnFaulted
-        );
-    }
 
     public void Dispose()
     {
         disposed = true;
         client?.Dispose();
+        waiting.Close(post);
     }
 
     private async Task KeepConnectingAsync(bool afterLoss)
@@ -125,4 +161,62 @@ public sealed class SocketIoGameSocket(Action<Action> post) : IGameSocket, IDisp
     }
 
     private void Tell(string eventName, string? detail) => post(() => events?.OnConnectionEvent(eventName, detail));
+
+    /// <summary>
+    /// The acknowledgements of one connection still waiting for their replies, by the order they were sent in. The
+    /// client's own threads answer, lose and add them, so every change holds the lock.
+    /// </summary>
+    private sealed class Waiting
+    {
+        private readonly Lock gate = new();
+        private readonly Dictionary<long, Action<string?>> pending = [];
+        private long last;
+        private bool open;
+
+        /// <summary>The connection is up: acknowledgements may wait for their replies from now on.</summary>
+        public void Open()
+        {
+            lock (gate)
+                open = true;
+        }
+
+        /// <summary>Keeps an acknowledgement until its reply; 0 while the connection is down.</summary>
+        public long Add(Action<string?> acknowledged)
+        {
+            lock (gate)
+            {
+                if (!open)
+                    return 0;
+                pending.Add(++last, acknowledged);
+                return last;
+            }
+        }
+
+        /// <summary>Answers a waiting acknowledgement on the game's thread; one already answered hears nothing more.</summary>
+        public void Answer(long ack, string? reply, Action<Action> post)
+        {
+            Action<string?>? acknowledged;
+            lock (gate)
+                pending.Remove(ack, out acknowledged);
+            if (acknowledged is not null)
+                post(() => acknowledged(reply));
+        }
+
+        /// <summary>The connection is gone: everything still waiting is answered with no reply, in the order sent.</summary>
+        public void Close(Action<Action> post)
+        {
+            KeyValuePair<long, Action<string?>>[] lost;
+            lock (gate)
+            {
+                open = false;
+                if (pending.Count == 0)
+                    return;
+                lost = [.. pending];
+                pending.Clear();
+            }
+            Array.Sort(lost, (a, b) => a.Key.CompareTo(b.Key));
+            foreach (var (_, acknowledged) in lost)
+                post(() => acknowledged(null));
+        }
+    }
 }

@@ -19,7 +19,7 @@ namespace Lumora.Desktop.Tests.Pvp;
 /// <summary>
 /// The PvP ranking, its profile popup and rewards, the result screens, the tie-break card, the rematch dialog and
 /// the rank-up, drawn through the real renderer in both languages, against a real server with other pilots on its
-/// board. Each screen is laid out without fault; <c>LUMORA_SHOTS</c> names a folder for their pictures.
+/// board, and last the ranking once that server is gone. Each screen is laid out without fault; <c>LUMORA_SHOTS</c> names a folder for their pictures.
 /// </summary>
 public sealed class PvpResultScreensShots : IAsyncDisposable
 {
@@ -147,6 +147,18 @@ public sealed class PvpResultScreensShots : IAsyncDisposable
             PVP_RankUp.Instance.SetRank(PVPRank.Gold_1, false);
             PVP_RankUp.Instance.Show(true);
             Shoot(host, capture, "rank-up");
+            PVP_RankUp.Instance.Show(false);
+
+            // The board when the server is gone: it says that it could not load, and the other list may be asked for.
+            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            server = null;
+            PVP_RankingReward.Instance.ShowRanking();
+            Until(
+                host,
+                () => PVP_RankingReward.Instance.ranking.loadingTxt.Value == Texts.Get("cannot_load_data_try_again")
+            );
+            Assert.True(PVP_RankingReward.Instance.ranking.myRankToggle.Interactable);
+            Shoot(host, capture, "ranking-unreachable", inMatch: false);
         });
     }
 

@@ -15,6 +15,8 @@ public sealed class CrowdOutageTests
     [InlineData("game", true, false)]
     [InlineData("node out of reach", true, false)]
     [InlineData("node out of reach", false, true)]
+    [InlineData("no reply", true, false)]
+    [InlineData("no reply", false, true)]
     [InlineData("refused", true, true)]
     [InlineData("timeout", false, true)]
     [InlineData("room refused", false, true)]

@@ -16,14 +16,19 @@ namespace Lumora.Game.Tests.Pvp;
 public sealed class RankingScreenTests : LobbyTest, IDisposable
 {
     private readonly TestServer server;
+    private readonly HeldBoardCalls held;
 
     public RankingScreenTests()
-        : this(new TestServer()) { }
+        : this(new HeldBoardCalls()) { }
 
-    private RankingScreenTests(TestServer server)
+    private RankingScreenTests(HeldBoardCalls held)
+        : this(new TestServer(services: held.Register), held) { }
+
+    private RankingScreenTests(TestServer server, HeldBoardCalls held)
         : base(services: server.Offer)
     {
         this.server = server;
+        this.held = held;
         EnterLobby(reached: 12);
         Host.StepUntilAnswered(() => TarvekIO.IsLogined);
         (string Id, string Name, int Score, string Avatar, string Country)[] pilots =
@@ -155,6 +160,33 @@ public sealed class RankingScreenTests : LobbyTest, IDisposable
 
         Back();
         Assert.False(Screen.isShow);
+    }
+
+    [Fact]
+    public void ABoardWhoseReplyIsLostWithTheConnectionSaysSoAndLoadsWhenAskedAgain()
+    {
+        held.Holding = true;
+        Host.Click("btnRanking");
+        Host.StepSeconds(0.3f);
+        Host.Click("btnPvp");
+        Host.StepUntilAnswered(() => held.Held > 0);
+        var ranking = Screen.ranking;
+        Assert.Equal(Lumora.Game.Pvp.LocalizePvp.loading, ranking.loadingTxt.Value);
+        Assert.False(ranking.myRankToggle.Interactable);
+
+        // The connection goes while the server still holds the request: the board says so and may be asked again.
+        server.Stop();
+        Host.StepUntilAnswered(() => ranking.loadingTxt.Value == Texts.Get("cannot_load_data_try_again"));
+        Assert.True(ranking.myRankToggle.Interactable);
+        Assert.Null(ranking.dataLeaderboardPVP);
+        Assert.False(ranking.rankingTable.ActiveSelf);
+
+        held.Holding = false;
+        server.Resume();
+        Host.StepUntilAnswered(() => TarvekIO.IsLogined);
+        Host.Click("myRankToggle");
+        Host.StepUntilAnswered(() => ranking.dataLeaderboardPVP is not null);
+        Assert.Equal("", ranking.loadingTxt.Value);
     }
 
     [Fact]

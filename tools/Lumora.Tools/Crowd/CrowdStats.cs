@@ -26,8 +26,9 @@ public sealed class CrowdStats
 
     /// <summary>
     /// The kinds of error that a server out of reach causes by the game's own rules: a wait that runs out, a chat post
-    /// or a room that cannot be had, a request that the server refused because it found a node out of reach, and what
-    /// the game logs of its lost connection. A crash, an account that changes,
+    /// or a room that cannot be had, a request that the server refused because it found a node out of reach, one that
+    /// had no reply because the connection was down or lost before it came, and what the game logs of its lost
+    /// connection. A crash, an account that changes,
     /// a match settled wrongly or a player that never finishes is a fault whenever it comes.
     /// </summary>
     public static readonly IReadOnlySet<string> OutageKinds = new HashSet<string>(StringComparer.Ordinal)
@@ -36,6 +37,7 @@ public sealed class CrowdStats
         "chat",
         "room refused",
         "node out of reach",
+        "no reply",
         "game",
     };
 

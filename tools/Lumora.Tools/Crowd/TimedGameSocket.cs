@@ -53,7 +53,7 @@ public sealed class TimedGameSocket : IGameSocket, IDisposable
             text =>
             {
                 if (text is null)
-                    stats.Error("no reply", $"{kind}: no reply (the socket was not connected)");
+                    stats.Error("no reply", $"{kind}: no reply (the connection was down, or lost before the reply)");
                 else
                 {
                     stats.Reply(kind, CrowdStats.Milliseconds(sent, arrivedAt));

@@ -6,7 +6,11 @@ public interface IGameSocket
     /// <summary>Connects, and reconnects by itself after every loss, until the run ends.</summary>
     void Connect(Uri server, IGameSocketEvents events);
 
-    /// <summary>Emits one argument, given as its JSON text; the acknowledgement's first argument comes back as text.</summary>
+    /// <summary>
+    /// Emits one argument, given as its JSON text; the acknowledgement's first argument comes back as text. An
+    /// acknowledgement is answered exactly once: null when nothing went out, or when the connection is lost (after its
+    /// "disconnect") or the socket disposed before the reply came, and a reply that comes after that is dropped.
+    /// </summary>
     void Emit(string eventName, string json, Action<string?>? acknowledged);
 }
 

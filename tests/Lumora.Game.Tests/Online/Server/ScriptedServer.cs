@@ -14,7 +14,10 @@ public sealed class ScriptedServer : IGameSocket
     /// <summary>The name that the device keeps its account's secret under.</summary>
     public string Name { get; set; } = "scripted";
 
-    /// <summary>The answer to each acknowledged request; null leaves it unanswered. A login makes an account by default.</summary>
+    /// <summary>
+    /// The answer to each acknowledged request; null leaves it unanswered until the connection drops. A login makes an
+    /// account by default.
+    /// </summary>
     public Func<MessageData, MessageResponse?> Answer { get; set; } = Account;
 
     /// <summary>Where the game believes the server to be, which decides whether secrets may travel to it.</summary>
@@ -37,11 +40,20 @@ public sealed class ScriptedServer : IGameSocket
         where T : MessageRequest =>
         [.. Sent.Where(sent => sent.Envelope.Name == name).Select(sent => ProtocolJson.Read<T>(sent.Envelope.Body)!)];
 
-    /// <summary>The connection drops; the next <see cref="Reconnect"/> brings it back.</summary>
+    // The acknowledgements that the script left unanswered, in the order sent: a lost connection answers them.
+    private readonly List<Action<string?>> unanswered = [];
+
+    /// <summary>
+    /// The connection drops, and every request still waiting hears that no reply came, as from the real socket; the
+    /// next <see cref="Reconnect"/> brings it back.
+    /// </summary>
     public void Drop()
     {
         IsUp = false;
         events?.OnConnectionEvent("disconnect", null);
+        foreach (var acknowledged in unanswered)
+            App.Current.Post(() => acknowledged(null));
+        unanswered.Clear();
     }
 
     public void Reconnect()
@@ -86,10 +98,14 @@ public sealed class ScriptedServer : IGameSocket
                 App.Current.Post(() => acknowledged(null));
             return;
         }
-        if (acknowledged is not null && Answer(envelope) is { } reply)
+        if (acknowledged is null)
+            return;
+        if (Answer(envelope) is { } reply)
         {
             string text = ProtocolJson.Write(reply);
             App.Current.Post(() => acknowledged(text));
         }
+        else
+            unanswered.Add(acknowledged);
     }
 }
