@@ -38,8 +38,7 @@ public sealed partial class DrawList
         }
 
         var (low, high) = (picture.Slice.BottomLeft, picture.Slice.TopRight);
-        var room = Vector2.Max(rectangle.Size, Vector2.Zero) / Vector2.Max(low + high, new Vector2(1e-6f));
-        var scale = Vector2.Min(room, new Vector2(borderScale));
+        var scale = picture.BorderScale(rectangle.Size, borderScale);
         ReadOnlySpan<Vector2> at =
         [
             rectangle.Min,

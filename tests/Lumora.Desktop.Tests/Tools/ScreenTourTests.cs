@@ -33,9 +33,18 @@ public sealed class ScreenTourTests
 
         Assert.True(screens.Count >= 20, $"only {screens.Count} screens: {string.Join("; ", screens)}");
         // The level map and the chests come after a pack's buy button, whose store sheet is no screen of the game's
-        // but must be backed out of too.
-        foreach (var later in new[] { "on top MapLoader", "on top UIChestController" })
-            Assert.Contains(screens, screen => screen.EndsWith(later, StringComparison.Ordinal));
+        // but must be backed out of too; the devices and the satellites after a chest's opening, whose reel refuses
+        // the back key until it rests.
+        string[] later =
+        [
+            "on top MapLoader",
+            "on top UIChestController",
+            "on top UIOpenChestController",
+            "on top CanvasUpgradeDevices",
+            "on top SatelliteSelectPanel",
+        ];
+        foreach (var screen in later)
+            Assert.Contains(screens, shown => shown.EndsWith(screen, StringComparison.Ordinal));
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Order()));
     }
 }

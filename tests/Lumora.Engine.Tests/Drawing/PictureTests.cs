@@ -61,6 +61,7 @@ public sealed class PictureTests
     [InlineData(Sheet, "templates/Unit.yaml:1: unknown picture 'unit/gum'; did you mean 'unit/gun'?")]
     [InlineData("<svg>\n<symbol id='gum'/></svg>", "art/unit.svg:2: a picture needs a viewBox")]
     [InlineData("<svg viewBox='0 0 9 9' data-slice='5 0 5 0'/>", "art/unit.svg:1: the borders")]
+    [InlineData("<svg viewBox='0 0 9 9' data-inner='5 0 5 0'/>", "art/unit.svg:1: the borders of data-inner")]
     [InlineData("<svg>\n\n<symbol id=gum/></svg>", "art/unit.svg:3:")]
     public void FaultsComeWithFileAndLine(string svg, string expected)
     {

@@ -84,6 +84,45 @@ public sealed class TextTests : WidgetTest
         );
     }
 
+    /// <summary>
+    /// A ribbon's words keep to its flat middle, clear of the notched ends: its letters count, not their box, and the
+    /// ends shrink with a ribbon too short for them.
+    /// </summary>
+    [Fact]
+    public void The_audit_names_words_that_run_into_a_ribbons_ends()
+    {
+        Open(
+            """
+            notched:
+              size: [300, 64]
+              position: [0, 400]
+              Image: ui/plate/ribbon
+              children: { label: { anchor: fill, margin: [12, 4], Text: { literal: First purchase bonus, size: 24, wrap: false } } }
+            flat:
+              size: [300, 64]
+              position: [0, 300]
+              Image: ui/plate/ribbon
+              children: { label: { anchor: fill, margin: [50, 4], Text: { literal: First purchase bonus, size: 24 } } }
+            short:
+              size: [170, 48]
+              position: [0, 200]
+              Image: ui/plate/ribbon-gold
+              children: { label: { anchor: fill, margin: [12, 4], Text: { literal: VIP 3, size: 26, wrap: false } } }
+            small:
+              size: [84, 34]
+              position: [0, 100]
+              Image: ui/plate/ribbon-red
+              children: { label: { anchor: fill, margin: [10, 2], Text: { literal: SALE, size: 20, wrap: false } } }
+            """
+        );
+
+        Assert.Collection(
+            Host.AuditLayout().Where(fault => fault.StartsWith("[en]")),
+            fault => Assert.Matches(@"notched.*reaches \d+ px past the inner part of notched's picture", fault),
+            fault => Assert.Matches(@"small.*reaches \d+ px past the inner part of small's picture", fault)
+        );
+    }
+
     /// <summary>Lines on one plate may meet, as a number and its unit do, but not run into each other.</summary>
     [Fact]
     public void The_audit_names_texts_that_run_into_each_other_on_one_plate()

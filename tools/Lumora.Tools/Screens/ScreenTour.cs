@@ -96,12 +96,28 @@ public sealed class ScreenTour(HeadlessHost host, Func<double> step)
             if (Monkey.Monkey.IsLobbyHome())
                 return true;
             if (Stage.Scene?.Index == GameScenes.Game)
+            {
                 LeaveFight();
-            else
-                host.PressBack();
+                host.Step(30);
+                continue;
+            }
+            string before = Monkey.Monkey.ScreenOnTop();
+            host.PressBack();
             host.Step(30);
+            if (Manager.isNoBack && Monkey.Monkey.ScreenOnTop() == before)
+                WaitForBack();
         }
         return Monkey.Monkey.IsLobbyHome();
+    }
+
+    /// <summary>Frames that a screen may refuse the back key for, as a chest's opening does while its reel spins.</summary>
+    private const int LongestRefusal = 60 * 60;
+
+    /// <summary>Waits, as a player would, while the screen on top refuses the back key.</summary>
+    private void WaitForBack()
+    {
+        for (int frame = 0; frame < LongestRefusal && Manager.isNoBack; frame++)
+            host.Step();
     }
 
     /// <summary>Clicks a control as a finger would; null when it is out of reach or nothing new came up.</summary>

@@ -33,6 +33,23 @@ public sealed class Picture : Asset, IContentValue<Picture>
 
     public bool IsSliced => Slice != default;
 
+    /// <summary>
+    /// The borders, in world units, of the part that a text laid on the picture keeps inside; drawn at the scale of
+    /// the slice's borders. Zero where any of the picture will do.
+    /// </summary>
+    public SliceBorders Inner { get; internal init; }
+
+    /// <summary>
+    /// How much the borders are scaled when the picture is stretched over a rectangle of <paramref name="size"/>: by
+    /// <paramref name="borderScale"/>, and less where two borders would not fit.
+    /// </summary>
+    public Vector2 BorderScale(Vector2 size, float borderScale)
+    {
+        var (low, high) = (Slice.BottomLeft, Slice.TopRight);
+        var room = Vector2.Max(size, Vector2.Zero) / Vector2.Max(low + high, new Vector2(1e-6f));
+        return Vector2.Min(room, new Vector2(borderScale));
+    }
+
     /// <summary>A fixed fineness, 1 being right for its own size. Without one it follows how large it is shown.</summary>
     public float? Detail { get; internal init; }
 

@@ -39,6 +39,10 @@ internal static class SvgHeader
         var slice = Numbers(reader, "data-slice", 4) ?? [0, 0, 0, 0];
         if (slice.Min() < 0 || slice[0] + slice[2] > width || slice[1] + slice[3] > height)
             throw Error(reader, "the borders of data-slice do not fit the viewBox");
+        // The part that a text laid on the picture stays inside, such as a ribbon's flat middle between its notched ends.
+        var inner = Numbers(reader, "data-inner", 4) ?? [0, 0, 0, 0];
+        if (inner.Min() < 0 || inner[0] + inner[2] > width || inner[1] + inner[3] > height)
+            throw Error(reader, "the borders of data-inner do not fit the viewBox");
         var detail = Numbers(reader, "data-detail", 1)?[0];
         if (detail <= 0)
             throw Error(reader, "data-detail must be above zero");
@@ -48,6 +52,7 @@ internal static class SvgHeader
         return new Picture(path, source, bounds)
         {
             Slice = new SliceBorders(slice[0] / unit, slice[1] / unit, slice[2] / unit, slice[3] / unit),
+            Inner = new SliceBorders(inner[0] / unit, inner[1] / unit, inner[2] / unit, inner[3] / unit),
             Detail = detail,
         };
     }

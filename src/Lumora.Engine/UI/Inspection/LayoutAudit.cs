@@ -26,7 +26,8 @@ public static class LayoutAudit
 
     /// <summary>
     /// One line for each text that overflows its box, is too small, has grown out of its parent, tints words in a
-    /// colour too dark to read on a plate, or touches another text on the same plate.
+    /// colour too dark to read on a plate, touches another text on the same plate, or reaches past the part of its
+    /// plate's picture that a text keeps inside (a ribbon's notched ends).
     /// </summary>
     public static List<string> Run()
     {
@@ -62,7 +63,36 @@ public static class LayoutAudit
             { A: > 0 } dark
         )
             return $"tints words {dark} with a contrast of {Color.Contrast(dark, PlateColor):0.0} on a plate";
-        return Outgrown(text.Box) is { } parent ? $"is wider than {parent.Node.Name}" : null;
+        if (Outgrown(text.Box) is { } parent)
+            return $"is wider than {parent.Node.Name}";
+        return PastInner(text) is { } past
+            ? $"reaches {past.Pixels:0} px past the inner part of {past.Plate}'s picture"
+            : null;
+    }
+
+    /// <summary>
+    /// How far the letters of a text reach, across, beyond the part of its plate's picture that a text keeps inside
+    /// (a ribbon's flat middle, between its notched ends); null while they stay within it.
+    /// </summary>
+    private static (float Pixels, string Plate)? PastInner(Text text)
+    {
+        if (
+            PlateOf(text.Node)?.Get<Image>() is not { image: { IsSliced: true } picture } plate
+            || picture.Inner == default
+        )
+            return null;
+        var area = plate.Box.Area;
+        var scale = picture.BorderScale(area.Size, Screen.PixelsPerUnit);
+        var inner = new Area(
+            area.Min + picture.Inner.BottomLeft * scale,
+            area.Max - picture.Inner.TopRight * scale
+        ).Transformed(plate.Node.WorldMatrix);
+        float most =
+            text.LineAreas()
+                .Select(line => Math.Max(inner.Min.X - line.Min.X, line.Max.X - inner.Max.X))
+                .DefaultIfEmpty(0)
+                .Max() * Screen.PixelsPerUnit;
+        return most > LeastOverlap ? (most, plate.Node.Name) : null;
     }
 
     /// <summary>
