@@ -38,6 +38,28 @@ public class LevelCheckTests
         );
     }
 
+    [Fact]
+    public void TheCheckRefusesACampaignLevelThatStocksLessThanItsBossesOwnFightMade()
+    {
+        const string file = "data/LevelStock.yaml";
+        const string balls = "    \"Bullet/ElectricBallOctopus\": 10\n";
+        string text = ContentFiles.Shipped.ReadText(file);
+        int campaign = text.IndexOf("  LevelMap/Level_70:\n", StringComparison.Ordinal);
+        int line = text.IndexOf(balls, campaign, StringComparison.Ordinal);
+        Assert.True(
+            campaign > text.IndexOf("  LevelBoss/LevelBoss_70:\n", StringComparison.Ordinal) && line > campaign
+        );
+
+        Assert.DoesNotContain(CheckWith(file, text), error => error.Message.Contains("its boss's own fight"));
+        Assert.Contains(
+            CheckWith(file, text.Remove(line, balls.Length)),
+            error =>
+                error.Message.Contains(
+                    "LevelMap/Level_70 stocks 0 of 'Bullet/ElectricBallOctopus', fewer than its boss's own fight made (10)"
+                )
+        );
+    }
+
     private static IReadOnlyList<ContentError> CheckWith(string file, string text)
     {
         using var host = new HeadlessHost(

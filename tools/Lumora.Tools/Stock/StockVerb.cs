@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Text;
 using Lumora.Engine.Hosting;
+using Lumora.Game.Gameplay.Pools;
 using Lumora.Services;
 using Lumora.Tools.Fly;
 
@@ -121,6 +122,16 @@ public static class StockVerb
                 foreach (var (template, copies) in withMargin)
                     old[template] = Math.Max(old.GetValueOrDefault(template), copies);
             }
+        }
+
+        // A campaign level's flights may win before its boss has shown all that it makes (the octopus's electric
+        // balls), and its boss-mode level fights that boss alone: the campaign level stocks at least what that made.
+        foreach (var (level, counts) in table)
+        {
+            if (LevelStock.CampaignOf(level) is not { } campaign || !table.TryGetValue(campaign, out var ends))
+                continue;
+            foreach (var (template, copies) in counts.Where(pair => pair.Key != level))
+                ends[template] = Math.Max(ends.GetValueOrDefault(template), copies);
         }
 
         // A PvP level flies its campaign level's waves with three more pick-ups, which every level stocks already: it

@@ -40,6 +40,27 @@ public sealed class LevelStock : Asset, IValidated
             check.Require(Assets.HasTemplate(level), $"there is no level '{level}'", nameof(levels));
             foreach (var path in counts.Keys)
                 check.Require(Assets.HasTemplate(path), $"{level} names no template '{path}'", nameof(levels));
+            if (CampaignOf(level) is not { } campaign || !levels.TryGetValue(campaign, out var ends))
+                continue;
+            // The boss-mode level makes itself, which the campaign level has no use for.
+            foreach (var (path, count) in counts.Where(pair => pair.Key != level))
+            {
+                int stocked = ends.GetValueOrDefault(path);
+                check.Require(
+                    stocked >= count,
+                    $"{campaign} stocks {stocked} of '{path}', fewer than its boss's own fight made ({count})",
+                    nameof(levels)
+                );
+            }
         }
     }
+
+    /// <summary>
+    /// The campaign level whose boss a boss-mode level fights alone, for a boss-mode level. The campaign level's own
+    /// flights may win before that boss has shown all that it makes, so it stocks at least what its fight made.
+    /// </summary>
+    public static string? CampaignOf(string level) =>
+        level.StartsWith(Helper.Path_LevelModeBoss, StringComparison.Ordinal)
+            ? Helper.Path_LevelMap + level[Helper.Path_LevelModeBoss.Length..]
+            : null;
 }
