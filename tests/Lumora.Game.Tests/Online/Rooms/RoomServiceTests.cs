@@ -274,6 +274,8 @@ public sealed class RoomServiceTests : IDisposable
         guest.Service.JoinRoom("return");
         Until(clients, () => guest.Has("joined"));
         int seat = guest.Me.ActorId;
+        // The host must have seen the guest come in before it can see him go away.
+        Until(clients, () => host.Has($"entered #{seat}"));
 
         guest.Service.Disconnect();
         Until(clients, () => guest.Has("left room") && Away(host, seat));
