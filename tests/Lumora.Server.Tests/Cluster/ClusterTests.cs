@@ -167,10 +167,14 @@ public class ClusterTests(TestPostgres postgres)
             await peer.PostAsync("after the loss");
             await peer.PostAsync("back on node 2");
         }
-        // Orleans reports the calls that were on their way to the killed node as it gives them up; nothing else.
+        // Orleans reports the calls that were on their way to the killed node as it gives them up, and a node's own
+        // health check reports pings that went unanswered in its last period: the killed node's until it is voted
+        // dead, or a live node's that a loaded machine made late. Neither loses anything; nothing else is excused.
         Assert.DoesNotContain(
             cluster.Log.Errors,
-            error => !error.StartsWith("Error while cancelling", StringComparison.Ordinal)
+            error =>
+                !error.StartsWith("Error while cancelling", StringComparison.Ordinal)
+                && !error.StartsWith("Failed to get ping responses from", StringComparison.Ordinal)
         );
     }
 
