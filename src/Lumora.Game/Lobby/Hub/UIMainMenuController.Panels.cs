@@ -44,6 +44,12 @@ public sealed partial class UIMainMenuController
             Log.Error($"The screen \"{path}\" could not be loaded.");
             yield break;
         }
+        // A screen is made in one frame, and a large one (the campaign map's twelve pages are 4 MB) may set off a
+        // collection in the middle of it that must copy all it has just made: 20 to 30 ms more. So the collection
+        // comes first, a frame ahead, while the waiting overlay shows and little is young; the screen then fits in
+        // what the next collection allows.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        yield return Wait.Frame;
         var layer = isCanvas ? CreateLayer(template) : template.Instantiate();
         onLoaded(layer);
     }
